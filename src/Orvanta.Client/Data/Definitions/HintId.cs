@@ -1,0 +1,38 @@
+namespace Orvanta.Client.Data;
+
+/// <summary>The help hints, each with the key under which it is remembered as seen.</summary>
+public enum HintId
+{
+    [StringValue("hint_story")] Story = 101,
+    [StringValue("hint_challenge")] Challenge = 102,
+    [StringValue("hint_pvp")] Pvp = 103,
+    [StringValue("hint_island")] Island = 104,
+    [StringValue("hint_mall")] Mall = 105,
+    [StringValue("hint_vip")] Vip = 106,
+    [StringValue("hint_leaderboard")] Leaderboard = 107,
+    [StringValue("hint_board")] Board = 108,
+    [StringValue("hint_recruit")] Recruit = 109,
+    [StringValue("hint_mailbox")] MailBox = 110,
+    [StringValue("hint_gacha")] Gacha = 111,
+    [StringValue("hint_smithy_refine")] Smithy_Refine = 112,
+    [StringValue("hint_craft")] Smithy_Craft = 113,
+    [StringValue("hint_remodel")] Smithy_Remodel = 114,
+    [StringValue("hint_inventory")] Inventory = 115,
+    [StringValue("hint_roundtable")] RoundTable = 116,
+    [StringValue("hint_char_statistic")] Character_Statistic = 117,
+    [StringValue("hint_char_knowledge")] Character_Knowledge = 118,
+    [StringValue("hint_char_attribute")] Character_Attribute = 119,
+    [StringValue("hint_char_skill")] Character_Skill = 120,
+    [StringValue("hint_chivalry_info")] Chivalry_Info = 121,
+    [StringValue("hint_chivalry_equipment")] Chivalry_Equipment = 122,
+    [StringValue("hint_chivalry_chat")] Chivalry_Chat = 123,
+    [StringValue("hint_chivalry_gift")] Chivalry_Gift = 124,
+    [StringValue("hint_chivalry_skin")] Chivalry_Skin = 125,
+    [StringValue("hint_shop")] Shop = 126,
+    [StringValue("hint_char_dialog")] Character_Dialog = 127,
+    [StringValue("hint_char_career")] Character_Career = 128,
+    [StringValue("hint_npc_quest")] NPC_Quest = 129,
+    [StringValue("hint_chivalry_improve")] Chivalry_Improve = 130,
+    [StringValue("hint_slotui")] SlotUI = 131,
+    [StringValue("hint_guildui")] GuildUI = 132,
+}

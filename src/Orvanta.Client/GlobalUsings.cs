@@ -1,0 +1,2 @@
+global using Orvanta.Client.Data;
+global using Orvanta.Shared;

@@ -1,0 +1,12 @@
+namespace Orvanta.Shared;
+
+/// <summary>The six attributes of a knight.</summary>
+public enum AttributeType
+{
+    [StringValue("power")] Str = 1,
+    [StringValue("magic")] Int = 2,
+    [StringValue("vit")] Vit = 3,
+    [StringValue("spr")] Men = 4,
+    [StringValue("speed")] Spd = 5,
+    [StringValue("dex")] Dex = 6,
+}
