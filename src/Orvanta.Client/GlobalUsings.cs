@@ -1,2 +1,5 @@
 global using Orvanta.Client.Data;
 global using Orvanta.Shared;
+global using System.Numerics;
+global using Orvanta.Engine;
+global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;

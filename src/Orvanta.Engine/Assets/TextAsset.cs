@@ -1,0 +1,11 @@
+using System.Text;
+
+namespace Orvanta.Engine;
+
+/// <summary>A file's bytes as they are.</summary>
+public sealed class TextAsset(byte[] bytes) : Asset
+{
+    public byte[] Bytes => bytes;
+
+    public string Text => Encoding.UTF8.GetString(bytes);
+}

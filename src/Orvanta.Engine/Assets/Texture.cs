@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Orvanta.Engine;
+
+/// <summary>
+/// A picture: RGBA bytes with premultiplied alpha, top row first. One read from a file is decoded only when its pixels
+/// are first wanted, which a run without a window never does.
+/// </summary>
+public class Texture : Asset
+{
+    private byte[]? encoded;
+    private byte[]? pixels;
+
+    public Texture(int width, int height) => (Width, Height) = (width, height);
+
+    public int Width { get; protected set; }
+
+    public int Height { get; protected set; }
+
+    /// <summary>Goes up whenever the pixels change, so that a renderer knows to upload them again.</summary>
+    public int Version { get; private set; }
+
+    public byte[] Pixels => pixels ??= encoded is null ? new byte[Width * Height * 4] : Decode(encoded);
+
+    private SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Reads a PNG or JPEG file; null when the bytes are no picture, or an absurdly large one.</summary>
+    public static Texture? FromImage(byte[] file)
+    {
+        const int MaxSide = 8192;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec?.Info is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
+            ? new Texture(info.Width, info.Height) { encoded = file }
+            : null;
+    }
+
+    public void MarkChanged() => Version++;
+
+    public byte[] EncodePng()
+    {
+        using var image = SKImage.FromPixelCopy(Format, Pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    private unsafe byte[] Decode(byte[] file)
+    {
+        byte[] decoded = new byte[Width * Height * 4];
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        fixed (byte* target = decoded)
+        {
+            codec.GetPixels(Format, (nint)target);
+        }
+
+        encoded = null;
+        return decoded;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Orvanta.Engine;
+
+/// <summary>Starts the engine and steps its frames. The order of a frame is written here and nowhere else.</summary>
+public static class GameLoop
+{
+    /// <summary>Begins a fresh run on the given host, discarding any earlier one.</summary>
+    public static void Start(Host host)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = FixedCulture();
+        World.Reset();
+
+        Tasks.Reset();
+
+        MainThread.Reset();
+        Time.Reset();
+        Rng.Seed(host.Seed);
+        App.Reset(host);
+        Prefs.Load();
+    }
+
+    /// <summary>Runs one frame that lasts the given real time.</summary>
+    public static void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        MainThread.Drain();
+
+        // Input
+        Scripts.RunFirstFrames();
+
+        // Scripts
+        Tasks.RunFixedSteps();
+        Scripts.RunFrame();
+        Tasks.RunSegment(Segment.Update);
+        Tasks.RunSlowStep();
+
+        // Motion
+        Scripts.RunFirstFrames();
+
+        // Late scripts
+        Scripts.RunLateFrame();
+        Tasks.RunSegment(Segment.Late);
+
+        // Presentation
+        Tasks.RunSegment(Segment.EndOfFrame);
+        World.FlushDestroyed();
+        Prefs.Save();
+    }
+
+    private static CultureInfo FixedCulture()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.PercentPositivePattern = 1;
+        culture.NumberFormat.PercentNegativePattern = 1;
+        return CultureInfo.ReadOnly(culture);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orvanta.Engine;
+
+/// <summary>The way back from other threads: whatever is posted here runs at the start of a later frame.</summary>
+public static class MainThread
+{
+    private static Inbox inbox = new();
+
+    /// <summary>Whether background work has been started whose result has not been delivered yet.</summary>
+    public static bool HasPendingWork => inbox.Pending > 0;
+
+    public static void Post(Action callback) => inbox.Add(callback);
+
+    /// <summary>
+    /// Runs I/O on the thread pool, then gives its result to <paramref name="done"/> inside a frame. The work should
+    /// report failure in its result: if it throws, that is logged and <paramref name="done"/> gets the default value.
+    /// </summary>
+    public static void RunInBackground<T>(Func<Task<T>> work, Action<T?> done)
+    {
+        var target = inbox;
+        target.Pending++;
+        Task.Run(work).ContinueWith(
+            finished => target.Add(() =>
+            {
+                target.Pending--;
+                if (finished.Exception is { } failure)
+                {
+                    Log.Exception(failure);
+                }
+
+                done(finished.IsCompletedSuccessfully ? finished.Result : default);
+            }),
+            TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>Lets a host sleep until something has been posted.</summary>
+    public static bool WaitForPost(TimeSpan timeout) => inbox.Arrived.Wait(timeout);
+
+    internal static void Drain()
+    {
+        inbox.Arrived.Reset();
+        for (int left = inbox.Queue.Count; left > 0 && inbox.Queue.TryDequeue(out var callback); left--)
+        {
+            Log.Guard(callback);
+        }
+    }
+
+    // Work still in flight keeps the old inbox, so its results never reach the new run.
+    internal static void Reset() => inbox = new Inbox();
+
+    private sealed class Inbox
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<Action> Queue { get; } = new();
+
+        public ManualResetEventSlim Arrived { get; } = new(false, spinCount: 0);
+
+        public int Pending { get; set; }
+
+        public void Add(Action callback)
+        {
+            Queue.Enqueue(callback);
+            Arrived.Set();
+        }
+    }
+}

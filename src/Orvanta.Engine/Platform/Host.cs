@@ -1,0 +1,31 @@
+namespace Orvanta.Engine;
+
+/// <summary>Everything that the engine takes from the outside world, so that a test can fix it.</summary>
+public sealed record Host
+{
+    /// <summary>Where preferences, the bundle cache, the log and other local files are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder of built content; its built-in bundle is read from there.</summary>
+    public string ContentFolder { get; init; } = "";
+
+    public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
+
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
+
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>Carries HTTP requests; real sockets when null.</summary>
+    public HttpMessageHandler? Network { get; init; }
+
+    /// <summary>The system's clipboard; one private to the process when null.</summary>
+    public IClipboard? Clipboard { get; init; }
+
+    /// <summary>Shows an http or https address in a browser.</summary>
+    public Action<Uri>? OpenBrowser { get; init; }
+}
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

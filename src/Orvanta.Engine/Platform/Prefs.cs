@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Orvanta.Engine;
+
+/// <summary>The key-value preferences. Changes reach the disk at the end of the frame, or on <see cref="Save"/>.</summary>
+public static class Prefs
+{
+    public const string FileName = "preferences.json";
+
+    private static Dictionary<string, string> values = [];
+    private static bool changed;
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => Parse(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Parse(key, fallback);
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetString(string key, string value)
+    {
+        changed |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        values.Clear();
+        changed = true;
+    }
+
+    public static void Save()
+    {
+        if (changed)
+        {
+            changed = false;
+            Files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(values));
+        }
+    }
+
+    internal static void Load()
+    {
+        values = [];
+        changed = false;
+        if (!Files.Exists(FileName))
+        {
+            return;
+        }
+
+        try
+        {
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(Files.ReadBytes(FileName) ?? []) ?? [];
+        }
+        catch (JsonException)
+        {
+            Files.SetAside(FileName);
+        }
+    }
+
+    private static T Parse<T>(string key, T fallback)
+        where T : IParsable<T> =>
+        T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}

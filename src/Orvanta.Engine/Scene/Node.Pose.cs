@@ -1,0 +1,147 @@
+namespace Orvanta.Engine;
+
+public partial class Node
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld;
+    private bool poseStale = true;
+
+    [Authored("pos")]
+    public virtual Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            InvalidatePose();
+        }
+    }
+
+    [Authored("rot")]
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            InvalidatePose();
+        }
+    }
+
+    [Authored("scale")]
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            InvalidatePose();
+        }
+    }
+
+    public Vector3 LocalEuler
+    {
+        get => LocalRotation.ToEuler();
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 Euler
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the scales up to the root; exact unless a rotated parent scales unevenly.</summary>
+    public Vector3 WorldScale
+    {
+        get => Parent is null ? localScale : Parent.WorldScale * localScale;
+        set
+        {
+            var outer = Parent?.WorldScale ?? Vector3.One;
+            LocalScale = outer.X * outer.Y * outer.Z == 0 ? value : value / outer;
+        }
+    }
+
+    public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (poseStale)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+                local.Translation = LocalPosition;
+                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                poseStale = false;
+            }
+
+            return ref localToWorld;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
+
+    /// <summary>A world point in this node's space; the origin when the node is scaled to nothing.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    public void LookAt(Vector3 worldPoint)
+    {
+        if (worldPoint != Position)
+        {
+            Rotation = Rotations.LookAlong(worldPoint - Position);
+        }
+    }
+
+    /// <summary>Turns the node about its own axes.</summary>
+    public void Rotate(Vector3 degrees) =>
+        LocalRotation = Quaternion.Normalize(localRotation * Rotations.Euler(degrees));
+
+    public void RotateAround(Vector3 worldPoint, Vector3 axis, float degrees)
+    {
+        var turn = Rotations.Around(axis, degrees);
+        Position = worldPoint + turn.Rotate(Position - worldPoint);
+        Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
+    public void ResetLocalPose()
+    {
+        LocalPosition = Vector3.Zero;
+        LocalRotation = Quaternion.Identity;
+        LocalScale = Vector3.One;
+    }
+
+    /// <summary>Makes the subtree work out its world matrices again when they are next read.</summary>
+    protected void InvalidatePose()
+    {
+        if (poseStale)
+        {
+            return;
+        }
+
+        poseStale = true;
+        foreach (var child in children)
+        {
+            child.InvalidatePose();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Orvanta.Engine;
+global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;
