@@ -1,4 +1,5 @@
 global using Orvanta.Client.Data;
+global using Orvanta.Client.Network;
 global using Orvanta.Shared;
 global using System.Numerics;
 global using Orvanta.Engine;
