@@ -14,6 +14,8 @@ public static class GameLoop
         Tasks.Reset();
 
         MainThread.Reset();
+        Bundle.Reset();
+        BundleFetch.Reset();
         Time.Reset();
         Rng.Seed(host.Seed);
         App.Reset(host);

@@ -1,0 +1,98 @@
+namespace Orvanta.Engine;
+
+/// <summary>
+/// Gets one bundle, from the disk cache when that holds the wanted hash and from the server otherwise. Fetches end in
+/// a later frame, in the order in which they were started.
+/// </summary>
+public sealed class BundleFetch
+{
+    public const string CacheFolder = "cache";
+
+    private const int Attempts = 2;
+
+    private static readonly Queue<BundleFetch> InOrder = new();
+
+    private Outcome? outcome;
+
+    private BundleFetch(string url, string name) => (Url, Name) = (url, name);
+
+    public string Url { get; }
+
+    public string Name { get; }
+
+    public bool IsDone { get; private set; }
+
+    public float Progress => IsDone ? 1 : 0;
+
+    /// <summary>Why the fetch failed; null while it runs and when it has succeeded.</summary>
+    public string? Error => IsDone ? outcome?.Error : null;
+
+    /// <param name="hash">From the manifest. Without one the bundle is always downloaded and never cached.</param>
+    public static BundleFetch Start(string url, string name, string? hash, float timeoutSeconds = 300)
+    {
+        var fetch = new BundleFetch(url, name);
+        var request = new HttpRequest(url) { TimeoutSeconds = timeoutSeconds };
+        InOrder.Enqueue(fetch);
+        MainThread.RunInBackground(() => GetAsync(request, name, hash), fetch.Complete);
+        return fetch;
+    }
+
+    public static bool IsCached(string name, string hash) => Files.Exists(CacheName(name, hash));
+
+    /// <summary>Opens what was fetched; null after a failure. A fetch that only fills the cache need not call it.</summary>
+    public Bundle? Open() => IsDone && outcome?.Entries is { } entries ? Bundle.Open(Name, entries) : null;
+
+    internal static void Reset() => InOrder.Clear();
+
+    private static string CacheFolderOf(string name) => $"{CacheFolder}/{name}.bundle";
+
+    private static string CacheName(string name, string hash) => $"{CacheFolderOf(name)}/{hash}";
+
+    private static List<BundleEntry>? Verify(byte[]? file, string? hash) =>
+        file is not null && (hash is null || BundleFile.Hash(file) == hash) ? BundleFile.Read(file) : null;
+
+    private static async Task<Outcome> GetAsync(HttpRequest request, string name, string? hash)
+    {
+        if (!Files.IsSafeName($"{name}/{hash ?? "any"}"))
+        {
+            return new Outcome(null, "The bundle's name is not allowed");
+        }
+
+        if (hash is not null && Verify(Files.ReadBytes(CacheName(name, hash)), hash) is { } cached)
+        {
+            return new Outcome(cached, null);
+        }
+
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            var response = await Http.SendAsync(request);
+            if (response.Error is not null)
+            {
+                return new Outcome(null, response.Error);
+            }
+
+            if (Verify(response.Body, hash) is { } entries)
+            {
+                if (hash is not null && Files.DeleteFolder(CacheFolderOf(name)))
+                {
+                    Files.WriteBytes(CacheName(name, hash), response.Body, durable: false);
+                }
+
+                return new Outcome(entries, null);
+            }
+        }
+
+        return new Outcome(null, "The download is damaged");
+    }
+
+    private void Complete(Outcome? result)
+    {
+        outcome = result ?? new Outcome(null, "The bundle could not be read");
+        while (InOrder.TryPeek(out var first) && first.outcome is not null)
+        {
+            InOrder.Dequeue().IsDone = true;
+        }
+    }
+
+    private sealed record Outcome(List<BundleEntry>? Entries, string? Error);
+}
