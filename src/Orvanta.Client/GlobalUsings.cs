@@ -4,3 +4,4 @@ global using Orvanta.Shared;
 global using System.Numerics;
 global using Orvanta.Engine;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;
+global using Orvanta.Client.Foundation;

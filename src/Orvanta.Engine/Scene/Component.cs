@@ -41,6 +41,15 @@ public abstract class Component : EngineObject
         Node.Remove(this);
     }
 
+    /// <summary>Runs the first-frame hook again, now, for a reused object. One still to come is left alone.</summary>
+    public void RepeatFirstFrame()
+    {
+        if (HadFirstFrame)
+        {
+            RunFirstFrame();
+        }
+    }
+
     public override string ToString() => $"{GetType().Name} on '{Node?.Path}'";
 
     internal void Refresh()

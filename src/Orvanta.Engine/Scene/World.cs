@@ -16,7 +16,7 @@ public static class World
     internal static List<Node> RootList { get; } = [];
 
     /// <summary>Lets the tree that holds a node outlive scene loads.</summary>
-    public static void KeepAcrossScenes(Node node) => Kept.Add(node.Root);
+    public static void KeepAcrossScenes(Node node) => Kept.Add(node);
 
     /// <summary>
     /// Makes a copy of a template's children the roots of the scene. Unless additive, the earlier scene is destroyed
@@ -27,7 +27,7 @@ public static class World
         if (!additive)
         {
             Kept.RemoveWhere(node => node.IsDestroyed);
-            RootList.FindAll(root => !Kept.Contains(root)).ForEach(root => root.DestroyNow());
+            RootList.FindAll(root => !Kept.Any(node => node.Root == root)).ForEach(root => root.DestroyNow());
             SceneName = template.Name;
         }
 
