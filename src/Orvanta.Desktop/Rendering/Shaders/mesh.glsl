@@ -1,0 +1,172 @@
+// Models, in variants chosen by ShaderFeatures. Whatever can be worked out per vertex is, since on software GL the
+// pixels are the cost. Colours leave premultiplied.
+
+#if defined(OUTLINE)
+uniform vec3 uOutlineColor;
+#elif !defined(DEPTH)
+#define SURFACE
+VARYING vec4 vSunlit; // rgb: the colour in the sun; a: how squarely the sun strikes
+VARYING vec4 vShaded; // rgb: the colour in the shade; a: depth into the haze
+#endif
+#ifdef BLENDED
+VARYING float vAlpha;
+#endif
+#ifdef TEXTURED
+VARYING vec2 vUv;
+#endif
+#ifdef SHADOWED
+VARYING vec3 vShadow;
+#endif
+#ifdef FIGURE
+VARYING vec3 vGloss; // nearness to the silhouette, nearness to the highlight, shine
+#endif
+#ifdef EFFECTS
+VARYING vec3 vLocal;
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec3 aOutline;
+layout(location = 3) in vec2 aUv;
+layout(location = 4) in vec4 aColor;
+layout(location = 5) in vec4 aTraits; // bone, glow, shine
+
+#ifdef SKINNED
+uniform mat4 uPose[MAX_BONES];
+#define POSE uPose[int(aTraits.x * 255.0 + 0.5)]
+#else
+uniform mat4 uPose[1];
+#define POSE uPose[0]
+#endif
+uniform mat4 uViewProjection;
+uniform mat4 uShadowMatrix;
+uniform vec3 uEye;
+uniform vec3 uToSun;
+uniform vec3 uSunColor;
+uniform vec3 uShadeColor;
+uniform vec2 uHazeRange; // start, 1 / length
+uniform vec4 uTint;
+uniform vec3 uEmission;
+uniform vec4 uUvPlacement; // scale, offset
+uniform vec2 uUvTurn;      // cosine, sine
+uniform vec3 uOutlineLimits; // least and most width at unit depth, and the material's factor
+uniform float uShadowTexel;
+
+void main()
+{
+    mat4 pose = POSE;
+    vec3 world = (pose * vec4(aPosition, 1.0)).xyz;
+    gl_Position = uViewProjection * vec4(world, 1.0);
+
+#ifdef OUTLINE
+    vec3 push = mat3(pose) * aOutline;
+    float width = max(length(push), 1e-7);
+    float limited = clamp(width, uOutlineLimits.x * gl_Position.w, uOutlineLimits.y * gl_Position.w);
+    gl_Position = uViewProjection * vec4(world + push * (limited * uOutlineLimits.z / width), 1.0);
+#endif
+
+#ifdef SURFACE
+    vec3 albedo = aColor.rgb * uTint.rgb;
+    vec3 normal = normalize(mat3(pose) * aNormal);
+    vec3 toEye = uEye - world;
+    float range = length(toEye);
+    toEye /= range;
+    vec3 toSun = uToSun;
+#ifdef FIGURE
+    // Figures are lit partly from the viewer's side, so that a face is never lost in the shade.
+    toSun = normalize(uToSun + toEye * 0.85);
+    float facing = dot(normal, toSun) - 0.18;
+    vGloss = vec3(1.0 - dot(normal, toEye), dot(normal, normalize(toSun + toEye * 0.4)), aTraits.z);
+    vec3 shade = mix(uShadeColor, vec3(1.0, 0.86, 0.86), 0.32);
+    vec3 sun = mix(uSunColor, vec3(1.0), 0.4) * (0.95 + 0.07 * facing);
+#else
+    float facing = dot(normal, toSun);
+    vec3 shade = uShadeColor * (0.97 + 0.11 * normal.y + 0.07 * facing);
+    vec3 sun = uSunColor * (0.85 + 0.2 * facing);
+#endif
+#ifdef UNLIT
+    float glow = 1.0;
+#else
+    float glow = aTraits.y;
+#endif
+    vSunlit = vec4(albedo * mix(sun, vec3(1.0), glow) + uEmission, facing);
+    vShaded = vec4(albedo * mix(shade, vec3(1.0), glow) + uEmission, (range - uHazeRange.x) * uHazeRange.y);
+#ifdef SHADOWED
+    vShadow = (uShadowMatrix * vec4(world + normal * uShadowTexel * 1.5, 1.0)).xyz * 0.5 + 0.5;
+#endif
+#endif
+
+#ifdef BLENDED
+    vAlpha = aColor.a * uTint.a;
+#endif
+#ifdef TEXTURED
+    // The picture turns about its middle. Its first row is its top, whereas v runs up.
+    vec2 uv = aUv * uUvPlacement.xy + uUvPlacement.zw - 0.5;
+    vUv = vec2(0.5 + uv.x * uUvTurn.x - uv.y * uUvTurn.y, 0.5 - uv.x * uUvTurn.y - uv.y * uUvTurn.x);
+#endif
+#ifdef EFFECTS
+    vLocal = aPosition;
+#endif
+}
+#endif
+
+#ifdef FRAGMENT
+uniform sampler2D uTexture;
+uniform sampler2DShadow uShadowMap;
+uniform vec4 uHaze;    // colour, and how much of it at most
+uniform vec3 uEffects; // dissolve, grey, freeze
+uniform float uCover;  // 1 hides what is behind, 0 adds to it
+out vec4 pixel;
+
+void main()
+{
+    vec3 color = vec3(0.0);
+    float alpha = 1.0;
+#ifdef OUTLINE
+    color = uOutlineColor;
+#endif
+#ifdef BLENDED
+    alpha = vAlpha;
+#endif
+
+#ifdef SURFACE
+    float sunlit = clamp(vSunlit.a * 14.0, 0.0, 1.0);
+#ifdef SHADOWED
+    sunlit *= texture(uShadowMap, vShadow);
+#endif
+    color = mix(vShaded.rgb, vSunlit.rgb, sunlit) * alpha;
+#ifdef TEXTURED
+    vec4 texel = texture(uTexture, vUv);
+#ifdef OVERLAY
+    texel *= step(max(abs(vUv.x - 0.5), abs(vUv.y - 0.5)), 0.5);
+#endif
+    color *= texel.rgb;
+    alpha *= texel.a;
+#endif
+#ifdef FIGURE
+    float rim = clamp(vGloss.x * 8.0 - 5.2, 0.0, 1.0) * 0.07;
+    float highlight = clamp((vGloss.y - 0.93) * 60.0, 0.0, 1.0) * vGloss.z * 0.45;
+    color += (rim + highlight) * alpha;
+#endif
+#endif
+
+#ifdef EFFECTS
+    float brightness = dot(color, vec3(0.3, 0.59, 0.11));
+    color = mix(color, vec3(brightness), uEffects.y);
+    color = mix(color, vec3(0.36, 0.62, 0.86) * alpha + brightness * vec3(0.6, 0.42, 0.2), uEffects.z);
+    vec3 wave = sin(vLocal * 21.0 + sin(vLocal.yzx * 13.0) * 2.0);
+    float left = 0.5 + (wave.x + wave.y + wave.z) / 6.1 - uEffects.x;
+    if (left < 0.0)
+    {
+        discard;
+    }
+    color = mix(color, vec3(1.0, 0.93, 0.66) * alpha, step(left, min(uEffects.x, 0.06)));
+#endif
+
+#ifdef SURFACE
+    color = mix(color, uHaze.rgb * (alpha * uCover), clamp(vShaded.a, 0.0, 1.0) * uHaze.a);
+#endif
+    pixel = vec4(color, alpha * uCover);
+}
+#endif

@@ -1,0 +1,37 @@
+namespace Orvanta.Engine;
+
+/// <summary>The light and air through which one camera sees the world.</summary>
+public readonly record struct Lighting
+{
+    public static readonly Color Daylight = new(1.04f, 1, 0.92f);
+    public static readonly Color VioletShade = new(0.62f, 0.59f, 0.78f);
+
+    public Vector3 ToSun { get; init; }
+
+    public Color Sun { get; init; }
+
+    public Color Shade { get; init; }
+
+    /// <summary>Null where there is no sky.</summary>
+    public Color? Sky { get; init; }
+
+    public Color Horizon { get; init; }
+
+    public Color Haze { get; init; }
+
+    public Vector2 HazeRange { get; init; }
+
+    public Vector3 ShadowCenter { get; init; }
+
+    /// <summary>0 where there are no shadows.</summary>
+    public float ShadowRange { get; init; }
+
+    /// <summary>Clear air, and light from over the viewer's left shoulder.</summary>
+    public static Lighting Studio(Quaternion view) => new()
+    {
+        ToSun = view.Rotate(Vector3.Normalize(new Vector3(-0.55f, 0.6f, -0.6f))),
+        Sun = Daylight,
+        Shade = VioletShade,
+        HazeRange = Vector2.UnitY,
+    };
+}

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+
+namespace Orvanta.Engine;
+
+/// <summary>How much work the renderer spends on a frame.</summary>
+public enum RenderQuality
+{
+    /// <summary>Smoothed edges and soft shadows.</summary>
+    High,
+    Low,
+}
+
+/// <summary>Keeps track of what is to be drawn, and ends each frame by handing it to the host's device.</summary>
+public static class Graphics
+{
+    /// <summary>The screen is letterboxed, so it has one shape whatever the window's.</summary>
+    public const float ScreenAspect = 16f / 9;
+
+    public static readonly Vector2 ScreenSize = new(1920, 1080);
+
+    private static readonly List<IDrawable> Drawables = [];
+    private static readonly List<CameraPass> Passes = [];
+    private static readonly CameraPass ImmediatePass = new();
+    private static int passCount;
+
+    /// <summary>Null in a run without a window, which builds no draw list.</summary>
+    public static IRenderDevice? Device { get; set; }
+
+    public static RenderQuality Quality { get; set; }
+
+    /// <summary>Set by the host for frames that nobody will see. One that is blurred is drawn all the same.</summary>
+    public static bool SkipsDrawing { get; set; }
+
+    internal static List<Camera> Cameras { get; } = [];
+
+    internal static List<Atmosphere> Atmospheres { get; } = [];
+
+    internal static List<Light> Lights { get; } = [];
+
+    internal static List<BlurEffect> Blurs { get; } = [];
+
+    public static void Add(IDrawable drawable) => Drawables.Add(drawable);
+
+    public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
+
+    /// <summary>The frame's draw list, good until the next call: textures first, then the screen from the back.</summary>
+    /// <param name="screenHeight">In pixels, for sharp text.</param>
+    public static ReadOnlySpan<CameraPass> BuildFrame(int screenHeight)
+    {
+        passCount = 0;
+        SortCameras();
+        CameraPass? withInterface = null;
+        foreach (var camera in Cameras)
+        {
+            var pass = Fill(NextPass(), camera);
+            pass.Blur = camera.Get<BlurEffect>() is { IsRunning: true } blur ? blur.Request() : null;
+            withInterface = camera is { DrawsInterface: true, TargetTexture: null } ? pass : withInterface;
+        }
+
+        if (withInterface is null)
+        {
+            withInterface = NextPass();
+            withInterface.Begin(null);
+        }
+
+        withInterface.Interface = null;//UI
+        withInterface.Blur ??= Blurs.Find(static blur => blur.Get<Camera>() is null)?.Request();
+        return CollectionsMarshal.AsSpan(Passes)[..passCount];
+    }
+
+    internal static void DrawNow(Camera camera) => Device?.DrawToTexture(Fill(ImmediatePass, camera));
+
+    internal static void EndFrame()
+    {
+        if (Device is { } device && (!SkipsDrawing || Blurs.Count > 0))
+        {
+            device.DrawFrame(BuildFrame(device.ScreenHeight));
+        }
+
+        if (Blurs.Count > 0)
+        {
+            Array.ForEach([.. Blurs], static blur => blur.Deliver());
+        }
+    }
+
+    internal static void Reset()
+    {
+        Drawables.Clear();
+        Passes.Clear();
+        Cameras.Clear();
+        Atmospheres.Clear();
+        Lights.Clear();
+        Blurs.Clear();
+        Physics.Colliders.Clear();
+        Quality = RenderQuality.High;
+        SkipsDrawing = false;
+    }
+
+    private static void SortCameras() => Cameras.Sort(static (a, b) =>
+        (a.TargetTexture is null, a.Depth, a.InstanceId).CompareTo((b.TargetTexture is null, b.Depth, b.InstanceId)));
+
+    private static CameraPass NextPass()
+    {
+        if (passCount == Passes.Count)
+        {
+            Passes.Add(new CameraPass());
+        }
+
+        return Passes[passCount++];
+    }
+
+    private static CameraPass Fill(CameraPass pass, Camera camera)
+    {
+        pass.Begin(camera);
+        pass.Lighting = LightingFor(camera);
+        foreach (var drawable in Drawables)
+        {
+            if (Layers.Contains(camera.CullingMask, drawable.Node.Layer))
+            {
+                drawable.Draw(pass);
+            }
+        }
+
+        pass.Sort();
+        return pass;
+    }
+
+    private static Lighting LightingFor(Camera camera)
+    {
+        var lighting = LastSeen(Atmospheres, camera)?.Lighting ?? Lighting.Studio(camera.Node.Rotation);
+        return LastSeen(Lights, camera) is { } light
+            ? lighting with { ToSun = -light.Node.Forward, Sun = light.Color.Shade(light.Intensity) }
+            : lighting;
+    }
+
+    private static T? LastSeen<T>(List<T> components, Camera camera)
+        where T : Component
+    {
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (Layers.Contains(camera.CullingMask, components[i].Node.Layer))
+            {
+                return components[i];
+            }
+        }
+
+        return null;
+    }
+}
