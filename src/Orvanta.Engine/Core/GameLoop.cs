@@ -12,6 +12,7 @@ public static class GameLoop
         World.Reset();
 
         Tasks.Reset();
+        Graphics.Reset();
 
         MainThread.Reset();
         Bundle.Reset();
@@ -45,6 +46,7 @@ public static class GameLoop
         Tasks.RunSegment(Segment.Late);
 
         // Presentation
+        Graphics.EndFrame();
         Tasks.RunSegment(Segment.EndOfFrame);
         World.FlushDestroyed();
         Prefs.Save();

@@ -34,6 +34,7 @@ public sealed class Material : Asset
     public Material(Material source)
     {
         Name = source.Name;
+        IsCopy = true;
         floats = new(source.floats);
         colors = new(source.colors);
         renderQueue = source.renderQueue;
@@ -88,6 +89,8 @@ public sealed class Material : Asset
         MathF.Max(GetFloat(MaterialProperty.DissolveValue), GetFloat(MaterialProperty.FadeAmount)));
 
     public float Opacity => Math.Clamp(Color.A * GetFloat(MaterialProperty.AlphaFactor), 0, 1);
+
+    internal bool IsCopy { get; }
 
     /// <summary>Whether the property was set, by the material's file or by code.</summary>
     public bool HasProperty(string name) => floats.ContainsKey(name) || colors.ContainsKey(name);

@@ -40,10 +40,10 @@ public abstract class Renderer : Component, IDrawable
             return [.. materials];
         }
 
-        // A newcomer may be an asset that others use, so it is copied; materials already owned keep their identity.
+        // An asset that others may use is copied; a copy that the caller made is kept, so that it can be animated.
         set
         {
-            materials = Array.ConvertAll(value, m => ownsMaterials && materials.Contains(m) ? m : new Material(m));
+            materials = Array.ConvertAll(value, material => material.IsCopy ? material : new Material(material));
             ownsMaterials = true;
         }
     }
