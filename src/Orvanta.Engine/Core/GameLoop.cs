@@ -13,6 +13,7 @@ public static class GameLoop
 
         Tasks.Reset();
         Graphics.Reset();
+        Tweens.Reset();
 
         MainThread.Reset();
         Bundle.Reset();
@@ -39,6 +40,7 @@ public static class GameLoop
         Tasks.RunSlowStep();
 
         // Motion
+        Tweens.Step();
         Scripts.RunFirstFrames();
 
         // Late scripts

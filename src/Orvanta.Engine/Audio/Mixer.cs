@@ -1,0 +1,51 @@
+namespace Orvanta.Engine;
+
+/// <summary>Adds up all playing sounds for a device, which pulls them from a thread of its own.</summary>
+public sealed class Mixer
+{
+    /// <summary>The level above which a pile-up of sounds is squeezed rather than clipped.</summary>
+    private const float Knee = 0.7f;
+
+    private readonly Lock gate = new();
+    private readonly List<Voice> voices = [];
+
+    /// <summary>Set by a host that has a sound device.</summary>
+    public static Mixer? Current { get; set; }
+
+    /// <summary>Writes the next left and right samples, at <see cref="AudioClip.SampleRate"/>.</summary>
+    public void Fill(Span<Vector2> frames)
+    {
+        frames.Clear();
+        lock (gate)
+        {
+            for (int i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(frames))
+                {
+                    voices.RemoveAt(i);
+                }
+            }
+        }
+
+        foreach (ref var frame in frames)
+        {
+            frame = new Vector2(Limit(frame.X), Limit(frame.Y));
+        }
+    }
+
+    internal void Add(Voice voice)
+    {
+        // Unpacked here, because the device's thread cannot afford the pause.
+        _ = voice.Clip.Samples;
+        lock (gate)
+        {
+            voices.Add(voice);
+        }
+    }
+
+    private static float Limit(float sample)
+    {
+        float over = Math.Abs(sample) - Knee;
+        return over <= 0 ? sample : MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(over / (1 - Knee))), sample);
+    }
+}
