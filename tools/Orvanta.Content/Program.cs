@@ -1,1 +1,3 @@
-return 0;
+using Orvanta.Content;
+
+return ContentBuild.RunAndReport(ContentPaths.OfProject()) ? 0 : 1;

@@ -1,1 +1,9 @@
-return 0;
+using Orvanta.Tool;
+
+var root = new RootCommand("Tools for working on Orvanta.")
+{
+    CheckCommand.Create(),
+};
+
+var parsed = root.Parse(args);
+return parsed.Errors.Count > 0 || ContentBuild.RunAndReport(ContentPaths.OfProject()) ? parsed.Invoke() : 1;

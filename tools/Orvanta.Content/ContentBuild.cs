@@ -1,0 +1,192 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
+
+namespace Orvanta.Content;
+
+/// <param name="Errors">Each as "file:line: cause". With any, no bundle was written.</param>
+/// <param name="Written">The bundles that changed.</param>
+public sealed record BuildResult(IReadOnlyList<string> Errors, IReadOnlyList<string> Written);
+
+/// <summary>Turns the content folder into hashed bundles and their manifest, redoing only what has changed.</summary>
+public sealed class ContentBuild(ContentPaths paths)
+{
+    // The first that accepts a source imports it.
+    private readonly IImporter[] importers =
+    [
+        new SvgImporter(),
+
+        new PlainImporter(BundleEntry.MarkupKind, source => source.Markup is not null),
+        new PlainImporter(TextFolder.Kind, source => source.File.EndsWith(".csv")),
+        new PlainImporter(TextAsset.Kind, _ => true),
+    ];
+
+    private readonly ConcurrentBag<string> errors = [];
+
+    private string StatePath => Path.Combine(paths.Output, "state.json");
+
+    /// <summary>Builds the project's own content and prints any errors.</summary>
+    public static bool RunAndReport(ContentPaths paths)
+    {
+        var result = new ContentBuild(paths).Run();
+        foreach (string error in result.Errors)
+        {
+            Console.Error.WriteLine(error);
+        }
+
+        return result.Errors.Count == 0;
+    }
+
+    public BuildResult Run()
+    {
+        using var turn = WaitForTurn();
+        var before = ReadState();
+        string stamp = Stamp();
+        if (before.Stamp == stamp)
+        {
+            return new BuildResult([], []);
+        }
+
+        var tree = new SourceTree(paths.Source);
+        var entries = new BundleEntry?[tree.Assets.Count];
+        Parallel.For(0, entries.Length, i => entries[i] = Import(tree.Assets[i]));
+        if (tree.Errors.Concat(errors).Distinct().Order().ToList() is [_, ..] found)
+        {
+            return new BuildResult(found, []);
+        }
+
+        var after = new State(stamp, WriteBundles(tree.Assets.Zip(entries.OfType<BundleEntry>()), before));
+        WriteManifest(tree, after);
+        WriteFile(StatePath, JsonSerializer.SerializeToUtf8Bytes(after));
+        return new BuildResult([], [.. after.Bundles.Except(before.Bundles).Select(pair => pair.Key).Order()]);
+    }
+
+    private static string HashOf(IEnumerable<string> parts) =>
+        BundleFile.Hash(Encoding.UTF8.GetBytes(string.Join('\n', parts)));
+
+    // Where an element stands in its file does not change what an importer makes of it.
+    private static string Essence(Markup markup) => HashOf(markup.DescendantsAndSelf().Select(element =>
+        $"{element.Name} {element.Children.Count} {element.Text} {string.Concat(element.Attributes)}"));
+
+    private static void WriteFile(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Several copies of the game may start at once from one working copy.</summary>
+    private FileStream WaitForTurn()
+    {
+        Directory.CreateDirectory(paths.Output);
+        for (var deadline = DateTime.UtcNow.AddMinutes(10); ; Thread.Sleep(100))
+        {
+            try
+            {
+                return new FileStream(Path.Combine(paths.Output, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline)
+            {
+            }
+        }
+    }
+
+    private State ReadState()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<State>(File.ReadAllBytes(StatePath)) ?? new State("", []);
+        }
+        catch (Exception exception) when (exception is IOException or JsonException)
+        {
+            return new State("", []);
+        }
+    }
+
+    private string Stamp() => HashOf(
+        SourceTree.ListFiles(paths.Source)
+            .Select(file => new FileInfo(Path.Combine(paths.Source, file)))
+            .Select(info => $"{info.FullName} {info.Length} {info.LastWriteTimeUtc.Ticks}")
+            .Append($"{typeof(ContentBuild).Module.ModuleVersionId}"));
+
+    private BundleEntry? Import(SourceAsset source)
+    {
+        var importer = importers.First(candidate => candidate.Accepts(source));
+        try
+        {
+            return new BundleEntry(
+                source.Name, importer.Kind, importer.Version is null ? importer.Import(source) : ImportCached(importer, source));
+        }
+        catch (Exception exception)
+        {
+            errors.Add(exception is MarkupException
+                ? exception.Message
+                : $"{source.File}:{source.Markup?.Line ?? 1}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private byte[] ImportCached(IImporter importer, SourceAsset source)
+    {
+        string input = source.Markup is { } markup ? Essence(markup) : BundleFile.Hash(source.Bytes);
+        string path = Path.Combine(paths.Output, "imported", HashOf([importer.Kind, importer.Version!, source.Name, input]));
+        if (File.Exists(path))
+        {
+            return File.ReadAllBytes(path);
+        }
+
+        byte[] data = importer.Import(source);
+        WriteFile(path, data);
+        return data;
+    }
+
+    private Dictionary<string, Built> WriteBundles(IEnumerable<(SourceAsset Source, BundleEntry Entry)> assets, State before)
+    {
+        var bundles = assets.ToLookup(asset => asset.Source.Bundle, asset => asset.Entry);
+        foreach (string gone in before.Bundles.Keys.Where(name => !bundles.Contains(name)))
+        {
+            File.Delete(paths.FileOf(gone));
+        }
+
+        return bundles.AsParallel().ToDictionary(bundle => bundle.Key, bundle =>
+        {
+            string input = HashOf(bundle.Select(entry => $"{entry.Name} {entry.Kind} {BundleFile.Hash(entry.Data)}"));
+            if (before.Bundles.GetValueOrDefault(bundle.Key) is { } old && old.Input == input)
+            {
+                return old;
+            }
+
+            byte[] file = BundleFile.Write([.. bundle]);
+            WriteFile(paths.FileOf(bundle.Key), file);
+            return new Built(input, BundleFile.Hash(file), file.Length);
+        });
+    }
+
+    private void WriteManifest(SourceTree tree, State state)
+    {
+        var direct = tree.Assets.ToLookup(asset => asset.Bundle, asset => asset.References);
+        var infos = new SortedDictionary<string, BundleInfo>(StringComparer.Ordinal);
+        foreach (var (name, built) in state.Bundles.Where(pair => pair.Key != Bundle.BuiltInName))
+        {
+            List<string> needed = [name];
+            for (int i = 0; i < needed.Count; i++)
+            {
+                needed.AddRange([.. direct[needed[i]].SelectMany(names => names).Except(needed).Order()]);
+            }
+
+            infos[name] = new BundleInfo(built.Hash, built.Size, [.. needed.Skip(1)]);
+        }
+
+        byte[] file = BundleFile.Write([new BundleManifest(infos).ToEntry()]);
+        WriteFile(paths.FileOf(BundleManifest.PlatformFolder), file);
+
+        // The resource version only has to differ when the manifest does.
+        int version = Convert.ToInt32(BundleFile.Hash(file)[..7], 16) + 1;
+        WriteFile(Path.Combine(paths.Bundles, "version.txt"), Encoding.UTF8.GetBytes($"{version}"));
+    }
+
+    private sealed record Built(string Input, string Hash, int Size);
+
+    private sealed record State(string Stamp, Dictionary<string, Built> Bundles);
+}

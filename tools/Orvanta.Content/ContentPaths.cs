@@ -1,0 +1,33 @@
+namespace Orvanta.Content;
+
+/// <summary>Where content is read from and where the build puts it.</summary>
+public sealed record ContentPaths(string Source, string Output)
+{
+    /// <summary>What the server offers under /bundles/.</summary>
+    public string Bundles => Path.Combine(Output, "bundles");
+
+    /// <summary>The paths of the working copy that this program was built in.</summary>
+    public static ContentPaths OfProject()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Orvanta.slnx")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The project's folder was not found.");
+        }
+
+        return new(Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "artifacts", "content"));
+    }
+
+    public string FileOf(string bundle) => bundle == Bundle.BuiltInName
+        ? Path.Combine(Output, bundle)
+        : Path.Combine(Bundles, BundleManifest.PlatformFolder, bundle);
+
+    public List<BundleEntry> ReadBundle(string bundle) => BundleFile.Read(File.ReadAllBytes(FileOf(bundle)))
+        ?? throw new InvalidDataException($"The built bundle '{bundle}' is damaged.");
+
+    public BundleManifest ReadManifest() => BundleManifest.Read(ReadBundle(BundleManifest.PlatformFolder)[0].Data);
+
+    /// <summary>Opens every built bundle, for a tool that looks at content without starting the game.</summary>
+    public List<Bundle> OpenAll() =>
+        [Bundle.BuiltIn, .. ReadManifest().Bundles.Keys.Select(name => Bundle.Open(name, ReadBundle(name)))];
+}

@@ -1,0 +1,5 @@
+global using System.CommandLine;
+global using System.Numerics;
+global using Orvanta.Content;
+global using Orvanta.Engine;
+global using Orvanta.Shared;
