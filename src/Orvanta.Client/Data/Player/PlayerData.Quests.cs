@@ -1,0 +1,47 @@
+namespace Orvanta.Client.Data;
+
+public sealed partial class PlayerData
+{
+    private const string MainStoryLimitParameter = "130";
+
+    // Attempts used, by quest id; for challenges, by group.
+    public Dictionary<int, int> NpcQuestCount { get; set; } = [];
+    public Dictionary<int, int> BoardQuestCount { get; set; } = [];
+    public Dictionary<int, int> MainStoryQuestCount { get; set; } = [];
+    public Dictionary<int, int> IslandQuestCount { get; set; } = [];
+    public Dictionary<int, int> ChallengeQuestCount { get; set; } = [];
+    public Dictionary<int, int> PvpQuestCount { get; set; } = [];
+    public Dictionary<int, int> GuildQuestCount { get; set; } = [];
+    public Dictionary<int, int> CoopQuest { get; set; } = [];
+
+    public List<TeamQuestData> TeamQuest { get; set; } = [];
+
+    /// <summary>The ids of the finished tutorials.</summary>
+    public List<int> GuideRecord { get; set; } = [];
+
+    public RecordData RecordData { get; } = new();
+
+    public int MainStoryTotalCount => MainStoryQuestCount.Values.Sum();
+
+    public bool IsMainstoryCountLeft => MainStoryTotalCount < WholeParameter(MainStoryLimitParameter);
+
+    /// <summary>The towns that cleared quests have opened, and the home town.</summary>
+    public List<Entity_Scene.Param> GetEnableTownScene()
+    {
+        var towns = RecordData.QuestList
+            .Select(quest => OrvantaTable.Quest.Get(quest)?.enable_sence ?? 0)
+            .Where(scene => scene != 0)
+            .Select(OrvantaTable.Scene.Get)
+            .OfType<Entity_Scene.Param>()
+            .ToList();
+
+        var home = OrvantaTable.Scene.param.Find(scene => scene.type == (int)SceneType.OrvantaInit);
+        if (home is not null && !towns.Contains(home))
+        {
+            Log.Info($"Add {home.name}");
+            towns.Add(home);
+        }
+
+        return towns;
+    }
+}

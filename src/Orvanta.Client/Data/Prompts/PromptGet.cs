@@ -1,0 +1,37 @@
+namespace Orvanta.Client.Data;
+
+/// <summary>The attention marks; each shows for one or more of the flags of <see cref="PromptSet"/>.</summary>
+public enum PromptGet
+{
+    Mall_Out = 10101,
+    Mall_Page = 10102,
+    Mall_FirstOpen = 10103,
+    Challenge = 10201,
+    Mission = 10301,
+    Leaderboard = 10401,
+    UIBoard = 10501,
+    Mailbox = 10601,
+    VIP = 10701,
+    Chivalry = 10801,
+    Character_Out = 10901,
+    Character_Page = 10902,
+    Smithy_Out = 11001,
+    Smithy_Page = 11002,
+    Hero = 11101,
+    Gacha = 11201,
+    Gacha_UI = 11202,
+    Gacha_BtnTab = 11203,
+    Inventory_Out = 11301,
+    Inventory_Page = 11302,
+    Inventory_Item = 11303,
+    NPC_Unit = 11401,
+    MainUI_Contract_Week = 11501,
+    MainUI_Contract_Month = 11502,
+    MainUI_Contract_Lifetime = 11503,
+    DailyRewardUI = 11601,
+    DailyRewardUI_Login = 11602,
+    DailyRewardUI_Quest = 11603,
+    DailyRewardUI_WeeklyQuest = 11604,
+    DailyRewardUI_LifelongQuest = 11605,
+    DailyRewardUI_InitQuest = 11606,
+}

@@ -1,0 +1,35 @@
+namespace Orvanta.Client.Data;
+
+/// <summary>The flags that say something is waiting for the player.</summary>
+public enum PromptSet
+{
+    Mall_FirstOpen = 20101,
+    Mall_NewProducts = 20102,
+    Mall_BuyCount = 20103,
+    Mall_Out = 20104,
+    Challenge_CountRemain = 20201,
+    Mission_RewardGot = 20301,
+    Leaderboard_Updated = 20401,
+    UIBoard_QuestAvalible = 20501,
+    Mailbox_NewMail = 20601,
+    VIP_RewardRemain = 20701,
+    Chivalry_HasEvent = 20801,
+    Character_Learning = 20901,
+    Smithy_HasCompleted = 21001,
+    Hero_MissionExist = 21101,
+    Hero_NewHero = 21102,
+    Hero_HasDialog = 21103,
+    Gacha_NewPool = 21201,
+    Gacha_Free = 21202,
+    Gacha_BtnTab = 21203,
+    Inventory_NewItems = 21301,
+    NPC_Unit = 21401,
+    MainUI_Contract_Week = 21501,
+    MainUI_Contract_Month = 21502,
+    MainUI_Contract_Lifetime = 21503,
+    DailyRewardUI_Login = 21601,
+    DailyRewardUI_Quest = 21602,
+    DailyRewardUI_WeeklyQuest = 21603,
+    DailyRewardUI_LifelongQuest = 21604,
+    DailyRewardUI_InitQuest = 21605,
+}

@@ -1,0 +1,138 @@
+namespace Orvanta.Client.Data;
+
+public sealed partial record Stats
+{
+    /// <summary>The weapon class of a command that asks for anything at all in the left hand.</summary>
+    private const int AnyOffHand = 8;
+
+    /// <summary>The buff commands that also count outside battle.</summary>
+    private enum PassiveCommand
+    {
+        Insight = 2007,
+        MaxHp = 2008,
+        Willpower = 2009,
+        Dodge = 2010,
+        Block = 2011,
+        Critical = 2012,
+        Action = 2013,
+        PhysicalDamageTaken = 2014,
+        MagicDamageTaken = 2015,
+        PhysicalAttack = 2016,
+        MagicAttack = 2017,
+        ElementalResistance = 2018,
+        PhysicalResistance = 2019,
+        WeaponOffence = 2047,
+        WeaponDefence = 2048,
+    }
+
+    /// <summary>Applies the commands that belong to a buff itself, as opposed to its transformed form.</summary>
+    public static Stats FixDataByCommand(int buffId, Stats originalData, SuitEquipmentData equipmentData)
+    {
+        if (buffId == 0 || OrvantaTable.Buff.Get(buffId) is not { } buff)
+        {
+            return originalData;
+        }
+
+        if (buff.trans is 0 or 2)
+        {
+            originalData.AssignCommandValue(new CommandData(buff, 1), equipmentData);
+        }
+
+        if (buff.trans is 0 or 1)
+        {
+            originalData.AssignCommandValue(new CommandData(buff, 2), equipmentData);
+        }
+
+        return originalData;
+    }
+
+    /// <summary>Whether the suit holds a weapon of a class, which is its item type plus one, in that class's slot.</summary>
+    public static bool IsSpecifiedWeapon(SuitEquipmentData equips, int weaponType)
+    {
+        int? slot = weaponType switch
+        {
+            1 => 0,
+            2 or AnyOffHand => 1,
+            3 or 4 or 5 => 2,
+            6 or 7 => 3,
+            _ => null,
+        };
+        if (slot is null || equips.GetSuitEquipmentItem(slot.Value) is not { } item)
+        {
+            return false;
+        }
+
+        item.Param ??= OrvantaTable.Item.Get(item.item_id);
+        return weaponType == AnyOffHand || item.Param?.type == weaponType - 1;
+    }
+
+    /// <summary>Applies one command, whose values are percentages. Battle-only commands do nothing.</summary>
+    public void AssignCommandValue(CommandData cmd, SuitEquipmentData equipmentData)
+    {
+        switch ((PassiveCommand)cmd.id)
+        {
+            case PassiveCommand.Insight:
+                InsightBuffDelta += cmd.val1 / 100;
+                InsightExtra += cmd.val2 / 100;
+                break;
+            case PassiveCommand.MaxHp:
+                MaxHpBuffPercent += cmd.val1 / 100;
+                MaxHpBuffDelta += cmd.val2 / 100;
+                break;
+            case PassiveCommand.Willpower:
+                WillpowerBuffPercent += cmd.val1 / 100;
+                WillpowerBuffDelta += cmd.val2 / 100;
+                break;
+            case PassiveCommand.Dodge:
+                DodgeBuffPercent += cmd.val1 / 100;
+                DodgeBuffDelta += cmd.val2 / 100;
+                break;
+            case PassiveCommand.Block:
+                BlockBuffPercent += cmd.val1 / 100;
+                BlockBuffDelta += cmd.val2 / 100;
+                break;
+            case PassiveCommand.Critical:
+                CriticalChanceBuffDelta += cmd.val1 / 100;
+                CriticalDmgBuffDelta += cmd.val2 / 100;
+                break;
+            case PassiveCommand.Action:
+                ActionBuffPercent += cmd.val1 / 100;
+                break;
+            case PassiveCommand.PhysicalDamageTaken:
+                PatkDmgTaken += cmd.val1 / 100;
+                break;
+            case PassiveCommand.MagicDamageTaken:
+                MatkDmgTaken += cmd.val1 / 100;
+                break;
+            case PassiveCommand.PhysicalAttack:
+                PatkBuffPercent += cmd.val1 / 100;
+                break;
+            case PassiveCommand.MagicAttack:
+                MatkBuffPercent += cmd.val1 / 100;
+                break;
+            case PassiveCommand.ElementalResistance:
+                FireResistanceBuff += cmd.val1 / 100;
+                IceResistanceBuff += cmd.val2 / 100;
+                NatureResistanceBuff += cmd.val3 / 100;
+                LightningResistanceBuff += cmd.val4 / 100;
+                HolyResistanceBuff += cmd.val5 / 100;
+                DarkResistanceBuff += cmd.val6 / 100;
+                break;
+            case PassiveCommand.PhysicalResistance:
+                CutResistanceBuff += cmd.val1 / 100;
+                HitResistanceBuff += cmd.val2 / 100;
+                StabResistanceBuff += cmd.val3 / 100;
+                break;
+            case PassiveCommand.WeaponOffence when IsSpecifiedWeapon(equipmentData, (int)cmd.val1):
+                CriticalDmgEquipment += cmd.val2 / 100;
+                PatkEquipmentBuffPer += cmd.val3 / 100;
+                MatkEquipmentBuffPer += cmd.val4 / 100;
+                break;
+            case PassiveCommand.WeaponDefence when IsSpecifiedWeapon(equipmentData, (int)cmd.val1):
+                WillPowerEquipmentBuffPer += cmd.val2 / 100;
+                DodgeEquipmentBuffPer += cmd.val3 / 100;
+                BlockEquipmentBuffPer += cmd.val4 / 100;
+                break;
+        }
+    }
+}
