@@ -1,0 +1,58 @@
+namespace Orvanta.Server;
+
+/// <summary>Who may play a quest, and how often in a day.</summary>
+internal static class Attempts
+{
+    private const int OnlyOnce = -1;
+
+    /// <summary>The quest named by the request's first parameter, if it is open to the player.</summary>
+    public static Entity_Quest.Param OpenQuest(Call call)
+    {
+        var quest = call.Tables.Quest.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
+        var cleared = call.Player.Progress.ClearedQuests;
+        Require((QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk, RETURN_FAIL);
+
+        // The first battle is never replayed, so losing it must not bar the way.
+        Require(quest.quest_id is < 1 or QuestFacts.FirstBattle || cleared.Contains(quest.quest_id), QUEST_NOT_FINISH);
+        var onlyOnce = (quest.count == OnlyOnce && !quest.IsStory()) || quest.id == QuestFacts.FirstBattle;
+        Require(!onlyOnce || !cleared.Contains(quest.id), QUEST_COUNT_LIMIT);
+        return quest;
+    }
+
+    public static void RequireLeft(Call call, Entity_Quest.Param quest, int plays)
+    {
+        if (IsFree(quest))
+        {
+            return;
+        }
+
+        var used = call.Player.Progress.Attempts.GetValueOrDefault(quest.id);
+        Require(quest.count < 1 || used + plays <= quest.count, QUEST_COUNT_LIMIT);
+        var storyPlays = Used(call, QuestFacts.IsStory).Values.Sum();
+        Require(!quest.IsStory() || storyPlays + plays <= call.Rules.StoryPlaysPerDay, MAINSTORY_COUNT_ZERO);
+    }
+
+    public static void Spend(Call call, Entity_Quest.Param quest, int plays)
+    {
+        if (!IsFree(quest))
+        {
+            RequireLeft(call, quest, plays);
+            call.Player.Progress.Attempts.Increase(quest.id, plays);
+        }
+    }
+
+    public static void SpendOnce(Call call, Entity_Quest.Param quest, OpenBattle battle)
+    {
+        if (!battle.AttemptSpent)
+        {
+            Spend(call, quest, 1);
+            battle.AttemptSpent = true;
+        }
+    }
+
+    public static Dictionary<int, int> Used(Call call, Func<Entity_Quest.Param, bool> kind) =>
+        call.Player.Progress.Attempts.Where(used => call.Tables.Quest.Get(used.Key) is { } quest && kind(quest))
+            .ToDictionary();
+
+    public static bool IsFree(Entity_Quest.Param quest) => quest.IsDialogue() || quest.id == QuestFacts.FirstBattle;
+}

@@ -1,0 +1,162 @@
+namespace Orvanta.Server;
+
+/// <summary>Starting, reporting and sweeping quests. The fighting itself happens on the client.</summary>
+internal static class BattleHandlers
+{
+    private const int MaxParty = 5;
+    private const int MaxSweeps = 5;
+    private const int MaxStoryResetsPerDay = 1;
+
+    private static readonly string[] IdleCounters =
+    [
+        "island", "challenge", "pvp", "guild", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
+        "lifelong", "lifelong_receive", "init", "init_receive",
+    ];
+
+    [Handles(MessageMode.U_GET_QUEST_COUNT)]
+    public static object GetQuestCount(Call call) => new Dictionary<string, string>(IdleCounters.ToDictionary(key => key, _ => "{}"))
+    {
+        ["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC)),
+        ["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD)),
+        ["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory)),
+        ["team_list"] = "[]",
+    };
+
+    /// <summary>A lost battle is never reported, so a start replaces whatever was open.</summary>
+    [Handles(MessageMode.U_START_BATTLE)]
+    public static object Start(Call call)
+    {
+        var (player, quest) = (call.Player, Attempts.OpenQuest(call));
+        Attempts.RequireLeft(call, quest, 1);
+        Require(Attempts.IsFree(quest) || !call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
+        player.Battle = new OpenBattle(quest.id, Drops.Roll(call, quest));
+        if (call.Args.Flag(1))
+        {
+            Attempts.SpendOnce(call, quest, player.Battle);
+        }
+
+        call.Realm.Players.ForgetReply(player.Id);
+        return new
+        {
+            droplist = Json.Text(player.Battle.Drops),
+            friendList = Json.Text(quest.id == QuestFacts.FirstBattle ? LoanKnights(call) : []),
+        };
+    }
+
+    [Handles(MessageMode.U_MINUS_QUEST_COUNT)]
+    public static object SpendAttempt(Call call)
+    {
+        var (quest, battle) = Underway(call, UPDATE_QUEST_COUNT_ERROR);
+        Attempts.SpendOnce(call, quest, battle);
+        return GetQuestCount(call);
+    }
+
+    [Handles(MessageMode.U_BATTLE_RESULT, KeepsReply = true)]
+    public static object Result(Call call)
+    {
+        var (player, progress) = (call.Player, call.Player.Progress);
+        var (quest, battle) = Underway(call, RETURN_FAIL);
+        var (members, deaths) = (call.Args.List<string>(2), call.Args.List<string>(3));
+        Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
+        Attempts.SpendOnce(call, quest, battle);
+        player.Battle = null;
+
+        var victory = new Victory(call, quest);
+        victory.PayPlay(Drops.Won(battle.Drops, call.Args.List<int>(1)));
+        victory.Record(members.Count, deaths.Count);
+        return new
+        {
+            diffExp = victory.Payout.Exp,
+            exp = player.Exp,
+            level = call.Rules.LevelOf(player),
+            coins = player.Wallet.ToWire(),
+            dialog = new KnightView(call.Rules, player).PosesAndLines(),
+            items = victory.Payout.ItemsToWire(),
+            diffItems = Json.Text(victory.Payout.Gained.Items),
+            island = "{}",
+            mainstory = RecordHandlers.Story(progress),
+            quest_list = Json.Text(progress.ClearedQuests),
+            hero_list = Json.Text(progress.Heroes),
+            killed_monsters = Json.Text(progress.KilledMonsters),
+            modification_list = Json.Text(progress.Modifications),
+            modification_info = "{}",
+            userQuestCount = GetQuestCount(call),
+            limited_product = "[]",
+        };
+    }
+
+    [Handles(MessageMode.U_START_SWEEP)]
+    public static object Sweep(Call call)
+    {
+        var (player, quest, plays) = (call.Player, Attempts.OpenQuest(call), call.Args.Number(1, 1, MaxSweeps));
+        var perfectClears = player.Progress.PerfectClears.GetValueOrDefault(quest.id);
+        Require(!quest.IsDialogue() && quest.clean_p_1 >= 1 && perfectClears >= quest.clean_p_1, QUEST_NOT_FINISH);
+        Require(!call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
+        Attempts.Spend(call, quest, plays);
+        player.Wallet.Pay(ItemCoinType.diamondFree, plays * call.Rules.SweepPrice(call.Rules.LevelOf(player) - quest.lv));
+
+        var victory = new Victory(call, quest);
+        for (var play = 0; play < plays; play++)
+        {
+            victory.PayPlay(Drops.Won(Drops.Roll(call, quest), brokenKeys: []));
+        }
+
+        return new
+        {
+            diffExp = victory.Payout.Exp,
+            diffCoins = Json.Text(victory.Payout.Gained.Coins.ToDictionary(coin => (int)coin.Key, coin => coin.Value)),
+            exp = player.Exp,
+            level = call.Rules.LevelOf(player),
+            coins = player.Wallet.ToWire(),
+            items = victory.Payout.ItemsToWire(),
+            diffItems = Json.Text(victory.Payout.Gained.Items),
+            userQuestCount = GetQuestCount(call),
+        };
+    }
+
+    [Handles(MessageMode.U_CHK_MAINSTORY)]
+    public static object StartNextRound(Call call)
+    {
+        var progress = call.Player.Progress;
+        var stages = call.Tables.MainStory.param.Where(chapter => chapter.id <= call.Rules.LastChapter)
+            .SelectMany(chapter => chapter.QuestIds).Where(id => id > 0).ToList();
+        Require(progress.StoryResets < MaxStoryResetsPerDay, MAINSTORY_RESET_ERROR);
+        Require(stages.Count > 0 && stages.TrueForAll(progress.StoryScores.ContainsKey), MAINSOTRY_NOT_FINISH);
+
+        progress.StoryRound++;
+        progress.StoryResets++;
+        progress.StoryScores.Clear();
+        stages.ForEach(id => progress.Attempts.Remove(id));
+        return new { init_teach = Json.Text(progress.FinishedGuides) };
+    }
+
+    [Handles(MessageMode.U_CHK_CHALLENGE)]
+    public static void CheckOpenChallenge(Call call) => throw new Refusal(CHALLENGE_NOTFOUND);
+
+    private static (Entity_Quest.Param, OpenBattle) Underway(Call call, EReturnCode otherwise)
+    {
+        var (quest, battle) = (call.Tables.Quest.Get(call.Args.Number(0)), call.Player.Battle);
+        Require(quest is not null && battle is not null && battle.QuestId == quest.id, otherwise);
+        return (quest, battle);
+    }
+
+    // A friend may have deleted their account during the battle, which must not cost the victory.
+    private static bool MayFight(Call call, Entity_Quest.Param quest, string userId) =>
+        userId == call.Player.Id
+        || call.Player.FindFriend(userId) is not null
+        || (quest.id == QuestFacts.FirstBattle && call.Realm.Computers.Loans.Exists(knight => knight.Id == userId))
+        || (userId.All(char.IsAsciiDigit) && call.Find(userId) is null);
+
+    private static List<object> LoanKnights(Call call)
+    {
+        var taken = new HashSet<int> { call.Player.Suit };
+        return
+        [
+            .. call.Realm.Computers.Loans.Take(MaxParty - 1).Select(knight =>
+            {
+                var link = new Friend(knight.Id) { Suit = Wardrobe.Keys(call.Rules, knight.Job).First(taken.Add) };
+                return Friendship.View(call, knight, link, FriendStatus.Stranger);
+            }),
+        ];
+    }
+}

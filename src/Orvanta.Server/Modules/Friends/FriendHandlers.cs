@@ -1,0 +1,112 @@
+namespace Orvanta.Server;
+
+/// <summary>Friends, invitations, who wears which suit, and comments on friends' skills.</summary>
+internal static class FriendHandlers
+{
+    private const int Accept = 0;
+    private const int Decline = 1;
+    private const int MaxInvitations = 50;
+    private const int MaxCommentsPerSkill = 10;
+    private const int MaxCommentLength = 200;
+    private const int CommentColors = 7;
+
+    private sealed record Bullet(string friend_user_id, int skill_id, string content, int color);
+
+    [Handles(MessageMode.U_GET_FRIEND_LIST)]
+    public static object GetFriends(Call call) => new
+    {
+        friendList = Friendship.Current(call)
+            .ConvertAll(entry => Friendship.View(call, entry.Knight, entry.Friend, FriendStatus.Friend)),
+        unfriendList = Json.Empty,
+    };
+
+    [Handles(MessageMode.U_GET_INVITATION_LIST)]
+    public static object GetInvitations(Call call) => call.Player.Invitations.Select(call.Find).OfType<Player>()
+        .ToDictionary(knight => knight.Id, knight => Friendship.View(
+            call, knight, new Friend(knight.Id) { Suit = knight.Suit }, FriendStatus.Inviting));
+
+    /// <summary>A computer-run knight accepts at once, and so does a player who has invited the caller.</summary>
+    [Handles(MessageMode.U_SEND_INVITATION)]
+    public static void Invite(Call call)
+    {
+        var player = call.Player;
+        var other = call.Find(call.Args.Text(0)) ?? throw new Refusal(NOTFIND_NOTFRIEND);
+        Require(other != player, INVITE_YOUSELF_ERROR);
+        Require(player.FindFriend(other.Id) is null, REPEAT_FRIENDSHIP);
+        if (other.IsComputer || player.Invitations.Contains(other.Id))
+        {
+            Befriend(call, other);
+        }
+        else if (!other.Invitations.Contains(player.Id))
+        {
+            Require(other.Invitations.Count < MaxInvitations, UPDATE_FRIEND_ERROR);
+            other.Invitations.Add(player.Id);
+            Refresh(call, other, "GetInvitationList");
+        }
+    }
+
+    [Handles(MessageMode.U_REPLY_INVITATION)]
+    public static void AnswerInvitation(Call call)
+    {
+        var (userId, answer) = (call.Args.Text(0), call.Args.Number(1, Accept, Decline));
+        Require(call.Player.FindFriend(userId) is null, REPEAT_FRIENDSHIP);
+        Require(call.Player.Invitations.Remove(userId), NOTFIND_NOTFRIEND);
+        if (answer == Accept)
+        {
+            Befriend(call, call.Find(userId) ?? throw new Refusal(NOTFIND_NOTFRIEND));
+        }
+    }
+
+    [Handles(MessageMode.U_CHANGE_SUIT)]
+    public static void ChangeSuit(Call call)
+    {
+        var (player, userId) = (call.Player, call.Args.Text(0));
+        var friend = player.FindFriend(userId);
+        Require(userId == player.Id || friend is not null, NOT_TWO_WAY_FRIEND);
+        var wearer = call.Find(userId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
+        Require(int.TryParse(call.Args.Text(1), out var suit), PARMETER_ERROR);
+        Require(Wardrobe.Keys(call.Rules, wearer.Job).Contains(suit), PARMETER_ERROR);
+        if (friend is null)
+        {
+            player.Suit = suit;
+        }
+        else
+        {
+            friend.Suit = suit;
+        }
+    }
+
+    [Handles(MessageMode.U_SEND_BULLET)]
+    public static void PostComments(Call call)
+    {
+        foreach (var bullet in call.Args.List<Bullet>(0))
+        {
+            var friend = call.Player.FindFriend(bullet.friend_user_id) ?? throw new Refusal(NOT_TWO_WAY_FRIEND);
+            var knight = call.Find(friend.UserId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
+            Require(call.Tables.Skill.Get(bullet.skill_id) is not null, PARMETER_ERROR);
+            Require(bullet is { color: >= 0 and < CommentColors, content.Length: <= MaxCommentLength }, PARMETER_ERROR);
+
+            var board = Friendship.CommentsOn(knight, friend);
+            var text = call.Rules.MaskForbiddenWords(bullet.content);
+            var comment = new Comment(call.Player.Id, call.Player.Name, text, bullet.color, call.Now);
+            board[bullet.skill_id] =
+                [.. board.GetValueOrDefault(bullet.skill_id, []).Append(comment).TakeLast(MaxCommentsPerSkill)];
+        }
+    }
+
+    private static void Befriend(Call call, Player other)
+    {
+        var limit = call.Rules.Balance.MaxFriends;
+        Require(Friendship.Current(call).Count < limit && other.Friends.Count < limit, UPDATE_FRIEND_ERROR);
+        Friendship.Add(call.Rules, call.Player, other);
+        Refresh(call, call.Player, "GetFriendList");
+        if (!other.IsComputer)
+        {
+            Friendship.Add(call.Rules, other, call.Player);
+            Refresh(call, other, "GetFriendList");
+        }
+    }
+
+    private static void Refresh(Call call, Player player, string command) =>
+        call.AfterCommit(() => call.Realm.Push.ToUser(player.Id, PushRecord.Command(command, call.Now)));
+}

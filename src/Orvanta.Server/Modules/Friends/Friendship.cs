@@ -1,0 +1,81 @@
+namespace Orvanta.Server;
+
+/// <summary>How a player stands to another.</summary>
+internal enum FriendStatus
+{
+    Inviting = 0,
+    Friend = 1,
+    Stranger = 3,
+}
+
+/// <summary>Making friends, and showing another player's knight.</summary>
+internal static class Friendship
+{
+    /// <summary>Records one side of a friendship.</summary>
+    public static Friend Add(Rulebook rules, Player player, Player other)
+    {
+        var friend = new Friend(other.Id) { Suit = Wardrobe.FreeSuit(rules, player, other.Job) };
+        player.Friends.Add(friend);
+        player.Invitations.Remove(other.Id);
+        return friend;
+    }
+
+    /// <summary>The caller's friends, without deleted accounts, and each in a suit that its present job can wear.</summary>
+    public static List<(Friend Friend, Player Knight)> Current(Call call)
+    {
+        var player = call.Player;
+        player.Friends.RemoveAll(friend => call.Find(friend.UserId) is null);
+        var friends = player.Friends.ConvertAll(friend => (Friend: friend, Knight: call.Find(friend.UserId)!));
+        foreach (var (friend, knight) in friends)
+        {
+            if (!Wardrobe.Keys(call.Rules, knight.Job).Contains(friend.Suit))
+            {
+                friend.Suit = Wardrobe.FreeSuit(call.Rules, player, knight.Job);
+            }
+        }
+
+        return friends;
+    }
+
+    public static Dictionary<int, List<Comment>> CommentsOn(Player knight, Friend friend) =>
+        knight.IsComputer ? friend.Comments : knight.Comments;
+
+    public static object View(Call call, Player knight, Friend link, FriendStatus status)
+    {
+        var view = new KnightView(call.Rules, knight);
+        return new
+        {
+            status,
+            user_id = knight.Id,
+            name = knight.Name,
+            job = knight.Job,
+            abyssLevel = 0,
+            level = call.Rules.LevelOf(knight),
+            team_id = call.Rules.TeamOf(knight).id,
+            group_id = 0,
+            last_login = $"{(knight.IsComputer ? call.Now : knight.LastLogin)}",
+            appearance = Json.Text(knight.Appearance),
+            attributes = Json.Text(KnightView.Attributes(knight)),
+            knowledge = view.Knowledge(),
+            skill = view.Skills(),
+            danmaku = status == FriendStatus.Friend ? Json.Text(CommentsOn(knight, link)) : "{}",
+            dialog = view.PosesAndLines(),
+            equipment = view.Equipment(),
+            suit = link.Suit,
+            battle = view.BattleSlots(),
+            member_setbattle = 0,
+            fashion = "[]",
+            member_fashion = "[]",
+            member_pose = 0,
+            display = KnightView.Display,
+            friendship = 0,
+            friendship_levelup = false,
+            present_list = "[]",
+            present_time = 0,
+            message = false,
+            change = 0,
+            search = knight.Searchable ? "1" : "0",
+            last_pvp_wing = "",
+        };
+    }
+}

@@ -1,0 +1,40 @@
+namespace Orvanta.Server;
+
+/// <summary>Items and suits as replies carry them.</summary>
+internal static class InventoryView
+{
+    private static readonly string[] SlotNames =
+        [.. Enumerable.Range(1, Inventory.SuitSlots).Select(number => $"equipment_{number}")];
+
+    public static object Item(Player owner, Item item) => new
+    {
+        uid = item.Uid,
+        item_id = item.ItemId,
+        amount = item.Amount,
+        protect_status = false,
+        present_status = false,
+        obtainTime = item.Obtained,
+        deadlineTime = 0,
+        info = new
+        {
+            level = 0,
+            exp = 0,
+            modify_count = 0,
+            break_count = 0,
+            buff_id = Array.Empty<int>(),
+            user_id = $"{owner.Inventory.SuitOf(item)}",
+        },
+    };
+
+    public static string Items(Player owner, List<Item> items) => Json.Text(items.ConvertAll(item => Item(owner, item)));
+
+    public static string Suits(Player owner) => Json.Text(Wardrobe.AllKeys.ToDictionary(key => key, key => new
+    {
+        id = key,
+        type = Wardrobe.ClassOfSuit(key),
+        name = "",
+        equipment = BySlot(owner.Inventory.Slots(key)),
+    }));
+
+    public static Dictionary<string, T> BySlot<T>(IEnumerable<T> slots) => SlotNames.Zip(slots).ToDictionary();
+}

@@ -1,0 +1,29 @@
+namespace Orvanta.Server;
+
+/// <summary>The replies that bundle those of other modules, for the fetch after login.</summary>
+internal static class SceneHandlers
+{
+    [Handles(MessageMode.U_SCENE_LOGIN)]
+    public static object Login(Call call) => new
+    {
+        userData = UserView.Data(call),
+        userRecord = RecordHandlers.GetRecord(call),
+        userInventory = InventoryHandlers.GetInventory(call),
+        userQuestCount = BattleHandlers.GetQuestCount(call),
+    };
+
+    [Handles(MessageMode.U_SCENE_BAR)]
+    public static object Bar(Call call) => new
+    {
+        recommendUsers = new { coins = call.Player.Wallet.ToWire(), recruit_list = Json.Empty },
+        messageList = Json.Text(MailHandlers.GetMail(call)),
+    };
+
+    [Handles(MessageMode.U_SCENE_FRIEND)]
+    public static object Friends(Call call) => new
+    {
+        friendList = FriendHandlers.GetFriends(call),
+        invitationList = Json.Text(FriendHandlers.GetInvitations(call)),
+        exp_tank = "[]",
+    };
+}

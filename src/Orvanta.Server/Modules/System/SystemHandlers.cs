@@ -1,0 +1,70 @@
+namespace Orvanta.Server;
+
+/// <summary>Gift codes, world chat and the details behind the rankings.</summary>
+internal static class SystemHandlers
+{
+    private const int MaxChatLength = 200;
+
+    [Handles(MessageMode.U_CDKEY)]
+    public static void RedeemGiftCode(Call call)
+    {
+        var code = call.Args.Text(0).Trim().ToUpperInvariant();
+        Require(call.Rules.Content.GiftCodes.TryGetValue(code, out var letter), SERIALNUMBER_NOTFOUND);
+        Require(!call.Player.UsedGiftCodes.Contains(code), SERIALNUMBER_USED);
+        call.Player.UsedGiftCodes.Add(code);
+        Mailbox.Deliver(call, call.Player, letter);
+    }
+
+    [Handles(MessageMode.U_BROADCAST_WORLD)]
+    public static object ListWorlds(Call call) =>
+        new { list = call.Rules.Content.Worlds.ToDictionary(name => name, _ => call.Port), world = WorldOf(call) };
+
+    [Handles(MessageMode.U_CHANGE_WORLD)]
+    public static object ChangeWorld(Call call)
+    {
+        var world = call.Args.Text(0);
+        Require(call.Rules.Content.Worlds.Contains(world), PARMETER_ERROR);
+        call.Player.World = world;
+        return new { world };
+    }
+
+    [Handles(MessageMode.U_SEND_CHAT)]
+    public static void SendChat(Call call)
+    {
+        var (type, text, player) = ((PushType)call.Args.Number(0), call.Args.Text(1), call.Player);
+        Require(type != PushType.GuildChat, JOIN_GUILD_NOTYET);
+        Require(type == PushType.WorldChat && text.Length <= MaxChatLength, PARMETER_ERROR);
+        Require(!string.IsNullOrWhiteSpace(text), PARMETER_ERROR);
+        Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
+
+        // Clients take two lines of one sender with one time for the same line.
+        player.LastChatTime = Math.Max(call.Now, player.LastChatTime + 1);
+        var sender = new
+        {
+            id = player.Id,
+            name = player.Name,
+            title = "",
+            job = player.Job,
+            attribute_count = player.AttributePoints.Sum(),
+            team_id = call.Rules.TeamOf(player).id,
+            group_id = 0,
+        };
+        var world = WorldOf(call);
+        var line = new PushRecord(type, player.LastChatTime, text, sender, display: true, command: []);
+        call.AfterCommit(() => call.Realm.Push.ToWorld(world, line));
+    }
+
+    [Handles(MessageMode.U_GET_REALTIME_TOP)]
+    public static object GetDailyHuntTop(Call call) => Rankings.EmptyDailyHunt();
+
+    [Handles(MessageMode.U_GET_TOP_DETAIL)]
+    public static object GetTopDetail(Call call)
+    {
+        var knight = call.Find(call.Args.Text(1)) ?? throw new Refusal(DATA_NOTFIND);
+        var view = new KnightView(call.Rules, knight);
+        return new { user = new { user_id = knight.Id, level = call.Rules.LevelOf(knight), detail = new[] { view.Detail() } } };
+    }
+
+    private static string WorldOf(Call call) =>
+        call.Rules.Content.Worlds.Contains(call.Player.World) ? call.Player.World : call.Rules.Content.Worlds[0];
+}

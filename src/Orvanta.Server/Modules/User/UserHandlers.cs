@@ -1,0 +1,103 @@
+namespace Orvanta.Server;
+
+/// <summary>Creating and re-creating the knight, and the player's own settings.</summary>
+internal static class UserHandlers
+{
+    private const int MaxGuideId = 999;
+
+    [Handles(MessageMode.U_CREATE_USER, KeepsReply = true)]
+    public static void CreateUser(Call call)
+    {
+        var rules = call.Rules;
+        Require(call.Find(call.UserId) is null, USER_EXIST_ERROR);
+        var player = new Player
+        {
+            Id = call.UserId,
+            Name = CheckedName(call, call.Args.Text(0)),
+            Appearance = CheckedAppearance(call, jobIndex: 1),
+            Exp = rules.ExpOfLevel(1),
+            LastLogin = call.Now,
+        };
+        call.Add(player);
+        player.Progress.TurnDay(rules.DayOf(call.Now));
+        player.SkillLevels[0] = 1;
+        player.Suit = Wardrobe.FreeSuit(rules, player, player.Job);
+        Wardrobe.Outfit(rules, player, player.Suit, player.Appearance, call.Now);
+        foreach (var support in call.Realm.Computers.Supports)
+        {
+            var friend = Friendship.Add(rules, player, support);
+            Wardrobe.Outfit(rules, player, friend.Suit, support.Appearance, call.Now);
+        }
+
+        new Payout(call).Add(rules.Content.Kit.Reward);
+        Array.ForEach(rules.Content.Kit.Mail, letter => Mailbox.Deliver(call, player, letter));
+    }
+
+    [Handles(MessageMode.U_GET_USER_DATA)]
+    public static object GetUserData(Call call) => UserView.Data(call);
+
+    [Handles(MessageMode.U_GET_VIP)]
+    public static object GetVip(Call call) => UserView.Vip(call);
+
+    [Handles(MessageMode.U_UPDATE_INIT_TEACH)]
+    public static void FinishGuide(Call call)
+    {
+        var (guide, finished) = (call.Args.Number(0), call.Player.Progress.FinishedGuides);
+
+        // The introduction, the last id, is built into the client and has no row.
+        Require(guide == MaxGuideId || call.Tables.Guide.Get(guide) is not null, UPDATE_INIT_TEACH_ERROR);
+        if (!finished.Contains(guide))
+        {
+            finished.Add(guide);
+        }
+    }
+
+    /// <summary>Only what differs is charged for, so a resent request costs nothing more.</summary>
+    [Handles(MessageMode.U_CHANGE_USERDATA)]
+    public static object ChangeUserData(Call call)
+    {
+        var (rules, player) = (call.Rules, call.Player);
+        var (before, after) = (player.Appearance, CheckedAppearance(call, jobIndex: 0));
+        player.Appearance = after;
+        if (after with { Job = before.Job } != before)
+        {
+            player.Wallet.Pay(ItemCoinType.diamondFree, rules.AppearanceChangePrice);
+        }
+
+        if (after.Job != before.Job)
+        {
+            Require(call.Now >= player.LastJobChange + rules.JobChangeCooldown, TIME_ERROR);
+            player.Wallet.Pay(ItemCoinType.diamondFree, rules.JobChangePrice);
+            player.LastJobChange = call.Now;
+            if (!Wardrobe.Keys(rules, after.Job).Contains(player.Suit))
+            {
+                player.Suit = Wardrobe.FreeSuit(rules, player, after.Job);
+            }
+        }
+
+        return new { userData = UserView.Data(call) };
+    }
+
+    [Handles(MessageMode.U_UPDATE_SEARCH)]
+    public static void SetSearchable(Call call) => call.Player.Searchable = call.Args.Flag(0);
+
+    private static string CheckedName(Call call, string typed)
+    {
+        var (name, rules) = (typed.Trim(), call.Rules);
+        Require(name != "", USERNAME_EMPTY);
+        Require(typed.Length >= rules.MinNameLength && name.Length <= rules.MaxNameLength, USERNAME_ERROR);
+        Require(!name.Any(char.IsControl) && !rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
+        Require(!call.Realm.Players.HasName(name) && !call.Realm.Computers.HasName(name), DUPLICATE_USERNAME);
+        return name;
+    }
+
+    private static Appearance CheckedAppearance(Call call, int jobIndex)
+    {
+        var job = (EJob)call.Args.Number(jobIndex);
+        var appearance = call.Args.Nested<Appearance>(jobIndex + 1);
+        Require(job != EJob.referee && Enum.IsDefined(job), JOB_ERROR);
+        Require(appearance.Gender is EGender.Female or EGender.Male, GENDER_ERROR);
+        Require(appearance.CanBeBuilt(), PARMETER_ERROR);
+        return appearance with { Job = job };
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Orvanta.Server;
+
+/// <summary>A reply's return code, which is its "errno" unless that is 0, and its data.</summary>
+public sealed record WireReply(EReturnCode Code, JsonNode Data)
+{
+    /// <summary>A member that travels as JSON inside a string.</summary>
+    public JsonNode Nested(string key) => JsonNode.Parse((string)Data[key]!)!;
+}
+
+/// <summary>The least that speaks the game protocol, for testing and measuring a server without the game.</summary>
+public sealed partial class WireClient(Uri server) : IDisposable
+{
+    public HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
+    {
+        BaseAddress = server,
+    };
+
+    public string Cookie { get; private set; } = "";
+    public byte[] Key { get; private set; } = [];
+
+    public async Task ExchangeKey()
+    {
+        var lines = await Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
+        var offer = JsonNode.Parse(Convert.FromBase64String(lines["output"]))!;
+        BigInteger Offered(string name) => BigInteger.Parse((string)offer["encrypt"]![name]!);
+
+        var length = (int)offer["keylen"]!;
+        var exponent = KeyAgreement.NewExponent(length);
+        Key = KeyAgreement.DeriveKey(BigInteger.ModPow(Offered("y"), exponent, Offered("p")), length);
+        await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{BigInteger.ModPow(Offered("g"), exponent, Offered("p"))}" });
+    }
+
+    public async Task<WireReply> Send(int mode, params object?[] parameters)
+    {
+        var positional = parameters.Index().ToDictionary(entry => $"{entry.Index}", entry => entry.Item);
+        var request = Xxtea.EncryptText(Json.Text(new { mode, @params = positional }), Key);
+        var lines = await Post(new() { ["id"] = $"{mode}", ["params"] = request });
+        if (lines["errno"] != "0")
+        {
+            return new WireReply((EReturnCode)int.Parse(lines["errno"]), new JsonObject());
+        }
+
+        var reply = JsonNode.Parse(Xxtea.DecryptText(lines["output"], Key))!["params"]!;
+        return new WireReply((EReturnCode)(int)reply[0]!, reply[1]!);
+    }
+
+    /// <summary>Posts a form to the game endpoint, and returns the answer's lines by name.</summary>
+    public async Task<Dictionary<string, string>> Post(Dictionary<string, string> form)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, "game") { Content = new FormUrlEncodedContent(form) };
+        request.Headers.TryAddWithoutValidation("Cookie", Cookie);
+        using var response = (await Http.SendAsync(request)).EnsureSuccessStatusCode();
+        if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
+        {
+            Cookie = cookies.First().Split(';')[0];
+        }
+
+        var body = await response.Content.ReadAsStringAsync();
+        return Line().Matches(body).ToDictionary(line => line.Groups[1].Value, line => line.Groups[2].Value);
+    }
+
+    public void Dispose() => Http.Dispose();
+
+    [GeneratedRegex("(\\w+)=\"([^\"]*)\";\r\n")]
+    private static partial Regex Line();
+}

@@ -1,0 +1,45 @@
+namespace Orvanta.Server;
+
+/// <summary>Everything that one running server consists of, apart from its sockets.</summary>
+internal sealed class Realm : IAsyncDisposable
+{
+    private volatile bool maintenance;
+
+    public Realm(ServerOptions options)
+    {
+        Options = options;
+        Rules = new Rulebook(options.ContentFolder);
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Computers = new ComputerKnights(Rules);
+        Database = new Database(options.DataFolder);
+        Sessions = new SessionStore(Database);
+        Accounts = new AccountStore(Database);
+        Players = new PlayerStore(Database);
+        Rankings = new Rankings(Rules, Computers.Ranked.Concat(Players.All()));
+        Push = new PushHub(this);
+    }
+
+    public ServerOptions Options { get; }
+    public Rulebook Rules { get; }
+    public ComputerKnights Computers { get; }
+    public Database Database { get; }
+    public SessionStore Sessions { get; }
+    public AccountStore Accounts { get; }
+    public PlayerStore Players { get; }
+    public Rankings Rankings { get; }
+    public PushHub Push { get; }
+
+    /// <summary>Not thread-safe: only for use inside a transaction.</summary>
+    public Random Random { get; }
+
+    /// <summary>The time in Unix seconds.</summary>
+    public int Now => (int)Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public bool Maintenance
+    {
+        get => maintenance;
+        set => maintenance = value;
+    }
+
+    public ValueTask DisposeAsync() => Database.DisposeAsync();
+}

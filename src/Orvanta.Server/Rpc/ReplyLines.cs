@@ -1,0 +1,16 @@
+using System.Text;
+
+namespace Orvanta.Server;
+
+/// <summary>The line form in which the game endpoint and the status checks answer.</summary>
+internal static class ReplyLines
+{
+    public static string Write(EReturnCode errno, string errstr = "") =>
+        Line("errno", $"{(int)errno}") + Line("errstr", errstr);
+
+    public static string Output(string output) => Write(RETURN_SUCCESS) + Line("output", output);
+
+    public static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
+
+    private static string Line(string name, string value) => $"{name}=\"{value}\";\r\n";
+}

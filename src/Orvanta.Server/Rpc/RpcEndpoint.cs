@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.WebUtilities;
+
+namespace Orvanta.Server;
+
+/// <summary>
+/// The game endpoint: opens a post, runs its handler in one transaction and enciphers the answer. Faults of the
+/// session or the envelope are told in "errno", a handler's return code inside the cipher.
+/// </summary>
+internal sealed class RpcEndpoint(Realm realm)
+{
+    private readonly KeyExchange keys = new(realm);
+
+    private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params);
+
+    public async Task Serve(HttpContext http)
+    {
+        var body = await http.ReadBody();
+        string answer;
+        try
+        {
+            answer = await Answer(http, body);
+        }
+        catch (Refusal refusal)
+        {
+            answer = ReplyLines.Write(refusal.Code);
+        }
+        catch (Exception error)
+        {
+            realm.Options.LogError($"The server could not answer a game request: {error}");
+            answer = ReplyLines.Write(RETURN_FAIL);
+        }
+
+        await http.Send(answer);
+    }
+
+    private async Task<string> Answer(HttpContext http, string? body)
+    {
+        Require(!realm.Maintenance, SERVER_MAINTAIN);
+        Require(body is not null, BAD_REQUEST);
+        var form = QueryHelpers.ParseQuery(body);
+        string Field(string name) => form.GetValueOrDefault(name).ToString();
+
+        var cookie = http.Request.Cookies[KeyExchange.CookieName] ?? "";
+        switch (Field("initkey"))
+        {
+            case "1":
+                return keys.Begin(http.Response);
+            case "2":
+                return await keys.Finish(cookie, Field("encrypt"));
+        }
+
+        Require(int.TryParse(Field("id"), out var mode), BAD_REQUEST);
+        var port = http.Connection.LocalPort;
+        var (reply, key) = await realm.Database.Transact(() =>
+        {
+            var session = realm.Sessions.Find(cookie, realm.Now) ?? throw new Refusal(AUTH_SESSION_FAILED);
+            return (Dispatch(session, mode, Decipher(Field("params"), session.Key), port), session.Key);
+        });
+        return ReplyLines.Output(Xxtea.EncryptText(reply, key));
+    }
+
+    private string Dispatch(Session session, int mode, string request, int port)
+    {
+        Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
+        var handler = Handler.ByMode.GetValueOrDefault(mode);
+        if (handler is not { Traits.Anonymous: true })
+        {
+            Require(!session.Displaced, DUPLICATE_FAILED);
+            Require(session.UserId is not null, AUTH_SESSION_FAILED);
+        }
+
+        return handler is null
+            ? Reply(mode, RETURN_FAIL, Json.Empty)
+            : Run(handler, new Call(realm, session, new Arguments(envelope.@params), port), request);
+    }
+
+    private string Run(Handler handler, Call call, string request)
+    {
+        var traits = handler.Traits;
+        try
+        {
+            var data = handler.Run(call);
+            var reply = Reply(traits.Mode, call.Code, data);
+            call.Save();
+            if (traits.KeepsReply)
+            {
+                realm.Players.KeepReply(call.UserId, request, reply);
+            }
+
+            return reply;
+        }
+        catch (Refusal refusal)
+        {
+            realm.Database.Undo();
+            var kept = traits.KeepsReply ? realm.Players.KeptReply(call.UserId, request) : null;
+            return kept ?? Reply(traits.Mode, refusal.Code, Json.Empty);
+        }
+    }
+
+    private static string Reply(int mode, EReturnCode code, object data) =>
+        Json.Text(new { mode = mode + MessageMode.ReplyOffset, @params = new[] { (int)code, data } });
+
+    private static string Decipher(string text, byte[] key)
+    {
+        try
+        {
+            return Xxtea.DecryptText(text, key);
+        }
+        catch (FormatException)
+        {
+            throw new Refusal(BAD_REQUEST);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// What contracts, blessings and the VIP level add to a quest's rewards. The arithmetic is in single precision, step
+/// for step as the client previews it.
+/// </summary>
+internal sealed class Bonuses(Rulebook rules, Player player, int now)
+{
+    private const int ExpCommand = 2028;
+    private const int CoinCommand = 2029;
+    private const int PrestigeCommand = 2030;
+
+    private readonly List<(int Id, float First, float Second)> commands =
+    [
+        .. player.Contracts.Where(contract => contract.IsRunning(now)).SelectMany(contract => contract.buff_list)
+            .Concat(player.Blessings.Where(blessing => blessing.deadline > now).Select(blessing => blessing.buff_id))
+            .Concat(rules.VipBuffs(player))
+            .Select(rules.Tables.Buff.Get)
+            .OfType<Entity_Buff.Param>()
+            .SelectMany(buff => new[]
+            {
+                (buff.cmd_1, buff.cmd_1_val_1, buff.cmd_1_val_2),
+                (buff.cmd_2, buff.cmd_2_val_1, buff.cmd_2_val_2),
+            }),
+    ];
+
+    public int Exp(Entity_Quest.Param quest) => Raise(
+        Decayed(quest.reward_exp, quest.lv),
+        commands.Where(command => command.Id == ExpCommand).Select(command => command.First));
+
+    public int Coins(ItemCoinType coin, int amount)
+    {
+        var (id, index) = coin switch
+        {
+            ItemCoinType.money => (CoinCommand, 1),
+            ItemCoinType.dragon => (CoinCommand, 2),
+            ItemCoinType.arena => (CoinCommand, 3),
+            ItemCoinType.ululu => (CoinCommand, 5),
+            >= ItemCoinType.loyaltyPoint and <= ItemCoinType.ululuPoint =>
+                (PrestigeCommand, coin - ItemCoinType.loyaltyPoint + 1),
+            _ => (-1, 0),
+        };
+        var matching = commands.Where(command => command.Id == id && (int)command.First == index);
+        return Raise(amount, matching.Select(command => command.Second));
+    }
+
+    private static int Raise(int amount, IEnumerable<float> percents) =>
+        (int)(amount * (1 + Math.Max(percents.Aggregate(0f, (sum, percent) => sum + percent) / 100, 0)));
+
+    private int Decayed(int exp, int questLevel)
+    {
+        var perLevel = rules.ExpDecayPerLevel;
+        if (questLevel < 1 || perLevel <= 0)
+        {
+            return exp;
+        }
+
+        var lost = perLevel * Math.Clamp(rules.LevelOf(player) - questLevel, 0, 1 / perLevel);
+        return (int)MathF.Round(exp - exp * lost);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// The knights that nobody plays. They are never stored: each is drawn anew from its id and the current tables, so it
+/// is the same on every server and keeps up with the content.
+/// </summary>
+internal sealed class ComputerKnights
+{
+    private const int LevelsPerSkillLevel = 12;
+    private const int LevelsPerKnowledgeLevel = 10;
+    private const int MaxKnowledgeLevel = 6;
+
+    private readonly Dictionary<string, Player> byId;
+
+    public ComputerKnights(Rulebook rules)
+    {
+        var roster = rules.Content.Roster;
+        Loans = [.. roster.Loans.Select(entry => Build(rules, entry))];
+        Supports = [.. roster.Supports.Select(entry => Build(rules, entry))];
+        Ranked = [.. roster.Rivals.Select(entry => Build(rules, entry))];
+        byId = Supports.Concat(Ranked).ToDictionary(knight => knight.Id);
+    }
+
+    /// <summary>They fight in the first battle only, and cannot be befriended.</summary>
+    public List<Player> Loans { get; }
+
+    public List<Player> Supports { get; }
+    public List<Player> Ranked { get; }
+
+    public Player? Find(string id) => byId.GetValueOrDefault(id);
+
+    public bool HasName(string name) =>
+        byId.Values.Concat(Loans).Any(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
+
+    private static Player Build(Rulebook rules, RosterEntry entry)
+    {
+        var random = new Random(entry.Id);
+        var knight = new Player
+        {
+            Id = $"{entry.Id}",
+            Name = entry.Name,
+            IsComputer = true,
+            Appearance = Looks(entry, random),
+            Exp = rules.ExpOfLevel(entry.Level),
+            BattleSlots = [0, 1, 2, 3],
+            Suit = Wardrobe.Keys(rules, entry.Job).First(),
+        };
+        Train(knight, entry, random);
+        Wardrobe.Outfit(rules, knight, knight.Suit, knight.Appearance, now: 0);
+        Enrich(rules, knight, entry.Level, random);
+        return knight;
+    }
+
+    private static Appearance Looks(RosterEntry entry, Random random)
+    {
+        var offset = entry.Gender == EGender.Male ? Appearance.MaleOffset : 0;
+        int Pick<T>()
+            where T : struct, Enum =>
+            random.Next(Enum.GetValues<T>().Count(value => Convert.ToInt32(value) is >= 0 and < Appearance.MaleOffset));
+
+        var hairColor = (EHairColor)Pick<EHairColor>();
+        return new Appearance
+        {
+            Gender = entry.Gender,
+            Job = entry.Job,
+            Body = (EBody)offset,
+            Face = (EFace)offset,
+            SkinColor = (ESkinColor)(offset + Pick<ESkinColor>()),
+            HairStyle = (EHairStyle)(offset + Pick<EHairStyle>()),
+            HairColor = hairColor,
+            EyeBrow = (EEyeBrow)Pick<EEyeBrow>(),
+            EyeBrowColor = hairColor,
+            Eye = (EEye)(offset + Pick<EEye>()),
+            EyeColor = (EEyeColor)Pick<EEyeColor>(),
+            Mouth = (EMouth)Pick<EMouth>(),
+        };
+    }
+
+    private static void Train(Player knight, RosterEntry entry, Random random)
+    {
+        var attributes = Enumerable.Range(0, Player.AttributeCount).ToArray();
+        random.Shuffle(attributes);
+        for (var point = 0; point < entry.Points; point++)
+        {
+            // The lower of two draws gives each knight a favourite attribute.
+            knight.AttributePoints[attributes[Math.Min(random.Next(attributes.Length), random.Next(attributes.Length))]]++;
+        }
+
+        for (var position = 0; position < Player.SkillCount; position++)
+        {
+            var least = knight.BattleSlots.Contains(position) ? 1 : 0;
+            knight.SkillLevels[position] = least + random.Next(entry.Level / LevelsPerSkillLevel + 1);
+        }
+
+        for (var position = 0; position < Player.KnowledgeCount; position++)
+        {
+            var most = Math.Min(entry.Level / LevelsPerKnowledgeLevel, MaxKnowledgeLevel);
+            knight.KnowledgeLevels[position] = random.Next(most + 1);
+        }
+    }
+
+    private static void Enrich(Rulebook rules, Player knight, int level, Random random)
+    {
+        knight.Wallet.Earn(ItemCoinType.money, random.Next(level * level * 200));
+        knight.Wallet.Earn(ItemCoinType.topaz, random.Next(level * 12));
+        knight.Wallet.Earn(ItemCoinType.ululu, random.Next(level * 60));
+        var weapons = rules.Tables.Item.param.FindAll(row => Collection.IsWeapon(row) && row.level <= level);
+        for (var count = 0; count < level && weapons.Count > 0; count++)
+        {
+            knight.Inventory.Add(weapons[random.Next(weapons.Count)], 1, now: 0);
+        }
+    }
+}

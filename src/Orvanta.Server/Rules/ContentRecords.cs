@@ -1,0 +1,28 @@
+namespace Orvanta.Server;
+
+/// <summary>The odds and limits that no table holds. "DropWeights" has one weight for each item colour.</summary>
+internal sealed record Balance(
+    double MonsterDropChance,
+    double ObjectDropChance,
+    int[] DropWeights,
+    int HeroExpPerBattle,
+    int HeroExpPerTalk,
+    int BlessingSeconds,
+    int MailDays,
+    int MaxFriends,
+    int BarGuests);
+
+/// <summary>What a new knight is given beside its gear.</summary>
+internal sealed record StartingKit(Reward Reward, Letter[] Mail);
+
+/// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>
+internal sealed record RosterEntry(int Id, string Name, EGender Gender, EJob Job, int Level, int Points);
+
+/// <summary>The computer-run knights: lent for the first battle, friends from the start, and ranked.</summary>
+internal sealed record Roster(RosterEntry[] Loans, RosterEntry[] Supports, RosterEntry[] Rivals);
+
+/// <summary>The lines that scroll across the screen. A chapter's takes the knight's name and the chapter's.</summary>
+internal sealed record Announcements(string Greeting, string ChapterCleared);
+
+/// <summary>A ranking league, under its wire names, for knights with at least "points" attribute points.</summary>
+internal sealed record Team(int id, string name, string icon, string tips, int points);

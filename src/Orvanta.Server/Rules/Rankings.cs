@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+
+namespace Orvanta.Server;
+
+/// <summary>The ranking boards of every team, kept in memory and brought up to date whenever a player is saved.</summary>
+internal sealed class Rankings
+{
+    private const int BoardCount = 6;
+    private const int Places = 50;
+
+    private readonly Rulebook rules;
+    private readonly ConcurrentDictionary<string, Standing> standings = [];
+
+    public Rankings(Rulebook rules, IEnumerable<Player> players)
+    {
+        this.rules = rules;
+        foreach (var player in players)
+        {
+            Update(player);
+        }
+    }
+
+    /// <summary>A value on one board, with the ids of the items that it counts.</summary>
+    private sealed record Score(int Value, int[] Items)
+    {
+        public static Score Of(int value) => new(value, []);
+
+        public static Score Of(int[] items) => new(items.Length, items);
+    }
+
+    private sealed record Standing(
+        string Id, string Name, EJob Job, int Level, int Team, object Attributes, Score[] Strength, Score[] Wealth);
+
+    public static object EmptyBoard(int id) => new { id, top = "[]" };
+
+    public static object EmptyDailyHunt()
+    {
+        var levels = Enumerable.Range(1, 5).ToDictionary(level => level, _ => Array.Empty<object>());
+        return new { dailyhunt = new { id = 0, top = Json.Text(levels) } };
+    }
+
+    public void Update(Player player) => standings[player.Id] = new Standing(
+        player.Id,
+        player.Name,
+        player.Job,
+        rules.LevelOf(player),
+        rules.TeamOf(player).id,
+        KnightView.Attributes(player),
+        Strength(player),
+        Wealth(player));
+
+    public void Remove(string userId) => standings.TryRemove(userId, out _);
+
+    /// <summary>A team's six boards of one kind, or null when there is no such kind.</summary>
+    public object? Boards(string kind, int team) => kind switch
+    {
+        "attribute" => new { attribute = Boards(team, standing => standing.Strength) },
+        "bisnis" => new { bisnis = Boards(team, standing => standing.Wealth) },
+        "challenge" => new { challenge = Enumerable.Range(1, BoardCount).Select(EmptyBoard) },
+        _ => null,
+    };
+
+    /// <summary>The player's place on each attribute board of their team, 0 where they are not on it.</summary>
+    public int[] AttributePlaces(Player player)
+    {
+        var members = Members(rules.TeamOf(player).id);
+        return
+        [
+            .. Enumerable.Range(0, BoardCount).Select(board =>
+                Top(members, standing => standing.Strength[board]).FindIndex(standing => standing.Id == player.Id) + 1),
+        ];
+    }
+
+    private static List<Standing> Top(List<Standing> members, Func<Standing, Score> score) =>
+    [
+        .. members.Where(standing => score(standing).Value > 0)
+            .OrderByDescending(standing => (score(standing).Value, standing.Level))
+            .ThenBy(standing => standing.Id, StringComparer.Ordinal)
+            .Take(Places),
+    ];
+
+    private static object Row(Standing standing, int rank, Score score) => new
+    {
+        user_id = standing.Id,
+        rank,
+        job = standing.Job,
+        name = standing.Name,
+        level = standing.Level,
+        team_id = standing.Team,
+        attributes = standing.Attributes,
+        quest = 0,
+        score = score.Value,
+        detail = Array.Empty<object>(),
+        info = score.Items,
+    };
+
+    private List<Standing> Members(int team) => [.. standings.Values.Where(standing => standing.Team == team)];
+
+    private IEnumerable<object> Boards(int team, Func<Standing, Score[]> scores)
+    {
+        var members = Members(team);
+        return Enumerable.Range(0, BoardCount).Select(board => new
+        {
+            id = board + 1,
+            top = Json.Text(Top(members, standing => scores(standing)[board])
+                .Select((standing, index) => Row(standing, index + 1, scores(standing)[board]))
+                .ToList()),
+        });
+    }
+
+    private Score[] Strength(Player player)
+    {
+        var job = rules.Job(player.Job);
+        float[] inborn = [job.atk, job.matk, job.constitution, job.mp, job.speed, job.dex];
+        return [.. inborn.Zip(player.AttributePoints, (share, points) => Score.Of((int)MathF.Round(share * 100) + points))];
+    }
+
+    private Score[] Wealth(Player player)
+    {
+        var collection = new Collection(rules, player);
+        return
+        [
+            Score.Of(player.Wallet[ItemCoinType.money]),
+            Score.Of(player.Wallet[ItemCoinType.topaz]),
+            Score.Of(player.Wallet[ItemCoinType.ululu]),
+            Score.Of(0), // Fully enhanced weapons: there is no smithy to enhance one.
+            Score.Of(collection.OfColor(ItemColor.gold)),
+            Score.Of(collection.Legends()),
+        ];
+    }
+}

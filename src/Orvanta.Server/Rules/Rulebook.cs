@@ -1,0 +1,85 @@
+namespace Orvanta.Server;
+
+/// <summary>The tables and the server's own data, with the plain facts that follow from them.</summary>
+internal sealed class Rulebook(string contentFolder)
+{
+    public const int DaySeconds = 24 * HourSeconds;
+
+    private const int HourSeconds = 60 * 60;
+    private const int UtcOffsetHours = 8;
+
+    public TableSet Tables { get; } = TableSet.Load(Path.Combine(contentFolder, "table", "pack"));
+    public ServerContent Content { get; } = new(Path.Combine(contentFolder, "server"));
+    public Balance Balance => Content.Balance;
+
+    public int MinNameLength => (int)Parameter("121", 1);
+    public int MaxNameLength => (int)Parameter("122", 12);
+    public float ExpDecayPerLevel => Parameter("116", 0);
+    public int StoryPlaysPerDay => (int)Parameter("130", 100);
+    public int LastChapter => (int)Parameter("MAINSTORY_LAST_ID", 1);
+    public int InventoryCapacity => (int)Parameter("INVENTORY_MAX_ITEM", 100);
+    public int JobChangePrice => (int)Parameter("CHANGE_JOB_PRICE", 0);
+    public int JobChangeCooldown => (int)Parameter("CHANGE_JOB_CDTIME", 0);
+    public int AppearanceChangePrice => (int)Parameter("CHANGE_APPEARANCE_PRICE", 0);
+
+    private int DayShift => (UtcOffsetHours - (int)Parameter("LEADERBOARD_UPDATE_TIME", 6)) * HourSeconds;
+
+    public int SweepPrice(int levelsAbove) => (int)Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}", 0);
+
+    /// <summary>The number of the game day in which a Unix time lies.</summary>
+    public int DayOf(int time) => (time + DayShift) / DaySeconds;
+
+    public int NextDayStart(int time) => (DayOf(time) + 1) * DaySeconds - DayShift;
+
+    /// <summary>The total experience at which a level begins, or at which the last one does.</summary>
+    public int ExpOfLevel(int level) =>
+        int.CreateSaturating(Tables.Character.param.Where(row => row.id <= level).Sum(row => (long)row.exp));
+
+    public int LevelOf(Player player)
+    {
+        var rest = player.Exp;
+        return Math.Max(1, Tables.Character.param.TakeWhile(row => (rest -= row.exp) >= 0).Count() - 1);
+    }
+
+    public Team TeamOf(Player player) => Content.Teams.Last(team => player.AttributePoints.Sum() >= team.points);
+
+    public List<Entity_Vip.Param> VipLevelsReached(Player player) =>
+        [.. Tables.Vip.param.OrderBy(row => row.id).TakeWhile(row => row.vyrcoin <= player.Wallet[ItemCoinType.vyr])];
+
+    public List<int> VipBuffs(Player player) =>
+        [.. VipLevelsReached(player).Select(row => row.buff).Where(buff => buff > 0)];
+
+    public Entity_Job.Param Job(EJob job) => Tables.Job.param.ElementAtOrDefault((int)job) ?? new();
+
+    /// <summary>The row of a skill at the knight's level in it; an unlearned skill has its first row.</summary>
+    public int SkillId(Player player, int position)
+    {
+        var id = Job(player.Job).SkillIds[position];
+        for (var level = 1; level < player.SkillLevels[position] && id != 0; level++)
+        {
+            id = Tables.Skill.param.Find(row => row.privious_id == id)?.id ?? id;
+        }
+
+        return id;
+    }
+
+    public bool HasRoomFor(Player player, Reward reward)
+    {
+        var needed = reward.Items.Sum(item =>
+            Tables.Item.Get(item.Key) is { } row ? player.Inventory.EntriesNeeded(row, item.Value) : 0);
+        return needed == 0 || player.Inventory.Items.Count + needed <= InventoryCapacity;
+    }
+
+    public bool IsInventoryFull(Player player) => player.Inventory.Items.Count >= InventoryCapacity;
+
+    /// <summary>Words with a flag are forbidden in names only.</summary>
+    public bool HasForbiddenWord(string text, bool isName) => Tables.ForbiddenWord.param.Exists(row =>
+        row.word != "" && (isName || row.flag == 0) && text.Contains(row.word, StringComparison.OrdinalIgnoreCase));
+
+    public string MaskForbiddenWords(string text) => Tables.ForbiddenWord.param
+        .Where(row => row.word != "" && row.flag == 0)
+        .Aggregate(text, (rest, row) =>
+            rest.Replace(row.word, new string('*', row.word.Length), StringComparison.OrdinalIgnoreCase));
+
+    private float Parameter(string key, float fallback) => Tables.Parameter.Get(key)?.value ?? fallback;
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Orvanta.Server;
+
+/// <summary>The server's own data: the files of content/server.</summary>
+internal sealed class ServerContent(string folder)
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+    };
+
+    public Balance Balance { get; } = Read<Balance>(folder, "balance");
+    public StartingKit Kit { get; } = Read<StartingKit>(folder, "starting_kit");
+    public Roster Roster { get; } = Read<Roster>(folder, "knights");
+    public Announcements Texts { get; } = Read<Announcements>(folder, "announcements");
+    public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
+    public string[] Worlds { get; } = Read<string[]>(folder, "worlds");
+    public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
+
+    // These are sent just as they are written.
+    public JsonElement Attribution { get; } = Read<JsonElement>(folder, "attribution");
+    public JsonElement Adverts { get; } = Read<JsonElement>(folder, "adverts");
+    public JsonElement Events { get; } = Read<JsonElement>(folder, "events");
+    public JsonElement Mall { get; } = Read<JsonElement>(folder, "mall");
+
+    private static T Read<T>(string folder, string name)
+    {
+        var path = Path.Combine(folder, name + ".json");
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? throw new JsonException("null");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path}({error.LineNumber + 1}): {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Net;
+
+namespace Orvanta.Server;
+
+/// <summary>Where a <see cref="LocalServer"/> keeps and finds its data, and where it listens.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database; created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The content sources, of which the server reads "table/pack" and "server".</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>The built bundles and their "version.txt".</summary>
+    public required string BundleFolder { get; init; }
+
+    public IPAddress Host { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes the drops. Cookies, tokens and keys never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Hears of the server's own faults, on any thread. A refused request is not one.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,14 @@
+namespace Orvanta.Server;
+
+/// <summary>A comment on a knight's skill, under its wire names.</summary>
+internal sealed record Comment(string friend_user_id, string friend_user_name, string content, int color, int time);
+
+/// <summary>A player's side of a friendship.</summary>
+internal sealed record Friend(string UserId)
+{
+    /// <summary>Which of the player's own suits the friend's knight wears.</summary>
+    public int Suit { get; set; }
+
+    /// <summary>The player's comments on a computer-run friend, who has no state of its own to keep them.</summary>
+    public Dictionary<int, List<Comment>> Comments { get; init; } = [];
+}

@@ -1,0 +1,61 @@
+namespace Orvanta.Server;
+
+/// <summary>One inventory entry: a stack, or a single piece of an item that does not stack.</summary>
+internal sealed record Item(string Uid, int ItemId, int Obtained)
+{
+    public int Amount { get; set; }
+}
+
+/// <summary>A player's items, and the suits that are made of them.</summary>
+internal sealed class Inventory
+{
+    public const int SuitSlots = 12;
+
+    public List<Item> Items { get; init; } = [];
+
+    /// <summary>By suit key, the uid in each slot or an empty text. A suit that holds nothing has no entry.</summary>
+    public Dictionary<int, string[]> Suits { get; init; } = [];
+
+    public int LastUid { get; set; }
+
+    /// <summary>Adds an item whether or not there is room, and returns the entries that changed.</summary>
+    public List<Item> Add(Entity_Item.Param row, int amount, int now)
+    {
+        if (!Stacks(row))
+        {
+            return [.. Enumerable.Range(0, amount).Select(_ => NewEntry(row, 1, now))];
+        }
+
+        var stack = Items.Find(item => item.ItemId == row.id) ?? NewEntry(row, 0, now);
+        stack.Amount = int.CreateSaturating((long)stack.Amount + amount);
+        return [stack];
+    }
+
+    public int EntriesNeeded(Entity_Item.Param row, int amount) =>
+        !Stacks(row) ? amount : Items.Exists(item => item.ItemId == row.id) ? 0 : 1;
+
+    public string[] Slots(int suit) => Suits.GetValueOrDefault(suit) ?? [.. Enumerable.Repeat("", SuitSlots)];
+
+    public void Equip(int suit, int slot, Item item)
+    {
+        Suits[suit] = Slots(suit);
+        Suits[suit][slot] = item.Uid;
+    }
+
+    /// <summary>The key of the suit that holds the item, or null.</summary>
+    public int? SuitOf(Item item) =>
+        Suits.Where(suit => suit.Value.Contains(item.Uid)).Select(suit => (int?)suit.Key).FirstOrDefault();
+
+    /// <summary>The item id in each slot of a suit, 0 for an empty one.</summary>
+    public IEnumerable<int> ItemIds(int suit) =>
+        Slots(suit).Select(uid => Items.Find(item => item.Uid == uid)?.ItemId ?? 0);
+
+    private static bool Stacks(Entity_Item.Param row) => row.limit != 0;
+
+    private Item NewEntry(Entity_Item.Param row, int amount, int now)
+    {
+        var item = new Item($"{++LastUid}", row.id, now) { Amount = amount };
+        Items.Add(item);
+        return item;
+    }
+}

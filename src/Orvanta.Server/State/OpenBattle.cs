@@ -1,0 +1,7 @@
+namespace Orvanta.Server;
+
+/// <summary>A battle that has been started and not reported, with its drops as drop key to item id.</summary>
+internal sealed record OpenBattle(int QuestId, Dictionary<int, int> Drops)
+{
+    public bool AttemptSpent { get; set; }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json.Serialization;
+
+namespace Orvanta.Server;
+
+/// <summary>
+/// Everything that one player has. It is stored as JSON under these names: a new member with a default is harmless,
+/// but renaming one loses what was saved under the old name.
+/// </summary>
+internal sealed class Player
+{
+    public const int SkillCount = 8;
+    public const int KnowledgeCount = 12;
+    public const int AttributeCount = 6;
+    public const int EmptySlot = -1;
+
+    public required string Id { get; init; }
+    public required string Name { get; init; }
+    public required Appearance Appearance { get; set; }
+
+    /// <summary>The total over all levels.</summary>
+    public int Exp { get; set; }
+
+    public int[] AttributePoints { get; init; } = new int[AttributeCount];
+
+    /// <summary>By position among the job's skills; 0 is not learned.</summary>
+    public int[] SkillLevels { get; init; } = new int[SkillCount];
+
+    public int[] KnowledgeLevels { get; init; } = new int[KnowledgeCount];
+
+    /// <summary>The positions of the skills that the knight takes into battle.</summary>
+    public int[] BattleSlots { get; init; } = [0, EmptySlot, EmptySlot, EmptySlot];
+
+    /// <summary>Poses won, beside the job's own.</summary>
+    public List<int> Poses { get; init; } = [];
+
+    public int Suit { get; set; }
+    public Wallet Wallet { get; init; } = new();
+    public Inventory Inventory { get; init; } = new();
+    public Progress Progress { get; init; } = new();
+    public OpenBattle? Battle { get; set; }
+
+    public List<Friend> Friends { get; init; } = [];
+
+    /// <summary>The ids of the players who have asked to be friends.</summary>
+    public List<string> Invitations { get; init; } = [];
+
+    /// <summary>What friends have written on this knight's skills, by skill id.</summary>
+    public Dictionary<int, List<Comment>> Comments { get; init; } = [];
+
+    public List<Mail> Mail { get; init; } = [];
+    public List<string> UsedGiftCodes { get; init; } = [];
+    public List<Blessing> Blessings { get; init; } = [];
+    public List<Contract> Contracts { get; init; } = [];
+
+    public string World { get; set; } = "";
+    public bool Searchable { get; set; } = true;
+    public int LastLogin { get; set; }
+    public int LastChatTime { get; set; }
+    public int LastJobChange { get; set; }
+
+    [JsonIgnore]
+    public bool IsComputer { get; init; }
+
+    [JsonIgnore]
+    public EJob Job => Appearance.Job;
+
+    public Friend? FindFriend(string userId) => Friends.Find(friend => friend.UserId == userId);
+}

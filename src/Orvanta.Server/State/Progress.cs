@@ -1,0 +1,54 @@
+namespace Orvanta.Server;
+
+/// <summary>A hero of the round table, under its wire names. "join_battle" is its place in battle, 0 for none.</summary>
+internal sealed class Hero
+{
+    public int level { get; set; } = 1;
+    public int exp { get; set; }
+    public int join_battle { get; set; }
+}
+
+/// <summary>What a player has achieved, and what they have used up today.</summary>
+internal sealed class Progress
+{
+    public List<int> ClearedQuests { get; init; } = [];
+    public List<int> FinishedGuides { get; init; } = [];
+    public List<int> Modifications { get; init; } = [];
+    public Dictionary<int, int> KilledMonsters { get; init; } = [];
+
+    /// <summary>By hero group.</summary>
+    public Dictionary<int, Hero> Heroes { get; init; } = [];
+
+    /// <summary>The best share of survivors for each story stage that was cleared in the current round.</summary>
+    public Dictionary<int, float> StoryScores { get; init; } = [];
+
+    /// <summary>The number of clears without a death, for each story stage that was ever cleared.</summary>
+    public Dictionary<int, int> PerfectClears { get; init; } = [];
+
+    /// <summary>By chapter, 1 for each of its three chests that has been opened.</summary>
+    public Dictionary<int, int[]> Chests { get; init; } = [];
+
+    public int StoryRound { get; set; }
+
+    /// <summary>The game day to which the members below belong.</summary>
+    public int Day { get; set; }
+
+    /// <summary>Attempts used, by quest.</summary>
+    public Dictionary<int, int> Attempts { get; init; } = [];
+
+    public List<int> HeroesTalkedTo { get; init; } = [];
+    public int StoryResets { get; set; }
+
+    public void TurnDay(int today)
+    {
+        if (today <= Day)
+        {
+            return;
+        }
+
+        Day = today;
+        Attempts.Clear();
+        HeroesTalkedTo.Clear();
+        StoryResets = 0;
+    }
+}

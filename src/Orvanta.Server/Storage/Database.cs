@@ -1,0 +1,143 @@
+using Microsoft.Data.Sqlite;
+
+namespace Orvanta.Server;
+
+/// <summary>
+/// The SQLite file. Transactions take turns on one connection, so a handler never sees another's half-done work.
+/// </summary>
+internal sealed class Database : IAsyncDisposable
+{
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA foreign_keys = ON;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY, created INTEGER NOT NULL, seen_rule INTEGER NOT NULL DEFAULT 0,
+            cookie_hash TEXT, token_hash TEXT UNIQUE);
+        CREATE TABLE IF NOT EXISTS identities (
+            service TEXT, hash TEXT, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            PRIMARY KEY (service, hash), UNIQUE (account, service));
+        CREATE TABLE IF NOT EXISTS sessions (
+            cookie_hash TEXT PRIMARY KEY, masked_key BLOB NOT NULL, created INTEGER NOT NULL,
+            account TEXT REFERENCES accounts ON DELETE SET NULL);
+        CREATE TABLE IF NOT EXISTS players (
+            account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS kept_replies (
+            account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            request TEXT NOT NULL, reply TEXT NOT NULL);
+        """;
+
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> commands = [];
+    private readonly List<Action> afterCommit = [];
+    private readonly SemaphoreSlim turn = new(1);
+
+    public Database(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        Execute(Schema);
+    }
+
+    public async Task<T> Transact<T>(Func<T> work)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            var result = Commit(work);
+            afterCommit.ForEach(action => action());
+            return result;
+        }
+        finally
+        {
+            afterCommit.Clear();
+            turn.Release();
+        }
+    }
+
+    public Task Transact(Action work) => Transact(() =>
+    {
+        work();
+        return true;
+    });
+
+    public void AfterCommit(Action action) => afterCommit.Add(action);
+
+    /// <summary>Takes back everything that the current transaction has done so far.</summary>
+    public void Undo()
+    {
+        afterCommit.Clear();
+        Execute("ROLLBACK; BEGIN IMMEDIATE");
+    }
+
+    /// <summary>Runs a statement whose parameters are written $1, $2 and so on.</summary>
+    public void Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
+
+    /// <summary>The first column of the first row, or null when there is none.</summary>
+    public string? Text(string sql, params ReadOnlySpan<object?> values) =>
+        Prepare(sql, values).ExecuteScalar() as string;
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object?> values)
+    {
+        using var reader = Prepare(sql, values).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await turn.WaitAsync().ConfigureAwait(false);
+        foreach (var command in commands.Values)
+        {
+            command.Dispose();
+        }
+
+        connection.Dispose();
+        turn.Release();
+    }
+
+    private T Commit<T>(Func<T> work)
+    {
+        Execute("BEGIN IMMEDIATE");
+        try
+        {
+            var result = work();
+            Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // After some faults, such as a full disk, SQLite has already rolled back.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                Execute("ROLLBACK");
+            }
+
+            throw;
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, ReadOnlySpan<object?> values)
+    {
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            command = commands[sql] = new SqliteCommand(sql, connection);
+        }
+
+        command.Parameters.Clear();
+        for (var index = 0; index < values.Length; index++)
+        {
+            command.Parameters.AddWithValue($"${index + 1}", values[index] ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}
