@@ -10,6 +10,7 @@ public class Texture : Asset
 {
     private byte[]? encoded;
     private byte[]? pixels;
+    private (int Start, int End)? changedRows;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
 
@@ -35,7 +36,23 @@ public class Texture : Asset
             : null;
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    public void MarkChanged(int firstRow, int rowCount)
+    {
+        Version++;
+        changedRows = changedRows is var (start, end)
+            ? (Math.Min(start, firstRow), Math.Max(end, firstRow + rowCount))
+            : (firstRow, firstRow + rowCount);
+    }
+
+    /// <summary>The rows that have changed since the last call, so that a renderer need upload no others.</summary>
+    public (int Start, int End) TakeChangedRows()
+    {
+        var rows = changedRows ?? (0, 0);
+        changedRows = null;
+        return rows;
+    }
 
     public byte[] EncodePng()
     {

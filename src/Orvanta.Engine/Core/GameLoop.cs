@@ -14,6 +14,7 @@ public static class GameLoop
         Tasks.Reset();
         Graphics.Reset();
         Tweens.Reset();
+        Input.Reset();
 
         MainThread.Reset();
         Bundle.Reset();
@@ -31,6 +32,7 @@ public static class GameLoop
         MainThread.Drain();
 
         // Input
+        Input.BeginFrame();
         Scripts.RunFirstFrames();
 
         // Scripts
@@ -48,6 +50,7 @@ public static class GameLoop
         Tasks.RunSegment(Segment.Late);
 
         // Presentation
+        Layouts.Flush();
         Graphics.EndFrame();
         Tasks.RunSegment(Segment.EndOfFrame);
         World.FlushDestroyed();

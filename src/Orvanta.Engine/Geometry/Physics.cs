@@ -16,6 +16,14 @@ public static class Physics
     public static List<RaycastHit> RaycastAll(Ray ray, int mask = Layers.All, float maxDistance = float.PositiveInfinity)
     {
         List<RaycastHit> hits = [];
+        RaycastAll(ray, hits, mask, maxDistance);
+        return hits;
+    }
+
+    /// <summary>The same, into a list that the caller keeps.</summary>
+    public static void RaycastAll(Ray ray, List<RaycastHit> hits, int mask, float maxDistance = float.PositiveInfinity)
+    {
+        hits.Clear();
         foreach (var collider in Colliders)
         {
             if (Layers.Contains(mask, collider.Node.Layer) && collider.Raycast(ray, maxDistance) is { } hit)
@@ -25,6 +33,5 @@ public static class Physics
         }
 
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
     }
 }

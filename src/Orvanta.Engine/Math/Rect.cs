@@ -21,6 +21,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 point) =>
         point.X >= X && point.Y >= Y && point.X <= X + Width && point.Y <= Y + Height;
 
+    /// <summary>The rectangle with every edge moved inward by this much; outward when it is negative.</summary>
+    public readonly Rect Shrunk(float inset) => Between(Min + new Vector2(inset), Max - new Vector2(inset));
+
     /// <summary>The shared area; its width or height is zero when there is none.</summary>
     public readonly Rect Intersect(Rect other)
     {

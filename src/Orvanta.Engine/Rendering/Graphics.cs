@@ -63,7 +63,7 @@ public static class Graphics
             withInterface.Begin(null);
         }
 
-        withInterface.Interface = null;//UI
+        withInterface.Interface = Canvases.Draw(screenHeight / ScreenSize.Y);
         withInterface.Blur ??= Blurs.Find(static blur => blur.Get<Camera>() is null)?.Request();
         return CollectionsMarshal.AsSpan(Passes)[..passCount];
     }

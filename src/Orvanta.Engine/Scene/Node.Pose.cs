@@ -50,7 +50,7 @@ public partial class Node
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocal(value) ?? value) / UnitSize;
     }
 
     public Quaternion Rotation
@@ -68,10 +68,10 @@ public partial class Node
     /// <summary>The product of the scales up to the root; exact unless a rotated parent scales unevenly.</summary>
     public Vector3 WorldScale
     {
-        get => Parent is null ? localScale : Parent.WorldScale * localScale;
+        get => (Parent?.WorldScale ?? Vector3.One) * UnitSize * localScale;
         set
         {
-            var outer = Parent?.WorldScale ?? Vector3.One;
+            var outer = (Parent?.WorldScale ?? Vector3.One) * UnitSize;
             LocalScale = outer.X * outer.Y * outer.Z == 0 ? value : value / outer;
         }
     }
@@ -88,8 +88,9 @@ public partial class Node
         {
             if (poseStale)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-                local.Translation = LocalPosition;
+                float unit = UnitSize;
+                var local = Matrix4x4.CreateScale(localScale * unit) * Matrix4x4.CreateFromQuaternion(localRotation);
+                local.Translation = LocalPosition * unit;
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 poseStale = false;
             }
@@ -97,6 +98,9 @@ public partial class Node
             return ref localToWorld;
         }
     }
+
+    /// <summary>The size, in the parent's space, of the unit in which this node's pose is given.</summary>
+    protected virtual float UnitSize => 1;
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 

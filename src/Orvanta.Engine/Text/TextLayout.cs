@@ -1,0 +1,146 @@
+using System.Runtime.InteropServices;
+
+namespace Orvanta.Engine;
+
+/// <summary>A shaped character. Its measures are before any shrinking.</summary>
+internal readonly record struct TextCell(StyledCharacter Character, Glyph Glyph, float Advance);
+
+/// <summary>The cells from <c>Start</c> up to <c>End</c>. The width leaves out trailing spaces.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width, float Top, float Height, float Baseline);
+
+/// <summary>Shapes a text once and breaks it into lines for any width. Distances run right and down.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>In ems. Fixed, so that a fallback typeface does not change the height of its line.</summary>
+    public const float LineHeight = 1.2f;
+
+    /// <summary>In ems from a line's top: puts capitals in the middle of the line.</summary>
+    private const float Ascent = 0.95f;
+
+    /// <summary>Forgives rounding when text is set in a box that was made from its own measure.</summary>
+    private const float Tolerance = 0.05f;
+
+    private static readonly List<StyledCharacter> Characters = [];
+
+    private readonly List<TextCell> cells = [];
+    private readonly List<TextLine> lines = [];
+    private float baseSize;
+    private float linePitch;
+
+    public ReadOnlySpan<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
+
+    public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>The size of the lines from the last <see cref="Break"/>.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether the last <see cref="Break"/> had to cut a word in two.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public void Shape(string text, bool rich, Font font, float size, bool bold, float spacing, float lineSpacing)
+    {
+        (baseSize, linePitch) = (size, lineSpacing);
+        RichText.Parse(text, rich, size, bold, Characters);
+        cells.Clear();
+        foreach (var character in Characters)
+        {
+            var face = FontFace.Get(font, character.Bold);
+            var isBreak = character.Value == '\n';
+            var glyph = face.Find(isBreak ? ' ' : character.Value);
+            if (cells is [.., var last])
+            {
+                cells[^1] = last with { Advance = last.Advance + face.Kerning(last.Glyph, glyph) * character.Size };
+            }
+
+            cells.Add(new TextCell(character, glyph, isBreak ? 0 : glyph.Advance * character.Size + spacing));
+        }
+    }
+
+    /// <summary>Breaks the text into lines no wider than this and returns their size.</summary>
+    public Vector2 Break(float width)
+    {
+        lines.Clear();
+        Size = Vector2.Zero;
+        SplitsWord = false;
+        var start = 0;
+        do
+        {
+            var end = FindLineEnd(start, width + Tolerance);
+            AddLine(start, end);
+            start = end;
+        }
+        while (start < cells.Count);
+
+        if (cells is [.., { Character.Value: '\n' }])
+        {
+            AddLine(start, start);
+        }
+
+        return Size;
+    }
+
+    /// <summary>The blank above the first line and below the last may stick out.</summary>
+    public bool Fits(Vector2 box) => Size.X <= box.X + Tolerance && Size.Y - baseSize * (LineHeight - 1) <= box.Y;
+
+    private static bool IsBlank(int character) => character is ' ' or '\n' or '\u3000';
+
+    /// <summary>Chinese and Japanese may break between any two characters, except next to some punctuation.</summary>
+    private static bool CanBreakBetween(int left, int right)
+    {
+        const int FirstIdeographic = 0x2E80;
+        if (IsBlank(left) || (left is '-' or '\u2014' && right is not (>= '0' and <= '9')))
+        {
+            return true;
+        }
+
+        return (left >= FirstIdeographic || right >= FirstIdeographic)
+            && !"，。、！？：；」』）》…,.!?:;)".Contains((char)right) && !"「『（《(".Contains((char)left);
+    }
+
+    private int FindLineEnd(int start, float width)
+    {
+        var (x, lastBreak) = (0f, start);
+        for (var i = start; i < cells.Count; i++)
+        {
+            var character = cells[i].Character.Value;
+            if (character == '\n')
+            {
+                return i + 1;
+            }
+
+            x += cells[i].Advance;
+            if (i == start || IsBlank(character))
+            {
+                continue;
+            }
+
+            if (CanBreakBetween(cells[i - 1].Character.Value, character))
+            {
+                lastBreak = i;
+            }
+
+            if (x > width)
+            {
+                SplitsWord |= lastBreak == start;
+                return lastBreak == start ? i : lastBreak;
+            }
+        }
+
+        return cells.Count;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        var (x, width, size) = (0f, 0f, start == end ? baseSize : 0f);
+        foreach (var cell in Cells[start..end])
+        {
+            x += cell.Advance;
+            width = IsBlank(cell.Character.Value) ? width : x;
+            size = Math.Max(size, cell.Character.Size);
+        }
+
+        var top = lines is [.., var above] ? above.Top + above.Height * linePitch : 0;
+        lines.Add(new TextLine(start, end, width, top, size * LineHeight, top + size * Ascent));
+        Size = new Vector2(Math.Max(Size.X, width), top + size * LineHeight);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Orvanta.Engine;
+
+/// <summary>
+/// Draws the widgets beneath it. The outermost canvas covers the screen; one inside another is drawn in its place in
+/// the tree unless it overrides the sorting. Disabling a canvas hides its content and leaves it running.
+/// </summary>
+public sealed class Canvas : UIComponent
+{
+    [Authored]
+    public bool OverrideSorting { get; set; }
+
+    [Authored]
+    public SortingLayer SortingLayer { get; set; }
+
+    [Authored]
+    public int SortingOrder { get; set; }
+
+    /// <summary>False lets taps through everything down to the next canvas inside this one.</summary>
+    [Authored]
+    public bool TakesTaps { get; set; } = true;
+
+    public bool IsRoot
+    {
+        get
+        {
+            for (var above = Node.Parent; above is not null; above = above.Parent)
+            {
+                if (above is RectNode && above.Get<Canvas>() is not null)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    protected override void OnActivated() => Canvases.Add(this);
+
+    protected override void OnDeactivated() => Canvases.Remove(this);
+}

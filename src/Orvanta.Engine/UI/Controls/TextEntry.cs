@@ -1,0 +1,73 @@
+namespace Orvanta.Engine;
+
+/// <summary>How a text entry stands.</summary>
+public enum TextEntryStatus
+{
+    Editing,
+    Done,
+    Cancelled,
+}
+
+/// <summary>Asks for a text in a box over everything else. The caller polls <see cref="Status"/>.</summary>
+public sealed class TextEntry : Component
+{
+    private const string Template = """
+        <Screen name="TextEntry" script="TextEntry" sorting-layer="system">
+          <Panel fill="#0B1020B0"/>
+          <Column at="center" width="1200" pad="40" gap="32" fill="#2B3A63 #151C33" radius="22"
+                  rim="4 #FFE9A8 #E8B04B #B57A24" shadow="24">
+            <Input id="input" height="{0}" kind="{1}" font-size="34" color="#F7F1E3" fill="#0B1020" radius="12"
+                   rim="2 #5C8FDB" submit="Confirm" cancel="Cancel"/>
+            <Row align="right" gap="24">
+              <Button name="Cancel" text="Cancel" size="240 80" fill="#5C8FDB #2F559C" radius="14" gloss="0.25"
+                      bold="true" click="Cancel"/>
+              <Button name="OK" text="OK" size="240 80" fill="#FFE9A8 #E8B04B #B57A24" radius="14" gloss="0.25"
+                      bold="true" color="#3A2608" click="Confirm"/>
+            </Row>
+          </Column>
+        </Screen>
+        """;
+
+    [Authored]
+    private InputField input = null!;
+
+    /// <summary>What has been typed; after a cancel, the text that it opened with.</summary>
+    public string Text => Status == TextEntryStatus.Cancelled ? StartText : input.Text;
+
+    public TextEntryStatus Status { get; private set; }
+
+    private string StartText { get; set; } = "";
+
+    /// <param name="limit">The most characters; zero is no limit.</param>
+    public static TextEntry Open(string? text, int limit = 0, bool multiline = false)
+    {
+        string markup = string.Format(Template, multiline ? 280 : 88, multiline ? InputKind.Multiline : InputKind.Text);
+        var screen = TemplateReader.Parse(markup);
+        var entry = screen.Require<TextEntry>();
+        entry.input.CharacterLimit = limit;
+        entry.input.Text = entry.StartText = text ?? "";
+        screen.SetParent(null);
+        Layouts.Flush();
+        entry.input.Focus();
+        return entry;
+    }
+
+    public void Confirm() => Close(TextEntryStatus.Done);
+
+    public void Cancel() => Close(TextEntryStatus.Cancelled);
+
+    // The field keeps the keyboard after a press beside it, or Escape would reach the screen behind.
+    protected override void OnFrame() => input.Focus();
+
+    protected override void OnDestroyed() => Close(TextEntryStatus.Cancelled);
+
+    private void Close(TextEntryStatus status)
+    {
+        if (Status == TextEntryStatus.Editing)
+        {
+            Status = status;
+            Node.Active = false;
+            Node.Destroy();
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Orvanta.Engine;
+
+/// <summary>Walks the canvases and lists what they hold from back to front. Drawing and hit tests share the list.</summary>
+internal sealed class PaintOrder
+{
+    private readonly List<Entry> entries = [];
+    private readonly List<(SortingLayer Layer, int Order, int Index)> sorted = [];
+
+    public int Count => sorted.Count;
+
+    public ref readonly Entry this[int place] => ref CollectionsMarshal.AsSpan(entries)[sorted[place].Index];
+
+    public void Collect(List<Canvas> canvases)
+    {
+        entries.Clear();
+        sorted.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (canvas.IsRoot)
+            {
+                Visit(canvas.Node, RootState(canvas));
+            }
+        }
+
+        sorted.Sort();
+    }
+
+    private static DrawState RootState(Canvas canvas)
+    {
+        var state = new DrawState { Alpha = 1, Brightness = 1, BlocksTaps = true, CanvasTakesTaps = true };
+        SortAs(canvas, ref state);
+        return state;
+    }
+
+    /// <summary>A canvas that sorts itself has left its place in the tree, and so the masks above it.</summary>
+    private static void SortAs(Canvas canvas, ref DrawState state)
+    {
+        (state.Layer, state.Order) = (canvas.SortingLayer, canvas.SortingOrder);
+        (state.ClipMin, state.ClipMax) = (Canvases.Size / -2, Canvases.Size / 2);
+    }
+
+    private void Visit(Node node, DrawState state)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas { Enabled: false })
+            {
+                return;
+            }
+
+            Inherit(components[i], ref state);
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            Add(components[i], ref state);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+            {
+                Visit(children[i], state);
+            }
+        }
+    }
+
+    private static void Inherit(Component component, ref DrawState state)
+    {
+        switch (component)
+        {
+            case Canvas canvas:
+                state.CanvasTakesTaps = canvas.TakesTaps;
+                if (canvas.OverrideSorting)
+                {
+                    SortAs(canvas, ref state);
+                }
+
+                break;
+            case Group { Enabled: true } group:
+                state.Alpha = group.Alpha * (group.IgnoresParents ? 1 : state.Alpha);
+                state.BlocksTaps = group.BlocksTaps && (group.IgnoresParents || state.BlocksTaps);
+                break;
+            case PressFeel feel:
+                state.Brightness *= feel.Brightness;
+                state.Lift += feel.Lift;
+                break;
+        }
+    }
+
+    private void Add(Component component, ref DrawState state)
+    {
+        if (component is Mask { Enabled: true } mask)
+        {
+            state.ToCanvas = Canvases.PlaneOf(mask.Node);
+            var (min, max) = state.Enclose(mask.Area);
+            (state.ClipMin, state.ClipMax) = (Vector2.Max(state.ClipMin, min), Vector2.Min(state.ClipMax, max));
+        }
+        else if (component is IUIDrawable drawable && component.Enabled)
+        {
+            state.ToCanvas = Canvases.PlaneOf(component.Node);
+            sorted.Add((drawable.SortingLayer ?? state.Layer, drawable.SortingOrder ?? state.Order, entries.Count));
+            entries.Add(new Entry(drawable, state));
+        }
+    }
+
+    public readonly record struct Entry(IUIDrawable Drawable, DrawState State);
+}

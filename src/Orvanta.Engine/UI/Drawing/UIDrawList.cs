@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Orvanta.Engine;
+
+/// <summary>What one frame of the interface looks like: triangles in painting order, of either winding.</summary>
+public sealed class UIDrawList
+{
+    private readonly List<UIVertex> allVertices = [];
+    private readonly List<int> allIndices = [];
+    private readonly List<UIBatch> batches = [];
+
+    public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(allVertices);
+
+    /// <summary>Three to a triangle, counted from the start of <see cref="Vertices"/>.</summary>
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(allIndices);
+
+    public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public void Clear()
+    {
+        allVertices.Clear();
+        allIndices.Clear();
+        batches.Clear();
+    }
+
+    /// <summary>Appends triangles, joining the last batch when it draws the same way.</summary>
+    /// <param name="indices">Counted from the start of <paramref name="vertices"/>.</param>
+    public void Add(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, UIBlend blend,
+        Vector2 clipMin, Vector2 clipMax)
+    {
+        if (indices.IsEmpty)
+        {
+            return;
+        }
+
+        var batch = new UIBatch(texture, blend, clipMin, clipMax, allIndices.Count, indices.Length);
+        CollectionsMarshal.SetCount(allIndices, batch.FirstIndex + indices.Length);
+        var target = CollectionsMarshal.AsSpan(allIndices)[batch.FirstIndex..];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            target[i] = indices[i] + allVertices.Count;
+        }
+
+        allVertices.AddRange(vertices);
+        if (batches is [.., var last] && batch == last with { FirstIndex = batch.FirstIndex, IndexCount = batch.IndexCount })
+        {
+            batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount };
+            return;
+        }
+
+        batches.Add(batch);
+    }
+}
