@@ -30,7 +30,7 @@ public sealed class CameraPass
     public Lighting Lighting { get; internal set; }
 
     /// <summary>Drawn over the camera's view.</summary>
-    public object? Interface { get; internal set; }//UI
+    public UIDrawList? Interface { get; internal set; }
 
     /// <summary>Done last.</summary>
     public BlurRequest? Blur { get; internal set; }
