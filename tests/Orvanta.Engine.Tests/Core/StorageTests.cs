@@ -1,0 +1,77 @@
+namespace Orvanta.Engine.Tests;
+
+public sealed class StorageTests : EngineTest
+{
+    private static readonly byte[] Good = BundleFile.Write([new BundleEntry("note", TextAsset.Kind, "hello"u8.ToArray())]);
+    private static readonly string Hash = BundleFile.Hash(Good);
+
+    private readonly Queue<byte[]> replies = new();
+
+    public StorageTests() => Restart(new Answering(replies));
+
+    [Fact]
+    public void A_damaged_download_or_cache_file_is_fetched_again()
+    {
+        replies.Enqueue(Good[..^9]);
+        replies.Enqueue(Good);
+        Assert.Equal("hello", Fetch("ui/note").Open()!.Load<TextAsset>("note")!.Text);
+
+        // No reply is left, so this one can only come from the cache.
+        Assert.Null(Fetch("ui/note").Error);
+
+        File.WriteAllText(Directory.GetFiles(DataFolder, Hash, SearchOption.AllDirectories).Single(), "rubbish");
+        replies.Enqueue(Good);
+        Assert.Null(Fetch("ui/note").Error);
+        Assert.Empty(replies);
+    }
+
+    [Theory]
+    [InlineData("../outside", "http://localhost/x")]
+    [InlineData("/outside", "http://localhost/x")]
+    [InlineData("ui/note", "file:///etc/passwd")]
+    public void An_unsafe_name_or_address_is_refused(string name, string url)
+    {
+        replies.Enqueue(Good);
+
+        var fetch = Fetch(name, url);
+
+        Assert.NotNull(fetch.Error);
+        Assert.Null(fetch.Open());
+        Assert.Single(replies);
+    }
+
+    [Fact]
+    public void Preferences_persist_privately_and_an_unreadable_file_is_set_aside()
+    {
+        string path = Path.Combine(DataFolder, Prefs.FileName);
+        Prefs.SetFloat("volume", 0.25f);
+        Step();
+        Restart();
+        Assert.Equal(0.25f, Prefs.GetFloat("volume"));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
+
+        File.WriteAllText(path, "{ broken");
+        Restart();
+        Assert.False(Prefs.Has("volume"));
+        Assert.Equal("{ broken", File.ReadAllText(path + ".bad"));
+    }
+
+    private static BundleFetch Fetch(string name, string url = "http://localhost/x")
+    {
+        var fetch = BundleFetch.Start(url, name, Hash);
+        Assert.False(fetch.IsDone);
+        Assert.True(MainThread.WaitForPost(TimeSpan.FromSeconds(30)));
+        Step();
+        Assert.True(fetch.IsDone);
+        return fetch;
+    }
+
+    private sealed class Answering(Queue<byte[]> replies) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(replies.Dequeue()) });
+    }
+}
