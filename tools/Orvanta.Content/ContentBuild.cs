@@ -15,6 +15,7 @@ public sealed class ContentBuild(ContentPaths paths)
     private readonly IImporter[] importers =
     [
         new SvgImporter(),
+        new SoundImporter(),
 
         new PlainImporter(BundleEntry.MarkupKind, source => source.Markup is not null),
         new PlainImporter(TextFolder.Kind, source => source.File.EndsWith(".csv")),

@@ -8,7 +8,6 @@ public sealed class AudioChannel : Component
 {
     private readonly List<Voice> voices = [];
     private Voice? main;
-    private bool isPaused;
 
     /// <summary>Changing the clip stops the one that plays.</summary>
     [Authored]
@@ -47,7 +46,10 @@ public sealed class AudioChannel : Component
     [Authored]
     public bool AutoPlay { get; set; }
 
-    public bool IsPlaying => !isPaused && voices.Exists(static voice => !voice.IsStopped);
+    /// <summary>Holds all of the channel's sounds where they are, until it is cleared or another starts.</summary>
+    public bool IsPaused { get; set; }
+
+    public bool IsPlaying => !IsPaused && voices.Exists(static voice => !voice.IsStopped);
 
     /// <summary>Seconds into the clip.</summary>
     public float Position => main is { IsStopped: false } ? main.Elapsed : 0;
@@ -61,10 +63,6 @@ public sealed class AudioChannel : Component
 
     /// <summary>Plays a clip once, on top of whatever else the channel plays.</summary>
     public void PlayOnce(AudioClip clip, float volume = 1) => Start(clip, volume, loop: false);
-
-    public void Pause() => isPaused = true;
-
-    public void Resume() => isPaused = false;
 
     public void Stop()
     {
@@ -102,7 +100,7 @@ public sealed class AudioChannel : Component
             return null;
         }
 
-        isPaused = false;
+        IsPaused = false;
         var voice = new Voice(clip, volume) { Loop = loop };
         Tune(voice);
         voices.Add(voice);
@@ -114,6 +112,6 @@ public sealed class AudioChannel : Component
     {
         voice.ChannelVolume = Mute ? 0 : Math.Clamp(Volume, 0, 1);
         voice.Pitch = Math.Max(Pitch, 0);
-        voice.Speed = isPaused ? 0 : Math.Max(Speed, 0);
+        voice.Speed = IsPaused ? 0 : Math.Max(Speed, 0);
     }
 }

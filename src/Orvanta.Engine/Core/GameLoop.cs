@@ -43,6 +43,7 @@ public static class GameLoop
 
         // Motion
         Tweens.Step();
+        Animator.StepAll();
         Scripts.RunFirstFrames();
 
         // Late scripts

@@ -20,6 +20,10 @@ internal sealed class Cloner
         return root;
     }
 
+    /// <summary>Copies the authored members of a plain object; what they refer to is shared.</summary>
+    public static T CloneRecord<T>(T source)
+        where T : class => (T)new Cloner().CopyMembers(source, Blank(source));
+
     private static object Blank(object like) => Activator.CreateInstance(like.GetType(), nonPublic: true)!;
 
     private Node CopyShape(Node source, Node? parent)

@@ -24,7 +24,7 @@ public sealed partial class TemplateReader
         throw new FormatException($"there is no node called '{reference}'");
     }
 
-    private static (object Owner, AuthoredMember Member)? FindMember(IEnumerable<object> targets, string name)
+    internal static (object Owner, AuthoredMember Member)? FindMember(IEnumerable<object> targets, string name)
     {
         if (name.Split('.') is [var typeName, var memberName])
         {

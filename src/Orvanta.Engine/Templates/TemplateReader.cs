@@ -145,6 +145,9 @@ public sealed partial class TemplateReader
             case "Add":
                 AddComponent(child, parent.Node, targets);
                 break;
+            case "Animate":
+                ControllerReader.Animate(parent.Node, child, this);
+                break;
             case "Set":
                 SetRecord(child, parent.Node, targets);
                 break;

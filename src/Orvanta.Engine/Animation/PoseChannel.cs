@@ -1,0 +1,65 @@
+namespace Orvanta.Engine;
+
+/// <summary>
+/// A node's position, rotation or scale. Clips give these as changes from the rest pose, so that one clip fits bodies
+/// of any proportions and an effect plays wherever it was put.
+/// </summary>
+internal sealed class PoseChannel(Node node, string part) : Channel(node)
+{
+    public RestPose Rest { get; } = new() { Node = node, Part = part };
+
+    protected override Vector4 ReadRest()
+    {
+        Rest.Value = part switch
+        {
+            TrackTarget.Position => node.LocalPosition.AsVector4(),
+            TrackTarget.Rotation => node.LocalRotation.AsVector4(),
+            _ => node.LocalScale.AsVector4(),
+        };
+        return part == TrackTarget.Scale ? Vector4.One : Vector4.Zero;
+    }
+
+    protected override void Write(Vector4 value, in Keyframe key) => Rest.Apply(value.AsVector3());
+
+    protected override Vector4 Blend(Vector4 from, Vector4 to, float weight)
+    {
+        if (part == TrackTarget.Rotation)
+        {
+            // A clip that ended on a whole turn must not unwind it.
+            from += 360 * Vector4.Round((to - from) / 360);
+        }
+
+        return base.Blend(from, to, weight);
+    }
+}
+
+/// <summary>The position, rotation or scale that a node had before a clip moved it.</summary>
+internal sealed class RestPose
+{
+    [Authored]
+    public Node Node { get; set; } = null!;
+
+    [Authored]
+    public string Part { get; set; } = "";
+
+    [Authored]
+    public Vector4 Value { get; set; }
+
+    public void Restore() => Apply(Part == TrackTarget.Scale ? Vector3.One : Vector3.Zero);
+
+    public void Apply(Vector3 change)
+    {
+        switch (Part)
+        {
+            case TrackTarget.Position:
+                Node.LocalPosition = Value.AsVector3() + change;
+                break;
+            case TrackTarget.Rotation:
+                Node.LocalRotation = Value.AsQuaternion() * Rotations.Euler(change);
+                break;
+            default:
+                Node.LocalScale = Value.AsVector3() * change;
+                break;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Orvanta.Engine;
+
+/// <summary>Tweens of widgets. Each has the rectangle or the component that it changes as its target.</summary>
+public static class UITweens
+{
+    public static ValueTween<Vector2> TweenAnchoredPosition(this RectNode rect, Vector2 end, float seconds) =>
+        Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds)
+            .WithTarget(rect);
+
+    public static ValueTween<float> TweenAnchoredPosition(this RectNode rect, Coordinate axis, float end, float seconds) =>
+        Tweens.Along(
+            axis, () => new Vector3(rect.AnchoredPosition, 0), value => rect.AnchoredPosition = value.AsVector2(), end, seconds)
+            .WithTarget(rect);
+
+    public static ValueTween<Vector2> TweenSizeDelta(this RectNode rect, Vector2 end, float seconds) =>
+        Tweens.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, seconds).WithTarget(rect);
+
+    public static ValueTween<Color> TweenColor(this Graphic graphic, Color end, float seconds) =>
+        Tweens.To(() => graphic.Color, value => graphic.Color = value, end, seconds).WithTarget(graphic);
+
+    public static ValueTween<float> TweenAlpha(this Graphic graphic, float end, float seconds) =>
+        Tweens.To(() => graphic.Alpha, value => graphic.Alpha = value, end, seconds).WithTarget(graphic);
+
+    public static ValueTween<float> TweenAlpha(this Group group, float end, float seconds) =>
+        Tweens.To(() => group.Alpha, value => group.Alpha = value, end, seconds).WithTarget(group);
+
+    public static ValueTween<float> TweenFill(this Image image, float end, float seconds) =>
+        Tweens.To(() => image.FillAmount, value => image.FillAmount = value, end, seconds).WithTarget(image);
+
+    public static ValueTween<string> TweenText(this Label label, string end, float seconds) =>
+        Tweens.To(() => label.Text, value => label.Text = value, end, seconds).WithTarget(label);
+
+    public static ValueTween<float> TweenCharacterSpacing(this Label label, float end, float seconds) =>
+        Tweens.To(() => label.CharacterSpacing, value => label.CharacterSpacing = value, end, seconds)
+            .WithTarget(label);
+
+    public static ValueTween<float> TweenValue(this Slider slider, float end, float seconds) =>
+        Tweens.To(() => slider.Value, value => slider.Value = value, end, seconds).WithTarget(slider);
+
+    public static ValueTween<Vector2> TweenNormalizedPosition(this ScrollView view, Vector2 end, float seconds) =>
+        Tweens.To(() => view.NormalizedPosition, value => view.NormalizedPosition = value, end, seconds)
+            .WithTarget(view);
+}
