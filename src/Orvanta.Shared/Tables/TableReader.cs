@@ -53,18 +53,21 @@ internal static class TableReader
             TrimOptions = TrimOptions.Trim,
             BadDataFound = bad => throw new TableFormatException(
                 file.Name,
-                bad.Context.Parser!.RawRow,
+                FirstLine(bad.Context.Parser!),
                 "stray quote: put the whole cell in quotes and double each quote inside it"),
         };
-        using var parser = new CsvParser(new StringReader(file.Text), configuration);
+        using var parser = new CsvParser(new StringReader(file.Text.TrimEnd()), configuration);
         while (parser.Read())
         {
             if (parser.Record is { } cells && cells.Any(cell => cell.Length > 0))
             {
-                yield return new Record(file.Name, parser.RawRow, cells);
+                yield return new Record(file.Name, FirstLine(parser), cells);
             }
         }
     }
+
+    /// <summary>Where the current record begins; a quoted cell may run over several lines.</summary>
+    private static int FirstLine(IParser parser) => parser.RawRow - parser.RawRecord.TrimEnd().Count('\n');
 
     private static PropertyInfo[] ReadHeader(Type rowType, Record header)
     {

@@ -32,7 +32,10 @@ public abstract class LeaderboardBase
 
     protected static int NextHour() => After(TimeSpan.FromHours(1), TimeSpan.FromHours(1));
 
-    /// <summary>The hour at which the game's day turns, on the day after today's UTC date.</summary>
-    protected static int NextDayChange() =>
-        OrvantaTime.LocalTimeToUTC(OrvantaTime.DateTimeNow.Date.AddDays(1).AddHours(OrvantaTime.DateLine));
+    /// <summary>When the game's day next turns.</summary>
+    protected static int NextDayChange()
+    {
+        var today = OrvantaTime.DateTimeNowLocal.AddHours(-OrvantaTime.DateLine).Date;
+        return OrvantaTime.LocalTimeToUTC(today.AddDays(1).AddHours(OrvantaTime.DateLine));
+    }
 }

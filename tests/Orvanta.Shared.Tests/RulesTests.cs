@@ -1,0 +1,65 @@
+namespace Orvanta.Shared.Tests;
+
+public class RulesTests
+{
+    private static readonly Entity_Character Levels =
+        Table.Parse<Entity_Character>([new("", "id,exp\n0,0\n1,0\n2,100\n3,200")]);
+
+    private static readonly Entity_Parameter Parameters = Table.Parse<Entity_Parameter>(
+        [new("", "id,value\n116,0.125\nREINFORCE_STAR_1,0.5\nREINFORCE_STAR_2,1.5\nREINFORCE_STAR_5,4")]);
+
+    [Theory]
+    [InlineData(0, 1, 0f)]
+    [InlineData(99, 1, 0.99f)]
+    [InlineData(100, 2, 0f)]
+    [InlineData(150, 2, 0.25f)]
+    [InlineData(300, 3, 1f)]
+    [InlineData(int.MaxValue, 3, 1f)]
+    public void EachLevelCostsTheExperienceOfItsOwnRow(int exp, int level, float progress) =>
+        Assert.Equal((level, progress), (Progression.ExpToLevel(Levels, exp), Progression.ExpToPercent(Levels, exp)));
+
+    [Theory]
+    [InlineData(100, 0, 50, 100)]
+    [InlineData(100, 10, 5, 100)]
+    [InlineData(100, 10, 11, 88)] // 87.5 goes up to the even neighbour,
+    [InlineData(100, 10, 13, 62)] // and 62.5 down.
+    [InlineData(100, 10, 40, 0)]
+    public void ExperienceDecaysAboveTheQuestLevel(int exp, int questLevel, int playerLevel, int expected) =>
+        Assert.Equal(expected, Progression.DecayedExp(Parameters, exp, questLevel, playerLevel));
+
+    [Fact]
+    public void StarRanksAreReachedAtTheirThresholds()
+    {
+        int[] thresholds =
+        [
+            5, 10, 15, 20, 25, 35, 45, 55, 65, 75, 95, 115, 135, 155, 175, 205, 235,
+            265, 295, 325, 375, 425, 475, 525, 575, 675, 775, 875, 975, 1075, 1225, 1375, 1525, 1675,
+        ];
+
+        Assert.All(Enumerable.Range(-10, 2100), points =>
+            Assert.Equal(1 + thresholds.Count(threshold => threshold <= points), Progression.AttributeStarRank(points)));
+    }
+
+    [Theory]
+    [InlineData(-90, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 2)]
+    [InlineData(60, 2)]
+    [InlineData(61, 7)]
+    [InlineData(3600, 70)]
+    [InlineData(6400, 96)]
+    public void FinishingACraftCostsByTheMinutesBegun(int seconds, int diamonds) =>
+        Assert.Equal(diamonds, Prices.FastCraftDiamonds(seconds));
+
+    [Theory]
+    [InlineData(ItemCoinType.greenStar, 7, 0)]
+    [InlineData(ItemCoinType.greenStar, 10, 2)] // 3 missing at 0.5
+    [InlineData(ItemCoinType.blueStar, 10, 11)] // green dust does not count: 7 missing at 1.5
+    [InlineData(ItemCoinType.goldStar, 5, 20)]
+    public void OnlyDustOfTheGradeOrBetterLowersTheShortfall(ItemCoinType grade, int amount, int diamonds)
+    {
+        Dictionary<ItemCoinType, int> held = new() { [ItemCoinType.greenStar] = 4, [ItemCoinType.purpleStar] = 3 };
+
+        Assert.Equal(diamonds, Prices.StarDustShortfall(Parameters, grade, amount, held.GetValueOrDefault));
+    }
+}
