@@ -12,10 +12,10 @@ public static class GearRules
     /// <summary>The improve value of one row of the Character table. Only weapons have one.</summary>
     public static int ImproveValue(Entity_Character steps, int step, ItemType type) => type switch
     {
-        ItemType.ONE_HANDED_WEAPONS => steps[step].reinforce_flag1,
-        ItemType.SHIELD => steps[step].reinforce_flag2,
-        >= ItemType.TWO_HANDED_PHYSICAL and <= ItemType.TWO_HANDED_LONGRANGE => steps[step].reinforce_flag3,
-        ItemType.GUITAR or ItemType.FIST_CLAWS => steps[step].reinforce_flag4,
+        ItemType.ONE_HANDED_WEAPONS => StepAt(steps, step).reinforce_flag1,
+        ItemType.SHIELD => StepAt(steps, step).reinforce_flag2,
+        >= ItemType.TWO_HANDED_PHYSICAL and <= ItemType.TWO_HANDED_LONGRANGE => StepAt(steps, step).reinforce_flag3,
+        ItemType.GUITAR or ItemType.FIST_CLAWS => StepAt(steps, step).reinforce_flag4,
         _ => 0,
     };
 
@@ -32,8 +32,8 @@ public static class GearRules
             return item;
         }
 
-        var from = steps[item.level];
-        var to = steps[item.level + (enhanceCount * item.advance_once)];
+        var from = StepAt(steps, item.level);
+        var to = StepAt(steps, item.level + (enhanceCount * item.advance_once));
         int attack = AttackAdvance(to, (ItemType)item.type) - AttackAdvance(from, (ItemType)item.type);
         return item with
         {
@@ -48,6 +48,10 @@ public static class GearRules
             cri = Grow(item.cri, to.advance_cri - from.advance_cri),
         };
     }
+
+    // Improve levels and enhancement counts arrive in replies, so they may lie beyond the table.
+    private static Entity_Character.Param StepAt(Entity_Character steps, int step) =>
+        steps[Math.Clamp(step, 0, steps.param.Count - 1)];
 
     private static int AttackAdvance(Entity_Character.Param step, ItemType type) => type switch
     {

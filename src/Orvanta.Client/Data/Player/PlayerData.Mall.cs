@@ -73,7 +73,7 @@ public sealed partial class PlayerData
     public ProductData? GetLimitedBuyProduct(MallPosition mallPosition) => AvailableAt(mallPosition)
         .FirstOrDefault(product => LimitedBuyProductList.Exists(offer => offer.mall_id == product.id));
 
-    /// <summary>A one-day offer for reaching a star colour and rank with an attribute (type 0) or a weapon (1).</summary>
+    /// <summary>A one-day offer for the star colour and rank of an attribute (type 0) or a weapon (1).</summary>
     public LimitedBuyProduct? CreateRecommendProduct(int type, int star, int count)
     {
         var row = OrvantaTable.RecommendMall.param.Find(row => row.star_color == star && row.star_rank == count);

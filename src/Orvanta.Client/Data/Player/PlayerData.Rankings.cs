@@ -10,7 +10,11 @@ public sealed partial class PlayerData
 
     public Dictionary<int, BisnisLeaderboardData?> BisnisLeaderboards { get => field = PerTeam(field); set; } = [];
 
-    public Dictionary<int, ChallengeLeaderboardData?> ChallengeLeaderboards { get => field = PerTeam(field); set; } = [];
+    public Dictionary<int, ChallengeLeaderboardData?> ChallengeLeaderboards
+    {
+        get => field = PerTeam(field);
+        set;
+    } = [];
 
     public Dictionary<int, PVPLeaderboardData?> PVPLeaderboards { get => field = PerTeam(field); set; } = [];
 

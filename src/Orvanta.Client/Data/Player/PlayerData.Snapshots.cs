@@ -77,6 +77,10 @@ public sealed partial class PlayerData
         Knowledges = (data.Knowledge ?? new()).ToList();
         EquipmentData = data.Equipment;
         Suit = data.Suit;
+
+        // User data can arrive by itself in mid-session; the new stats must not lose the gear that is still worn.
+        Stats.SetByEquipment(GetSuitData(Suit).equipment);
+
         Fashion_Dressed = data.Fashion ?? [];
         Display = data.Display ?? new();
         PoseDialog = data.PoseDialog ?? new();

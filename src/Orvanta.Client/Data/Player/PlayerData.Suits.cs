@@ -53,7 +53,7 @@ public sealed partial class PlayerData
 
     public string GetSuitTypeName(int suit) => MessageText(SuitGroup.OfKey(suit).NameMessage);
 
-    /// <summary>True when nothing in the suit has expired. Otherwise frees those slots and refetches the inventory.</summary>
+    /// <summary>True when nothing in the suit has expired; else frees those slots and refetches the items.</summary>
     public bool CheckIsAllItemsValid(SuitEquipmentData equipments)
     {
         var uids = equipments.GetList();

@@ -38,7 +38,7 @@ public sealed class PromptDefine
     public static PromptDefine Fresh() =>
         new() { IsInit = true, Mall_FirstOpen = true, Mall_NewProducts = [true, true, true, true, true] };
 
-    /// <summary>Writes one flag. Pages count from 1 and gacha tabs from 0; a flag that does not exist is ignored.</summary>
+    /// <summary>Writes one flag. Pages count from 1 and gacha tabs from 0; an unknown flag is ignored.</summary>
     public void Set(PromptSet key, bool active, object? parameter) => _ = (key, parameter) switch
     {
         (PromptSet.Mall_FirstOpen, _) => Mall_FirstOpen = active,

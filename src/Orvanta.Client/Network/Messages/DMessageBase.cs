@@ -105,7 +105,8 @@ public class DMessageBase(int mode = 0)
     protected ReplyValue Whole() => new(GetType().Name, MainData);
 
     /// <summary>The values of the main data as one list, whatever their keys.</summary>
-    protected ReplyValue Values() => new(GetType().Name, MainData is null ? null : new JArray(MainData.PropertyValues()));
+    protected ReplyValue Values() =>
+        new(GetType().Name, MainData is null ? null : new JArray(MainData.PropertyValues()));
 
     private EReturnCode ReadReturnCode()
     {
