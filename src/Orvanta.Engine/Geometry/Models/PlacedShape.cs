@@ -1,0 +1,62 @@
+namespace Orvanta.Engine;
+
+/// <summary>A shape that has been moved to its place in a model and is ready to be baked.</summary>
+internal sealed class PlacedShape
+{
+    /// <summary>A decal leaves out faces that are turned further from the front than this.</summary>
+    private const float DecalFacing = 0.15f;
+
+    private readonly Surface surface;
+    private readonly ShapeStyle style;
+    private readonly ShapePainter painter;
+    private readonly SurfaceNormals normals;
+    private readonly float creaseCosine;
+    private readonly byte[] bones;
+
+    public PlacedShape(Markup markup, ShapeStyle style, Matrix4x4 toModel, byte[] bones)
+    {
+        // Seeded by its place, a shape keeps its looks when others are added, and matches its mirror image.
+        var place = Vector3.Round(toModel.Translation * 100);
+        int seed = markup.Get("seed", (int)MathF.Abs(place.X) * 7919 + (int)place.Y * 104729 + (int)place.Z);
+        var reader = new ShapeReader(markup, seed);
+        (this.style, this.bones) = (style, bones);
+        surface = reader.Read();
+        painter = new ShapePainter(surface, style, seed);
+        normals = new SurfaceNormals(surface.Transform(toModel));
+        creaseCosine = MathF.Cos(float.DegreesToRadians(MathF.Max(1, style.Crease ?? reader.DefaultCrease)));
+    }
+
+    /// <param name="asDecal">Adds only the front, unpainted, to carry a picture over the shape itself.</param>
+    public void AddTo(MeshBuilder mesh, int slot, bool asDecal)
+    {
+        mesh.Begin(slot, style.Outline > 0 && !asDecal, surface.Bounds);
+        Span<MeshVertex> corners = stackalloc MeshVertex[4];
+        for (int index = 0; index < surface.Faces.Count; index++)
+        {
+            var face = surface.Faces[index];
+            if (normals.OfFace(index) == Vector3.Zero || (asDecal && normals.OfFace(index).Z < DecalFacing))
+            {
+                continue;
+            }
+
+            for (int corner = 0; corner < face.Count; corner++)
+            {
+                corners[corner] = Vertex(index, face[corner], asDecal ? Color.White : painter.ColorAt(face, face[corner]));
+            }
+
+            mesh.AddFace(corners[..face.Count]);
+        }
+    }
+
+    private static byte ToByte(float share) => (byte)(Math.Clamp(share, 0, 1) * byte.MaxValue);
+
+    private MeshVertex Vertex(int face, int point, Color color) => new(
+        surface.Points[point],
+        normals.OfCorner(face, point, creaseCosine),
+        style.Outline > 0 ? normals.OfPoint(point) * style.Outline : Vector3.Zero,
+        painter.PictureAt(point, surface.Points[point], normals.OfFace(face)),
+        color.ToRgba32(),
+        bones.Length == 0 ? default : bones[Math.Min((int)(surface.Along[point] * bones.Length), bones.Length - 1)],
+        ToByte(style.Glow),
+        ToByte(style.Shine));
+}
