@@ -1,0 +1,36 @@
+using Silk.NET.OpenGL;
+using Texture = Orvanta.Engine.Texture;
+
+namespace Orvanta.Desktop.Rendering;
+
+/// <summary>A texture's pixels on the device, sent again whenever they have changed.</summary>
+internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    private readonly uint handle = gl.GenTexture();
+    private int? uploadedVersion;
+
+    public void Bind()
+    {
+        gl.BindTexture(Target, handle);
+        if (uploadedVersion == source.Version)
+        {
+            return;
+        }
+
+        uploadedVersion = source.Version;
+        gl.TexImage2D<byte>(Target, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, source.Pixels);
+
+        // One that changes, such as the glyph atlas, is drawn at its own size and needs no smaller copies.
+        bool isFixed = source.Version == 0;
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, isFixed ? 1000 : 0);
+        if (isFixed)
+        {
+            gl.GenerateMipmap(Target);
+        }
+    }
+
+    public void Dispose() => gl.DeleteTexture(handle);
+}

@@ -1,0 +1,118 @@
+using Silk.NET.OpenGL;
+
+namespace Orvanta.Desktop.Rendering;
+
+/// <summary>Draws meshes: their surfaces, their outlines, and their depth for shadows.</summary>
+internal sealed class MeshPainter(GlResources resources)
+{
+    private const float ThinnestOutlinePixels = 0.9f;
+    private const float ThickestOutlineShare = 0.0045f;
+
+    public void Draw(in MeshDraw draw, in SceneView view)
+    {
+        var material = draw.Material;
+        var effects = new Vector3(
+            material.Dissolved,
+            material.GetFloat(MaterialProperty.GreyScale),
+            material.GetFloat(MaterialProperty.FreezeScale) / MaterialProperty.FreezeScaleWhenSolid);
+        effects = Vector3.Clamp(effects, Vector3.Zero, Vector3.One);
+        bool blends = material.Blend != BlendMode.Opaque || material.Opacity < 1;
+        var features = When(blends, ShaderFeatures.Blended) | When(effects != Vector3.Zero, ShaderFeatures.Effects);
+
+        DrawSurface(draw, view, features, effects);
+        if (draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque)
+        {
+            DrawOutline(draw, view, features, effects);
+        }
+    }
+
+    public void DrawDepth(in MeshDraw draw, in Matrix4x4 viewProjection)
+    {
+        Use(draw, ShaderFeatures.Depth, viewProjection);
+        resources.SetState(testsDepth: true, writesDepth: true, culls: TriangleFace.Back);
+        resources.Meshes[draw.Mesh].Draw(draw.Part.FirstIndex, draw.Part.IndexCount);
+    }
+
+    private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+
+    private static void SetLight(ShaderProgram shader, in SceneView view, bool isHazy)
+    {
+        var light = view.Pass.Lighting;
+        shader.Set("uEye", view.Pass.Position);
+        shader.Set("uToSun", light.ToSun);
+        shader.SetRgb("uSunColor", light.Sun);
+        shader.SetRgb("uShadeColor", light.Shade);
+        shader.Set("uHaze", isHazy ? light.Haze.ToVector() : Vector4.Zero);
+        shader.Set("uHazeRange", light.HazeRange with { Y = 1 / MathF.Max(0.01f, light.HazeRange.Y - light.HazeRange.X) });
+        view.Shadows?.SetUniforms(shader);
+    }
+
+    private static void SetMaterial(ShaderProgram shader, Material material, Vector3 effects)
+    {
+        shader.Set("uTint", material.Color.WithAlpha(material.Opacity).ToVector());
+        shader.Set("uCover", material.Blend == BlendMode.Additive ? 0f : 1f);
+        shader.Set("uEffects", effects);
+    }
+
+    private void DrawSurface(in MeshDraw draw, in SceneView view, ShaderFeatures features, Vector3 effects)
+    {
+        var material = draw.Material;
+        bool isOverlay = material.Blend == BlendMode.Overlay;
+        bool isLit = !material.Unlit && material.Blend != BlendMode.Additive;
+        if (isOverlay && !material.MainTexture.IsAlive())
+        {
+            return;
+        }
+
+        features |= When(!isLit, ShaderFeatures.Unlit)
+            | When(isLit && draw.IsFigure, ShaderFeatures.Figure)
+            | When(isLit && !draw.IsFigure && view.Shadows is not null, ShaderFeatures.Shadowed)
+            | When(material.MainTexture.IsAlive(), ShaderFeatures.Textured)
+            | When(isOverlay, ShaderFeatures.Overlay);
+        var shader = Use(draw, features, view.ViewProjection);
+        SetLight(shader, view, material.Hazy);
+        SetMaterial(shader, material, effects);
+        shader.SetRgb("uEmission", material.GetColor(MaterialProperty.EmissionColor));
+        if (material.MainTexture.IsAlive())
+        {
+            (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(material.GetFloat(MaterialProperty.Rotation)));
+            shader.Set("uUvTurn", new Vector2(cos, sin));
+            shader.Set("uUvPlacement", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+            resources.Bind(material.MainTexture, repeats: !isOverlay);
+        }
+
+        bool blends = (features & ShaderFeatures.Blended) != 0;
+        resources.SetState(testsDepth: true, material.Blend == BlendMode.Opaque, blends, TriangleFace.Back);
+        resources.SetDepthBias(isOverlay ? -1 : 0);
+        resources.Meshes[draw.Mesh].Draw(draw.Part.FirstIndex, draw.Part.IndexCount);
+        resources.SetDepthBias(0);
+    }
+
+    /// <summary>The outline is the inside of a slightly larger shell.</summary>
+    private void DrawOutline(in MeshDraw draw, in SceneView view, ShaderFeatures features, Vector3 effects)
+    {
+        var color = draw.Material.GetColor(MaterialProperty.OutlineColor);
+        if (color.A <= 0)
+        {
+            return;
+        }
+
+        var shader = Use(draw, features | ShaderFeatures.Outline, view.ViewProjection);
+        float thickest = MathF.Max(ThinnestOutlinePixels * 2, ThickestOutlineShare * view.PixelHeight);
+        var limits = new Vector2(ThinnestOutlinePixels, thickest) * view.PixelSize;
+        SetMaterial(shader, draw.Material, effects);
+        shader.SetRgb("uOutlineColor", color);
+        shader.Set("uOutlineLimits", new Vector3(limits, MathF.Min(1, color.A)));
+        resources.SetState(testsDepth: true, writesDepth: true, (features & ShaderFeatures.Blended) != 0, TriangleFace.Front);
+        resources.Meshes[draw.Mesh].Draw(draw.Part.FirstIndex, draw.Part.OutlinedCount);
+    }
+
+    private ShaderProgram Use(in MeshDraw draw, ShaderFeatures features, in Matrix4x4 viewProjection)
+    {
+        var shader = resources.Shaders.Use("mesh", features | When(draw.Pose.Length > 1, ShaderFeatures.Skinned));
+        shader.Set("uViewProjection", viewProjection);
+        shader.Set("uPose", draw.Pose);
+        resources.Gl.FrontFace(draw.Pose[0].GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        return shader;
+    }
+}

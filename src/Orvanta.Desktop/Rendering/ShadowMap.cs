@@ -1,0 +1,110 @@
+using Silk.NET.OpenGL;
+
+namespace Orvanta.Desktop.Rendering;
+
+/// <summary>
+/// The scene's depth as the sun sees it. The scenery is drawn once and kept; each frame only the patch under whatever
+/// moves is restored and drawn again.
+/// </summary>
+internal sealed class ShadowMap
+{
+    private const int Size = 2048;
+    private const int MapUnit = 1;
+
+    /// <summary>How far towards the sun and away from it the map reaches, in multiples of the shadow range.</summary>
+    private const float Reach = 4;
+
+    private readonly GlResources resources;
+    private readonly MeshPainter meshes;
+    private readonly FrameBuffer scenery;
+    private readonly FrameBuffer whole;
+    private readonly uint sampler;
+    private Matrix4x4 toMap;
+    private float texelSize;
+    private int? sceneryHash;
+    private DrawArea stale;
+
+    public ShadowMap(GlResources resources, MeshPainter meshes)
+    {
+        (this.resources, this.meshes) = (resources, meshes);
+        scenery = FrameBuffer.ForDepth(Gl, Size);
+        whole = FrameBuffer.ForDepth(Gl, Size);
+        sampler = resources.CreateSampler(GLEnum.ClampToEdge, GLEnum.Linear, GLEnum.Linear);
+        Gl.SamplerParameter(sampler, SamplerParameterI.CompareMode, (int)GLEnum.CompareRefToTexture);
+    }
+
+    private GL Gl => resources.Gl;
+
+    public void Update(CameraPass pass)
+    {
+        Aim(pass.Lighting);
+        resources.SetDepthBias(1.5f);
+        int hash = HashOf(pass.StillCasters);
+        if (hash != sceneryHash)
+        {
+            sceneryHash = hash;
+            scenery.Area.Bind(Gl);
+            Gl.DepthMask(true);
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+            Draw(pass.StillCasters, scenery);
+            stale = whole.Area;
+        }
+
+        if (stale is { Width: > 0, Height: > 0 })
+        {
+            (stale with { Buffer = scenery.Area.Buffer }).CopyTo(Gl, stale, ClearBufferMask.DepthBufferBit);
+        }
+
+        stale = Draw(pass.MovingCasters, whole);
+        resources.SetDepthBias(0);
+        Gl.ActiveTexture(TextureUnit.Texture0 + MapUnit);
+        Gl.BindTexture(TextureTarget.Texture2D, whole.Texture);
+        Gl.BindSampler(MapUnit, sampler);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    public void SetUniforms(ShaderProgram shader)
+    {
+        shader.Set("uShadowMap", MapUnit);
+        shader.Set("uShadowMatrix", toMap);
+        shader.Set("uShadowTexel", texelSize);
+    }
+
+    private void Aim(in Lighting light)
+    {
+        float range = light.ShadowRange;
+        var up = MathF.Abs(light.ToSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        toMap = Matrix4x4.CreateLookToLeftHanded(light.ShadowCenter, -light.ToSun, up)
+            * Matrix4x4.CreateScale(1 / range, 1 / range, 1 / (range * Reach));
+        texelSize = 2 * range / Size;
+    }
+
+    private int HashOf(ReadOnlySpan<MeshDraw> casters)
+    {
+        int hash = toMap.GetHashCode();
+        foreach (var caster in casters)
+        {
+            hash += HashCode.Combine(caster.Mesh.InstanceId, caster.Part, caster.Pose[0]);
+        }
+
+        return hash;
+    }
+
+    /// <returns>The part of the map that the casters may have touched.</returns>
+    private DrawArea Draw(ReadOnlySpan<MeshDraw> casters, FrameBuffer target)
+    {
+        // The outermost texels stay empty, since everything beyond the map reads them.
+        target.Area.Bind(Gl);
+        (target.Area with { X = 1, Y = 1, Width = Size - 2, Height = Size - 2 }).Clip(Gl);
+        var touched = Bounds.Empty;
+        foreach (var caster in casters)
+        {
+            meshes.DrawDepth(caster, toMap);
+            touched = touched.Include(caster.Bounds.Transformed(toMap));
+        }
+
+        static int Texel(float clip, int margin) => (int)Math.Clamp((clip + 1) / 2 * Size + margin, 0, Size);
+        (int left, int bottom) = (Texel(touched.Min.X, -1), Texel(touched.Min.Y, -1));
+        return new DrawArea(target.Area.Buffer, left, bottom, Texel(touched.Max.X, 2) - left, Texel(touched.Max.Y, 2) - bottom);
+    }
+}

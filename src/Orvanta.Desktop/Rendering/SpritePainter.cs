@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Texture = Orvanta.Engine.Texture;
+
+namespace Orvanta.Desktop.Rendering;
+
+/// <summary>Draws unlit, coloured triangles: the interface, and the quads of effects in the world.</summary>
+internal sealed class SpritePainter(GlResources resources)
+{
+    private static readonly Matrix4x4 CanvasToClip = Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Graphics.ScreenSize, 1));
+
+    private readonly GpuMesh canvas = new(resources.Gl, [2, 2], 1);
+    private readonly GpuMesh quads = new(resources.Gl, [3, 2], 1);
+    private readonly List<int> quadIndices = [];
+
+    public void UploadQuads(ReadOnlySpan<QuadVertex> vertices)
+    {
+        for (int first = quadIndices.Count / 6 * 4; first < vertices.Length; first += 4)
+        {
+            quadIndices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+        }
+
+        quads.Upload(vertices, CollectionsMarshal.AsSpan(quadIndices)[..(vertices.Length / 4 * 6)], BufferUsageARB.StreamDraw);
+    }
+
+    public void DrawQuads(in QuadDraw draw, in SceneView view)
+    {
+        resources.SetState(testsDepth: true, blends: true);
+        Use(draw.Texture, draw.Blend == BlendMode.Additive, isGrey: false, view.ViewProjection);
+        quads.Draw(draw.FirstVertex / 4 * 6, draw.VertexCount / 4 * 6);
+    }
+
+    public void DrawInterface(UIDrawList list, DrawArea screen)
+    {
+        screen.Bind(resources.Gl);
+        resources.SetState(blends: true);
+        canvas.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
+        foreach (var batch in list.Batches)
+        {
+            ToPixels(batch.ClipMin, batch.ClipMax, screen).Clip(resources.Gl);
+            Use(batch.Texture, batch.Blend == UIBlend.Additive, batch.Blend == UIBlend.Grey, CanvasToClip);
+            canvas.Draw(batch.FirstIndex, batch.IndexCount);
+        }
+    }
+
+    private static DrawArea ToPixels(Vector2 min, Vector2 max, DrawArea screen)
+    {
+        var size = new Vector2(screen.Width, screen.Height);
+        min = Vector2.Round(Vector2.Clamp(min / Graphics.ScreenSize + new Vector2(0.5f), Vector2.Zero, Vector2.One) * size);
+        max = Vector2.Round(Vector2.Clamp(max / Graphics.ScreenSize + new Vector2(0.5f), Vector2.Zero, Vector2.One) * size);
+        return new DrawArea(screen.Buffer, screen.X + (int)min.X, screen.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    private void Use(Texture? texture, bool isAdditive, bool isGrey, in Matrix4x4 viewProjection)
+    {
+        var features = (texture is null ? ShaderFeatures.None : ShaderFeatures.Textured)
+            | (isGrey ? ShaderFeatures.Effects : ShaderFeatures.None);
+        var shader = resources.Shaders.Use("sprite", features);
+        shader.Set("uViewProjection", viewProjection);
+        shader.Set("uCover", isAdditive ? 0f : 1f);
+        if (texture is not null)
+        {
+            // What GL has drawn starts with its bottom row.
+            shader.Set("uUvPlacement", texture is RenderTexture ? new Vector4(1, -1, 0, 1) : new Vector4(1, 1, 0, 0));
+            resources.Bind(texture);
+        }
+    }
+}
