@@ -1,0 +1,118 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Orvanta.Desktop.Rendering;
+using Raylib_cs;
+using Texture = Orvanta.Engine.Texture;
+
+namespace Orvanta.Desktop;
+
+/// <summary>
+/// The process's one window, and the engine's graphics device while it is open. Use it from one thread. Without a
+/// display, or without GL 3.3, opening it ends the process with one line that says so.
+/// </summary>
+public sealed class GameWindow : IClipboard, IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private readonly GlRenderDevice device;
+    private readonly InputFeed input = new();
+
+    /// <param name="hidden">For tools that only take pictures.</param>
+    public unsafe GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
+        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
+        Raylib.InitWindow(width, height, "Orvanta");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Graphics.Device = device = new GlRenderDevice();
+        FitScreen();
+    }
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    string IClipboard.Text
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Reads a size written like "1280x720"; null if it is none, or an unusable one.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        const int Least = 16;
+        const int Most = 8192;
+        return text.Split('x') is [var first, var second]
+            && int.TryParse(first, out int width) && width is >= Least and <= Most
+            && int.TryParse(second, out int height) && height is >= Least and <= Most
+                ? (width, height)
+                : null;
+    }
+
+    /// <summary>Passes what the player has done to the engine, and follows the window's size.</summary>
+    public void PollInput()
+    {
+        Raylib.PollInputEvents();
+        FitScreen();
+        input.Feed(device.Screen);
+    }
+
+    /// <summary>Runs one frame of the game and, unless told not to, shows it.</summary>
+    public void Step(float seconds, bool draws = true)
+    {
+        Graphics.SkipsDrawing = !draws;
+        GameLoop.Step(seconds);
+        if (draws)
+        {
+            Present();
+        }
+    }
+
+    /// <summary>Draws the world as it stands, without running a frame or showing the result.</summary>
+    public void Draw() => device.DrawFrame(Graphics.BuildFrame(device.ScreenHeight));
+
+    /// <summary>Shows what was drawn last.</summary>
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>A picture of the world as it stands, without the letterbox.</summary>
+    public Texture Screenshot()
+    {
+        Draw();
+        var picture = new Texture(device.Screen.Width, device.Screen.Height);
+        device.ReadScreen(picture.Pixels);
+        for (int alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
+        {
+            picture.Pixels[alpha] = byte.MaxValue;
+        }
+
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        Raylib.CloseWindow();
+    }
+
+    // The library reports a failed start only through its log, and then goes on to crash.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string? lack = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "there is no display",
+            "GLFW: Failed to initialize Window" => "the graphics driver does not offer OpenGL 3.3",
+            _ => null,
+        };
+        if (lack is not null)
+        {
+            Console.Error.WriteLine($"Orvanta cannot open its window: {lack}.");
+            Environment.Exit(1);
+        }
+    }
+
+    private void FitScreen() => device.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+}
