@@ -16,7 +16,7 @@ public sealed class GameWindow : IClipboard, IDisposable
     public const int DefaultHeight = 720;
 
     private readonly GlRenderDevice device;
-    private readonly InputFeed input = new();
+    private readonly InputFeed input;
 
     /// <param name="hidden">For tools that only take pictures.</param>
     public unsafe GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
@@ -26,6 +26,7 @@ public sealed class GameWindow : IClipboard, IDisposable
         Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
         Raylib.InitWindow(width, height, "Orvanta");
         Raylib.SetExitKey(KeyboardKey.Null);
+        input = new InputFeed();
         Graphics.Device = device = new GlRenderDevice();
         FitScreen();
     }
