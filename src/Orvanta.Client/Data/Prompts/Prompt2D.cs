@@ -7,9 +7,9 @@ public sealed class Prompt2D : Component
 
     private static readonly List<Prompt2D> Live = [];
 
-    [Authored] public PromptGet Type { get; set; }
+    [Authored("mark")] public PromptGet Type { get; set; }
 
-    [Authored] public Vector2 Position { get; set; }
+    [Authored("offset")] public Vector2 Position { get; set; }
 
     private static PlayerData Player => PlayerData.instance;
 
