@@ -37,7 +37,7 @@ public class RulesTests
         ];
 
         Assert.All(Enumerable.Range(-10, 2100), points =>
-            Assert.Equal(1 + thresholds.Count(threshold => threshold <= points), Progression.AttributeStarRank(points)));
+            Assert.Equal(1 + thresholds.Count(needed => needed <= points), Progression.AttributeStarRank(points)));
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public class TableTests
     [Fact]
     public void AListTableIsOrderedByIdAndAllowsNoGap()
     {
-        var jobs = Table.Parse<Entity_Job>([new("a.csv", "id,name\n2,Paladin\n0,Referee"), new("b.csv", "id,name\n1,Warrior")]);
+        var jobs = Table.Parse<Entity_Job>(
+            [new("a.csv", "id,name\n2,Paladin\n0,Referee"), new("b.csv", "id,name\n1,Warrior")]);
         Assert.Equal(["Referee", "Warrior", "Paladin"], jobs.param.Select(job => job.name));
 
         var error = Assert.Throws<TableFormatException>(() => jobs.Load([new("a.csv", "id\n0\n2")]));

@@ -5,7 +5,8 @@ public static class GearRules
 {
     public const int ImproveLevelsPerStar = 10;
 
-    public static bool IsWeapon(this ItemType type) => type is >= ItemType.ONE_HANDED_WEAPONS and <= ItemType.FIST_CLAWS;
+    public static bool IsWeapon(this ItemType type) =>
+        type is >= ItemType.ONE_HANDED_WEAPONS and <= ItemType.FIST_CLAWS;
 
     public static bool IsEquipment(this ItemType type) => type is >= ItemType.ONE_HANDED_WEAPONS and <= ItemType.TROPHY;
 

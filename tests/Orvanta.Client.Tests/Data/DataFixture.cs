@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-/// <summary>A running engine with an empty player and empty tables, which each test fills with the rows it needs.</summary>
+/// <summary>A running engine with an empty player and empty tables, which each test fills as it needs.</summary>
 public abstract class DataFixture : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvanta-");
@@ -29,7 +29,8 @@ public abstract class DataFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void Fill(Table table, params string[] lines) => table.Load([new("test", string.Join('\n', lines))]);
+    protected static void Fill(Table table, params string[] lines) =>
+        table.Load([new("test", string.Join('\n', lines))]);
 
     /// <summary>Puts a piece of equipment into the inventory; its uid is its item id.</summary>
     protected ItemData Own(int itemId, ItemExtraInfo? info = null)

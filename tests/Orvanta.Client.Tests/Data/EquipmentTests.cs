@@ -30,8 +30,9 @@ public class EquipmentTests : DataFixture
     public void SmithyWorkRaisesOnlyWhatAnItemHas(int id, int enhance, int improve, float atk, float hp, float dodge)
     {
         var stats = new Stats { PatkEquipment = 999 };
+        var item = new DetailItemData { item_id = id, level = improve, break_count = enhance };
 
-        stats.SetByEquipmentForPVP(new() { equipment_3 = new() { item_id = id, level = improve, break_count = enhance } });
+        stats.SetByEquipmentForPVP(new() { equipment_3 = item });
 
         Assert.Equal((atk, hp, dodge), (stats.PatkEquipment, stats.MaxHpEquipment, stats.DodgeEquipment));
     }
@@ -54,7 +55,7 @@ public class EquipmentTests : DataFixture
     [InlineData(0, "Sword", ItemColor.white, 50, true)]
     [InlineData(2, "Sword+2", ItemColor.white, 98, true)]
     [InlineData(3, "Sword+MAX", ItemColor.gold, 134, false)]
-    public void EnhancementsShowInNameColourAndAbilities(int count, string name, ItemColor color, float atk, bool ranksUp)
+    public void EnhancementsShowOnTheRecord(int count, string name, ItemColor color, float atk, bool ranksUp)
     {
         var sword = new Equipment(Own(Sword, new() { break_count = count, level = 3 }));
 

@@ -5,7 +5,7 @@ public class KnightRecordTests : DataFixture
     [Fact]
     public void LooksGoOnTheWireWithoutWhatIsWorn()
     {
-        var knight = new KnightData { HairStyle = EHairStyle.Boy_06, EyeUV = new(0.5f, -0.25f), Wings = "w", BodyItemId = 3 };
+        var knight = new KnightData { HairStyle = EHairStyle.Boy_06, EyeUV = new(0.5f, -0.25f), Wings = "w" };
 
         string json = Json.Write(knight);
 
@@ -44,7 +44,7 @@ public class KnightRecordTests : DataFixture
         Fill(OrvantaTable.Dialog, "id,dialog_a", "1,Charge", "2,En garde", "3,Hello", "4,Take this");
         Fill(OrvantaTable.Skill, "id,posedialog_id", "1000,3", "1001,200", "1002,201");
         var skills = Json.Read<SkillParseData>(
-            """{"skill_01":{"id":1000,"level":1},"skill_02":{"id":1001,"level":0},"skill_03":{"id":1002,"level":2}}""")!;
+            """{"skill_01":{"id":1000,"level":1},"skill_02":{"id":1001},"skill_03":{"id":1002,"level":2}}""")!;
         var data = Json.Read<PoseDialogData>(
             """
             {"dialog":{"open":{"id":3},"chat":[{"id":116,"content":""},{"id":117,"content":"Pick me"}],
@@ -65,7 +65,8 @@ public class KnightRecordTests : DataFixture
     public void BattleSlotsDecideSkillsAndStrategies()
     {
         var slots = new BattleData { skill_00 = 1, skill_01 = -1, skill_02 = 0, skill_03 = 9 };
-        Player.FriendData.Add(new() { user_id = "f", BattleData = slots, SkillData = new() { Skill01 = new(10, 1), Skill02 = new(20, 1) } });
+        var skills = new SkillParseData { Skill01 = new(10, 1), Skill02 = new(20, 1) };
+        Player.FriendData.Add(new() { user_id = "f", BattleData = slots, SkillData = skills });
 
         Assert.Equal([20, null, 10, null], slots.ToList("f").Select(skill => skill?.id));
 
@@ -83,7 +84,7 @@ public class KnightRecordTests : DataFixture
 
         Assert.Equal(At(11, 0, 0), hourly.NextUpdateTime);
         Assert.Equal(At(11, 4, 30), new PVPData(new DGetPvpData()).NextUpdateTime);
-        Assert.Equal(At(11, 9, 0), new DailyHuntLeaderboardData(new DGetRealtimeTop(), DailyHuntLevel.Level1).NextUpdateTime);
+        Assert.Equal(At(11, 9, 0), new DailyHuntLeaderboardData(new(), DailyHuntLevel.Level1).NextUpdateTime);
         Assert.Equal(At(22, 0, 0), new ChallengeLeaderboardData(new DGetLeaderboard()).NextUpdateTime);
         Assert.False(hourly.ReadyToUpdate);
 

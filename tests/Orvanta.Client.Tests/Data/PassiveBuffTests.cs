@@ -11,12 +11,16 @@ public class PassiveBuffTests : DataFixture
     [InlineData(3, 0, 0, 0)]
     public void CommandsOfTheTransformedFormDoNotCount(int trans, float hpPercent, float hpDelta, float attackPercent)
     {
-        Fill(OrvantaTable.Buff, "id,trans,cmd_1,cmd_1_val_1,cmd_1_val_2,cmd_2,cmd_2_val_1", $"1,{trans},2008,10,500,2016,20");
+        Fill(
+            OrvantaTable.Buff,
+            "id,trans,cmd_1,cmd_1_val_1,cmd_1_val_2,cmd_2,cmd_2_val_1",
+            $"1,{trans},2008,10,500,2016,20");
         Player.ListNpcBuff.Add(new() { buff_id = 1 });
 
         var stats = new Stats().GetFixedValue(suit, [], Player.Uid);
 
-        Assert.Equal((hpPercent, hpDelta, attackPercent), (stats.MaxHpBuffPercent, stats.MaxHpBuffDelta, stats.PatkBuffPercent));
+        Assert.Equal((hpPercent, hpDelta), (stats.MaxHpBuffPercent, stats.MaxHpBuffDelta));
+        Assert.Equal(attackPercent, stats.PatkBuffPercent);
         Assert.Empty(Errors);
     }
 
@@ -59,7 +63,8 @@ public class PassiveBuffTests : DataFixture
         Fill(OrvantaTable.Hero, "id,group_id,level_0,buff_id", "0,1,1,41", "1,1,2,42", "2,2,1,43");
         Fill(OrvantaTable.Guild, "id,floor,quest_type,value_id", "1,1,1,51", "2,2,1,52", "3,3,1,53", "4,1,2,54");
         OrvantaTime.SetLoginTime(1000);
-        Player.ListNpcBuff = [new() { buff_id = 21 }, new() { buff_id = 22, deadline = 1000 }, new() { buff_id = 23, deadline = 1001 }];
+        Player.ListNpcBuff =
+            [new() { buff_id = 21 }, new() { buff_id = 22, deadline = 1000 }, new() { buff_id = 23, deadline = 1001 }];
         Player.Fashion_Dressed = [1, 2];
         Player.RecordData.HeroList = new() { [1] = new() { level = 2, join_battle = 1 }, [2] = new() { level = 1 } };
         Player.GuildId = 1;

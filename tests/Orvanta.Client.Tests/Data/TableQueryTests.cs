@@ -57,7 +57,8 @@ public class TableQueryTests : DataFixture
     {
         Fill(OrvantaTable.Parameter, ["id,value", .. Enumerable.Range(1, 10).Select(n => $"FRIENDSHIP_{n},{n}0.9")]);
 
-        Assert.Equal([0, 1, 1, 2, 9, 10], Array.ConvertAll([9, 10, 29, 30, 549, 550], OrvantaTable.Parameter.GetFriendshipLevel));
+        int[] points = [9, 10, 29, 30, 549, 550];
+        Assert.Equal([0, 1, 1, 2, 9, 10], points.Select(OrvantaTable.Parameter.GetFriendshipLevel));
     }
 
     [Fact]

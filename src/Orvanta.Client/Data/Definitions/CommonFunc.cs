@@ -24,7 +24,7 @@ public static class CommonFunc
     /// <summary>The device id. It is a guest's only credential, so it must never be logged or shown.</summary>
     public static string GetIntGuidString() => Prefs.GetString(DeviceIdKey) is { Length: > 0 } id ? id : CreateGuid();
 
-    /// <summary>Gives the device a new id, saved at once: an account made with a lost id could not be reached.</summary>
+    /// <summary>Gives the device a new id, saved at once: losing it would lose the account.</summary>
     public static string CreateGuid()
     {
         string id = Guid.NewGuid().ToString("N");

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Data;
 
-/// <summary>The four skills that a knight takes into battle, as positions in its skill list; negative for none.</summary>
+/// <summary>The four skills taken into battle, as positions in the skill list; negative for none.</summary>
 public sealed class BattleData
 {
     public int skill_00;

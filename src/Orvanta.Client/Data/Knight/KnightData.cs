@@ -62,7 +62,7 @@ public sealed class KnightData
             serializer.Serialize(writer, new Point(value.X, value.Y));
 
         public override Vector2 ReadJson(
-            JsonReader reader, Type objectType, Vector2 existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+            JsonReader reader, Type type, Vector2 existing, bool hasExisting, JsonSerializer serializer) =>
             serializer.Deserialize<Point>(reader) is { } point ? new Vector2(point.x, point.y) : default;
 
         private sealed record Point(float x, float y);

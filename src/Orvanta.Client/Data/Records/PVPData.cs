@@ -41,7 +41,7 @@ public sealed class PVPData : PVPLeaderboardData
 
     public override bool ReadyToUpdate => ForceUpdate || OrvantaTime.Now >= NextUpdateTime;
 
-    /// <summary>Falls back to the first skill wherever a strategy names one that the member no longer carries.</summary>
+    /// <summary>Falls back to the first skill where a strategy names one that is no longer carried.</summary>
     public static Dictionary<string, List<int>> RetrieveStrategy(Dictionary<string, List<int>> strategies)
     {
         var player = PlayerData.instance;

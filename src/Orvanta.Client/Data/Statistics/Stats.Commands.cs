@@ -46,7 +46,7 @@ public sealed partial record Stats
         return originalData;
     }
 
-    /// <summary>Whether the suit holds a weapon of a class, which is its item type plus one, in that class's slot.</summary>
+    /// <summary>Whether the suit holds a weapon of a class (its item type plus one) in the right slot.</summary>
     public static bool IsSpecifiedWeapon(SuitEquipmentData equips, int weaponType)
     {
         int? slot = weaponType switch

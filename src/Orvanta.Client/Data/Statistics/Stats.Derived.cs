@@ -68,8 +68,8 @@ public sealed partial record Stats
     public float IceResistance =>
         Resistance(IceResistanceJob + IceResistanceEquipment + IceResistanceBuff + IceResistanceExtra);
 
-    public float LightningResistance =>
-        Resistance(LightningResistanceJob + LightningResistanceEquipment + LightningResistanceBuff + LightningResistanceExtra);
+    public float LightningResistance => Resistance(
+        LightningResistanceJob + LightningResistanceEquipment + LightningResistanceBuff + LightningResistanceExtra);
 
     public float NatureResistance =>
         Resistance(NatureResistanceJob + NatureResistanceEquipment + NatureResistanceBuff + NatureResistanceExtra);

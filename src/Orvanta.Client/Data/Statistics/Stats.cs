@@ -59,7 +59,7 @@ public sealed partial record Stats : AttributesStats
     /// <summary>The commands whose stores pass from one working copy to the next.</summary>
     private static ReadOnlySpan<int> LastingCommands => [2022, 2059];
 
-    /// <summary>The records of one persistent buff command, by the unique index of the buff that brought each.</summary>
+    /// <summary>The records of one persistent buff command, by the unique index of their buffs.</summary>
     public Dictionary<int, T> CommandStore<T>(int commandId)
     {
         var home = LastingCommands.Contains(commandId) ? lastingStores : stores;

@@ -41,18 +41,6 @@ public static partial class OrvantaTableUtility
     public static string GetMasterName(this Entity_Modification table, int modificationId) =>
         table.param.Find(effect => effect.modification == modificationId)?.name ?? "";
 
-    /// <summary>The text colour of an item quality.</summary>
-    public static DefaultTextColor GetQualityColor(int itemColor)
-    {
-        if (Enum.IsDefined((ItemColor)itemColor))
-        {
-            return DefaultTextColor.White + itemColor;
-        }
-
-        Log.Error($"找不到itemColor={itemColor}");
-        return DefaultTextColor.White;
-    }
-
     private static bool IsPaired(Entity_Item.Param item) =>
         (ItemFlag_0)item.flag_0 == ItemFlag_0.WEAPON ||
         (item.GetItemType(), (ItemInfo_2_LegendWeapon)item.info_02)

@@ -1,0 +1,82 @@
+namespace Orvanta.Tool;
+
+/// <summary>The tables of items and of a knight's growth name rows that exist and keep within their limits.</summary>
+internal sealed class EconomyTableRule : IContentRule
+{
+    private static readonly string[] Chests = ["g00001", "g00002", "g00003", "g00004"];
+
+    public IEnumerable<string> Check(LoadedContent content) =>
+        [.. BrokenLinks(content.Tables), .. ItemFaults(content.Tables), .. GrowthFaults(content.Tables)];
+
+    private static IEnumerable<string> BrokenLinks(TableSet tables) =>
+    [
+        .. Links(tables.Item.param, tables.Item, item => [item.material_id]),
+        .. Links(tables.Item.param, tables.Buff, item => [item.buff_id]),
+        .. Links(tables.Item.param, tables.FullSet, item => [item.FullSet]),
+        .. Links(tables.Item.param, tables.Drop, item => ((ItemType)item.type).IsEquipment() ? [item.info_01] : []),
+        .. Links(tables.Item.param, tables.Crafting, item => item.type == (int)ItemType.RECIPE ? [item.info_01] : []),
+        .. Links(tables.Drop.param, tables.Item, drop => drop.ItemIds),
+        .. Links(tables.FullSet.param, tables.Item, set => set.ItemIds),
+        .. Links(tables.FullSet.param, tables.Buff, set => [set.skill_id]),
+        .. Links(tables.Fashion.param, tables.Buff, fashion => [fashion.buff_id]),
+        .. Links(tables.Crafting.param, tables.Item, row => [row.item_id_01, row.item_id_02, row.item_id_03]),
+        .. Links(tables.Shop.param, tables.Item, shop => shop.Goods.Select(goods => goods.ItemId)),
+        .. Links(tables.Shop.param, tables.Dialog, shop => [shop.dialog_id]),
+        .. Links(tables.Return.param, tables.Dialog, reaction => [reaction.dialog_id_0]),
+        .. Links(tables.Knowledge.param, tables.Buff, book => book.BuffIds),
+        .. Links(tables.Job.param, tables.Buff, job => job.FriendshipBuffIds),
+        .. Links(tables.Job.param, tables.Dialog, job => job.MemberDialogIds),
+        .. Links(tables.PoseDialog.param, tables.Dialog, pose => [pose.dialog_id]),
+    ];
+
+    private static IEnumerable<string> Links<TRow, TTarget>(
+        List<TRow> rows, KeyedTable<int, TTarget> target, Func<TRow, IEnumerable<int>> idsOf)
+        where TRow : IRow<int>
+        where TTarget : class, IRow<int>, new() =>
+        from row in rows
+        from id in idsOf(row)
+        where id != 0 && !target.dicParam.ContainsKey(id)
+        select $"{typeof(TRow).DeclaringType!.Name} {row.id}: there is no {target.Name} {id}";
+
+    private static IEnumerable<string> ItemFaults(TableSet tables)
+    {
+        int lastStep = tables.Character.param.Count - 1;
+        foreach (var item in tables.Item.param)
+        {
+            if (item.id <= (int)ItemCoinType.goldStar)
+            {
+                yield return $"Entity_Item {item.id}: ids this low are taken for coins";
+            }
+
+            if (!Chests.Contains(item.map_icon))
+            {
+                yield return $"Entity_Item {item.id}: map_icon must be one of {string.Join(", ", Chests)}";
+            }
+
+            if (item.level + (item.advance_max * item.advance_once) > lastStep ||
+                item.star * GearRules.ImproveLevelsPerStar > lastStep)
+            {
+                yield return $"Entity_Item {item.id}: enhancing or improving it runs past the last Character row";
+            }
+        }
+
+        foreach (var set in tables.FullSet.param.Where(set => set.ItemIds.All(id => id == 0)))
+        {
+            yield return $"Entity_FullSet {set.id}: a set without members matches every suit";
+        }
+    }
+
+    private static IEnumerable<string> GrowthFaults(TableSet tables)
+    {
+        if (tables.Vip.param is not [{ id: 1, vyrcoin: 0 }, ..])
+        {
+            yield return "Entity_Vip: the first row must be level 1 and need no points";
+        }
+
+        int books = tables.Job.param.Max(job => job.KnowledgeIds.Count(id => id != 0));
+        if (tables.Item.param.Count(item => item.type == (int)ItemType.KNOWLEDGE_FRAGMENT) < books)
+        {
+            yield return $"Entity_Item: each of a knight's {books} books needs a knowledge fragment";
+        }
+    }
+}
