@@ -112,10 +112,7 @@ public partial class Label : Graphic, IContentSize
         if (Redraw(ref setting, value))
         {
             isShaped = false;
-            if (RectNode.FitsContent || RectNode.Parent is RectNode { FitsContent: true })
-            {
-                Layouts.MarkDirty(RectNode);
-            }
+            Remeasure();
         }
     }
 }

@@ -78,6 +78,15 @@ public abstract class Graphic : UIComponent, IUIDrawable
 
     protected void Redraw() => isDirty = true;
 
+    /// <summary>Asks for a new layout if a size depends on this graphic: its own, or that of the panel it captions.</summary>
+    protected void Remeasure()
+    {
+        if (Node is RectNode node and ({ FitsContent: true } or { Parent: RectNode { FitsContent: true } }))
+        {
+            Layouts.MarkDirty(node);
+        }
+    }
+
     /// <summary>Stores a setting that the mesh depends on and tells whether it changed.</summary>
     protected bool Redraw<T>(ref T setting, T value)
     {

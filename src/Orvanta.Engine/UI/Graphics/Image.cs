@@ -11,9 +11,9 @@ public class Image : Graphic, IContentSize
         get;
         set
         {
-            if (Redraw(ref field, value) && RectNode.FitsContent)
+            if (Redraw(ref field, value))
             {
-                Layouts.MarkDirty(RectNode);
+                Remeasure();
             }
         }
     }

@@ -12,6 +12,9 @@ public readonly record struct Shade(Color Start, Color Middle, Color End, bool A
 
     public static implicit operator Shade(Color color) => new(color, color, color);
 
+    public static implicit operator Shade(ColorGradient corners) => new(
+        Color.Lerp(corners.TopLeft, corners.TopRight, 0.5f), Color.Lerp(corners.BottomLeft, corners.BottomRight, 0.5f));
+
     /// <summary>Reads one to three colours, followed by "across" for left to right; or "none".</summary>
     public static Shade Parse(string text)
     {

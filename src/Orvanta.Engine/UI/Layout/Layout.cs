@@ -37,7 +37,7 @@ public abstract class Layout : UIComponent, IContentSize
     protected void Relayout<T>(ref T setting, T value)
     {
         setting = value;
-        Layouts.MarkDirty(RectNode);
+        Layouts.MarkDirty(Node as RectNode);
     }
 
     private List<RectNode> Items()

@@ -27,7 +27,7 @@ internal static class BoxElements
         }
 
         // These are read here because several components of one node may have a member of that name.
-        bool? taps = markup.Get<bool?>("taps", null);
+        bool? taps = markup.Get<bool?>("taps", markup.Name == "Bar" ? false : null);
         bool masks = markup.Get("mask", markup.Name is "Mask" or "Scroll");
         reader.Later(markup, () => Finish(node, taps, masks));
         return node;
@@ -39,6 +39,7 @@ internal static class BoxElements
         if (Looks.HasPaint(markup))
         {
             Looks.Paint(node.Add<Panel>(), markup);
+            Looks.IgnoreType(markup);
         }
     }
 

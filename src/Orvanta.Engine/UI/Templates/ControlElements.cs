@@ -57,7 +57,6 @@ internal static class ControlElements
     [TemplateElement("Bar")]
     private static TemplateNode ReadBar(Markup markup, TemplateReader reader)
     {
-        markup.Attributes.TryAdd("taps", "false");
         var node = BoxElements.NewRect(markup, reader);
         var slider = node.Add(reader.Make<Slider>(markup));
         slider.Interactable = false;
@@ -74,7 +73,8 @@ internal static class ControlElements
         field.Target = AddPanel(node, markup);
         field.Kind = markup.Get("kind", InputKind.Text);
         bool multiline = field.Kind == InputKind.Multiline;
-        var padding = markup.Get("pad", new Insets(multiline ? FieldPadding : 0, FieldPadding, multiline ? FieldPadding : 0, FieldPadding));
+        float ends = multiline ? FieldPadding : 0;
+        var padding = markup.Get("pad", new Insets(ends, FieldPadding, ends, FieldPadding));
 
         var placeholder = Parts.Stretched("Placeholder", node, padding).Add<Label>();
         var text = Parts.Stretched("Text", node, padding);

@@ -4,7 +4,7 @@ namespace Orvanta.Engine;
 internal static class Looks
 {
     private static readonly string[] PaintAttributes = ["fill", "rim", "glow", "sprite", "chosen-fill", "chosen-rim"];
-    private static readonly string[] TypeAttributes = ["font", "font-size", "bold", "color", "outline", "align", "pad"];
+    private static readonly string[] TypeAttributes = ["font", "font-size", "bold", "color", "outline"];
 
     public static bool HasPaint(Markup markup) => PaintAttributes.Any(markup.Has);
 
@@ -36,8 +36,7 @@ internal static class Looks
     {
         if (!markup.Has("text"))
         {
-            // A style may set type for a caption that this use of it does not have.
-            Array.ForEach(TypeAttributes, attribute => _ = markup[attribute]);
+            IgnoreType(markup);
             return null;
         }
 
@@ -47,6 +46,9 @@ internal static class Looks
         SetType(label, markup);
         return label;
     }
+
+    /// <summary>A style may set type for a caption that this use of it does not have.</summary>
+    public static void IgnoreType(Markup markup) => Array.ForEach(TypeAttributes, attribute => _ = markup[attribute]);
 
     private static PanelLook? ReadVariant(Markup markup, string prefix, PanelLook usual)
     {

@@ -3,6 +3,8 @@ namespace Orvanta.Engine;
 /// <summary>Makes the inner rectangles of compound elements.</summary>
 internal static class Parts
 {
+    private const float PillRadius = 1000;
+
     public static RectNode Stretched(string name, Node parent, Insets margin = default)
     {
         var node = Node.Create<RectNode>(name, parent);
@@ -21,5 +23,5 @@ internal static class Parts
 
     /// <summary>Adds a panel with fully rounded ends.</summary>
     public static Panel Pill(RectNode node, Shade fill) =>
-        node.Add(new Panel { Look = new PanelLook { Fill = fill, Radius = float.MaxValue } });
+        node.Add(new Panel { Look = new PanelLook { Fill = fill, Radius = PillRadius } });
 }

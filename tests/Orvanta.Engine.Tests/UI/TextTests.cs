@@ -1,0 +1,54 @@
+namespace Orvanta.Engine.Tests;
+
+public class TextTests : UITest
+{
+    [Theory]
+    [InlineData("<b>a</b><color=#FBCA56FF>b</color><size=40>c</size><color=red>d", "abcd")]
+    [InlineData("1 < 2 > 0 <x> <size=big> <color=>", "1 < 2 > 0 <x> <size=big> <color=>")]
+    [InlineData("</b></color></size>a<", "a<")]
+    public void KnownTagsAreObeyedAndEscapedOnesShown(string text, string shown)
+    {
+        Assert.Equal(shown, RichText.Strip(text));
+        Assert.Equal(text, RichText.Strip(RichText.Escape(text)));
+    }
+
+    [Fact]
+    public void MeasuresAreCurrentAtOnceOnAnInactiveLabel()
+    {
+        Show("<Label name='a' width='200' active='false' text='word'/>");
+        var label = The<Label>("a");
+        float width = label.PreferredWidth;
+
+        label.Text = "<size=60>word</size>";
+        Assert.Equal(2 * width, label.PreferredWidth, 1);
+        label.Text = "word word word word\nword";
+        Assert.Equal(3 * 36, label.PreferredHeight, 1);
+        label.Text = "word";
+        label.CharacterSpacing = 5;
+        Assert.Equal(width + 20, label.PreferredWidth, 1);
+    }
+
+    [Fact]
+    public void ChineseFindsAFontAndNoLineStartsWithAStop()
+    {
+        Show("<Label name='a' width='95' text='圓桌騎士團。'/>");
+        var label = The<Label>("a");
+        Assert.DoesNotContain(label.Shaped.Cells.ToArray(), cell => cell.Glyph.Id == 0);
+
+        label.Shaped.Break(155);
+        Assert.Equal([4, 6], label.Shaped.Lines.ToArray().Select(line => line.End));
+    }
+
+    [Fact]
+    public void TextShrinksIntoItsBoxRatherThanSplitANumber()
+    {
+        Show("<Label name='a' size='120 100' text='1,234,567,890'/>");
+        var label = The<Label>("a");
+        Assert.InRange(label.FitInto(At("a").Size), 0.5f, 0.8f);
+        Assert.Equal(1, label.Shaped.Lines.Length);
+        Assert.False(label.Overflows);
+
+        label.Text = string.Concat(Enumerable.Repeat("long text ", 40));
+        Assert.True(label.Overflows);
+    }
+}
