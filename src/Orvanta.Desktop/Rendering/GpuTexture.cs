@@ -19,7 +19,16 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
             return;
         }
 
+        bool isUpdate = uploadedVersion > 0;
         uploadedVersion = source.Version;
+        var (start, end) = source.TakeChangedRows();
+        if (isUpdate)
+        {
+            gl.TexSubImage2D<byte>(Target, 0, 0, start, (uint)source.Width, (uint)(end - start),
+                PixelFormat.Rgba, PixelType.UnsignedByte, source.Pixels.AsSpan(start * source.Width * 4));
+            return;
+        }
+
         gl.TexImage2D<byte>(Target, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, source.Pixels);
 

@@ -26,7 +26,8 @@ internal sealed class FontFace
         string[][] choices = font == Font.Title
             ? [TitleFamilies, BodyFamilies, ChineseFamilies]
             : [BodyFamilies, ChineseFamilies];
-        fonts = [.. choices.Select(FirstInstalled).OfType<SKTypeface>().Append(SKTypeface.Default).Select(ForMeasuring)];
+        var typefaces = choices.Select(FirstInstalled).OfType<SKTypeface>().Append(SKTypeface.Default);
+        fonts = [.. typefaces.Select(ForMeasuring)];
     }
 
     public static FontFace Get(Font font, bool bold) => Faces[(int)font * 2 + (bold ? 1 : 0)] ??= new(font, bold);

@@ -77,13 +77,13 @@ internal static class GlyphAtlas
         var box = SKRectI.Ceiling(SKRect.Inflate(shape, outline + 1, outline + 1), outwards: true);
         using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = outline * 2, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         canvas.Clear();
         canvas.Translate(shift - box.Left, -box.Top);
         canvas.DrawPath(path, paint);
         if (outline > 0)
         {
-            paint.Style = SKPaintStyle.Stroke;
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, outline * 2);
             canvas.DrawPath(path, paint);
         }
 

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Text in a rectangle. It wraps, and shrinks when it would not fit; its measures are always current.</summary>
+/// <summary>
+/// Text in a rectangle. It wraps, and shrinks when it would not fit; its measures are always current.
+/// </summary>
 public partial class Label : Graphic, IContentSize
 {
     private const float ShrinkStep = 0.04f;
@@ -21,7 +23,9 @@ public partial class Label : Graphic, IContentSize
     [Authored]
     public bool Bold { get; set => Reshape(ref field, value); }
 
-    /// <summary>Shows tags as they are typed. For a player's words within a longer text see <see cref="RichText.Escape"/>.</summary>
+    /// <summary>
+    /// Shows tags as they are typed. For a player's words within a longer text see <see cref="RichText.Escape"/>.
+    /// </summary>
     [Authored]
     public bool Literal { get; set => Reshape(ref field, value); }
 

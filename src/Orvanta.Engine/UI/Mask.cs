@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Clips the children, and any graphic added to the node after it, to its upright rectangle; taps too.</summary>
+/// <summary>
+/// Clips the children, and any graphic added to the node after it, to its upright rectangle; taps too.
+/// </summary>
 public sealed class Mask : UIComponent
 {
     /// <summary>Keeps the content off a rim.</summary>

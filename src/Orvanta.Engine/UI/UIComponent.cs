@@ -4,5 +4,5 @@ namespace Orvanta.Engine;
 public abstract class UIComponent : Component
 {
     public RectNode RectNode => Node as RectNode
-        ?? throw new InvalidOperationException($"A {GetType().Name} needs a rectangle, and '{Node?.Path}' is a plain node");
+        ?? throw new InvalidOperationException($"{this} needs a RectNode, not a plain node");
 }

@@ -7,7 +7,9 @@ public class DrawingTests : UITest
     {
         Show("""
             <Panel fill='red' radius='8' text='One'/><Label text='Two'/>
-            <Mask size='200 100' alpha='0.5'><Panel fill='blue'/><Panel size='10' pos='500 0' grey='true' fill='red'/></Mask>
+            <Mask size='200 100' alpha='0.5'>
+              <Panel fill='blue'/><Panel size='10' pos='500 0' grey='true' fill='red'/>
+            </Mask>
             <Panel size='50' fill='red' grey='true'/>
             <Panel alpha='0' fill='red'/>
             """);

@@ -23,7 +23,9 @@ public abstract class Control : UIComponent, IHoverHandler, IPressHandler
         }
     } = true;
 
-    /// <summary>As on a tab, which the game switches off to say that it is the current one: chosen, not disabled.</summary>
+    /// <summary>
+    /// As on a tab, which the game switches off to say that it is the current one: chosen, not disabled.
+    /// </summary>
     [Authored]
     public bool ChosenWhenOff { get; set; }
 

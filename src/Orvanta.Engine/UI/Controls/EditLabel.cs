@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>The label of an input field: it also shows the caret and the selection, and scrolls to follow the caret.</summary>
+/// <summary>
+/// The label of an input field: it also shows the caret and the selection, and scrolls to follow the caret.
+/// </summary>
 public sealed class EditLabel : Label
 {
     private const float CaretWidth = 2;
@@ -16,7 +18,8 @@ public sealed class EditLabel : Label
 
     protected override bool IsStale => base.IsStale || builtWithCaret != ShowsCaret;
 
-    private bool ShowsCaret => selection is not null && (Time.RealElapsed - editTime) % (2 * BlinkSeconds) < BlinkSeconds;
+    private bool ShowsCaret =>
+        selection is not null && (Time.RealElapsed - editTime) % (2 * BlinkSeconds) < BlinkSeconds;
 
     /// <param name="range">Null when the text is not being edited.</param>
     internal void Edit((int Anchor, int Caret)? range)
@@ -87,7 +90,9 @@ public sealed class EditLabel : Label
         return Shaped.Lines[^1];
     }
 
-    /// <summary>The top of a caret on this line, from the rectangle's top left; at an end for an index off the line.</summary>
+    /// <summary>
+    /// The top of a caret on this line, from the rectangle's top left; at an end for an index off the line.
+    /// </summary>
     private Vector2 PointOf(int index, TextLine line)
     {
         var point = LineOrigin(line, RectNode.Size, 1);

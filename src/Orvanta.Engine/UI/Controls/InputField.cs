@@ -1,6 +1,9 @@
 namespace Orvanta.Engine;
 
-/// <summary>Text that the player types. It takes the keyboard when pressed and gives it up on Enter, Escape or a press elsewhere.</summary>
+/// <summary>
+/// Text that the player types. It takes the keyboard when pressed and gives it up on Enter, Escape or a press
+/// elsewhere.
+/// </summary>
 public partial class InputField : Control, ITapHandler, IDragHandler
 {
     private const double DoubleTapSeconds = 0.35;

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Makes a node that takes taps rise and brighten under the pointer, and sink and darken when pressed.</summary>
+/// <summary>
+/// Makes a node that takes taps rise and brighten under the pointer, and sink and darken when pressed.
+/// </summary>
 public sealed class PressFeel : Component, IHoverHandler, IPressHandler
 {
     private const float Travel = 3;
@@ -13,7 +15,10 @@ public sealed class PressFeel : Component, IHoverHandler, IPressHandler
 
     internal float Brightness => 1 + (Level * Shine);
 
-    private int Level => !isOver || Get<ITapHandler>() is { IsInteractable: false } ? 0 : isDown ? -1 : 1;
+    private int Level => !isOver || IsBackdrop || Get<ITapHandler>() is { IsInteractable: false } ? 0 : isDown ? -1 : 1;
+
+    /// <summary>A "tap anywhere" layer is always under the pointer, and should not move what it holds.</summary>
+    private bool IsBackdrop => Node is RectNode node && Vector2.GreaterThanAll(node.Size, Canvases.Size / 2);
 
     void IHoverHandler.OnHover(bool over) => isOver = over;
 

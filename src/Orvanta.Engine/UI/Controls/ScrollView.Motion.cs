@@ -37,12 +37,17 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     public void StopMovement() => Velocity = Vector2.Zero;
 
     /// <summary>Only a drag that mostly runs along a free axis, so that lists can be nested crosswise.</summary>
-    public bool AcceptsDrag(PointerEvent e) => (Math.Abs(e.Delta.X) > Math.Abs(e.Delta.Y) ? FreeAxes.X : FreeAxes.Y) > 0;
+    public bool AcceptsDrag(PointerEvent e) =>
+        (Math.Abs(e.Delta.X) > Math.Abs(e.Delta.Y) ? FreeAxes.X : FreeAxes.Y) > 0;
 
     public virtual void OnDragPossible(PointerEvent e) => StopMovement();
 
-    public virtual void OnDragStart(PointerEvent e) =>
-        (isDragging, pointerStart, contentStart) = (true, RectNode.FromScreen(e.PressPosition), Content.AnchoredPosition);
+    public virtual void OnDragStart(PointerEvent e)
+    {
+        isDragging = true;
+        pointerStart = RectNode.FromScreen(e.PressPosition);
+        contentStart = Content.AnchoredPosition;
+    }
 
     public virtual void OnDrag(PointerEvent e)
     {

@@ -5,7 +5,7 @@ public partial class ScrollView : UIComponent
 {
     private const float Tolerance = 0.01f;
 
-    private (Vector2 Scroll, Vector2 Overflow) reported;
+    private (Vector2 Scroll, Vector2 Overflow)? reported;
 
     /// <summary>A direct child of the view.</summary>
     [Authored]
@@ -20,7 +20,9 @@ public partial class ScrollView : UIComponent
     [Authored]
     public Scrollbar? Scrollbar { get; set; }
 
-    /// <summary>Raised with the normalized position, late in each frame in which the content has moved or resized.</summary>
+    /// <summary>
+    /// Raised with the normalized position, late in each frame in which the content has moved or resized.
+    /// </summary>
     [Authored("change")]
     public Signal<Vector2> Changed { get; } = new();
 
@@ -101,7 +103,9 @@ public partial class ScrollView : UIComponent
         }
     }
 
-    /// <summary>A list is often filled and positioned in one go, before the frame's layout and even while hidden.</summary>
+    /// <summary>
+    /// A list is often filled and positioned in one go, before the frame's layout and even while hidden.
+    /// </summary>
     private void SettleLayout()
     {
         if (Node.ActiveInHierarchy)

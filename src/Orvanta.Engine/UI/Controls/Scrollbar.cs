@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>The thumb along a scroll view's edge. It shows while there is something to scroll, and can be dragged.</summary>
+/// <summary>
+/// The thumb along a scroll view's edge. It shows while there is something to scroll, and can be dragged.
+/// </summary>
 public sealed class Scrollbar : UIComponent, IDragHandler
 {
     private const float MinShare = 0.1f;

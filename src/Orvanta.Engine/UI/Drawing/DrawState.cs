@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>What a node inherits from those above it, for drawing and for hits. Distances are in canvas units.</summary>
+/// <summary>
+/// What a node inherits from those above it, for drawing and for hits. Distances are in canvas units.
+/// </summary>
 internal struct DrawState
 {
     /// <summary>The node's plane as seen on the canvas.</summary>
@@ -31,5 +33,6 @@ internal struct DrawState
     }
 
     public readonly bool IsClipped(Vector2 min, Vector2 max) =>
-        Vector2.LessThanAny(max, ClipMin) || Vector2.GreaterThanAny(min, ClipMax) || Vector2.LessThanOrEqualAny(ClipMax, ClipMin);
+        Vector2.LessThanAny(max, ClipMin) || Vector2.GreaterThanAny(min, ClipMax)
+        || Vector2.LessThanOrEqualAny(ClipMax, ClipMin);
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
 
-/// <summary>Walks the canvases and lists what they hold from back to front. Drawing and hit tests share the list.</summary>
+/// <summary>
+/// Walks the canvases and lists what they hold from back to front. Drawing and hit tests share the list.
+/// </summary>
 internal sealed class PaintOrder
 {
     private readonly List<Entry> entries = [];

@@ -42,7 +42,8 @@ public sealed class UIDrawList
         }
 
         allVertices.AddRange(vertices);
-        if (batches is [.., var last] && batch == last with { FirstIndex = batch.FirstIndex, IndexCount = batch.IndexCount })
+        if (batches is [.., var last]
+            && batch == last with { FirstIndex = batch.FirstIndex, IndexCount = batch.IndexCount })
         {
             batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount };
             return;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
 
-/// <summary>A graphic's triangles in its own space, with a copy as last placed on the canvas that a still frame reuses.</summary>
+/// <summary>
+/// A graphic's triangles in its own space, with a copy as last placed on the canvas that a still frame reuses.
+/// </summary>
 public sealed class UIMesh
 {
     private readonly List<(Vector2 Position, Vector2 UV, Color Color)> vertices = [];
@@ -37,7 +39,8 @@ public sealed class UIMesh
         indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
-    public void AddPlainQuad(Rect area, Color color) => AddQuad(area, new Rect(GlyphAtlas.WhiteUV, Vector2.Zero), color, color);
+    public void AddPlainQuad(Rect area, Color color) =>
+        AddQuad(area, new Rect(GlyphAtlas.WhiteUV, Vector2.Zero), color, color);
 
     internal void Begin(float pixelsPerUnit)
     {

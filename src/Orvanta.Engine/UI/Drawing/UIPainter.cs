@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Adds one drawable's triangles to the frame, faded by the groups and clipped by the masks above it.</summary>
+/// <summary>
+/// Adds one drawable's triangles to the frame, faded by the groups and clipped by the masks above it.
+/// </summary>
 public sealed class UIPainter
 {
     internal UIDrawList List { get; } = new();
@@ -10,10 +12,13 @@ public sealed class UIPainter
 
     internal DrawState State { get; set; }
 
-    /// <summary>Draws a quad whose corners are world positions: bottom left, top left, top right, bottom right.</summary>
+    /// <summary>
+    /// Draws a quad whose corners are world positions: bottom left, top left, top right, bottom right.
+    /// </summary>
     /// <param name="uvMin">The texture point at the top left corner.</param>
     public void Quad(
-        Texture? texture, UIBlend blend, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvMin, Vector2 uvMax, Color color)
+        Texture? texture, UIBlend blend, Vector3 a, Vector3 b, Vector3 c, Vector3 d,
+        Vector2 uvMin, Vector2 uvMax, Color color)
     {
         var rgba = (color * State.Tint).ToRgba32();
         ReadOnlySpan<UIVertex> corners =

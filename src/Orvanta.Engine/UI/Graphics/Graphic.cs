@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Something drawn in a rectangle. Its triangles are built only when it is drawn, and kept until it changes.</summary>
+/// <summary>
+/// Something drawn in a rectangle. Its triangles are built only when it is drawn, and kept until it changes.
+/// </summary>
 public abstract class Graphic : UIComponent, IUIDrawable
 {
     /// <summary>How far a shadow or an outline may reach beyond the rectangle.</summary>
@@ -78,7 +80,9 @@ public abstract class Graphic : UIComponent, IUIDrawable
 
     protected void Redraw() => isDirty = true;
 
-    /// <summary>Asks for a new layout if a size depends on this graphic: its own, or that of the panel it captions.</summary>
+    /// <summary>
+    /// Asks for a new layout if a size depends on this graphic: its own, or that of the panel it captions.
+    /// </summary>
     protected void Remeasure()
     {
         if (Node is RectNode node and ({ FitsContent: true } or { Parent: RectNode { FitsContent: true } }))

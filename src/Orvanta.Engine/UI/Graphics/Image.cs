@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>A sprite: nine-sliced when it has a border, else kept in proportion. Without one it shows nothing.</summary>
+/// <summary>
+/// A sprite: nine-sliced when it has a border, else kept in proportion. Without one it shows nothing.
+/// </summary>
 public class Image : Graphic, IContentSize
 {
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
@@ -96,7 +98,8 @@ public class Image : Graphic, IContentSize
     private static void BuildSliced(UIMesh mesh, Sprite sprite, Rect area)
     {
         // The sprite's border runs left, top, right, bottom. Corners shrink together when there is no room for them.
-        var (low, high) = (new Vector2(sprite.Border.X, sprite.Border.W), new Vector2(sprite.Border.Z, sprite.Border.Y));
+        var low = new Vector2(sprite.Border.X, sprite.Border.W);
+        var high = new Vector2(sprite.Border.Z, sprite.Border.Y);
         var room = area.Size / Vector2.Max(low + high, Vector2.One);
         var scale = Math.Min(1, Math.Min(room.X, room.Y));
         var source = new Projection(new Rect(Vector2.Zero, sprite.Size), WholeTexture);
@@ -123,7 +126,9 @@ public class Image : Graphic, IContentSize
         return new Rect(area.Center - fitted / 2, fitted);
     }
 
-    /// <summary>A fan from twelve o'clock, with a spoke every eighth of a turn so that it reaches the corners.</summary>
+    /// <summary>
+    /// A fan from twelve o'clock, with a spoke every eighth of a turn so that it reaches the corners.
+    /// </summary>
     private void BuildSector(UIMesh mesh, Rect area, Projection picture)
     {
         const int Spokes = 8;
@@ -132,7 +137,8 @@ public class Image : Graphic, IContentSize
         for (var spoke = 0; spoke <= MathF.Ceiling(FillAmount * Spokes); spoke++)
         {
             var (sin, cos) = MathF.SinCos(Math.Min(FillAmount, spoke / (float)Spokes) * MathF.Tau);
-            var point = area.Center + new Vector2(sin * side, cos) / Math.Max(Math.Abs(sin), Math.Abs(cos)) * area.Size / 2;
+            var onSquare = new Vector2(sin * side, cos) / Math.Max(Math.Abs(sin), Math.Abs(cos));
+            var point = area.Center + (onSquare * area.Size / 2);
             mesh.Add(point, picture.UVOf(point), Color.White);
             if (spoke > 0)
             {

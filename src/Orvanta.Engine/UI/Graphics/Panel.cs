@@ -24,7 +24,8 @@ public class Panel : Image
     [Authored]
     public Label? Caption { get; set; }
 
-    protected override UIBlend Blend => Grey && SpecialLook is not null ? UIBlend.Alpha : base.Blend;
+    protected override UIBlend Blend =>
+        Grey && ShownSprite is null && SpecialLook is not null ? UIBlend.Alpha : base.Blend;
 
     private PanelLook? SpecialLook => (Chosen ? ChosenLook : null) ?? (Grey ? DisabledLook : null);
 

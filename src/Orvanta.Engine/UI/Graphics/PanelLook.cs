@@ -49,7 +49,8 @@ public sealed record PanelLook
 
         if (Fill.IsVisible)
         {
-            shape.Fill(Rim.IsVisible ? RimWidth / 2 : 0, Fill);
+            bool isFramed = Rim.IsVisible && RimWidth * mesh.PixelsPerUnit >= 1;
+            shape.Fill(0, Fill, smooth: !isFramed);
         }
 
         BuildTrim(mesh, area, shape);

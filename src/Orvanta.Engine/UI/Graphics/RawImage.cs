@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>A whole texture, or a part of it, stretched over the rectangle: a camera's picture or a photograph.</summary>
+/// <summary>
+/// A whole texture, or a part of it, stretched over the rectangle: a camera's picture or a photograph.
+/// </summary>
 public class RawImage : Graphic
 {
     [Authored]

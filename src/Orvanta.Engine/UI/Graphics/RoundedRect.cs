@@ -7,14 +7,15 @@ namespace Orvanta.Engine;
 internal readonly struct RoundedRect(UIMesh mesh, Rect area, float radius, Projection? picture = null)
 {
     private readonly int steps = Math.Clamp(
-        (int)(MathF.Sqrt(Math.Min(radius, Math.Min(area.Size.X, area.Size.Y) / 2) * mesh.PixelsPerUnit) * 1.3f), 1, 24);
+        (int)(MathF.Sqrt(Math.Min(radius, Math.Min(area.Size.X, area.Size.Y) / 2) * mesh.PixelsPerUnit) * 1.1f), 1, 24);
 
     private int PointCount => 4 * (steps + 2);
 
     private float HalfPixel => 0.5f / mesh.PixelsPerUnit;
 
     /// <summary>Paints everything further in than the inset.</summary>
-    public void Fill(float inset, Shade shade)
+    /// <param name="smooth">False saves the fading edge where a rim will cover it.</param>
+    public void Fill(float inset, Shade shade, bool smooth = true)
     {
         var edge = Contour(inset + HalfPixel, shade, 1);
         var center = mesh.VertexCount;
@@ -24,7 +25,10 @@ internal readonly struct RoundedRect(UIMesh mesh, Rect area, float radius, Proje
             mesh.AddTriangle(center, edge + i, edge + (i + 1) % PointCount);
         }
 
-        Join(edge, Contour(inset - HalfPixel, shade, 0));
+        if (smooth)
+        {
+            Join(edge, Contour(inset - HalfPixel, shade, 0));
+        }
     }
 
     /// <summary>Paints a line of this width inward from the inset.</summary>
@@ -40,7 +44,9 @@ internal readonly struct RoundedRect(UIMesh mesh, Rect area, float radius, Proje
         Join(inner, Contour(inset + width + HalfPixel, shade, 0));
     }
 
-    /// <summary>Paints a band that fades outward. The middle is left out: it would be covered, and pixels are dear.</summary>
+    /// <summary>
+    /// Paints a band that fades outward. The middle is left out: it would be covered, and pixels are dear.
+    /// </summary>
     public void Glow(float inset, float reach, Color color)
     {
         ReadOnlySpan<float> falloff = [1, 0.55f, 0.22f, 0.06f, 0];

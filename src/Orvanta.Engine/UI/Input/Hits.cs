@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Finds what lies under a screen point: the interface from the top down, then the scene, nearest first.</summary>
+/// <summary>
+/// Finds what lies under a screen point: the interface from the top down, then the scene, nearest first.
+/// </summary>
 public static class Hits
 {
     private static readonly List<Hit> Scratch = [];

@@ -96,7 +96,8 @@ internal static class PointerRouter
     private static void StartDrag()
     {
         var e = Describe(Input.PointerPosition - pressPosition);
-        dragged = Handlers.Nearest<IDragHandler, PointerEvent>(pressHit.Node, e, static (each, e) => each.AcceptsDrag(e));
+        dragged = Handlers.Nearest<IDragHandler, PointerEvent>(
+            pressHit.Node, e, static (each, e) => each.AcceptsDrag(e));
         if (dragged is null)
         {
             return;

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Cells of one size, filled left to right and then downward, or by columns when the rows are counted.</summary>
+/// <summary>
+/// Cells of one size, filled left to right and then downward, or by columns when the rows are counted.
+/// </summary>
 public class GridLayout : Layout
 {
     private const float Tolerance = 0.01f;

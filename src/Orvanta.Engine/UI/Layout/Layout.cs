@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Places the active children of its rectangle, and measures them for a rectangle that fits its content.</summary>
+/// <summary>
+/// Places the active children of its rectangle, and measures them for a rectangle that fits its content.
+/// </summary>
 public abstract class Layout : UIComponent, IContentSize
 {
     private readonly List<RectNode> laidOut = [];
@@ -12,7 +14,9 @@ public abstract class Layout : UIComponent, IContentSize
     [Authored]
     public Vector2 Gap { get; set => Relayout(ref field, value); }
 
-    /// <summary>Where the children gather when there is room to spare: (0, 0) is bottom left, (1, 1) top right.</summary>
+    /// <summary>
+    /// Where the children gather when there is room to spare: (0, 0) is bottom left, (1, 1) top right.
+    /// </summary>
     [Authored]
     public Vector2 Alignment { get; set => Relayout(ref field, value); } = Vector2.UnitY;
 

@@ -5,7 +5,9 @@ public static class Layouts
 {
     private static readonly HashSet<RectNode> Dirty = [];
 
-    /// <summary>Lays out this rectangle, what it holds and the layouts that it is part of, now, active or not.</summary>
+    /// <summary>
+    /// Lays out this rectangle, what it holds and the layouts that it is part of, now, active or not.
+    /// </summary>
     public static void Rebuild(RectNode node)
     {
         var root = RootOf(node);

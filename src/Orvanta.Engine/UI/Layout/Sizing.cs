@@ -6,7 +6,9 @@ public enum Sizing
     /// <summary>Its own anchors and size delta.</summary>
     Fixed,
 
-    /// <summary>As <see cref="Fit"/>, but as <see cref="Fill"/> across a column or when there is nothing to fit.</summary>
+    /// <summary>
+    /// As <see cref="Fit"/>, but as <see cref="Fill"/> across a column or when there is nothing to fit.
+    /// </summary>
     Auto,
 
     /// <summary>Its content: a text, a picture or laid-out children.</summary>

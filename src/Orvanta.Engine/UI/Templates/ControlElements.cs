@@ -146,5 +146,6 @@ internal static class ControlElements
         return tick;
     }
 
-    private static TemplateNode WithParts(Node node, params object?[] parts) => new(node) { Parts = [.. parts.OfType<object>()] };
+    private static TemplateNode WithParts(Node node, params object?[] parts) =>
+        new(node) { Parts = [.. parts.OfType<object>()] };
 }

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Reads where an element sits: <c>at</c>, <c>size</c>, <c>width</c>, <c>height</c>, <c>margin</c>, <c>pos</c>.</summary>
+/// <summary>
+/// Reads where an element sits: <c>at</c>, <c>size</c>, <c>width</c>, <c>height</c>, <c>margin</c>, <c>pos</c>.
+/// </summary>
 internal static class Placement
 {
     private static readonly Dictionary<string, Vector2> Spots = new()

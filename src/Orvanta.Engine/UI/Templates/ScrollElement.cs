@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Reads <c>Scroll</c>, whose first child is what scrolls: sideways if it grows sideways, else up and down.</summary>
+/// <summary>
+/// Reads <c>Scroll</c>, whose first child is what scrolls: sideways if it grows sideways, else up and down.
+/// </summary>
 internal static class ScrollElement
 {
     private const float ThumbWidth = 8;
