@@ -47,7 +47,11 @@ internal sealed class GlRenderDevice : IRenderDevice
             passes = passes[1..];
         }
 
-        ClearToBlack(window);
+        if (Screen != window || passes is not [{ Camera.Clear: not CameraClear.Depth }, ..])
+        {
+            ClearToBlack(window);
+        }
+
         int smoothed = Graphics.Quality == RenderQuality.High ? DrawSmoothed(passes) : 0;
         for (int i = 0; i < passes.Length; i++)
         {

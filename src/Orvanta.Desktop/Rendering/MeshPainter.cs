@@ -101,6 +101,7 @@ internal sealed class MeshPainter(GlResources resources)
         float thickest = MathF.Max(ThinnestOutlinePixels * 2, ThickestOutlineShare * view.PixelHeight);
         var limits = new Vector2(ThinnestOutlinePixels, thickest) * view.PixelSize;
         SetMaterial(shader, draw.Material, effects);
+        shader.Set("uEye", view.Pass.Position);
         shader.SetRgb("uOutlineColor", color);
         shader.Set("uOutlineLimits", new Vector3(limits, MathF.Min(1, color.A)));
         resources.SetState(testsDepth: true, writesDepth: true, (features & ShaderFeatures.Blended) != 0, TriangleFace.Front);

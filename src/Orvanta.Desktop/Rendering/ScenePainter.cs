@@ -13,7 +13,7 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         var view = new SceneView(pass, camera, area.Height, UpdateShadows(pass));
         area.Bind(resources.Gl);
         bool hasSky = camera.Clear == CameraClear.Sky && pass.Lighting.Sky is not null;
-        Clear(camera, clearsColor: camera.Clear != CameraClear.Depth || camera.TargetTexture is not null);
+        Clear(camera, clearsColor: !hasSky && (camera.Clear != CameraClear.Depth || camera.TargetTexture is not null));
         foreach (var item in pass.Solids)
         {
             meshes.Draw(item.Mesh!.Value, view);

@@ -18,7 +18,8 @@ VARYING vec2 vUv;
 VARYING vec3 vShadow;
 #endif
 #ifdef FIGURE
-VARYING vec3 vGloss; // nearness to the silhouette, nearness to the highlight, shine
+VARYING vec3 vOffHighlight; // the normal less the one that would catch the highlight
+VARYING vec2 vGloss;        // nearness to the silhouette, shine
 #endif
 #ifdef EFFECTS
 VARYING vec3 vLocal;
@@ -63,7 +64,10 @@ void main()
     vec3 push = mat3(pose) * aOutline;
     float width = max(length(push), 1e-7);
     float limited = clamp(width, uOutlineLimits.x * gl_Position.w, uOutlineLimits.y * gl_Position.w);
-    gl_Position = uViewProjection * vec4(world + push * (limited * uOutlineLimits.z / width), 1.0);
+    world += push * (limited * uOutlineLimits.z / width);
+
+    // Set back a little, the shell does not prick through where two shapes meet.
+    gl_Position = uViewProjection * vec4(world + normalize(world - uEye) * limited, 1.0);
 #endif
 
 #ifdef SURFACE
@@ -75,11 +79,12 @@ void main()
     vec3 toSun = uToSun;
 #ifdef FIGURE
     // Figures are lit partly from the viewer's side, so that a face is never lost in the shade.
-    toSun = normalize(uToSun + toEye * 0.85);
-    float facing = dot(normal, toSun) - 0.18;
-    vGloss = vec3(1.0 - dot(normal, toEye), dot(normal, normalize(toSun + toEye * 0.4)), aTraits.z);
-    vec3 shade = mix(uShadeColor, vec3(1.0, 0.86, 0.86), 0.32);
-    vec3 sun = mix(uSunColor, vec3(1.0), 0.4) * (0.95 + 0.07 * facing);
+    toSun = normalize(uToSun + toEye * 0.6);
+    float facing = dot(normal, toSun) - 0.25;
+    vOffHighlight = normal - normalize(toSun + toEye * 0.3);
+    vGloss = vec2(1.0 - dot(normal, toEye), aTraits.z);
+    vec3 shade = mix(uShadeColor, vec3(1.0, 0.82, 0.8), 0.3);
+    vec3 sun = mix(uSunColor, vec3(1.0), 0.5) * (0.9 + 0.19 * facing);
 #else
     float facing = dot(normal, toSun);
     vec3 shade = uShadeColor * (0.97 + 0.11 * normal.y + 0.07 * facing);
@@ -145,8 +150,8 @@ void main()
     alpha *= texel.a;
 #endif
 #ifdef FIGURE
-    float rim = clamp(vGloss.x * 8.0 - 5.2, 0.0, 1.0) * 0.07;
-    float highlight = clamp((vGloss.y - 0.93) * 60.0, 0.0, 1.0) * vGloss.z * 0.45;
+    float rim = clamp(vGloss.x * 8.0 - 5.2, 0.0, 1.0) * 0.06;
+    float highlight = clamp(3.0 - dot(vOffHighlight, vOffHighlight) * 28.0, 0.0, 1.0) * vGloss.y * 0.35;
     color += (rim + highlight) * alpha;
 #endif
 #endif

@@ -59,7 +59,8 @@ internal sealed partial class ModelReader
             materials.Add(MaterialReader.Read(child, reader));
         }
 
-        var scope = new Scope(new ShapeStyle().Overridden(markup), Matrix4x4.Identity, node, IsMirrored: false);
+        var style = new ShapeStyle().Overridden(markup, Matrix4x4.Identity);
+        var scope = new Scope(style, Matrix4x4.Identity, node, IsMirrored: false);
         foreach (var child in markup.Children.Where(IsModelPart))
         {
             child.IsConsumed = true;
@@ -74,14 +75,14 @@ internal sealed partial class ModelReader
         var renderer = node.Add<MeshRenderer>();
         renderer.Mesh = mesh.Build();
         renderer.SharedMaterials = [.. materials];
-        renderer.IsFigure = scope.Style.Outline > 0;
+        renderer.IsFigure = style.Outline > 0;
         reader.Later(markup, () => renderer.Bind(boundNames.Select(name => TemplateReader.FindNode(node, name))));
         return node;
     }
 
     private void ReadPart(Markup markup, Scope outer)
     {
-        var style = outer.Style.Overridden(markup);
+        var style = outer.Style.Overridden(markup, outer.ToModel);
         var mirror = MirrorOf(markup);
         foreach (var pose in CopiesOf(markup))
         {

@@ -18,8 +18,9 @@ internal sealed class ShapePainter(Surface surface, ShapeStyle style, int seed)
     public Vector2 PictureAt(int point, Vector3 placed, Vector3 faceNormal)
     {
         // Seen from the front, which is +z, the x axis runs to the left.
-        if (style.Picture is { } area)
+        if (style.Picture is var (area, fromModel))
         {
+            placed = Vector3.Transform(placed, fromModel);
             return new Vector2(area.Max.X - placed.X, placed.Y - area.Y) / area.Size;
         }
 

@@ -44,13 +44,14 @@ internal sealed record ShapeStyle
     /// <summary>Several bones share the shape out along its length.</summary>
     public string[] Bones { get; init; } = [];
 
-    /// <summary>The rectangle of the model, seen from the front, that a picture covers.</summary>
-    public Rect? Picture { get; init; }
+    /// <summary>The rectangle that a picture covers, seen from the front of the space it was written in.</summary>
+    public (Rect Area, Matrix4x4 FromModel)? Picture { get; init; }
 
     /// <summary>Above 0, the picture repeats at this distance over every side.</summary>
     public float Tile { get; init; }
 
-    public ShapeStyle Overridden(Markup markup) => new()
+    /// <param name="toModel">From the space that the element is written in.</param>
+    public ShapeStyle Overridden(Markup markup, Matrix4x4 toModel) => new()
     {
         Colors = markup.Get("color", Colors) is [_, ..] colors ? colors : throw markup.Error("color: none is given"),
         Gradient = markup.Get("gradient", Gradient),
@@ -68,7 +69,9 @@ internal sealed record ShapeStyle
         },
         Slot = markup["slot"] ?? Slot,
         Bones = markup.Get("bone", Bones),
-        Picture = markup.Get("uv", Picture),
+        Picture = markup.Has("uv") && Matrix4x4.Invert(toModel, out var fromModel)
+            ? (markup.Require<Rect>("uv"), fromModel)
+            : Picture,
         Tile = markup.Get("tile", Tile),
     };
 }

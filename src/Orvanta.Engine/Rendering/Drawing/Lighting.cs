@@ -3,8 +3,8 @@ namespace Orvanta.Engine;
 /// <summary>The light and air through which one camera sees the world.</summary>
 public readonly record struct Lighting
 {
-    public static readonly Color Daylight = new(1.04f, 1, 0.92f);
-    public static readonly Color VioletShade = new(0.62f, 0.59f, 0.78f);
+    public static readonly Color Daylight = new(1.03f, 1, 0.94f);
+    public static readonly Color VioletShade = new(0.66f, 0.64f, 0.84f);
 
     public Vector3 ToSun { get; init; }
 
@@ -29,7 +29,7 @@ public readonly record struct Lighting
     /// <summary>Clear air, and light from over the viewer's left shoulder.</summary>
     public static Lighting Studio(Quaternion view) => new()
     {
-        ToSun = view.Rotate(Vector3.Normalize(new Vector3(-0.55f, 0.6f, -0.6f))),
+        ToSun = view.Rotate(Vector3.Normalize(new Vector3(-0.62f, 0.6f, -0.5f))),
         Sun = Daylight,
         Shade = VioletShade,
         HazeRange = Vector2.UnitY,
