@@ -5,7 +5,7 @@ internal sealed class SoundImporter : IImporter
 {
     public string Kind => AudioClip.Kind;
 
-    public string? Version => "1";
+    public string? Version => "2";
 
     public bool Accepts(SourceAsset source) => source.Markup?.Name == "Sound";
 

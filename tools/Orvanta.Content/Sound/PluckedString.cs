@@ -6,6 +6,7 @@ internal sealed class PluckedString
     private const float Loudness = 0.6f;
 
     private readonly float[] loop;
+    private readonly float damping;
     private readonly float tuning;
     private int at;
     private float previous;
@@ -15,8 +16,11 @@ internal sealed class PluckedString
     /// <param name="brightness">The frequency above which the pluck has little energy.</param>
     public PluckedString(float frequency, float brightness, Random random)
     {
-        // Averaging delays by half a sample; an all-pass filter supplies the fraction that keeps high notes in tune.
-        var period = Math.Max(Mixdown.SampleRate / frequency - 0.5f, 2.5f);
+        // A high string goes round more often, so it must lose less on each round to ring at all.
+        damping = Math.Min(0.5f, 4 / (frequency * MathF.Pow(MathF.Tau * frequency / Mixdown.SampleRate, 2)));
+
+        // Damping delays a little; an all-pass filter supplies the fraction of a sample that keeps the note in tune.
+        var period = Math.Max(Mixdown.SampleRate / frequency - damping, 2.5f);
         loop = new float[(int)(period - 0.3f)];
         var fraction = period - loop.Length;
         tuning = (1 - fraction) / (1 + fraction);
@@ -35,7 +39,7 @@ internal sealed class PluckedString
         foreach (ref var sample in block)
         {
             var current = loop[at];
-            var mellowed = (current + previous) / 2;
+            var mellowed = float.Lerp(current, previous, damping);
             tunerOut = tuning * (mellowed - tunerOut) + tunerIn;
             (tunerIn, previous) = (mellowed, current);
             loop[at] = tunerOut;

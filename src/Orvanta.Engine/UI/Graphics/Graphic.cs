@@ -17,6 +17,7 @@ public abstract class Graphic : UIComponent, IUIDrawable
     [Authored]
     public Color Color { get; set; } = Color.White;
 
+    [Authored(Cloned = false)]
     public float Alpha
     {
         get => Color.A;
