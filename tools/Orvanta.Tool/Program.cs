@@ -4,6 +4,8 @@ var root = new RootCommand("Tools for working on Orvanta.")
 {
     CheckCommand.Create(),
     ShowCommand.Create(),
+    ServerCommand.Create(),
+    BenchCommand.Create(),
 };
 
 var parsed = root.Parse(args);

@@ -1,0 +1,54 @@
+namespace Orvanta.Server;
+
+/// <summary>Finds the mistakes in content/server that would otherwise show only while the game is played.</summary>
+public static class ServerContentCheck
+{
+    public static List<string> Faults(string contentFolder, TableSet tables)
+    {
+        var folder = Path.Combine(contentFolder, "server");
+        try
+        {
+            return [.. Faults(new ServerContent(folder), tables).Select(fault => Path.Combine(folder, fault))];
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            return [error.Message];
+        }
+    }
+
+    private static IEnumerable<string> Faults(ServerContent content, TableSet tables)
+    {
+        var rewards = content.Kit.Mail.Select(letter => letter.Reward).Append(content.Kit.Reward)
+            .Select(reward => (File: "starting_kit.json", Reward: reward))
+            .Concat(content.GiftCodes.Values.Select(letter => (File: "gift_codes.json", letter.Reward)));
+        foreach (var (file, reward) in rewards)
+        {
+            foreach (var id in reward.Items.Keys.Except(tables.Item.dicParam.Keys))
+            {
+                yield return $"{file}: there is no item {id}";
+            }
+        }
+
+        RosterEntry[] knights = [.. content.Roster.Loans, .. content.Roster.Supports, .. content.Roster.Rivals];
+        var repeats = knights.Except(knights.DistinctBy(knight => knight.Id).DistinctBy(knight => PlayerStore.NameKey(knight.Name)));
+        foreach (var knight in repeats)
+        {
+            yield return $"knights.json: {knight.Name} ({knight.Id}) has the id or the name of an earlier knight";
+        }
+
+        foreach (var code in content.GiftCodes.Keys.Where(code => code.Any(char.IsLower)))
+        {
+            yield return $"gift_codes.json: write {code} in capitals";
+        }
+
+        if (content.Teams is not [{ points: 0 }, ..])
+        {
+            yield return "teams.json: the first team must begin at 0 points";
+        }
+
+        if (content.Worlds.Length == 0)
+        {
+            yield return "worlds.json: there must be a world";
+        }
+    }
+}

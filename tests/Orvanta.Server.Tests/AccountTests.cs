@@ -1,0 +1,137 @@
+using System.Text;
+
+namespace Orvanta.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task ANewGuestGetsAWholeKnight()
+    {
+        var (client, device) = (await Connect(), $"{Guid.NewGuid():N}");
+        var unknown = (await client.Ok(ULOGIN, device, "", "")).Data;
+        Assert.All(["hasAccount", "hasUser", "seen_rule"], key => unknown[key].Is("false"));
+        await client.Refused(AUTH_SESSION_FAILED, U_CREATE_USER, "Ada", 1, "{}");
+        (await client.Ok(UCREATE, device)).Data["hasUser"].Is("false");
+        await client.Refused(DATA_NOTFIND, U_SCENE_LOGIN);
+        await client.Ok(U_CREATE_USER, "Ada", 1, """{"Gender":1,"HairStyle":10003,"BodyItemId":9,"EyeUV":{"x":0.5,"y":0}}""");
+
+        var scene = (await client.Ok(U_SCENE_LOGIN)).Data;
+        var (user, inventory) = (scene["userData"]!, scene["userInventory"]!);
+        Assert.Equal(19, user.Nested("coins").AsObject().Count);
+        Assert.Equal(8, user.Nested("skill").AsObject().Count);
+        Assert.Equal(12, user.Nested("knowledge").AsObject().Count);
+        Assert.Equal(18, user.Nested("appearance").AsObject().Count);
+        user.Nested("appearance")["EyeUV"].Is("{'x':0.5,'y':0}");
+        user.Nested("skill")["skill_01"].Is("{'id':100,'level':1}");
+        user.Nested("skill")["skill_02"].Is("{'id':110,'level':0}");
+        user.Nested("battle").Is("{'skill_00':0,'skill_01':-1,'skill_02':-1,'skill_03':-1}");
+        user["level"].Is("1");
+
+        var suits = inventory.Nested("closet_suit").AsObject();
+        var worn = suits[$"{user["suit"]}"]!["equipment"]!.AsObject().Select(slot => inventory.Nested("backpack").AsArray()
+            .SingleOrDefault(item => (string)item!["uid"]! == (string)slot.Value!)).ToList();
+        Assert.Equal(15, suits.Count);
+        Assert.Equal([Sword, Shield, 0, 0, 0, Fixture.Mail], worn.Take(6).Select(item => (int?)item?["item_id"] ?? 0));
+        worn[0]!["info"]!["user_id"].Is("'101'");
+
+        var friends = (await client.Ok(U_SCENE_FRIEND)).Data["friendList"]!["friendList"]!.AsArray();
+        Assert.Equal(["100000006", "100000007", "100000008"], friends.Select(friend => (string)friend!["user_id"]!));
+        Assert.Equal([102, 201, 301], friends.Select(friend => (int)friend!["suit"]!));
+        await client.Refused(CHALLENGE_NOTFOUND, U_CHK_CHALLENGE);
+        await client.Refused(PVP_NOTFOUND, U_CHK_PVP);
+        await client.Refused(TRANS_NOTFOUND, U_CHK_TRANS);
+        await client.Refused(RETURN_FAIL, U_BUY_GACHA, 1, 1);
+    }
+
+    [Fact]
+    public async Task ARefusedKnightLeavesRoomForAnotherTry()
+    {
+        await NewKnight("Ada");
+        var client = await Connect();
+        await client.Ok(UCREATE, $"{Guid.NewGuid():N}");
+        (EReturnCode Code, string Name, int Job, string Looks)[] refusals =
+        [
+            (USERNAME_EMPTY, "  ", 1, "{}"), (USERNAME_ERROR, "B", 1, "{}"), (USERNAME_ERROR, "Bartholomew", 1, "{}"),
+            (USERNAME_ERROR, "xAdminx", 1, "{}"), (DUPLICATE_USERNAME, "ADA", 1, "{}"),
+            (DUPLICATE_USERNAME, "Brannoc", 1, "{}"), (JOB_ERROR, "Bo", 0, "{}"), (JOB_ERROR, "Bo", 11, "{}"),
+            (GENDER_ERROR, "Bo", 1, """{"Gender":2}"""), (PARMETER_ERROR, "Bo", 1, """{"HairStyle":77}"""),
+            (PARMETER_ERROR, "Bo", 1, """{"EyeScale":1e39}"""), (PARMETER_ERROR, "Bo", 1, "null"),
+        ];
+        foreach (var (code, name, job, looks) in refusals)
+        {
+            await client.Refused(code, U_CREATE_USER, name, job, looks);
+        }
+
+        await client.Ok(U_CREATE_USER, "'; DROP--", 1, "{}");
+        await client.Ok(U_CREATE_USER, "'; DROP--", 1, "{}");
+        await client.Refused(USER_EXIST_ERROR, U_CREATE_USER, "Bo", 1, "{}");
+    }
+
+    [Fact]
+    public async Task TheKnightAndTheSessionOutliveTheServer()
+    {
+        var knight = await NewKnight();
+        await knight.Ok(U_UPDATE_SEEN_RULE);
+        await knight.Ok(U_UPDATE_INIT_TEACH, 1);
+        await knight.Win(Prologue);
+        await knight.Win(Ambush);
+        var before = (await knight.Ok(U_SCENE_LOGIN)).Data.ToJsonString();
+
+        await Restart();
+        Assert.Equal(before, (await knight.Ok(U_SCENE_LOGIN)).Data.ToJsonString());
+        var second = await Connect();
+        var login = (await second.Ok(ULOGIN, knight.Device)).Data;
+        Assert.All(["hasAccount", "hasUser", "seen_rule"], key => login[key].Is("true"));
+        Assert.Equal(before, (await second.Ok(U_SCENE_LOGIN)).Data.ToJsonString());
+        await knight.Refused(DUPLICATE_FAILED, U_GET_USER_DATA);
+
+        Clock.Advance(8 * 24 * 3600);
+        await second.Refused(AUTH_SESSION_FAILED, U_GET_USER_DATA);
+    }
+
+    [Fact]
+    public async Task ABoundServiceOpensTheAccountUntilItIsDeleted()
+    {
+        var (ada, bo, google) = (await NewKnight("Ada"), await NewKnight("Bo"), $"{LocalSignInId.New()}");
+        await ada.Refused(BIND_FAIL, U_BIND, "", "", null, "108234567890123456789");
+        await ada.Ok(U_BIND, "", "", null, google);
+        await bo.Refused(REPEAT_BIND, U_BIND, "", "", null, google);
+        await ada.Refused(REPEAT_BIND, U_BIND, "", "", null, $"{LocalSignInId.New()}");
+
+        var elsewhere = await Connect();
+        await elsewhere.Refused(LOGIN_FAIL, ULOGIN, null, null, null, null, "12345");
+        (await elsewhere.Ok(ULOGIN, null, null, null, google)).Data["hasAccount"].Is("false");
+        var login = await elsewhere.Ok(ULOGIN, null, null, null, null, google);
+        login.Data["user_id"].Is($"'{ada.Id}'");
+        login.Nested("bind").Is("{'member':false,'facebook':false,'google':true,'twitter':false}");
+
+        await elsewhere.Ok(U_DELETE);
+        await elsewhere.Refused(AUTH_SESSION_FAILED, U_GET_USER_DATA);
+        (await elsewhere.Ok(ULOGIN, ada.Device)).Data["hasAccount"].Is("false");
+        await NewKnight("Ada");
+    }
+
+    [Fact]
+    public async Task NoSecretIsStoredInTheClear()
+    {
+        var knight = await NewKnight();
+        await Server.DisposeAsync();
+        var stored = Directory.GetFiles(Path.Combine(Root, "data")).SelectMany(File.ReadAllBytes).ToArray();
+        bool Holds(string text) => stored.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;
+
+        Assert.True(Holds(knight.Id));
+        Assert.DoesNotContain([knight.Device, knight.Token, knight.Client.Cookie.Split('=')[1]], Holds);
+        Assert.Equal(-1, stored.AsSpan().IndexOf(knight.Client.Key));
+    }
+
+    [Fact]
+    public async Task ReCreationChargesOnlyForWhatChanges()
+    {
+        var knight = await NewKnight();
+        const string Looks = """{"HairColor":2}""";
+        (await knight.Ok(U_CHANGE_USERDATA, (int)EJob.ranger, Looks)).Data["userData"]!["suit"].Is("202");
+        await knight.Ok(U_CHANGE_USERDATA, (int)EJob.ranger, Looks);
+        await knight.Refused(TIME_ERROR, U_CHANGE_USERDATA, (int)EJob.mage, "{}");
+        Assert.Equal(300 - 130, await knight.Coins("diamondFree"));
+    }
+}

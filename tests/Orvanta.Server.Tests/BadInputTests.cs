@@ -1,0 +1,95 @@
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Orvanta.Server.Tests;
+
+public sealed class BadInputTests : ServerTest
+{
+    private static readonly object?[] OddValues =
+    [
+        null, true, 0, 1, -1, 2, 4, Pelt, Ambush, int.MaxValue, int.MinValue, long.MaxValue, 1.5, "", "x", "101", "[]", "{}",
+        "null", "[null]", "[-1]", "[{}]", "[[", "\0", "100000006", new string('a', 3000), new[] { 1 }, Json.Empty,
+    ];
+
+    [Fact]
+    public async Task ABrokenPostGetsACodeAndChangesNothing()
+    {
+        var client = (await NewKnight()).Client;
+        var before = await StoredState();
+        string Sealed(string text) => Xxtea.EncryptText(text, client.Key);
+        (string Id, string Params)[] posts =
+        [
+            ("", ""), ("x", Sealed("{}")), ("910704", ""), ("910704", "%%%"), ("910704", "AAAA"),
+            ("910704", Convert.ToBase64String(new byte[64])), ("910704", Sealed("[")), ("910704", Sealed("null")),
+            ("910704", Sealed("""{"mode":910704}""")), ("910704", Sealed("""{"mode":910704,"params":null}""")),
+            ("910704", Sealed("""{"mode":910302,"params":{}}""")),
+            ("910704", Sealed("""{"mode":910704,"params":{}}""" + new string(' ', 70_000))),
+        ];
+        foreach (var (id, text) in posts)
+        {
+            Assert.Equal(new() { ["errno"] = "400", ["errstr"] = "" }, await client.Post(new() { ["id"] = id, ["params"] = text }));
+        }
+
+        Assert.Equal(before, await StoredState());
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("-5")]
+    [InlineData("key")]
+    public async Task ADegenerateKeyOpensNoSession(string publicValue)
+    {
+        var client = await Connect();
+        await client.Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
+        Assert.Equal("400", (await client.Post(new() { ["initkey"] = "2", ["encrypt"] = publicValue }))["errno"]);
+        await client.Refused(AUTH_SESSION_FAILED, ULOGIN, $"{Guid.NewGuid():N}");
+    }
+
+    [Fact]
+    public async Task OnlyLoginAndCreationWorkBeforeSigningIn()
+    {
+        var client = await Connect();
+        foreach (var mode in Handler.ByMode.Keys.Except([ULOGIN, UCREATE]))
+        {
+            await client.Refused(AUTH_SESSION_FAILED, mode);
+        }
+    }
+
+    [Fact]
+    public async Task OddParametersNeverFaultAndARefusalChangesNothing()
+    {
+        var (knight, random) = (await NewKnight(), new Random(7));
+        await knight.Win(Prologue);
+        foreach (var mode in Handler.ByMode.Keys.Except([U_DELETE]).Order())
+        {
+            for (var attempt = 0; attempt < 60; attempt++)
+            {
+                var before = await StoredState();
+                var code = (await knight.Client.Send(mode, random.GetItems(OddValues, random.Next(6)))).Code;
+                Assert.True(code == RETURN_SUCCESS || before == await StoredState(), $"{mode} changed something with {code}");
+            }
+        }
+    }
+
+    [Fact]
+    public async Task ThePushChannelIgnoresWhatItCannotRead()
+    {
+        using var socket = new ClientWebSocket();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        await socket.ConnectAsync(new Uri($"ws://{Server.Address.Authority}/socket.io/?EIO=4&transport=websocket"), patience.Token);
+        string[] packets =
+        [
+            "", "4", "42", "42[", "42[]", "42x[1,2]", "42[1,{}]", """42["SetToken",null]""", """42["SetToken",{"token":null}]""",
+            """42["\ud800",{}]""", """42["SetWorld",{"world":5}]""", """427["SetWorld",{"world":"nowhere"}]""",
+        ];
+        foreach (var packet in packets)
+        {
+            await socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, patience.Token);
+        }
+
+        var buffer = new byte[1024];
+        await socket.ReceiveAsync(buffer, patience.Token);
+        var answer = await socket.ReceiveAsync(buffer, patience.Token);
+        Assert.Equal("""437[{"ok":false}]""", Encoding.UTF8.GetString(buffer, 0, answer.Count));
+    }
+}

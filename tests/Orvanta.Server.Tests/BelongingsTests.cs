@@ -1,0 +1,95 @@
+namespace Orvanta.Server.Tests;
+
+public sealed class BelongingsTests : ServerTest
+{
+    private const int Day = 24 * 3600;
+
+    [Fact]
+    public async Task MailPaysOnceAndIsNotDeletedWithItsReward()
+    {
+        var knight = await NewKnight();
+        await knight.Refused(SERIALNUMBER_NOTFOUND, U_CDKEY, "nope");
+        await knight.Ok(U_CDKEY, " gift ");
+        await knight.Refused(SERIALNUMBER_USED, U_CDKEY, "GIFT");
+        var (id, gift) = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Last();
+        gift!["reward_data"].Is("{'coins':{'topaz':9},'items':{}}");
+
+        await knight.Refused(UPDATE_MAILBOX_ERROR, U_UPDATE_MESSAGE, id, 2);
+        await knight.Ok(U_UPDATE_MESSAGE, id, 1);
+        (await knight.Ok(U_UPDATE_MESSAGE, id, 1)).Nested("coins")["topaz"].Is("9");
+        await knight.Ok(U_DELETE_ALL_MESSAGE);
+        Assert.Equal(2, (await knight.Ok(U_SCENE_BAR)).Nested("messageList").AsObject().Count);
+
+        Clock.Advance(30 * Day);
+        var later = await Connect();
+        await later.Ok(ULOGIN, knight.Device);
+        (await later.Ok(U_GET_MESSAGE_LIST)).Data.Is("{}");
+    }
+
+    [Fact]
+    public async Task AFullInventoryLosesNothing()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Ok(U_START_BATTLE, Ambush, false);
+        var room = Capacity - (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray().Count;
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_BUY_ITEM, 0, Trophy, room + 1);
+        (await knight.Ok(U_BUY_ITEM, 0, Trophy, room)).Nested("coins")["money"].Is($"{2000 - room}");
+
+        var partly = await knight.Client.Send(U_CLAIM_ALL_REWARD);
+        Assert.Equal(MAILBOX_INVENTORY_SPACE_FULL, partly.Code);
+        partly.Nested("diffCoins").Is("{'money':1000}");
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_CLAIM_ALL_REWARD);
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_BATTLE, Errand, false);
+        await knight.Ok(U_BATTLE_RESULT, Ambush, "[]", "[]", "[]", "{}");
+        Assert.Equal(room + 2, await knight.Count(Trophy));
+    }
+
+    [Fact]
+    public async Task OnlySuggestedItemsAreSoldAndOnlyAtTheirPrice()
+    {
+        var knight = await NewKnight();
+        await knight.Refused(PRODUCT_NOT_FOUND, U_BUY_ITEM, 0, 4242, 1);
+        await knight.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 0, Sword, 1);
+        await knight.Refused(PARMETER_ERROR, U_BUY_ITEM, 0, Pelt, -1);
+        await knight.Refused(NOT_ENOUGH_COIN, U_BUY_ITEM, 0, Pelt, 3);
+        var bought = await knight.Ok(U_BUY_ITEM, 0, Pelt, 2);
+        bought.Nested("coins")["money"].Is("600");
+        bought.Nested("add")[0]!["amount"].Is("2");
+    }
+
+    [Fact]
+    public async Task AHeroJoinsFillsItsLevelAndRanksUp()
+    {
+        var knight = await NewKnight();
+        await knight.Refused(DATA_NOTFIND, U_UPDATE_JOIN_BATTLE, "[4]");
+        (await knight.Win(OneOff)).Nested("hero_list").Is("{'4':{'level':1,'exp':0,'join_battle':1}}");
+        await knight.Ok(U_UPDATE_NPC_EXP, 4);
+        (await knight.Ok(U_UPDATE_NPC_EXP, 4)).Data["exp"].Is("10");
+        await knight.Refused(DATA_NOTFIND, U_UPGRADE_NPC, Trophy);
+        (await knight.Win(Errand)).Nested("hero_list")["4"]!["exp"].Is("12");
+
+        (await knight.Ok(U_UPGRADE_NPC, Trophy)).Nested("item")["item_id"].Is($"{Trophy}");
+        await knight.Ok(U_UPDATE_JOIN_BATTLE, "[]");
+        (await knight.Win(Errand)).Nested("hero_list").Is("{'4':{'level':2,'exp':12,'join_battle':0}}");
+    }
+
+    [Fact]
+    public async Task AContractGivesEachDaysGiftOnce()
+    {
+        var (knight, realm) = (await NewKnight(), Server.Realm);
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            player.Contracts.Add(new Contract(2002, "Two days", 3, realm.Now + 2 * Day - 1, 8, [], 1, [0, 0]));
+            realm.Players.Write(player, Json.Text(player));
+        });
+
+        (await knight.Ok(U_GET_NPC_GIFT, 8)).Nested("coins")["topaz"].Is("40");
+        await knight.Refused(REPEAT_OPERATION, U_GET_NPC_GIFT, 8);
+        Clock.Advance(Day);
+        (await knight.Ok(U_GET_NPC_GIFT, 8)).Nested("diffItems").Is("{'20':2}");
+        Clock.Advance(Day);
+        await knight.Refused(DATA_NOTFIND, U_GET_NPC_GIFT, 8);
+    }
+}

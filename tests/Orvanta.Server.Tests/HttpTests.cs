@@ -1,0 +1,104 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Orvanta.Server.Tests;
+
+public sealed class HttpTests : ServerTest
+{
+    private string Bundles => Directory.CreateDirectory(Path.Combine(Root, "bundles")).FullName;
+
+    [Fact]
+    public async Task TheVersionIsReadAnewAndNamesNoOtherServer()
+    {
+        var http = (await Connect()).Http;
+        foreach (var version in new[] { "one", "two" })
+        {
+            await File.WriteAllTextAsync(Path.Combine(Bundles, "version.txt"), version + "\n");
+            var lines = (await http.GetStringAsync("api/version/android/1.0")).Split(";\r\n");
+            var settings = JsonNode.Parse(Convert.FromBase64String(lines[1]["errstr=".Length..].Trim('"')))!;
+            Assert.Contains("1010", lines[0]);
+            settings["version"].Is($"'{version}'");
+            settings["sever_name"].Is("''");
+        }
+    }
+
+    [Fact]
+    public async Task MaintenanceShowsInBothStatusChecksAndStopsRequests()
+    {
+        var knight = await NewKnight();
+        foreach (var maintenance in new[] { false, true })
+        {
+            Server.Maintenance = maintenance;
+            foreach (var path in new[] { "api/server", "game?time=1503503503" })
+            {
+                Assert.Equal(maintenance, (await knight.Client.Http.GetStringAsync(path)).Split(";\r\n")[0].Contains("503"));
+            }
+        }
+
+        await knight.Refused(SERVER_MAINTAIN, U_GET_USER_DATA);
+    }
+
+    [Fact]
+    public async Task EveryDocumentHasItsKey()
+    {
+        var http = (await Connect()).Http;
+        (string Path, string Key)[] documents =
+        [
+            ("adjust", "adjust_env"), ("banner", "bannerList"), ("team", "teamList"), ("mall/2", "transList"),
+            ("leaderboard/guild", "guild"), ("leaderboard/challenge/1", "challenge"),
+            ("leaderboard/challenge/dailyhunt", "dailyhunt"),
+        ];
+        foreach (var (path, key) in documents)
+        {
+            Assert.NotNull(JsonNode.Parse(await http.GetStringAsync("api/" + path))![key]);
+        }
+
+        Assert.IsType<JsonArray>(JsonNode.Parse(await http.GetStringAsync("api/advertise")));
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("api/leaderboard/bisnis/x")).StatusCode);
+    }
+
+    [Fact]
+    public async Task RankingsHaveSixSortedBoardsAndFollowThePlayers()
+    {
+        var knight = await NewKnight();
+        async Task<List<JsonArray>> Boards(string kind) =>
+        [
+            .. JsonNode.Parse(await knight.Client.Http.GetStringAsync($"api/leaderboard/{kind}/1"))![kind]!.AsArray()
+                .Select(board => board!.Nested("top").AsArray()),
+        ];
+
+        var strength = await Boards("attribute");
+        Assert.Equal(6, strength.Count);
+        Assert.Equal(Enumerable.Range(1, 50), strength[0].Select(row => (int)row!["rank"]!));
+        var scores = strength[0].Select(row => (int)row!["score"]!).ToList();
+        Assert.Equal(scores.OrderDescending(), scores);
+
+        await knight.Ok(U_CLAIM_ALL_REWARD);
+        Assert.Single((await Boards("bisnis"))[0], row => (string)row!["name"]! == "Ada")!["score"].Is("3000");
+        await knight.Ok(U_DELETE);
+        Assert.DoesNotContain((await Boards("bisnis"))[0], row => (string)row!["name"]! == "Ada");
+    }
+
+    [Theory]
+    [InlineData("/bundles/linux/ui/pack", "200")]
+    [InlineData("/bundles/linux/ui", "404")]
+    [InlineData("/bundles/../bundles-private/secret", "404")]
+    [InlineData("/bundles/%2e%2e/bundles-private/secret", "404")]
+    [InlineData("/bundles/..%2fbundles-private%2fsecret", "404")]
+    [InlineData("/bundles/..%5cbundles-private%5csecret", "404")]
+    [InlineData("/bundles/{root}/bundles-private/secret", "404")]
+    public async Task OnlyFilesInsideTheBundleFolderAreServed(string target, string status)
+    {
+        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(Bundles + "/linux/ui").FullName, "pack"), "bytes");
+        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(Bundles + "-private").FullName, "secret"), "bytes");
+
+        // By hand, because HttpClient would tidy the path.
+        using var socket = new TcpClient(Server.Address.Host, Server.Port);
+        var request = $"GET {target.Replace("{root}", Root)} HTTP/1.0\r\n\r\n";
+        await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes(request));
+        var response = await new StreamReader(socket.GetStream()).ReadToEndAsync();
+        Assert.Equal(status, response.Split(' ')[1]);
+        Assert.Equal(status == "200", response.EndsWith("\r\n\r\nbytes"));
+    }
+}

@@ -1,0 +1,113 @@
+using SocketIOClient.Common;
+
+namespace Orvanta.Server.Tests;
+
+public sealed class SocialTests : ServerTest
+{
+    private const int WorldChat = 2;
+
+    [Theory]
+    [InlineData(TransportProtocol.WebSocket)]
+    [InlineData(TransportProtocol.Polling)]
+    public async Task ChatReachesEachListenerOfTheWorldOnce(TransportProtocol transport)
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        using var adaHears = await Listener.Join(Server.Address, "world_01", transport);
+        using var boHears = await Listener.Join(Server.Address, "world_01", transport);
+        using var cyHears = await Listener.Join(Server.Address, "world_02", transport);
+        await Task.WhenAll(adaHears.SignIn(ada), boHears.SignIn(bo), cyHears.SignIn(cy));
+        (await ada.Ok(U_BROADCAST_WORLD)).Data["list"]!["world_01"].Is($"{Server.Port}");
+
+        await ada.Refused(FORBIDDENWORD_ERROR, U_SEND_CHAT, WorldChat, "You KNAVE");
+        await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, 1, "A forged broadcast");
+        var times = new HashSet<int>();
+        foreach (var text in new[] { "Hail", "騎士 \"admin\"" })
+        {
+            await ada.Ok(U_SEND_CHAT, WorldChat, text);
+            var (own, other) = (await adaHears.Next(), await boHears.Next());
+            Assert.Equal(own.ToJsonString(), other.ToJsonString());
+            Assert.Equal((text, ada.Id), ((string)other["message"]!, (string)other["user"]!["id"]!));
+            Assert.True(times.Add((int)other["time"]!));
+        }
+
+        await bo.Ok(U_CHANGE_WORLD, "world_02");
+        await bo.Ok(U_SEND_CHAT, WorldChat, "Over here");
+        Assert.Equal("Over here", await cyHears.NextText());
+        Server.Broadcast("The end");
+        Assert.All(await Task.WhenAll(adaHears.NextText(), boHears.NextText(), cyHears.NextText()), text => Assert.Equal("The end", text));
+    }
+
+    [Fact]
+    public async Task NothingIsPushedWithoutTheCurrentToken()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        using var listener = await Listener.Join(Server.Address);
+        Assert.False(await listener.Emit("SetToken", new { token = "guess" }));
+        await bo.Ok(U_SEND_CHAT, WorldChat, "Before the token");
+        await listener.SignIn(ada);
+
+        var login = await (await Connect()).Ok(ULOGIN, ada.Device);
+        Assert.False(await listener.Emit("SetGuild", new { guild = "guild_1" }));
+        await bo.Ok(U_SEND_CHAT, WorldChat, "After the other login");
+        Assert.False(await listener.Emit("SetToken", new { token = ada.Token }));
+        await listener.SignIn(ada with { Token = (string)login.Data["socket_token"]! });
+
+        await bo.Win(Prologue);
+        await bo.Win(Ambush);
+        Assert.Matches("Bo.*The Ford", await listener.NextText());
+    }
+
+    [Fact]
+    public async Task FriendsAreMadeByBothSidesAndWearDifferentSuits()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        using var boHears = await Listener.Join(Server.Address);
+        await boHears.SignIn(bo);
+        await ada.Refused(INVITE_YOUSELF_ERROR, U_SEND_INVITATION, ada.Id);
+        await ada.Refused(NOTFIND_NOTFRIEND, U_SEND_INVITATION, "nobody");
+        await ada.Refused(NOTFIND_NOTFRIEND, U_REPLY_INVITATION, bo.Id, 0);
+        await ada.Ok(U_SEND_INVITATION, bo.Id);
+        (await boHears.Next())["command"].Is("['GetInvitationList']");
+        (await bo.Ok(U_GET_INVITATION_LIST)).Data[ada.Id]!["name"].Is("'Ada'");
+
+        await bo.Ok(U_REPLY_INVITATION, ada.Id, 0);
+        (await bo.Ok(U_GET_INVITATION_LIST)).Data.Is("{}");
+        (await ada.Friends())[^1]["suit"].Is("103");
+        await ada.Refused(PARMETER_ERROR, U_CHANGE_SUIT, bo.Id, "201");
+        await ada.Ok(U_CHANGE_SUIT, bo.Id, "105");
+        (await ada.Friends())[^1]["suit"].Is("105");
+        (await bo.Ok(U_GET_USER_DATA)).Data["suit"].Is("101");
+
+        await ada.Ok(U_SEND_BULLET, $$"""[{"friend_user_id":"{{bo.Id}}","skill_id":100,"content":"Knave!","color":1}]""");
+        (await bo.Ok(U_GET_USER_DATA)).Nested("danmaku")["100"]![0]!["content"].Is("'*****!'");
+
+        await ada.Ok(U_SEND_INVITATION, "100000101");
+        await ada.Refused(UPDATE_FRIEND_ERROR, U_SEND_INVITATION, "100000102");
+        await bo.Ok(U_DELETE);
+        Assert.Equal(4, (await ada.Friends()).Count);
+    }
+
+    [Fact]
+    public async Task AStrangerCanNeitherReadNorChangeWhatIsPrivate()
+    {
+        var (ada, mal) = (await NewKnight("Ada"), await NewKnight("Mal"));
+        var letter = (await ada.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().First().Key;
+        await ada.Ok(U_START_BATTLE, Errand, false);
+        await mal.Ok(U_START_BATTLE, OneOff, false);
+        var before = await StoredState();
+
+        await mal.Refused(UPDATE_MAILBOX_ERROR, U_UPDATE_MESSAGE, letter, 1);
+        await mal.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_SUIT, ada.Id, "105");
+        await mal.Refused(RETURN_FAIL, U_BATTLE_RESULT, Errand, "[]", "[]", "[]", "{}");
+        await mal.Refused(PARMETER_ERROR, U_BATTLE_RESULT, OneOff, "[]", $"[\"{ada.Id}\"]", "[]", "{}");
+        await mal.Refused(
+            NOT_TWO_WAY_FRIEND, U_SEND_BULLET, $$"""[{"friend_user_id":"{{ada.Id}}","skill_id":100,"content":"x","color":0}]""");
+        (await mal.Ok(U_GET_USER_DATA, ada.Id)).Data["name"].Is("'Mal'");
+        Assert.Equal(before, await StoredState());
+
+        await ada.Ok(U_SEND_INVITATION, mal.Id);
+        var seen = (await mal.Ok(U_GET_INVITATION_LIST)).Data.ToJsonString()
+            + (await mal.Ok(U_GET_TOP_DETAIL, "pvp", ada.Id)).Data.ToJsonString();
+        Assert.DoesNotContain(["money", "uid", letter, ada.Device, ada.Token], seen.Contains);
+    }
+}

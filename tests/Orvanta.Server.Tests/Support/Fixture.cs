@@ -1,0 +1,100 @@
+namespace Orvanta.Server.Tests;
+
+/// <summary>A small world for the tests: its own tables and odds, with the game's other server data.</summary>
+internal static class Fixture
+{
+    public const int Errand = 1;
+    public const int OneOff = 2;
+    public const int Arena = 7000;
+    public const int FirstBattle = 99;
+    public const int Prologue = 2001;
+    public const int Ambush = 2002;
+
+    public const int Sword = 10;
+    public const int Shield = 12;
+    public const int Mail = 13;
+    public const int Pelt = 20;
+    public const int Trophy = 21;
+
+    public const int Priestess = 5;
+    public const int Capacity = 20;
+
+    private static readonly Dictionary<string, string> Tables = new()
+    {
+        ["Parameter"] = $"""
+            id,value
+            116,0.25
+            121,2
+            122,10
+            130,6
+            LEADERBOARD_UPDATE_TIME,6
+            INVENTORY_MAX_ITEM,{Capacity}
+            MAINSTORY_LAST_ID,1
+            SWEEP_DIFF_LEVEL_0,100
+            SWEEP_DIFF_LEVEL_1,120
+            CHANGE_APPEARANCE_PRICE,30
+            CHANGE_JOB_PRICE,100
+            CHANGE_JOB_CDTIME,600
+            """,
+        ["Character"] = "id,exp\n0,0\n1,0\n2,100\n3,1000\n4,100000",
+        ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,knowledge_id_01,posedialog_id\n" + string.Join(
+            '\n', Enumerable.Range(0, 11).Select(job => $"{job},{(job < 3 ? 10001 : job == 5 ? 10002 : 10003)},0.1,100,110,7,3")),
+        ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
+        ["Item"] = $"""
+            id,type,flag_0,job,level,color,limit,price_type,price_count
+            9,0,1,0,30,5,0,0,0
+            {Sword},0,1,0,1,0,0,0,0
+            {Shield},1,2,0,1,0,0,0,0
+            {Mail},8,6,10001,1,0,0,0,0
+            {Pelt},19,0,0,1,0,99,1,700
+            {Trophy},15,9,0,1,0,0,1,1
+            """,
+        ["Drop"] = $"id,item_id_1\n1,{Pelt}",
+        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600",
+        ["Quest"] = $"""
+            id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type,reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1,first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02
+            {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
+            {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
+            {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
+            {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
+            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
+            {Arena},7,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
+            """,
+        ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
+            $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
+        ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
+        ["Npc"] = $"id,type,p_1\n{Priestess},4,70\n6,3,70",
+        ["Buff"] = "id,cmd_1,cmd_1_val_1,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,2029,1,10",
+        ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2",
+        ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
+        ["Guide"] = "id\n1",
+    };
+
+    public static void Write(string content)
+    {
+        var tables = Directory.CreateDirectory(Path.Combine(content, "table", "pack")).FullName;
+        foreach (var name in new TableSet().All.Select(table => table.Name))
+        {
+            File.WriteAllText(Path.Combine(tables, name + ".csv"), Tables.GetValueOrDefault(name, "id"));
+        }
+
+        var server = Directory.CreateDirectory(Path.Combine(content, "server")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "server")))
+        {
+            File.Copy(file, Path.Combine(server, Path.GetFileName(file)));
+        }
+
+        File.WriteAllText(Path.Combine(server, "balance.json"), """
+            { "monsterDropChance": 1, "objectDropChance": 1, "dropWeights": [], "heroExpPerBattle": 5,
+              "heroExpPerTalk": 10, "blessingSeconds": 3600, "mailDays": 30, "maxFriends": 5, "barGuests": 5 }
+            """);
+        File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
+            { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 } },
+              "mail": [{ "subject": "Pay", "body": "", "reward": { "coins": { "money": 1000 } } },
+                       { "subject": "Prizes", "body": "", "reward": { "items": { "{{Trophy}}": 3 } } }] }
+            """);
+        File.WriteAllText(Path.Combine(server, "gift_codes.json"), """
+            { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }
+            """);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+namespace Orvanta.Server.Tests;
+
+/// <summary>Gives each test a server of its own on real sockets, and fails it if the server logs a fault.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    private readonly ConcurrentBag<string> faults = [];
+    private readonly ConcurrentBag<WireClient> clients = [];
+
+    protected string Root { get; } = Directory.CreateTempSubdirectory("orvanta-server-").FullName;
+    protected TestClock Clock { get; } = new();
+    protected LocalServer Server { get; private set; } = null!;
+
+    public static ServerOptions OptionsIn(string root) => new()
+    {
+        DataFolder = Path.Combine(root, "data"),
+        ContentFolder = Path.Combine(root, "content"),
+        BundleFolder = Path.Combine(root, "bundles"),
+    };
+
+    public Task InitializeAsync()
+    {
+        Fixture.Write(OptionsIn(Root).ContentFolder);
+        return Start(port: 0);
+    }
+
+    public async Task DisposeAsync()
+    {
+        foreach (var client in clients)
+        {
+            client.Dispose();
+        }
+
+        await Server.DisposeAsync();
+        Directory.Delete(Root, recursive: true);
+        Assert.Empty(faults);
+    }
+
+    protected async Task Restart()
+    {
+        await Server.DisposeAsync();
+        await Start(Server.Port);
+    }
+
+    protected async Task<WireClient> Connect()
+    {
+        var client = new WireClient(Server.Address);
+        clients.Add(client);
+        await client.ExchangeKey();
+        return client;
+    }
+
+    protected async Task<Knight> NewKnight(string name = "Ada")
+    {
+        var (client, device) = (await Connect(), $"{Guid.NewGuid():N}");
+        var account = (await client.Ok(UCREATE, device)).Data;
+        await client.Ok(U_CREATE_USER, name, (int)EJob.warrior, "{}");
+        return new Knight(client, device, (string)account["user_id"]!, (string)account["socket_token"]!);
+    }
+
+    /// <summary>Every player's stored state, to show that something changed nothing.</summary>
+    protected Task<string> StoredState() => Server.Realm.Database.Transact(() => Json.Text(Server.Realm.Players.All()));
+
+    private async Task Start(int port) => Server = await LocalServer.StartAsync(
+        OptionsIn(Root) with { Port = port, Clock = Clock, Seed = 1, LogError = faults.Add });
+}

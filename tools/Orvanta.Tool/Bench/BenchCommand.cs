@@ -1,0 +1,27 @@
+namespace Orvanta.Tool;
+
+/// <summary>Runs the benchmarks and prints one "name value" line for each figure.</summary>
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var all = typeof(BenchCommand).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+            .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
+            .ToList();
+        var only = new Argument<string[]>("only") { Description = "The benchmarks to run; all if left out." };
+        only.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
+
+        var command = new Command("bench", "Measure speed and memory.") { only };
+        command.SetAction(arguments =>
+        {
+            var names = arguments.GetValue(only) ?? [];
+            var chosen = all.Where(benchmark => names.Length == 0 || names.Contains(benchmark.Name));
+            foreach (var (name, value) in chosen.SelectMany(benchmark => benchmark.Measure()))
+            {
+                Console.WriteLine($"{name} {value:0.##}");
+            }
+        });
+        return command;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Orvanta.Tool;
+
+/// <summary>One part of the benchmark. Every class that implements it is run.</summary>
+internal interface IBenchmark
+{
+    /// <summary>What to call it on the command line to run it alone.</summary>
+    string Name { get; }
+
+    IEnumerable<(string Name, double Value)> Measure();
+}

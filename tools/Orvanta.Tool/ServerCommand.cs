@@ -1,0 +1,63 @@
+using System.Net;
+using Orvanta.Server;
+
+namespace Orvanta.Tool;
+
+/// <summary>Runs the game server until it is interrupted.</summary>
+internal static class ServerCommand
+{
+    private static readonly Option<ushort> Port = new("--port") { Description = "The port; any free one if left out." };
+
+    private static readonly Option<string> Data = new("--data")
+    {
+        Description = "The folder for the server's database.",
+        Required = true,
+    };
+
+    private static readonly Option<string> Host = new("--host")
+    {
+        Description = "The IP address to listen on; 0.0.0.0 lets other machines in.",
+        DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
+    };
+
+    public static Command Create()
+    {
+        var command = new Command("server", "Run the game server alone.") { Port, Data, Host };
+        command.SetAction(Run);
+        return command;
+    }
+
+    /// <summary>A server on this project's content.</summary>
+    public static ServerOptions Options(string dataFolder)
+    {
+        var paths = ContentPaths.OfProject();
+        return new ServerOptions
+        {
+            DataFolder = dataFolder,
+            ContentFolder = paths.Source,
+            BundleFolder = paths.Bundles,
+        };
+    }
+
+    private static async Task<int> Run(ParseResult arguments, CancellationToken interrupted)
+    {
+        try
+        {
+            var options = Options(arguments.GetRequiredValue(Data)) with
+            {
+                Host = IPAddress.Parse(arguments.GetRequiredValue(Host)),
+                Port = arguments.GetValue(Port),
+            };
+            await using var server = await LocalServer.StartAsync(options);
+            Console.WriteLine($"Listening on {server.Address}");
+            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or FormatException or InvalidDataException
+            or UnauthorizedAccessException or System.Data.Common.DbException or System.Net.Sockets.SocketException)
+        {
+            Console.Error.WriteLine($"The server cannot start: {error.Message}");
+            return 1;
+        }
+    }
+}
