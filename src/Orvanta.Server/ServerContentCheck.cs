@@ -30,8 +30,8 @@ public static class ServerContentCheck
         }
 
         RosterEntry[] knights = [.. content.Roster.Loans, .. content.Roster.Supports, .. content.Roster.Rivals];
-        var repeats = knights.Except(knights.DistinctBy(knight => knight.Id).DistinctBy(knight => PlayerStore.NameKey(knight.Name)));
-        foreach (var knight in repeats)
+        var unique = knights.DistinctBy(knight => knight.Id).DistinctBy(knight => PlayerStore.NameKey(knight.Name));
+        foreach (var knight in knights.Except(unique))
         {
             yield return $"knights.json: {knight.Name} ({knight.Id}) has the id or the name of an earlier knight";
         }

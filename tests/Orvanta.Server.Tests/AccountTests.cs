@@ -13,7 +13,8 @@ public sealed class AccountTests : ServerTest
         await client.Refused(AUTH_SESSION_FAILED, U_CREATE_USER, "Ada", 1, "{}");
         (await client.Ok(UCREATE, device)).Data["hasUser"].Is("false");
         await client.Refused(DATA_NOTFIND, U_SCENE_LOGIN);
-        await client.Ok(U_CREATE_USER, "Ada", 1, """{"Gender":1,"HairStyle":10003,"BodyItemId":9,"EyeUV":{"x":0.5,"y":0}}""");
+        const string Looks = """{"Gender":1,"HairStyle":10003,"BodyItemId":9,"EyeUV":{"x":0.5,"y":0}}""";
+        await client.Ok(U_CREATE_USER, "Ada", 1, Looks);
 
         var scene = (await client.Ok(U_SCENE_LOGIN)).Data;
         var (user, inventory) = (scene["userData"]!, scene["userInventory"]!);
@@ -28,7 +29,8 @@ public sealed class AccountTests : ServerTest
         user["level"].Is("1");
 
         var suits = inventory.Nested("closet_suit").AsObject();
-        var worn = suits[$"{user["suit"]}"]!["equipment"]!.AsObject().Select(slot => inventory.Nested("backpack").AsArray()
+        var backpack = inventory.Nested("backpack").AsArray();
+        var worn = suits[$"{user["suit"]}"]!["equipment"]!.AsObject().Select(slot => backpack
             .SingleOrDefault(item => (string)item!["uid"]! == (string)slot.Value!)).ToList();
         Assert.Equal(15, suits.Count);
         Assert.Equal([Sword, Shield, 0, 0, 0, Fixture.Mail], worn.Take(6).Select(item => (int?)item?["item_id"] ?? 0));

@@ -7,8 +7,9 @@ public sealed class BadInputTests : ServerTest
 {
     private static readonly object?[] OddValues =
     [
-        null, true, 0, 1, -1, 2, 4, Pelt, Ambush, int.MaxValue, int.MinValue, long.MaxValue, 1.5, "", "x", "101", "[]", "{}",
-        "null", "[null]", "[-1]", "[{}]", "[[", "\0", "100000006", new string('a', 3000), new[] { 1 }, Json.Empty,
+        null, true, 0, 1, -1, 2, 4, Pelt, Ambush, int.MaxValue, int.MinValue, long.MaxValue, 1.5, "", "x", "101",
+        "[]", "{}", "null", "[null]", "[-1]", "[{}]", "[[", "\0", "100000006",
+        new string('a', 3000), new[] { 1 }, Json.Empty,
     ];
 
     [Fact]
@@ -27,7 +28,8 @@ public sealed class BadInputTests : ServerTest
         ];
         foreach (var (id, text) in posts)
         {
-            Assert.Equal(new() { ["errno"] = "400", ["errstr"] = "" }, await client.Post(new() { ["id"] = id, ["params"] = text }));
+            var lines = await client.Post(new() { ["id"] = id, ["params"] = text });
+            Assert.Equal(new() { ["errno"] = "400", ["errstr"] = "" }, lines);
         }
 
         Assert.Equal(before, await StoredState());
@@ -66,7 +68,7 @@ public sealed class BadInputTests : ServerTest
             {
                 var before = await StoredState();
                 var code = (await knight.Client.Send(mode, random.GetItems(OddValues, random.Next(6)))).Code;
-                Assert.True(code == RETURN_SUCCESS || before == await StoredState(), $"{mode} changed something with {code}");
+                Assert.True(code == RETURN_SUCCESS || before == await StoredState(), $"{mode} left a change");
             }
         }
     }
@@ -76,11 +78,13 @@ public sealed class BadInputTests : ServerTest
     {
         using var socket = new ClientWebSocket();
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
-        await socket.ConnectAsync(new Uri($"ws://{Server.Address.Authority}/socket.io/?EIO=4&transport=websocket"), patience.Token);
+        var address = new Uri($"ws://{Server.Address.Authority}/socket.io/?EIO=4&transport=websocket");
+        await socket.ConnectAsync(address, patience.Token);
         string[] packets =
         [
-            "", "4", "42", "42[", "42[]", "42x[1,2]", "42[1,{}]", """42["SetToken",null]""", """42["SetToken",{"token":null}]""",
-            """42["\ud800",{}]""", """42["SetWorld",{"world":5}]""", """427["SetWorld",{"world":"nowhere"}]""",
+            "", "4", "42", "42[", "42[]", "42x[1,2]", "42[1,{}]", """42["SetToken",null]""",
+            """42["SetToken",{"token":null}]""", """42["\ud800",{}]""", """42["SetWorld",{"world":5}]""",
+            """427["SetWorld",{"world":"nowhere"}]""",
         ];
         foreach (var packet in packets)
         {

@@ -10,7 +10,8 @@ public sealed class BattleTests : ServerTest
         var knight = await NewKnight();
         await knight.Refused(QUEST_NOT_FINISH, U_START_BATTLE, Ambush, false);
         (await knight.Win(Prologue)).Nested("mainstory")["complete"].Is("{'2001':1}");
-        (await knight.Ok(U_START_BATTLE, Ambush, false)).Nested("droplist").Is("{'0':20,'2':20,'6':20,'13':20,'17':20}");
+        var start = await knight.Ok(U_START_BATTLE, Ambush, false);
+        start.Nested("droplist").Is("{'0':20,'2':20,'6':20,'13':20,'17':20}");
 
         // Three monsters and the one object that was broken; key 7 holds no object.
         var first = await knight.Ok(U_BATTLE_RESULT, Ambush, "[17,17,7]", "[]", OneDeath, "{}");

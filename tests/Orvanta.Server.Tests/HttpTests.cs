@@ -32,7 +32,8 @@ public sealed class HttpTests : ServerTest
             Server.Maintenance = maintenance;
             foreach (var path in new[] { "api/server", "game?time=1503503503" })
             {
-                Assert.Equal(maintenance, (await knight.Client.Http.GetStringAsync(path)).Split(";\r\n")[0].Contains("503"));
+                var body = await knight.Client.Http.GetStringAsync(path);
+                Assert.Equal(maintenance, body.Split(";\r\n")[0].Contains("503"));
             }
         }
 
@@ -90,8 +91,8 @@ public sealed class HttpTests : ServerTest
     [InlineData("/bundles/{root}/bundles-private/secret", "404")]
     public async Task OnlyFilesInsideTheBundleFolderAreServed(string target, string status)
     {
-        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(Bundles + "/linux/ui").FullName, "pack"), "bytes");
-        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(Bundles + "-private").FullName, "secret"), "bytes");
+        File.WriteAllText(Directory.CreateDirectory(Bundles + "/linux/ui") + "/pack", "bytes");
+        File.WriteAllText(Directory.CreateDirectory(Bundles + "-private") + "/secret", "bytes");
 
         // By hand, because HttpClient would tidy the path.
         using var socket = new TcpClient(Server.Address.Host, Server.Port);

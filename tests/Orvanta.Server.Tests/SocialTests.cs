@@ -34,7 +34,8 @@ public sealed class SocialTests : ServerTest
         await bo.Ok(U_SEND_CHAT, WorldChat, "Over here");
         Assert.Equal("Over here", await cyHears.NextText());
         Server.Broadcast("The end");
-        Assert.All(await Task.WhenAll(adaHears.NextText(), boHears.NextText(), cyHears.NextText()), text => Assert.Equal("The end", text));
+        var last = await Task.WhenAll(adaHears.NextText(), boHears.NextText(), cyHears.NextText());
+        Assert.All(last, text => Assert.Equal("The end", text));
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public sealed class SocialTests : ServerTest
         (await ada.Friends())[^1]["suit"].Is("105");
         (await bo.Ok(U_GET_USER_DATA)).Data["suit"].Is("101");
 
-        await ada.Ok(U_SEND_BULLET, $$"""[{"friend_user_id":"{{bo.Id}}","skill_id":100,"content":"Knave!","color":1}]""");
+        await ada.Ok(U_SEND_BULLET, CommentOn(bo, "Knave!"));
         (await bo.Ok(U_GET_USER_DATA)).Nested("danmaku")["100"]![0]!["content"].Is("'*****!'");
 
         await ada.Ok(U_SEND_INVITATION, "100000101");
@@ -100,8 +101,7 @@ public sealed class SocialTests : ServerTest
         await mal.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_SUIT, ada.Id, "105");
         await mal.Refused(RETURN_FAIL, U_BATTLE_RESULT, Errand, "[]", "[]", "[]", "{}");
         await mal.Refused(PARMETER_ERROR, U_BATTLE_RESULT, OneOff, "[]", $"[\"{ada.Id}\"]", "[]", "{}");
-        await mal.Refused(
-            NOT_TWO_WAY_FRIEND, U_SEND_BULLET, $$"""[{"friend_user_id":"{{ada.Id}}","skill_id":100,"content":"x","color":0}]""");
+        await mal.Refused(NOT_TWO_WAY_FRIEND, U_SEND_BULLET, CommentOn(ada, "Boo"));
         (await mal.Ok(U_GET_USER_DATA, ada.Id)).Data["name"].Is("'Mal'");
         Assert.Equal(before, await StoredState());
 
@@ -110,4 +110,7 @@ public sealed class SocialTests : ServerTest
             + (await mal.Ok(U_GET_TOP_DETAIL, "pvp", ada.Id)).Data.ToJsonString();
         Assert.DoesNotContain(["money", "uid", letter, ada.Device, ada.Token], seen.Contains);
     }
+
+    private static string CommentOn(Knight friend, string content) =>
+        Json.Text(new[] { new { friend_user_id = friend.Id, skill_id = 100, content, color = 1 } });
 }

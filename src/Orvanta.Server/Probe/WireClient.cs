@@ -31,7 +31,8 @@ public sealed partial class WireClient(Uri server) : IDisposable
         var length = (int)offer["keylen"]!;
         var exponent = KeyAgreement.NewExponent(length);
         Key = KeyAgreement.DeriveKey(BigInteger.ModPow(Offered("y"), exponent, Offered("p")), length);
-        await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{BigInteger.ModPow(Offered("g"), exponent, Offered("p"))}" });
+        var ours = BigInteger.ModPow(Offered("g"), exponent, Offered("p"));
+        await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" });
     }
 
     public async Task<WireReply> Send(int mode, params object?[] parameters)
@@ -51,7 +52,8 @@ public sealed partial class WireClient(Uri server) : IDisposable
     /// <summary>Posts a form to the game endpoint, and returns the answer's lines by name.</summary>
     public async Task<Dictionary<string, string>> Post(Dictionary<string, string> form)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, "game") { Content = new FormUrlEncodedContent(form) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, "game");
+        request.Content = new FormUrlEncodedContent(form);
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
         using var response = (await Http.SendAsync(request)).EnsureSuccessStatusCode();
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))

@@ -121,7 +121,7 @@ internal sealed class PushHub(Realm realm)
     {
         lock (gate)
         {
-            var allowed = world is not null && (joins ? realm.Rules.Content.Worlds.Contains(world) : peer.World == world);
+            var allowed = joins ? realm.Rules.Content.Worlds.Contains(world) : peer.World == world;
             if (allowed)
             {
                 peer.World = joins ? world : null;

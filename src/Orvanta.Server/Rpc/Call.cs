@@ -18,7 +18,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, int por
 
     public int Now { get; } = realm.Now;
 
-    /// <summary>The reply's return code. Only a partial success sets it; a failure is a <see cref="Refusal"/>.</summary>
+    /// <summary>The reply's return code. Only a partial success sets it; a failure is a refusal.</summary>
     public EReturnCode Code { get; set; }
 
     public string UserId => session.UserId ?? throw new Refusal(AUTH_SESSION_FAILED);

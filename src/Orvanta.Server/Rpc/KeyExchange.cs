@@ -36,7 +36,8 @@ internal sealed class KeyExchange(Realm realm)
         response.Headers.SetCookie = $"{CookieName}={cookie}; Path=/; HttpOnly";
 
         var y = BigInteger.ModPow(Generator, exponent, Modulus).ToString();
-        var offer = new { keylen = KeyAgreement.DefaultKeyLength, encrypt = new { p = ModulusText, g = $"{Generator}", y } };
+        var encrypt = new { p = ModulusText, g = $"{Generator}", y };
+        var offer = new { keylen = KeyAgreement.DefaultKeyLength, encrypt };
         return ReplyLines.Output(ReplyLines.Base64(Json.Text(offer)));
     }
 

@@ -25,7 +25,7 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
     ];
 
     public int Exp(Entity_Quest.Param quest) => Raise(
-        Decayed(quest.reward_exp, quest.lv),
+        Progression.DecayedExp(rules.Tables.Parameter, quest.reward_exp, quest.lv, rules.LevelOf(player)),
         commands.Where(command => command.Id == ExpCommand).Select(command => command.First));
 
     public int Coins(ItemCoinType coin, int amount)
@@ -46,16 +46,4 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
 
     private static int Raise(int amount, IEnumerable<float> percents) =>
         (int)(amount * (1 + Math.Max(percents.Aggregate(0f, (sum, percent) => sum + percent) / 100, 0)));
-
-    private int Decayed(int exp, int questLevel)
-    {
-        var perLevel = rules.ExpDecayPerLevel;
-        if (questLevel < 1 || perLevel <= 0)
-        {
-            return exp;
-        }
-
-        var lost = perLevel * Math.Clamp(rules.LevelOf(player) - questLevel, 0, 1 / perLevel);
-        return (int)MathF.Round(exp - exp * lost);
-    }
 }

@@ -10,8 +10,7 @@ internal sealed class Collection(Rulebook rules, Player player)
             .Where(IsWeapon),
     ];
 
-    public static bool IsWeapon(Entity_Item.Param row) => (ItemType)row.type
-        is (>= ItemType.ONE_HANDED_WEAPONS and <= ItemType.FIST_CLAWS) or ItemType.LEGEND_WEAPON;
+    public static bool IsWeapon(Entity_Item.Param row) => ((ItemType)row.type).IsWeapon() || IsLegend(row);
 
     public int[] Legends() => Ids(IsLegend);
 

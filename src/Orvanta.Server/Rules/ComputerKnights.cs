@@ -46,7 +46,7 @@ internal sealed class ComputerKnights
             Suit = Wardrobe.Keys(rules, entry.Job).First(),
         };
         Train(knight, entry, random);
-        Wardrobe.Outfit(rules, knight, knight.Suit, knight.Appearance, now: 0);
+        Wardrobe.Outfit(rules, knight, knight.Suit, knight.Job, now: 0);
         Enrich(rules, knight, entry.Level, random);
         return knight;
     }
@@ -83,7 +83,8 @@ internal sealed class ComputerKnights
         for (var point = 0; point < entry.Points; point++)
         {
             // The lower of two draws gives each knight a favourite attribute.
-            knight.AttributePoints[attributes[Math.Min(random.Next(attributes.Length), random.Next(attributes.Length))]]++;
+            var liking = Math.Min(random.Next(attributes.Length), random.Next(attributes.Length));
+            knight.AttributePoints[attributes[liking]]++;
         }
 
         for (var position = 0; position < Player.SkillCount; position++)

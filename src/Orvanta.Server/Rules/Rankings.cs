@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Orvanta.Server;
 
-/// <summary>The ranking boards of every team, kept in memory and brought up to date whenever a player is saved.</summary>
+/// <summary>The ranking boards of every team, kept in memory and updated whenever a player is saved.</summary>
 internal sealed class Rankings
 {
     private const int BoardCount = 6;
@@ -112,7 +112,8 @@ internal sealed class Rankings
     {
         var job = rules.Job(player.Job);
         float[] inborn = [job.atk, job.matk, job.constitution, job.mp, job.speed, job.dex];
-        return [.. inborn.Zip(player.AttributePoints, (share, points) => Score.Of((int)MathF.Round(share * 100) + points))];
+        var percents = inborn.Select(share => (int)MathF.Round(share * 100));
+        return [.. percents.Zip(player.AttributePoints, (percent, points) => Score.Of(percent + points))];
     }
 
     private Score[] Wealth(Player player)

@@ -12,19 +12,18 @@ internal sealed class Rulebook(string contentFolder)
     public ServerContent Content { get; } = new(Path.Combine(contentFolder, "server"));
     public Balance Balance => Content.Balance;
 
-    public int MinNameLength => (int)Parameter("121", 1);
-    public int MaxNameLength => (int)Parameter("122", 12);
-    public float ExpDecayPerLevel => Parameter("116", 0);
-    public int StoryPlaysPerDay => (int)Parameter("130", 100);
-    public int LastChapter => (int)Parameter("MAINSTORY_LAST_ID", 1);
-    public int InventoryCapacity => (int)Parameter("INVENTORY_MAX_ITEM", 100);
-    public int JobChangePrice => (int)Parameter("CHANGE_JOB_PRICE", 0);
-    public int JobChangeCooldown => (int)Parameter("CHANGE_JOB_CDTIME", 0);
-    public int AppearanceChangePrice => (int)Parameter("CHANGE_APPEARANCE_PRICE", 0);
+    public int MinNameLength => Parameter("121");
+    public int MaxNameLength => Parameter("122");
+    public int StoryPlaysPerDay => Parameter("130");
+    public int LastChapter => Parameter("MAINSTORY_LAST_ID");
+    public int InventoryCapacity => Parameter("INVENTORY_MAX_ITEM");
+    public int JobChangePrice => Parameter("CHANGE_JOB_PRICE");
+    public int JobChangeCooldown => Parameter("CHANGE_JOB_CDTIME");
+    public int AppearanceChangePrice => Parameter("CHANGE_APPEARANCE_PRICE");
 
-    private int DayShift => (UtcOffsetHours - (int)Parameter("LEADERBOARD_UPDATE_TIME", 6)) * HourSeconds;
+    private int DayShift => (UtcOffsetHours - Parameter("LEADERBOARD_UPDATE_TIME")) * HourSeconds;
 
-    public int SweepPrice(int levelsAbove) => (int)Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}", 0);
+    public int SweepPrice(int levelsAbove) => Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}");
 
     /// <summary>The number of the game day in which a Unix time lies.</summary>
     public int DayOf(int time) => (time + DayShift) / DaySeconds;
@@ -35,11 +34,7 @@ internal sealed class Rulebook(string contentFolder)
     public int ExpOfLevel(int level) =>
         int.CreateSaturating(Tables.Character.param.Where(row => row.id <= level).Sum(row => (long)row.exp));
 
-    public int LevelOf(Player player)
-    {
-        var rest = player.Exp;
-        return Math.Max(1, Tables.Character.param.TakeWhile(row => (rest -= row.exp) >= 0).Count() - 1);
-    }
+    public int LevelOf(Player player) => Progression.ExpToLevel(Tables.Character, player.Exp);
 
     public Team TeamOf(Player player) => Content.Teams.Last(team => player.AttributePoints.Sum() >= team.points);
 
@@ -81,5 +76,5 @@ internal sealed class Rulebook(string contentFolder)
         .Aggregate(text, (rest, row) =>
             rest.Replace(row.word, new string('*', row.word.Length), StringComparison.OrdinalIgnoreCase));
 
-    private float Parameter(string key, float fallback) => Tables.Parameter.Get(key)?.value ?? fallback;
+    private int Parameter(string key) => (int)Tables.Parameter[key].value;
 }

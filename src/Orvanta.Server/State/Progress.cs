@@ -1,6 +1,6 @@
 namespace Orvanta.Server;
 
-/// <summary>A hero of the round table, under its wire names. "join_battle" is its place in battle, 0 for none.</summary>
+/// <summary>A hero, under its wire names. "join_battle" is its place in battle, 0 for none.</summary>
 internal sealed class Hero
 {
     public int level { get; set; } = 1;

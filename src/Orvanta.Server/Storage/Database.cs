@@ -36,7 +36,8 @@ internal sealed class Database : IAsyncDisposable
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        var file = Path.Combine(folder, "server.db");
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
         Execute(Schema);

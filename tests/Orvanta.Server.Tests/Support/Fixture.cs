@@ -37,8 +37,8 @@ internal static class Fixture
             CHANGE_JOB_CDTIME,600
             """,
         ["Character"] = "id,exp\n0,0\n1,0\n2,100\n3,1000\n4,100000",
-        ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,knowledge_id_01,posedialog_id\n" + string.Join(
-            '\n', Enumerable.Range(0, 11).Select(job => $"{job},{(job < 3 ? 10001 : job == 5 ? 10002 : 10003)},0.1,100,110,7,3")),
+        ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
+            '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
         ["Item"] = $"""
             id,type,flag_0,job,level,color,limit,price_type,price_count
@@ -51,8 +51,10 @@ internal static class Fixture
             """,
         ["Drop"] = $"id,item_id_1\n1,{Pelt}",
         ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600",
-        ["Quest"] = $"""
-            id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type,reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1,first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02
+        ["Quest"] =
+            "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
+            "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02\n" + $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
@@ -69,6 +71,8 @@ internal static class Fixture
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
     };
+
+    private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
 
     public static void Write(string content)
     {

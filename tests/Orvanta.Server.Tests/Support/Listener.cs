@@ -17,7 +17,8 @@ internal sealed class Listener : IDisposable
     {
         socket = new SocketIO(server, new SocketIOOptions { Transport = transport, Reconnection = false });
         socket.On("LoginListener", _ => Task.FromResult(accepted.TrySetResult()));
-        socket.On("ChannelListener", received => records.Writer.WriteAsync(received.GetValue<JsonNode>(0)!["data"]!).AsTask());
+        socket.On("ChannelListener", received =>
+            records.Writer.WriteAsync(received.GetValue<JsonNode>(0)!["data"]!).AsTask());
     }
 
     /// <summary>Connects and asks for a world, as the game does before it sends its token.</summary>
@@ -41,7 +42,8 @@ internal sealed class Listener : IDisposable
     public async Task<bool> Emit(string name, object payload)
     {
         var answer = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        await socket.EmitAsync(name, [payload], ack => Task.FromResult(answer.TrySetResult((bool)ack.GetValue<JsonNode>(0)!["ok"]!)));
+        await socket.EmitAsync(name, [payload], ack =>
+            Task.FromResult(answer.TrySetResult((bool)ack.GetValue<JsonNode>(0)!["ok"]!)));
         return await answer.Task.WaitAsync(Patience);
     }
 

@@ -7,7 +7,8 @@ internal sealed class ServerProcess(Process process) : IDisposable
 {
     public static async Task Main(string[] args)
     {
-        await using var server = await LocalServer.StartAsync(ServerTest.OptionsIn(args[0]) with { Port = int.Parse(args[1]) });
+        var options = ServerTest.OptionsIn(args[0]) with { Port = int.Parse(args[1]) };
+        await using var server = await LocalServer.StartAsync(options);
         Console.WriteLine(server.Port);
 
         // The input ends if the test dies first.
@@ -16,7 +17,8 @@ internal sealed class ServerProcess(Process process) : IDisposable
 
     public static async Task<ServerProcess> Start(string root, int port)
     {
-        var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, root, $"{port}"])
+        string[] arguments = [typeof(ServerProcess).Assembly.Location, root, $"{port}"];
+        var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -111,7 +111,8 @@ internal static class AccountHandlers
 
     private static Identity? ServiceIdentity(Call call, int firstIndex, EReturnCode failure)
     {
-        var identity = Services.Select((service, index) => new Identity(service, call.Args.TextOrEmpty(firstIndex + index)))
+        var identity = Services
+            .Select((service, index) => new Identity(service, call.Args.TextOrEmpty(firstIndex + index)))
             .FirstOrDefault(candidate => candidate.Id != "");
         Require(identity is null || LocalSignInId.IsLocal(identity.Id), failure);
         return identity;

@@ -10,7 +10,8 @@ internal static class Attempts
     {
         var quest = call.Tables.Quest.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
         var cleared = call.Player.Progress.ClearedQuests;
-        Require((QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk, RETURN_FAIL);
+        var type = (QuestType)quest.type;
+        Require(type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk, RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.
         Require(quest.quest_id is < 1 or QuestFacts.FirstBattle || cleared.Contains(quest.quest_id), QUEST_NOT_FINISH);

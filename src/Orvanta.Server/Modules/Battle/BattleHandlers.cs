@@ -14,13 +14,15 @@ internal static class BattleHandlers
     ];
 
     [Handles(MessageMode.U_GET_QUEST_COUNT)]
-    public static object GetQuestCount(Call call) => new Dictionary<string, string>(IdleCounters.ToDictionary(key => key, _ => "{}"))
+    public static object GetQuestCount(Call call)
     {
-        ["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC)),
-        ["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD)),
-        ["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory)),
-        ["team_list"] = "[]",
-    };
+        var counters = IdleCounters.ToDictionary(key => key, _ => "{}");
+        counters["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC));
+        counters["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD));
+        counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
+        counters["team_list"] = "[]";
+        return counters;
+    }
 
     /// <summary>A lost battle is never reported, so a start replaces whatever was open.</summary>
     [Handles(MessageMode.U_START_BATTLE)]
@@ -93,7 +95,8 @@ internal static class BattleHandlers
         Require(!quest.IsDialogue() && quest.clean_p_1 >= 1 && perfectClears >= quest.clean_p_1, QUEST_NOT_FINISH);
         Require(!call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
         Attempts.Spend(call, quest, plays);
-        player.Wallet.Pay(ItemCoinType.diamondFree, plays * call.Rules.SweepPrice(call.Rules.LevelOf(player) - quest.lv));
+        var price = call.Rules.SweepPrice(call.Rules.LevelOf(player) - quest.lv);
+        player.Wallet.Pay(ItemCoinType.diamondFree, plays * price);
 
         var victory = new Victory(call, quest);
         for (var play = 0; play < plays; play++)

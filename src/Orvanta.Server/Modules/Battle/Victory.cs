@@ -28,14 +28,16 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
         RecordFight();
         if (!progress.ClearedQuests.Contains(quest.id))
         {
-            PayExtra(quest.first_reward_diamondfree, quest.first_reward_type, quest.first_reward_p_1, quest.first_reward_p_2);
+            Payout.AddCoins(ItemCoinType.diamondFree, quest.first_reward_diamondfree);
+            PayExtra(quest.first_reward_type, quest.first_reward_p_1, quest.first_reward_p_2);
             progress.ClearedQuests.Add(quest.id);
             Unlock();
             AnnounceChapter();
         }
         else if (quest.type == (int)QuestType.MAIN && !progress.StoryScores.ContainsKey(quest.id))
         {
-            PayExtra(quest.reset_reward_diamondfree, quest.reset_reward_type, quest.reset_reward_p_1, quest.reset_reward_p_2);
+            Payout.AddCoins(ItemCoinType.diamondFree, quest.reset_reward_diamondfree);
+            PayExtra(quest.reset_reward_type, quest.reset_reward_p_1, quest.reset_reward_p_2);
         }
 
         if (quest.IsStory())
@@ -68,9 +70,8 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
     private void PayCoins(int coin, int amount) =>
         Payout.AddCoins((ItemCoinType)coin, bonuses.Coins((ItemCoinType)coin, amount));
 
-    private void PayExtra(int diamonds, int kind, int id, int amount)
+    private void PayExtra(int kind, int id, int amount)
     {
-        Payout.AddCoins(ItemCoinType.diamondFree, diamonds);
         if (kind == ItemReward)
         {
             Payout.AddItem(id, amount);

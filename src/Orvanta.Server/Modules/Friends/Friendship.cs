@@ -20,7 +20,7 @@ internal static class Friendship
         return friend;
     }
 
-    /// <summary>The caller's friends, without deleted accounts, and each in a suit that its present job can wear.</summary>
+    /// <summary>The caller's friends who still exist, each in a suit that its present job can wear.</summary>
     public static List<(Friend Friend, Player Knight)> Current(Call call)
     {
         var player = call.Player;

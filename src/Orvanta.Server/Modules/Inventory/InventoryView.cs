@@ -26,7 +26,8 @@ internal static class InventoryView
         },
     };
 
-    public static string Items(Player owner, List<Item> items) => Json.Text(items.ConvertAll(item => Item(owner, item)));
+    public static string Items(Player owner, List<Item> items) =>
+        Json.Text(items.ConvertAll(item => Item(owner, item)));
 
     public static string Suits(Player owner) => Json.Text(Wardrobe.AllKeys.ToDictionary(key => key, key => new
     {

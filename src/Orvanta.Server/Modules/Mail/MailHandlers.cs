@@ -32,7 +32,12 @@ internal static class MailHandlers
             mail.IsRead = true;
         }
 
-        return new { msg = Json.Text(View(mail, status)), coins = call.Player.Wallet.ToWire(), items = payout.ItemsToWire() };
+        return new
+        {
+            msg = Json.Text(View(mail, status)),
+            coins = call.Player.Wallet.ToWire(),
+            items = payout.ItemsToWire(),
+        };
     }
 
     [Handles(MessageMode.U_DELETE_ALL_MESSAGE)]

@@ -94,7 +94,8 @@ internal static class NpcHandlers
     private static List<Contract> RunningContracts(Call call)
     {
         var running = call.Player.Contracts.FindAll(contract => contract.IsRunning(call.Now));
-        foreach (var contract in running.Where(held => held.IsForLife() && held.LastGiftDay < call.Rules.DayOf(call.Now)))
+        var today = call.Rules.DayOf(call.Now);
+        foreach (var contract in running.Where(held => held.IsForLife() && held.LastGiftDay < today))
         {
             Array.Clear(contract.daily_reward_list);
         }

@@ -1,6 +1,6 @@
 namespace Orvanta.Server;
 
-/// <summary>The age band, purchase total and advert timers, which all stay at their start while nothing is sold.</summary>
+/// <summary>The age band, purchase total and advert timers, which stay at 0 while nothing is sold.</summary>
 internal static class RegionalHandlers
 {
     [Handles(MessageMode.U_GET_JP_PARAMS)]

@@ -61,8 +61,8 @@ internal static class SystemHandlers
     public static object GetTopDetail(Call call)
     {
         var knight = call.Find(call.Args.Text(1)) ?? throw new Refusal(DATA_NOTFIND);
-        var view = new KnightView(call.Rules, knight);
-        return new { user = new { user_id = knight.Id, level = call.Rules.LevelOf(knight), detail = new[] { view.Detail() } } };
+        object[] detail = [new KnightView(call.Rules, knight).Detail()];
+        return new { user = new { user_id = knight.Id, level = call.Rules.LevelOf(knight), detail } };
     }
 
     private static string WorldOf(Call call) =>

@@ -14,11 +14,11 @@ internal sealed class KnightView(Rulebook rules, Player knight)
     public static Dictionary<string, float> Attributes(Player knight) =>
         AttributeNames.Zip(knight.AttributePoints).ToDictionary(pair => pair.First, pair => pair.Second * PerPoint);
 
-    public string Skills() => Numbered(
-        "skill", 1, knight.SkillLevels.Select((level, position) => new { id = rules.SkillId(knight, position), level }));
+    public string Skills() => Numbered("skill", 1, knight.SkillLevels
+        .Select((level, position) => new { id = rules.SkillId(knight, position), level }));
 
-    public string Knowledge() => Numbered(
-        "knowledge", 1, rules.Job(knight.Job).KnowledgeIds.Zip(knight.KnowledgeLevels, (id, level) => new { id, level }));
+    public string Knowledge() => Numbered("knowledge", 1, rules.Job(knight.Job).KnowledgeIds
+        .Zip(knight.KnowledgeLevels, (id, level) => new { id, level }));
 
     public string BattleSlots() => Numbered("skill", 0, knight.BattleSlots);
 

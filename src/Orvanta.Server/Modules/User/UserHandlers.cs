@@ -22,11 +22,11 @@ internal static class UserHandlers
         player.Progress.TurnDay(rules.DayOf(call.Now));
         player.SkillLevels[0] = 1;
         player.Suit = Wardrobe.FreeSuit(rules, player, player.Job);
-        Wardrobe.Outfit(rules, player, player.Suit, player.Appearance, call.Now);
+        Wardrobe.Outfit(rules, player, player.Suit, player.Job, call.Now);
         foreach (var support in call.Realm.Computers.Supports)
         {
             var friend = Friendship.Add(rules, player, support);
-            Wardrobe.Outfit(rules, player, friend.Suit, support.Appearance, call.Now);
+            Wardrobe.Outfit(rules, player, friend.Suit, support.Job, call.Now);
         }
 
         new Payout(call).Add(rules.Content.Kit.Reward);
