@@ -53,6 +53,7 @@ public sealed partial class TemplateReader
         var scope = id[0] == '.' ? node.Components : ComponentsOutwards(node.Parent).Concat(node.Components);
         var owners = scope
             .Where(component => AuthoredMember.Find(component.GetType(), path[0]) is { } m && HoldsObjects(m.Type))
+            .OrderBy(component => IsEngines(AuthoredMember.Find(component.GetType(), path[0])!))
             .Skip(id.Count(letter => letter == '^'));
         var (owner, member) = FindMember(owners, path[0])
             ?? throw new FormatException($"no script around this element has an authored field '{path[0]}'");
@@ -62,6 +63,9 @@ public sealed partial class TemplateReader
             ?? made.Parts.FirstOrDefault(type.IsInstanceOfType)
             ?? throw new FormatException($"'{member.Name}' needs a {type.Name}, which this element does not have"));
     }
+
+    // A screen's field called "content" or "target" must not lose its element to the scroll view or button between.
+    private static bool IsEngines(AuthoredMember member) => member.Info.Module == typeof(TemplateReader).Module;
 
     private static bool HoldsObjects(Type type) =>
         (Values.ItemType(type) ?? type) is var item && (item.IsAssignableTo(typeof(EngineObject)) || item.IsInterface);
