@@ -5,3 +5,4 @@ global using System.Numerics;
 global using Orvanta.Engine;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;
 global using Orvanta.Client.Foundation;
+global using Orvanta.Client.Services;

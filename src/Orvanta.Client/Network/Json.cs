@@ -15,7 +15,13 @@ public static class Json
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
 
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
+    // The reader takes an empty text for null where a list or a record belongs, so its results need the same rules
+    // as the nulls that are written out.
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings(Settings)
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = new GapRefusingResolver(),
+    });
 
     public static string Write(object? value, bool indented = false) =>
         JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, Settings);

@@ -4,4 +4,8 @@ namespace Orvanta.Client;
 public sealed partial class OrvantaSceneManager : TSingleton<OrvantaSceneManager>
 {
     public string CurrentSceneName { get; } = "";
+
+    public void LoadScene(SceneName sceneName, object? args)
+    {
+    }
 }

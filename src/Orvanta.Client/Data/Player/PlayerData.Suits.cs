@@ -63,7 +63,7 @@ public sealed partial class PlayerData
         }
 
         equipments.Save(uids.ConvertAll(uid => HasExpired(uid) ? "" : uid));
-        OrvantaMessageMgr.instance.RequestGetInventoryList(
+        OrvantaMessageMgr.RequestGetInventoryList(
             new UGetInventoryList(),
             _ => Log.Info("<b>::CheckIsAllItemsValid:: --> Refresh Inventory Data Done!!</b>"));
         return false;

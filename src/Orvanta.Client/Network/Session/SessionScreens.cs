@@ -1,0 +1,41 @@
+namespace Orvanta.Client.Network;
+
+/// <summary>The session's one way to the game's real screens.</summary>
+public sealed class SessionScreens : ISessionScreens
+{
+    public static ISessionScreens Current { get; set; } = new SessionScreens();
+
+    public bool IsInBattle => World.Find<BattleManager>() != null;
+
+    public void SetConnecting(bool isShown) => OrvantaUIRoot.instance.SetConnectingUI(isShown);
+
+    public void ShowMessage(int messageId, Action? onConfirm = null) =>
+        Unblocked().ShowMsgBox(false, messageId, onConfirm);
+
+    public void ShowMessage(string text, Action? onConfirm = null) => Unblocked().ShowMsgBox(false, text, onConfirm);
+
+    public void ShowNetworkBox(int messageId, EReturnCode code, Action? onResend, Action onRestart) =>
+        Unblocked().ShowNetworkMsgBox(messageId, code, onResend, onRestart);
+
+    public void ShowNetworkBox(string text, Action onResend, Action onRestart) =>
+        Unblocked().ShowNetworkMsgBox(text, onResend, onRestart, "", "");
+
+    // The network box, because the back key closes an ordinary one without telling anybody.
+    public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
+        Unblocked().ShowNetworkMsgBox(text, () => onAnswer(true), () => onAnswer(false), acceptLabel, "Cancel");
+
+    public void ShowVipUpgrade() => Unbuilt.Notify("The VIP level-up screen");
+
+    public void LoadTitle()
+    {
+        UICanvasBase.UnloadAllUI();
+        ResourceManager.instance.ReInitialize();
+        OrvantaSceneManager.instance.LoadScene(SceneName.bootup, null);
+    }
+
+    private static OrvantaUIRoot Unblocked()
+    {
+        OrvantaUIRoot.instance.SetConnectingUI(false);
+        return OrvantaUIRoot.instance;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orvanta.Client.Services;
+
+/// <summary>A store on this computer: it asks, takes no money, and keeps its pending purchases in a file.</summary>
+public sealed class LocalStore : IStore
+{
+    private const string FileName = "local-store.json";
+    private const string Signature = "local";
+
+    // The ISO 4217 code that is reserved for testing.
+    private const string Currency = "XTS";
+
+    public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
+
+    public IReadOnlyList<StorePurchase> Pending => Json.Read<List<StorePurchase>>(Files.ReadText(FileName)) ?? [];
+
+    public void Initialize(IReadOnlyList<StoreListing> listings, Action onReady, Action<StoreFailure> onFailed)
+    {
+        Products = [.. listings.Select(item => new StoreProduct(
+            item.Id, item.Title, item.Description, item.Price, $"{item.Price:N0}", Currency, IsAvailable: true))];
+        onReady();
+    }
+
+    public void Purchase(
+        StoreProduct product, string payload, Action<StorePurchase> onDelivered, Action<PurchaseFailureReason> onFailed)
+    {
+        var question = $"Local store\n\nTake \"{product.Title}\"?\nThis store runs on your computer and charges nothing.";
+        SessionScreens.Current.Ask(question, "Take it", accepted =>
+        {
+            if (!accepted)
+            {
+                onFailed(PurchaseFailureReason.UserCancelled);
+            }
+            else if (Sell(product, payload) is { } purchase)
+            {
+                onDelivered(purchase);
+            }
+            else
+            {
+                onFailed(PurchaseFailureReason.PurchasingUnavailable);
+            }
+        });
+    }
+
+    public string? FindFault(StorePurchase purchase) =>
+        purchase.Receipt == ReceiptOf(purchase.TransactionId, purchase.ProductId, purchase.Payload)
+            ? null
+            : "The local store did not issue this receipt.";
+
+    public void Consume(StorePurchase purchase) =>
+        Save(Pending.Where(held => held.TransactionId != purchase.TransactionId));
+
+    private static bool Save(IEnumerable<StorePurchase> pending) => Files.WriteText(FileName, Json.Write(pending));
+
+    private static string ReceiptOf(string orderId, string productId, string developerPayload) =>
+        Json.Write(new { json = Json.Write(new { orderId, productId, developerPayload }), signature = Signature });
+
+    private StorePurchase? Sell(StoreProduct product, string payload)
+    {
+        var orderId = Guid.NewGuid().ToString("N");
+        var receipt = ReceiptOf(orderId, product.Id, payload);
+        var purchase = new StorePurchase(orderId, product.Id, App.UtcNow.ToUnixTimeSeconds(), payload, receipt);
+        return Save([.. Pending, purchase]) ? purchase : null;
+    }
+}
