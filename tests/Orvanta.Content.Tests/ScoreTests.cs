@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvanta.Engine;
 
 namespace Orvanta.Content.Tests;
@@ -21,7 +22,9 @@ public class ScoreTests
     [Fact]
     public void ALoopIsExactlyItsBarsLongAndHasNoSeam()
     {
-        float[] sound = Render("""<Sound loop="true" chords="C G"><Track notes="1:8" octave="2" release="1"/></Sound>""");
+        float[] sound = Render("""
+            <Sound loop="true" chords="C G"><Track notes="1:8" octave="2" release="1"/></Sound>
+            """);
         Assert.Equal(4 * AudioClip.SampleRate * 2, sound.Length);
         Assert.Equal(sound[^2], sound[0], 0.01f);
         Assert.True(sound[..200].Max(Math.Abs) > 0.2f);
@@ -39,6 +42,6 @@ public class ScoreTests
     private static float[] Render(string xml) => Score.Render(Markup.Parse(xml));
 
     private static float StrengthAt(float[] stereo, float hertz) => (float)Enumerable.Range(0, AudioClip.SampleRate / 2)
-        .Select(i => System.Numerics.Complex.FromPolarCoordinates(stereo[2 * i], Math.Tau * hertz * i / AudioClip.SampleRate))
+        .Select(i => Complex.FromPolarCoordinates(stereo[2 * i], Math.Tau * hertz * i / AudioClip.SampleRate))
         .Aggregate((sum, next) => sum + next).Magnitude;
 }

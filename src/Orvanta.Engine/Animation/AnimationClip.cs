@@ -16,5 +16,6 @@ public sealed class AnimationClip
     internal Track[] Tracks { get; }
 
     /// <summary>Seconds into the clip after a number of plays through it.</summary>
-    internal float TimeAt(double normalizedTime) => (float)(Loops ? normalizedTime % 1 : Math.Min(normalizedTime, 1)) * Length;
+    internal float TimeAt(double normalizedTime) =>
+        (float)(Loops ? normalizedTime % 1 : Math.Min(normalizedTime, 1)) * Length;
 }

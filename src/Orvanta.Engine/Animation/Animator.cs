@@ -6,7 +6,9 @@ namespace Orvanta.Engine;
 /// </summary>
 public sealed partial class Animator : Component
 {
-    /// <summary>Bounds the states entered in one step by callbacks that keep calling <see cref="Play(int, float)"/>.</summary>
+    /// <summary>
+    /// Bounds the states entered in one step by callbacks that keep calling <see cref="Play(int, float)"/>.
+    /// </summary>
     private const int MaxPlaysPerStep = 4;
 
     private static readonly RunList<Animator> Running = new();
@@ -57,7 +59,9 @@ public sealed partial class Animator : Component
         set => displacedAtCloning = value;
     }
 
-    /// <summary>The number that stands for a state's or a parameter's name; the same in every run, and never 0.</summary>
+    /// <summary>
+    /// The number that stands for a state's or a parameter's name; the same in every run, and never 0.
+    /// </summary>
     public static int Hash(string name)
     {
         uint hash = 2166136261;
@@ -83,7 +87,9 @@ public sealed partial class Animator : Component
 
     public T? GetBehaviour<T>() => GetBehaviours<T>().FirstOrDefault();
 
-    /// <summary>Puts the nodes back at rest, the parameters to their first values and the animator before its start.</summary>
+    /// <summary>
+    /// Puts the nodes back at rest, the parameters to their first values and the animator before its start.
+    /// </summary>
     public void Rebind()
     {
         run++;
@@ -154,12 +160,12 @@ public sealed partial class Animator : Component
         }
     }
 
-    private static StateBehaviour[] CopyBehaviours(AnimatorState state) => Array.ConvertAll(state.Behaviours, original =>
+    private static StateBehaviour[] CopyBehaviours(AnimatorState state)
     {
-        var copy = Cloner.CloneRecord(original);
-        Log.Guard(copy.OnCreated);
-        return copy;
-    });
+        var copies = Array.ConvertAll(state.Behaviours, Cloner.CloneRecord);
+        Array.ForEach(copies, copy => Log.Guard(copy.OnCreated));
+        return copies;
+    }
 
     private void Request(int nameHash, float startTime, string? name)
     {

@@ -33,7 +33,8 @@ internal static class MemberChannel
         if (!Setters.TryGetValue(member, out var setter))
         {
             var (owner, value) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(T)));
-            var access = Expression.MakeMemberAccess(Expression.Convert(owner, member.Info.DeclaringType!), member.Info);
+            var access =
+                Expression.MakeMemberAccess(Expression.Convert(owner, member.Info.DeclaringType!), member.Info);
             var assignment = Expression.Assign(access, Expression.Convert(value, member.Type));
             Setters[member] = setter = Expression.Lambda<Action<object, T>>(assignment, owner, value).Compile();
         }

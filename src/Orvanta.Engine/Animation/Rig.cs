@@ -6,6 +6,8 @@ namespace Orvanta.Engine;
 /// </summary>
 internal sealed class Rig(Animator animator)
 {
+    private static readonly TrackTarget OwnSwitch = new("", "active");
+
     private readonly Dictionary<TrackTarget, Channel> channels = [];
     private readonly List<Channel> moving = [];
     private float fadeLength;
@@ -57,10 +59,10 @@ internal sealed class Rig(Animator animator)
         }
     }
 
-    /// <summary>Puts everything back at rest.</summary>
+    /// <summary>Puts everything back at rest, except that a node which its own clip switched off stays off.</summary>
     public void Release()
     {
-        var released = moving.ToArray();
+        var released = moving.FindAll(channel => channel != channels.GetValueOrDefault(OwnSwitch));
         moving.Clear();
         fadeLength = 0;
         foreach (var channel in released)

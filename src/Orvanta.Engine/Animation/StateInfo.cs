@@ -1,7 +1,7 @@
 namespace Orvanta.Engine;
 
 /// <summary>Where an animator is, or was when it left a state. With no state the names are empty.</summary>
-/// <param name="NormalizedTime">Plays through the clip so far; it goes on past 1, whether or not the clip loops.</param>
+/// <param name="NormalizedTime">Plays through the clip so far; it goes on past 1, looping or not.</param>
 public readonly record struct StateInfo(AnimatorState? State, float NormalizedTime)
 {
     public string Name => State?.Name ?? "";

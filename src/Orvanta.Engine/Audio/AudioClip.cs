@@ -31,7 +31,8 @@ public sealed class AudioClip : Asset
     /// <summary>Left and right, interleaved.</summary>
     public float[] Samples => samples ??= SoundCodec.Decode(packed);
 
-    public static AudioClip FromSamples(ReadOnlySpan<float> stereo) => new(stereo.Length / 2, SoundCodec.Encode(stereo));
+    public static AudioClip FromSamples(ReadOnlySpan<float> stereo) =>
+        new(stereo.Length / 2, SoundCodec.Encode(stereo));
 
     [AssetReader(Kind)]
     public static AudioClip Read(byte[] bytes) => new(BitConverter.ToInt32(bytes), bytes[sizeof(int)..]);

@@ -6,6 +6,9 @@ public sealed class Mixer
     /// <summary>The level above which a pile-up of sounds is squeezed rather than clipped.</summary>
     private const float Knee = 0.7f;
 
+    /// <summary>Unpacking a clip longer than this would hold up a frame, so it starts a moment late instead.</summary>
+    private const float LongClipSeconds = 8;
+
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
@@ -35,11 +38,13 @@ public sealed class Mixer
 
     internal void Add(Voice voice)
     {
-        // Unpacked here, because the device's thread cannot afford the pause.
-        _ = voice.Clip.Samples;
-        lock (gate)
+        if (voice.Clip.Length > LongClipSeconds)
         {
-            voices.Add(voice);
+            Task.Run(() => Unpack(voice));
+        }
+        else
+        {
+            Unpack(voice);
         }
     }
 
@@ -47,5 +52,15 @@ public sealed class Mixer
     {
         float over = Math.Abs(sample) - Knee;
         return over <= 0 ? sample : MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(over / (1 - Knee))), sample);
+    }
+
+    /// <summary>Done before the voice joins the mix, because the device's thread cannot afford the pause.</summary>
+    private void Unpack(Voice voice)
+    {
+        _ = voice.Clip.Samples;
+        lock (gate)
+        {
+            voices.Add(voice);
+        }
     }
 }

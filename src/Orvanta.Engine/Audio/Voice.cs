@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>One playing of a clip. The game's thread sets it and keeps its clock; the device's thread mixes it.</summary>
+/// <summary>
+/// One playing of a clip. The game's thread sets it and keeps its clock; the device's thread mixes it.
+/// </summary>
 internal sealed class Voice(AudioClip clip, float volume)
 {
     /// <summary>Frames in each of the overlapping snippets that change a sound's speed at the same pitch.</summary>
@@ -60,7 +62,9 @@ internal sealed class Voice(AudioClip clip, float volume)
         return isCut ? level > 0 : cursor < clip.Frames;
     }
 
-    /// <summary>Two heads drift from the cursor at the sound's own pace, each jumping back while it is faded out.</summary>
+    /// <summary>
+    /// Two heads drift from the cursor at the sound's own pace, each jumping back while it is faded out.
+    /// </summary>
     private Vector2 Stretched(float drift)
     {
         grainAge = (grainAge + 1) % Grain;

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Colours from 0 to 1, written evenly spread ("#fff #f80 #a00") or with their places ("0:#fff 0.2:#f80").</summary>
+/// <summary>
+/// Colours from 0 to 1, written evenly spread ("#fff #f80 #a00") or with their places ("0:#fff 0.2:#f80").
+/// </summary>
 public sealed class ColorRamp
 {
     private readonly (float At, Color Color)[] stops;

@@ -69,6 +69,8 @@ public sealed partial class ParticleEmitter : IDrawable
         return (Facing == ParticleFacing.Upright ? center + up : center, right, up);
     }
 
-    /// <summary>The plane that this emitter's quads lie in for one viewer, and the emitter's scale in the world.</summary>
+    /// <summary>
+    /// The plane that this emitter's quads lie in for one viewer, and the emitter's scale in the world.
+    /// </summary>
     private readonly record struct View(Vector3 Right, Vector3 Up, Vector3 Forward, float Scale);
 }

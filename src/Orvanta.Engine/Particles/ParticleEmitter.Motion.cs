@@ -4,6 +4,9 @@ public sealed partial class ParticleEmitter
 {
     private const int MaxParticles = 2048;
 
+    /// <summary>Seconds below which a movement is lost in rounding and tells nothing of the direction.</summary>
+    private const float ShortestStep = 0.0005f;
+
     private Particle[] particles = [];
     private Vector3? lastOrigin;
 
@@ -77,7 +80,7 @@ public sealed partial class ParticleEmitter
         }
 
         particle.Angle += particle.Spin * seconds;
-        particle.Motion = seconds > 0 ? (particle.Position - start) / seconds : particle.Motion;
+        particle.Motion = seconds > ShortestStep ? (particle.Position - start) / seconds : particle.Motion;
     }
 
     /// <param name="share">How far through this frame's movement of the emitter the particle is born.</param>

@@ -141,7 +141,9 @@ public sealed partial class ParticleEmitter
     [Authored]
     public bool Additive { get; set; } = true;
 
-    /// <summary>Higher draws later. Under a canvas, setting it lifts the emitter out of the order of the tree.</summary>
+    /// <summary>
+    /// Higher draws later. Under a canvas, setting it lifts the emitter out of the order of the tree.
+    /// </summary>
     [Authored]
     public int? SortingOrder { get; set; }
 }

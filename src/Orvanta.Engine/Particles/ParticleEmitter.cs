@@ -21,7 +21,9 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Particles alive now.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Resumes after a pause, or starts emitting anew unless it still is. Does nothing while switched off.</summary>
+    /// <summary>
+    /// Resumes after a pause, or starts emitting anew unless it still is. Does nothing while switched off.
+    /// </summary>
     public void Play(bool withChildren = true) => Visit(withChildren, static emitter => emitter.Begin());
 
     /// <summary>Freezes the particles where they are.</summary>

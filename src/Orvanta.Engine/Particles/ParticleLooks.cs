@@ -38,7 +38,8 @@ internal static class ParticleLooks
             ParticleLook.Flash => Glow(r / Rays(angle)) * 1.8f + (0.5f * Glow(r)),
             ParticleLook.Ring => Line(r - 0.85f, 0.025f) + (0.5f * Glow(Math.Abs(r - 0.85f) / 0.15f)),
             ParticleLook.Shock => MathF.Pow(r / 0.9f, 5) * Soft(r, 0.88f, 0.96f),
-            ParticleLook.Smoke => Soft(r + (0.07f * MathF.Sin(angle * 5)) + (0.05f * MathF.Sin(angle * 3 + 1)), 0.4f, 0.88f),
+            ParticleLook.Smoke =>
+                Soft(r + (0.07f * MathF.Sin(angle * 5)) + (0.05f * MathF.Sin(angle * 3 + 1)), 0.4f, 0.88f),
             ParticleLook.Flame => Soft(float.Hypot(x / Math.Max(0.62f - (0.55f * y), 0.05f), y), 0.5f, 0.98f),
             ParticleLook.Shard => Inside((across / 0.45f) + along - 0.95f) * (x < 0 ? 1 : 0.75f),
             ParticleLook.Petal => Inside(across - (0.5f * (0.9f - (y * y)))),
@@ -47,7 +48,8 @@ internal static class ParticleLooks
             ParticleLook.Slash => Inside(r - 0.92f) * (1 - Soft(float.Hypot(x, y + 0.36f), 0.98f, 1.22f)),
             ParticleLook.Bolt => Bolt(Math.Abs(x - Zigzag(y))) * Soft(along, 0.85f, 1),
             ParticleLook.Sigil => Sigil(r, angle),
-            ParticleLook.Bubble => Inside(r - 0.92f) * (0.15f + MathF.Pow(r, 6)) + Glow(float.Hypot(x + 0.35f, y - 0.4f) * 3),
+            ParticleLook.Bubble =>
+                Inside(r - 0.92f) * (0.15f + MathF.Pow(r, 6)) + Glow(float.Hypot(x + 0.35f, y - 0.4f) * 3),
             ParticleLook.Plus => Inside(Math.Max(Math.Min(across, along) - 0.26f, Math.Max(across, along) - 0.85f)),
             _ => 1.2f * Glow(r),
         };
@@ -80,7 +82,8 @@ internal static class ParticleLooks
     /// <summary>Two circles with marks between them, around two crossed squares.</summary>
     private static float Sigil(float r, float angle)
     {
-        float Square(float turn) => Line((r * MathF.Cos(MathF.IEEERemainder(angle + turn, MathF.PI / 2))) - 0.54f, 0.012f);
+        float Square(float turn) =>
+            Line((r * MathF.Cos(MathF.IEEERemainder(angle + turn, MathF.PI / 2))) - 0.54f, 0.012f);
         float marks = Line(r - 0.855f, 0.035f) * Soft(MathF.Cos(angle * 24), -0.6f, -0.2f);
         float circles = Line(r - 0.95f, 0.018f) + Line(r - 0.765f, 0.012f) + Line(r - 0.3f, 0.012f);
         return circles + marks + Square(0) + Square(MathF.PI / 4) + (0.15f * Inside(r - 0.95f));

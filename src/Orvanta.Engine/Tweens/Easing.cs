@@ -23,7 +23,9 @@ public static class Easing
         t => 1 - Bounce(1 - t),
     ];
 
-    /// <summary>The share of the way covered after share <paramref name="t"/> of the time; exact at both ends.</summary>
+    /// <summary>
+    /// The share of the way covered after share <paramref name="t"/> of the time; exact at both ends.
+    /// </summary>
     public static float Apply(this Ease ease, float t)
     {
         if (t is <= 0 or >= 1)

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Tweens of a node's pose. Each has the node as its target, for <c>Tweens.Kill(node)</c> and the like.</summary>
+/// <summary>
+/// Tweens of a node's pose. Each has the node as its target, for <c>Tweens.Kill(node)</c> and the like.
+/// </summary>
 public static class NodeTweens
 {
     extension(Node node)

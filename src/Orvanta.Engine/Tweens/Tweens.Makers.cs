@@ -35,7 +35,8 @@ public static partial class Tweens
         Start(new ValueTween<Color>(get, set, end, seconds, Color.Lerp, Add));
 
     /// <summary>Changes one coordinate of a vector and leaves the others to whoever else moves them.</summary>
-    public static ValueTween<float> Along(Coordinate axis, Func<Vector3> get, Action<Vector3> set, float end, float seconds) =>
+    public static ValueTween<float> Along(
+        Coordinate axis, Func<Vector3> get, Action<Vector3> set, float end, float seconds) =>
         To(() => get()[(int)axis], value => set(get().WithElement((int)axis, value)), end, seconds);
 
     /// <summary>Turns by the shortest way.</summary>

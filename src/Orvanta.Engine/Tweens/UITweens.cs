@@ -7,10 +7,11 @@ public static class UITweens
         Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds)
             .WithTarget(rect);
 
-    public static ValueTween<float> TweenAnchoredPosition(this RectNode rect, Coordinate axis, float end, float seconds) =>
-        Tweens.Along(
-            axis, () => new Vector3(rect.AnchoredPosition, 0), value => rect.AnchoredPosition = value.AsVector2(), end, seconds)
-            .WithTarget(rect);
+    public static ValueTween<float> TweenAnchoredPosition(this RectNode rect, Coordinate axis, float end, float seconds)
+    {
+        void Set(float value) => rect.AnchoredPosition = rect.AnchoredPosition.WithElement((int)axis, value);
+        return Tweens.To(() => rect.AnchoredPosition[(int)axis], Set, end, seconds).WithTarget(rect);
+    }
 
     public static ValueTween<Vector2> TweenSizeDelta(this RectNode rect, Vector2 end, float seconds) =>
         Tweens.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, seconds).WithTarget(rect);

@@ -1,6 +1,8 @@
 namespace Orvanta.Engine;
 
-/// <summary>Marks the root of a template as a film: a scene that acts itself out with animators, particles and sound.</summary>
+/// <summary>
+/// Marks the root of a template as a film: a scene that acts itself out with animators, particles and sound.
+/// </summary>
 public sealed class Film : Component
 {
     /// <summary>In seconds.</summary>

@@ -34,7 +34,9 @@ public sealed class VideoPlayer : Component
     /// <summary>Seconds into the film.</summary>
     public float Position { get; private set; }
 
-    /// <summary>Goes on after a pause, or plays from the start. Does nothing without a film or while switched off.</summary>
+    /// <summary>
+    /// Goes on after a pause, or plays from the start. Does nothing without a film or while switched off.
+    /// </summary>
     public void Play()
     {
         if (showing.IsAlive() && Position < showing.Length)

@@ -5,7 +5,7 @@ public class AnimatorTests : EngineTest
     private const string Fighter = """
         <Node>
           <Node name="arm" pos="0 1 0"/><Node name="spark" active="false"/><Camera name="eye"/>
-          <Animate params="goAttack attackState:int isDead:bool" fade="0.1">
+          <Animate parameters="goAttack attackState:int isDead:bool" fade="0.1">
             <Pose name="raised" arm.pos="0 1 0"/>
             <State name="battle" loop="true"><StateSpy/><Wave arm="0 0 5"/></State>
             <State name="slash" when="goAttack attackState=2" then="battle" tag="attack">
@@ -39,7 +39,8 @@ public class AnimatorTests : EngineTest
         animator.SetInteger("attackState", 2);
         Assert.Equal("battle", animator.Current.Name);
         Step();
-        Assert.Equal(("slash", "attack", 1f), (animator.Current.ClipName, animator.Current.Tag, animator.Current.Length));
+        Assert.Equal(
+            ("slash", "attack", 1f), (animator.Current.ClipName, animator.Current.Tag, animator.Current.Length));
         Step(100);
         Assert.Equal(["+battle", "-battle", "+slash", "-slash", "+battle"], calls);
     }
@@ -53,7 +54,8 @@ public class AnimatorTests : EngineTest
         Step(30);
         Assert.Equal((1, false, 45), Shown());
 
-        (float, bool, float) Shown() => (ArmHeight, node.Find("spark")!.Active, node.GetInChildren<Camera>()!.FieldOfView);
+        (float, bool, float) Shown() =>
+            (ArmHeight, node.Find("spark")!.Active, node.GetInChildren<Camera>()!.FieldOfView);
     }
 
     [Fact]
@@ -127,9 +129,25 @@ public class AnimatorTests : EngineTest
         Assert.Empty(animator.GetBehaviours<StateSpy>());
     }
 
+    [Fact]
+    public void AClipCanSwitchItsOwnNodeOffAndPlaysAgainWhenItIsSwitchedOn()
+    {
+        var popup = TemplateReader.Parse("""
+            <Node><Animate><Key t="0.5" self.pos="0 1 0" self.active="false"/></Animate></Node>
+            """).Instantiate();
+        for (int round = 0; round < 2; round++)
+        {
+            popup.Active = true;
+            Step(10);
+            Assert.True(popup is { Active: true, LocalPosition.Y: > 0 });
+            Step(10);
+            Assert.True(popup is { Active: false, LocalPosition.Y: 0 });
+        }
+    }
+
     [Theory]
     [InlineData("""<State name="a" then="b"/>""", "no state 'b'")]
-    [InlineData("""<State name="a" when="go"/>""", "'go' is not in 'params'")]
+    [InlineData("""<State name="a" when="go"/>""", "'go' is not in 'parameters'")]
     [InlineData("""<State name="a"><Spy/></State>""", "no state behaviour called 'Spy'")]
     [InlineData("""<Key t="0" pose="bow"/>""", "no pose 'bow'")]
     [InlineData("""<Key t="0" leg="1 2 3"/>""", "no node 'leg'")]
@@ -137,7 +155,8 @@ public class AnimatorTests : EngineTest
     [InlineData("""<Track pos="1 2 3"/>""", "'time: value'")]
     public void FaultsInAControllerAreNamed(string inner, string cause) => Assert.Contains(
         cause,
-        Assert.Throws<InvalidDataException>(() => TemplateReader.Parse($"<Node><Animate>{inner}</Animate></Node>")).Message);
+        Assert.Throws<InvalidDataException>(() => TemplateReader.Parse($"<Node><Animate>{inner}</Animate></Node>"))
+            .Message);
 
     private sealed class StateSpy : StateBehaviour
     {

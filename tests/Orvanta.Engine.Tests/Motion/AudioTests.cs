@@ -37,7 +37,8 @@ public class AudioTests : EngineTest
     public void PackingKeepsTheSoundAndATruncatedClipIsRefused()
     {
         byte[] bytes = AudioClip.FromSamples(Tone).ToBytes();
-        Assert.InRange(Tone.Zip(AudioClip.Read(bytes).Samples).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 0.005f);
+        Assert.InRange(
+            Tone.Zip(AudioClip.Read(bytes).Samples).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 0.005f);
         Assert.Throws<InvalidDataException>(() => AudioClip.Read(bytes[..^1]));
     }
 }

@@ -18,7 +18,9 @@ public class EffectTests : EngineTest
     [Fact]
     public void AnEffectEndsWithItsLastChildAndPausesWithAllOfThem()
     {
-        var effect = Show<ParticleEmitter>("""<Particles><Node><Particles rate="30" loop="true" life="0.5"/></Node></Particles>""");
+        var effect = Show<ParticleEmitter>("""
+            <Particles><Node><Particles rate="30" loop="true" life="0.5"/></Node></Particles>
+            """);
         Step(10);
         effect.Stop();
         effect.Pause();
@@ -38,19 +40,24 @@ public class EffectTests : EngineTest
     [Fact]
     public void ParticlesUnderACanvasAreDrawnBetweenWidgetsAtTheirScale()
     {
-        Show<Canvas>("""<Canvas><Image size="9"/><Particles scale="200" burst="1" size="1"/><Image size="9"/></Canvas>""");
+        Show<Canvas>("""
+            <Canvas><Label text="A"/><Particles scale="200" burst="1" size="1"/><Label text="A"/></Canvas>
+            """);
         Step();
         var list = Canvases.Draw(1);
-        Assert.Equal([UIBlend.Alpha, UIBlend.Additive, UIBlend.Alpha], list.Batches.ToArray().Select(batch => batch.Blend));
-        Assert.Equal(200, Vector2.Distance(list.Vertices[4].Position, list.Vertices[5].Position), 1);
+        Assert.Equal(
+            [UIBlend.Alpha, UIBlend.Additive, UIBlend.Alpha], list.Batches.ToArray().Select(batch => batch.Blend));
+        var quad = list.Indices[list.Batches[1].FirstIndex..];
+        Assert.Equal(200, Vector2.Distance(list.Vertices[quad[0]].Position, list.Vertices[quad[1]].Position), 1);
     }
 
     [Fact]
     public void AFilmIsPreparedUnseenPlaysOnceShownAndWaitsWhilePaused()
     {
         var player = Show<VideoPlayer>("""<VideoPlayer auto-play="true" active="false"/>""");
-        player.Film = TemplateReader.Parse("""<Film length="1"><Animate><Track pos="1: 30 0 0 linear"/></Animate></Film>""")
-            .Require<Film>();
+        player.Film = TemplateReader.Parse("""
+            <Film length="1"><Animate><Track pos="1: 30 0 0 linear"/></Animate></Film>
+            """).Require<Film>();
         Assert.True(player is { IsPrepared: true, IsPlaying: false });
         player.Node.Active = true;
         Step(15);
@@ -65,12 +72,27 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void AFilmWithACameraDrawsOnThePlayersTextureAndLeavesWithIt()
+    {
+        var player = Show<VideoPlayer>("<VideoPlayer/>");
+        player.Film = TemplateReader.Parse("<Film><Camera/></Film>").Require<Film>();
+        player.TargetTexture = new RenderTexture(16, 9);
+        player.Play();
+        Assert.Same(player.TargetTexture, Assert.Single(Camera.All).TargetTexture);
+        player.Node.Destroy();
+        Step(2);
+        Assert.Empty(World.Roots);
+    }
+
+    [Fact]
     public void SteadyMotionAllocatesNothing()
     {
         var channel = Show<AudioChannel>("""
             <AudioChannel loop="true">
               <Particles rate="30" loop="true" orbit="90" gravity="1"/><Camera name="eye"/>
-              <Animate loop="true"><Wave eye="5 0 0" eye.field-of-view="3"/><Key t="0.5" eye.orthographic="true"/></Animate>
+              <Animate loop="true">
+                <Wave eye="5 0 0" eye.field-of-view="3"/><Key t="0.5" eye.orthographic="true"/>
+              </Animate>
             </AudioChannel>
             """);
         channel.Clip = AudioClip.FromSamples(new float[640]);

@@ -64,7 +64,8 @@ public class TweenTests : EngineTest
         var sequence = Tweens.Sequence()
             .Append(To(10, 0.1f)).AppendCallback(Call("between")).Append(To(4, 0.1f).WithDelay(0.1f))
             .KeepAlive().OnComplete(Call("end")).OnRewind(Call("start"));
-        foreach (var (play, expected) in new (Action, float)[] { (sequence.Play, 4), (sequence.PlayBackwards, 0), (sequence.PlayForward, 4) })
+        (Action, float)[] plays = [(sequence.Play, 4), (sequence.PlayBackwards, 0), (sequence.PlayForward, 4)];
+        foreach (var (play, expected) in plays)
         {
             play();
             Step(12);

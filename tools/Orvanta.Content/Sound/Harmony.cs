@@ -54,7 +54,9 @@ internal sealed partial class Harmony
         return 12 * (octave + octaves) + chord[index];
     }
 
-    /// <summary>The whole chord, inverted to lie within one octave so that one chord moves smoothly to the next.</summary>
+    /// <summary>
+    /// The whole chord, inverted to lie within one octave so that one chord moves smoothly to the next.
+    /// </summary>
     public IEnumerable<int> Voicing(double bar, int octave) =>
         ChordAt(bar).Select(tone => 12 * octave + 7 + (tone + 17) % 12);
 

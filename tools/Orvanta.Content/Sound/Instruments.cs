@@ -70,7 +70,15 @@ internal static class Instruments
             CutoffEnd = 2800,
             Sweep = 0.07f,
         },
-        ["horn"] = Bowed with { Attack = 0.06f, Release = 0.25f, Detune = 4, Cutoff = 450, CutoffEnd = 1100, Sweep = 0.1f },
+        ["horn"] = Bowed with
+        {
+            Attack = 0.06f,
+            Release = 0.25f,
+            Detune = 4,
+            Cutoff = 450,
+            CutoffEnd = 1100,
+            Sweep = 0.1f,
+        },
         ["choir"] = Bowed with
         {
             Attack = 0.4f,

@@ -49,7 +49,9 @@ public sealed class Score
     }
 
     private static float Positive(Markup markup, string attribute, float fallback) =>
-        markup.Get(attribute, fallback) is > 0 and var value ? value : throw markup.Error($"{attribute} must be above 0");
+        markup.Get(attribute, fallback) is > 0 and var value
+            ? value
+            : throw markup.Error($"{attribute} must be above 0");
 
     private float[] Mix(Markup root)
     {
@@ -98,7 +100,8 @@ public sealed class Score
             setting?.SetValue(patch, markup.ValueOf(attribute, setting.PropertyType));
         }
 
-        return patch is { Decay: > 0, BendTime: > 0, Cutoff: > 0, Pitch: > 0, Release: >= 0 } && patch.Partials.Length % 2 == 0
+        return patch is { Decay: > 0, BendTime: > 0, Cutoff: > 0, Pitch: > 0, Release: >= 0 }
+            && patch.Partials.Length % 2 == 0
             ? patch
             : throw markup.Error("decay, bend-time, cutoff and pitch must be above 0, and partials come in pairs");
     }
@@ -116,7 +119,9 @@ public sealed class Score
         }
     }
 
-    /// <summary>Repeats the track's phrase from its first bar to its last, or plays it once when there is no last.</summary>
+    /// <summary>
+    /// Repeats the track's phrase from its first bar to its last, or plays it once when there is no last.
+    /// </summary>
     private void ReadTrack(Markup markup, Player player)
     {
         float stepsPerBar = beats * Positive(markup, "steps", 2);

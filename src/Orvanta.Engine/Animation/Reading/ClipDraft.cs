@@ -6,7 +6,9 @@ internal sealed class ClipDraft
     private List<(TrackTarget Target, Keyframe Key)> keys = [];
     private List<(TrackTarget Target, Vector4 Amplitude, float Cycles, float Phase)> waves = [];
 
-    /// <summary>The keys that give a whole pose: what one of them names and another does not is at rest in that other.</summary>
+    /// <summary>
+    /// The keys that give a whole pose: what one of them names and another does not is at rest in that other.
+    /// </summary>
     private List<Keyframe> wholeKeys = [];
     private HashSet<TrackTarget> posed = [];
 
@@ -53,7 +55,9 @@ internal sealed class ClipDraft
         return new AnimationClip(name, length, Loops, [.. tracks]);
     }
 
-    /// <summary>Of two keys at one time the later written holds. A track starts at rest, and a loop ends as it began.</summary>
+    /// <summary>
+    /// Of two keys at one time the later written holds. A track starts at rest, and a loop ends as it began.
+    /// </summary>
     private Keyframe[] Arrange(TrackTarget target, IEnumerable<Keyframe> written, float length)
     {
         var byTime = new SortedList<float, Keyframe> { [0] = default };

@@ -51,11 +51,14 @@ internal sealed class ClipReader
         return draft.Length <= 0 ? throw markup.Error("length must be more than 0") : draft.Finish(name);
     }
 
-    /// <summary>"arm" is that node's rotation, "arm.pos" another of its members, "self.pos" one of the animator's node.</summary>
+    /// <summary>
+    /// "arm" is that node's rotation, "arm.pos" another of its members, "self.pos" one of the animator's node.
+    /// </summary>
     private static TrackTarget TargetOf(string attribute)
     {
         string[] parts = attribute.Split('.', 2);
-        return new TrackTarget(parts[0] == OwnNode ? "" : parts[0], parts.ElementAtOrDefault(1) ?? TrackTarget.Rotation);
+        return new TrackTarget(
+            parts[0] == OwnNode ? "" : parts[0], parts.ElementAtOrDefault(1) ?? TrackTarget.Rotation);
     }
 
     private static void ReadValues(Markup markup, Pose pose)

@@ -19,7 +19,7 @@ internal sealed partial class ControllerReader
     {
         this.reader = reader;
         fade = markup.Get("fade", DefaultFade);
-        foreach (string declaration in Values.Words(markup["params"] ?? ""))
+        foreach (string declaration in Values.Words(markup["parameters"] ?? ""))
         {
             ReadParameter(declaration);
         }
@@ -198,7 +198,7 @@ internal sealed partial class ControllerReader
     }
 
     private int ParameterOf(Markup at, string name) =>
-        parameters.IndexOf(name) is int index and >= 0 ? index : throw at.Error($"'{name}' is not in 'params'");
+        parameters.IndexOf(name) is int index and >= 0 ? index : throw at.Error($"'{name}' is not in 'parameters'");
 
     private AnimatorState StateOf(Markup at, string name) =>
         states.TryGetValue(name, out var entry) ? entry.State : throw at.Error($"there is no state '{name}'");
