@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Orvanta.Desktop.Rendering;
 using Raylib_cs;
 using Texture = Orvanta.Engine.Texture;
@@ -19,10 +17,9 @@ public sealed class GameWindow : IClipboard, IDisposable
     private readonly InputFeed input;
 
     /// <param name="hidden">For tools that only take pictures.</param>
-    public unsafe GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
+    public GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnWarning);
+        NativeLog.Capture();
         Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
         Raylib.InitWindow(width, height, "Orvanta");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -96,23 +93,6 @@ public sealed class GameWindow : IClipboard, IDisposable
     {
         Graphics.Device = null;
         Raylib.CloseWindow();
-    }
-
-    // The library reports a failed start only through its log, and then goes on to crash.
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static unsafe void OnWarning(int level, sbyte* format, sbyte* arguments)
-    {
-        string? lack = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => "there is no display",
-            "GLFW: Failed to initialize Window" => "the graphics driver does not offer OpenGL 3.3",
-            _ => null,
-        };
-        if (lack is not null)
-        {
-            Console.Error.WriteLine($"Orvanta cannot open its window: {lack}.");
-            Environment.Exit(1);
-        }
     }
 
     private void FitScreen() => device.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

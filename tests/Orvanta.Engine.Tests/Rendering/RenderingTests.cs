@@ -1,0 +1,106 @@
+namespace Orvanta.Engine.Tests;
+
+public sealed class RenderingTests : EngineTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARayThroughWhereAPointIsDrawnHitsThatPoint(bool orthographic)
+    {
+        var scene = Load($"""
+            <Camera tag='MainCamera' pos='1 4 -9' rot='15 -5 10' orthographic='{orthographic}'/>
+            <BoxCollider name='Near' rot='0 90 0' scale='2 3 4'/>
+            <BoxCollider name='Far' pos='0 0 5' size='30 30 1' layer='9'/>
+            <BoxCollider name='Off' pos='0 0 -4' size='30 30 1' active='false'/>
+            """);
+        var camera = Camera.Main!;
+        var point = new Vector3(1.5f, 1, -1);
+
+        var viewport = camera.WorldToViewportPoint(point);
+        var clip = Vector4.Transform(point, camera.ViewProjection);
+        var ray = camera.ViewportPointToRay(viewport.AsVector2());
+        var hits = Physics.RaycastAll(ray);
+
+        Assert.True(Vector2.Distance(clip.AsVector2() / clip.W, viewport.AsVector2() * 2 - Vector2.One) < 1e-4f);
+        Assert.Equal(["Near", "Far"], hits.Select(hit => hit.Collider.Node.Name));
+        Assert.True(Vector3.Distance(point, hits[0].Point) < 1e-3f);
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, hits[0].Normal) < 1e-3f);
+        Assert.Same(scene.Find("Far"), Physics.Raycast(ray, Layers.Mask(9))?.Collider.Node);
+        Assert.Null(Physics.Raycast(ray, maxDistance: 2));
+    }
+
+    [Fact]
+    public void ChangingOwnMaterialsLeavesAssetsAndOtherInstancesAlone()
+    {
+        var template = TemplateReader.Parse("<Model><Material _GreyScale='0.5'/><Box/></Model>");
+        var first = template.Instantiate().Require<MeshRenderer>();
+        var second = template.Instantiate().Require<MeshRenderer>();
+        var asset = new Material();
+        var copy = new Material(asset);
+
+        first.Material.SetFloat(MaterialProperty.GreyScale, 1);
+        Assert.Equal(1, first.SharedMaterial.GetFloat(MaterialProperty.GreyScale));
+        Assert.Equal(0.5f, second.SharedMaterial.GetFloat(MaterialProperty.GreyScale));
+
+        first.Materials = [asset, copy];
+        first.Material.TextureOffset = Vector2.One;
+        Assert.Equal(Vector2.Zero, asset.TextureOffset);
+        Assert.Same(copy, first.Materials[1]);
+    }
+
+    [Fact]
+    public void TheDrawListOrdersCamerasAndHoldsOnlyWhatEachSees()
+    {
+        var scene = Load("""
+            <Camera name='Top' depth='5' sees='9'/>
+            <Camera name='Base' ignores='9'/>
+            <Camera name='Portrait' depth='9' sees='17'/>
+            <Camera name='Off' enabled='false'/>
+            <Atmosphere/>
+            <Model pos='0 0 5'><Material name='near' blend='alpha'/><Box/></Model>
+            <Model pos='0 0 9'><Material name='far' _AlphaFactor='0.4'/><Box/></Model>
+            <Model pos='0 0 7'><Material name='solid'/><Box/></Model>
+            <Model pos='0 0 7'><Material name='gone' _DissolveAmount='0.3'/><Box/></Model>
+            <Model pos='0 0 -7'><Material name='behind'/><Box/></Model>
+            <Model pos='0 0 7' layer='9'><Material name='effect'/><Box/></Model>
+            """);
+        scene.Find("Portrait")!.Require<Camera>().TargetTexture = new RenderTexture(8, 8);
+
+        var passes = Graphics.BuildFrame(720).ToArray();
+
+        static string Names(DrawItem[] items) => string.Join(' ', items.Select(item => item.Mesh!.Value.Material.Name));
+        Assert.Equal(["Portrait", "Base", "Top", null], passes.Select(pass => pass.Camera?.Node.Name));
+        Assert.Equal(["", "solid far near", "effect", ""], passes.Select(pass => Names([.. pass.Solids, .. pass.SeeThrough])));
+        Assert.Equal(["solid", "behind"], passes[1].StillCasters.ToArray().Select(caster => caster.Material.Name));
+        Assert.Null(passes[0].Lighting.Sky);
+        Assert.NotNull(passes[^1].Interface);
+    }
+
+    [Fact]
+    public void BlursAndPortraitsAnswerWithoutAWindow()
+    {
+        var camera = Node.Create("Camera").Add(new Camera { Enabled = false, TargetTexture = new RenderTexture(32, 16) });
+        var blur = Node.Create("Blur").Add<OneBlur>();
+
+        camera.Render();
+        Step(3);
+
+        Assert.Equal(32, Texture.FromImage(camera.TargetTexture!.ReadBack().EncodePng())!.Width);
+        var texture = Assert.Single(blur.Received);
+        blur.Node.DestroyNow();
+        Assert.True(texture.IsDestroyed);
+    }
+
+    private static Node Load(string elements) => TemplateReader.Parse($"<Scene>{elements}</Scene>").Instantiate();
+
+    private sealed class OneBlur : BlurEffect
+    {
+        public List<RenderTexture> Received { get; } = [];
+
+        protected override void OnBlurred(RenderTexture texture)
+        {
+            Received.Add(texture);
+            Enabled = false;
+        }
+    }
+}
