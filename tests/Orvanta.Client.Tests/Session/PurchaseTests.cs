@@ -1,3 +1,4 @@
+using System.Net;
 using Newtonsoft.Json.Linq;
 using static Orvanta.Shared.MessageMode;
 
@@ -12,7 +13,8 @@ public class PurchaseTests : ScriptedTest
     public PurchaseTests()
     {
         const string Mall = "{mallList: [{product_id: 'gems'}, {product_id: 'hat', price_type: 2}, {product_id: ''}]}";
-        Server.Answer("api/mall/2", _ => Server.Count("api/mall/2") < 3 ? new(System.Net.HttpStatusCode.NotFound) : ScriptedServer.Ok(Mall));
+        Server.Answer("api/mall/2", _ =>
+            Server.Count("api/mall/2") < 3 ? new(HttpStatusCode.NotFound) : ScriptedServer.Ok(Mall));
         var start = Tasks.Run(Store.StartInitialize());
         StepUntil(() => !start.IsRunning);
     }

@@ -15,7 +15,8 @@ public sealed class RequestMethod(MethodInfo method)
 
     public static RequestMethod Named(string name) => All.Single(request => request.Name == name);
 
-    public UMessageBase NewRequest() => (UMessageBase)Activator.CreateInstance(method.GetParameters()[0].ParameterType)!;
+    public UMessageBase NewRequest() =>
+        (UMessageBase)Activator.CreateInstance(method.GetParameters()[0].ParameterType)!;
 
     public void Invoke(UMessageBase request, Action<DMessageBase> callback) => method.Invoke(null, [request, callback]);
 }

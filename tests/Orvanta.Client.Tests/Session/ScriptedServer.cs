@@ -41,7 +41,8 @@ public sealed class ScriptedServer : HttpMessageHandler
         return Lines(Key.Length == 0 ? Base64.Encode(output) : Xxtea.EncryptText(output, Key));
     }
 
-    public void Reply(int mode, string mainData = "{}", int code = 0) => Answer(mode, Body(JToken.Parse(mainData), code));
+    public void Reply(int mode, string mainData = "{}", int code = 0) =>
+        Answer(mode, Body(JToken.Parse(mainData), code));
 
     public void Answer(object what, string body) => Answer(what, _ => Ok(body));
 

@@ -36,7 +36,7 @@ public abstract class ScriptedTest : SessionTest
     protected static string Item(string uid, int amount = 1, int itemId = Ore) =>
         $"{{uid: '{uid}', item_id: {itemId}, amount: {amount}}}";
 
-    /// <summary>Sends a request that succeeds with the given main data, and checks that its caller hears once.</summary>
+    /// <summary>Sends a request that succeeds with this main data, and checks that its caller hears once.</summary>
     protected void Succeed<TRequest>(Action<TRequest, Action<DMessageBase>> method, TRequest request, string mainData)
         where TRequest : UMessageBase
     {

@@ -134,7 +134,8 @@ public partial class SuccessStepTests : ScriptedTest
         Succeed(RequestChallengeResult, new UChallengeResult(), "null");
 
         Assert.Equal((80, 3, "ax1", 0, 0), (Player.Exp, Player.Level, Bag, levels.Count, coins.Count));
-        Assert.Equal((2, 2, 1), (Player.RecordData.QuestList.Count, Player.RecordData.Island[1], Player.NpcQuestCount[2]));
+        var record = Player.RecordData;
+        Assert.Equal((2, 2, 1), (record.QuestList.Count, record.Island[1], Player.NpcQuestCount[2]));
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public partial class SuccessStepTests
     {
         var friend = new FriendData { user_id = "5" };
         (Player.Uid, Player.FriendData) = ("1", [friend]);
-        Succeed(RequestChangeBattle, new UChangeBattle { User_ID = "5", SkillList = "{skill_00: 9, skill_02: 4}" }, "{}");
+        var forFriend = new UChangeBattle { User_ID = "5", SkillList = "{skill_00: 9, skill_02: 4}" };
+        Succeed(RequestChangeBattle, forFriend, "{}");
         Succeed(RequestChangeBattle, new UChangeBattle { User_ID = "1", SkillList = "{skill_01: 6}" }, "{}");
         Assert.Equal((0, 4, 1), (friend.BattleData.skill_00, friend.BattleData.skill_02, friend.member_setbattle));
         Assert.Equal((6, 0), (Player.BattleData.skill_01, Player.BattleData.skill_02));

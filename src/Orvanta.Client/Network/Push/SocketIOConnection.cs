@@ -108,7 +108,8 @@ internal sealed class SocketIOConnection : IPushConnection
             length += part.Count;
             if (part.EndOfMessage)
             {
-                return part.MessageType == WebSocketMessageType.Close ? null : Encoding.UTF8.GetString(buffer, 0, length);
+                var isClosed = part.MessageType == WebSocketMessageType.Close;
+                return isClosed ? null : Encoding.UTF8.GetString(buffer, 0, length);
             }
         }
 

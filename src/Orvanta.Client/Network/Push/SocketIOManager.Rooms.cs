@@ -50,8 +50,8 @@ public sealed partial class SocketIOManager
         }
     }
 
-    private void Emit(string name, string key, string? value, string acknowledgementLog) =>
-        connection?.Emit(name, new() { [key] = value ?? "" }, answer => Log.Info(acknowledgementLog + Redacted(answer)));
+    private void Emit(string name, string key, string? value, string logPrefix) =>
+        connection?.Emit(name, new() { [key] = value ?? "" }, answer => Log.Info(logPrefix + Redacted(answer)));
 
     // A server may echo what it was sent.
     private static string Redacted(string text) =>

@@ -5,7 +5,7 @@ namespace Orvanta.Client.Network;
 
 public static partial class OrvantaMessageMgr
 {
-    /// <summary>Fetches a path of the plain GET interface. Without the box, a failed GET calls back with null.</summary>
+    /// <summary>Fetches a path of the plain GET interface. Without the box, a failure calls back with null.</summary>
     public static void RequestApi<TReply>(string url, Action<TReply?>? callback, bool showErrorMsgbox)
         where TReply : DMessageBase, new() =>
         NetworkManager.instance.SendAndReceiveApi(url, (ok, text) =>
@@ -67,7 +67,7 @@ public static partial class OrvantaMessageMgr
             callback?.Invoke(d);
         }, showErrorMsgbox);
 
-    /// <summary>Calls back with the verdict on this version and the server settings, or -1 and what went wrong.</summary>
+    /// <summary>Calls back with the verdict on this version and the server settings, or -1 and the error.</summary>
     public static void RequestCheckVersion(string url, Action<EReturnCode, string> callback) =>
         NetworkManager.instance.SendAndReceiveApi(url, (ok, text) =>
         {
@@ -88,7 +88,8 @@ public static partial class OrvantaMessageMgr
     {
         var base64 = statement.Replace("errstr=", "").Replace("\"", "");
         var bytes = new byte[base64.Length];
-        return Convert.TryFromBase64String(base64, bytes, out var count) ? Encoding.UTF8.GetString(bytes, 0, count) : null;
+        var isBase64 = Convert.TryFromBase64String(base64, bytes, out var count);
+        return isBase64 ? Encoding.UTF8.GetString(bytes, 0, count) : null;
     }
 
     private static void Get<TReply>(string url, Action<TReply>? callback, string log, Action<TReply>? apply = null)

@@ -14,7 +14,8 @@ public sealed partial class OrvantaLoginManager
     {
         StartLog = "===Start FB Login===",
         SignedInLog = "=== FB Login Success ===",
-        DescribeLogin = (_, d) => $"=== FB Login Callback === --> ReturnCode: {d.ReturnCode}, HasAccount: {d.HasAccount}",
+        DescribeLogin = (_, d) =>
+            $"=== FB Login Callback === --> ReturnCode: {d.ReturnCode}, HasAccount: {d.HasAccount}",
     };
 
     private Provider Twitter => new(TwitterKey, TwitterSignIn, () => TwitterSignInUserCache)
@@ -31,7 +32,7 @@ public sealed partial class OrvantaLoginManager
 
     public void LoginWithTwitter(Action<bool, DLogin?> onFinished) => Login(Twitter, onFinished);
 
-    /// <summary>Logs in, creating the account if need be; calls back with success and whether it has a knight.</summary>
+    /// <summary>Logs in, creating the account if need be; reports success and whether it has a knight.</summary>
     public void CreateAccountWithGoogle(Action<bool, bool> onFinished) => LoginOrCreate(Google, onFinished);
 
     /// <inheritdoc cref="CreateAccountWithGoogle"/>

@@ -14,7 +14,7 @@ public sealed partial class OrvantaLoginManager
     /// <summary>A re-login fell due during a battle; the result screen starts it.</summary>
     public bool NeedToReLogin { get; set; }
 
-    /// <summary>Set by the hall of chivalry while it is loaded, since a refresh would replace the knights it shows.</summary>
+    /// <summary>Set by the hall while it is loaded, since a refresh would replace the knights it shows.</summary>
     public bool IsChivalryHallOpen { get; set; }
 
     private static ISessionScreens Screens => SessionScreens.Current;

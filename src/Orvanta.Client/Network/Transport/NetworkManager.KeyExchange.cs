@@ -10,7 +10,7 @@ public sealed partial class NetworkManager
     private const string NoKey = "No encrypt key";
     private const string WeakKey = "Unusable encrypt key";
 
-    /// <summary>Fetches a session cookie and agrees on its key. Calls back once, with the reason if it failed.</summary>
+    /// <summary>Fetches a cookie and agrees on its key. Calls back once, with any failure's reason.</summary>
     public void ExchangeKey(Action<bool, string?> callback)
     {
         isEntrypt = false;
@@ -70,7 +70,8 @@ public sealed partial class NetworkManager
         }
         else
         {
-            StartSendRequest(new UExchangeKey(UExchangeKey.KeyStep, ours), answer => callback(IsAccepted(answer), null));
+            var keyStep = new UExchangeKey(UExchangeKey.KeyStep, ours);
+            StartSendRequest(keyStep, answer => callback(IsAccepted(answer), null));
         }
     }
 

@@ -12,7 +12,10 @@ public interface IStore
 
     /// <summary>Sells a product; <paramref name="payload"/> is kept with the purchase and put in its receipt.</summary>
     void Purchase(
-        StoreProduct product, string payload, Action<StorePurchase> onDelivered, Action<PurchaseFailureReason> onFailed);
+        StoreProduct product,
+        string payload,
+        Action<StorePurchase> onDelivered,
+        Action<PurchaseFailureReason> onFailed);
 
     /// <summary>What is wrong with a purchase's receipt; null when nothing is.</summary>
     string? FindFault(StorePurchase purchase);

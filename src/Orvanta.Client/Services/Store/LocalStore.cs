@@ -23,7 +23,7 @@ public sealed class LocalStore : IStore
     public void Purchase(
         StoreProduct product, string payload, Action<StorePurchase> onDelivered, Action<PurchaseFailureReason> onFailed)
     {
-        var question = $"Local store\n\nTake \"{product.Title}\"?\nThis store runs on your computer and charges nothing.";
+        var question = $"Local store\n\nTake \"{product.Title}\"?\nThis stand-in store charges nothing.";
         SessionScreens.Current.Ask(question, "Take it", accepted =>
         {
             if (!accepted)

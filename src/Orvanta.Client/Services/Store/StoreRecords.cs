@@ -5,7 +5,13 @@ public sealed record StoreListing(string Id, string Title, string Description, d
 
 /// <summary>A product as the store offers it, priced in the player's currency.</summary>
 public sealed record StoreProduct(
-    string Id, string Title, string Description, decimal Price, string PriceText, string CurrencyCode, bool IsAvailable);
+    string Id,
+    string Title,
+    string Description,
+    decimal Price,
+    string PriceText,
+    string CurrencyCode,
+    bool IsAvailable);
 
 /// <summary>A product that has been paid for, with the order ticket as its payload.</summary>
 public sealed record StorePurchase(string TransactionId, string ProductId, long Time, string Payload, string Receipt);
