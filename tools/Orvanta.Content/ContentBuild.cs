@@ -16,6 +16,7 @@ public sealed class ContentBuild(ContentPaths paths)
     [
         new SvgImporter(),
         new SoundImporter(),
+        new ScriptImporter(paths.SigningKey),
 
         new PlainImporter(BundleEntry.MarkupKind, source => source.Markup is not null),
         new PlainImporter(TextFolder.Kind, source => source.File.EndsWith(".csv")),
@@ -109,6 +110,7 @@ public sealed class ContentBuild(ContentPaths paths)
         SourceTree.ListFiles(paths.Source)
             .Select(file => new FileInfo(Path.Combine(paths.Source, file)))
             .Select(info => $"{info.FullName} {info.Length} {info.LastWriteTimeUtc.Ticks}")
+            .Concat(importers.Select(importer => importer.Version ?? ""))
             .Append($"{typeof(ContentBuild).Module.ModuleVersionId}"));
 
     private BundleEntry? Import(SourceAsset source)

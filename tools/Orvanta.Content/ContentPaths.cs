@@ -6,6 +6,9 @@ public sealed record ContentPaths(string Source, string Output)
     /// <summary>What the server offers under /bundles/.</summary>
     public string Bundles => Path.Combine(Output, "bundles");
 
+    /// <summary>The private key that hot-fix scripts are signed with.</summary>
+    public string SigningKey => Path.Combine(Output, "hotfix-key.pem");
+
     /// <summary>The paths of the working copy that this program was built in.</summary>
     public static ContentPaths OfProject()
     {

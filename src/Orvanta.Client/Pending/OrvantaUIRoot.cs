@@ -26,4 +26,15 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
     public void ShowNetworkMsgBox(int messageId, EReturnCode returnCode, Action? onResend, Action? onRestart)
     {
     }
+
+    public void SetLoadingUI(bool isShow, bool playTransition = false, Action? onFinished = null) =>
+        onFinished?.Invoke();
+
+    public void SetEventSystem(bool enable)
+    {
+    }
+
+    public void ShowRewardTipUI(string text, Action? onFinish = null)
+    {
+    }
 }

@@ -11,4 +11,9 @@ public sealed partial class ProgressLock
     public static ProgressLock instance { get; } = new();
 
     public bool IsOpen(ProgressLockType type) => true;
+
+    public Routine Init()
+    {
+        yield break;
+    }
 }

@@ -7,6 +7,7 @@ namespace Orvanta.Engine;
 public sealed class BundleFetch
 {
     public const string CacheFolder = "cache";
+    public const string DamagedError = "The download is damaged";
 
     private const int Attempts = 2;
 
@@ -15,6 +16,8 @@ public sealed class BundleFetch
     private Outcome? outcome;
 
     private BundleFetch(string url, string name) => (Url, Name) = (url, name);
+
+    public static string LocalFolder => Path.Combine(App.Host.ContentFolder, "bundles", BundleManifest.PlatformFolder);
 
     public string Url { get; }
 
@@ -30,11 +33,17 @@ public sealed class BundleFetch
     /// <param name="hash">From the manifest. Without one the bundle is always downloaded and never cached.</param>
     public static BundleFetch Start(string url, string name, string? hash, float timeoutSeconds = 300)
     {
-        var fetch = new BundleFetch(url, name);
         var request = new HttpRequest(url) { TimeoutSeconds = timeoutSeconds };
-        InOrder.Enqueue(fetch);
-        MainThread.RunInBackground(() => GetAsync(request, name, hash), fetch.Complete);
-        return fetch;
+        return Start(url, name, hash, () => Http.SendAsync(request));
+    }
+
+    /// <summary>The same, with the application's own content folder in place of the server.</summary>
+    public static BundleFetch StartLocal(string name, string? hash)
+    {
+        string path = Path.Combine(LocalFolder, name);
+        return Start(path, name, hash, async () => File.Exists(path)
+            ? new HttpResponse(200, await File.ReadAllBytesAsync(path), new Dictionary<string, string>(), null)
+            : HttpResponse.Failure("There is no such file"));
     }
 
     public static bool IsCached(string name, string hash) => Files.Exists(CacheName(name, hash));
@@ -44,6 +53,14 @@ public sealed class BundleFetch
 
     internal static void Reset() => InOrder.Clear();
 
+    private static BundleFetch Start(string url, string name, string? hash, Func<Task<HttpResponse>> source)
+    {
+        var fetch = new BundleFetch(url, name);
+        InOrder.Enqueue(fetch);
+        MainThread.RunInBackground(() => GetAsync(source, name, hash), fetch.Complete);
+        return fetch;
+    }
+
     private static string CacheFolderOf(string name) => $"{CacheFolder}/{name}.bundle";
 
     private static string CacheName(string name, string hash) => $"{CacheFolderOf(name)}/{hash}";
@@ -51,7 +68,7 @@ public sealed class BundleFetch
     private static List<BundleEntry>? Verify(byte[]? file, string? hash) =>
         file is not null && (hash is null || BundleFile.Hash(file) == hash) ? BundleFile.Read(file) : null;
 
-    private static async Task<Outcome> GetAsync(HttpRequest request, string name, string? hash)
+    private static async Task<Outcome> GetAsync(Func<Task<HttpResponse>> source, string name, string? hash)
     {
         if (!Files.IsSafeName($"{name}/{hash ?? "any"}"))
         {
@@ -65,7 +82,7 @@ public sealed class BundleFetch
 
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
-            var response = await Http.SendAsync(request);
+            var response = await source();
             if (response.Error is not null)
             {
                 return new Outcome(null, response.Error);
@@ -82,7 +99,7 @@ public sealed class BundleFetch
             }
         }
 
-        return new Outcome(null, "The download is damaged");
+        return new Outcome(null, DamagedError);
     }
 
     private void Complete(Outcome? result)

@@ -13,6 +13,9 @@ public sealed record Host
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
 
+    /// <summary>The device's language, as a tag or a locale name.</summary>
+    public string Language { get; init; } = Environment.GetEnvironmentVariable("LANG") ?? "en";
+
     public int Seed { get; init; } = Random.Shared.Next();
 
     /// <summary>Carries HTTP requests; real sockets when null.</summary>

@@ -49,6 +49,10 @@ public sealed class Camera : Component
     [Authored]
     public int CullingMask { get; set; } = Layers.All;
 
+    /// <summary>Whether the pointer reaches the colliders that this camera sees, when it is the main one.</summary>
+    [Authored]
+    public bool TakesTaps { get; set; } = true;
+
     [Authored]
     public CameraClear Clear { get; set; }
 

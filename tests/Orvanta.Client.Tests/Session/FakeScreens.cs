@@ -34,6 +34,8 @@ public sealed class FakeScreens : ISessionScreens
     public void ShowNetworkBox(string text, Action onResend, Action onRestart) =>
         Boxes.Add(new(text, onResend, onRestart));
 
+    public void ShowNotice(string text, string buttonLabel, Action onConfirm) => Boxes.Add(new(text, onConfirm));
+
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Boxes.Add(new(text, () => onAnswer(true), () => onAnswer(false)));
 

@@ -42,6 +42,7 @@ public abstract class OrvantaSettingsBase : Component
         set
         {
             Prefs.SetInt(ORVANTA_SETTINGS_QUALITY, (int)value);
+            Graphics.Quality = (RenderQuality)value;
         }
     }
 
@@ -123,6 +124,7 @@ public abstract class OrvantaSettingsBase : Component
     public static void SetupQualityLevel()
     {
         Log.Info("SetupQualityLevel: " + QualityLevel);
+        Graphics.Quality = (RenderQuality)QualityLevel;
         App.TargetFrameRate = FrameRate;
     }
 

@@ -30,9 +30,9 @@ public sealed class TableManager : TSingleton<TableManager>
     public Routine StartLoadTable<T>(string tableName, OnCompelte<T>? onComplete)
         where T : Table, new()
     {
-        TextAsset? asset = null;
-        yield return Wait.For(
-            ResourceManager.instance.StartLoad<TextAsset>(ASSETBUNDLE_NAME, tableName, (_, _, loaded) => asset = loaded));
+        TextFolder? asset = null;
+        yield return Wait.For(ResourceManager.instance.StartLoad<TextFolder>(
+            ASSETBUNDLE_NAME, tableName, (_, _, loaded) => asset = loaded));
         if (asset != null)
         {
             heldAssets.Add(tableName);
@@ -51,16 +51,22 @@ public sealed class TableManager : TSingleton<TableManager>
 
     public void UnloadAllTable()
     {
-        heldAssets.ForEach(name => ResourceManager.instance.Unload(ASSETBUNDLE_NAME, name));
-        heldAssets.Clear();
+        ReleaseBundle();
         dicTableCache.Clear();
     }
 
-    private void Parse(Table table, TextAsset asset)
+    /// <summary>Lets go of the bundle but keeps the tables, so that the next load sees a newer bundle.</summary>
+    public void ReleaseBundle()
+    {
+        heldAssets.ForEach(name => ResourceManager.instance.Unload(ASSETBUNDLE_NAME, name));
+        heldAssets.Clear();
+    }
+
+    private void Parse(Table table, TextFolder asset)
     {
         try
         {
-            table.Load([new TableFile(asset.Name, asset.Text)]);
+            table.Load(asset.Files.Select(file => new TableFile(file.Key, file.Value)));
             Add(table);
         }
         catch (TableFormatException failure)

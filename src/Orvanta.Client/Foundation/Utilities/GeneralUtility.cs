@@ -10,6 +10,9 @@ public static class GeneralUtility
         return MathF.Round(f * scale) / scale;
     }
 
+    /// <summary>A sprite of the whole texture. Sprites have no pivot: the node that shows one has.</summary>
+    public static Sprite? CreateSprite(Texture? texture) => texture.IsAlive() ? new Sprite(texture) : null;
+
     public static float ClampRotDegree(float value, float limitation) => value > limitation ? value - 360 : value;
 
     /// <summary>The first active component whose node has that name, not counting a suffix such as " (2)".</summary>

@@ -12,6 +12,21 @@ public static partial class OrvantaUtility
 
     public static void SetLayerRecursively(this Node node, OrvantaLayer layer) => node.SetLayerRecursively((int)layer);
 
+    /// <summary>A child without a sprite is passed over, with everything below it.</summary>
+    public static void SetAllSpriteSortingOrder(SpriteRenderer? sprite, int order)
+    {
+        if (!sprite.IsAlive())
+        {
+            return;
+        }
+
+        sprite.SortingOrder = order;
+        foreach (Node child in sprite.Node.Children)
+        {
+            SetAllSpriteSortingOrder(child.Get<SpriteRenderer>(), order);
+        }
+    }
+
     /// <summary>A child of that name or path; failing that, the first such below one of the children.</summary>
     public static Node? FindChildByRecursive(Node parent, string name) => parent.Find(name)
         ?? parent.Children.Select(child => FindChildByRecursive(child, name)).FirstOrDefault(found => found != null);

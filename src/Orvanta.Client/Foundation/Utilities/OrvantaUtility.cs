@@ -43,6 +43,9 @@ public static partial class OrvantaUtility
         return picks;
     }
 
+    public static bool IsTownScene(SceneName sceneName) =>
+        OrvantaTable.Scene.GetTownScene().Exists(row => row.scene_name == sceneName.GetStringValue());
+
     public static TValue? GetDicElement<TKey, TValue>(IReadOnlyDictionary<TKey, TValue> dictionary, int index) =>
         dictionary.Values.ElementAtOrDefault(index);
 }

@@ -19,6 +19,9 @@ public interface ISessionScreens
 
     void ShowNetworkBox(string text, Action onResend, Action onRestart);
 
+    /// <summary>The network box with one button, which keeps its usual label when none is given.</summary>
+    void ShowNotice(string text, string buttonLabel, Action onConfirm);
+
     /// <summary>A question that cannot be dismissed without an answer.</summary>
     void Ask(string text, string acceptLabel, Action<bool> onAnswer);
 

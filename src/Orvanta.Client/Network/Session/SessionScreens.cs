@@ -20,6 +20,9 @@ public sealed class SessionScreens : ISessionScreens
     public void ShowNetworkBox(string text, Action onResend, Action onRestart) =>
         Unblocked().ShowNetworkMsgBox(text, onResend, onRestart, "", "");
 
+    public void ShowNotice(string text, string buttonLabel, Action onConfirm) =>
+        Unblocked().ShowNetworkMsgBox(text, onConfirm, null, buttonLabel);
+
     // The network box, because the back key closes an ordinary one without telling anybody.
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Unblocked().ShowNetworkMsgBox(text, () => onAnswer(true), () => onAnswer(false), acceptLabel, "Cancel");

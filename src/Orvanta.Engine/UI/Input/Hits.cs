@@ -40,7 +40,7 @@ public static class Hits
 
     private static void CastScene(Vector2 screenPoint, List<Hit> hits)
     {
-        if (Physics.Colliders.Count == 0 || Camera.Main is not { } camera)
+        if (Physics.Colliders.Count == 0 || Camera.Main is not { TakesTaps: true } camera)
         {
             return;
         }

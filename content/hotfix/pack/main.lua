@@ -1,0 +1,1 @@
+-- Fixes for clients that are already out go here; docs/hotfix.md says how to write one. None is needed at present.

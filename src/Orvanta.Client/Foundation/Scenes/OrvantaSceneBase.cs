@@ -1,0 +1,101 @@
+namespace Orvanta.Client.Foundation;
+
+/// <summary>The component that runs a scene. What it subscribes to, and the screens it names, end with it.</summary>
+public abstract class OrvantaSceneBase : Component
+{
+    protected const float SettleSeconds = 0.5f;
+
+    private static readonly List<UICanvasBase> listKillAfterLeave = [];
+
+    private readonly List<SubscribedEvent> listSubscribedEvent = [];
+
+    /// <summary>Where the town camera starts.</summary>
+    [Authored] public Node? DefaultAnchor { get; private set; }
+
+    /// <summary>Where it starts when the scene stands behind the title screen.</summary>
+    [Authored] public Node? LoginAnchor { get; private set; }
+
+    /// <summary>Unloads a screen when the current scene ends.</summary>
+    public static void KillUiAfterLeave(UICanvasBase screen) => listKillAfterLeave.Add(screen);
+
+    public static void RefreshNpcLockState()
+    {
+        UICanvasBase.GetUI<MainUI>()?.ShowMainUITip();
+        ModelButton.RecheckLockModelButtonInScene(true);
+        ModelButton.SetModelButtonInScene(true);
+    }
+
+    /// <summary>Called as soon as the scene has loaded.</summary>
+    public abstract void Enter(ILoadSceneArgs? args);
+
+    /// <summary>Run once the wait for the login is over.</summary>
+    public virtual Routine StartLoad(ILoadSceneArgs? args)
+    {
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Called when the next switch begins.</summary>
+    public abstract void Leave();
+
+    /// <summary>Opens the screen that the arguments name; a scene runs this from its own loading step.</summary>
+    public virtual Routine OpenUI(ILoadSceneArgs? args)
+    {
+        switch ((args as UISceneArgs)?.UiName)
+        {
+            case "UIStory":
+                yield return Wait.For(OpenOrLoad<UIStory>("UIStory"));
+                break;
+            case "UIChallenge":
+                Unbuilt.Notify("The challenge screen");
+                break;
+            case "UIIsland":
+                Unbuilt.Notify("The island");
+                break;
+            case "UIPVP":
+                Unbuilt.Notify("The arena");
+                break;
+            case "GuildLobbyUI":
+                Unbuilt.Notify("The guild lobby");
+                break;
+        }
+
+        yield return Wait.Seconds(SettleSeconds);
+    }
+
+    public void SubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
+    {
+        listSubscribedEvent.Add(new SubscribedEvent(eventID, eventCallback));
+        EventManager.RegisterEvent(eventID, eventCallback);
+    }
+
+    public void UnsubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
+    {
+        if (listSubscribedEvent.Remove(new SubscribedEvent(eventID, eventCallback)))
+        {
+            EventManager.UnRegisterEvent(eventID, eventCallback);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        listSubscribedEvent.ForEach(pair => EventManager.UnRegisterEvent(pair.eventID, pair.eventCallback));
+        listSubscribedEvent.Clear();
+        listKillAfterLeave.FindAll(screen => screen.IsAlive()).ForEach(screen => screen.Unload());
+        listKillAfterLeave.Clear();
+    }
+
+    /// <summary>Opens a screen, loading it first if it is not there; a new one may have its own way of opening.</summary>
+    protected static Routine OpenOrLoad<T>(string assetName, Action<T>? openLoaded = null)
+        where T : UICanvasBase
+    {
+        if (UICanvasBase.GetUI<T>() is { } present)
+        {
+            present.Open();
+            yield break;
+        }
+
+        yield return Wait.For(UICanvasBase.Load(assetName, openLoaded ?? (screen => screen.Open())));
+    }
+
+    private sealed record SubscribedEvent(EventID eventID, EventManager.EventCallback eventCallback);
+}

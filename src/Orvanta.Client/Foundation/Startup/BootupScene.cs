@@ -1,0 +1,92 @@
+namespace Orvanta.Client.Foundation;
+
+/// <summary>
+/// The start-up sequence: version, servers, bundles, tables, scripts, session key and store, then the title. It runs
+/// again at every return to the title.
+/// </summary>
+public sealed partial class BootupScene : Component
+{
+    public const string PREFS_RESOURCE_VERSION = "PREFS_RESOURCE_VERSION";
+
+    private const int MaintenanceMessage = 2001;
+
+    [Authored] private VideoPlayer uiLogo = null!;
+    [Authored] private AssetBundleDownloaderUI uiAssetbundleDownloader = null!;
+
+    private bool isMaintenance;
+
+    /// <summary>True until a start-up has got past the maintenance check.</summary>
+    internal static bool isFirstBootup { get; set; } = true;
+
+    protected override void OnFirstFrame()
+    {
+        if (isFirstBootup)
+        {
+            RunBound(ReportLaunch());
+            uiLogo.Node.Active = true;
+            OrvantaSettingsBase.SetupQualityLevel();
+        }
+
+        RunBound(StartBootup());
+    }
+
+    private static Routine ReportLaunch()
+    {
+        yield return Wait.Until(() => PlatformServices.FacebookEvents.IsInitialized);
+        AppEventsManager.instance.OnAppLaunch();
+    }
+
+    private static Routine StartShowNetworkMsgBox(string? text, string? buttonLabel = null)
+    {
+        bool isConfirmed = false;
+        SessionScreens.Current.ShowNotice(text ?? "", buttonLabel ?? "", () => isConfirmed = true);
+        yield return Wait.Until(() => isConfirmed);
+    }
+
+    private Routine StartBootup()
+    {
+        PushMessaging.InitFirebase();
+        MaioManager.instance.Init();
+        AudioManager.instance.PlayBgm(BgmName.NONE);
+        yield return Wait.For(StartCheckServerVersion());
+        yield return Wait.For(StartRedirectServerUrl());
+        yield return Wait.For(GetAdjustSettings());
+        yield return Wait.For(StartWaitingLogo());
+        yield return Wait.For(StartUpdateResources());
+        yield return Wait.For(StartPreloadAssetBundle());
+        yield return Wait.For(StartCheckServer());
+        yield return Wait.For(StartPreloadResource());
+
+        Log.Info("isMaintenance=" + isMaintenance);
+        if (isMaintenance)
+        {
+            ShowMaintenanceUI();
+            yield break;
+        }
+
+        isFirstBootup = false;
+        yield return Wait.For(ProgressLock.instance.Init());
+        yield return Wait.For(TipUI.instance.Init());
+        yield return Wait.For(StartServerConnection());
+        yield return Wait.For(OrvantaIAP.instance.StartInitialize());
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.entrance);
+    }
+
+    /// <summary>On later runs the logo is never shown, so there is nothing to wait for.</summary>
+    private Routine StartWaitingLogo()
+    {
+        yield return Wait.Until(() => !uiLogo.Node.Active || uiLogo is { IsPrepared: true, IsPlaying: false });
+        Log.Info("StartWaitingLogo: end");
+        uiLogo.Node.Active = false;
+    }
+
+    private void ShowMaintenanceUI()
+    {
+        SessionScreens.Current.ShowMessage(MaintenanceMessage);
+        Tasks.Run(UICanvasBase.Load<UIMaintenance>(nameof(UIMaintenance), screen =>
+        {
+            uiAssetbundleDownloader.Node.Active = false;
+            screen.Open();
+        }));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Orvanta.Client;
+
+/// <summary>The hub's overlay.</summary>
+public sealed partial class MainUI : UICanvasBase
+{
+    public void ShowMainUITip()
+    {
+    }
+
+    public void HideMainUITip()
+    {
+    }
+}

@@ -1,0 +1,10 @@
+namespace Orvanta.Client;
+
+/// <summary>The tooltip layer.</summary>
+public sealed partial class TipUI : TSingleton<TipUI>
+{
+    public Routine Init()
+    {
+        yield break;
+    }
+}

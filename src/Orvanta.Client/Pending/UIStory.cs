@@ -1,0 +1,4 @@
+namespace Orvanta.Client;
+
+/// <summary>The story map.</summary>
+public sealed partial class UIStory : UICanvasBase;

@@ -1,0 +1,174 @@
+using Orvanta.Client.Tests.Session;
+using Orvanta.Content;
+using Orvanta.Server;
+
+namespace Orvanta.Client.Tests.Foundation;
+
+/// <summary>The real start-up, on the real content, against the real server.</summary>
+public class StartupTests : FoundationTest
+{
+    private static readonly ContentPaths Content = ContentPaths.OfProject();
+
+    private readonly List<Uri> openedPages = [];
+    private readonly LocalServer server;
+
+    public StartupTests()
+    {
+        Assert.Empty(new ContentBuild(Content).Run().Errors);
+        server = Task.Run(() => LocalServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder, "server"),
+            ContentFolder = Content.Source,
+            BundleFolder = Content.Bundles,
+        })).Result;
+    }
+
+    private static UIEntrance? Title => World.Find<UIEntrance>();
+
+    private static string VersionPath => "version/android/" + BuildSettings.Current.Version;
+
+    public override void Dispose()
+    {
+        OrvantaMessageMgr.EndSession();
+        Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AFirstStartDownloadsOnceAndLaterOnesFetchOnlyTheManifest()
+    {
+        Start();
+        Confirm("DOWNLOAD_RES");
+        StepUntil(() => Logged.Contains("=== OnDownloadComplete ==="));
+        Assert.EndsWith(" 100.00%", World.Find("textProgress")!.Require<Label>().Text);
+        Assert.DoesNotContain(Wire.AskedBundles, name => name.StartsWith("weapon/") || name.Contains("mainstorydialog"));
+        ReachTitle();
+
+        Wire.Asked.Clear();
+        Start();
+        StepUntil(() => Title != null);
+        Assert.Equal([BundleManifest.PlatformFolder], Wire.AskedBundles);
+
+        for (int visit = 0; visit < 3; visit++)
+        {
+            ReachTitle();
+            new SessionScreens().LoadTitle();
+            StepUntil(() => Title == null);
+        }
+
+        ReachTitle();
+        Assert.All(World.Roots.Where(root => root.Name.EndsWith("Manager")).CountBy(root => root.Name), each => Assert.Equal(1, each.Value));
+        Assert.DoesNotContain(Errors, line => line.Contains("Unload"));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/get", "https://example.org/get")]
+    [InlineData("file:///bin/sh", null)]
+    public void AnOutdatedClientOpensOnlyAWebPageAndAsksAgain(string address, string? opened)
+    {
+        Start(skipDownload: true);
+        Wire.Overrides[VersionPath] = null;
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Wire.Overrides[VersionPath] = $"errno=\"1009\";\r\nerrstr=\"{Base64.Encode(address)}\";\r\n";
+        Confirm("NETWORK_ERROR");
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Assert.Equal([new Uri(opened ?? UrlDefine.GooglePlay)], openedPages);
+
+        Wire.Overrides.Clear();
+        Confirm("UPDATE_RES");
+        ReachTitle();
+    }
+
+    [Fact]
+    public void MaintenanceEndsTheStartOnItsScreen()
+    {
+        Wire.Overrides["api/server"] = "errno=\"503\";\r\n";
+        Start(skipDownload: true);
+        StepUntil(() => World.Find<UIMaintenance>() != null);
+        Pass(2);
+        Assert.Equal(("2001", "bootup"), (Screens.Take().Text, World.SceneName));
+    }
+
+    [Theory]
+    [InlineData("table/pack", "TABLE_ERROR")]
+    [InlineData("scene/entrance", "SCENE_ERROR")]
+    public void WhatCannotBeLoadedIsReportedAndCanBeTriedAgain(string bundle, string text)
+    {
+        Wire.Overrides[bundle] = null;
+        Start(skipDownload: true);
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Assert.DoesNotContain("StartSwitchScene: scene entrance loaded", Logged);
+
+        Wire.Overrides.Clear();
+        Confirm(text);
+        ReachTitle();
+    }
+
+    [Fact]
+    public void ANewPlayerAcceptsBothPoliciesBeforeBeingOfferedALogin()
+    {
+        Start(skipDownload: true);
+        ReachTitle();
+        Tap("ClickBtn");
+        Tap("ContractConfirmBtn");
+        Tap("PrivacyCancelBtn");
+        Tap("ContractConfirmBtn");
+        Assert.Null(World.Find("Login"));
+        Tap("PrivacyConfirmBtn");
+        Assert.NotNull(World.Find("Login"));
+    }
+
+    [Fact]
+    public void ARefusedSocialSignInShowsTheBoxAndThenTheLoginPanel()
+    {
+        Start(skipDownload: true);
+        ReachTitle();
+        Prefs.SetString("FACEBOOK_ID", "someone");
+        Tap("ClickBtn");
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Screens.Take().Cancel!();
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Screens.Take().Confirm!();
+        Assert.True(Group.Allows(World.Find("Login")!));
+    }
+
+    private static void Tap(string name)
+    {
+        StepUntil(() => World.Find(name) != null);
+        Pass(1.5f);
+        Assert.True(Hits.Tap(World.Find(name)!));
+    }
+
+    private void Start(bool skipDownload = false)
+    {
+        var host = new Host
+        {
+            DataFolder = DataFolder,
+            ContentFolder = Content.Output,
+            Network = Wire,
+            OpenBrowser = openedPages.Add,
+        };
+        Game.Start(new GameOptions(host, server.Address));
+        if (skipDownload)
+        {
+            string version = File.ReadAllText(Path.Combine(Content.Bundles, "version.txt"));
+            Prefs.SetString(BootupScene.PREFS_RESOURCE_VERSION, version);
+        }
+    }
+
+    private void Confirm(string localString)
+    {
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Box box = Screens.Take();
+        Assert.Equal(OrvantaLocalString.Get(localString), box.Text);
+        box.Confirm!();
+    }
+
+    /// <summary>Waits for the title, and for the switch to the town behind it.</summary>
+    private void ReachTitle()
+    {
+        StepUntil(() => Title != null);
+        Pass(2);
+        Screens.Boxes.Clear();
+    }
+}
