@@ -74,6 +74,8 @@ public sealed class HttpTests : ServerTest
         Assert.Equal(Enumerable.Range(1, 50), strength[0].Select(row => (int)row!["rank"]!));
         var scores = strength[0].Select(row => (int)row!["score"]!).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
+        var listed = strength[0].SingleOrDefault(row => (string)row!["name"]! == "Ada");
+        (await knight.Ok(U_GET_RECORD)).Nested("att_leaderboard")["Str"].Is($"{listed?["rank"] ?? 0}");
 
         await knight.Ok(U_CLAIM_ALL_REWARD);
         Assert.Single((await Boards("bisnis"))[0], row => (string)row!["name"]! == "Ada")!["score"].Is("3000");

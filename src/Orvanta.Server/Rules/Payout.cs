@@ -18,7 +18,7 @@ internal sealed class Payout(Rulebook rules, Player player, int now)
 
     public void AddExp(int amount)
     {
-        var room = Math.Max(0, rules.ExpOfLevel(int.MaxValue) - player.Exp);
+        var room = Math.Max(0, rules.MaxExp - player.Exp);
         var gain = Math.Clamp(amount, 0, room);
         player.Exp += gain;
         Exp += gain;

@@ -63,21 +63,25 @@ internal sealed class Rankings
     /// <summary>The player's place on each attribute board of their team, 0 where they are not on it.</summary>
     public int[] AttributePlaces(Player player)
     {
-        var members = Members(rules.TeamOf(player).id);
-        return
-        [
-            .. Enumerable.Range(0, BoardCount).Select(board =>
-                Top(members, standing => standing.Strength[board]).FindIndex(standing => standing.Id == player.Id) + 1),
-        ];
+        var own = standings[player.Id];
+        var members = Members(own.Team);
+        return [.. Enumerable.Range(0, BoardCount).Select(board =>
+        {
+            var order = Order(standing => standing.Strength[board]);
+            var place = 1 + members.Count(other => order.Compare(other, own) < 0);
+            return own.Strength[board].Value > 0 && place <= Places ? place : 0;
+        })];
     }
 
+    /// <summary>The better first; between equals the higher level, then the lower id.</summary>
+    private static Comparer<Standing> Order(Func<Standing, Score> score) => Comparer<Standing>.Create((one, other) =>
+    {
+        var order = (score(other).Value, other.Level).CompareTo((score(one).Value, one.Level));
+        return order != 0 ? order : string.CompareOrdinal(one.Id, other.Id);
+    });
+
     private static List<Standing> Top(List<Standing> members, Func<Standing, Score> score) =>
-    [
-        .. members.Where(standing => score(standing).Value > 0)
-            .OrderByDescending(standing => (score(standing).Value, standing.Level))
-            .ThenBy(standing => standing.Id, StringComparer.Ordinal)
-            .Take(Places),
-    ];
+        [.. members.Where(standing => score(standing).Value > 0).Order(Order(score)).Take(Places)];
 
     private static object Row(Standing standing, int rank, Score score) => new
     {

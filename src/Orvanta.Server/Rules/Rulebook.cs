@@ -1,15 +1,26 @@
 namespace Orvanta.Server;
 
 /// <summary>The tables and the server's own data, with the plain facts that follow from them.</summary>
-internal sealed class Rulebook(string contentFolder)
+internal sealed class Rulebook
 {
     public const int DaySeconds = 24 * HourSeconds;
 
     private const int HourSeconds = 60 * 60;
     private const int UtcOffsetHours = 8;
 
-    public TableSet Tables { get; } = TableSet.Load(Path.Combine(contentFolder, "table", "pack"));
-    public ServerContent Content { get; } = new(Path.Combine(contentFolder, "server"));
+    private readonly ILookup<int, int> nextSkillLevel;
+
+    public Rulebook(string contentFolder)
+    {
+        Tables = TableSet.Load(Path.Combine(contentFolder, "table", "pack"));
+        Content = new ServerContent(Path.Combine(contentFolder, "server"));
+        MaxExp = ExpOfLevel(int.MaxValue);
+        nextSkillLevel = Tables.Skill.param.ToLookup(row => row.privious_id, row => row.id);
+    }
+
+    public TableSet Tables { get; }
+    public ServerContent Content { get; }
+    public int MaxExp { get; }
     public Balance Balance => Content.Balance;
 
     public int MinNameLength => Parameter("121");
@@ -52,7 +63,7 @@ internal sealed class Rulebook(string contentFolder)
         var id = Job(player.Job).SkillIds[position];
         for (var level = 1; level < player.SkillLevels[position] && id != 0; level++)
         {
-            id = Tables.Skill.param.Find(row => row.privious_id == id)?.id ?? id;
+            id = nextSkillLevel[id].FirstOrDefault(id);
         }
 
         return id;

@@ -1,9 +1,10 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Orvanta.Server;
 
 /// <summary>
-/// The SQLite file. Transactions take turns on one connection, so a handler never sees another's half-done work.
+/// The SQLite file. One thread runs the transactions in turn, so a handler never sees another's half-done work.
 /// </summary>
 internal sealed class Database : IAsyncDisposable
 {
@@ -31,7 +32,8 @@ internal sealed class Database : IAsyncDisposable
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly List<Action> afterCommit = [];
-    private readonly SemaphoreSlim turn = new(1);
+    private readonly BlockingCollection<Action> queue = [];
+    private readonly Task worker;
 
     public Database(string folder)
     {
@@ -41,22 +43,14 @@ internal sealed class Database : IAsyncDisposable
         connection = new SqliteConnection(source.ToString());
         connection.Open();
         Execute(Schema);
+        worker = Task.Factory.StartNew(Work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    public async Task<T> Transact<T>(Func<T> work)
+    public Task<T> Transact<T>(Func<T> work)
     {
-        await turn.WaitAsync();
-        try
-        {
-            var result = Commit(work);
-            afterCommit.ForEach(action => action());
-            return result;
-        }
-        finally
-        {
-            afterCommit.Clear();
-            turn.Release();
-        }
+        var transaction = new Task<T>(() => Commit(work), TaskCreationOptions.RunContinuationsAsynchronously);
+        queue.Add(() => transaction.RunSynchronously(TaskScheduler.Default));
+        return transaction;
     }
 
     public Task Transact(Action work) => Transact(() =>
@@ -93,16 +87,25 @@ internal sealed class Database : IAsyncDisposable
         return rows;
     }
 
+    /// <summary>Finishes the transactions that are waiting, then closes the file.</summary>
     public async ValueTask DisposeAsync()
     {
-        await turn.WaitAsync().ConfigureAwait(false);
+        queue.CompleteAdding();
+        await worker.ConfigureAwait(false);
         foreach (var command in commands.Values)
         {
             command.Dispose();
         }
 
         connection.Dispose();
-        turn.Release();
+    }
+
+    private void Work()
+    {
+        foreach (var transaction in queue.GetConsumingEnumerable())
+        {
+            transaction();
+        }
     }
 
     private T Commit<T>(Func<T> work)
@@ -112,17 +115,18 @@ internal sealed class Database : IAsyncDisposable
         {
             var result = work();
             Execute("COMMIT");
+            afterCommit.ForEach(action => action());
             return result;
         }
-        catch
+        finally
         {
-            // After some faults, such as a full disk, SQLite has already rolled back.
+            afterCommit.Clear();
+
+            // Asked, not assumed: after some faults, such as a full disk, SQLite has rolled back by itself.
             if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
             {
                 Execute("ROLLBACK");
             }
-
-            throw;
         }
     }
 

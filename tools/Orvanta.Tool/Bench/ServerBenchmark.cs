@@ -5,13 +5,13 @@ using Orvanta.Server;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// Fifty players on one server, each sending its next request as soon as the last is answered. Signing up and a few
-/// rounds that warm the code are not timed.
+/// Fifty players on one server, each sending its next request as soon as the last is answered. Signing up is not
+/// timed, nor is a first run on another server, during which the runtime optimises the code.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Clients = 50;
-    private const int WarmUpRounds = 20;
+    private const int WarmUpRounds = 80;
     private const int Rounds = 40;
     private const int FirstBattle = 99;
     private const int WorldChat = 2;
@@ -23,8 +23,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        using var data = new ScratchFolder();
-        var seconds = Run(ServerCommand.Options(data.Path)).GetAwaiter().GetResult();
+        Run(WarmUpRounds).GetAwaiter().GetResult();
+        var seconds = Run(Rounds).GetAwaiter().GetResult();
         var sorted = milliseconds.Order().ToList();
         return
         [
@@ -35,17 +35,23 @@ internal sealed class ServerBenchmark : IBenchmark
         ];
     }
 
-    private async Task<double> Run(ServerOptions options)
+    /// <summary>The quest that a new knight may play most often.</summary>
+    private static Entity_Quest.Param? Battle(ServerOptions options) =>
+        TableSet.Load(Path.Combine(options.ContentFolder, "table", "pack")).Quest.param
+            .Where(row => row is { type: <= (int)QuestType.MAIN, id: not FirstBattle, quest_id: < 1 or FirstBattle })
+            .MaxBy(row => row.count == 0 ? int.MaxValue : row.count);
+
+    private async Task<double> Run(int rounds)
     {
-        var quest = TableSet.Load(Path.Combine(options.ContentFolder, "table", "pack")).Quest.param.Find(row =>
-            row is { type: <= (int)QuestType.MAIN, id: not FirstBattle, quest_id: < 1 or FirstBattle, count: >= 0 });
-        await using var server = await LocalServer.StartAsync(options with { Seed = 1 });
+        using var data = new ScratchFolder();
+        var options = ServerCommand.Options(data.Path) with { Seed = 1 };
+        var quest = Battle(options);
+        await using var server = await LocalServer.StartAsync(options);
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => SignUp(server.Address, number)));
 
-        await PlayRounds(clients, quest, WarmUpRounds);
         milliseconds.Clear();
         var started = Stopwatch.GetTimestamp();
-        await PlayRounds(clients, quest, Rounds);
+        await PlayRounds(clients, quest, rounds);
         Array.ForEach(clients, client => client.Dispose());
         return Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
