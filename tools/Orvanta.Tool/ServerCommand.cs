@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.InteropServices;
 using Orvanta.Server;
 
 namespace Orvanta.Tool;
@@ -39,7 +40,7 @@ internal static class ServerCommand
         };
     }
 
-    private static async Task<int> Run(ParseResult arguments, CancellationToken interrupted)
+    private static async Task<int> Run(ParseResult arguments)
     {
         try
         {
@@ -50,7 +51,7 @@ internal static class ServerCommand
             };
             await using var server = await LocalServer.StartAsync(options);
             Console.WriteLine($"Listening on {server.Address}");
-            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await Interruption();
             return 0;
         }
         catch (Exception error) when (error is IOException or FormatException or InvalidDataException
@@ -59,5 +60,14 @@ internal static class ServerCommand
             Console.Error.WriteLine($"The server cannot start: {error.Message}");
             return 1;
         }
+    }
+
+    private static async Task Interruption()
+    {
+        var signalled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void OnSignal(PosixSignalContext signal) => signal.Cancel = signalled.TrySetResult();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        await signalled.Task;
     }
 }

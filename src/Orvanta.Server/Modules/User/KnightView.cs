@@ -5,14 +5,15 @@ internal sealed class KnightView(Rulebook rules, Player knight)
 {
     public const string Display = """{"equipment_head":0,"fashion_head":0,"fashion_all":0,"fashion_status":0}""";
 
-    private const float PerPoint = 0.01f;
+    private const float PointsPerUnit = 100;
 
     private static readonly string[] AttributeNames = ["str", "int", "vit", "men", "spd", "dex"];
     private static readonly int[] TownPoses = [116, 117];
     private static readonly int[] BattlePoses = [118, 119, 120, 121, 122, 123, 124];
 
     public static Dictionary<string, float> Attributes(Player knight) =>
-        AttributeNames.Zip(knight.AttributePoints).ToDictionary(pair => pair.First, pair => pair.Second * PerPoint);
+        AttributeNames.Zip(knight.AttributePoints)
+            .ToDictionary(pair => pair.First, pair => pair.Second / PointsPerUnit);
 
     public string Skills() => Numbered("skill", 1, knight.SkillLevels
         .Select((level, position) => new { id = rules.SkillId(knight, position), level }));
