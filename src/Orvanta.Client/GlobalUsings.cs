@@ -6,3 +6,4 @@ global using Orvanta.Engine;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;
 global using Orvanta.Client.Foundation;
 global using Orvanta.Client.Services;
+global using Orvanta.Client.Battle;
