@@ -116,7 +116,8 @@ public sealed class GameWindowTests : IDisposable
 
     private static void Expect(Color expected, Texture picture, Vector2 viewportPoint)
     {
-        int index = (int)((1 - viewportPoint.Y) * picture.Height) * picture.Width + (int)(viewportPoint.X * picture.Width);
+        int row = (int)((1 - viewportPoint.Y) * picture.Height);
+        int index = row * picture.Width + (int)(viewportPoint.X * picture.Width);
         var pixel = picture.Pixels.AsSpan(index * 4);
         var actual = Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
         Assert.True(

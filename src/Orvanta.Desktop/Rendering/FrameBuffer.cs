@@ -34,7 +34,8 @@ internal sealed unsafe class FrameBuffer : IDisposable
     public static FrameBuffer ForDepth(GL gl, int size)
     {
         var buffer = new FrameBuffer(gl, size, size);
-        buffer.AddTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16, PixelFormat.DepthComponent);
+        buffer.AddTexture(
+            FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16, PixelFormat.DepthComponent);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         return buffer;

@@ -3,7 +3,10 @@ using Silk.NET.OpenGL;
 
 namespace Orvanta.Desktop.Rendering;
 
-/// <summary>Finds the functions of the GL context that the window has made current.</summary>
+/// <summary>
+/// Finds the functions of the GL context that the window has made current. The renderer calls GL itself because the
+/// window library offers no multisampled buffers, shadow samplers or 32-bit indices.
+/// </summary>
 internal static unsafe class GlLoader
 {
     public static GL Load()
@@ -14,7 +17,8 @@ internal static unsafe class GlLoader
             : ("libGL.so.1", "glXGetProcAddressARB");
         nint handle = NativeLibrary.Load(library);
         nint finder = finderName is null ? 0 : NativeLibrary.GetExport(handle, finderName);
-        return GL.GetApi(name => NativeLibrary.TryGetExport(handle, name, out nint address) ? address : Ask(finder, name));
+        return GL.GetApi(
+            name => NativeLibrary.TryGetExport(handle, name, out nint address) ? address : Ask(finder, name));
     }
 
     private static nint Ask(nint finder, string name)

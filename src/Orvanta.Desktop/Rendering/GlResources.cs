@@ -70,7 +70,8 @@ internal sealed class GlResources
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    public void SetState(bool testsDepth = false, bool writesDepth = false, bool blends = false, TriangleFace? culls = null)
+    public void SetState(
+        bool testsDepth = false, bool writesDepth = false, bool blends = false, TriangleFace? culls = null)
     {
         Switch(EnableCap.DepthTest, testsDepth);
         Switch(EnableCap.Blend, blends);

@@ -7,6 +7,7 @@ internal sealed class MeshPainter(GlResources resources)
 {
     private const float ThinnestOutlinePixels = 0.9f;
     private const float ThickestOutlineShare = 0.0045f;
+    private const float MostDissolvedWithOutline = 0.12f;
 
     public void Draw(in MeshDraw draw, in SceneView view)
     {
@@ -33,7 +34,8 @@ internal sealed class MeshPainter(GlResources resources)
         resources.Meshes[draw.Mesh].Draw(draw.Part.FirstIndex, draw.Part.IndexCount);
     }
 
-    private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+    private static ShaderFeatures When(bool condition, ShaderFeatures feature) =>
+        condition ? feature : ShaderFeatures.None;
 
     private static void SetLight(ShaderProgram shader, in SceneView view, bool isHazy)
     {
@@ -43,7 +45,8 @@ internal sealed class MeshPainter(GlResources resources)
         shader.SetRgb("uSunColor", light.Sun);
         shader.SetRgb("uShadeColor", light.Shade);
         shader.Set("uHaze", isHazy ? light.Haze.ToVector() : Vector4.Zero);
-        shader.Set("uHazeRange", light.HazeRange with { Y = 1 / MathF.Max(0.01f, light.HazeRange.Y - light.HazeRange.X) });
+        float hazeLength = MathF.Max(0.01f, light.HazeRange.Y - light.HazeRange.X);
+        shader.Set("uHazeRange", light.HazeRange with { Y = 1 / hazeLength });
         view.Shadows?.SetUniforms(shader);
     }
 
@@ -77,7 +80,8 @@ internal sealed class MeshPainter(GlResources resources)
         {
             (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(material.GetFloat(MaterialProperty.Rotation)));
             shader.Set("uUvTurn", new Vector2(cos, sin));
-            shader.Set("uUvPlacement", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+            var offset = material.TextureOffset;
+            shader.Set("uUvPlacement", new Vector4(material.TextureScale, offset.X, offset.Y));
             resources.Bind(material.MainTexture, repeats: !isOverlay);
         }
 
@@ -92,7 +96,9 @@ internal sealed class MeshPainter(GlResources resources)
     private void DrawOutline(in MeshDraw draw, in SceneView view, ShaderFeatures features, Vector3 effects)
     {
         var color = draw.Material.GetColor(MaterialProperty.OutlineColor);
-        if (color.A <= 0)
+
+        // The shell would show as dark patches through the holes in a dissolving surface.
+        if (color.A <= 0 || effects.X > MostDissolvedWithOutline)
         {
             return;
         }
@@ -104,7 +110,8 @@ internal sealed class MeshPainter(GlResources resources)
         shader.Set("uEye", view.Pass.Position);
         shader.SetRgb("uOutlineColor", color);
         shader.Set("uOutlineLimits", new Vector3(limits, MathF.Min(1, color.A)));
-        resources.SetState(testsDepth: true, writesDepth: true, (features & ShaderFeatures.Blended) != 0, TriangleFace.Front);
+        bool blends = (features & ShaderFeatures.Blended) != 0;
+        resources.SetState(testsDepth: true, writesDepth: true, blends, TriangleFace.Front);
         resources.Meshes[draw.Mesh].Draw(draw.Part.FirstIndex, draw.Part.OutlinedCount);
     }
 

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Orvanta.Desktop.Rendering;
 
-/// <summary>Draws what one camera sees: shadows, solid things, the sky behind them, then what is seen through.</summary>
+/// <summary>
+/// Draws what one camera sees: shadows, solid things, the sky behind them, then what is seen through.
+/// </summary>
 internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 {
     private readonly MeshPainter meshes = new(resources);

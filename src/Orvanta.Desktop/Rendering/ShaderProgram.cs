@@ -43,8 +43,9 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    private int Find(string name) =>
-        locations.TryGetValue(name, out int location) ? location : locations[name] = gl.GetUniformLocation(Handle, name);
+    private int Find(string name) => locations.TryGetValue(name, out int location)
+        ? location
+        : locations[name] = gl.GetUniformLocation(Handle, name);
 
     private void Attach(ShaderType stage, string source)
     {

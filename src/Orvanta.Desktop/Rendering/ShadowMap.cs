@@ -105,6 +105,7 @@ internal sealed class ShadowMap
 
         static int Texel(float clip, int margin) => (int)Math.Clamp((clip + 1) / 2 * Size + margin, 0, Size);
         (int left, int bottom) = (Texel(touched.Min.X, -1), Texel(touched.Min.Y, -1));
-        return new DrawArea(target.Area.Buffer, left, bottom, Texel(touched.Max.X, 2) - left, Texel(touched.Max.Y, 2) - bottom);
+        (int right, int top) = (Texel(touched.Max.X, 2), Texel(touched.Max.Y, 2));
+        return new DrawArea(target.Area.Buffer, left, bottom, right - left, top - bottom);
     }
 }

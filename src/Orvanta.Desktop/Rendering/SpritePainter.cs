@@ -7,7 +7,8 @@ namespace Orvanta.Desktop.Rendering;
 /// <summary>Draws unlit, coloured triangles: the interface, and the quads of effects in the world.</summary>
 internal sealed class SpritePainter(GlResources resources)
 {
-    private static readonly Matrix4x4 CanvasToClip = Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Graphics.ScreenSize, 1));
+    private static readonly Matrix4x4 CanvasToClip =
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Graphics.ScreenSize, 1));
 
     private readonly GpuMesh canvas = new(resources.Gl, [2, 2], 1);
     private readonly GpuMesh quads = new(resources.Gl, [3, 2], 1);
@@ -20,7 +21,8 @@ internal sealed class SpritePainter(GlResources resources)
             quadIndices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
         }
 
-        quads.Upload(vertices, CollectionsMarshal.AsSpan(quadIndices)[..(vertices.Length / 4 * 6)], BufferUsageARB.StreamDraw);
+        var indices = CollectionsMarshal.AsSpan(quadIndices)[..(vertices.Length / 4 * 6)];
+        quads.Upload(vertices, indices, BufferUsageARB.StreamDraw);
     }
 
     public void DrawQuads(in QuadDraw draw, in SceneView view)
@@ -46,9 +48,11 @@ internal sealed class SpritePainter(GlResources resources)
     private static DrawArea ToPixels(Vector2 min, Vector2 max, DrawArea screen)
     {
         var size = new Vector2(screen.Width, screen.Height);
-        min = Vector2.Round(Vector2.Clamp(min / Graphics.ScreenSize + new Vector2(0.5f), Vector2.Zero, Vector2.One) * size);
-        max = Vector2.Round(Vector2.Clamp(max / Graphics.ScreenSize + new Vector2(0.5f), Vector2.Zero, Vector2.One) * size);
-        return new DrawArea(screen.Buffer, screen.X + (int)min.X, screen.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        Vector2 Pixel(Vector2 point) =>
+            Vector2.Round(Vector2.Clamp(point / Graphics.ScreenSize * size + size / 2, Vector2.Zero, size));
+        (min, max) = (Pixel(min), Pixel(max));
+        return new DrawArea(
+            screen.Buffer, screen.X + (int)min.X, screen.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
     private void Use(Texture? texture, bool isAdditive, bool isGrey, in Matrix4x4 viewProjection)

@@ -8,10 +8,14 @@ namespace Orvanta.Desktop;
 /// </summary>
 public sealed class FramePacer(GameWindow window)
 {
-    /// <summary>A result takes a few frames to pass through the tasks that wait on it and start the next load.</summary>
+    /// <summary>
+    /// A result takes a few frames to pass through the tasks that wait on it and start the next load.
+    /// </summary>
     private const int HurriedFramesPerResult = 4;
 
-    /// <summary>Even when drawing takes the whole of a frame's time, loads get this long between two pictures.</summary>
+    /// <summary>
+    /// Even when drawing takes the whole of a frame's time, loads get this long between two pictures.
+    /// </summary>
     private static readonly TimeSpan LoadingShare = TimeSpan.FromMilliseconds(15);
 
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -20,7 +20,8 @@ public sealed class GameWindow : IClipboard, IDisposable
     public GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
     {
         NativeLog.Capture();
-        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
+        Raylib.SetConfigFlags(
+            ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
         Raylib.InitWindow(width, height, "Orvanta");
         Raylib.SetExitKey(KeyboardKey.Null);
         input = new InputFeed();

@@ -37,7 +37,9 @@ internal sealed class InputFeed
     private readonly QuickClickDetector quickClicks = new();
     private Vector2 lastMouse = Raylib.GetMousePosition();
 
-    /// <summary>Call after each poll. Only changes are sent, so a journey can steer the pointer in a window too.</summary>
+    /// <summary>
+    /// Call after each poll. Only changes are sent, so a journey can steer the pointer in a window too.
+    /// </summary>
     public void Feed(DrawArea screen)
     {
         FeedPointer(screen);

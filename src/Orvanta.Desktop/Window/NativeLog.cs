@@ -18,7 +18,8 @@ internal static unsafe class NativeLog
         ("GLFW: Failed to initialize GLFW", NoDisplay),
         ("GLFW: Failed to initialize Window", NoGl),
 
-        // No GL at all, and too old a version of it.
+        // No window system, no GL at all, and too old a version of it.
+        ("GLFW: Error: 65550 ", NoDisplay),
         ("GLFW: Error: 65542 ", NoGl),
         ("GLFW: Error: 65543 ", NoGl),
     ];

@@ -13,7 +13,8 @@ public static class Physics
         RaycastAll(ray, mask, maxDistance) is [var nearest, ..] ? nearest : null;
 
     /// <summary>Every hit on the layers of the mask, nearest first.</summary>
-    public static List<RaycastHit> RaycastAll(Ray ray, int mask = Layers.All, float maxDistance = float.PositiveInfinity)
+    public static List<RaycastHit> RaycastAll(
+        Ray ray, int mask = Layers.All, float maxDistance = float.PositiveInfinity)
     {
         List<RaycastHit> hits = [];
         RaycastAll(ray, hits, mask, maxDistance);

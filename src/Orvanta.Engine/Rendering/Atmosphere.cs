@@ -32,7 +32,9 @@ public sealed class Atmosphere : Component
     [Authored]
     public Vector2 HazeRange { get; set; } = new(18, 110);
 
-    /// <summary>Shadows fall within this distance of the node; a smaller one makes them sharper, 0 removes them.</summary>
+    /// <summary>
+    /// Shadows fall within this distance of the node; a smaller one makes them sharper, 0 removes them.
+    /// </summary>
     [Authored]
     public float ShadowRange { get; set; } = 22;
 

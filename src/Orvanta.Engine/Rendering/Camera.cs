@@ -71,7 +71,8 @@ public sealed class Camera : Component
     /// <summary>From the world to clip space, where depth runs from 0 to 1.</summary>
     public Matrix4x4 ViewProjection =>
         Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up) * (Orthographic
-            ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
+            ? Matrix4x4.CreateOrthographicLeftHanded(
+                2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
             : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfViewRadians, Aspect, NearClip, FarClip));
 
     private float FieldOfViewRadians => float.DegreesToRadians(Math.Clamp(FieldOfView, 0.1f, 179));
@@ -110,9 +111,11 @@ public sealed class Camera : Component
     }
 
     /// <summary>As a viewport point, but in the 1920 by 1080 units of the screen, whatever the window's size.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * new Vector3(Graphics.ScreenSize, 1);
+    public Vector3 WorldToScreenPoint(Vector3 point) =>
+        WorldToViewportPoint(point) * new Vector3(Graphics.ScreenSize, 1);
 
-    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(point / new Vector3(Graphics.ScreenSize, 1));
+    public Vector3 ScreenToWorldPoint(Vector3 point) =>
+        ViewportToWorldPoint(point / new Vector3(Graphics.ScreenSize, 1));
 
     /// <summary>The ray that starts on the near plane and shows as that point.</summary>
     public Ray ViewportPointToRay(Vector2 point)

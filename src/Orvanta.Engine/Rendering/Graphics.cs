@@ -5,7 +5,7 @@ namespace Orvanta.Engine;
 /// <summary>How much work the renderer spends on a frame.</summary>
 public enum RenderQuality
 {
-    /// <summary>Smoothed edges and soft shadows.</summary>
+    /// <summary>Smooths edges, which on software GL more than doubles the cost.</summary>
     High,
     Low,
 }
@@ -43,7 +43,9 @@ public static class Graphics
 
     public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
 
-    /// <summary>The frame's draw list, good until the next call: textures first, then the screen from the back.</summary>
+    /// <summary>
+    /// The frame's draw list, good until the next call: textures first, then the screen from the back.
+    /// </summary>
     /// <param name="screenHeight">In pixels, for sharp text.</param>
     public static ReadOnlySpan<CameraPass> BuildFrame(int screenHeight)
     {

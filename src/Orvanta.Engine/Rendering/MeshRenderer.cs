@@ -64,7 +64,8 @@ public sealed class MeshRenderer : Renderer
                 pass.AddMesh(draw, SortingOrder);
             }
 
-            if (CastsShadow && material is { Blend: BlendMode.Opaque, Unlit: false, Dissolved: < 0.5f, Opacity: > 0.5f })
+            bool isSolid = material is { Blend: BlendMode.Opaque, Unlit: false, Dissolved: < 0.5f, Opacity: > 0.5f };
+            if (CastsShadow && isSolid)
             {
                 pass.AddShadowCaster(draw, isStill);
             }

@@ -15,7 +15,9 @@ public abstract class Renderer : Component, IDrawable
     [Authored]
     public int SortingOrder { get; set; }
 
-    /// <summary>The materials as they are, perhaps shared with other renderers. Set the list back to change it.</summary>
+    /// <summary>
+    /// The materials as they are, perhaps shared with other renderers. Set the list back to change it.
+    /// </summary>
     public Material[] SharedMaterials
     {
         get => [.. materials];

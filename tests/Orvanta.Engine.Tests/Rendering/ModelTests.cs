@@ -70,13 +70,15 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void ADecalIsTheUnpaintedFrontAndReadsLeftToRightFromThere()
     {
-        var renderer = Model("<Group pos='0 5 0'><Box size='2' color='red' outline='0.1' decal='2' uv='-1 -1 2 2'/></Group>")
-            .Require<MeshRenderer>();
+        var renderer = Model("""
+            <Group pos='0 5 0'><Box size='2' color='red' outline='0.1' decal='2' uv='-1 -1 2 2'/></Group>
+            """).Require<MeshRenderer>();
         var mesh = renderer.Mesh!;
 
         Assert.Equal([new(0, 36, 36), new(36, 0, 0), new MeshPart(36, 6, 0)], mesh.Parts);
         Assert.Equal(3, renderer.SharedMaterials.Length);
-        var topLeft = mesh.Indices[36..].Select(index => mesh.Vertices[index]).First(vertex => vertex.UV == Vector2.UnitY);
+        var topLeft = mesh.Indices[36..].Select(index => mesh.Vertices[index])
+            .First(vertex => vertex.UV == Vector2.UnitY);
         Assert.Equal((new Vector3(1, 6, 1), uint.MaxValue), (topLeft.Position, topLeft.Rgba));
     }
 

@@ -70,7 +70,8 @@ public sealed class RenderingTests : EngineTest
 
         static string Names(DrawItem[] items) => string.Join(' ', items.Select(item => item.Mesh!.Value.Material.Name));
         Assert.Equal(["Portrait", "Base", "Top", null], passes.Select(pass => pass.Camera?.Node.Name));
-        Assert.Equal(["", "solid far near", "effect", ""], passes.Select(pass => Names([.. pass.Solids, .. pass.SeeThrough])));
+        Assert.Equal(
+            ["", "solid far near", "effect", ""], passes.Select(pass => Names([.. pass.Solids, .. pass.SeeThrough])));
         Assert.Equal(["solid", "behind"], passes[1].StillCasters.ToArray().Select(caster => caster.Material.Name));
         Assert.Null(passes[0].Lighting.Sky);
         Assert.NotNull(passes[^1].Interface);
@@ -79,7 +80,8 @@ public sealed class RenderingTests : EngineTest
     [Fact]
     public void BlursAndPortraitsAnswerWithoutAWindow()
     {
-        var camera = Node.Create("Camera").Add(new Camera { Enabled = false, TargetTexture = new RenderTexture(32, 16) });
+        var camera = Node.Create("Camera")
+            .Add(new Camera { Enabled = false, TargetTexture = new RenderTexture(32, 16) });
         var blur = Node.Create("Blur").Add<OneBlur>();
 
         camera.Render();

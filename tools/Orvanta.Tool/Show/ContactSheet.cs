@@ -36,7 +36,8 @@ internal sealed class ContactSheet : IDisposable
         }
 
         int most = shots.All(shot => shot.Kind == ShotKind.Sprite) ? 240 : 900;
-        int side = Math.Clamp(SheetWidth / Math.Min(shots.Count, (int)Math.Ceiling(Math.Sqrt(shots.Count * 2.5))), 128, most);
+        int squaresAcross = Math.Min(shots.Count, (int)Math.Ceiling(Math.Sqrt(shots.Count * 2.5)));
+        int side = Math.Clamp(SheetWidth / squaresAcross, 128, most);
         return (side, side);
     }
 

@@ -13,7 +13,9 @@ internal sealed class Framing(Node subject, ParseResult options)
     /// <summary>Kept in view too, so that the poses of one model come out at about one scale.</summary>
     private readonly Bounds atRest = BoundsOf(subject);
 
-    /// <param name="hasOwnView">Whether the camera is the subject's, to be left alone unless an option moves it.</param>
+    /// <param name="hasOwnView">
+    /// Whether the camera is the subject's, to be left alone unless an option moves it.
+    /// </param>
     public void Aim(Camera camera, float? angle, bool hasOwnView)
     {
         var node = camera.Node;

@@ -20,8 +20,10 @@ internal sealed record Shot(string Name, EngineObject Asset, string? State, floa
         _ => ShotKind.Model,
     };
 
-    public string Caption =>
-        $"{Name}{(State is null ? "" : $" {State}")}{(Time is null ? "" : $" {Time} s")}{(Angle is null ? "" : $" {Angle}°")}";
+    public string Caption => Name
+        + (State is null ? "" : $" {State}")
+        + (Time is null ? "" : $" {Time} s")
+        + (Angle is null ? "" : $" {Angle}°");
 
     private static bool Has<T>(Node node)
         where T : Component => node.GetInChildren<T>(includeInactive: true) is not null;

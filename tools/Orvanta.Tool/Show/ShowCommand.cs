@@ -23,9 +23,9 @@ internal static class ShowCommand
             {
                 Run(options);
             }
-            catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
+            catch (Exception fault) when (fault is FormatException or IOException or UnauthorizedAccessException)
             {
-                Log.Error(exception.Message);
+                Log.Error(fault.Message);
             }
 
             return errors == 0 ? 0 : 1;
@@ -78,13 +78,17 @@ internal static class ShowCommand
             .. from bundle in bundles
                from name in bundle.AssetNames
                let folder = bundle.Name[..Math.Max(0, bundle.Name.LastIndexOf('/'))]
-               where pattern.Contains('/') ? Matches($"{bundle.Name}/{name}") || Matches($"{folder}/{name}") : Matches(name)
+               where pattern.Contains('/')
+                   ? Matches($"{bundle.Name}/{name}") || Matches($"{folder}/{name}")
+                   : Matches(name)
                let asset = bundle.Load<EngineObject>(name)
                where asset is Node or Sprite
                orderby name
                select (name, asset),
         ];
-        return found.Count > 0 ? found : throw new FormatException($"No template or sprite called '{pattern}' could be loaded.");
+        return found.Count > 0
+            ? found
+            : throw new FormatException($"No template or sprite called '{pattern}' could be loaded.");
     }
 
     private static void ReportTriangles(string name, EngineObject asset)

@@ -12,17 +12,20 @@ internal static class ShowOptions
         Arity = ArgumentArity.OneOrMore,
     };
 
-    public static readonly Option<string> Out = new("--out") { Description = "The PNG file to write.", Required = true };
+    public static readonly Option<string> Out =
+        new("--out") { Description = "The PNG file to write.", Required = true };
 
     public static readonly Option<(int Width, int Height)?> Size = new("--size")
     {
         Description = "The size of each picture, such as 640x360.",
-        CustomParser = result => GameWindow.ParseSize(result.Tokens[0].Value) ?? Fail<(int, int)?>(result, "is not WxH"),
+        CustomParser = result =>
+            GameWindow.ParseSize(result.Tokens[0].Value) ?? Fail<(int, int)?>(result, "is not WxH"),
     };
 
     public static readonly Option<int?> Columns = new("--columns") { Description = "Pictures to a row of the sheet." };
 
-    public static readonly Option<float[]> Angles = Many<float>("--angle", "Bearings to look from: 0 front, 90 its right.");
+    public static readonly Option<float[]> Angles =
+        Many<float>("--angle", "Bearings to look from: 0 front, 90 its right.");
     public static readonly Option<float?> Pitch = new("--pitch") { Description = "Degrees to look down by." };
     public static readonly Option<float?> Zoom = new("--zoom") { Description = "Above 1 moves closer." };
     public static readonly Option<string?> Focus = new("--focus") { Description = "A node to put in the middle." };
@@ -39,7 +42,10 @@ internal static class ShowOptions
     public static readonly Option<bool> Low = new("--low") { Description = "Draw at Low quality." };
 
     public static IEnumerable<Option> All =>
-        [Out, Size, Columns, Angles, Pitch, Zoom, Focus, From, At, Anchor, Fov, States, Times, Attach, On, Off, Scripts, Low];
+    [
+        Out, Size, Columns, Angles, Pitch, Zoom, Focus, From, At, Anchor, Fov,
+        States, Times, Attach, On, Off, Scripts, Low,
+    ];
 
     private static Option<T[]> Many<T>(string name, string description) =>
         new(name) { Description = description, AllowMultipleArgumentsPerToken = true };

@@ -59,7 +59,8 @@ internal sealed class Studio(GameWindow window, ParseResult options, Func<string
         var copy = template.CloneDormant();
         if (!options.GetValue(ShowOptions.Scripts))
         {
-            copy.GetAllInChildren<Component>(includeInactive: true).FindAll(IsGameScript).ForEach(script => script.DestroyNow());
+            var components = copy.GetAllInChildren<Component>(includeInactive: true);
+            components.FindAll(IsGameScript).ForEach(script => script.DestroyNow());
         }
 
         copy.SetParent(parent);
@@ -76,8 +77,10 @@ internal sealed class Studio(GameWindow window, ParseResult options, Func<string
                 : throw new FormatException($"'{pair}' is not NODE=TEMPLATE.");
         }
 
-        Array.ForEach(options.GetValue(ShowOptions.On) ?? [], name => TemplateReader.FindNode(subject, name).Active = true);
-        Array.ForEach(options.GetValue(ShowOptions.Off) ?? [], name => TemplateReader.FindNode(subject, name).Active = false);
+        void Switch(Option<string[]> names, bool on) =>
+            Array.ForEach(options.GetValue(names) ?? [], name => TemplateReader.FindNode(subject, name).Active = on);
+        Switch(ShowOptions.On, true);
+        Switch(ShowOptions.Off, false);
     }
 
     private void Animate(Node subject, Shot shot)

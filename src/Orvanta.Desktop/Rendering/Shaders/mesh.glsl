@@ -146,8 +146,12 @@ void main()
 #ifdef OVERLAY
     texel *= step(max(abs(vUv.x - 0.5), abs(vUv.y - 0.5)), 0.5);
 #endif
+#ifdef BLENDED
     color *= texel.rgb;
     alpha *= texel.a;
+#else
+    color *= texel.rgb + (1.0 - texel.a);
+#endif
 #endif
 #ifdef FIGURE
     float rim = clamp(vGloss.x * 8.0 - 5.2, 0.0, 1.0) * 0.06;

@@ -38,7 +38,8 @@ internal sealed partial class ModelReader
         return
             from turn in Enumerable.Range(0, around)
             from place in Enumerable.Range(0, repeats)
-            select pose * Matrix4x4.CreateTranslation(step * place) * Matrix4x4.CreateRotationY(MathF.Tau * turn / around);
+            let rotation = Matrix4x4.CreateRotationY(MathF.Tau * turn / around)
+            select pose * Matrix4x4.CreateTranslation(step * place) * rotation;
     }
 
     private static Matrix4x4? MirrorOf(Markup markup) => markup["mirror"] switch
@@ -134,7 +135,9 @@ internal sealed partial class ModelReader
 
     private int SlotIndex(Markup at, string slot)
     {
-        int index = int.TryParse(slot, out int number) ? number : materials.FindIndex(material => material.Name == slot);
+        int index = int.TryParse(slot, out int number)
+            ? number
+            : materials.FindIndex(material => material.Name == slot);
         return index is >= 0 and < MaxSlots
             ? index
             : throw at.Error($"slot '{slot}' is neither a number below {MaxSlots} nor the name of a material");

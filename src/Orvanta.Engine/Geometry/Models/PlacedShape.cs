@@ -41,7 +41,8 @@ internal sealed class PlacedShape
 
             for (int corner = 0; corner < face.Count; corner++)
             {
-                corners[corner] = Vertex(index, face[corner], asDecal ? Color.White : painter.ColorAt(face, face[corner]));
+                var color = asDecal ? Color.White : painter.ColorAt(face, face[corner]);
+                corners[corner] = Vertex(index, face[corner], color);
             }
 
             mesh.AddFace(corners[..face.Count]);

@@ -81,11 +81,18 @@ internal sealed class ShapeReader(Markup markup, int seed)
 
     private Surface Sphere()
     {
-        var sweep = Sweep(14);
+        // Small spheres are buttons and knuckles, and there are many of them.
+        var radii = Radii();
+        var sweep = Sweep(MathF.Max(radii.X, radii.Z) switch
+        {
+            < 0.08f => 8,
+            < 0.16f => 10,
+            _ => 14,
+        });
         var latitudes = markup.Get("lat", new Vector2(-90, 90));
         isOpen |= latitudes != new Vector2(-90, 90);
         int rings = Count("rings", Math.Max(2, (int)(sweep.Segments * (latitudes.Y - latitudes.X) / 280)));
-        return RoundSurfaces.Sphere(1, latitudes, rings, sweep).Transform(Matrix4x4.CreateScale(Radii()));
+        return RoundSurfaces.Sphere(1, latitudes, rings, sweep).Transform(Matrix4x4.CreateScale(radii));
     }
 
     private Surface Blob() =>
@@ -121,8 +128,8 @@ internal sealed class ShapeReader(Markup markup, int seed)
         return RoundSurfaces.Lathe([.. profile.Select(point => point.AsVector2())], Sweep(14));
     }
 
-    private Surface Torus() =>
-        RoundSurfaces.Torus(markup.Get("radius", 0.5f), markup.Get("tube", 0.1f), Count("rings", 6, least: 3), Sweep(16));
+    private Surface Torus() => RoundSurfaces.Torus(
+        markup.Get("radius", 0.5f), markup.Get("tube", 0.1f), Count("rings", 6, least: 3), Sweep(16));
 
     private Surface Extrude()
     {
@@ -144,7 +151,8 @@ internal sealed class ShapeReader(Markup markup, int seed)
         var path = Curved(Points<Vector3>("path", 2), 3, closed: false);
         Vector3[] radii = [.. markup.Get<float[]>("radius", [0.1f]).DefaultIfEmpty().Select(r => new Vector3(r))];
         float RadiusAt(float along) => DrawnSurfaces.Sample(radii, along * (radii.Length - 1), closed: false).X;
-        return DrawnSurfaces.Tube(path, RadiusAt, Sweep(6), markup.Get("flatten", 1f), markup.Get("facing", Vector3.UnitZ));
+        var facing = markup.Get("facing", Vector3.UnitZ);
+        return DrawnSurfaces.Tube(path, RadiusAt, Sweep(6), markup.Get("flatten", 1f), facing);
     }
 
     private Surface Quad()
@@ -152,7 +160,8 @@ internal sealed class ShapeReader(Markup markup, int seed)
         var size = markup.Get("size", Vector2.One);
         (int columns, int rows) = (Count("segments", 1), Count("rings", 1));
         var surface = new Surface();
-        surface.AddGrid(columns, rows, (x, y) => (new Vector2(1f * x / columns - 0.5f, 1f * y / rows - 0.5f) * size).AsVector3());
+        surface.AddGrid(columns, rows, (x, y) => (new Vector2(x, y) * size / new Vector2(columns, rows) - size / 2)
+            .AsVector3());
         isOpen = true;
         return surface;
     }
@@ -168,7 +177,9 @@ internal sealed class ShapeReader(Markup markup, int seed)
     {
         var stone = markup.Get("stone", new Vector2(0.9f, 0.6f));
         float gap = markup.Get("gap", 0.05f);
-        var size = markup.Has("radius") ? new Vector2(2 * markup.Require<float>("radius")) : markup.Require<Vector2>("size");
+        var size = markup.Has("radius")
+            ? new Vector2(2 * markup.Require<float>("radius"))
+            : markup.Require<Vector2>("size");
         if (stone.X * MaxSteps < size.X || stone.Y * MaxSteps < size.Y)
         {
             throw markup.Error($"stone: at most {MaxSteps} stones may lie across a paving");
@@ -192,13 +203,15 @@ internal sealed class ShapeReader(Markup markup, int seed)
             float rolling = 0.5f + 0.38f * Noise.Smooth(seed, place / hillWidth)
                 + 0.12f * Noise.Smooth(seed + 1, place * 2.7f / hillWidth);
             float outwards = beyond / MathF.Max(1e-3f, MathF.Max(size.X, size.Y) / 2 - clearing);
-            return rolling * (height * (clearing > 0 ? MathF.Min(1, beyond / hillWidth) : 1) + 2 * rise * outwards * outwards);
+            float wildness = clearing > 0 ? MathF.Min(1, beyond / hillWidth) : 1;
+            return rolling * (height * wildness + 2 * rise * outwards * outwards);
         }
 
         return GroundSurfaces.Terrain(size, Count("cells", 24), seed, HeightAt);
     }
 
-    private Vector3 Radii() => markup.Has("size") ? markup.Require<Vector3>("size") / 2 : markup.Get("radius", new Vector3(0.5f));
+    private Vector3 Radii() =>
+        markup.Has("size") ? markup.Require<Vector3>("size") / 2 : markup.Get("radius", new Vector3(0.5f));
 
     private Sweep Sweep(int segments)
     {

@@ -65,7 +65,9 @@ internal static class DrawnSurfaces
         return surface;
     }
 
-    /// <summary>Samples a smooth curve through the points, in <paramref name="steps"/> steps between each two.</summary>
+    /// <summary>
+    /// Samples a smooth curve through the points, in <paramref name="steps"/> steps between each two.
+    /// </summary>
     public static Vector3[] Smoothed(IReadOnlyList<Vector3> points, int steps, bool closed)
     {
         int spans = closed ? points.Count : points.Count - 1;

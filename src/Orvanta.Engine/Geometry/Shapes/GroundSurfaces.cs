@@ -36,7 +36,9 @@ internal static class GroundSurfaces
         int rows = Math.Max(1, (int)MathF.Round(size.Y / stone.Y));
         int columns = Math.Max(1, (int)MathF.Round(size.X / stone.X));
         int Point(float column, int row, float insetX, float insetZ) => surface.AddPoint(new Vector3(
-            (Math.Clamp(column / columns, 0, 1) - 0.5f) * size.X + insetX, 0, (1f * row / rows - 0.5f) * size.Y + insetZ));
+            (Math.Clamp(column / columns, 0, 1) - 0.5f) * size.X + insetX,
+            0,
+            (1f * row / rows - 0.5f) * size.Y + insetZ));
 
         float inset = gap / 2;
         for (int row = 0; row < rows; row++)
@@ -71,7 +73,10 @@ internal static class GroundSurfaces
             for (int i = 0; i < sweep.Segments; i++)
             {
                 surface.AddQuad(
-                    Point(i, near, gap / 2), Point(i, far, gap / 2), Point(i + 1, far, -gap / 2), Point(i + 1, near, -gap / 2));
+                    Point(i, near, gap / 2),
+                    Point(i, far, gap / 2),
+                    Point(i + 1, far, -gap / 2),
+                    Point(i + 1, near, -gap / 2));
             }
         }
 

@@ -41,10 +41,11 @@ internal static class RoundSurfaces
     }
 
     /// <summary>A flat disc or ring that faces up.</summary>
-    public static Surface Disc(float radius, float innerRadius, int rings, Sweep sweep) =>
-        Lathe(
-            [.. Enumerable.Range(0, rings + 1).Select(i => Vector2.UnitX * float.Lerp(radius, innerRadius, 1f * i / rings))],
-            sweep);
+    public static Surface Disc(float radius, float innerRadius, int rings, Sweep sweep)
+    {
+        Vector2 Ring(int index) => new(float.Lerp(radius, innerRadius, (float)index / rings), 0);
+        return Lathe([.. Enumerable.Range(0, rings + 1).Select(Ring)], sweep);
+    }
 
     private static IEnumerable<Vector2> Arc(Vector2 center, float radius, float from, float to, int steps)
     {

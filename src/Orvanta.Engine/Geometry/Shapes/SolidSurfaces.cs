@@ -27,11 +27,13 @@ internal static class SolidSurfaces
             for (int axis = 0; axis < 3; axis++)
             {
                 surface.AddQuad(
-                    Point(0, axis, s, -1, -1), Point(0, axis, s, 1, -1), Point(0, axis, s, 1, 1), Point(0, axis, s, -1, 1));
+                    Point(0, axis, s, -1, -1), Point(0, axis, s, 1, -1),
+                    Point(0, axis, s, 1, 1), Point(0, axis, s, -1, 1));
                 foreach (int t in Signs)
                 {
                     surface.AddQuad(
-                        Point(0, axis, s, t, -1), Point(0, axis, s, t, 1), Point(1, axis, s, t, 1), Point(1, axis, s, t, -1));
+                        Point(0, axis, s, t, -1), Point(0, axis, s, t, 1),
+                        Point(1, axis, s, t, 1), Point(1, axis, s, t, -1));
                 }
             }
 

@@ -40,7 +40,9 @@ internal static class SurfaceEdits
         }
     }
 
-    /// <summary>Gives an open sheet a back, <paramref name="thickness"/> behind it, and a rim that joins them.</summary>
+    /// <summary>
+    /// Gives an open sheet a back, <paramref name="thickness"/> behind it, and a rim that joins them.
+    /// </summary>
     public static void AddBack(this Surface surface, float thickness)
     {
         var normals = new SurfaceNormals(surface);
@@ -59,7 +61,11 @@ internal static class SurfaceEdits
         }
 
         HashSet<(int From, int To)> edges =
-            [.. front.SelectMany(face => Enumerable.Range(0, face.Count).Select(i => (face[i], face[(i + 1) % face.Count])))];
+        [
+            .. from face in front
+               from corner in Enumerable.Range(0, face.Count)
+               select (face[corner], face[(corner + 1) % face.Count]),
+        ];
         foreach ((int from, int to) in edges.Where(edge => !edges.Contains((edge.To, edge.From))))
         {
             surface.AddQuad(to, from, from + count, to + count);

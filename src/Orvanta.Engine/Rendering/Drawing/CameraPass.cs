@@ -35,7 +35,9 @@ public sealed class CameraPass
     /// <summary>Done last.</summary>
     public BlurRequest? Blur { get; internal set; }
 
-    /// <summary>Opaque meshes: figures and small things first, so that they spare the pixels of what is behind.</summary>
+    /// <summary>
+    /// Opaque meshes: figures and small things first, so that they spare the pixels of what is behind.
+    /// </summary>
     public ReadOnlySpan<DrawItem> Solids => CollectionsMarshal.AsSpan(solids);
 
     /// <summary>Everything else, in painting order.</summary>
@@ -73,7 +75,8 @@ public sealed class CameraPass
         }
         else
         {
-            seeThrough.Add(new DrawItem(draw, default, (material.RenderQueue, sortingOrder, -distance, seeThrough.Count)));
+            var turn = (material.RenderQueue, sortingOrder, -distance, seeThrough.Count);
+            seeThrough.Add(new DrawItem(draw, default, turn));
         }
     }
 
@@ -88,7 +91,8 @@ public sealed class CameraPass
     /// <summary>Starts a run of quads, which is sorted as one thing standing at <paramref name="center"/>.</summary>
     public void BeginQuads(Texture? texture, BlendMode blend, Vector3 center, int sortingOrder = 0)
     {
-        var turn = (Material.TransparentQueue, sortingOrder, -Vector3.Dot(center - Position, Forward), seeThrough.Count);
+        float distance = Vector3.Dot(center - Position, Forward);
+        var turn = (Material.TransparentQueue, sortingOrder, -distance, seeThrough.Count);
         seeThrough.Add(new DrawItem(null, new QuadDraw(texture, blend, quadVertices.Count, 0), turn));
     }
 

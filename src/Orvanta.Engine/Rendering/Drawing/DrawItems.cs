@@ -10,7 +10,9 @@ public readonly record struct MeshDraw(
 /// <summary>A run of <see cref="CameraPass.QuadVertices"/>, four to a quad: unlit, and seen from both sides.</summary>
 public readonly record struct QuadDraw(Texture? Texture, BlendMode Blend, int FirstVertex, int VertexCount);
 
-/// <summary>A corner of a quad in the world. UV (0, 0) is the texture's top left; the colour is not premultiplied.</summary>
+/// <summary>
+/// A corner of a quad in the world. UV (0, 0) is the texture's top left; the colour is not premultiplied.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct QuadVertex(Vector3 Position, Vector2 UV, uint Rgba);
 
