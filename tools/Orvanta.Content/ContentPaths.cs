@@ -10,16 +10,7 @@ public sealed record ContentPaths(string Source, string Output)
     public string SigningKey => Path.Combine(Output, "hotfix-key.pem");
 
     /// <summary>The paths of the working copy that this program was built in.</summary>
-    public static ContentPaths OfProject()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Orvanta.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The project's folder was not found.");
-        }
-
-        return new(Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "artifacts", "content"));
-    }
+    public static ContentPaths OfProject() => new(Shared.ProjectFolders.Content, Shared.ProjectFolders.BuiltContent);
 
     public string FileOf(string bundle) => bundle == Bundle.BuiltInName
         ? Path.Combine(Output, bundle)

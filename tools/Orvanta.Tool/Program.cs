@@ -3,6 +3,7 @@ using Orvanta.Tool;
 var root = new RootCommand("Tools for working on Orvanta.")
 {
     CheckCommand.Create(),
+    JourneyCommand.Create(),
     ShowCommand.Create(),
     ServerCommand.Create(),
     BenchCommand.Create(),

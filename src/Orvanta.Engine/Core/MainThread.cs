@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvanta.Engine;
 
 /// <summary>The way back from other threads: whatever is posted here runs at the start of a later frame.</summary>
@@ -6,7 +8,7 @@ public static class MainThread
     private static Inbox inbox = new();
 
     /// <summary>Whether background work has been started whose result has not been delivered yet.</summary>
-    public static bool HasPendingWork => inbox.Pending > 0;
+    public static bool HasPendingWork => inbox.Pending.Count > 0;
 
     public static void Post(Action callback) => inbox.Add(callback);
 
@@ -17,11 +19,11 @@ public static class MainThread
     public static void RunInBackground<T>(Func<Task<T>> work, Action<T?> done)
     {
         var target = inbox;
-        target.Pending++;
-        Task.Run(work).ContinueWith(
+        Task? posting = null;
+        posting = Task.Run(work).ContinueWith(
             finished => target.Add(() =>
             {
-                target.Pending--;
+                target.Pending.Remove(posting!);
                 if (finished.Exception is { } failure)
                 {
                     Log.Exception(failure);
@@ -30,7 +32,11 @@ public static class MainThread
                 done(finished.IsCompletedSuccessfully ? finished.Result : default);
             }),
             TaskContinuationOptions.ExecuteSynchronously);
+        target.Pending.Add(posting);
     }
+
+    /// <summary>Lets a host with a virtual clock hold the next frame until all background work has its result.</summary>
+    public static bool WaitForAllWork(TimeSpan timeout) => !HasPendingWork || Task.WaitAll([.. inbox.Pending], timeout);
 
     /// <summary>Lets a host sleep until something has been posted.</summary>
     public static bool WaitForPost(TimeSpan timeout) => inbox.Arrived.Wait(timeout);
@@ -49,11 +55,11 @@ public static class MainThread
 
     private sealed class Inbox
     {
-        public System.Collections.Concurrent.ConcurrentQueue<Action> Queue { get; } = new();
+        public ConcurrentQueue<Action> Queue { get; } = new();
 
         public ManualResetEventSlim Arrived { get; } = new(false, spinCount: 0);
 
-        public int Pending { get; set; }
+        public List<Task> Pending { get; } = [];
 
         public void Add(Action callback)
         {

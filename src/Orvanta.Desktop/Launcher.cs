@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Orvanta.Client;
+using Orvanta.Server;
+using Orvanta.Shared;
+
+namespace Orvanta.Desktop;
+
+/// <summary>Puts window, sound, local server and game together, and runs them until the player leaves.</summary>
+internal static class Launcher
+{
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Orvanta");
+
+    public static int Run(string dataFolder, string? serverAddress, string size)
+    {
+        Uri? address = null;
+        if (serverAddress is not null && !Http.TryParseAddress(serverAddress, out address))
+        {
+            return Fail("--server needs an http or https address, such as http://127.0.0.1:8080.");
+        }
+
+        if (GameWindow.ParseSize(size) is not var (width, height))
+        {
+            return Fail("--size needs a width and a height, such as 1280x720.");
+        }
+
+        using var log = OpenLog(dataFolder);
+        if (log is null)
+        {
+            return Fail($"the data folder '{dataFolder}' cannot be written to. Choose another with --data.");
+        }
+
+        // The server starts while the window opens.
+        var starting = address is null ? Task.Run(() => StartServer(dataFolder)) : null;
+        using var window = new GameWindow(width, height);
+        using var sound = SoundDevice.Open();
+        if (starting?.ContinueWith(task => task.Exception).Result is { } failure)
+        {
+            return Fail($"the local server did not start: {failure.GetBaseException().Message}");
+        }
+
+        Play(window, dataFolder, address ?? starting!.Result.Address);
+        starting?.Result.DisposeAsync().AsTask().Wait();
+        return 0;
+    }
+
+    private static void Play(GameWindow window, string dataFolder, Uri server)
+    {
+        var host = new Host
+        {
+            DataFolder = Path.Combine(dataFolder, "client"),
+            ContentFolder = ProjectFolders.BuiltContent,
+            Clipboard = window,
+            OpenBrowser = address => Log.Guard(() =>
+                Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose()),
+        };
+        Game.Start(new GameOptions(host, server));
+        new FramePacer(window).Run();
+    }
+
+    private static Task<LocalServer> StartServer(string dataFolder) => LocalServer.StartAsync(new ServerOptions
+    {
+        DataFolder = Path.Combine(dataFolder, "server"),
+        ContentFolder = ProjectFolders.Content,
+        BundleFolder = Path.Combine(ProjectFolders.BuiltContent, "bundles"),
+        LogError = text => Log.Error($"server: {text}"),
+    });
+
+    private static LogFile? OpenLog(string dataFolder)
+    {
+        try
+        {
+            return new LogFile(dataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static int Fail(string cause)
+    {
+        Console.Error.WriteLine($"Orvanta cannot start: {cause}");
+        return 1;
+    }
+}

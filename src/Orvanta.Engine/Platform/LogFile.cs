@@ -1,0 +1,36 @@
+namespace Orvanta.Engine;
+
+/// <summary>Writes the log to a file in the data folder, which starts anew with each run.</summary>
+public sealed class LogFile : IDisposable
+{
+    public const string FileName = "log.txt";
+
+    private readonly TextWriter writer;
+
+    /// <exception cref="IOException">Or <see cref="UnauthorizedAccessException"/>, if the folder takes no file.</exception>
+    public LogFile(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var stream = Files.CreateOwnerOnly(Path.Combine(folder, FileName));
+        writer = TextWriter.Synchronized(new StreamWriter(stream) { AutoFlush = true });
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        writer.Dispose();
+    }
+
+    private void Write(LogLevel level, string text)
+    {
+        try
+        {
+            writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level}: {text}");
+        }
+        catch (IOException)
+        {
+            // A full disk must not stop the game, and there is nowhere left to report it.
+        }
+    }
+}
