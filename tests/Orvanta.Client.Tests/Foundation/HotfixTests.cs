@@ -33,8 +33,12 @@ public class HotfixTests : FoundationTest
     {
         lua.Run("""
             hotfix.replace('Duel', '.ctor', function(self) self.rage = self.rage + 1 end)
-            hotfix.replace('Joust', 'Blow', function(self, power) return hotfix.base('Joust', 'Blow', self, power) + 1 end)
-            hotfix.replace('Duel', 'Name(Int32)', function(number) return '決鬥 ' .. number .. game.Duel:Name('!') end)
+            hotfix.replace('Joust', 'Blow', function(self, power)
+              return hotfix.base('Joust', 'Blow', self, power) + 1
+            end)
+            hotfix.replace('Duel', 'Name(Int32)', function(number)
+              return '決鬥 ' .. number .. game.Duel:Name('!')
+            end)
             hotfix.replace('Duel', 'TrySplit', function(self, total) return true, total / 2 end)
             hotfix.replace('Duel', 'First', function(self, items) return items[items.Count - 1] end)
             hotfix.replace('Duel', 'Fight', function(self, done)
@@ -79,10 +83,12 @@ public class HotfixTests : FoundationTest
     [Fact]
     public void OnlyAScriptWhoseSignatureHoldsIsRun()
     {
-        const string Script = "hotfix.replace('AppEventsManager', 'OnLogin', function(_, how) print('fixed ' .. how) end)";
+        const string Script =
+            "hotfix.replace('AppEventsManager', 'OnLogin', function(_, how) print('fixed ' .. how) end)";
         StartWith(("hotfix/pack/fix.lua", Script), ("builtin/HotfixPublicKey.xml", "<SigningKey/>"));
         TextAsset signed = null!;
-        Run(ResourceManager.instance.StartLoad<TextAsset>(HotfixManager.AB_NAME, "fix", (_, _, asset) => signed = asset!));
+        Run(ResourceManager.instance.StartLoad<TextAsset>(
+            HotfixManager.AB_NAME, "fix", (_, _, asset) => signed = asset!));
 
         // The loaded asset is the one that the manager gets, so this alters the script on its way.
         signed.Bytes[^14] ^= 1;

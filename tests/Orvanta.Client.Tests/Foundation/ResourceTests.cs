@@ -69,12 +69,29 @@ public class ResourceTests : FoundationTest
         List<string> calls = [];
         Wire.Overrides["icon/dot"] = null;
         Run(Resources.StartDownloadAssetBundle(
-            ["icon/dot", "notes/pack"], count => calls.Add($"{count}"), null, _ => calls.Add("error"), () => calls.Add("end")));
+            ["icon/dot", "notes/pack"],
+            onStart: count => calls.Add($"{count}"),
+            onProgress: null,
+            onError: _ => calls.Add("error"),
+            onComplete: () => calls.Add("end")));
         Assert.Equal(["2", "error", "end"], calls);
         Assert.Empty(Open);
 
         Run(Resources.StartLoad<TextAsset>("notes/pack", "a", (_, _, asset) => Assert.NotNull(asset)));
         Assert.Single(Wire.AskedBundles, "notes/pack");
+    }
+
+    [Fact]
+    public void AfterAnUpdateOnlyTheChangedBundleIsDownloaded()
+    {
+        static void DownloadAll() =>
+            Run(Resources.StartDownloadAssetBundle(ResourceManager.ListBundles(_ => false), null, null, null, null));
+
+        DownloadAll();
+        StartWith(("notes/pack/a.txt", "changed"));
+        Wire.Asked.Clear();
+        DownloadAll();
+        Assert.Equal(["notes/pack"], Wire.AskedBundles);
     }
 
     [Fact]

@@ -7,8 +7,8 @@ public class SceneTests : FoundationTest
         ProbeScene.Steps.Clear();
         StartWith(
             ("builtin/loading.xml", "<Scene/>"),
-            ("scene/north.xml", """<Scene><Node name="north" script="ProbeScene"/></Scene>"""),
-            ("scene/south.xml", """<Scene><Node name="south" script="ProbeScene"/><ProbeManager name="kept"/></Scene>"""));
+            ("scene/north.xml", """<Scene><ProbeScene name="north"/></Scene>"""),
+            ("scene/south.xml", """<Scene><ProbeScene name="south"/><ProbeManager name="kept"/></Scene>"""));
     }
 
     private static OrvantaSceneManager Scenes => OrvantaSceneManager.instance;

@@ -50,6 +50,48 @@ public class ServiceTests : FoundationTest
     }
 
     [Fact]
+    public void TheTownCameraFliesToAnAnchorAndALaterMoveReplacesTheRunningOne()
+    {
+        Node shop = Node.Create("shop"), eye = Node.Create("eye");
+        (shop.Position, eye.Position) = (new Vector3(10, 0, 0), new Vector3(0, 5, 0));
+        eye.Add<Camera>();
+        OrvantaCamera camera = eye.Add<OrvantaCamera>();
+        camera.ZoomIn(shop);
+        Pass(2);
+        Assert.Equal(shop.Position, eye.Position);
+
+        camera.ZoomIn(Vector3.Zero, Vector3.UnitX);
+        Pass(0.2f);
+        Assert.Same(camera.ZoomOut(), camera.MoveTween);
+        Pass(2);
+        Assert.Equal((new Vector3(0, 5, 0), null), (eye.Position, camera.MoveTween));
+    }
+
+    [Theory]
+    [InlineData(104, 17, 17)]
+    [InlineData(101, 17, 18)]
+    [InlineData(101, -1, 31)]
+    public void AnUnfinishedChallengeResumesAtTheRightQuest(int group, int recorded, int resumed)
+    {
+        TableManager.instance.Add(Table.Parse<Entity_Quest>([new("", "id,group\n30,100\n31,101\n32,101")]));
+        Assert.Equal(resumed, ChallengeResume.QuestToStart(new() { [100] = 1, [group] = recorded }));
+    }
+
+    [Theory]
+    [InlineData(21, true)]
+    [InlineData(32, false)]
+    [InlineData(99, false)]
+    public void VoiceIsDecidedWithoutAskingExceptAtTheStartOfANewChapter(int questId, bool isVoiced)
+    {
+        TableManager.instance.Add(
+            Table.Parse<Entity_MainStory>([new("", "id,quest_id_01,quest_id_02\n2,21,22\n3,31,32")]));
+        Prefs.SetString(DialogAudioManager.PREFS_DOWNLOADED_MAINSTORY_SOUND, "[1,2]");
+        bool? answer = null;
+        Tasks.Run(DialogAudioManager.instance.StartCheckMainStoryDialog(questId, result => answer = result));
+        Assert.Equal(isVoiced, answer);
+    }
+
+    [Fact]
     public void APoolReusesCopiesAndSurvivesTheDestructionOfAnIdleOne()
     {
         Node template = new() { Name = "spark" }, parent = Node.Create("overlay");
@@ -88,7 +130,7 @@ public class ServiceTests : FoundationTest
     {
         OrvantaUtility.IOSaveFile("abc", "book");
         byte[] bytes = Files.ReadBytes("book")!;
-        Assert.Equal("0001000000FFFFFFFF010000000000000006010000000361" + "62630B", Convert.ToHexString(bytes));
+        Assert.Equal("0001000000FFFFFFFF01000000000000000601000000036162630B", Convert.ToHexString(bytes));
 
         Files.WriteBytes("book", bytes[..^2]);
         Assert.Null(OrvantaUtility.IOReadFile("book"));

@@ -41,7 +41,7 @@ public class StartupTests : FoundationTest
         Confirm("DOWNLOAD_RES");
         StepUntil(() => Logged.Contains("=== OnDownloadComplete ==="));
         Assert.EndsWith(" 100.00%", World.Find("textProgress")!.Require<Label>().Text);
-        Assert.DoesNotContain(Wire.AskedBundles, name => name.StartsWith("weapon/") || name.Contains("mainstorydialog"));
+        Assert.DoesNotContain(Wire.AskedBundles, name => name.StartsWith("weapon/") || name.Contains("dialog_"));
         ReachTitle();
 
         Wire.Asked.Clear();
@@ -57,7 +57,7 @@ public class StartupTests : FoundationTest
         }
 
         ReachTitle();
-        Assert.All(World.Roots.Where(root => root.Name.EndsWith("Manager")).CountBy(root => root.Name), each => Assert.Equal(1, each.Value));
+        Assert.Distinct(World.Roots.Select(root => root.Name).Where(name => name.EndsWith("Manager")));
         Assert.DoesNotContain(Errors, line => line.Contains("Unload"));
     }
 
@@ -92,12 +92,13 @@ public class StartupTests : FoundationTest
     [Theory]
     [InlineData("table/pack", "TABLE_ERROR")]
     [InlineData("scene/entrance", "SCENE_ERROR")]
+    [InlineData("ui/entrance", "SCENE_ERROR")]
     public void WhatCannotBeLoadedIsReportedAndCanBeTriedAgain(string bundle, string text)
     {
         Wire.Overrides[bundle] = null;
         Start(skipDownload: true);
         StepUntil(() => Screens.Boxes.Count > 0);
-        Assert.DoesNotContain("StartSwitchScene: scene entrance loaded", Logged);
+        Assert.Null(Title);
 
         Wire.Overrides.Clear();
         Confirm(text);
@@ -132,11 +133,41 @@ public class StartupTests : FoundationTest
         Assert.True(Group.Allows(World.Find("Login")!));
     }
 
+    [Fact]
+    public void ThePushTokenStaysOutOfTheLog()
+    {
+        Start(skipDownload: true);
+        ReachTitle();
+        PlatformServices.PushMessaging.TokenReceived!("secret-token");
+        Assert.DoesNotContain(Logged, line => line.Contains("secret-token"));
+    }
+
+    [Fact]
+    public void AFailedStateFetchCanBeTriedAgainAndThenReleasesTheTown()
+    {
+        Start(skipDownload: true);
+        ReachTitle();
+        bool hasKnight = false;
+        var knight = new UCreateUser { Name = "Edda", Job = (EJob)1, Appearance = new KnightData { Job = (EJob)1 } };
+        OrvantaLoginManager.instance.CreateAccount(
+            (_, _) => OrvantaLoginManager.instance.CreateKnight(knight, (isMade, _) => hasKnight = isMade));
+        StepUntil(() => hasKnight);
+        var town = new UISceneArgs { IsWaitLogin = true };
+        Title!.Setup(town);
+
+        Run(Title.GetAllUserDataFinish(isSuccess: false));
+        Assert.True(town.IsWaitLogin);
+        Confirm("NETWORK_ERROR");
+        StepUntil(() => !town.IsWaitLogin && Title == null);
+    }
+
     private static void Tap(string name)
     {
         StepUntil(() => World.Find(name) != null);
         Pass(1.5f);
-        Assert.True(Hits.Tap(World.Find(name)!));
+        var button = (RectNode)World.Find(name)!;
+        Assert.Same(button, Hits.TapTarget(Hits.Top(button.ScreenArea.Center)?.Node));
+        Hits.Tap(button);
     }
 
     private void Start(bool skipDownload = false)

@@ -14,7 +14,7 @@ public sealed class ScriptImporter(string keyFile) : IImporter
 
     public string Kind => TextAsset.Kind;
 
-    /// <summary>The public key. No two signatures are alike, so only the cache keeps a script's bundle stable.</summary>
+    /// <summary>The public key. No two signatures are alike, so only the cache keeps their bundle stable.</summary>
     public string Version => WithKey(ScriptSignature.PublicKeyOf);
 
     public bool Accepts(SourceAsset source) => source.File.EndsWith(".lua") || source.Markup?.Name == "SigningKey";

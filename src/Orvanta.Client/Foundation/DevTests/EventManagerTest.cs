@@ -28,7 +28,7 @@ public sealed class EventManagerTest : Component
     private void TestCallback3(object[] args) => Log.Info("TestCallback3: " + (int)args[0]);
 }
 
-/// <summary>The receiver that <see cref="EventManagerTest"/> destroys; its callback is a place for a breakpoint.</summary>
+/// <summary>The receiver that <see cref="EventManagerTest"/> destroys; a place for a breakpoint.</summary>
 public sealed class EventManagerTest1 : Component
 {
     public void TestCallback1(object[] args)

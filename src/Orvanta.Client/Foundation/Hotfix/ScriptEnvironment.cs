@@ -20,7 +20,8 @@ public sealed class ScriptEnvironment : IDisposable
         lua.State.Encoding = Encoding.UTF8;
         pack = lua.GetFunction("table.pack");
 
-        using var sandbox = new StreamReader(typeof(ScriptEnvironment).Assembly.GetManifestResourceStream("Sandbox.lua")!);
+        Assembly client = typeof(ScriptEnvironment).Assembly;
+        using var sandbox = new StreamReader(client.GetManifestResourceStream("Sandbox.lua")!);
         LuaFunction host = lua.RegisterFunction("host", this, ((Delegate)Answer).Method);
         run = (LuaFunction)lua.LoadString(sandbox.ReadToEnd(), "=sandbox").Call(host)[0];
     }

@@ -11,6 +11,9 @@ internal static class ScriptMembers
 
     private static readonly Type[] Helpers = [typeof(OrvantaTime), typeof(OrvantaSettingsBase), typeof(EventManager)];
 
+    private static readonly string?[] OpenNamespaces =
+        ["Orvanta.Engine", "Orvanta.Shared", "System.Collections.Generic", "System.Numerics"];
+
     /// <summary>The marked classes, the game's data and a few services; nothing that opens files or sockets.</summary>
     public static bool CanName(Type type) =>
         type.IsDefined(typeof(HotfixableAttribute), false)
@@ -82,7 +85,7 @@ internal static class ScriptMembers
 
         bool isOpen = type.IsSubclassOf(typeof(MulticastDelegate))
             ? name == nameof(Action.Invoke)
-            : type.Namespace is "Orvanta.Engine" or "Orvanta.Shared" or "System.Collections.Generic" or "System.Numerics";
+            : OpenNamespaces.Contains(type.Namespace);
         return isOpen ? Declared & ~BindingFlags.NonPublic : BindingFlags.Default;
     }
 

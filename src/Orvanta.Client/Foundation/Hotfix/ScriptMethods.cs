@@ -36,7 +36,7 @@ internal static class ScriptMethods
         // A fraction would also convert to a whole number, so overloads that keep it come first.
         var methods = candidates.OfType<MethodInfo>()
             .Where(method => !method.ContainsGenericParameters)
-            .OrderByDescending(method => method.GetParameters().Zip(given).Count(pair => IsNatural(pair.First, pair.Second)));
+            .OrderByDescending(method => method.GetParameters().Zip(given, IsNatural).Count(isNatural => isNatural));
         foreach (MethodInfo method in methods)
         {
             if (Fit(method.GetParameters(), given) is { } arguments)
@@ -78,7 +78,8 @@ internal static class ScriptMethods
     private static object?[] Results(MethodInfo method, object? result, object?[] arguments)
     {
         var results = method.GetParameters().Where(IsWrittenBack).Select(parameter => arguments[parameter.Position]);
-        return [.. (method.ReturnType == typeof(void) ? results : results.Prepend(result)).Select(ScriptValue.ToScript)];
+        results = method.ReturnType == typeof(void) ? results : results.Prepend(result);
+        return [.. results.Select(ScriptValue.ToScript)];
     }
 
     /// <summary>Reflection always dispatches to the override; this stub calls the very method.</summary>

@@ -89,7 +89,7 @@ public sealed class AssetBundleManager : TSingleton<AssetBundleManager>
     public LoadedAssetBundle? GetLoadedAssetBundle(string bundleName) =>
         m_LoadedAssetBundles.GetValueOrDefault(bundleName) is { m_AssetBundle: not null } loaded ? loaded : null;
 
-    /// <summary>Gets a bundle into the cache without opening it. The manifest has no hash and is never cached.</summary>
+    /// <summary>Gets a bundle into the cache without opening it. The manifest is never cached.</summary>
     public BundleFetch Fetch(string bundleName)
     {
         string? hash = AssetBundleManifestObject?.HashOf(bundleName);

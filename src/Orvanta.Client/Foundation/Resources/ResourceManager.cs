@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Foundation;
 
-/// <summary>Loads assets by name. Each successful load holds its bundle until a matching <see cref="Unload"/>.</summary>
+/// <summary>Loads assets by name. A successful load holds its bundle until its <see cref="Unload"/>.</summary>
 public sealed partial class ResourceManager : TSingleton<ResourceManager>
 {
     public const string ASSETBUNDLE_PACK = "pack";

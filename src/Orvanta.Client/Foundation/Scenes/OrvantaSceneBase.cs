@@ -84,7 +84,7 @@ public abstract class OrvantaSceneBase : Component
         listKillAfterLeave.Clear();
     }
 
-    /// <summary>Opens a screen, loading it first if it is not there; a new one may have its own way of opening.</summary>
+    /// <summary>Opens a screen, loading it first if it is not there; a new one may open in its own way.</summary>
     protected static Routine OpenOrLoad<T>(string assetName, Action<T>? openLoaded = null)
         where T : UICanvasBase
     {

@@ -39,6 +39,17 @@ public sealed class OrvantaSceneManager : TSingleton<OrvantaSceneManager>
     public Routine LoadSceneAdditive(string sceneName, ILoadSceneArgs? args = null) =>
         StartLoadSceneAdditive(sceneName, args);
 
+    /// <summary>Says that a scene could not be set up, and lets the player try again or go back to the title.</summary>
+    public void OfferRetry(string sceneName, ILoadSceneArgs? args)
+    {
+        Log.Error($"StartSwitchScene: scene {sceneName} could not be loaded");
+        OrvantaUIRoot.instance.SetLoadingUI(false, false, null);
+        SessionScreens.Current.ShowNetworkBox(
+            OrvantaLocalString.Get("SCENE_ERROR") ?? "",
+            () => ShowLoadingUiAndLoadScene(sceneName, false, args),
+            OrvantaMessageMgr.ReturnToTitle);
+    }
+
     private static string NameOf(SceneName scene) => scene.GetStringValue()!;
 
     private static string BundleOf(string sceneName) => ASSETBUNDLE_NAME_PREFIX + sceneName.ToLowerInvariant();
@@ -80,6 +91,7 @@ public sealed class OrvantaSceneManager : TSingleton<OrvantaSceneManager>
         isLoadingScene = false;
         if (!load.Succeeded)
         {
+            CurrentSceneName = NameOf(SceneName.loading);
             OfferRetry(sceneName, args);
             yield break;
         }
@@ -120,16 +132,5 @@ public sealed class OrvantaSceneManager : TSingleton<OrvantaSceneManager>
         {
             yield return scene.RunBound(scene.StartLoad(args));
         }
-    }
-
-    private void OfferRetry(string sceneName, ILoadSceneArgs? args)
-    {
-        Log.Error($"StartSwitchScene: scene {sceneName} could not be loaded");
-        CurrentSceneName = NameOf(SceneName.loading);
-        OrvantaUIRoot.instance.SetLoadingUI(false, false, null);
-        SessionScreens.Current.ShowNetworkBox(
-            OrvantaLocalString.Get("SCENE_ERROR") ?? "",
-            () => ShowLoadingUiAndLoadScene(sceneName, false, args),
-            OrvantaMessageMgr.ReturnToTitle);
     }
 }

@@ -103,6 +103,7 @@ public sealed class AssetBundleDownloaderUI : UICanvasBase
         next.Node.MoveToLast();
         next.Node.Active = true;
         next.Color = Color.White.WithAlpha(0);
-        next.TweenAlpha(1, FadeSeconds).OnComplete(() => previous.Node.Active = previous == listImage[currentImageIndex]);
+        next.TweenAlpha(1, FadeSeconds)
+            .OnComplete(() => previous.Node.Active = previous == listImage[currentImageIndex]);
     }
 }

@@ -52,6 +52,9 @@ public sealed partial class BootupScene
         }
     }
 
+    private static Routine StartShowDownloadAssetBundleMsgBox() =>
+        StartShowNetworkMsgBox(OrvantaLocalString.Get("DOWNLOAD_RES"), OrvantaLocalString.Get("START_DOWNLOAD"));
+
     private static Routine StartLoadHotfix(string scriptName)
     {
         bool isDone = false;
@@ -95,8 +98,7 @@ public sealed partial class BootupScene
             yield break;
         }
 
-        yield return Wait.For(
-            StartShowNetworkMsgBox(OrvantaLocalString.Get("DOWNLOAD_RES"), OrvantaLocalString.Get("START_DOWNLOAD")));
+        yield return Wait.For(StartShowDownloadAssetBundleMsgBox());
         List<string> bundles = ResourceManager.ListBundles(
             name => OnDemandPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)));
 

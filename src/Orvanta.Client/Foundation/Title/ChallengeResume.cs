@@ -9,7 +9,7 @@ internal static class ChallengeResume
     /// <summary>The map icon of each kind of drop, in the order of the battle's counters.</summary>
     private static readonly string[] DropKindIcons = ["g00001", "g00002", "g00003", "g00004"];
 
-    /// <param name="challenges">By quest group: the quest last cleared or, for the daily hunt, the one to fight.</param>
+    /// <param name="challenges">By group: the quest last cleared or, for the daily hunt, the one to fight.</param>
     public static int QuestToStart(Dictionary<int, int>? challenges) => (challenges ?? []).LastOrDefault() switch
     {
         (DailyHuntGroup, int quest) => quest,

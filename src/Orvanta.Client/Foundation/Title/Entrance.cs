@@ -9,14 +9,20 @@ public sealed class Entrance : OrvantaSceneBase
     {
     }
 
-    public override Routine StartLoad(ILoadSceneArgs? args) =>
-        UICanvasBase.Load<UIEntrance>(UIEntrance.ASSET_NAME, title =>
+    public override Routine StartLoad(ILoadSceneArgs? args)
+    {
+        UIEntrance? title = null;
+        yield return Wait.For(UICanvasBase.Load<UIEntrance>(UIEntrance.ASSET_NAME, loaded => title = loaded));
+        if (title == null)
         {
-            var townArgs = new UISceneArgs { IsWaitLogin = true };
-            title.Setup(townArgs);
-            OrvantaSceneManager.instance.LoadScene(
-                Prefs.GetString(ORVANTA_CURRENT_TOWN, nameof(SceneName.s012)), townArgs);
-        });
+            OrvantaSceneManager.instance.OfferRetry(nameof(SceneName.entrance), args);
+            yield break;
+        }
+
+        var townArgs = new UISceneArgs { IsWaitLogin = true };
+        title.Setup(townArgs);
+        OrvantaSceneManager.instance.LoadScene(Prefs.GetString(ORVANTA_CURRENT_TOWN, nameof(SceneName.s012)), townArgs);
+    }
 
     public override void Leave()
     {

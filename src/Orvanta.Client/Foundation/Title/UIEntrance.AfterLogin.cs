@@ -33,7 +33,7 @@ public sealed partial class UIEntrance
     // Not bound to the screen: the checks go on after it has been unloaded.
     private void FetchState() => LoginManager.GetAllKnightData(isSuccess => Tasks.Run(GetAllUserDataFinish(isSuccess)));
 
-    private Routine GetAllUserDataFinish(bool isSuccess)
+    internal Routine GetAllUserDataFinish(bool isSuccess)
     {
         if (!isSuccess)
         {

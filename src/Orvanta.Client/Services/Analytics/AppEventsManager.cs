@@ -9,7 +9,9 @@ public sealed class AppEventsManager : TSingleton<AppEventsManager>
     private const string Currency = "JPY";
 
     public void OnAppLaunch() => Send(
-        "custom_app_launch", "fb_mobile_custom_app_launch", new() { ["launch_time"] = App.LocalNow.DateTime.ToString() });
+        "custom_app_launch",
+        "fb_mobile_custom_app_launch",
+        new() { ["launch_time"] = App.LocalNow.DateTime.ToString() });
 
     public void OnLogin(string loginType) => Send("login", "fb_mobile_login", NewEventParam(("login_type", loginType)));
 

@@ -21,5 +21,5 @@ public sealed record PushMessage(PushNotice? Notice, string From, Uri? Link, IRe
 /// <summary>The visible part of a push message.</summary>
 public sealed record PushNotice(string Title, string Body);
 
-/// <summary>How an operation of the push service ended. An error has a code when the service itself raised it.</summary>
+/// <summary>How an operation of the push service ended. An error has a code when the service raised it.</summary>
 public sealed record PushResult(bool IsCanceled = false, params (string? Code, Exception Cause)[] Errors);

@@ -1,7 +1,9 @@
 namespace Orvanta.Client.Foundation.DevTests;
 
+#pragma warning disable CS8981 // Test scenes know the component by this lower-case name.
+
 /// <summary>Sends its animator into the first battle stance.</summary>
-public sealed class TestAnim : Component
+public sealed class testanim : Component
 {
     [Authored] private Animator animator = null!;
 
