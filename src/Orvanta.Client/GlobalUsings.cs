@@ -1,3 +1,4 @@
+global using Orvanta.Client.Avatar;
 global using Orvanta.Client.Data;
 global using Orvanta.Client.Network;
 global using Orvanta.Shared;

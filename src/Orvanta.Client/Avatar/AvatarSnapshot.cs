@@ -1,0 +1,158 @@
+namespace Orvanta.Client.Avatar;
+
+/// <summary>Takes knights' portraits, one at a time, and keeps each as a file named after its user.</summary>
+public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
+{
+    public const int SNAPSHOT_RES = 256;
+
+    private const string Folder = ".AvatarSnapshot";
+
+    /// <summary>Far below any scene, where no other camera looks.</summary>
+    private static readonly Vector3 StudioPosition = new(0, -2000, 0);
+    private static readonly Vector3 CameraFromHead = new(0.7f, 0.1f, 2.6f);
+    private static readonly Vector3 AimFromHead = new(0, -0.02f, 0);
+
+    private Camera snapshotCamera = null!;
+    private Light light = null!;
+    private bool waitCreateSnapshot;
+
+    /// <summary>What the next portrait shows of headgear and fashion, in place of the knight's own setting.</summary>
+    public DisplayData? TempDisplaySetting { get; set; }
+
+    /// <summary>Relative to the data folder. The id is the server's, so it is escaped into a plain file name.</summary>
+    public static string GetPngPath(string uid)
+    {
+        string path = $"{Folder}/{Uri.EscapeDataString(uid)}.png";
+        Log.Info(path);
+        return path;
+    }
+
+    public static Texture? GetCachedSnapshot(string uid)
+    {
+        Texture? picture = Files.ReadBytes(GetPngPath(uid)) is { } png ? Texture.FromImage(png) : null;
+        picture?.Name = uid;
+        return picture;
+    }
+
+    public void GetOrCreateSnapshot(PlayerData player, Action<Texture?>? callback) =>
+        GetOrCreate(player.Uid, player.KnightWithEquipment, player.Fashion_Dressed, callback);
+
+    public void GetOrCreateSnapshot(FriendData friend, Action<Texture?>? callback) => GetOrCreate(
+        friend.user_id,
+        friend.KnightWithEquipment,
+        friend.Display.fashion_status == 0 ? friend.Fashion : friend.MemberFashion,
+        callback);
+
+    /// <summary>Takes a new portrait, which replaces the stored one.</summary>
+    public void CreateSnapshot(string uid, KnightData knight, Action<Texture?>? callback)
+    {
+        Node.Active = true;
+        RunBound(StartCreateSnapshot(uid, knight, callback));
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsInstance)
+        {
+            BuildStudio();
+            Node.Active = false;
+        }
+    }
+
+    private void GetOrCreate(string uid, KnightData knight, List<int> fashion, Action<Texture?>? callback)
+    {
+        if (GetCachedSnapshot(uid) is { } stored)
+        {
+            callback.SafeInvoke(stored);
+            return;
+        }
+
+        knight.Fashion = fashion;
+        CreateSnapshot(uid, knight, callback);
+    }
+
+    private void BuildStudio()
+    {
+        Node.Position = StudioPosition;
+        snapshotCamera = Node.Create("Camera", Node).Add(new Camera
+        {
+            Enabled = false,
+            FieldOfView = 20,
+            Clear = CameraClear.Color,
+            CullingMask = Layers.Mask((int)OrvantaLayer.AvatarSnapshot),
+        });
+        light = Node.Create("Light", Node).Add(new Light { Enabled = false });
+        light.Node.LocalEuler = new Vector3(20, 170, 0);
+        Node.SetLayerRecursively(OrvantaLayer.AvatarSnapshot);
+    }
+
+    private Routine StartCreateSnapshot(string uid, KnightData knight, Action<Texture?>? callback)
+    {
+        yield return Wait.While(() => waitCreateSnapshot);
+        waitCreateSnapshot = true;
+        OrvantaAvatar? avatar = null;
+        yield return OrvantaAvatar.Create(Node, created => avatar = created);
+        if (avatar is not null)
+        {
+            yield return Wait.For(Pose(avatar, uid, knight));
+        }
+
+        Texture? picture = null;
+        if (avatar is { IsAvatarLoadSuccess: true, transParentFaceAndHair: { } head })
+        {
+            picture = TakePicture(head.Position);
+            if (!Files.WriteBytes(GetPngPath(uid), picture.EncodePng(), durable: false))
+            {
+                Log.Error($"The portrait of {uid} could not be stored.");
+            }
+        }
+        else
+        {
+            Log.Error($"The avatar of {uid} failed to load, so no picture is taken.");
+        }
+
+        avatar?.Node.DestroyNow();
+        waitCreateSnapshot = false;
+        TempDisplaySetting = null;
+        callback.SafeInvoke(picture);
+    }
+
+    private Routine Pose(OrvantaAvatar avatar, string uid, KnightData knight)
+    {
+        avatar.EnableAnimator = false;
+        avatar.Layer = OrvantaLayer.AvatarSnapshot;
+        avatar.SetupAvatar(knight, uid, defaultEnable: true, dissolveEffect: false);
+        yield return Wait.While(() => avatar.IsAvatarLoading);
+
+        PlayerData player = PlayerData.instance;
+        FriendData? friend = uid == player.Uid ? null : player.GetFriendData(uid);
+        DisplayData display = TempDisplaySetting ??= friend?.Display ?? player.Display;
+        int suits = friend is null ? player.Fashion_Dressed.Count : friend.Fashion.Count + friend.MemberFashion.Count;
+        if (suits > 0 && display.fashion_all == 1)
+        {
+            avatar.SetupFashionHead(display.fashion_head == 1);
+        }
+        else
+        {
+            avatar.EnableHairItem(display.equipment_head == 1);
+        }
+
+        yield return Wait.While(() => avatar.IsAvatarLoading);
+    }
+
+    private Texture TakePicture(Vector3 head)
+    {
+        var target = new RenderTexture(SNAPSHOT_RES, SNAPSHOT_RES);
+        snapshotCamera.Node.Position = head + CameraFromHead;
+        snapshotCamera.Node.LookAt(head + AimFromHead);
+        snapshotCamera.TargetTexture = target;
+        light.Enabled = true;
+        snapshotCamera.Render();
+        light.Enabled = false;
+        snapshotCamera.TargetTexture = null;
+        Texture picture = target.ReadBack();
+        target.Destroy();
+        return picture;
+    }
+}
