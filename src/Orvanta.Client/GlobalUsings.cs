@@ -8,3 +8,4 @@ global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wai
 global using Orvanta.Client.Foundation;
 global using Orvanta.Client.Services;
 global using Orvanta.Client.Battle;
+global using Orvanta.Client.UI;

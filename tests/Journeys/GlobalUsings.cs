@@ -7,3 +7,4 @@ global using Orvanta.Desktop;
 global using Orvanta.Engine;
 global using Orvanta.Server;
 global using Orvanta.Shared;
+global using Orvanta.Client.UI;

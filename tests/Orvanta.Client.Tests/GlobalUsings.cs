@@ -6,3 +6,4 @@ global using Orvanta.Engine;
 global using Orvanta.Shared;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;
 global using System.Numerics;
+global using Orvanta.Client.UI;

@@ -1,3 +1,8 @@
 namespace Orvanta.Client;
 
-public sealed partial class BattleUI : Component;
+public sealed partial class BattleUI : UICanvasBase
+{
+    public void OnClickLeaveBattleBtn()
+    {
+    }
+}

@@ -65,6 +65,9 @@ public sealed class Bundle
     /// <summary>Loads in a later frame, in the order of the requests.</summary>
     public void LoadLater(string name, Type type, Action<object?> done) => MainThread.Post(() => done(Load(name, type)));
 
+    /// <summary>Forgets one asset, so that its memory goes once nothing else holds it.</summary>
+    public void Release(string name) => loaded.Remove(entries[name]);
+
     public void Unload() => OpenBundles.Remove(this);
 
     /// <summary>Finds "bundle:asset", the form that the content build gives to a reference.</summary>

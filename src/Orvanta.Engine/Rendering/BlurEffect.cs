@@ -18,7 +18,7 @@ public class BlurEffect : Component
     public bool ShowsOnScreen { get; set; }
 
     /// <summary>Null before the first blurred frame; each later one overwrites it.</summary>
-    public RenderTexture? BlurredTexture { get; private set; }
+    public RenderTexture? BlurredTexture { get; protected set; }
 
     internal BlurRequest Request() => new(EnsureTexture(), Strength, ShowsOnScreen);
 

@@ -123,7 +123,8 @@ public sealed partial class TemplateReader
     private Component Make(Markup markup, Type type)
     {
         var named = ScriptsOf(markup);
-        type = named.Find(type.IsAssignableFrom) ?? type;
+        var usual = markup["default-script"] is { } name ? ComponentType(name) : type;
+        type = named.Find(type.IsAssignableFrom) ?? usual;
         named.Remove(type);
         return (Component)Activator.CreateInstance(type)!;
     }

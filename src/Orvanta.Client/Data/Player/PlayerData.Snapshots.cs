@@ -17,6 +17,7 @@ public sealed partial class PlayerData
     public void InitRecordFromServer(DGetRecord dGetRecord)
     {
         RecordData.KilledMonsters = dGetRecord.KilledMonsters;
+        RecordData.IsLoaded = true;
         RecordData.QuestList = dGetRecord.QuestList;
         RecordData.ModificationList = dGetRecord.ModificationList;
         RecordData.ModificationInfo = dGetRecord.ModificationInfo;

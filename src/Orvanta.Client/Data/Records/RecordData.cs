@@ -60,4 +60,7 @@ public sealed class RecordData
         CoinsCollection = record.CoinsCollection;
         WeaposCollection = record.WeaposCollection;
     }
+
+    /// <summary>False until the record has come from the server.</summary>
+    public bool IsLoaded { get; set; }
 }

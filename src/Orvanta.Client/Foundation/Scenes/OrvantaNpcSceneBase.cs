@@ -48,7 +48,7 @@ public abstract class OrvantaNpcSceneBase : OrvantaSceneBase
         yield return Wait.For(base.OpenUI(args));
         if (args is not UISceneArgs)
         {
-            UIQueueManager.Show([.. listShowNpcDialogId]);
+            UIQueueManager.instance.Show([.. listShowNpcDialogId]);
             listShowNpcDialogId.Clear();
         }
 

@@ -103,12 +103,14 @@ public abstract class Control : UIComponent, IHoverHandler, IPressHandler
         }
 
         // Grey that the game itself has put on the image is left alone.
-        bool grey = state == VisualState.Disabled && DisabledSprite is null && !ChosenWhenOff;
+        bool grey = DisabledSprite is null && GreysIn(state);
         if (grey != madeGrey)
         {
             Target.Grey = madeGrey = grey;
         }
     }
+
+    protected virtual bool GreysIn(VisualState state) => state == VisualState.Disabled && !ChosenWhenOff;
 
     protected Sprite? SpriteFor(VisualState state) => state switch
     {

@@ -1,0 +1,3 @@
+namespace Orvanta.Client;
+
+public abstract partial class CreateCharacterScene : OrvantaSceneBase;

@@ -1,0 +1,8 @@
+namespace Orvanta.Client.UI;
+
+public sealed partial class OrvantaUIRoot
+{
+    public void ShowRewardTipUI(string text, Action? onFinish = null)
+    {
+    }
+}

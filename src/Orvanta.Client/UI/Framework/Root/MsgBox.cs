@@ -1,0 +1,67 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>A question or a notice over a blurred picture of the game. Each call loads a box of its own.</summary>
+public sealed class MsgBox : UICanvasBase
+{
+    public const string ASSET_NAME = "MsgBox";
+
+    private const int CancelMessage = 275;
+    private const int ConfirmMessage = 297;
+
+    [Authored] private Node layoutMsgBox = null!;
+    [Authored] private Button confirmButton = null!;
+    [Authored] private Button cancelButton = null!;
+    [Authored] private Label contentText = null!;
+
+    /// <summary>Also resets the buttons' labels, so call <see cref="SetButtonText"/> after it.</summary>
+    public void updateInfo(bool showCancel, string? text, Action? onConfirm, Action? onCancel)
+    {
+        contentText.Text = text ?? "";
+        SetButtonText(OrvantaTable.Message.GetString(ConfirmMessage), OrvantaTable.Message.GetString(CancelMessage));
+        confirmButton.Click.AddListener(() => onConfirm?.Invoke());
+        cancelButton.Click.AddListener(() => onCancel?.Invoke());
+        cancelButton.Node.Active = showCancel;
+    }
+
+    public void SetButtonText(string? confirm, string? cancel)
+    {
+        confirmButton.Node.GetInChildren<Label>(includeInactive: true)!.Text = confirm ?? "";
+        cancelButton.Node.GetInChildren<Label>(includeInactive: true)!.Text = cancel ?? "";
+    }
+
+    public void OnClickConfirm() => Dismiss();
+
+    public void OnClickCancel() => Dismiss();
+
+    public override Routine StartClose()
+    {
+        EventManager.Send(EventID.SetBlurUICamera, 0);
+        yield break;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribeEvent(EventID.UpdateBlurUITexture, OnUpdateBlurUITexture);
+        imageBg.Enabled = false;
+        layoutMsgBox.Active = false;
+        uiCanvasGroup.Alpha = 0;
+        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
+    }
+
+    private void OnUpdateBlurUITexture(object[] args)
+    {
+        if (TakeBackdrop(args))
+        {
+            layoutMsgBox.Active = true;
+            uiCanvasGroup.TweenAlpha(1, UIBlurCanvasBase.FADE_TIME).InRealTime();
+        }
+    }
+
+    private void Dismiss()
+    {
+        // The box lives to the end of the frame at least, and must not be answered twice.
+        uiCanvasGroup.Interactable = false;
+        Tasks.Run(StartCloseAndUnload());
+    }
+}

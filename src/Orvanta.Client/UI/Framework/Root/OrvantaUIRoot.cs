@@ -1,0 +1,112 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// The parent of all screens, for the life of the process. It owns the back key, the input lock, the message boxes
+/// and the loading curtain.
+/// </summary>
+public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
+{
+    private const int QuitMessage = 1223;
+
+    /// <summary>Screens that are a scene's main view, which the back key must not close.</summary>
+    private static readonly string[] _ignoreUIList =
+        ["UIMailBox", "UIRoundTable", "UILeaderboard", "ui_chivalry", "Entrance"];
+
+    [Authored] private List<ParticleEmitter> listClickEffect = [];
+
+    private int clickEffectIndex;
+
+    /// <summary>Its world is the interface's: ten units high, with the origin at the centre of the screen.</summary>
+    [Authored] public Camera Camera { get; private set; } = null!;
+
+    [Authored] public Node uiConnecting { get; private set; } = null!;
+
+    public HintBtnRecord HintBtnRecord { get; } = new();
+
+    public void SetConnectingUI(bool isShown) => uiConnecting?.Active = isShown;
+
+    /// <summary>A switch, not a counter: one call with true undoes any number with false.</summary>
+    public void SetEventSystem(bool enable)
+    {
+        Input.UIEnabled = enable;
+        Log.Info("[OrvantaUIRoot] Set event system: " + enable);
+    }
+
+    /// <summary>The position at which a widget covers a point of the 3D scene.</summary>
+    public Vector3 Position3DTo2D(Vector3 position) =>
+        Camera.Main is { } scene ? Canvases.ScreenToWorld(scene.WorldToScreenPoint(position).AsVector2()) : position;
+
+    public void ProcessBackBtn()
+    {
+        switch ((Component?)OrvantaSceneManager.instance.CurScene)
+        {
+            case null or CreateCharacterScene:
+                break;
+            case BattleManager scene:
+                AskToLeave(scene.GetQuestBattle());
+                break;
+            default:
+                CloseTopScreen();
+                break;
+        }
+    }
+
+    public void AskToQuitGame() => ShowMsgBox(true, QuitMessage, App.Quit);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsInstance)
+        {
+            UICanvasBase.SetupSafeArea();
+            HintBtnRecord.Load();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasReleased(Key.Escape))
+        {
+            ProcessBackBtn();
+        }
+
+        if (Input.PointerPressed && listClickEffect.Count > 0)
+        {
+            PlayClickEffect();
+        }
+    }
+
+    private static void AskToLeave(QuestBattle? battle)
+    {
+        if (battle is { IsAutoBattle: false })
+        {
+            battle.battleUIRef?.OnClickLeaveBattleBtn();
+        }
+    }
+
+    private static bool IsMainView(UICanvasBase screen) =>
+        screen is MainUI or BattleUI || _ignoreUIList.Any(screen.Node.Name.Contains);
+
+    /// <summary>Hidden screens are passed over: a town keeps some loaded, such as the battle HUD, for later.</summary>
+    private void CloseTopScreen()
+    {
+        UICanvasBase? top = UICanvasBase.LoadedUIs().FindLast(
+            static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });
+        if (top is null || IsMainView(top))
+        {
+            AskToQuitGame();
+            return;
+        }
+
+        EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        Tasks.Run(top.StartCloseAndUnload());
+    }
+
+    private void PlayClickEffect()
+    {
+        ParticleEmitter effect = listClickEffect[clickEffectIndex];
+        clickEffectIndex = (clickEffectIndex + 1) % listClickEffect.Count;
+        effect.Node.Position = Canvases.ScreenToWorld(Input.PointerPosition);
+        effect.Play();
+    }
+}
