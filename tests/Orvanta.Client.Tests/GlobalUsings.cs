@@ -7,3 +7,4 @@ global using Orvanta.Shared;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;
 global using System.Numerics;
 global using Orvanta.Client.UI;
+global using Orvanta.Client.Battle;

@@ -54,19 +54,19 @@ public class StatsTests : DataFixture
     {
         stats.TatkDmgOutput = stats.PhyDmgBounceBackVal = stats.PatkDmgTaken = 1;
         stats.InvalidCommands.Add(2003);
-        stats.CommandStore<string>(2022)[9] = "base";
+        stats.CommandStore(BuffCommand.Curse)[9] = new Command2022(new());
         var previous = new Stats(stats, null);
-        previous.CommandStore<string>(2003)[1] = "passing";
-        previous.CommandStore<string>(2022)[2] = "lasting";
+        previous.CommandStore(BuffCommand.Sleep)[1] = new Command2003(new());
+        previous.CommandStore(BuffCommand.Curse)[2] = new Command2022(new());
 
         var copy = new Stats(stats, previous);
 
         Assert.Equal((150, 1, 0, false), (copy.Patk, copy.PatkDmgTaken, copy.TatkDmgOutput, copy.IsBounceBack));
         Assert.Empty(copy.InvalidCommands);
-        Assert.Empty(copy.CommandStore<string>(2003));
-        Assert.Equal(["lasting"], copy.CommandStore<string>(2022).Values);
-        Assert.Same(previous.CommandStore<string>(2059), copy.CommandStore<string>(2059));
-        Assert.Empty(new Stats(null, previous).CommandStore<string>(2022));
+        Assert.Empty(copy.CommandStore(BuffCommand.Sleep));
+        Assert.Equal([2], copy.CommandStore(BuffCommand.Curse).Keys);
+        Assert.Same(previous.CommandStore(BuffCommand.Respawn), copy.CommandStore(BuffCommand.Respawn));
+        Assert.Empty(new Stats(null, previous).CommandStore(BuffCommand.Curse));
         Assert.Equal([2003], stats.InvalidCommands);
     }
 }

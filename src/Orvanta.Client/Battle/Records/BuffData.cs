@@ -51,4 +51,25 @@ public sealed class BuffData
         (cmd1, cmd2, trans_cmd1, trans_cmd2) = (source.cmd1, source.cmd2, source.trans_cmd1, source.trans_cmd2);
         (remain, instance, from_skill, from_who) = (source.remain, source.instance, source.from_skill, source.from_who);
     }
+
+    /// <summary>A buff that has run out or been ended stays listed, doing nothing, until the next refresh.</summary>
+    public bool IsLive => isPermanent || remain > 0;
+
+    /// <summary>A buff with the look of one of a row's two forms, and as yet no commands.</summary>
+    public static BuffData Of(Entity_Buff.Param row, bool transformed) => new()
+    {
+        id = row.id,
+        trans_ref_id = row.id,
+        type = (BuffType)(transformed ? row.trans_type : row.type),
+        buffName = transformed ? row.trans_name : row.name,
+        iconName = transformed ? row.trans_tex_id : row.tex_id,
+        aninName = transformed ? row.trans_anim : row.anim,
+        effectName = transformed ? row.trans_effect : row.effect,
+        anchorName = transformed ? row.trans_pos : row.pos,
+        tipText = transformed ? row.trans_tip : row.tip_content,
+        pri_high = transformed ? row.trans_pri_high : row.pri_high,
+        pri_low = transformed ? row.trans_pri_low : row.pri_low,
+    };
+
+    public bool Carries(int commandId) => cmd1?.id == commandId || cmd2?.id == commandId;
 }

@@ -7,6 +7,9 @@ public sealed class DamageData
     public int index;
     public UnitKind targetType;
 
+    /// <summary>Who stood at the index when the skill was resolved; none for a scene object.</summary>
+    public CharacterMain? unit;
+
     /// <summary>The whole amount, before it is split into hits.</summary>
     public float originalDamage;
 

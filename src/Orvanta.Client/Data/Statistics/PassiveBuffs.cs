@@ -5,9 +5,10 @@ public static class PassiveBuffs
 {
     private static PlayerData Player => PlayerData.instance;
 
-    public static IEnumerable<int> All(SuitEquipmentData suit, IEnumerable<KnowledgeData?> knowledge, string uid) =>
+    public static IEnumerable<int> All(
+        SuitEquipmentData suit, IEnumerable<KnowledgeData?> knowledge, string uid, bool withBlessings = true) =>
     [
-        .. FromSuit(suit), .. FromKnowledge(knowledge), .. FromBlessings(),
+        .. FromSuit(suit), .. FromKnowledge(knowledge), .. withBlessings ? FromBlessings() : [],
         FromFashion(FashionOf(uid)), .. FromHeroes(), .. FromGuildFloors(),
     ];
 

@@ -5,26 +5,6 @@ public sealed partial record Stats
     /// <summary>The weapon class of a command that asks for anything at all in the left hand.</summary>
     private const int AnyOffHand = 8;
 
-    /// <summary>The buff commands that also count outside battle.</summary>
-    private enum PassiveCommand
-    {
-        Insight = 2007,
-        MaxHp = 2008,
-        Willpower = 2009,
-        Dodge = 2010,
-        Block = 2011,
-        Critical = 2012,
-        Action = 2013,
-        PhysicalDamageTaken = 2014,
-        MagicDamageTaken = 2015,
-        PhysicalAttack = 2016,
-        MagicAttack = 2017,
-        ElementalResistance = 2018,
-        PhysicalResistance = 2019,
-        WeaponOffence = 2047,
-        WeaponDefence = 2048,
-    }
-
     /// <summary>Applies the commands that belong to a buff itself, as opposed to its transformed form.</summary>
     public static Stats FixDataByCommand(int buffId, Stats originalData, SuitEquipmentData equipmentData)
     {
@@ -69,48 +49,69 @@ public sealed partial record Stats
     /// <summary>Applies one command, whose values are percentages. Battle-only commands do nothing.</summary>
     public void AssignCommandValue(CommandData cmd, SuitEquipmentData equipmentData)
     {
-        switch ((PassiveCommand)cmd.id)
+        switch (cmd.Kind)
         {
-            case PassiveCommand.Insight:
+            case BuffCommand.Insight:
                 InsightBuffDelta += cmd.val1 / 100;
                 InsightExtra += cmd.val2 / 100;
                 break;
-            case PassiveCommand.MaxHp:
+            case BuffCommand.WeaponOffence when IsSpecifiedWeapon(equipmentData, (int)cmd.val1):
+                CriticalDmgEquipment += cmd.val2 / 100;
+                PatkEquipmentBuffPer += cmd.val3 / 100;
+                MatkEquipmentBuffPer += cmd.val4 / 100;
+                break;
+            case BuffCommand.WeaponDefence when IsSpecifiedWeapon(equipmentData, (int)cmd.val1):
+                WillPowerEquipmentBuffPer += cmd.val2 / 100;
+                DodgeEquipmentBuffPer += cmd.val3 / 100;
+                BlockEquipmentBuffPer += cmd.val4 / 100;
+                break;
+            default:
+                AddPercentages(cmd);
+                break;
+        }
+    }
+
+    /// <summary>The part of a command on a statistic that works alike in and out of battle.</summary>
+    public void AddPercentages(CommandData cmd)
+    {
+        switch (cmd.Kind)
+        {
+            case BuffCommand.MaxHp:
                 MaxHpBuffPercent += cmd.val1 / 100;
                 MaxHpBuffDelta += cmd.val2 / 100;
                 break;
-            case PassiveCommand.Willpower:
+            case BuffCommand.Willpower:
                 WillpowerBuffPercent += cmd.val1 / 100;
                 WillpowerBuffDelta += cmd.val2 / 100;
                 break;
-            case PassiveCommand.Dodge:
+            case BuffCommand.Dodge:
                 DodgeBuffPercent += cmd.val1 / 100;
                 DodgeBuffDelta += cmd.val2 / 100;
                 break;
-            case PassiveCommand.Block:
+            case BuffCommand.Block:
                 BlockBuffPercent += cmd.val1 / 100;
                 BlockBuffDelta += cmd.val2 / 100;
                 break;
-            case PassiveCommand.Critical:
+            case BuffCommand.Critical:
                 CriticalChanceBuffDelta += cmd.val1 / 100;
                 CriticalDmgBuffDelta += cmd.val2 / 100;
                 break;
-            case PassiveCommand.Action:
+            case BuffCommand.Action:
                 ActionBuffPercent += cmd.val1 / 100;
                 break;
-            case PassiveCommand.PhysicalDamageTaken:
+            case BuffCommand.PhysicalDamageTaken:
                 PatkDmgTaken += cmd.val1 / 100;
                 break;
-            case PassiveCommand.MagicDamageTaken:
+            case BuffCommand.MagicDamageTaken:
                 MatkDmgTaken += cmd.val1 / 100;
                 break;
-            case PassiveCommand.PhysicalAttack:
+            case BuffCommand.PhysicalAttack:
                 PatkBuffPercent += cmd.val1 / 100;
                 break;
-            case PassiveCommand.MagicAttack:
+            case BuffCommand.MagicAttack:
                 MatkBuffPercent += cmd.val1 / 100;
                 break;
-            case PassiveCommand.ElementalResistance:
+            case BuffCommand.ElementalResistance:
                 FireResistanceBuff += cmd.val1 / 100;
                 IceResistanceBuff += cmd.val2 / 100;
                 NatureResistanceBuff += cmd.val3 / 100;
@@ -118,20 +119,10 @@ public sealed partial record Stats
                 HolyResistanceBuff += cmd.val5 / 100;
                 DarkResistanceBuff += cmd.val6 / 100;
                 break;
-            case PassiveCommand.PhysicalResistance:
+            case BuffCommand.PhysicalResistance:
                 CutResistanceBuff += cmd.val1 / 100;
                 HitResistanceBuff += cmd.val2 / 100;
                 StabResistanceBuff += cmd.val3 / 100;
-                break;
-            case PassiveCommand.WeaponOffence when IsSpecifiedWeapon(equipmentData, (int)cmd.val1):
-                CriticalDmgEquipment += cmd.val2 / 100;
-                PatkEquipmentBuffPer += cmd.val3 / 100;
-                MatkEquipmentBuffPer += cmd.val4 / 100;
-                break;
-            case PassiveCommand.WeaponDefence when IsSpecifiedWeapon(equipmentData, (int)cmd.val1):
-                WillPowerEquipmentBuffPer += cmd.val2 / 100;
-                DodgeEquipmentBuffPer += cmd.val3 / 100;
-                BlockEquipmentBuffPer += cmd.val4 / 100;
                 break;
         }
     }

@@ -28,8 +28,8 @@ public sealed partial record Stats : AttributesStats
     /// <summary>Rounds added to the buffs that the unit casts.</summary>
     public int BuffRoundAdd;
 
-    private readonly Dictionary<int, object> stores = [];
-    private readonly Dictionary<int, object> lastingStores = [];
+    private readonly Dictionary<BuffCommand, Dictionary<int, BaseCommandCache>> stores = [];
+    private readonly Dictionary<BuffCommand, Dictionary<int, BaseCommandCache>> lastingStores = [];
     private Entity_Parameter? _pTable;
 
     public Stats()
@@ -57,18 +57,18 @@ public sealed partial record Stats : AttributesStats
     public Entity_Parameter ParameterTable => _pTable ??= OrvantaTable.Parameter;
 
     /// <summary>The commands whose stores pass from one working copy to the next.</summary>
-    private static ReadOnlySpan<int> LastingCommands => [2022, 2059];
+    private static ReadOnlySpan<BuffCommand> LastingCommands => [BuffCommand.Curse, BuffCommand.Respawn];
 
     /// <summary>The records of one persistent buff command, by the unique index of their buffs.</summary>
-    public Dictionary<int, T> CommandStore<T>(int commandId)
+    public Dictionary<int, BaseCommandCache> CommandStore(BuffCommand command)
     {
-        var home = LastingCommands.Contains(commandId) ? lastingStores : stores;
-        if (!home.TryGetValue(commandId, out object? store))
+        var home = LastingCommands.Contains(command) ? lastingStores : stores;
+        if (!home.TryGetValue(command, out var store))
         {
-            store = home[commandId] = new Dictionary<int, T>();
+            store = home[command] = [];
         }
 
-        return (Dictionary<int, T>)store;
+        return store;
     }
 
     public void UpdateStats(int level, EJob job)

@@ -1,0 +1,21 @@
+namespace Orvanta.Client.Battle;
+
+/// <summary>The keys of the Parameter rows that tune damage.</summary>
+public static class DamageParameters
+{
+    public const string DodgeScale = "11";
+    public const string BlockScale = "12";
+    public const string CriticalChanceCap = "91";
+    public const string CriticalFactorCap = "92";
+    public const string ResistanceCap = "93";
+    public const string BlockReductionCap = "95";
+    public const string HitChanceFloor = "101";
+    public const string GeneralOutputFloor = "239";
+
+    public static readonly OfBasis Physical = new("13", "104", "102", "96", "98");
+    public static readonly OfBasis Magical = new("14", "105", "103", "97", "99");
+
+    /// <summary>The keys that differ between physical and magical skills.</summary>
+    public sealed record OfBasis(
+        string CriticalFactor, string CriticalFactorFloor, string OutputFloor, string ReductionCap, string ReboundCap);
+}
