@@ -29,7 +29,7 @@ internal sealed class EconomyTableRule : IContentRule
         .. Links(tables.PoseDialog.param, tables.Dialog, pose => [pose.dialog_id]),
     ];
 
-    private static IEnumerable<string> Links<TRow, TTarget>(
+    internal static IEnumerable<string> Links<TRow, TTarget>(
         List<TRow> rows, KeyedTable<int, TTarget> target, Func<TRow, IEnumerable<int>> idsOf)
         where TRow : IRow<int>
         where TTarget : class, IRow<int>, new() =>
