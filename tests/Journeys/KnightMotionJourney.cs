@@ -2,15 +2,19 @@ using Orvanta.Client.Battle;
 
 namespace Orvanta.Journeys;
 
-/// <summary>Puts the real knight through what a battle asks of it. A battle waits on these states without a time-out.</summary>
+/// <summary>Puts the real knight through the states that a battle waits on without a time-out.</summary>
 public static class KnightMotionJourney
 {
     private const int Stance = 27;
 
+    private static readonly (int Pose, string State)[] Attacks =
+        [(1000, "ShieldAttack"), (4199, "GuitarStrike"), (4200, "GuitarSweep"), (7399, "WandRally")];
+
     [Journey("knight-motions")]
     public static void FightFallAndRise(Player player)
     {
-        var body = ContentPaths.OfProject().OpenAll().Select(bundle => bundle.Load<Node>("a40601_g")).OfType<Node>().Single()
+        var bundles = ContentPaths.OfProject().OpenAll();
+        var body = bundles.Select(bundle => bundle.Load<Node>("a40601_g")).OfType<Node>().Single()
             .Instantiate(Node.Create("Wrapper"));
         var animator = body.Require<Animator>();
         var attack = body.Require<BattleSkillFxController>();
@@ -23,7 +27,7 @@ public static class KnightMotionJourney
 
         animator.SetInteger("battleState", Stance);
         Expect("Battle27", "goBattle");
-        foreach (var (pose, state) in new[] { (1000, "ShieldAttack"), (4199, "GuitarStrike"), (4200, "GuitarSweep"), (7399, "WandRally") })
+        foreach (var (pose, state) in Attacks)
         {
             animator.SetInteger("attackState", pose);
             Expect(state, "goAttack");

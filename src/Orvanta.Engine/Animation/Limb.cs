@@ -29,7 +29,8 @@ public sealed class Limb : Component
         float reach = Math.Clamp(toGoal.Length(), MathF.Abs(first - second) + Slack, first + second - Slack);
         float sign = bend.Z < 0 ? -1 : 1;
         var hinge = Vector3.Cross(DrawnSurfaces.Perpendicular(aim, bend), aim) * sign;
-        var straight = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(default, Vector3.Cross(hinge, aim), -aim));
+        var axes = Matrix4x4.CreateWorld(Vector3.Zero, Vector3.Cross(hinge, aim), -aim);
+        var straight = Quaternion.CreateFromRotationMatrix(axes);
 
         upper.LocalRotation = straight * Flex(-sign * Corner(first, reach, second));
         lower.LocalRotation = Flex(sign * (MathF.PI - Corner(first, second, reach)));

@@ -2,7 +2,7 @@ using Orvanta.Client.Data;
 
 namespace Orvanta.Tool;
 
-/// <summary>Every model and material that a row or an appearance names exists and is built as the avatar expects.</summary>
+/// <summary>Whatever a row or an appearance puts on a knight exists and is built as the avatar expects.</summary>
 internal sealed class KnightModelRule : IContentRule
 {
     private const string Bodies = "character_body";
@@ -31,7 +31,9 @@ internal sealed class KnightModelRule : IContentRule
 
     private static IEnumerable<Need> RowNeeds(TableSet tables) =>
     [
-        .. tables.Item.param.SelectMany(item => ModelsOf(item).Select(model => new Need($"Entity_Item {item.id}", model.Folder, model.Name))),
+        .. from item in tables.Item.param
+           from model in ModelsOf(item).Distinct()
+           select new Need($"Entity_Item {item.id}", model.Folder, model.Name),
         .. from suit in tables.Fashion.param
            select new Need($"Entity_Fashion {suit.id}", Bodies, suit.body_id),
         .. from suit in tables.Fashion.param
@@ -46,7 +48,7 @@ internal sealed class KnightModelRule : IContentRule
         ItemFlag_0.BADGE => [("effect", item.tex_id)],
         ItemFlag_0.WEAPON or ItemFlag_0.WEAPON_SUB or ItemFlag_0.WEAPON_TWO_HAND or ItemFlag_0.WEAPON_SPECIAL
             or ItemFlag_0.WEAPON_LEGEND =>
-            [.. new[] { (Weapons, item.GetTexId(isRightHand: true)), (Weapons, item.GetTexId(isRightHand: false)) }.Distinct()],
+            [(Weapons, item.GetTexId(isRightHand: true)), (Weapons, item.GetTexId(isRightHand: false))],
         _ => [],
     };
 
@@ -58,9 +60,11 @@ internal sealed class KnightModelRule : IContentRule
         .. Needs<ESkinColor>(Materials),
         .. Needs<EFaceSkinColor>(Materials),
         .. Needs<EEyeBrow>(Materials, _ => Texts<EHairColor>()),
-        .. Needs<EEye>(Materials, eye => Texts<EEyeColor>().Take((int)eye % MaleIds < ColouredEyesPerGender ? Range.All : ..1)),
+        .. Needs<EEye>(Materials, eye => Texts<EEyeColor>().Take(HasColours(eye) ? Range.All : ..1)),
         .. Needs<EMouth>(Materials, _ => Texts<EHairColor>().Take(1)),
     ];
+
+    private static bool HasColours(EEye eye) => (int)eye % MaleIds < ColouredEyesPerGender;
 
     private static IEnumerable<Need> HairColourNeeds(LoadedContent content) =>
         from hair in ModelsIn(content, Hair)
