@@ -21,7 +21,9 @@ public sealed partial class Player : IDisposable
     private readonly JourneyOptions options;
     private readonly ContentPaths content = ContentPaths.OfProject();
     private readonly ConcurrentQueue<string> errors = new();
-    private readonly List<string> allowedErrors = [];
+
+    // The login announces itself at error level on every start.
+    private readonly List<string> allowedErrors = ["~Login Init~"];
     private LocalServer? server;
 
     public Player(JourneyOptions options)

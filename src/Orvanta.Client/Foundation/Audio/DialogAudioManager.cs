@@ -72,10 +72,14 @@ public sealed class DialogAudioManager : TSingleton<DialogAudioManager>
 
     private static Routine OfferDownload(int mainStoryId, Action onDownloaded)
     {
-        bool? agreed = null;
-        OrvantaUIRoot.instance.ShowMsgBox(true, OfferDownloadMessage, () => agreed = true, () => agreed = false);
-        yield return Wait.Until(() => agreed != null);
-        if (agreed == false)
+        bool agreed = false;
+        UICanvasBase? box = null;
+        OrvantaUIRoot.instance.ShowMsgBox(
+            true, OfferDownloadMessage, () => agreed = true, onLoaded: () => box = UICanvasBase.GetCurrentUI());
+
+        // The back key closes the box without an answer, which counts as a no.
+        yield return Wait.Until(() => box is { IsDestroyed: true });
+        if (!agreed)
         {
             Log.Info("玩家取消下載音效");
             yield break;

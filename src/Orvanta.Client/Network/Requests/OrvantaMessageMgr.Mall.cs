@@ -113,7 +113,9 @@ public static partial class OrvantaMessageMgr
 
     private static void AnnounceLuckyBags()
     {
-        PromptCacheMgr.Instance.SetPrompt(PromptSet.Gacha_Free, Player.HasDailyLuckyBag);
+        // The store asks for the mall list before the login has brought today's draws.
+        bool hasFreeDraw = Player.DailyLuckyBagCount is not null && Player.HasDailyLuckyBag;
+        PromptCacheMgr.Instance.SetPrompt(PromptSet.Gacha_Free, hasFreeDraw);
         EventManager.Send(EventID.PlayerDataLuckyBag);
         Prompt2D.Refresh(PromptGet.Gacha);
     }

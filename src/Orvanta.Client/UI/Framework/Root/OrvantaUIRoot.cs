@@ -15,6 +15,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
     [Authored] private List<ParticleEmitter> listClickEffect = [];
 
     private int clickEffectIndex;
+    private bool wasTyping;
 
     /// <summary>Its world is the interface's: ten units high, with the origin at the centre of the screen.</summary>
     [Authored] public Camera Camera { get; private set; } = null!;
@@ -65,11 +66,13 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
     protected override void OnFrame()
     {
-        if (Input.WasReleased(Key.Escape))
+        // An Escape that ends the typing in a field must not also close the screen.
+        if (Input.WasReleased(Key.Escape) && !wasTyping)
         {
             ProcessBackBtn();
         }
 
+        wasTyping = InputField.Focused is not null || (wasTyping && Input.IsHeld(Key.Escape));
         if (Input.PointerPressed && listClickEffect.Count > 0)
         {
             PlayClickEffect();

@@ -1,0 +1,178 @@
+namespace Orvanta.Client.Tests.Screens;
+
+public sealed class ScreenStackTests : ScreenTest
+{
+    [Fact]
+    public void A_screen_is_listed_and_listens_until_it_is_unloaded()
+    {
+        var (first, second) = (Open<PlainScreen>("Plain"), Open<PlainScreen>("Plain"));
+        int heard = 0;
+        second.SubscribeEvent(EventID.SetSceneUI, _ => heard++);
+        second.Close();
+        first.OnClickReturn();
+        Assert.Equal((first, second), (UICanvasBase.GetUI<PlainScreen>(), UICanvasBase.GetCurrentUI()));
+        Assert.Null(UICanvasBase.GetUI<UICanvasBase>());
+
+        Run(second.StartCloseAndUnload());
+        Pass(Frame);
+        first.OnClickReturn();
+        Run(UICanvasBase.Load<PlainScreen>("Missing", _ => Assert.Fail("Nothing was loaded.")));
+        Assert.Equal([first], UICanvasBase.LoadedUIs());
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void The_back_key_spares_hidden_screens_and_main_views()
+    {
+        Node.Create("Town").Add<PlainScene>();
+        var (main, shown) = (Open<PlainScreen>("UIMailBox"), Open<PlainScreen>("Plain"));
+        var preloaded = Open<PlainScreen>("Plain");
+        preloaded.Close();
+
+        Root.ProcessBackBtn();
+        StepUntil(() => shown.IsDestroyed);
+        Root.ProcessBackBtn();
+        Assert.Contains("leave the game", AwaitMessage());
+        Assert.True(main.IsAlive() && preloaded.IsAlive());
+
+        Hits.Tap(Root.Node.FindDeep("confirmButton")!);
+        Assert.True(App.HasQuit);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_text_field_before_it_closes_the_screen()
+    {
+        static void PressEscape() => Array.ForEach([true, false], down =>
+        {
+            Input.SetKey(Key.Escape, down);
+            Pass(3 * Frame);
+        });
+
+        Node.Create("Town").Add<PlainScene>();
+        var screen = Open<PlainScreen>("Plain");
+        Make("<Input/>").Require<InputField>().Focus();
+        Pass(Frame);
+        PressEscape();
+        Assert.True(screen.IsAlive());
+        PressEscape();
+        Assert.False(screen.IsAlive());
+    }
+
+    [Fact]
+    public void A_backdrop_is_redrawn_only_once_no_screen_shows_it()
+    {
+        BlurredScreen OpenBlurred()
+        {
+            var screen = Open<BlurredScreen>("Blurred");
+            Assert.Equal(0, screen.uiCanvasGroup.Alpha);
+            StepUntil(() => screen.uiCanvasGroup is { Alpha: 1, Interactable: true });
+            return screen;
+        }
+
+        var (below, above) = (OpenBlurred(), OpenBlurred());
+        Assert.NotSame(below.Backdrop, above.Backdrop);
+        above.Close();
+        Assert.Same(above.Backdrop, OpenBlurred().Backdrop);
+    }
+
+    [Fact]
+    public void Curtain_requests_play_in_turn_and_call_back_when_the_motion_is_over()
+    {
+        var calls = new List<string>();
+        Root.SetLoadingUI(true, slide: true, () => calls.Add("up"));
+        Root.SetLoadingUI(true, slide: false, () => calls.Add("again"));
+        Root.SetLoadingUI(false, slide: false, () => calls.Add("down"));
+        Pass(0.3f);
+        Assert.Equal(["again"], calls);
+
+        StepUntil(() => !Root.IsOpenLoading);
+        Assert.Equal(["again", "up", "down"], calls);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_network_box_works_without_tables_and_may_be_shown_again_by_its_own_button()
+    {
+        TableManager.instance.UnloadAllTable();
+        Node box = Root.uiNetworkMsgBox.Node;
+        Root.ShowNetworkMsgBox(1, EReturnCode.AUTH_SESSION_FAILED, () => Root.ShowNetworkMsgBox("", null, () => { }), null);
+        Assert.Equal("Network Error\n(return AUTH_SESSION_FAILED)", box.FindDeep("textContent")!.Require<Label>().Text);
+
+        Hits.Tap(box.FindDeep("resendBtn")!);
+        Assert.True(box.FindDeep("restartBtn")!.ActiveInHierarchy);
+        Assert.False(box.FindDeep("resendBtn")!.Active);
+    }
+
+    [Fact]
+    public void A_pop_up_that_cannot_be_loaded_gives_the_input_back()
+    {
+        List<int> notices = [1, 2];
+        UIQueueManager.instance.Show(notices);
+        Assert.False(Input.UIEnabled);
+        StepUntil(() => notices.Count == 0 && Input.UIEnabled);
+    }
+
+    [Fact]
+    public void A_locked_button_names_its_quest_until_that_is_cleared()
+    {
+        ProgressLock.instance.Ids = new Dictionary<ProgressLockType, int> { [ProgressLockType.Smithy] = 7 };
+        Node node = Make("""<Button script="OrvantaButton" use-lock="true" unlock-type="Smithy" sound=""/>""");
+        var button = node.Require<OrvantaButton>();
+        int clicks = 0;
+        button.Click.AddListener(() => clicks++);
+        Pass(Frame);
+
+        Hits.Tap(node);
+        Assert.Contains("The Old Mill", AwaitMessage());
+        Assert.Equal((0, true), (clicks, button.Target!.Grey));
+
+        PlayerData.instance.RecordData.QuestList.Add(7);
+        button.UpdateLockState();
+        Hits.Tap(node);
+        Assert.Equal((1, false), (clicks, button.Target.Grey));
+    }
+
+    [Fact]
+    public void A_model_button_decides_its_lock_once_the_quests_are_known()
+    {
+        ProgressLock.instance.Ids = new Dictionary<ProgressLockType, int> { [ProgressLockType.Smithy] = 7 };
+        Node smithy = TemplateReader.Parse("""<ModelButton questLock="Smithy" soundId=""/>""").Instantiate();
+        int clicks = 0;
+        smithy.Require<ModelButton>().cbFunction.AddListener(() => clicks++);
+        Pass(Frame);
+        Hits.Tap(smithy);
+
+        ModelButton.RecheckLockModelButtonInScene();
+        Hits.Tap(smithy);
+        Assert.Contains("The Old Mill", AwaitMessage());
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_panel_that_is_content_with_the_last_picture_gets_it_unless_a_fresh_one_is_forced()
+    {
+        Texture? ShowPanel()
+        {
+            var image = Make("""<RawImage script="OrvantaBlur" Img="#" UseOldTexture="true"/>""").Require<RawImage>();
+            StepUntil(() => image.Enabled);
+            return image.Texture;
+        }
+
+        Texture? first = ShowPanel();
+        Assert.Same(first, ShowPanel());
+        OrvantaBlur.ForceBlur = true;
+        Assert.NotSame(first, ShowPanel());
+        Assert.False(OrvantaBlur.ForceBlur);
+    }
+
+    [Fact]
+    public void Effect_requests_share_one_load_and_end_when_it_fails()
+    {
+        var loader = Node.Create("Effects").Add<ParticleLoader>();
+        var delivered = new List<ParticleEmitter>();
+        var requests = new[] { 1, 1, 2, 2 }.Select(id => Tasks.Run(loader.Load(id, delivered.Add))).ToList();
+        StepUntil(() => requests.TrueForAll(request => !request.IsRunning));
+        Assert.Equal(2, delivered.Count);
+        Assert.Single(Logged, line => line.Contains("is ready"));
+    }
+}

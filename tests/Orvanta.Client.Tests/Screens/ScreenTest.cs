@@ -1,0 +1,83 @@
+namespace Orvanta.Client.Tests.Screens;
+
+/// <summary>The real root, message box and styles, with a few small screens and tables.</summary>
+public abstract class ScreenTest : Foundation.FoundationTest
+{
+    private static readonly string[] RealFiles =
+    [
+        "styles/base.xml", "styles/parts.xml", "styles/windows.xml", "builtin/Interface/UIRoot.xml", "ui/MsgBox.xml",
+        "table/pack/Message/screens.csv", "table/pack/OrvantaWiki/loading.csv",
+    ];
+
+    protected ScreenTest()
+    {
+        string source = Content.ContentPaths.OfProject().Source;
+        StartWith(
+        [
+            .. RealFiles.Select(file => (file, File.ReadAllText(Path.Combine(source, file)))),
+            ("table/pack/Quest/quests.csv", "id,name\n7,The Old Mill"),
+            ("builtin/pictures.xml", """
+                <Assets>
+                  <For each="i" in="1..12"><svg asset="bg_loading_{pad(i, 2)}" width="2" height="2"/></For>
+                  <svg asset="glyph_spinner" width="2" height="2"/>
+                </Assets>
+                """),
+            ("ui/screens.xml", """
+                <Assets>
+                  <For each="name" in="Plain UIMailBox"><Screen asset="{name}" script="PlainScreen"/></For>
+                  <Screen asset="Blurred" script="BlurredScreen" style="window"/>
+                </Assets>
+                """),
+            ("effect/e1.xml", "<Particles/>"),
+        ]);
+        Run(TableManager.instance.StartLoadTable<Entity_Message>(Entity_Message.ASSET_NAME, null));
+        Run(TableManager.instance.StartLoadTable<Entity_Quest>(Entity_Quest.ASSET_NAME, null));
+        Run(TableManager.instance.StartLoadTable<Entity_OrvantaWiki>(Entity_OrvantaWiki.ASSET_NAME, null));
+        PlayerData.Reset();
+        Root = Bundle.BuiltIn.Load<Node>("UIRoot")!.Instantiate().Require<OrvantaUIRoot>();
+    }
+
+    protected OrvantaUIRoot Root { get; }
+
+    public override void Dispose()
+    {
+        ProgressLock.instance.Ids = new Dictionary<ProgressLockType, int>();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static T Open<T>(string template)
+        where T : UICanvasBase
+    {
+        T? screen = null;
+        Run(UICanvasBase.Load<T>(template, loaded => screen = loaded));
+        screen!.Open();
+        return screen;
+    }
+
+    protected static string AwaitMessage()
+    {
+        StepUntil(() => UICanvasBase.GetUI<MsgBox>() is { uiCanvasGroup.Alpha: 1 });
+        return UICanvasBase.GetUI<MsgBox>()!.Node.FindDeep("contentText")!.Require<Label>().Text;
+    }
+
+    protected Node Make(string xml) => TemplateReader.Parse(xml).Instantiate(Root.Node);
+}
+
+public sealed class PlainScreen : UICanvasBase;
+
+public sealed class BlurredScreen : UIBlurCanvasBase
+{
+    public Texture? Backdrop => imageBg.Texture;
+}
+
+public sealed class PlainScene : OrvantaSceneBase
+{
+    public override void Enter(ILoadSceneArgs? args)
+    {
+    }
+
+    public override void Leave()
+    {
+    }
+}
