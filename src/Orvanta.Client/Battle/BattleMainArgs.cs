@@ -60,4 +60,15 @@ public sealed class BattleMainArgs : UISceneArgs
     // Co-operative battles.
     public int teamId;
     public int totalCoOpDamage;
+
+    /// <summary>The arguments of this quest's first stage, with the same way back and the same strategy book.</summary>
+    public BattleMainArgs ForSameQuest(Dictionary<int, int> drops) => new()
+    {
+        questId = questId,
+        sceneId = sceneId,
+        dropList = drops,
+        previousSceneName = previousSceneName,
+        previousSceneSetting = previousSceneSetting,
+        strategyMomeryKey = strategyMomeryKey,
+    };
 }

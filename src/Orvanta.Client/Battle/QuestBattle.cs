@@ -1,17 +1,145 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>Runs one stage of a battle.</summary>
+/// <summary>
+/// Runs one stage of a battle; the modes derive from it. There is no central loop: each action ends by starting the
+/// next (see <see cref="CheckInstructionMode"/>), until <see cref="CheckIfTurnEnd"/> finds one side down.
+/// </summary>
 [Hotfixable]
 public partial class QuestBattle : Component
 {
     public const int FullHeroGauge = 8;
     public const int NoTarget = -1;
 
-    private int buffCounter;
+    /// <summary>A new player's first battle.</summary>
+    public const int OpeningQuestId = 99;
 
+    // The Guide table's time column.
+    private const int GuideAfterBattle = 0;
+    private const int GuideDuringBattle = 1;
+
+    private const string TaskTag = nameof(QuestBattle);
+
+    private int buffCounter;
+    private bool hasLeft;
+
+    /// <summary>The scene's script, which holds the stage's slots and camera anchors.</summary>
+    public BattleManager Stage { get; set; } = null!;
+
+    public CharacterMain Actor => characList[0];
+
+    /// <summary>A new number at each reading, for a buff about to be placed.</summary>
     public int GetBuffUIdx => buffCounter++;
 
     public virtual bool IsPVPBattle => false;
 
-    public CharacterMain Actor => characList[0];
+    public bool IsCurQuestCompleted => Player.RecordData.MainStory.complete.GetValueOrDefault(args.questId) > 0;
+
+    public bool CanAutoStartBattle => Player.RecordData.QuestList.Contains(args.questId) && !IsUnfinished(_guideData);
+
+    public bool CanUseAutoBattle => !IsUnfinished(_battleGuideData);
+
+    protected static PlayerData Player => PlayerData.instance;
+
+    protected Entity_Quest.Param _questData => OrvantaTable.Quest[args.questId];
+
+    private Entity_Guide.Param? _guideData => guideTable.param.Find(guide => guide.quest_id == args.questId);
+
+    private Entity_Guide.Param? _battleGuideData =>
+        guideTable.param.Find(guide => guide.quest_id == args.questId && guide.time == GuideDuringBattle);
+
+    public virtual void InitSetting()
+    {
+        TestHotfix1();
+        TestHotfix2();
+        skillCounter = paramTable.GetIntValue(BattleParameter.StartingSkillPoints);
+        skillCounterLimit = paramTable.GetIntValue(BattleParameter.SkillPointCap);
+        staffCounter = args.staffCounterPassing;
+        sceneID = args.sceneId[args.stageNum];
+        effectPoolList = args.effectPoolList;
+        commandCountUsed += args.cmdUsedCount;
+        buffCounter = args.buffCounterPassing;
+    }
+
+    /// <summary>Something harmless to try a hot-fix script on.</summary>
+    public virtual void TestHotfix1() => Log.Warning("XXXXXXXXXXXXXXXXXXXXXXXXXX");
+
+    public virtual void TestHotfix2() => Log.Warning("AAAAAAAAAAAAAAAAAAAAAAAAAA");
+
+    public virtual void InitUI()
+    {
+        dmgUIRef.battleMainRef = this;
+        selectionUIRef.battleMainRef = this;
+        battleUIRef.battleMainRef = this;
+        talkUIRef.battleMainRef = this;
+        dmgUIRef.Node.Active = true;
+        selectionUIRef.Node.Active = NeedsTeamSelection;
+        selectionUIRef.SetLoading(true);
+    }
+
+    /// <summary>Fills the HUD's mission panel, in the modes that have one: name, hint, commands and kills.</summary>
+    public virtual void SetMissionInfo(params Label[] labels)
+    {
+    }
+
+    public bool IsCheatMode() => Stage.IsCheatMode();
+
+    public bool IsPosEmpty(int posIdx, UnitKind type) =>
+        !characList.Exists(unit => unit.ObjType == type && unit.PosIndex == posIdx && !unit.IsDead);
+
+    /// <summary>Starts a task that ends with this stage, or as soon as the battle is left.</summary>
+    public TaskHandle Run(Routine routine, Segment segment = Segment.Update) => RunBound(routine, segment, TaskTag);
+
+    /// <summary>Loads a template that is held until the battle is left. Calls back only if it arrives in time.</summary>
+    public Routine LoadAsset(string bundle, string assetName, Action<Node> onLoaded)
+    {
+        bool isDone = false;
+        ResourceManager.instance.Load<Node>(bundle, assetName, (_, _, template) =>
+        {
+            isDone = true;
+            if (template is null)
+            {
+                return;
+            }
+
+            if (hasLeft || IsDestroyed)
+            {
+                ResourceManager.instance.Unload(bundle, assetName);
+                return;
+            }
+
+            Stage.AddAssetData(bundle, assetName);
+            onLoaded(template);
+        });
+        yield return Wait.Until(() => isDone);
+    }
+
+    private static bool IsUnfinished(Entity_Guide.Param? guide) =>
+        guide is not null && !Player.GuideRecord.Contains(guide.id);
+
+    private static void Attach(Node node, Node parent)
+    {
+        node.SetParent(parent);
+        node.ResetLocalPose();
+    }
+
+    private static Node Spawn(Node template, Node parent, bool active = true)
+    {
+        Node copy = template.CloneDormant();
+        copy.Name += BattleAsset.CloneSuffix;
+        copy.Active = active;
+        copy.ResetLocalPose();
+        copy.SetParent(parent);
+        return copy;
+    }
+
+    private static void SetActive(Node? node, bool active)
+    {
+        if (node.IsAlive())
+        {
+            node.Active = active;
+        }
+    }
+
+    /// <summary>From 1 to 100.</summary>
+    private static int RollPercent() => Rng.Range(1, 101);
 }

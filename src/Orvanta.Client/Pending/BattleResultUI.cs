@@ -1,3 +1,12 @@
 namespace Orvanta.Client;
 
-public sealed partial class BattleResultUI : Component;
+public sealed partial class BattleResultUI : UICanvasBase
+{
+    public void Init()
+    {
+    }
+
+    public void Appear(int status, DMessageBase? reply, Action onComplete)
+    {
+    }
+}

@@ -1,3 +1,8 @@
 namespace Orvanta.Client;
 
-public sealed partial class DanmakuInput : Component;
+public sealed partial class DanmakuInput : UICanvasBase
+{
+    public void Set(string friendUid, int skillId)
+    {
+    }
+}

@@ -1,3 +1,3 @@
 namespace Orvanta.Client;
 
-public sealed partial class StrategyBook : Component;
+public sealed partial class StrategyBook : UICanvasBase;

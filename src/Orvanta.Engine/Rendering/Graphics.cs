@@ -52,8 +52,16 @@ public static class Graphics
         passCount = 0;
         SortCameras();
         CameraPass? withInterface = null;
-        foreach (var camera in Cameras)
+        int lastClearing = Cameras.FindLastIndex(static camera =>
+            camera is { TargetTexture: null, Clear: not CameraClear.Depth });
+        for (int i = 0; i < Cameras.Count; i++)
         {
+            var camera = Cameras[i];
+            if (i < lastClearing && OnlyPaintsScreen(camera))
+            {
+                continue;
+            }
+
             var pass = Fill(NextPass(), camera);
             pass.Blur = camera.Get<BlurEffect>() is { IsRunning: true } blur ? blur.Request() : null;
             withInterface = camera is { DrawsInterface: true, TargetTexture: null } ? pass : withInterface;
@@ -100,6 +108,10 @@ public static class Graphics
 
     private static void SortCameras() => Cameras.Sort(static (a, b) =>
         (a.TargetTexture is null, a.Depth, a.InstanceId).CompareTo((b.TargetTexture is null, b.Depth, b.InstanceId)));
+
+    /// <summary>The picture of such a camera is not worth drawing when a later one clears the screen.</summary>
+    private static bool OnlyPaintsScreen(Camera camera) =>
+        camera is { TargetTexture: null, DrawsInterface: false } && camera.Get<BlurEffect>() is not { IsRunning: true };
 
     private static CameraPass NextPass()
     {

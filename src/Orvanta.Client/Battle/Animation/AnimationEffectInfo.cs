@@ -4,7 +4,6 @@ namespace Orvanta.Client.Battle;
 public sealed class AnimationEffectInfo : StateBehaviour
 {
     public const float HitSecondsBeforeEnd = 1;
-    public const string AttackStateParameter = "attackState";
 
     [Authored] public Node? skillCamera;
     [Authored] public bool isCommonAttack;
@@ -13,7 +12,8 @@ public sealed class AnimationEffectInfo : StateBehaviour
     private string myStateName = "";
 
     /// <summary>The end of a stance or of a condition is not the end of an action.</summary>
-    public static bool ReportsEnd(string stateName) => !stateName.Contains("battle") && !stateName.Contains("condition");
+    public static bool ReportsEnd(string stateName) =>
+        !stateName.Contains(UnitAnimation.Stance) && !stateName.Contains(UnitAnimation.Condition);
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
@@ -27,7 +27,7 @@ public sealed class AnimationEffectInfo : StateBehaviour
 
         if (skillCamera is not null && !isCommonAttack)
         {
-            skillCameraRef ??= animator.Node.FindDeep($"{skillCamera.Name}(Clone)")
+            skillCameraRef ??= animator.Node.FindDeep(skillCamera.Name + BattleAsset.CloneSuffix)
                 ?? skillCamera.Instantiate(animator.Node);
             PlayRig(skillCameraRef);
         }
@@ -35,9 +35,9 @@ public sealed class AnimationEffectInfo : StateBehaviour
 
     public override void OnStateExit(Animator animator, StateInfo state)
     {
-        if (animator.HasParameter(AttackStateParameter))
+        if (animator.HasParameter(UnitAnimation.AttackState))
         {
-            animator.SetInteger(AttackStateParameter, 0);
+            animator.SetInteger(UnitAnimation.AttackState, 0);
         }
 
         if (skillCameraRef.IsAlive())

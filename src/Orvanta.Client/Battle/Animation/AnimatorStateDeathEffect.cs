@@ -3,13 +3,11 @@ namespace Orvanta.Client.Battle;
 /// <summary>Dissolves a dying model, unless it is about to come back.</summary>
 public sealed class AnimatorStateDeathEffect : StateBehaviour
 {
-    public const string RespawnedParameter = "isRespawned";
-
     private const float FadeSeconds = 5;
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
-        if (animator.HasParameter(RespawnedParameter) && animator.GetBool(RespawnedParameter))
+        if (animator.HasParameter(UnitAnimation.IsRespawned) && animator.GetBool(UnitAnimation.IsRespawned))
         {
             return;
         }

@@ -9,7 +9,7 @@ public sealed class SceneObjDeath : StateBehaviour
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
-        string objectName = animator.Node.Name.Replace("(Clone)", "");
+        string objectName = animator.Node.Name.Replace(BattleAsset.CloneSuffix, "");
         childList = [.. animator.Node.Children.Where(child => child.Name.Contains(objectName))];
     }
 

@@ -65,6 +65,9 @@ public class CharacterMain : Component
     /// <summary>The buffs that come back with the unit.</summary>
     public List<BuffData> OnDeadCachedBuffList { get; set; } = [];
 
+    /// <summary>Whose knight this is; null for any other unit.</summary>
+    public TeamMember? Member { get; set; }
+
     public bool IsKnight => ObjType == UnitKind.Knight;
 
     public bool IsMonster => ObjType == UnitKind.Monster;
@@ -79,6 +82,9 @@ public class CharacterMain : Component
 
     public Animator MAnimator => _anim ??= Node.GetInChildren<Animator>(includeInactive: true)
         ?? throw new InvalidOperationException($"{this} has no animator.");
+
+    public BattleSkillFxController Fx => Node.GetInChildren<BattleSkillFxController>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{this} has no {nameof(BattleSkillFxController)}.");
 
     private float HpCap => IsKnight || BattleManager.RunningBattle is { IsPVPBattle: true }
         ? buffedStat.MaxHp

@@ -8,6 +8,28 @@ public sealed class CharacterUnit : CharacterMain
 
     public bool IsBroken => destroyList.Exists(condition => condition.isEliminated);
 
+    /// <summary>An object's resistances are counts: each whole point is one condition of that kind.</summary>
+    public void Setup(Entity_Monster.Param row, int slot)
+    {
+        monsterId = row.id;
+        ObjType = UnitKind.SceneObject;
+        PosIndex = slot;
+        AiList = AiSet.AllOf(row);
+        originalStat = new Stats();
+        buffedStat = new Stats { MaxHpMonster = row.hp };
+        float[] counts =
+        [
+            row.res_hit, row.res_cut, row.res_pierce, row.res_fire, row.res_ice, row.res_thunder, row.res_natural,
+            row.res_light, row.res_dark,
+        ];
+        destroyList =
+        [
+            .. from count in counts.Index()
+               from kind in Enumerable.Repeat(RisistanceType.hit + count.Index, Math.Max(0, (int)count.Item))
+               select new UnitDestroyData { resistanceType = kind },
+        ];
+    }
+
     /// <summary>The conditions that a kind of damage can still meet.</summary>
     public IEnumerable<UnitDestroyData> OpenConditions(int attribute) =>
         destroyList.Where(condition => !condition.isEliminated && (int)condition.resistanceType == attribute);

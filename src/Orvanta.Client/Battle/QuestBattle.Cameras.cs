@@ -1,0 +1,161 @@
+namespace Orvanta.Client.Battle;
+
+// The one main camera, which jumps and flies between the stage's anchors.
+public partial class QuestBattle
+{
+    public const float FieldOfView = 60;
+
+    private const float ShakeSeconds = 0.3f;
+    private const int ShakeVibrato = 20;
+    private const float DebugSlideSeconds = 0.4f;
+
+    protected bool isFirstOpening = true;
+    protected bool canMoveOnToBattle = true;
+    protected bool needPreviewCam;
+
+    public Camera MainCamera => Stage.MainCamera;
+
+    public Camera mainCamera => Stage.MainCamera;
+
+    public Node mainCameraTrans => Stage.MainCamera.Node;
+
+    /// <summary>Plays flights one after another for as long as they are needed, then hands over.</summary>
+    public void PlayPreviewCam()
+    {
+        canMoveOnToBattle = !needPreviewCam || Stage.PreviewCamRef is null;
+        if (canMoveOnToBattle)
+        {
+            mainCamera.Enabled = true;
+        }
+        else
+        {
+            Stage.PreviewCamRef?.Play(PlayPreviewCam);
+        }
+    }
+
+    public virtual void ResetCameraPosition() => Run(FocusCharacter_Standby());
+
+    public Routine FocusCharacter_Standby()
+    {
+        yield return Wait.While(() => isFirstOpening);
+        Focus(Stage.StandbyAnchor(Actor));
+    }
+
+    public virtual void FocusCharacter_CommonAtk() => Focus(Stage.AttackAnchor(Actor));
+
+    public virtual void HurtCameraSwitcher(CharacterMain unit) =>
+        Focus(unit.IsAlive() ? Stage.HurtAnchor(unit) : Stage.AerialViewCameraAnchor);
+
+    public void HurtCameraSwitcher(IReadOnlyList<CharacterMain> units, int index)
+    {
+        if (index < units.Count)
+        {
+            HurtCameraSwitcher(units[index]);
+        }
+    }
+
+    public void ShakeCamera(float delta)
+    {
+        FinishCameraMoves();
+        mainCameraTrans.PunchPosition(new Vector3(delta, 0, 0), ShakeSeconds, ShakeVibrato);
+    }
+
+    public void GoToAerialViewCamera(bool isTween, float duration, Action? onFinished)
+    {
+        FinishCameraMoves();
+        mainCameraTrans.SetParent(Stage.AerialViewCameraAnchor, keepWorldPose: isTween);
+        if (!isTween)
+        {
+            mainCameraTrans.ResetLocalPose();
+            onFinished?.Invoke();
+            return;
+        }
+
+        Tweens.Sequence()
+            .Append(mainCameraTrans.TweenLocalPosition(Vector3.Zero, duration))
+            .Join(mainCameraTrans.TweenLocalRotation(Quaternion.Identity, duration))
+            .WithTarget(mainCameraTrans)
+            .OnComplete(onFinished);
+    }
+
+    /// <summary>Gives way to a skill's own camera, but not before the skill has begun and that camera is on.</summary>
+    public Routine SafeDisableCamera(CharacterMain performer)
+    {
+        yield return Wait.Until(() => performer.Fx.isInAnimaState || !IsSkillEffectPlaying);
+        mainCameraTrans.Active = !IsSkillEffectPlaying;
+    }
+
+    public Routine DebugCameraAnchor(int index, bool isSliding)
+    {
+        Node anchor = Stage.cameraAnchors[index];
+        if (mainCameraTrans.Parent == anchor)
+        {
+            yield break;
+        }
+
+        int fov = anchor.Require<CameraAnchorInfo>().fov;
+        if (isSliding && mainCameraTrans.Parent?.Name.Contains("CameraAnchor") == true)
+        {
+            yield return Tweens.Sequence()
+                .Append(mainCameraTrans.TweenPosition(anchor.Position, DebugSlideSeconds))
+                .Join(mainCameraTrans.TweenRotation(anchor.Rotation, DebugSlideSeconds))
+                .Join(MainCamera.TweenFieldOfView(fov, DebugSlideSeconds))
+                .Finished;
+        }
+
+        Attach(mainCameraTrans, anchor);
+        MainCamera.FieldOfView = fov;
+    }
+
+    /// <summary>Shows or hides a skill's cut-in; with a <paramref name="hideFlag"/> of 1 the actor has it alone.</summary>
+    public void YouAreSoLonely(bool isAlone, int hideFlag)
+    {
+        if (hideFlag == 1)
+        {
+            HideLayer(isAlone, isAlone ? 1 : 0, characList);
+            HideLayer(isAlone, 0, deadList);
+        }
+
+        talkUIRootTrans.Active = isAlone;
+        talkUIRef.Node.Active = isAlone;
+        if (!isAlone)
+        {
+            talkUIRef.CloseAllDanmuku();
+        }
+    }
+
+    public virtual void HideLayer(bool isAlone, int startIndex, List<CharacterMain> units)
+    {
+        if (Stage.IsDisableSkillLayerTransfer())
+        {
+            return;
+        }
+
+        foreach (var unit in units.Skip(startIndex))
+        {
+            var layer = isAlone ? OrvantaLayer.HideCharacter
+                : unit.IsMonster ? OrvantaLayer.Monster : OrvantaLayer.Character;
+            unit.Node.Layer = (int)layer;
+            foreach (var part in unit.Node.Children.SelectMany(HideableParts))
+            {
+                part.SetLayerRecursively(layer);
+            }
+        }
+    }
+
+    private static IEnumerable<Node> HideableParts(Node child) => (OrvantaLayer)child.Layer switch
+    {
+        OrvantaLayer.StateEffect => [],
+        OrvantaLayer.Effect => child.Children.Where(part => part.Layer != (int)OrvantaLayer.CommonAtkBg),
+        _ => [child],
+    };
+
+    private void Focus(Node anchor)
+    {
+        FinishCameraMoves();
+        Attach(mainCameraTrans, OrvantaSettingsBase.LockCamera ? Stage.AerialViewCameraAnchor : anchor);
+    }
+
+    /// <summary>A shake or a flight left running would drag the camera off its next anchor.</summary>
+    private void FinishCameraMoves() => Tweens.Kill(mainCameraTrans, complete: true);
+}

@@ -1,0 +1,225 @@
+namespace Orvanta.Client.Battle;
+
+// Loading and playing the effects of skills: on the user, over the targets and on each hit.
+public partial class QuestBattle
+{
+    private const float HitEffectSeconds = 5;
+
+    protected readonly Dictionary<string, Node> hitEffectCache = [];
+
+    /// <summary>The effects asked for so far in this battle, on any stage.</summary>
+    protected List<string> effectPoolList = [];
+
+    /// <summary>The templates of the block effect and of a chest's landing and leaving.</summary>
+    protected Node? e12103, e81091, e81101;
+
+    /// <summary>The markers of the chosen monster and of the chosen boss.</summary>
+    protected Node? e81324, e81334;
+
+    public Routine PreloadEssentialEffect() => LoadEffect(BattleAsset.BlockEffect, template => e12103 = template);
+
+    public Routine PreloadAllMonsterEffect()
+    {
+        Run(LoadEffect(BattleAsset.MonsterMarker, template => e81324 = Spawn(template, Stage.SceneIndex, false)));
+        Run(LoadEffect(BattleAsset.BossMarker, template => e81334 = Spawn(template, Stage.SceneIndex, false)));
+        Run(LoadEffect(BattleAsset.ChestLanding, template => e81091 = template));
+        Run(LoadEffect(BattleAsset.ChestLeaving, template => e81101 = template));
+        return PreloadSkills(
+            from monsterId in monsterIdList
+            from phase in AiSet.AllOf(monsterTable[monsterId])
+            let ai = aiTable.dicParam.GetValueOrDefault(phase.id)
+            where ai is not null
+            from skillId in new[] { ai.skill_id_01, ai.skill_id_02, ai.skill_id_03 }
+            select skillId);
+    }
+
+    public virtual Routine PreloadAllKnightEffect() => PreloadSkills(
+        from member in characList.Select(unit => unit.Member).OfType<TeamMember>()
+        from slot in member.BattleData.ToIndexList().Skip(1)
+        select member.SkillIdAt(slot));
+
+    /// <summary>Asks for a skill's effects, without waiting for them.</summary>
+    public Routine PreloadEffect(int skillID)
+    {
+        if (skillTable.dicParam.TryGetValue(skillID, out var skill))
+        {
+            var pose = PoseOf(skill);
+            PreloadOnce(pose.effect);
+            PreloadOnce(pose.range_effect);
+            PreloadOnce(pose.hit_effect, template => hitEffectCache[pose.hit_effect] = template);
+        }
+
+        yield return Wait.Frame;
+    }
+
+    public void UnloadAllEffect() => effectPoolList.Clear();
+
+    /// <summary>Starts a unit's attack animation, with the skill's weapon and effect for as long as it lasts.</summary>
+    public Routine PlaySkillEffect(CharacterMain characData, int skillID, DamageData[] damageDataArr, bool isStaffSkill)
+    {
+        var skill = skillTable[skillID];
+        string effectName = PoseOf(skill).effect;
+        BattleSkillFxController fx = characData.Fx;
+        fx.OnAnimPlayParticle();
+
+        // The effect stays under the unit for its next use.
+        Node? effect = effectName == "" ? null : characData.Node.FindDeep(effectName + BattleAsset.CloneSuffix);
+        if (effect is null && effectName != "")
+        {
+            yield return Wait.For(LoadEffect(effectName, template => effect = template.Instantiate(characData.Node)));
+            LogIfMissing(effect, $"cannot find effect = {effectName}");
+        }
+
+        SwitchWeapon(characData, skill.weapon_type);
+        Run(AttackAnimatorTrigger(skillID, characData, damageDataArr));
+        SetActive(effect, true);
+        yield return Wait.Until(() => fx.isInAnimaState || fx.isExit);
+        Camera? ownCamera = effectCamera = characData.Node.GetInChildren<Camera>();
+
+        yield return Wait.Until(() => fx.isExit);
+        if (!isStaffSkill)
+        {
+            RestoreStanceWeapon(characData);
+        }
+
+        SetActive(effect, false);
+        effectCamera = effectCamera == ownCamera ? null : effectCamera;
+    }
+
+    /// <summary>Plays a skill's range effect, if it has one, through that effect's own camera.</summary>
+    public Routine PlayAfterSkillEffect(CharacterMain characData, int skillID, Node? anchor)
+    {
+        var skill = skillTable[skillID];
+        var pose = PoseOf(skill);
+        if (pose.range_effect == "" || pose.range_time <= 0)
+        {
+            yield break;
+        }
+
+        // The effect is not put under its target, which may fall or break while it plays.
+        Node holder = Node.Create(pose.range_effect, Stage.platformRef);
+        holder.Active = false;
+        holder.Position = (anchor.IsAlive() ? anchor : Stage.platformRef).Position;
+        holder.LocalEuler = new Vector3(0, characData.IsKnight ? 0 : 180, 0);
+        yield return Wait.For(LoadRangeEffect(skill, pose.range_effect, holder));
+
+        PlayBattleSound(pose.range_sound);
+        holder.Active = true;
+        effectCamera = holder.GetInChildren<Camera>();
+        if (effectCamera is null)
+        {
+            GoToAerialViewCamera(false, 1, null);
+        }
+
+        yield return Wait.Seconds(pose.range_time);
+        effectCamera = null;
+        holder.Active = false;
+        holder.Destroy();
+    }
+
+    public void SetHitEffect(Node effect, CharacterMain unit, string hitSound)
+    {
+        Node? bossPoint = unit.IsBoss ? unit.Model.FindDeep(BattleAsset.AttackPoint) : null;
+        effect.Active = false;
+        Attach(effect, bossPoint ?? unit.Model);
+        effect.LocalPosition = bossPoint is null ? Vector3.Zero : Vector3.UnitY;
+        PlayBattleSound(hitSound);
+        effect.Active = true;
+        Run(DelayRelease(effect, HitEffectSeconds));
+    }
+
+    public static Routine DelayRelease(Node obj, float sec)
+    {
+        yield return Wait.Seconds(sec);
+        if (obj.IsAlive())
+        {
+            obj.Destroy();
+        }
+    }
+
+    public virtual Routine DelayDisable(Node go, float time)
+    {
+        yield return Wait.Seconds(time);
+        SetActive(go, false);
+    }
+
+    /// <summary>The single target that a range effect plays on; null when it covers the field.</summary>
+    protected Node? RangeAnchorOf(Entity_Skill.Param skill, DamageData[] damage) =>
+        damage is [var only] && !IsAoeSkill(skill.skill_type) ? UnitOf(only).Model : null;
+
+    private static void PlayBattleSound(string sound)
+    {
+        if (sound != "")
+        {
+            AudioManager.instance.PlayOneShotSound(SoundABName.SoundFxCharaMonster, sound);
+        }
+    }
+
+    private static void LogIfMissing(Node? asset, string error)
+    {
+        if (asset is null)
+        {
+            Log.Error(error);
+        }
+    }
+
+    private Routine LoadEffect(string effectName, Action<Node> onLoaded) =>
+        LoadAsset(BattleAsset.Effects, effectName, onLoaded);
+
+    private Routine PreloadSkills(IEnumerable<int> skillIds)
+    {
+        List<int> skillPoolList = [.. skillIds.Where(id => id > 0).Distinct()];
+        skillPoolList.ForEach(id => Run(PreloadEffect(id)));
+        yield return Wait.Frame;
+    }
+
+    private void PreloadOnce(string effectName, Action<Node>? keep = null)
+    {
+        if (effectName == "" || effectPoolList.Contains(effectName))
+        {
+            return;
+        }
+
+        effectPoolList.Add(effectName);
+        Run(LoadEffect(effectName, template =>
+        {
+            Log.Info($"effect #{effectName} is loaded.");
+            keep?.Invoke(template);
+        }));
+    }
+
+    private Routine LoadRangeEffect(Entity_Skill.Param skill, string effectName, Node holder)
+    {
+        Node? effect = null, camera = null;
+        TaskHandle cameraLoad = Run(LoadAsset(
+            BattleAsset.EffectCameras, BattleAsset.CameraOf(effectName), rig => camera = rig.Instantiate(holder)));
+        yield return Wait.For(LoadEffect(effectName, template => effect = template.Instantiate(holder)));
+        yield return cameraLoad;
+        LogIfMissing(effect, $"cannot find afterEffect = {effectName}");
+        LogIfMissing(
+            effect is null ? null : camera,
+            $"cannot find range effect #{effectName} and its camera in resourse, skillId = {skill.id}, "
+                + $"skillName = {skill.name}");
+    }
+
+    private Routine ShowHitEffect(CharacterMain unit, Entity_PoseDialog.Param pose)
+    {
+        string effectName = pose.hit_effect;
+        if (effectName == "")
+        {
+            yield break;
+        }
+
+        if (!hitEffectCache.ContainsKey(effectName))
+        {
+            yield return Wait.For(LoadEffect(effectName, loaded => hitEffectCache[effectName] = loaded));
+        }
+
+        Node? template = hitEffectCache.GetValueOrDefault(effectName);
+        LogIfMissing(template, $"cannot find hit_effect #{effectName} int resource");
+        if (template is not null && unit.IsAlive())
+        {
+            SetHitEffect(template.CloneDormant(), unit, pose.hit_sound);
+        }
+    }
+}

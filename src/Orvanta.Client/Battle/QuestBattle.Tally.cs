@@ -1,0 +1,118 @@
+namespace Orvanta.Client.Battle;
+
+// The members' totals, and changes of hit points that come from buffs and not from a skill's hits.
+public partial class QuestBattle
+{
+    private const float HpChangeSeconds = 0.4f;
+
+    private readonly Queue<HpChange> DmgList = [];
+    private bool _dmgNumProcessing;
+
+    public Dictionary<string, float> GetAtkList => atkList;
+
+    public Dictionary<string, float> GetDefList => dfdList;
+
+    public Dictionary<string, float> GetHealList => healList;
+
+    public void InitStatisticsCache(string uid)
+    {
+        foreach (var kind in Enum.GetValues<StatisticKind>())
+        {
+            TotalsOf(kind).TryAdd(uid, 0);
+        }
+    }
+
+    /// <summary>Only the chosen members are counted.</summary>
+    public void DamageStatics(string uid, float amount, StatisticKind type)
+    {
+        if (TotalsOf(type).ContainsKey(uid))
+        {
+            TotalsOf(type)[uid] += amount;
+        }
+    }
+
+    public virtual void CalTotalHP()
+    {
+        List<CharacterMain> knights = characList.FindAll(unit => unit.IsKnight);
+        List<CharacterMain> monsters = characList.FindAll(unit => unit.IsMonster);
+        TotalHP_Player = knights.Sum(unit => unit.HP);
+        TotalHP_Enemy = monsters.Sum(unit => unit.HP);
+        TotalMaxHP_Player = knights.Sum(unit => unit.buffedStat.MaxHp);
+        TotalMaxHP_Enemy = monsters.Sum(unit => unit.buffedStat.MaxHp);
+    }
+
+    /// <summary>Changes a unit's hit points at once, and queues the number. Damage is negative.</summary>
+    public virtual void ProcessHPDeltaPort(
+        CharacterMain? from_who, int characterIdx, int dmg, bool isHeal, bool isCrit, bool useStatics)
+    {
+        CharacterMain unit = characList[characterIdx];
+        if (!IsBattleStart || unit.IsDead)
+        {
+            return;
+        }
+
+        if (useStatics && from_who is not null)
+        {
+            CountHpChange(from_who, unit, Math.Abs(dmg), isHeal);
+        }
+
+        unit.HP += dmg;
+        DmgList.Enqueue(new HpChange(unit, dmg, isHeal, isCrit));
+        if (!_dmgNumProcessing)
+        {
+            Run(ProcessHPDeltaPortDelay());
+        }
+    }
+
+    /// <summary>Shows the queued numbers until a skill begins. A death dropped with them is settled after it.</summary>
+    public Routine ProcessHPDeltaPortDelay()
+    {
+        _dmgNumProcessing = true;
+        while (!IsSkillEffectPlaying && !IsBattleEnd && DmgList.TryDequeue(out var change))
+        {
+            CharacterMain unit = change.Character;
+            if (unit.IsDead)
+            {
+                continue;
+            }
+
+            Run(dmgUIRef.ShowDmgNum(
+                unit, Math.Abs(change.Dmg), change.IsHeal, false, false, change.IsCrit, SkillAttributeType.None, 0));
+            yield return Wait.Seconds(HpChangeSeconds);
+            if (!IsSkillEffectPlaying && !IsBattleEnd)
+            {
+                yield return Wait.For(ResolveDeath(unit));
+            }
+
+            battleUIRef.UpdatePlayerStatus(unit, false);
+        }
+
+        DmgList.Clear();
+        _dmgNumProcessing = false;
+    }
+
+    private Dictionary<string, float> TotalsOf(StatisticKind kind) => kind switch
+    {
+        StatisticKind.Dealt => atkList,
+        StatisticKind.Taken => dfdList,
+        StatisticKind.Healed => healList,
+        _ => hideList,
+    };
+
+    private void CountHpChange(CharacterMain source, CharacterMain unit, int amount, bool isHeal)
+    {
+        if (source.IsKnight && isHeal)
+        {
+            DamageStatics(source.Uid, amount, StatisticKind.Healed);
+        }
+        else if (source.IsKnight)
+        {
+            DamageStatics(source.Uid, amount, StatisticKind.Dealt);
+            DamageStatics(source.Uid, amount, StatisticKind.HiddenDealt);
+        }
+        else if (source.IsMonster && !isHeal)
+        {
+            DamageStatics(unit.Uid, amount, StatisticKind.Taken);
+        }
+    }
+}

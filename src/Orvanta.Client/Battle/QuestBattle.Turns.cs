@@ -1,0 +1,267 @@
+namespace Orvanta.Client.Battle;
+
+// Who acts next, and how one action hands over to the next.
+public partial class QuestBattle
+{
+    /// <summary>A choice on the HUD is a skill slot, or from here up a skill's id.</summary>
+    public const int FirstDirectSkillId = 1000;
+
+    private const int SkillSlots = 8;
+    private const float SkipTurnSeconds = 3;
+    private const float RespawnPauseSeconds = 1;
+
+    /// <summary>Goes up at each change of actor, which tells a delayed choice that it is too late.</summary>
+    private int turnNumber;
+
+    /// <summary>Begins the turn of the first unit in the order.</summary>
+    public virtual void CheckInstructionMode()
+    {
+        if (BattleProcessing || IsBattleEnd)
+        {
+            return;
+        }
+
+        if (HasUnsettledDeaths)
+        {
+            Run(BeginTurnAfterDeaths());
+            return;
+        }
+
+        MainCamera.FieldOfView = FieldOfView;
+        battleUIRef.Node.Active = true;
+        if (Actor.isSkipTurn)
+        {
+            Run(ProcessSkipTurn());
+        }
+        else if (Actor.IsKnight)
+        {
+            BeginKnightTurn();
+        }
+        else
+        {
+            battleUIRef.HalfHideUI(true);
+            CheckSkillAnimationAndGoOn();
+        }
+    }
+
+    /// <summary>Starts the action that the HUD or the monster has chosen. A refused choice may be made again.</summary>
+    public virtual void CheckSkillAnimationAndGoOn()
+    {
+        if (BattleProcessing || IsBattleEnd || (Actor.IsKnight && !MayUse(battleUIRef.skillIdx)))
+        {
+            return;
+        }
+
+        BattleProcessing = true;
+        RemoveDotVFX(Actor);
+        if (Actor.JOB == 0)
+        {
+            Log.Error("當前架構不需要裁判職業，請檢查設定");
+            Run(PassTurn());
+            return;
+        }
+
+        int choice = Actor.IsKnight ? battleUIRef.skillIdx : GetRandomSkillByAi(Actor);
+        bool isSlot = Actor.IsKnight && choice < FirstDirectSkillId;
+        Run(isSlot ? PlaySkillAnimation(choice, 0) : PlaySkillAnimation(-1, choice));
+    }
+
+    public virtual bool SkillCountAvaible(int skillIdx)
+    {
+        IReadOnlyList<int> jobSkills = jobTable[Actor.JOB].SkillIds;
+        int skillId = skillIdx is >= 0 and < SkillSlots ? jobSkills[skillIdx] : skillIdx;
+        if (!skillTable.dicParam.TryGetValue(skillId, out var skill))
+        {
+            Log.Error($"～～技能 Index {skillIdx} 不存在，已使用普攻替代～～");
+            skill = skillTable[jobSkills[0]];
+        }
+
+        return skill.energy <= Math.Min(skillCounter, Actor.buffedStat.SkillCountLimit);
+    }
+
+    /// <summary>Ends an action, or just sorts the units. True when the caller is to begin the next turn.</summary>
+    /// <param name="hasResult">The stage has been won, so a new round is not counted.</param>
+    public virtual bool RefreshActionOrder(bool isNextAction, bool hasResult)
+    {
+        turnNumber++;
+        RefreshBuffCounter(!isNextAction);
+        Actor.IsActed = isNextAction;
+        if (isNextAction)
+        {
+            lastAttacker = Actor;
+            commandCountUsed += Actor.IsKnight ? 1 : 0;
+        }
+
+        characList = [.. characList.Where(unit => !unit.IsDead).OrderBy(unit => unit.IsActed)];
+        bool isNewRound = isNextAction && characList.TrueForAll(unit => unit.IsActed);
+        if (isNewRound)
+        {
+            characList.ForEach(unit => unit.IsActed = false);
+            ImplementBuffEffect_EveryRound();
+            CurRound += hasResult ? 0 : 1;
+        }
+
+        ShowOrder(sortsAfresh: isNewRound || !isNextAction);
+        BattleProcessing = false;
+        if (IsBattleEnd || characList.Count == 0)
+        {
+            return false;
+        }
+
+        PrepareActor();
+        if (Actor.isSkipTurn && IsBattleStart && !HasUnsettledDeaths)
+        {
+            Run(ProcessSkipTurn());
+            return false;
+        }
+
+        return true;
+    }
+
+    public Routine ProcessSkipTurn()
+    {
+        BattleProcessing = true;
+        ProcessSkipTurnBuffHUD();
+        GoToAerialViewCamera(false, 1, null);
+        ProcessSkipDialog();
+        yield return Wait.Seconds(SkipTurnSeconds);
+        yield return Wait.For(FinishAction());
+    }
+
+    public virtual void ProcessSkipDialog()
+    {
+        string line = CommandInfo.LoopVFXDialog(Actor.LBVFXNameCache);
+        string speaker = Actor is CharacterMonster monster
+            ? monsterTable[monster.monsterId].name
+            : Actor.Member?.Name ?? "";
+        if (line != "")
+        {
+            dmgUIRef.SetDialogPanel(speaker, string.Format(line, speaker), null);
+        }
+    }
+
+    /// <summary>Gives the units that have come back to life a moment to get up.</summary>
+    public virtual Routine PostProcessEndRound()
+    {
+        if (PlayRespawnVFX())
+        {
+            GoToAerialViewCamera(false, 1, null);
+            yield return Wait.Seconds(RespawnPauseSeconds);
+        }
+    }
+
+    /// <summary>The end of every action: waits for its deaths to be shown, then begins the next turn.</summary>
+    protected Routine FinishAction()
+    {
+        yield return Wait.For(SettleDeaths());
+        if (!IsBattleEnd && RefreshActionOrder(true, false))
+        {
+            CheckInstructionMode();
+        }
+    }
+
+    private void BeginKnightTurn()
+    {
+        if (StartsUnasked)
+        {
+            battleUIRef.HalfHideUI(true);
+        }
+
+        ResetCameraPosition();
+        if (IsAutoBattle)
+        {
+            Run(ProcessAutoBattle());
+            return;
+        }
+
+        battleUIRef.HalfHideUI(false);
+        if (hasBattleGuide && guideUIRef.IsAlive())
+        {
+            guideUIRef.ShowBattleGuide();
+        }
+
+        AutoBattleProcessing = false;
+    }
+
+    /// <summary>Poison and the like strike between actions, and may have felled the very unit that is to act.</summary>
+    private Routine BeginTurnAfterDeaths()
+    {
+        BattleProcessing = true;
+        battleUIRef.HalfHideUI(true);
+        yield return Wait.For(SettleDeaths());
+        if (IsBattleEnd)
+        {
+            yield break;
+        }
+
+        BattleProcessing = false;
+        if (!Actor.IsDead || RefreshActionOrder(true, false))
+        {
+            CheckInstructionMode();
+        }
+    }
+
+    /// <summary>The turn of a unit whose data gives it nothing to do.</summary>
+    private Routine PassTurn()
+    {
+        yield return Wait.Frame;
+        yield return Wait.For(FinishAction());
+    }
+
+    /// <summary>In a quest that has been completed before, a skill may be used without the points for it.</summary>
+    private bool MayUse(int choice) => choice >= FirstDirectSkillId
+        ? skillTable.dicParam.ContainsKey(choice)
+        : SkillCountAvaible(choice) || IsCurQuestCompleted;
+
+    private void ShowOrder(bool sortsAfresh)
+    {
+        if (sortsAfresh)
+        {
+            characList = [.. characList.OrderBy(unit => unit.rankDowngrade).ThenByDescending(unit => unit.buffedStat.Action)];
+        }
+
+        foreach (var (position, unit) in characList.Index())
+        {
+            unit.serialNum = position;
+        }
+
+        if (sortsAfresh)
+        {
+            battleUIRef.ResetPlayerStatus();
+            return;
+        }
+
+        foreach (var knight in characList.Concat(deadList).Where(unit => unit.IsKnight))
+        {
+            battleUIRef.UpdatePlayerStatus(knight, !knight.IsDead);
+        }
+    }
+
+    private void PrepareActor()
+    {
+        if (!Actor.IsKnight)
+        {
+            battleUIRef.UpdateOrderHint();
+            return;
+        }
+
+        int points = skillCounter + DrawSkillPoints();
+        skillCounter = args.questId == OpeningQuestId ? skillCounterLimit : Math.Min(points, skillCounterLimit);
+        battleUIRef.UpdateBattleInfo(false);
+    }
+
+    private static int DrawSkillPoints()
+    {
+        int roll = RollPercent();
+        foreach (var (index, chance) in BattleParameter.SkillPointChances.Index())
+        {
+            roll -= paramTable.GetIntValue(chance);
+            if (roll <= 0)
+            {
+                return index + 1;
+            }
+        }
+
+        return 0;
+    }
+}

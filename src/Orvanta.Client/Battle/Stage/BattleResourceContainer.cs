@@ -1,0 +1,46 @@
+namespace Orvanta.Client.Battle;
+
+/// <summary>Remembers, across the stages of a battle, all that was loaded for it, to release it all at the end.</summary>
+[Hotfixable]
+public sealed class BattleResourceContainer : Component
+{
+    private readonly List<string> assetList = [];
+    private readonly List<OrvantaAvatar> avatarList = [];
+
+    public static BattleResourceContainer FindOrCreate()
+    {
+        var container = World.Find<BattleResourceContainer>()
+            ?? Node.Create(nameof(BattleResourceContainer)).Add<BattleResourceContainer>();
+        World.KeepAcrossScenes(container.Node);
+        return container;
+    }
+
+    public void AddAssetData(string bundle, string asset) => assetList.Add(KeyOf(bundle, asset));
+
+    public void AddAvatarData(OrvantaAvatar avatar) => avatarList.Add(avatar);
+
+    public void UnloadCertainAsset(string bundle, string asset)
+    {
+        assetList.Remove(KeyOf(bundle, asset));
+        ResourceManager.instance.Unload(bundle, asset);
+    }
+
+    public void UnloadAllAsset()
+    {
+        foreach (string[] parts in assetList.Select(key => key.Split('/', 2)))
+        {
+            ResourceManager.instance.Unload(parts[0], parts[1]);
+        }
+
+        foreach (var avatar in avatarList.Where(avatar => avatar.IsAlive()))
+        {
+            avatar.UnloadMultiWeapon();
+            avatar.Node.Destroy();
+        }
+
+        assetList.Clear();
+        avatarList.Clear();
+    }
+
+    private static string KeyOf(string bundle, string asset) => $"{bundle}/{asset}".ToLowerInvariant();
+}

@@ -1,0 +1,47 @@
+namespace Orvanta.Client.Battle;
+
+/// <summary>The player or one of the player's friends, as a battle sees either.</summary>
+public sealed class TeamMember
+{
+    private readonly FriendData? friend;
+
+    private TeamMember(FriendData? friend) => this.friend = friend;
+
+    public string Uid => friend?.user_id ?? Player.Uid;
+
+    public string Name => friend?.name ?? Player.Name;
+
+    public EJob Job => friend?.job ?? Player.Knight.Job;
+
+    public Stats Stats => friend?.Stats ?? Player.Stats;
+
+    public SuitEquipmentData Suit => Player.GetSuitData(friend?.suit ?? Player.Suit).equipment;
+
+    public int PoseUse => friend?.PoseUse ?? Player.PoseUse;
+
+    public BattleData BattleData => friend?.BattleData ?? Player.BattleData;
+
+    /// <summary>A new list, by skill slot.</summary>
+    public List<SkillData?> Skills => friend?.SkillData.ToList() ?? [.. Player.Skills];
+
+    public List<KnowledgeData?> Knowledge => friend?.KnowledgeData.ToList() ?? Player.Knowledges;
+
+    public Dialog? Dialog => friend is null ? Player.Dialog : friend.Dialog;
+
+    public Dictionary<string, List<BulletData>> Danmaku => friend?.Danmaku ?? Player.Danmaku;
+
+    private static PlayerData Player => PlayerData.instance;
+
+    /// <summary>Null for anyone who is neither the player nor a friend.</summary>
+    public static TeamMember? Find(string uid) => uid == Player.Uid
+        ? new TeamMember(null)
+        : Player.GetFriendData(uid) is { } found ? new TeamMember(found) : null;
+
+    /// <summary>The companions of the opening battle come in their own clothes, and not in the player's suits.</summary>
+    public KnightData AppearanceIn(int questId) => questId == QuestBattle.OpeningQuestId && friend is not null
+        ? friend.KnightData
+        : friend?.KnightWithEquipment ?? Player.KnightWithEquipment;
+
+    /// <summary>0 for an empty slot.</summary>
+    public int SkillIdAt(int slot) => Skills.ElementAtOrDefault(slot)?.id ?? 0;
+}
