@@ -25,16 +25,10 @@ public partial class QuestBattle
     {
         CharacterMain actor = Actor;
         curSkillID = skillIndex >= 0 && directSkillId < 1 ? actor.Member?.SkillIdAt(skillIndex) ?? 0 : directSkillId;
-        if (skillTable.Get(curSkillID) is not { } skill)
+        DisplayEnemyHPBar(false, actor, 0, 0, 0, true);
+        if (skillTable.Get(curSkillID) is not { } skill || TargetFilter(skill.id, NoSceneObject) is not { } targets)
         {
             yield return Wait.For(PassTurn());
-            yield break;
-        }
-
-        DisplayEnemyHPBar(false, actor, 0, 0, 0, true);
-        if (TargetFilter(skill.id, NoSceneObject) is not { } targets)
-        {
-            IsBattleEnd = CheckIfTurnEnd();
             yield break;
         }
 

@@ -63,7 +63,11 @@ public partial class QuestBattle
         if (model?.GetInChildren<CharacterMonster>() is not { } monster)
         {
             // A summons that fails costs nothing, but a stage cannot begin without its monsters.
-            if (!IsBattleStart)
+            if (IsBattleStart)
+            {
+                enemyTotalCount--;
+            }
+            else
             {
                 AbandonLoading();
             }

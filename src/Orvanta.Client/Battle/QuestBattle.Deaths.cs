@@ -127,12 +127,10 @@ public partial class QuestBattle
     private void Fall(CharacterMain unit)
     {
         unit.Fx.OnAnimPlayParticle();
-        if (unit.MAnimator.HasParameter(UnitAnimation.IsRespawned))
-        {
-            unit.MAnimator.SetBool(UnitAnimation.IsRespawned, unit.IsRespawned);
-        }
+        unit.MAnimator.SetBool(UnitAnimation.IsRespawned, unit.IsRespawned);
 
         // Left up, any of these would pull the unit out of its death.
+        unit.MAnimator.SetBool(UnitAnimation.IsInCondition, false);
         unit.MAnimator.ResetTrigger(UnitAnimation.GoHurt);
         unit.MAnimator.ResetTrigger(UnitAnimation.GoBattle);
         unit.MAnimator.SetTrigger(UnitAnimation.GoDeath);

@@ -201,7 +201,7 @@ public partial class QuestBattle
         }
     }
 
-    /// <summary>The turn of a unit whose data gives it nothing to do.</summary>
+    /// <summary>The turn of a unit that has no skill to use, or nobody left to use it on.</summary>
     private Routine PassTurn()
     {
         yield return Wait.Frame;

@@ -44,7 +44,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
             case null or CreateCharacterScene:
                 break;
             case BattleManager scene:
-                AskToLeave(scene.GetQuestBattle());
+                AskToLeave(scene.GetQuestBattle);
                 break;
             default:
                 CloseTopScreen();

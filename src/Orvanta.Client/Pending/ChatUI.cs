@@ -1,0 +1,3 @@
+namespace Orvanta.Client;
+
+public sealed partial class ChatUI : UICanvasBase;
