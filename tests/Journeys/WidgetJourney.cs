@@ -6,6 +6,8 @@ public static class WidgetJourney
     [Journey("widgets")]
     public static void WorkEveryControl(Player player)
     {
+        // The shared styles name the scripts of the game, which nothing else here would load.
+        System.Reflection.Assembly.Load("Orvanta.Client");
         var bundles = ContentPaths.OfProject().OpenAll();
         var gallery = bundles.Select(bundle => bundle.Load<Node>("WidgetGallery")).OfType<Node>().Single().Instantiate();
 

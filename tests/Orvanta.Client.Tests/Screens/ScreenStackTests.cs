@@ -95,7 +95,8 @@ public sealed class ScreenStackTests : ScreenTest
     {
         TableManager.instance.UnloadAllTable();
         Node box = Root.uiNetworkMsgBox.Node;
-        Root.ShowNetworkMsgBox(1, EReturnCode.AUTH_SESSION_FAILED, () => Root.ShowNetworkMsgBox("", null, () => { }), null);
+        void FailAgain() => Root.ShowNetworkMsgBox("", null, () => { });
+        Root.ShowNetworkMsgBox(1, EReturnCode.AUTH_SESSION_FAILED, FailAgain, null);
         Assert.Equal("Network Error\n(return AUTH_SESSION_FAILED)", box.FindDeep("textContent")!.Require<Label>().Text);
 
         Hits.Tap(box.FindDeep("resendBtn")!);

@@ -66,7 +66,8 @@ public sealed class WidgetTests : Foundation.FoundationTest
     [InlineData(3.5f, 0.5f, false)]
     public void A_preview_never_trails_the_value_and_hides_it_in_a_later_bar(float preview, float fill, bool showsValue)
     {
-        var bar = Make("<Box script='UIDoubleBar'><Panel id='BarPreview'/><Panel id='Bar'/></Box>").Require<UIDoubleBar>();
+        var bar = Make("<Box script='UIDoubleBar'><Panel id='BarPreview'/><Panel id='Bar'/></Box>")
+            .Require<UIDoubleBar>();
         bar.SetMax(5);
         bar.SetValue(2.3f);
         bar.SetPreview(preview);
@@ -81,7 +82,9 @@ public sealed class WidgetTests : Foundation.FoundationTest
     public void Layers_share_out_a_fraction(float fraction, string fills)
     {
         var bar = Make("""
-            <Box script="UIMultiLayerBar"><Panel id="BarGroup[] Bar"/><Panel id="BarGroup[]"/><Panel id="BarGroup[]"/></Box>
+            <Box script="UIMultiLayerBar">
+              <Panel id="BarGroup[] Bar"/><Panel id="BarGroup[]"/><Panel id="BarGroup[]"/>
+            </Box>
             """).Require<UIMultiLayerBar>();
         bar.SetValue(fraction);
         Assert.Equal(fills, string.Join(' ', bar.Node.GetAllInChildren<Image>().Select(layer => layer.FillAmount)));

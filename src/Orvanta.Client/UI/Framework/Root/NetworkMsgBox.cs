@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The one box for failed requests and start-up errors. It is part of the root; the latest call wins.</summary>
+/// <summary>The one box for failed requests and start-up errors. Part of the root; the latest call wins.</summary>
 public sealed class NetworkMsgBox : UICanvasBase
 {
     private const int ResendMessage = 13001;

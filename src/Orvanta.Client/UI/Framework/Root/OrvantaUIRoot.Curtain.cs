@@ -26,7 +26,7 @@ public sealed partial class OrvantaUIRoot
 
     public bool IsOpenLoading => uiLoading is { Active: true };
 
-    /// <summary>Raises or lowers the curtain. Requests play in turn; one that changes nothing calls back at once.</summary>
+    /// <summary>Raises or lowers the curtain. Requests play in turn; a repeated one calls back at once.</summary>
     /// <param name="slide">Whether the cover sweeps across the screen instead of fading.</param>
     /// <param name="onFinished">Runs when the screen is fully covered, or fully uncovered.</param>
     public void SetLoadingUI(bool show, bool slide = false, Action? onFinished = null)

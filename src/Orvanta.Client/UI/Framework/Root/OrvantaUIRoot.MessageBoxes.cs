@@ -20,7 +20,8 @@ public sealed partial class OrvantaUIRoot
         bool showCancel, int messageId, Action? onConfirm = null, Action? onCancel = null, Action? onLoaded = null) =>
         ShowMsgBox(showCancel, OrvantaTable.Message.Get(messageId)?.message, onConfirm, onCancel, onLoaded);
 
-    public void ShowMsgBox(bool showCancel, Action? onConfirm, Action? onCancel, int messageId, params object?[] args) =>
+    public void ShowMsgBox(
+        bool showCancel, Action? onConfirm, Action? onCancel, int messageId, params object?[] args) =>
         ShowMsgBox(showCancel, OrvantaTable.Message.GetString(messageId, args), onConfirm, onCancel);
 
     /// <summary>Asks a player who is short of gems whether to go to the mall.</summary>
