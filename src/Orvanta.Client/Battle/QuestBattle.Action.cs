@@ -141,7 +141,8 @@ public partial class QuestBattle
             Vector3 turn = new(0, end.X > 0 ? SwerveDegrees : -SwerveDegrees, 0);
             run.Join(knight.TweenLocalPosition(Coordinate.X, end.X / 4, SwerveSeconds)
                     .Relative().WithEase(Ease.OutCubic).WithLoops(2, LoopType.Yoyo))
-                .Join(knight.TweenLocalRotation(turn, SwerveSeconds).WithEase(Ease.OutCubic).WithLoops(2, LoopType.Yoyo));
+                .Join(knight.TweenLocalRotation(turn, SwerveSeconds)
+                    .WithEase(Ease.OutCubic).WithLoops(2, LoopType.Yoyo));
         }
 
         run.AppendInterval(StrikeSeconds).Append(knight.TweenLocalPosition(Vector3.Zero, RunBackSeconds));

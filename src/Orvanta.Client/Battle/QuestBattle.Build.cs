@@ -5,7 +5,7 @@ public partial class QuestBattle
 {
     public const int BossSlot = 6;
 
-    /// <summary>Heroes wait this far from the field, and from each other, so that their cameras see nothing else.</summary>
+    /// <summary>Heroes wait this far from the field and each other, so their cameras see nothing else.</summary>
     private const float HeroSpacing = 333;
 
     private bool NeedsTeamSelection => args.stageNum == 0 && !args.initDone;
@@ -148,7 +148,8 @@ public partial class QuestBattle
         BattleManager.LogStep("Load SavedAvatar");
         battleUIRef.UpdateStageInfo();
         isAfterIntro = true;
-        yield return Wait.Until(() => preloadedAvatarCount >= selectionUIRef.selectList.Count || knightsBeingBuilt == 0);
+        yield return Wait.Until(() =>
+            preloadedAvatarCount >= selectionUIRef.selectList.Count || knightsBeingBuilt == 0);
         selectionUIRef.SetLoading(false);
     }
 

@@ -107,7 +107,7 @@ public partial class QuestBattle
         MainCamera.FieldOfView = fov;
     }
 
-    /// <summary>Shows or hides a skill's cut-in; with a <paramref name="hideFlag"/> of 1 the actor has it alone.</summary>
+    /// <summary>Shows or hides a skill's cut-in; a hide flag of 1 also hides all but the actor.</summary>
     public void YouAreSoLonely(bool isAlone, int hideFlag)
     {
         if (hideFlag == 1)

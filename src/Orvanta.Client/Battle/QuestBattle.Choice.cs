@@ -32,7 +32,7 @@ public partial class QuestBattle
         return skillId;
     }
 
-    /// <summary>Reads the book, fits it to this team and saves it again. A book that cannot be read starts empty.</summary>
+    /// <summary>Reads the book, fits it to this team and saves it again. An unreadable one starts empty.</summary>
     public virtual void InitStrategyData()
     {
         var saved = Json.Read<Dictionary<string, List<int>?>>(OrvantaUtility.IOReadFile(StrategyFile)) ?? [];
@@ -127,5 +127,6 @@ public partial class QuestBattle
         };
     }
 
-    private CharacterMain? FindMember(string uid) => characList.Concat(deadList).FirstOrDefault(unit => unit.Uid == uid);
+    private CharacterMain? FindMember(string uid) =>
+        characList.Concat(deadList).FirstOrDefault(unit => unit.Uid == uid);
 }

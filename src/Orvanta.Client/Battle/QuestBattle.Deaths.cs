@@ -45,7 +45,7 @@ public partial class QuestBattle
         Run(DeathFlow(unit, unit.Fx));
     }
 
-    /// <summary>Waits out a death or a breakage, clears the unit away, drops its chest and lets the battle go on.</summary>
+    /// <summary>Waits out a death or a breakage, clears the unit away and drops its chest.</summary>
     public virtual Routine DeathFlow(CharacterMain characData, BattleSkillFxController bfxCtrl)
     {
         bool isGoneForGood = !characData.IsRespawned;
@@ -105,7 +105,7 @@ public partial class QuestBattle
         return revived.Count > 0;
     }
 
-    /// <summary>A unit's death, whatever its cause, with all that follows: its comeback or the end of the stage.</summary>
+    /// <summary>A unit's death, whatever its cause, and what follows: its comeback or the stage's end.</summary>
     protected Routine ResolveDeath(CharacterMain unit)
     {
         if (!IsDying(unit))
@@ -151,7 +151,7 @@ public partial class QuestBattle
         deathAnimationLock.Add(unit);
     }
 
-    /// <summary>Ends when nobody is left standing without hit points, and every death and comeback has been shown.</summary>
+    /// <summary>Ends when nobody stands without hit points, and every death and comeback has been shown.</summary>
     private Routine SettleDeaths()
     {
         do

@@ -10,14 +10,14 @@ public partial class QuestBattle
         BattleOutfit.GetItemIdByEquipment(slot, suit);
 
     public virtual Routine SetupAvatarAllEquipment(
-        OrvantaAvatar avatar, BattleData battleData, List<SkillData?> skills, SuitEquipmentData playerEquip, int poseUse)
+        OrvantaAvatar avatar, BattleData battleData, List<SkillData?> skills, SuitEquipmentData suit, int poseUse)
     {
         equipmentIsLoading = true;
         avatar.Node.Active = false;
         yield return Wait.While(() => avatar.IsAlive() && avatar.IsAvatarLoading);
         if (avatar.IsAlive())
         {
-            var outfit = new BattleOutfit(playerEquip, poseUse);
+            var outfit = new BattleOutfit(suit, poseUse);
             Run(StartSetupAvatarDetail(avatar, battleData, skills, outfit, poseUse));
         }
     }

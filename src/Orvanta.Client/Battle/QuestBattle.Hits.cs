@@ -18,7 +18,12 @@ public partial class QuestBattle
     /// <summary>Lays the skill's buffs, lands its hits, and sees out the deaths and breakages that follow.</summary>
     /// <param name="forceBreakFlow">The caller hands the turn on itself.</param>
     public Routine ProcessDmgAndBuff(
-        DamageData[] damageDataArr, int skillID, bool forceBreakFlow, bool forceCancelHurtCam, bool isStaff, bool _isSceneObj)
+        DamageData[] damageDataArr,
+        int skillID,
+        bool forceBreakFlow,
+        bool forceCancelHurtCam,
+        bool isStaff,
+        bool _isSceneObj)
     {
         var skill = skillTable[skillID];
         CharacterMain source = (isStaff ? HeroUnit(args.staffIDCache) : _isSceneObj ? _lastSceneObj : null) ?? Actor;
@@ -49,8 +54,8 @@ public partial class QuestBattle
         yield return Wait.For(ShowAftermath(volley, forceCancelHurtCam));
         if (!_isSceneObj && (SkillType)skill.skill_type < SkillType.all_allie_scene)
         {
-            yield return Wait.For(SceneObjImpact(
-                [.. sceneList.Index().Where(entry => entry.Item is { IsDead: false, IsBroken: true }).Select(entry => entry.Index)]));
+            var broken = sceneList.Where(sceneObject => sceneObject is { IsDead: false, IsBroken: true });
+            yield return Wait.For(SceneObjImpact([.. broken.Select(sceneObject => sceneList.IndexOf(sceneObject))]));
         }
 
         if (!forceBreakFlow)
@@ -63,7 +68,8 @@ public partial class QuestBattle
     {
         CharacterMain unit = characList[characNum];
         ProcessBuffInfoHUD(characNum, damageData);
-        for (int hit = 0; hit < damageData.dmgArr.Length && !damageData.isSuddenDeath && !deadList.Contains(unit); hit++)
+        int hits = damageData.isSuddenDeath ? 0 : damageData.dmgArr.Length;
+        for (int hit = 0; hit < hits && !deadList.Contains(unit); hit++)
         {
             Run(dmgUIRef.ShowDmgNum(
                 unit,

@@ -153,9 +153,9 @@ public partial class QuestBattle
             return;
         }
 
+        string screen = args.previousSceneSetting;
         OrvantaSceneManager.instance.LoadScene(
-            args.previousSceneName,
-            string.IsNullOrEmpty(args.previousSceneSetting) ? null : new UISceneArgs { UiName = args.previousSceneSetting });
+            args.previousSceneName, string.IsNullOrEmpty(screen) ? null : new UISceneArgs { UiName = screen });
     }
 
     private static Routine BeginIntroduction()
@@ -179,11 +179,12 @@ public partial class QuestBattle
         OrvantaSceneManager.instance.LoadScene(guide.target_scene_1);
     }
 
-    private static Routine LoadGuide(Func<GuideUI, Routine> start) => UICanvasBase.Load<GuideUI>(nameof(GuideUI), screen =>
-    {
-        World.KeepAcrossScenes(screen.Node);
-        Tasks.Run(start(screen));
-    });
+    private static Routine LoadGuide(Func<GuideUI, Routine> start) =>
+        UICanvasBase.Load<GuideUI>(nameof(GuideUI), screen =>
+        {
+            World.KeepAcrossScenes(screen.Node);
+            Tasks.Run(start(screen));
+        });
 
     private void OnRematchReply(DStartBattle reply)
     {

@@ -30,7 +30,6 @@ public partial class QuestBattle
 
         IsBattleEnd = true;
         RefreshActionOrder(true, isWon);
-        battleUIRef.HalfHideUI(true);
         Run(!isWon ? LoseResult() : IsLastStage ? WinResult() : TransferBattleStage());
         return true;
     }
@@ -48,7 +47,8 @@ public partial class QuestBattle
         yield return Wait.For(Celebrate());
 
         VeryFirstTimeOfTheQuest = !Player.RecordData.QuestList.Contains(args.questId);
-        FirstTimeOfTheQuest = VeryFirstTimeOfTheQuest || !Player.RecordData.MainStory.complete.ContainsKey(args.questId);
+        FirstTimeOfTheQuest =
+            VeryFirstTimeOfTheQuest || !Player.RecordData.MainStory.complete.ContainsKey(args.questId);
         TempLevelCache = Player.Level;
         OrvantaMessageMgr.RequestBattleResult(BuildResultRequest(), OnResultReply);
     }
@@ -90,7 +90,7 @@ public partial class QuestBattle
         OrvantaSceneManager.instance.LoadScene(sceneTable[next.sceneId[next.stageNum]].scene_name, next);
     }
 
-    /// <summary>Packs the battle's state for the next stage, and moves its models where they outlive this scene.</summary>
+    /// <summary>Packs the battle's state for the next stage, and moves its models out of this scene.</summary>
     public virtual BattleMainArgs GetTranferStageArgs()
     {
         Node pool = args.transferPoolRef.IsAlive() ? args.transferPoolRef : Node.Create("BattleTransferPool");

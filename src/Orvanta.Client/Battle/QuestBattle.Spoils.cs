@@ -65,7 +65,7 @@ public partial class QuestBattle
         leaving?.Destroy();
     }
 
-    /// <summary>Counts the chest that the server put under a key, and gives its kind; null when there is none.</summary>
+    /// <summary>Counts the chest that the server put under a key and gives its kind, if there is one.</summary>
     private int? CountDrop(int key)
     {
         if (!args.dropList.TryGetValue(key, out int itemId) || itemTable.Get(itemId) is not { } item)

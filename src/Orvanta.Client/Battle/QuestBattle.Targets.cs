@@ -104,7 +104,8 @@ public partial class QuestBattle
     private static CharacterMain Highest(List<CharacterMain> units, Func<CharacterMain, float> measure) =>
         units.MaxBy(unit => (measure(unit), unit.PosIndex))!;
 
-    private List<CharacterMain> Living(UnitKind side) => characList.FindAll(unit => unit.ObjType == side && !unit.IsDead);
+    private List<CharacterMain> Living(UnitKind side) =>
+        characList.FindAll(unit => unit.ObjType == side && !unit.IsDead);
 
     private AtkTargetData TargetOf(CharacterMain unit) => new()
     {
@@ -112,7 +113,8 @@ public partial class QuestBattle
         index = unit is CharacterUnit sceneObject ? sceneList.IndexOf(sceneObject) : characList.IndexOf(unit),
     };
 
-    private IEnumerable<CharacterMain> ChooseTargets(Entity_Skill.Param skill, List<CharacterMain> enemies, bool isBlast)
+    private IEnumerable<CharacterMain> ChooseTargets(
+        Entity_Skill.Param skill, List<CharacterMain> enemies, bool isBlast)
     {
         switch ((SkillType)skill.skill_type)
         {
@@ -151,7 +153,7 @@ public partial class QuestBattle
     {
         if (enemies.Find(enemy => enemy.isForceTaunted) is { } taunter)
         {
-            dmgUIRef.PlayBuffInfoHUD(characList.IndexOf(taunter), "provocation", BuffType.Positive, true);
+            ShowIndicator(characList.IndexOf(taunter), "provocation", BuffType.Positive);
             return taunter;
         }
 
@@ -173,6 +175,9 @@ public partial class QuestBattle
             : null;
     }
 
-    private static CharacterMain RandomEnemy(List<CharacterMain> enemies) => enemies[OrvantaUtility
-        .GetRandomListByWeights(enemies.ConvertAll(enemy => paramTable.GetValue(BattleParameter.TargetWeight(enemy))), 1)[0]];
+    private static CharacterMain RandomEnemy(List<CharacterMain> enemies)
+    {
+        List<float> weights = enemies.ConvertAll(enemy => paramTable.GetValue(BattleParameter.TargetWeight(enemy)));
+        return enemies[OrvantaUtility.GetRandomListByWeights(weights, 1)[0]];
+    }
 }

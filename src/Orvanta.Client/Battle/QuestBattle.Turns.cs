@@ -13,7 +13,7 @@ public partial class QuestBattle
     /// <summary>Goes up at each change of actor, which tells a delayed choice that it is too late.</summary>
     private int turnNumber;
 
-    /// <summary>Begins the turn of the first unit in the order.</summary>
+    /// <summary>Begins the turn of the first unit in the order, or shows why it loses it.</summary>
     public virtual void CheckInstructionMode()
     {
         if (BattleProcessing || IsBattleEnd)
@@ -101,26 +101,23 @@ public partial class QuestBattle
             CurRound += hasResult ? 0 : 1;
         }
 
-        ShowOrder(sortsAfresh: isNewRound || !isNextAction);
+        bool sortsAfresh = isNewRound || !isNextAction;
+        NumberOrder(sortsAfresh);
+        bool goesOn = !IsBattleEnd && characList.Count > 0;
+        if (goesOn && Actor.IsKnight)
+        {
+            GainSkillPoints();
+        }
+
+        ShowOrder(sortsAfresh);
         BattleProcessing = false;
-        if (IsBattleEnd || characList.Count == 0)
-        {
-            return false;
-        }
-
-        PrepareActor();
-        if (Actor.isSkipTurn && IsBattleStart && !HasUnsettledDeaths)
-        {
-            Run(ProcessSkipTurn());
-            return false;
-        }
-
-        return true;
+        return goesOn;
     }
 
     public Routine ProcessSkipTurn()
     {
         BattleProcessing = true;
+        battleUIRef.HalfHideUI(true);
         ProcessSkipTurnBuffHUD();
         GoToAerialViewCamera(false, 1, null);
         ProcessSkipDialog();
@@ -157,6 +154,34 @@ public partial class QuestBattle
         if (!IsBattleEnd && RefreshActionOrder(true, false))
         {
             CheckInstructionMode();
+        }
+    }
+
+    protected virtual void ShowOrder(bool isSortedAfresh)
+    {
+        if (isSortedAfresh)
+        {
+            battleUIRef.ResetPlayerStatus();
+        }
+        else
+        {
+            foreach (var knight in characList.Concat(deadList).Where(unit => unit.IsKnight))
+            {
+                battleUIRef.UpdatePlayerStatus(knight, !knight.IsDead);
+            }
+        }
+
+        if (IsBattleEnd)
+        {
+            battleUIRef.HalfHideUI(true);
+        }
+        else if (Actor.IsKnight)
+        {
+            battleUIRef.UpdateBattleInfo(false);
+        }
+        else
+        {
+            battleUIRef.UpdateOrderHint();
         }
     }
 
@@ -213,41 +238,24 @@ public partial class QuestBattle
         ? skillTable.dicParam.ContainsKey(choice)
         : SkillCountAvaible(choice) || IsCurQuestCompleted;
 
-    private void ShowOrder(bool sortsAfresh)
+    private void NumberOrder(bool sortsAfresh)
     {
         if (sortsAfresh)
         {
-            characList = [.. characList.OrderBy(unit => unit.rankDowngrade).ThenByDescending(unit => unit.buffedStat.Action)];
+            characList =
+                [.. characList.OrderBy(unit => unit.rankDowngrade).ThenByDescending(unit => unit.buffedStat.Action)];
         }
 
         foreach (var (position, unit) in characList.Index())
         {
             unit.serialNum = position;
         }
-
-        if (sortsAfresh)
-        {
-            battleUIRef.ResetPlayerStatus();
-            return;
-        }
-
-        foreach (var knight in characList.Concat(deadList).Where(unit => unit.IsKnight))
-        {
-            battleUIRef.UpdatePlayerStatus(knight, !knight.IsDead);
-        }
     }
 
-    private void PrepareActor()
+    private void GainSkillPoints()
     {
-        if (!Actor.IsKnight)
-        {
-            battleUIRef.UpdateOrderHint();
-            return;
-        }
-
         int points = skillCounter + DrawSkillPoints();
         skillCounter = args.questId == OpeningQuestId ? skillCounterLimit : Math.Min(points, skillCounterLimit);
-        battleUIRef.UpdateBattleInfo(false);
     }
 
     private static int DrawSkillPoints()

@@ -89,7 +89,7 @@ public partial class QuestBattle : Component
     /// <summary>Starts a task that ends with this stage, or as soon as the battle is left.</summary>
     public TaskHandle Run(Routine routine, Segment segment = Segment.Update) => RunBound(routine, segment, TaskTag);
 
-    /// <summary>Loads a template that is held until the battle is left. Calls back only if it arrives in time.</summary>
+    /// <summary>Loads a template, held until the battle is left. Calls back only if it arrives in time.</summary>
     public Routine LoadAsset(string bundle, string assetName, Action<Node> onLoaded)
     {
         bool isDone = false;

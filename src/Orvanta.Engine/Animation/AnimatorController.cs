@@ -18,6 +18,21 @@ public sealed class AnimatorController : Asset
 
     internal AnimatorParameter[] Parameters { get; }
 
+    /// <summary>Where a state would lead, with these parameters set and the others at their first values.</summary>
+    public AnimatorState? Next(AnimatorState from, float normalizedTime, params (string Name, int Value)[] set)
+    {
+        double[] values = Array.ConvertAll(Parameters, parameter => parameter.Initial);
+        foreach (var (name, value) in set)
+        {
+            if (FindParameter(Animator.Hash(name)) is int index and >= 0)
+            {
+                values[index] = value;
+            }
+        }
+
+        return from.Transitions.Find(transition => transition.IsOpen(normalizedTime, values))?.To;
+    }
+
     internal AnimatorState? FindState(int nameHash)
     {
         for (int i = 0; i < States.Count; i++)

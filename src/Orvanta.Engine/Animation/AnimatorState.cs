@@ -14,6 +14,8 @@ public sealed class AnimatorState
 
     public string Tag { get; internal init; } = "";
 
+    public bool PlaysAtOwnPace => Speed == 1 && SpeedParameter is null;
+
     internal int Index { get; }
 
     internal float Speed { get; set; } = 1;
@@ -26,4 +28,7 @@ public sealed class AnimatorState
 
     /// <summary>The authored originals, of which every animator has copies of its own.</summary>
     internal StateBehaviour[] Behaviours { get; init; } = [];
+
+    public bool Has<T>()
+        where T : StateBehaviour => Behaviours.OfType<T>().Any();
 }

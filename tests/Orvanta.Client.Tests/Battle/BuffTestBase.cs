@@ -39,6 +39,10 @@ public abstract class BuffTestBase : PlayerTestBase
     protected static void AssertHits(DamageData outcome, params double[] expected) =>
         Assert.Equal(expected, outcome.dmgArr.Select(amount => Math.Round(amount, 2)));
 
+    /// <summary>Adds Parameter rows, each written as "id,value".</summary>
+    protected void AddParameters(params string[] rows) => UseTable<Entity_Parameter>(
+        ["id,value", .. rows, .. OrvantaTable.Parameter.param.Select(row => $"{row.id},{row.value}")]);
+
     protected CharacterMain AddUnit(UnitKind kind)
     {
         var node = Node.Create("unit", Node.Create("wrapper"));
@@ -115,10 +119,12 @@ public abstract class BuffTestBase : PlayerTestBase
 
     private int IndexOf(CharacterMain unit) => Battle.characList.IndexOf(unit);
 
-    /// <summary>A battle without screens, which notes the indicators that it would show.</summary>
+    /// <summary>A battle without screens, which notes the indicators and the endings that it would show.</summary>
     protected sealed class RulesOnlyBattle : QuestBattle
     {
         public List<string> Indicators { get; } = [];
+
+        public List<string> Endings { get; } = [];
 
         public bool IsArena { get; set; }
 
@@ -130,7 +136,23 @@ public abstract class BuffTestBase : PlayerTestBase
             CharacterMain? from_who, int characterIdx, int dmg, bool isHeal, bool isCrit, bool useStatics) =>
             characList[characterIdx].HP += dmg;
 
+        public override Routine WinResult() => End(nameof(WinResult));
+
+        public override Routine LoseResult() => End(nameof(LoseResult));
+
+        public override Routine TransferBattleStage() => End(nameof(TransferBattleStage));
+
+        protected override void ShowOrder(bool isSortedAfresh)
+        {
+        }
+
         protected override void ShowIndicator(int characterIdx, string name, BuffType type, bool instant = true) =>
             Indicators.Add(name);
+
+        private Routine End(string ending)
+        {
+            Endings.Add(ending);
+            yield break;
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>Sits on each state that the battle waits for: reports its hit and its end, and runs its camera rig.</summary>
+/// <summary>Sits on each state that the battle waits for: reports its hit and end, and runs its camera.</summary>
 public sealed class AnimationEffectInfo : StateBehaviour
 {
     public const float HitSecondsBeforeEnd = 1;

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>Tells the battle how far a unit's attack, death or entrance has got. The flags stay until the next.</summary>
+/// <summary>Tells the battle how far a unit's attack, death or entrance has got.</summary>
 public sealed class BattleSkillFxController : Component
 {
     private TaskHandle? hitTimer;

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>A battle of the main story. With auto start on, a cleared one repeats until its plays are used up.</summary>
+/// <summary>A battle of the main story. With auto start on, a cleared one repeats while it has plays left.</summary>
 [Hotfixable]
 public sealed class StoryBattle : QuestBattle
 {

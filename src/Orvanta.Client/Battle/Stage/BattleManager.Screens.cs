@@ -53,7 +53,8 @@ public sealed partial class BattleManager
         LogStep("UI Loading Skipped & Continued");
         yield return Wait.While(() => loads.Any(load => load.IsRunning));
 
-        if (questBattle is not { dmgUIRef: not null, selectionUIRef: not null, battleUIRef: not null, talkUIRef: not null })
+        if (questBattle is { dmgUIRef: null } or { selectionUIRef: null } or { battleUIRef: null }
+            or { talkUIRef: null })
         {
             questBattle.AbandonLoading();
             yield break;

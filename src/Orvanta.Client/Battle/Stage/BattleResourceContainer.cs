@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>Remembers, across the stages of a battle, all that was loaded for it, to release it all at the end.</summary>
+/// <summary>Remembers all that was loaded for a battle, across its stages, to release it at the end.</summary>
 [Hotfixable]
 public sealed class BattleResourceContainer : Component
 {

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>A combatant: who it is, its hit points and statistics, its buffs and what they currently do to it.</summary>
+/// <summary>A combatant: who it is, its hit points and statistics, its buffs and what they do to it.</summary>
 [Hotfixable]
 public class CharacterMain : Component
 {

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>A breakable scene object. It takes no turns, and breaks when hit by a kind of damage it is weak to.</summary>
+/// <summary>A scene object, which takes no turns and breaks when hit by a kind of damage it is weak to.</summary>
 public sealed class CharacterUnit : CharacterMain
 {
     public List<UnitDestroyData> destroyList = [];

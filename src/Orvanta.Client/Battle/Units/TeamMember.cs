@@ -37,7 +37,7 @@ public sealed class TeamMember
         ? new TeamMember(null)
         : Player.GetFriendData(uid) is { } found ? new TeamMember(found) : null;
 
-    /// <summary>The companions of the opening battle come in their own clothes, and not in the player's suits.</summary>
+    /// <summary>The companions of the opening battle wear their own clothes, not the player's suits.</summary>
     public KnightData AppearanceIn(int questId) => questId == QuestBattle.OpeningQuestId && friend is not null
         ? friend.KnightData
         : friend?.KnightWithEquipment ?? Player.KnightWithEquipment;

@@ -1,0 +1,115 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Tool;
+
+/// <summary>Battlefields, effects and the tables of a battle have what its flow counts on.</summary>
+internal sealed class BattleStageRule : IContentRule
+{
+    private const int UsableMonsterSlots = 3;
+    private const int PreviewFlights = 4;
+    private const float OddsTolerance = 0.0001f;
+
+    public IEnumerable<string> Check(LoadedContent content) =>
+    [
+        .. content.Components<BattleManager>().SelectMany(found => FieldFaults(content, found.Asset, found.Component)),
+        .. EffectFaults(content),
+        .. SkillFaults(content.Tables),
+        .. StageFaults(content),
+    ];
+
+    private static IEnumerable<string> FieldFaults(LoadedContent content, LoadedAsset scene, BattleManager field)
+    {
+        (string Name, List<Node> Nodes, int Count)[] lists =
+        [
+            (nameof(field.KnightPos), field.KnightPos, 5),
+            (nameof(field.EnemyPos), field.EnemyPos, QuestBattle.BossSlot),
+            (nameof(field.SceneObjPos), field.SceneObjPos, 4),
+        ];
+        string[] effects =
+        [
+            BattleAsset.BlockEffect, BattleAsset.MonsterMarker, BattleAsset.BossMarker, BattleAsset.ChestLanding,
+            BattleAsset.ChestLeaving, BattleAsset.RespawnEffect,
+        ];
+        return
+        [
+            .. lists.Where(list => list.Nodes.Count != list.Count)
+                .Select(list => $"{scene.At}: {list.Name} needs {list.Count} slots"),
+            .. effects.Where(effect => content.Find(BattleAsset.Effects, effect) is null)
+                .Select(effect => $"{scene.At}: every battle needs the effect {effect}"),
+        ];
+    }
+
+    private static IEnumerable<string> EffectFaults(LoadedContent content)
+    {
+        List<Entity_PoseDialog.Param> poses = content.Tables.PoseDialog.param;
+        var withoutEmitter =
+            from name in poses.SelectMany(pose => new[] { pose.effect, pose.range_effect, pose.hit_effect }).Distinct()
+            let effect = content.Find(BattleAsset.Effects, name)
+            where effect?.Value is Node root && root.Get<ParticleEmitter>() is null
+            select $"{effect.At}: the root of the effect {name} must be a Particles";
+        var withoutCamera =
+            from name in poses.Select(pose => pose.range_effect).Distinct()
+            let effect = content.Find(BattleAsset.Effects, name)
+            where effect is not null && content.Find(BattleAsset.EffectCameras, BattleAsset.CameraOf(name)) is null
+            select $"{effect.At}: the range effect {name} needs its camera, {BattleAsset.CameraOf(name)}";
+        return [.. withoutEmitter, .. withoutCamera];
+    }
+
+    private static IEnumerable<string> SkillFaults(TableSet tables)
+    {
+        float cap = tables.Parameter[BattleParameter.SkillPointCap].value;
+        return
+        [
+            .. from job in tables.Job.param
+               where tables.Skill.dicParam.GetValueOrDefault(job.skill_id_01)?.energy > 0
+               select $"Entity_Job {job.id}: its first skill must cost nothing",
+            .. from skill in tables.Skill.param
+               where skill.energy > cap
+               select $"Entity_Skill {skill.id}: it costs more than the {cap} points that a team can have",
+            .. from ai in tables.Ai.param
+               where MathF.Abs(ai.skill_prob_01 + ai.skill_prob_02 + ai.skill_prob_03 - 1) > OddsTolerance
+               select $"Entity_Ai {ai.id}: its odds must add up to 1",
+            .. from monster in tables.Monster.param
+               where AiSet.AllOf(monster).Count == 0
+               select $"Entity_Monster {monster.id}: it needs an Ai row",
+        ];
+    }
+
+    private static IEnumerable<string> StageFaults(LoadedContent content)
+    {
+        TableSet tables = content.Tables;
+        foreach (var quest in tables.Quest.param.Where(quest => quest.scene_id_01 != 0))
+        {
+            QuestBattle? battle = BattleManager.CreateBattle(quest);
+            if (battle is CountdownQuestBattle && quest is not { scene_id_02: 0, p_1: > 0 })
+            {
+                yield return $"Entity_Quest {quest.id}: a countdown has one stage, and its commands in p_1";
+            }
+
+            if (quest.id == QuestBattle.OpeningQuestId && (QuestType)quest.type > QuestType.MAIN)
+            {
+                yield return $"Entity_Quest {quest.id}: only the types 0, 1 and 2 lead on to the introduction";
+            }
+        }
+
+        foreach (var scene in tables.Scene.param)
+        {
+            if (scene.MonsterIds.Take(QuestBattle.BossSlot).Skip(UsableMonsterSlots).Any(id => id != 0))
+            {
+                yield return $"Entity_Scene {scene.id}: only the first {UsableMonsterSlots} monster slots have cameras";
+            }
+
+            if (scene.cam == 1 && !HasPreviewFlights(content, BattleAsset.PreviewCameraOf(scene.scene_name)))
+            {
+                yield return $"Entity_Scene {scene.id}: cam 1 needs a preview camera whose flights report their end";
+            }
+        }
+    }
+
+    private static bool HasPreviewFlights(LoadedContent content, string name) =>
+        (content.Find(BattleAsset.PreviewCameras, name)?.Value as Node)?.Find(name) is { } rig
+        && rig.Find("Camera") is not null
+        && rig.Get<Animator>()?.Controller is { } controller
+        && Enumerable.Range(1, PreviewFlights).All(index => controller.States.Any(state =>
+            state.Name == $"cam_c{index}" && state.Has<AnimatorStateEvent>() && controller.Next(state, 1) is not null));
+}
