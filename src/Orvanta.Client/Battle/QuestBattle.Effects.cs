@@ -34,7 +34,7 @@ public partial class QuestBattle
     }
 
     public virtual Routine PreloadAllKnightEffect() => PreloadSkills(
-        from member in characList.Select(unit => unit.Member).OfType<TeamMember>()
+        from member in characList.Select(unit => unit.Member).OfType<BattleMember>()
         from slot in member.BattleData.ToIndexList().Skip(1)
         select member.SkillIdAt(slot));
 

@@ -73,7 +73,7 @@ public partial class QuestBattle
             avatar.Node.Active = true;
             TakePose(avatar, poseUse);
             knight.Uid = uid;
-            knight.Member = TeamMember.Find(uid);
+            knight.Member = BattleMember.Find(uid);
             knight.PosIndex = posIndex;
             knight.JOB = (int)jobType;
             Equip(knight, statData, equipData, knowledgeData);
@@ -171,7 +171,7 @@ public partial class QuestBattle
             ShowSelectionLoading(true);
         }
 
-        if (TeamMember.Find(uid) is { } member)
+        if (BattleMember.Find(uid) is { } member)
         {
             yield return Wait.For(LoadAsset(
                 OrvantaAvatar.AB_NAME, OrvantaAvatar.ASSET_NAME, template => CreateKnight(template, member, posIndex)));
@@ -185,7 +185,7 @@ public partial class QuestBattle
         }
     }
 
-    private void CreateKnight(Node template, TeamMember member, int posIndex)
+    private void CreateKnight(Node template, BattleMember member, int posIndex)
     {
         Node model = template.Instantiate();
         model.Active = false;

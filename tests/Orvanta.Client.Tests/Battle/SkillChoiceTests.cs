@@ -8,7 +8,7 @@ public class SkillChoiceTests : BuffTestBase
     {
         Player.Uid = Knight.Uid = "me";
         Player.BattleData = new BattleData { skill_01 = 2, skill_02 = 4, skill_03 = -1 };
-        Knight.Member = TeamMember.Find("me");
+        Knight.Member = BattleMember.Find("me");
         Battle.groupList = ["me"];
         Battle.args.strategyMomeryKey = 3;
         Battle.StrategySkillFieldCount = 5;

@@ -66,7 +66,7 @@ public class CharacterMain : Component
     public List<BuffData> OnDeadCachedBuffList { get; set; } = [];
 
     /// <summary>Whose knight this is; null for any other unit.</summary>
-    public TeamMember? Member { get; set; }
+    public BattleMember? Member { get; set; }
 
     public bool IsKnight => ObjType == UnitKind.Knight;
 

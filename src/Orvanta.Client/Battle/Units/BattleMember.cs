@@ -1,11 +1,11 @@
 namespace Orvanta.Client.Battle;
 
 /// <summary>The player or one of the player's friends, as a battle sees either.</summary>
-public sealed class TeamMember
+public sealed class BattleMember
 {
     private readonly FriendData? friend;
 
-    private TeamMember(FriendData? friend) => this.friend = friend;
+    private BattleMember(FriendData? friend) => this.friend = friend;
 
     public string Uid => friend?.user_id ?? Player.Uid;
 
@@ -33,9 +33,9 @@ public sealed class TeamMember
     private static PlayerData Player => PlayerData.instance;
 
     /// <summary>Null for anyone who is neither the player nor a friend.</summary>
-    public static TeamMember? Find(string uid) => uid == Player.Uid
-        ? new TeamMember(null)
-        : Player.GetFriendData(uid) is { } found ? new TeamMember(found) : null;
+    public static BattleMember? Find(string uid) => uid == Player.Uid
+        ? new BattleMember(null)
+        : Player.GetFriendData(uid) is { } found ? new BattleMember(found) : null;
 
     /// <summary>The companions of the opening battle wear their own clothes, not the player's suits.</summary>
     public KnightData AppearanceIn(int questId) => questId == QuestBattle.OpeningQuestId && friend is not null
