@@ -9,7 +9,7 @@ public class AttackTimingTests : PlayerTestBase
     {
         Node unit = TemplateReader.Parse("""
             <Node><Node script="BattleSkillFxController">
-              <Animate params="goAttack goDeath attackState:int">
+              <Animate parameters="goAttack goDeath attackState:int">
                 <State name="battle" loop="true"/>
                 <State name="slash" length="3" when="goAttack" then="battle"><AnimationEffectInfo/></State>
                 <State name="death" length="4" when="goDeath" then="battle"><AnimationEffectInfo/></State>
