@@ -1,0 +1,16 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>A card or cell that shows an amount of one currency.</summary>
+public class CoinToggle : OrvantaToggle
+{
+    [Authored] private ItemIcon? Icon;
+    [Authored] private Label? Name;
+    [Authored] private Label? Amount;
+
+    public virtual void Set(CoinData coin)
+    {
+        Icon?.Set(coin.Type);
+        Name?.Text = CoinNames.Of(coin.Type);
+        Amount?.Text = $"x{coin.Amount}";
+    }
+}

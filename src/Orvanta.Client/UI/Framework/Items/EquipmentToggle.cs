@@ -1,0 +1,60 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>A selectable cell that shows a piece of equipment with its suit, level, rank and lock.</summary>
+public class EquipmentToggle : ItemToggle
+{
+    public const int MAX_LEVEL = Equipment.MAX_IMPROVE_LEVEL;
+
+    private const int WornMessage = 470;
+
+    private readonly SpriteSlot rankSprite = new();
+
+    [Authored] private Label? RequireLevel;
+    [Authored] private Image? Rank;
+    [Authored] private Label? ImproveLevel;
+    [Authored] private Image? Lock;
+
+    public new Equipment? Data => base.Data as Equipment;
+
+    public virtual void Set(Equipment data, bool useTip = false)
+    {
+        base.Set(data, false);
+        if (Name is not null && int.TryParse(data.SuitId, out int suitKey))
+        {
+            string suit = RichText.Escape(PlayerData.instance.GetSuitData(suitKey).SuitName);
+            string worn = OrvantaTable.Message.GetString(WornMessage, suit, DefaultTextColor.White.GetStringValue());
+            Name.Text = $"{Name.Text}\n{worn}";
+        }
+
+        RequireLevel?.ShowRequiredLevel(data);
+        ShowRank(data);
+        bool isMax = data.ImproveLevel >= MAX_LEVEL;
+        ImproveLevel?.Text = isMax ? "MAX" : $"{data.ImproveLevel}";
+        ImproveLevel?.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
+        Lock?.Node.Active = data.IsLock;
+        TipButtonIf(useTip)?.SetupWeaponAndEquipBoard(data, Vector3.Zero);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        UnloadRankSprite();
+    }
+
+    private void UnloadRankSprite() => rankSprite.Release();
+
+    private void ShowRank(Equipment data)
+    {
+        if (Rank is not { } image)
+        {
+            return;
+        }
+
+        image.Node.Active = false;
+        rankSprite.Load(StarSprites.Bundle, $"ic_{(int)data.Color + 1:D2}star_{data.Rank:D2}", sprite =>
+        {
+            image.Sprite = sprite;
+            image.Node.Active = sprite is not null;
+        });
+    }
+}

@@ -1,0 +1,146 @@
+namespace Orvanta.Client.UI;
+
+public partial class ItemDescriptionUI
+{
+    private const int Batch = 5;
+    private const float BatchRewardSpeed = 0.5f;
+    private const int BagFullMessage = 2002;
+    private const int TooFewCoinsMessage = 13100;
+    private const int TooFewKeysMessage = 13101;
+
+    [Authored] private Node layoutUseitem = null!;
+    [Authored] private CostControl useItem1 = null!;
+    [Authored] private CostControl useItem5 = null!;
+
+    private ItemOpenType OpenType => (ItemOpenType)currentItemParam.open_type;
+
+    private bool HasBatch => currentItemData?.amount >= Batch;
+
+    /// <summary>Offers to open an owned bag or voucher. Call it after Setup.</summary>
+    public void SetupUseItemLayout(bool enable)
+    {
+        layoutUseitem.Active = enable && currentItemData is not null && CurrentType is ItemType.BAG or ItemType.VOUCHER;
+        if (layoutUseitem.Active)
+        {
+            SetupCostInfoAndCostBtn(allowsBatch: CurrentType == ItemType.BAG);
+        }
+    }
+
+    private void SetupCostInfoAndCostBtn(bool allowsBatch)
+    {
+        bool costs = OpenType is ItemOpenType.Coin or ItemOpenType.Item;
+        bool isUsable = !costs || currentItemParam.open_count > 0;
+        bgWindow.Size = costs ? SIZE_COST : SIZE_MINIMAL;
+        useItem1.Show(isUsable, costs ? currentItemParam : null, 1);
+        useItem5.Show(isUsable && allowsBatch && HasBatch, costs ? currentItemParam : null, Batch);
+    }
+
+    private void OnClickBtnUseitem(int count)
+    {
+        var player = PlayerData.instance;
+        if (player.MAX_LISTITEMDATA_COUNT < count + player.ListItemData.Count)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, BagFullMessage);
+            return;
+        }
+
+        if (count < 1 || currentItemData is null || !CheckCost(count * currentItemParam.open_count))
+        {
+            return;
+        }
+
+        if (CurrentType == ItemType.VOUCHER)
+        {
+            Unbuilt.Notify("Redeeming a voucher");
+        }
+        else if (CurrentType == ItemType.BAG)
+        {
+            UseBagItem(currentItemData.uid, count);
+        }
+    }
+
+    /// <summary>Tells the player what is lacking, if anything is.</summary>
+    private bool CheckCost(int cost)
+    {
+        int id = currentItemParam.open_id;
+        if (OpenType == ItemOpenType.Item && !(PlayerData.instance.GetItemById(id)?.amount >= cost))
+        {
+            string text = OrvantaTable.Message.GetString(TooFewKeysMessage, OrvantaTable.Item.Get(id)?.name);
+            OrvantaUIRoot.instance.ShowMsgBox(false, text);
+            return false;
+        }
+
+        if (OpenType == ItemOpenType.Coin && PlayerData.instance[(ItemCoinType)id] < cost)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(true, TooFewCoinsMessage, () => Unbuilt.Notify("The mall"));
+            return false;
+        }
+
+        return true;
+    }
+
+    private void UseBagItem(string uid, int count)
+    {
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        OrvantaMessageMgr.RequestUseItem(new UUseItem { ItemUid = uid, Amount = count }, reply =>
+        {
+            OrvantaUIRoot.instance.SetConnectingUI(false);
+            if (reply.ReturnCode != 0)
+            {
+                return;
+            }
+
+            ShowRemaining(uid);
+            EventManager.Send(EventID.PlayerDataListItemData);
+            float speed = count == 1 ? 1 : BatchRewardSpeed;
+            LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(null, reply.DiffItems, null, speed));
+        });
+    }
+
+    private void ShowRemaining(string uid)
+    {
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
+        currentItemData = PlayerData.instance.GetItemByUid(uid);
+        if (currentItemData is null)
+        {
+            OnClickReturn();
+            return;
+        }
+
+        SetupCostInfoAndCostBtn(allowsBatch: true);
+    }
+
+    /// <summary>A use button with the cost that stands over it.</summary>
+    private sealed class CostControl
+    {
+        [Authored] private Node gameObject = null!;
+        [Authored] private Node costInfo = null!;
+        [Authored] private ItemIcon iconCostInfo = null!;
+        [Authored] private Label textCostInfo = null!;
+
+        /// <param name="costly">The item to open, or null when that is free.</param>
+        public void Show(bool isOffered, Entity_Item.Param? costly, int uses)
+        {
+            gameObject.Active = isOffered;
+            costInfo.Active = isOffered && costly is not null;
+            if (costly is null)
+            {
+                return;
+            }
+
+            textCostInfo.Text = $"{costly.open_count * uses}";
+            if (costly.open_type == (int)ItemOpenType.Coin)
+            {
+                iconCostInfo.Set((ItemCoinType)costly.open_id);
+            }
+            else
+            {
+                iconCostInfo.Set(costly.open_id);
+            }
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Orvanta.Client.UI;
+
+public sealed partial class OrvantaUIRoot
+{
+    public void ShowRewardTipUI(string text, Action? onFinish = null, Canvas? parentCanvas = null) =>
+        LoadRewardTip(onFinish, tip =>
+        {
+            tip.SetupSortingOrder(parentCanvas);
+            tip.Setup(text);
+        });
+
+    public void ShowRewardTipUI(List<string> texts, Action? onFinish = null) => ShowRewardTipUI(texts, 1, onFinish);
+
+    public void ShowRewardTipUI(List<string> texts, float speed, Action? onFinish = null) =>
+        LoadRewardTip(onFinish, tip => tip.Setup(texts, speed));
+
+    private void LoadRewardTip(Action? onFinish, Action<RewardTipUI> play)
+    {
+        SetEventSystem(false);
+        UICanvasBase.LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip =>
+        {
+            SetEventSystem(true);
+            tip.OnFinish = onFinish;
+            play(tip);
+        });
+    }
+}
