@@ -19,7 +19,7 @@ public sealed class Entity_Hero() : ListTable<Entity_Hero.Param>(ASSET_NAME)
         /// <summary>Points needed for this step.</summary>
         public int level_1 { get; init; }
 
-        /// <summary>A buff, not a skill.</summary>
+        /// <summary>The skill that the hero uses in battle.</summary>
         public int skill_id { get; init; }
 
         public int buff_id { get; init; }
