@@ -9,3 +9,4 @@ global using Orvanta.Client.Foundation;
 global using Orvanta.Client.Services;
 global using Orvanta.Client.Battle;
 global using Orvanta.Client.UI;
+global using Orvanta.Client.Scenes;

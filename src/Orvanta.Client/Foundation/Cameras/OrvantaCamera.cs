@@ -6,6 +6,9 @@ public sealed class OrvantaCamera : TSingleton<OrvantaCamera>
     /// <summary>The usual seconds for a move.</summary>
     public const float TIME = 1.2f;
 
+    /// <summary>The tween id of the descent after the login.</summary>
+    public const string ZoomDownId = "ZoomDownCamera";
+
     private const float ArrivalSeconds = 3.5f;
 
     [Authored] private Camera? camera;
@@ -52,7 +55,7 @@ public sealed class OrvantaCamera : TSingleton<OrvantaCamera>
     {
         BeginMove();
         Eye.SetParent(mainAnchor, keepWorldPose: true);
-        return MoveTween = SettleOnParent(ArrivalSeconds, Ease.InOutQuart).WithId("ZoomDownCamera").AppendCallback(() =>
+        return MoveTween = SettleOnParent(ArrivalSeconds, Ease.InOutQuart).WithId(ZoomDownId).AppendCallback(() =>
         {
             SetInteractable(true);
             SetHUD(true);

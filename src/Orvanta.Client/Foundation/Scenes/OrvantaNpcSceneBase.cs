@@ -48,8 +48,7 @@ public abstract class OrvantaNpcSceneBase : OrvantaSceneBase
         yield return Wait.For(base.OpenUI(args));
         if (args is not UISceneArgs)
         {
-            UIQueueManager.instance.Show([.. listShowNpcDialogId]);
-            listShowNpcDialogId.Clear();
+            UIQueueManager.instance.Show(TakeNpcDialogs());
         }
 
         yield return Wait.Seconds(SettleSeconds);
@@ -84,6 +83,14 @@ public abstract class OrvantaNpcSceneBase : OrvantaSceneBase
         {
             AudioManager.instance.PlayBgm(track);
         }
+    }
+
+    /// <summary>Hands over the greetings gathered so far, and forgets them.</summary>
+    protected List<int> TakeNpcDialogs()
+    {
+        List<int> gathered = [.. listShowNpcDialogId];
+        listShowNpcDialogId.Clear();
+        return gathered;
     }
 
     private static Routine StartWaitLoginMaxTime(ILoadSceneArgs args)

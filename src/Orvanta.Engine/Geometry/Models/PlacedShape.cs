@@ -20,7 +20,7 @@ internal sealed class PlacedShape
         int seed = markup.Get("seed", (int)MathF.Abs(place.X) * 7919 + (int)place.Y * 104729 + (int)place.Z);
         var reader = new ShapeReader(markup, seed);
         (this.style, this.bones) = (style, bones);
-        surface = reader.Read();
+        surface = reader.Read(style.TwoSided);
         painter = new ShapePainter(surface, style, seed);
         normals = new SurfaceNormals(surface.Transform(toModel));
         creaseCosine = MathF.Cos(float.DegreesToRadians(MathF.Max(1, style.Crease ?? reader.DefaultCrease)));

@@ -37,7 +37,7 @@ internal sealed class ShapeReader(Markup markup, int seed)
 
     public static bool IsShape(Markup markup) => Kinds.ContainsKey(markup.Name);
 
-    public Surface Read()
+    public Surface Read(bool? twoSided)
     {
         var surface = Kinds[markup.Name].Make(this);
         surface.Taper(markup.Get("taper", Vector2.One));
@@ -47,7 +47,7 @@ internal sealed class ShapeReader(Markup markup, int seed)
             surface.Roughen(surface.Bounds.Extents * markup.Get("noise", 0.14f), seed);
         }
 
-        if (markup.Has("thickness") || markup.Get("two-sided", isOpen))
+        if (markup.Has("thickness") || (twoSided ?? isOpen))
         {
             surface.AddBack(markup.Get("thickness", 0f));
         }

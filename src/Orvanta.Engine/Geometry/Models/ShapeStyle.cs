@@ -39,6 +39,9 @@ internal sealed record ShapeStyle
     /// <summary>The sharpest edge that is shaded smoothly, in degrees; null leaves it to the kind of shape.</summary>
     public float? Crease { get; init; }
 
+    /// <summary>Null gives a back to open shapes only.</summary>
+    public bool? TwoSided { get; init; }
+
     public string Slot { get; init; } = "0";
 
     /// <summary>Several bones share the shape out along its length.</summary>
@@ -67,6 +70,7 @@ internal sealed record ShapeStyle
             "false" => 0,
             _ => markup.Get("smooth", Crease),
         },
+        TwoSided = markup.Get("two-sided", TwoSided),
         Slot = markup["slot"] ?? Slot,
         Bones = markup.Get("bone", Bones),
         Picture = markup.Has("uv") && Matrix4x4.Invert(toModel, out var fromModel)

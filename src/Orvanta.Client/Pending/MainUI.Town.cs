@@ -1,0 +1,8 @@
+namespace Orvanta.Client;
+
+public sealed partial class MainUI
+{
+    public void UpdateAddIcon()
+    {
+    }
+}

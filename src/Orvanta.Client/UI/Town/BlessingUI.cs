@@ -1,0 +1,74 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>An NPC's offer of a blessing: a buff that the server grants until a deadline.</summary>
+public sealed class BlessingUI : UICanvasBase
+{
+    public const string ASSET_NAME = "ui_blessing";
+
+    private const float FadeSeconds = 0.3f;
+
+    [Authored] private Label textName = null!;
+    [Authored] private Label textMessage = null!;
+    [Authored] private Label textContent = null!;
+    [Authored] private Button btnGet = null!;
+
+    private Entity_Npc.Param npcParam = null!;
+    private Action? onGet;
+    private Action? onClose;
+
+    public void Setup(Entity_Npc.Param param, Action? onGet = null, Action? onClose = null)
+    {
+        EventManager.Send(EventID.SetSceneUI, SceneUI.BlessingUI);
+        (npcParam, this.onGet, this.onClose) = (param, onGet, onClose);
+        textName.Text = param.name;
+        textMessage.Text = OrvantaTable.Dialog.Get(param.dialog_id_1)?.dialog_a ?? "";
+        textContent.Text = OrvantaTable.Buff.Get(param.p_1)?.tip_content ?? "";
+        SetupBuffDeadline();
+
+        uiCanvasGroup.Interactable = false;
+        Open();
+        uiCanvasGroup.Alpha = 0;
+        uiCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() => uiCanvasGroup.Interactable = true);
+    }
+
+    /// <summary>Switches the button off while the blessing is in force.</summary>
+    public void SetupBuffDeadline()
+    {
+        if (OrvantaTime.Now < PlayerData.instance.ListNpcBuff.Find(held => held.buff_id == npcParam.p_1)?.deadline)
+        {
+            btnGet.Interactable = false;
+        }
+    }
+
+    public void OnClickGetBtn()
+    {
+        var before = PlayerData.instance.ListNpcBuff.ConvertAll(static held => held.buff_id);
+        OrvantaMessageMgr.RequestGetNpcBuff(new UGetNpcBuff { Npc_Id = npcParam.id }, reply =>
+        {
+            SetupBuffDeadline();
+            if (!reply.Succeeded)
+            {
+                return;
+            }
+
+            var gained = PlayerData.instance.ListNpcBuff.FindAll(held => !before.Contains(held.buff_id));
+            LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(gained));
+            GetUI<MainUI>()?.UpdateAddIcon();
+            onGet?.Invoke();
+        });
+    }
+
+    public override void OnClickReturn()
+    {
+        base.OnClickReturn();
+        Tasks.Run(StartCloseAndUnload());
+        onClose?.Invoke();
+    }
+
+    public override Routine StartClose()
+    {
+        uiCanvasGroup.Interactable = false;
+        uiCanvasGroup.TweenAlpha(0, FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+    }
+}

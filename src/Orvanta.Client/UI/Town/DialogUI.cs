@@ -1,0 +1,91 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>A speech bubble over someone in a hub scene. Each tap brings the next line, and the last closes it.</summary>
+public sealed class DialogUI : UICanvasBase
+{
+    public const string ASSET_NAME = "ui_dialog";
+
+    private const float FADE_TIME = 0.3f;
+    private const string OpenSound = "sound018";
+
+    [Authored] private DialogBubble _normal = null!;
+    [Authored] private DialogBubble _shock = null!;
+    [Authored] private DialogBubble _think = null!;
+
+    /// <summary>Null while a free text shows.</summary>
+    private Entity_Dialog.Param? currentDialogParam;
+    private Vector2 currentLayoutPosition;
+    private Action? onClose;
+
+    public override void Open()
+    {
+        base.Open();
+        UISound.Play(OpenSound);
+    }
+
+    public void Setup(string dialog, DialogEmotion emotion, Vector3 worldPosition, Action? onClose)
+    {
+        this.onClose = onClose;
+        SetupLayoutMessage(dialog, emotion, OnScreen(worldPosition));
+    }
+
+    public void Setup(int dialog_id, Vector3 worldPosition, Action? onClose)
+    {
+        this.onClose = onClose;
+        SetupLayoutMessage(dialog_id, OnScreen(worldPosition));
+    }
+
+    public void SetupLayoutMessage(int dialog_id, Vector2 layoutPosition)
+    {
+        currentDialogParam = OrvantaTable.Dialog.Get(dialog_id);
+        var emotion = (DialogEmotion)(currentDialogParam?.emotion ?? 0);
+        SetupLayoutMessage(currentDialogParam?.dialog_a ?? "", emotion, layoutPosition);
+    }
+
+    public void SetupLayoutMessage(string dialog, DialogEmotion emotion, Vector2 layoutPosition)
+    {
+        currentLayoutPosition = layoutPosition;
+        DialogBubble picked = emotion switch
+        {
+            DialogEmotion.Shock => _shock,
+            DialogEmotion.Think => _think,
+            _ => _normal,
+        };
+        picked.Set(dialog);
+        picked.MoveTo(layoutPosition);
+        foreach (DialogBubble bubble in (DialogBubble[])[_normal, _shock, _think])
+        {
+            bubble.Node.Active = bubble == picked;
+        }
+    }
+
+    public void OnClickDialogBtn()
+    {
+        if (currentDialogParam is { next_a_id: not 0 } line)
+        {
+            SetupLayoutMessage(line.next_a_id, currentLayoutPosition);
+            return;
+        }
+
+        Tasks.Run(StartCloseAndUnload());
+    }
+
+    /// <summary>Calls the opener back from here, so that the back key too lets a halted walker go on.</summary>
+    public override Routine StartClose()
+    {
+        onClose?.Invoke();
+        onClose = null;
+        return base.StartClose();
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        Tweens.Kill(uiCanvasGroup);
+        uiCanvasGroup.Alpha = 0;
+        uiCanvasGroup.TweenAlpha(1, FADE_TIME);
+    }
+
+    private static Vector2 OnScreen(Vector3 worldPosition) =>
+        OrvantaUtility.WorldToScreenPosition(Camera.Main!, worldPosition);
+}
