@@ -2,6 +2,10 @@ namespace Orvanta.Client;
 
 public sealed partial class BattleUI : UICanvasBase
 {
+    public void SetStaffAndSkillCounterOverride(bool isOn)
+    {
+    }
+
     public QuestBattle battleMainRef = null!;
 
     public int battleType, skillIdx, staffIndex;

@@ -66,8 +66,8 @@ public sealed class MessageManager : TSingleton<MessageManager>
         .ConvertTime(DateTimeOffset.FromUnixTimeSeconds(timestamp), App.Host.TimeZone)
         .ToString("M/d\nHH:mm", CultureInfo.InvariantCulture);
 
-    /// <summary>The device's wall clock in seconds, read as if it stood in the server's time zone.</summary>
-    public int GetUnixTime() => OrvantaTime.LocalTimeToUTC(App.LocalNow.DateTime);
+    /// <summary>The device's clock in Unix seconds, whatever its time zone.</summary>
+    public int GetUnixTime() => (int)App.UtcNow.ToUnixTimeSeconds();
 
     private static string KeyOf(string uid) => $"ChatMessage_{uid}";
 

@@ -99,7 +99,7 @@ public static partial class OrvantaMessageMgr
             .Send();
 
     public static void RequestUpdateSearch(UUpdateSearch u, Action<DUpdateSearch>? callback = null) =>
-        Call(u, callback).Applies(_ => Player.Search = u.Search).OtherwiseDrops().Send();
+        Call(u, callback).Applies(_ => Player.Search = u.Search).AlwaysCallsBack().Send();
 
     public static void RequestGetCareerReward(UGetCareerReward u, Action<DGetCareerReward>? callback = null) =>
         Call(u, callback).Logs("<b>[RequestGetCareerReward]</b> 取得登入相關資料").Applies(StoreCareerReward).Send();

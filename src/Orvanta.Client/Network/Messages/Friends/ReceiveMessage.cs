@@ -11,20 +11,13 @@ public sealed class DReceiveMessage() : DMessageBase(MessageMode.D_RECEIVE_MESSA
 {
     public List<MessageData>? NewMsgList => Required("msglist").JsonText<List<MessageData>>();
 
-    /// <summary>Files the messages in their conversation and saves it.</summary>
+    /// <summary>Files the messages in their conversations and saves those.</summary>
     public void SortNewMessage()
     {
-        if (NewMsgList is not [var first, ..] messages)
+        foreach (var message in NewMsgList ?? [])
         {
-            return;
+            MessageManager.instance.SetMessage(
+                message.user_id_from, message.user_id_to, message.content, message.create_time, needSave: true);
         }
-
-        var store = MessageManager.instance;
-        foreach (var message in messages)
-        {
-            store.SetMessage(message.user_id_from, message.user_id_to, message.content, message.create_time, false);
-        }
-
-        store.SaveMessageToROM(first.user_id_from == PlayerData.instance.Uid ? first.user_id_to : first.user_id_from);
     }
 }

@@ -1,3 +1,0 @@
-namespace Orvanta.Client;
-
-public sealed partial class ChatUI : UICanvasBase;

@@ -1,0 +1,32 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>One slot of another knight's gear.</summary>
+public sealed class UIUserDetailsEquipItem : Component
+{
+    [Authored] private Label m_textEquipName = null!;
+    [Authored] private Label m_textEquipNameEmpty = null!;
+    [Authored] private Label m_textEquipImproveNum = null!;
+    [Authored] private ItemIcon m_equipIcon = null!;
+    [Authored] private EquipmentStar m_equipStar = null!;
+    [Authored] private Image m_imgImprove = null!;
+
+    public void SetEqipment(Equipment? equipment)
+    {
+        m_textEquipNameEmpty.Node.Active = equipment is null;
+        m_textEquipName.Node.Active = m_equipIcon.Node.Active = m_equipStar.Node.Active = equipment is not null;
+        m_imgImprove.Node.Active = equipment is { IsWeapon: true };
+        if (equipment is null)
+        {
+            return;
+        }
+
+        m_equipIcon.Set(equipment.ItemId);
+        m_equipStar.Set(equipment);
+        m_textEquipName.Text = equipment.Name;
+        OrvantaTableUtility.SetColorByItemQuality(m_textEquipName, equipment.Color);
+
+        bool isMax = equipment.ImproveLevel >= Equipment.MAX_IMPROVE_LEVEL;
+        m_textEquipImproveNum.Text = isMax ? "MAX" : equipment.ImproveLevel.ToString();
+        m_textEquipImproveNum.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>Another player's team: a toggle for each knight, and the details of the chosen one.</summary>
+public sealed class UIUserDetailsPanel : UICanvasBase
+{
+    public const string AssetName = "UIUserDetailsPanel";
+
+    [Authored] private List<OrvantaToggle> m_memberToggles = [];
+    [Authored] private List<MemberToggleSprite> m_spriteJob = [];
+    [Authored] private UIUserDetailsInfo m_detailPanel = null!;
+
+    public IReadOnlyList<DetailUserData?> CurrentDatas { get; private set; } = [];
+
+    public void SetMembers(IReadOnlyList<DetailUserData?>? members)
+    {
+        if (members is null)
+        {
+            return;
+        }
+
+        CurrentDatas = members;
+        foreach (var (place, toggle) in m_memberToggles.Index())
+        {
+            var look = members.ElementAtOrDefault(place) is { } knight
+                ? m_spriteJob.ElementAtOrDefault((int)knight.job - 1)
+                : null;
+            toggle.Node.Active = look is not null;
+            toggle.Image?.Sprite = look?.normal;
+            toggle.Select = look?.selected;
+            toggle.ForceUpdateSprite();
+        }
+
+        if (m_memberToggles.Where((_, place) => members.ElementAtOrDefault(place) is not null).FirstOrDefault() is { } first)
+        {
+            first.isOn = true;
+            OnClickMemberToggle(first);
+        }
+    }
+
+    private void OnClickMemberToggle(OrvantaToggle toggle)
+    {
+        if (CurrentDatas.ElementAtOrDefault(m_memberToggles.IndexOf(toggle)) is { } knight)
+        {
+            m_detailPanel.Set(knight);
+        }
+    }
+
+    private void OnClickReturnBtn() => Tasks.Run(StartCloseAndUnload());
+
+    private sealed class MemberToggleSprite
+    {
+        [Authored] public Sprite normal = null!;
+        [Authored] public Sprite selected = null!;
+    }
+}
