@@ -1,3 +1,10 @@
 namespace Orvanta.Client;
 
-public sealed partial class StrategyBook : UICanvasBase;
+public sealed partial class StrategyBook : UICanvasBase
+{
+    public bool UseCostLightLimitation;
+
+    public void Set(QuestBattle battle)
+    {
+    }
+}

@@ -3,25 +3,21 @@ namespace Orvanta.Engine;
 /// <summary>On or off. Under a <see cref="ToggleGroup"/>, switching one on switches the others off.</summary>
 public class Toggle : Control, ITapHandler
 {
+    private bool isOn;
+
     /// <summary>A change raises <see cref="Changed"/>, whether the player or the game makes it.</summary>
     [Authored("on")]
     public bool IsOn
     {
-        get;
+        get => isOn;
         set
         {
-            if (field == value)
+            if (isOn == value)
             {
                 return;
             }
 
-            field = value;
-            if (value)
-            {
-                ToggleGroup?.SwitchOffAllBut(this);
-            }
-
-            ShowValue();
+            SetWithoutNotice(value);
             Changed.Raise(value);
         }
     }
@@ -34,6 +30,18 @@ public class Toggle : Control, ITapHandler
     public Signal<bool> Changed { get; } = new();
 
     public ToggleGroup? ToggleGroup => Node.GetInParents<ToggleGroup>();
+
+    /// <summary>Shows a stored choice without raising <see cref="Changed"/>.</summary>
+    public void SetWithoutNotice(bool value)
+    {
+        isOn = value;
+        if (value)
+        {
+            ToggleGroup?.SwitchOffAllBut(this);
+        }
+
+        ShowValue();
+    }
 
     public virtual void OnTap(PointerEvent e)
     {

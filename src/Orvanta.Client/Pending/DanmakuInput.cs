@@ -1,8 +1,0 @@
-namespace Orvanta.Client;
-
-public sealed partial class DanmakuInput : UICanvasBase
-{
-    public void Set(string friendUid, int skillId)
-    {
-    }
-}

@@ -1,0 +1,60 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>What the battle screens do to their icons: load them by name, pick them by element and blink them.</summary>
+internal static class BattleIcons
+{
+    public const string Skills = "icon_skill/pack";
+    public const string Jobs = "icon_job/pack";
+    public const string Buffs = "icon_buff/pack";
+    public const string Portraits = "icon_character/pack";
+
+    private const string DefaultPortrait = "ic_dialog_000";
+
+    /// <summary>The callback also runs, after an error in the log, when there is no such sprite.</summary>
+    public static void Load(string bundle, string name, Action<Sprite?> onLoaded) =>
+        ResourceManager.instance.Load<Sprite>(bundle, name, (_, _, sprite) =>
+        {
+            if (sprite is null)
+            {
+                Log.Error("Cannot find icon = " + name);
+            }
+
+            onLoaded(sprite);
+        });
+
+    public static void Show(Image image, string bundle, string name) =>
+        Load(bundle, name, sprite => image.Sprite = sprite ?? image.Sprite);
+
+    public static void LoadPortrait(Entity_Dialog.Param line, Action<Sprite?> onLoaded) =>
+        Load(Portraits, line.pic_id == "" ? DefaultPortrait : line.pic_id, onLoaded);
+
+    /// <param name="sprites">For the attributes from 1; a skill of attribute 0 shows none.</param>
+    public static void ShowAttribute(Image image, List<Sprite> sprites, int attribute)
+    {
+        image.Node.Active = attribute != 0;
+        image.Sprite = sprites.ElementAtOrDefault(attribute - 1) ?? image.Sprite;
+    }
+
+    public static void ShowBuff(BuffIcon icon, BuffData buff)
+    {
+        if (buff.id == 0)
+        {
+            icon.Set(buff.iconName);
+        }
+        else
+        {
+            icon.Set(buff.id, false);
+        }
+    }
+
+    /// <summary>Warns that something is about to run out, or stops doing so.</summary>
+    public static void SetBlinking(Graphic graphic, bool blinks)
+    {
+        Tweens.Kill(graphic);
+        graphic.Color = Color.White;
+        if (blinks)
+        {
+            graphic.TweenAlpha(0.3f, 1.5f).WithEase(Ease.InCubic).WithLoops(Tween.Endless, LoopType.Yoyo);
+        }
+    }
+}

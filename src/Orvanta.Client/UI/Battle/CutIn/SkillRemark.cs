@@ -1,0 +1,26 @@
+using System.Text.RegularExpressions;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>Puts the user's figures into a skill's remarks, in which #1# to #9# stand for them.</summary>
+public static partial class SkillRemark
+{
+    [GeneratedRegex("#[0-9]#")]
+    private static partial Regex Placeholder { get; }
+
+    public static string Fill(string text, Stats stats, DamageData? damage) =>
+        Placeholder.Replace(text, match => GetTypeValue(match.Value[1] - '0', stats, damage).ToString("N1"));
+
+    private static float GetTypeValue(int code, Stats stats, DamageData? damage) => code switch
+    {
+        1 => stats.MaxHp,
+        2 or 3 => damage?.originalDamage ?? 0,
+        4 => stats.WillPower,
+        5 => stats.Dodge,
+        6 => stats.Block,
+        7 => stats.Insight,
+        8 => stats.CriticalChance * 100,
+        9 => (stats.CriticalDmgBuffDelta + stats.CriticalDmgEquipment) * 100,
+        _ => 0,
+    };
+}

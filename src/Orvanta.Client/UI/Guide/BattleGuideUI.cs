@@ -1,0 +1,217 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// Walks the player through a battle, by a row of the Guide table. Each stage is a chain of lines, and then a tap on
+/// one of the controls that it names.
+/// </summary>
+public sealed class BattleGuideUI : UICanvasBase
+{
+    private const float FLOW_TIME = 0.6f;
+    private const float TapGuardSeconds = 0.2f;
+    private const int FirstLine = -1;
+
+    [Authored] private Node blockBg = null!;
+    [Authored] private Node holePoolTrans = null!;
+    [Authored] private Button touchBtn = null!;
+    [Authored] private BattleSlideInDialog slideInDialog = null!;
+    [Authored] private Node effectStartAnchor = null!;
+
+    private List<RaycastHole> holeList = [];
+    private Entity_Guide.Param _guideData = null!;
+    private Node? e80864_original, e81074;
+    private TaskHandle? tapGuard;
+    private int currentStage = 1;
+    private int nextLineId;
+    private bool isEnd, isSkipSetHole, isAwaitingHole;
+
+    public void StartBattleGuide(int guideId, bool showImmediatly)
+    {
+        _guideData = OrvantaTable.Guide[guideId];
+        if (!OrvantaTable.Dialog.dicParam.ContainsKey(_guideData.dialog_id_1))
+        {
+            isEnd = true;
+            return;
+        }
+
+        SetGuide(showImmediatly, FirstLine);
+        if (showImmediatly)
+        {
+            SetAllHole(false, null);
+        }
+
+        Open();
+        AppEventsManager.instance.OnTutorialBegin(guideId);
+    }
+
+    public void ShowBattleGuide()
+    {
+        if (!isEnd && !isAwaitingHole)
+        {
+            SetTouchBtn(true);
+            slideInDialog.ShowDialogPanel(needResetPosition: false, hasIcon: true);
+        }
+    }
+
+    public override Routine StartClose()
+    {
+        OrvantaUIRoot.instance.SetLoadingUI(false);
+        yield break;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        holeList = holePoolTrans.GetAllInChildren<RaycastHole>(includeInactive: true);
+        holeList.ForEach(static hole => hole.SetOpen(false));
+        ResourceManager.instance.Load<Node>(ScreenEffects.Bundle, "e80864", (_, _, arrow) => e80864_original = arrow);
+        Tasks.Run(ScreenEffects.Load("e81074", Node, pointer => e81074 = pointer));
+    }
+
+    /// <summary>Static, as the overlay may be gone by the time that the server answers.</summary>
+    private static void Report(int guideId, BattleGuideUI overlay)
+    {
+        var request = new UUpdateInitTeach { quest_id = guideId };
+        NetworkManager.instance.SendAndReceive<DUpdateInitTeach>(request, reply =>
+        {
+            if (reply.Succeeded)
+            {
+                PlayerData.instance.GuideRecord.Add(guideId);
+            }
+            else
+            {
+                Log.Error($"The end of guide {guideId} was refused: {reply.ReturnCode}");
+            }
+
+            overlay.CloseAndUnload();
+            GetUI<BattleUI>()?.CloseBlockAutoBtn();
+            OrvantaUIRoot.instance.SetConnectingUI(false);
+            AppEventsManager.instance.OnTutorialCompleted(guideId);
+        });
+    }
+
+    private int GetDialogId(int stage) => stage <= _guideData.Steps.Count ? _guideData.Steps[stage - 1].DialogId : -1;
+
+    private string GetUiName(int stage) => stage <= _guideData.Steps.Count ? _guideData.Steps[stage - 1].UiName : "";
+
+    private void OnClickNext() => SetGuide(true, nextLineId);
+
+    private void SetGuide(bool showImmediatly, int forceNextDialogId)
+    {
+        int id = forceNextDialogId < 0 ? GetDialogId(currentStage) : forceNextDialogId;
+        SetTouchBtn(false);
+        if (id == 0 || OrvantaTable.Dialog.Get(id) is not { } line)
+        {
+            slideInDialog.HideDialogPanel(hideImmediatly: true);
+            EndOfDialog();
+            return;
+        }
+
+        nextLineId = line.next_a_id;
+        BattleIcons.LoadPortrait(line, portrait =>
+        {
+            // The first turn may have come while the portrait was loading.
+            bool shows = showImmediatly || touchBtn.Interactable;
+            slideInDialog.SetDialogPanel(line.name, line.dialog_a, portrait, needResetPosition: false, shows);
+            SetTouchBtn(shows);
+        });
+    }
+
+    /// <summary>The blocking layer swallows a second tap that comes too soon for the line to have been read.</summary>
+    private void SetTouchBtn(bool active)
+    {
+        tapGuard?.Stop();
+        blockBg.Active = touchBtn.Interactable = touchBtn.Node.Active = active;
+        if (active)
+        {
+            tapGuard = Tasks.After(TapGuardSeconds, () => blockBg.Active = false, this);
+        }
+    }
+
+    private void EndOfDialog()
+    {
+        if (isSkipSetHole || NamesNoHoles("skipskip"))
+        {
+            EndOfGuide();
+            return;
+        }
+
+        SetAllHole(true, GetDialogId(currentStage + 1) > 0 ? SetNextGuide : EndOfGuide);
+    }
+
+    private bool NamesNoHoles(string word) => GetUiName(currentStage).Equals(word, StringComparison.OrdinalIgnoreCase);
+
+    private void SetAllHole(bool isRayPassThrough, Action? stageEndAction)
+    {
+        if (NamesNoHoles("") || NamesNoHoles("none"))
+        {
+            EndOfGuide();
+            CloseAndUnload();
+            return;
+        }
+
+        if (NamesNoHoles("skipskip"))
+        {
+            isSkipSetHole = true;
+            return;
+        }
+
+        foreach (RaycastHole hole in holeList)
+        {
+            bool isNamed = hole.Node.Name.Contains(GetUiName(currentStage), StringComparison.Ordinal);
+            hole.clickCallback = isNamed ? stageEndAction : null;
+            hole.SetOpen(isNamed && isRayPassThrough);
+            if (isNamed)
+            {
+                PointAt(hole);
+            }
+        }
+    }
+
+    private void PointAt(RaycastHole hole)
+    {
+        blockBg.Active = true;
+        isAwaitingHole = hole.isEnabled;
+        RunBound(CheckAndSetEffect(hole));
+        if (hole.isEnabled)
+        {
+            e81074?.ShowAt(Node, effectStartAnchor.LocalPosition.AsVector2());
+            e81074?.FlyTo(hole.Node.Position, FLOW_TIME);
+        }
+    }
+
+    private Routine CheckAndSetEffect(RaycastHole hole)
+    {
+        yield return Wait.Until(() => e80864_original is not null);
+        if (hole is { hasEffect: false, hintAlignment: not RaycastHole.AlignType.None })
+        {
+            hole.UpdateHint(e80864_original!.Instantiate(hole.Node));
+        }
+    }
+
+    private void SetNextGuide()
+    {
+        blockBg.Active = isAwaitingHole = false;
+        currentStage++;
+        if (OrvantaTable.Dialog.dicParam.ContainsKey(GetDialogId(currentStage)))
+        {
+            SetGuide(true, FirstLine);
+            SetAllHole(false, null);
+        }
+    }
+
+    private void EndOfGuide()
+    {
+        isEnd = true;
+        blockBg.Active = false;
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        Report(_guideData.id, this);
+    }
+
+    private void CloseAndUnload()
+    {
+        if (!IsDestroyed)
+        {
+            Tasks.Run(StartCloseAndUnload());
+        }
+    }
+}
