@@ -53,6 +53,8 @@ public sealed class Entity_Skill() : KeyedTable<int, Entity_Skill.Param>(ASSET_N
         public int buff_id { get; init; }
         public int buff_turn { get; init; }
         public string content { get; init; } = "";
+
+        /// <summary>The gist of <see cref="content"/>, for the two lines of the battle's skill list.</summary>
         public string skill_content { get; init; } = "";
         public int item_id_01 { get; init; }
         public int item_count_01 { get; init; }

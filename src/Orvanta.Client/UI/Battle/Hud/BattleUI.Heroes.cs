@@ -19,7 +19,7 @@ public sealed partial class BattleUI
     [Authored] private Image staffImage = null!;
     [Authored] private Node staffEffectAnchor = null!;
     [Authored] private Button staffBtn = null!;
-    [Authored] private List<Sprite> staffSourceImage = [];
+    [Authored(Optional = true)] private List<Sprite> staffSourceImage = [];
     [Authored] private Node staffAlertObj = null!;
 
     private TaskHandle? gaugeTask;
@@ -115,7 +115,7 @@ public sealed partial class BattleUI
 
     private void OnStaffClick()
     {
-        if (IsHeroReady || BattleManager.instance is { IsCheatMode: true })
+        if (IsHeroReady || battleMainRef.IsCheatMode())
         {
             battleMainRef.Run(battleMainRef.PlayStaffSkillAnimation());
         }

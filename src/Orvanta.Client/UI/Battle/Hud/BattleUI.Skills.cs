@@ -64,11 +64,11 @@ public sealed partial class BattleUI
         SizeSkillList();
     }
 
-    private IEnumerable<int> ListedSlots(TeamMember member) => BattleManager.instance is { IsCheatMode: true }
+    private IEnumerable<int> ListedSlots(BattleMember member) => battleMainRef.IsCheatMode()
         ? Enumerable.Range(0, SkillSlots)
         : member.BattleData.ToIndexList().Skip(IsOpeningQuest ? 1 : 0);
 
-    private void AddSlot(TeamMember member, int slot)
+    private void AddSlot(BattleMember member, int slot)
     {
         if (member.Skills.ElementAtOrDefault(slot) is { } skill)
         {

@@ -20,7 +20,7 @@ public sealed class BattlePlayerDetail : BaseTipBoard
 
     public void Appear(CharacterMain knight, Sprite? badge)
     {
-        TeamMember member = knight.Member!;
+        BattleMember member = knight.Member!;
         string orange = DefaultTextColor.Orange.GetColorValue().ToHex();
         Node.Active = true;
         JobIcon.Sprite = badge;
@@ -36,7 +36,7 @@ public sealed class BattlePlayerDetail : BaseTipBoard
             entry.Set(OrvantaTable.Skill[skill.id], skill.level));
 
         var worn = member.Suit.GetList().Select(PlayerData.instance.GetItemByUid).OfType<ItemData>()
-            .Select(static item => OrvantaTable.Item[item.id]).ToList();
+            .Select(static item => OrvantaTable.Item[item.item_id]).ToList();
         Fill(EquipListRoot, EquipModel, worn, (entry, item) => entry.Set(item, EffectOf(item, worn)));
     }
 
