@@ -148,7 +148,7 @@ public sealed partial class BattleUI : UICanvasBase
         }
         else
         {
-            battleMainRef.LeaveBattle();
+            OnClickLeaveBattleBtnDir();
         }
     }
 
