@@ -173,8 +173,7 @@ public partial class QuestBattle
 
         if (BattleMember.Find(uid) is { } member)
         {
-            yield return Wait.For(LoadAsset(
-                OrvantaAvatar.AB_NAME, OrvantaAvatar.ASSET_NAME, template => CreateKnight(template, member, posIndex)));
+            yield return OrvantaAvatar.Create(null, avatar => CreateKnight(avatar, member, posIndex));
         }
 
         if (preloadAvatarCache.GetValueOrDefault(uid) is null)
@@ -185,13 +184,18 @@ public partial class QuestBattle
         }
     }
 
-    private void CreateKnight(Node template, BattleMember member, int posIndex)
+    private void CreateKnight(OrvantaAvatar? avatar, BattleMember member, int posIndex)
     {
-        Node model = template.Instantiate();
-        model.Active = false;
-        OrvantaAvatar avatar = avatarCache = model.Require<OrvantaAvatar>();
+        if (avatar is null || hasLeft || IsDestroyed)
+        {
+            avatar?.Node.Destroy();
+            return;
+        }
+
+        avatarCache = avatar;
+        avatar.Node.Active = false;
         Stage.AddAvatarList(avatar);
-        preloadAvatarCache[member.Uid] = model;
+        preloadAvatarCache[member.Uid] = avatar.Node;
         avatar.SetupAvatar(member.AppearanceIn(args.questId), member.Uid, true, false);
 
         List<SkillData?> skills = member.Skills;
