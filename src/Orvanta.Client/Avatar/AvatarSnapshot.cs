@@ -6,14 +6,8 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
     public const int SNAPSHOT_RES = 256;
 
     private const string Folder = ".AvatarSnapshot";
+    private const float TurnDegrees = 15;
 
-    /// <summary>Far below any scene, where no other camera looks.</summary>
-    private static readonly Vector3 StudioPosition = new(0, -2000, 0);
-    private static readonly Vector3 CameraFromHead = new(0.7f, 0.1f, 2.6f);
-    private static readonly Vector3 AimFromHead = new(0, -0.02f, 0);
-
-    private Camera snapshotCamera = null!;
-    private Light light = null!;
     private bool waitCreateSnapshot;
 
     /// <summary>What the next portrait shows of headgear and fashion, in place of the knight's own setting.</summary>
@@ -55,7 +49,7 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
         base.OnCreated();
         if (IsInstance)
         {
-            BuildStudio();
+            Node.Position = PortraitStudio.Position;
             Node.Active = false;
         }
     }
@@ -72,21 +66,6 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
         CreateSnapshot(uid, knight, callback);
     }
 
-    private void BuildStudio()
-    {
-        Node.Position = StudioPosition;
-        snapshotCamera = Node.Create("Camera", Node).Add(new Camera
-        {
-            Enabled = false,
-            FieldOfView = 20,
-            Clear = CameraClear.Color,
-            CullingMask = Layers.Mask((int)OrvantaLayer.AvatarSnapshot),
-        });
-        light = Node.Create("Light", Node).Add(new Light { Enabled = false });
-        light.Node.LocalEuler = new Vector3(20, 170, 0);
-        Node.SetLayerRecursively(OrvantaLayer.AvatarSnapshot);
-    }
-
     private Routine StartCreateSnapshot(string uid, KnightData knight, Action<Texture?>? callback)
     {
         yield return Wait.While(() => waitCreateSnapshot);
@@ -101,7 +80,7 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
         Texture? picture = null;
         if (avatar is { IsAvatarLoadSuccess: true, transParentFaceAndHair: { } head })
         {
-            picture = TakePicture(head.Position);
+            picture = PortraitStudio.Take(head.Position, SNAPSHOT_RES, TurnDegrees);
             if (!Files.WriteBytes(GetPngPath(uid), picture.EncodePng(), durable: false))
             {
                 Log.Error($"The portrait of {uid} could not be stored.");
@@ -139,20 +118,5 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
         }
 
         yield return Wait.While(() => avatar.IsAvatarLoading);
-    }
-
-    private Texture TakePicture(Vector3 head)
-    {
-        var target = new RenderTexture(SNAPSHOT_RES, SNAPSHOT_RES);
-        snapshotCamera.Node.Position = head + CameraFromHead;
-        snapshotCamera.Node.LookAt(head + AimFromHead);
-        snapshotCamera.TargetTexture = target;
-        light.Enabled = true;
-        snapshotCamera.Render();
-        light.Enabled = false;
-        snapshotCamera.TargetTexture = null;
-        Texture picture = target.ReadBack();
-        target.Destroy();
-        return picture;
     }
 }

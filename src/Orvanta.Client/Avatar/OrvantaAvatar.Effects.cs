@@ -20,10 +20,8 @@ public sealed partial class OrvantaAvatar
         }
 
         var (from, to, seconds) = fadeIn ? (Gone, 0f, FadeInSeconds) : (0f, Gone, FadeOutSeconds);
-        TweenDissolveAmount(from, withOutline: fadeIn);
-        yield return Tweens.Between(from, to, seconds, amount => TweenDissolveAmount(amount, withOutline: fadeIn))
-            .WithEase(Ease.OutSine)
-            .Finished;
+        TweenDissolveAmount(from);
+        yield return Tweens.Between(from, to, seconds, TweenDissolveAmount).WithEase(Ease.OutSine).Finished;
     }
 
     /// <summary>Holds the hair still for a moment, so that it does not whip about when the knight appears.</summary>
@@ -37,15 +35,13 @@ public sealed partial class OrvantaAvatar
         hand?.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Node.Active = false);
 
     // Any material can dissolve, so the fade works on each renderer's own copies and has nothing to put back.
-    private void TweenDissolveAmount(float amount, bool withOutline)
+    private void TweenDissolveAmount(float amount)
     {
         IEnumerable<Renderer?> renderers =
             [rendererBody, rendererFace, rendererHair, .. rightHand.Renderers, .. leftHand.Renderers];
         foreach (Material material in renderers.SelectMany(renderer => renderer?.Materials ?? []))
         {
-            Color outline = material.GetColor(MaterialProperty.OutlineColor);
             material.SetFloat(MaterialProperty.DissolveAmount, amount);
-            material.SetColor(MaterialProperty.OutlineColor, outline.WithAlpha(withOutline ? 1 : 0));
         }
     }
 

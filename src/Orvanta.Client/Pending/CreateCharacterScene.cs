@@ -1,3 +1,0 @@
-namespace Orvanta.Client;
-
-public abstract partial class CreateCharacterScene : OrvantaSceneBase;

@@ -1,0 +1,143 @@
+namespace Orvanta.Client.UI;
+
+// The name, and the two requests that the screen ends in.
+public sealed partial class CreateCharacterUI
+{
+    private const string ShortestNameKey = "121";
+    private const string LongestNameKey = "122";
+
+    [Authored] private InputField inputfieldName = null!;
+    [Authored] private Label textInputfieldHint = null!;
+
+    /// <summary>Null unless the name last entered was accepted.</summary>
+    private string? currentName;
+
+    private static OrvantaUIRoot UIRoot => OrvantaUIRoot.instance;
+
+    private void OnEndEdit(string text)
+    {
+        int min = OrvantaTable.Parameter.GetIntValue(ShortestNameKey);
+        int max = OrvantaTable.Parameter.GetIntValue(LongestNameKey);
+        currentName = null;
+        if (text.Length < Math.Max(1, min))
+        {
+            textInputfieldHint.Text = TextOf(CreationMessage.NameTooShort, min);
+        }
+        else if (text.Length > max)
+        {
+            textInputfieldHint.Text = TextOf(CreationMessage.NameTooLong, max);
+        }
+        else if (!ForbiddenWord.Validate(text, isCreatCharacter: true))
+        {
+            Log.Error("含有非法字元: " + text);
+            textInputfieldHint.Text = TextOf(CreationMessage.NameForbidden);
+        }
+        else
+        {
+            currentName = text;
+            textInputfieldHint.Text = TextOf(CreationMessage.NameAccepted);
+        }
+    }
+
+    private void OnClickCreateCharacterBtn()
+    {
+        if (!isClickJobBtn)
+        {
+            UIRoot.ShowMsgBox(false, CreationMessage.ChooseJob);
+        }
+        else if (currentName is null)
+        {
+            Log.Warning("請輸入2~8字的角色名稱");
+            UIRoot.ShowMsgBox(false, CreationMessage.EnterName);
+        }
+        else
+        {
+            UIRoot.SetConnectingUI(true);
+            StartFirstCreateCharacter();
+        }
+    }
+
+    private void StartFirstCreateCharacter()
+    {
+        var request = new UCreateUser { Name = currentName, Job = Knight.Job, Appearance = Knight };
+        OrvantaLoginManager.instance.CreateKnight(request, (isCreated, reply) =>
+        {
+            if (!isCreated)
+            {
+                ShowRefusal(reply.ReturnCode);
+                return;
+            }
+
+            OrvantaMessageMgr.RequestUpdateSeenRule(new UUpdateSeenRule());
+            FetchNewKnight();
+            AppEventsManager.instance.OnCharacterCreated();
+        });
+    }
+
+    private void ShowRefusal(EReturnCode code)
+    {
+        Log.Error($"<b>UCreateUser</b>  處理連線失敗，ReturnCode: {code}");
+        textInputfieldHint.Text = TextOf(CreationMessage.OfRefusal(code), code);
+        UIRoot.ShowMsgBox(false, textInputfieldHint.Text, onLoaded: () => UIRoot.SetConnectingUI(false));
+    }
+
+    private void FetchNewKnight()
+    {
+        UIRoot.SetConnectingUI(true);
+        OrvantaLoginManager.instance.GetAllKnightData(isFetched =>
+        {
+            if (isFetched)
+            {
+                OrvantaLoginManager.instance.SetupAutoUpdateUserData();
+                RunBound(StartPlayOpening());
+                return;
+            }
+
+            // The knight exists by now, so creating it again would be no way out.
+            UIRoot.SetConnectingUI(false);
+            UIRoot.ShowNetworkMsgBox(
+                OrvantaLocalString.Get("NETWORK_ERROR"), FetchNewKnight, OrvantaMessageMgr.ReturnToTitle);
+        });
+    }
+
+    private void OnClickRecreateCharacterBtn()
+    {
+        PlayerData player = PlayerData.instance;
+        bool isNewJob = Knight.Job != player.Knight.Job;
+        bool isNewLook = !Knight.EqualsWithoutJob(player.Knight);
+        if (!isNewJob && !isNewLook)
+        {
+            Log.Error("沒有修改任何參數");
+            return;
+        }
+
+        int price = (isNewJob ? OrvantaTable.Parameter.GetIntValue("CHANGE_JOB_PRICE") : 0)
+            + (isNewLook ? OrvantaTable.Parameter.GetIntValue("CHANGE_APPEARANCE_PRICE") : 0);
+        if (player.DiamondAll < price)
+        {
+            UIRoot.ShowMsgBox(false, CreationMessage.TooFewDiamonds);
+            return;
+        }
+
+        int question = (isNewJob, isNewLook) switch
+        {
+            (true, true) => CreationMessage.ConfirmJobAndLook,
+            (true, false) => CreationMessage.ConfirmJob,
+            _ => CreationMessage.ConfirmLook,
+        };
+        string jobName = OrvantaTable.Job[(int)Knight.Job].name;
+        UIRoot.ShowMsgBox(true, TextOf(question, price, jobName, player.DiamondAll), SendChange);
+    }
+
+    private void SendChange() =>
+        OrvantaMessageMgr.RequestChangeUserData(new UChangeUserData { Job = Knight.Job, Appearance = Knight }, reply =>
+        {
+            if (reply.Succeeded)
+            {
+                OnClickCancelRecreate();
+            }
+        });
+
+    private void OnClickCancelRecreate() =>
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s003, playTransition: true);
+}
