@@ -30,7 +30,7 @@ build() {
   [ -z "${ORVANTA_NO_BUILD:-}" ] || return 0
   command -v dotnet >/dev/null || { echo "Please install the .NET 10 SDK and try again." >&2; exit 1; }
   local output
-  if ! output=$(dotnet build "$root/$1" -c "$2" -v quiet -nodeReuse:false -clp:NoSummary 2>&1); then
+  if ! output=$(dotnet build "$root/$1" -c "$2" -v quiet -m:1 -clp:NoSummary 2>&1); then
     echo "$output" | sort -u >&2
     exit 1
   fi

@@ -38,12 +38,13 @@ public sealed class SocialReplyTests : PlayerTestBase
     [Fact]
     public void New_messages_join_the_saved_conversation_whatever_their_text()
     {
-        (Player.Uid, Player.FriendData) = ("me", [new FriendData { user_id = "u2" }]);
+        (Player.Uid, Player.FriendData) = ("me", [new() { user_id = "u2" }, new() { user_id = "u3" }]);
         Prefs.SetString("ChatMessage_u2", "hi_100_1_");
         Reply<DReceiveMessage>("""
             {"msglist": {"$": [
               {"user_id_from": "me", "user_id_to": "u2", "content": "", "create_time": 150},
-              {"user_id_from": "u2", "user_id_to": "me", "content": "^_^", "create_time": 160}
+              {"user_id_from": "u2", "user_id_to": "me", "content": "^_^", "create_time": 160},
+              {"user_id_from": "u3", "user_id_to": "me", "content": "yo", "create_time": 170}
             ]}}
             """).SortNewMessage();
 
@@ -51,6 +52,7 @@ public sealed class SocialReplyTests : PlayerTestBase
         Assert.Equal(
             [new MsgInfo("hi", 100, true), new MsgInfo("", 150, true), new MsgInfo("^_^", 160, false)],
             MessageManager.instance.GetMessageList("u2")!);
+        Assert.Equal([new MsgInfo("yo", 170, false)], MessageManager.instance.GetMessageList("u3")!);
     }
 
     [Fact]
