@@ -82,7 +82,8 @@ public class TurnOrderTests : BuffTestBase
 
         UBattleResult result = Battle.BuildResultRequest();
 
-        Assert.Equal(("[20]", """["7","8"]""", """["7"]"""), (result.DestroyField, result.MemberList, result.DeathList));
+        Assert.Equal("[20]", result.DestroyField);
+        Assert.Equal(("""["7","8"]""", """["7"]"""), (result.MemberList, result.DeathList));
         Assert.Equal(
             """{"quest_id":12,"total_user_dmg":100,"total_mon_dmg":0,"onetime_dmg":50,"total_round":3,"""
                 + "\"total_command\":0,\"total_user_dmg_hide\":0}",

@@ -52,7 +52,8 @@ public sealed class RenderingTests : EngineTest
     public void TheDrawListOrdersCamerasAndHoldsOnlyWhatEachSees()
     {
         var scene = Load("""
-            <Camera name='Top' depth='5' sees='9'/>
+            <Camera name='Top' depth='5' sees='9' clear='depth'/>
+            <Camera name='PaintedOver' depth='-1'/>
             <Camera name='Base' ignores='9'/>
             <Camera name='Portrait' depth='9' sees='17'/>
             <Camera name='Off' enabled='false'/>
