@@ -80,22 +80,26 @@ public static class CreationJourney
             player.ChooseJob(job);
             OrvantaAvatar avatar = player.WaitForPreview();
             JobDemo demo = JobDemo.Of(job)!;
-            var models = new[] { demo.RightHand, demo.LeftHand }.Where(id => id != 0).Select(id => OrvantaTable.Item[id].tex_id);
+            var models = new[] { demo.RightHand, demo.LeftHand }
+                .Where(id => id != 0)
+                .Select(id => OrvantaTable.Item[id].tex_id);
             var held = avatar.Node.FindDeep("L4")!.Children.Concat(avatar.Node.FindDeep("L5")!.Children).ToList();
-            player.Expect(held.Count > 0 && held.All(weapon => models.Any(weapon.Name.StartsWith)), $"{job} holds its own");
+            player.Expect(held.Count > 0 && held.All(weapon => models.Any(weapon.Name.StartsWith)));
             player.Expect(avatar.AnimatorBody!.GetInteger("battleState") == demo.EntryPose);
             player.Shot($"job_{job}");
         }
 
         Choose(player, "btnHelmet");
         player.TapAt(new Vector2(880, 500));
-        player.Expect(player.WaitForPreview().AnimatorBody!.GetInteger("battleState") != JobDemo.Of(EJob.shaman)!.EntryPose);
+        Animator animator = player.WaitForPreview().AnimatorBody!;
+        player.Expect(animator.GetInteger("battleState") != JobDemo.Of(EJob.shaman)!.EntryPose);
     }
 
     private static void BeRefused(Player player)
     {
         player.AllowErrors("含有非法字元", "DUPLICATE_USERNAME");
-        (string Name, string Hint)[] refusals = [("", "at least"), ("ThirteenRunes", "at most"), ("System", "not allowed")];
+        (string Name, string Hint)[] refusals =
+            [("", "at least"), ("ThirteenRunes", "at most"), ("System", "not allowed")];
         foreach (var (name, hint) in refusals)
         {
             player.SubmitName(name);

@@ -46,7 +46,7 @@ public sealed partial class OrvantaAvatar
         }
     }
 
-    /// <summary>Only a one-handed weapon goes where it is asked to; any other has its own hand, or takes both.</summary>
+    /// <summary>Only a one-handed weapon goes where it is asked to; any other has its own hand.</summary>
     public void SetupWeapon(Entity_Item.Param item, bool isRightHand, WeaponCallback? callback)
     {
         if (RefusesSetup())

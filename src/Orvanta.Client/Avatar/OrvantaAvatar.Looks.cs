@@ -5,7 +5,8 @@ namespace Orvanta.Client.Avatar;
 public sealed partial class OrvantaAvatar
 {
     /// <summary>The last shapes of each gender are drawn shut or as mere lines.</summary>
-    public static bool IsColorless(EEye eye) => eye is (>= EEye.G228 and <= EEye.G234) or (>= EEye.B228 and <= EEye.B234);
+    public static bool IsColorless(EEye eye) =>
+        eye is (>= EEye.G228 and <= EEye.G234) or (>= EEye.B228 and <= EEye.B234);
 
     /// <summary>Keeps every choice. The caller must see to it that no build is running.</summary>
     public void SetupGender(EGender gender, bool defaultEnable, bool dissolveEffect)

@@ -79,8 +79,8 @@ public sealed partial class OrvantaAvatar
             hasRightHandWeapon |= isForRightHand;
             foreach (var (suffix, isRightHand) in ModelsOf(item, !toLeftHand))
             {
-                bool visible = index < mainCount;
-                yield return Wait.For(StartSetupWeapon(shown, suffix, isRightHand, visible, OnSetupMultiWeaponComplete));
+                yield return Wait.For(
+                    StartSetupWeapon(shown, suffix, isRightHand, index < mainCount, OnSetupMultiWeaponComplete));
             }
         }
 

@@ -84,7 +84,8 @@ public class OrvantaResourcePreloader : TSingleton<OrvantaResourcePreloader>
     {
         var outfit = new BattleOutfit(rows, poseUse);
         int[] slots = [battleData.skill_01, battleData.skill_02, battleData.skill_03];
-        foreach (int kind in slots.Select(i => skills.ElementAtOrDefault(i)?.Param?.weapon_type ?? 0).Distinct().Order())
+        var kinds = slots.Select(index => skills.ElementAtOrDefault(index)?.Param?.weapon_type ?? 0);
+        foreach (int kind in kinds.Distinct().Order())
         {
             outfit.AddWeapons((WeaponPoseType)kind, onlyDefaults: true);
         }

@@ -68,7 +68,7 @@ public static class CreationSteps
     /// <summary>Waits until the knight on the stage is whole again after a change.</summary>
     public static OrvantaAvatar WaitForPreview(this Player player)
     {
-        OrvantaAvatar avatar = World.FindAll<OrvantaAvatar>(includeInactive: true).Single(found => found.Node.Parent is null);
+        var avatar = World.FindAll<OrvantaAvatar>(includeInactive: true).Single(found => found.Node.Parent is null);
         player.Step(5);
         player.WaitUntil(
             () => avatar is { IsAvatarLoading: false, Node.Active: true }

@@ -41,7 +41,8 @@ public sealed class WeaponTests : AvatarTest
         Run(outfit.PutOn(avatar));
         Assert.Equal($"{sword}|shield_1", Held(avatar));
 
-        string[] byLimit = [withoutLimit, $"{sword}|shield_1", $"{sword}|dagger_1l", "|lance_1", "|", "fist_1r|fist_1l"];
+        string[] byLimit =
+            [withoutLimit, $"{sword}|shield_1", $"{sword}|dagger_1l", "|lance_1", "|", "fist_1r|fist_1l"];
         foreach (var (limit, held) in byLimit.Index())
         {
             avatar.SwitchWeaponByLimit(limit);
@@ -86,7 +87,8 @@ public sealed class WeaponTests : AvatarTest
     public void AModelCameraHoldsOnlyTheModelOnShow()
     {
         Node stand = Node.Create("Stand");
-        var view = stand.Add(new OrvantaModelCamera { Cam = stand.Add<Camera>(), ModelTrans = Node.Create("Anchor", stand) });
+        Node anchor = Node.Create("Anchor", stand);
+        var view = stand.Add(new OrvantaModelCamera { Cam = stand.Add<Camera>(), ModelTrans = anchor });
         view.LoadModel(Bow);
         Settle();
         view.LoadModel(Sword);
@@ -105,5 +107,5 @@ public sealed class WeaponTests : AvatarTest
 
     /// <summary>The models shown in the right hand, a bar, and those in the left.</summary>
     private static string Held(OrvantaAvatar avatar) => string.Join('|', ((string[])["L4", "L5"]).Select(hand =>
-        string.Join(' ', avatar.Node.FindDeep(hand)!.Children.Where(model => model.Active).Select(model => model.Name))));
+        string.Join(' ', avatar.Node.FindDeep(hand)!.Children.Where(held => held.Active).Select(held => held.Name))));
 }

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One option of the creation screen. The chosen option of each type is the one that cannot be pressed.</summary>
+/// <summary>One option of the creation screen. The chosen one of each type cannot be pressed.</summary>
 public class CreateCharacterBtn : Component
 {
     public enum Type

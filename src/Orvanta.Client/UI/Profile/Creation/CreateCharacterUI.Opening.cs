@@ -124,6 +124,7 @@ public sealed partial class CreateCharacterUI
             previousSceneSetting = nameof(SceneName.s012),
             fakeFriendList = start.FriendList(),
         };
-        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(OrvantaTable.Scene[quest.scene_id_01].scene_name, false, args);
+        string battlefield = OrvantaTable.Scene[quest.scene_id_01].scene_name;
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(battlefield, playTransition: false, args);
     }
 }

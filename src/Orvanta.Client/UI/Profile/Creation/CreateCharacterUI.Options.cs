@@ -144,6 +144,9 @@ public sealed partial class CreateCharacterUI
             (Option.Mouth, currentMouthBtnIndex),
             (Option.Job, currentJobBtnIndex),
         ];
-        Array.ForEach(choices, choice => EventManager.Send(EventID.UpdateCreateCharacterBtn, choice.Type, choice.Index));
+        foreach (var (type, index) in choices)
+        {
+            EventManager.Send(EventID.UpdateCreateCharacterBtn, type, index);
+        }
     }
 }

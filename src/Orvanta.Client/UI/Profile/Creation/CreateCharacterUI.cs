@@ -112,6 +112,7 @@ public sealed partial class CreateCharacterUI : UICanvasBase
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        mediaPlayer.TargetTexture?.Destroy();
         if (currentAvatar.IsAlive())
         {
             currentAvatar.Node.Destroy();
@@ -126,7 +127,8 @@ public sealed partial class CreateCharacterUI : UICanvasBase
         AudioManager.instance.SetSoundFxVolume(FirstSoundFxVolume);
     }
 
-    private static void TakeOffGear(KnightData knight) => (knight.BodyItemId, knight.HairItemId, knight.Wings) = (0, 0, null);
+    private static void TakeOffGear(KnightData knight) =>
+        (knight.BodyItemId, knight.HairItemId, knight.Wings) = (0, 0, null);
 
     private static int[] FashionsOf(EGender gender) => gender == EGender.Female ? GirlFashions : BoyFashions;
 
@@ -195,5 +197,6 @@ public sealed partial class CreateCharacterUI : UICanvasBase
 
     private void OnEndDrag() => isDrag = false;
 
-    private void OnDragAvatar(PointerEvent e) => currentAvatar?.Node.Rotate(Vector3.UnitY * e.Delta.X * DegreesPerPixel);
+    private void OnDragAvatar(PointerEvent e) =>
+        currentAvatar?.Node.Rotate(Vector3.UnitY * e.Delta.X * DegreesPerPixel);
 }

@@ -32,7 +32,8 @@ public sealed record JobDemo(
             yield return Wait.Until(() => isOn);
         }
 
-        foreach (var (itemId, isRightHand) in new[] { (RightHand, true), (LeftHand, false) }.Where(hand => hand.Item1 != 0))
+        (int ItemId, bool IsRightHand)[] hands = [(RightHand, true), (LeftHand, false)];
+        foreach (var (itemId, isRightHand) in hands.Where(hand => hand.ItemId != 0))
         {
             bool isHeld = false;
             avatar.SetupWeapon(OrvantaTable.Item[itemId], isRightHand, (_, _, _, _) => isHeld = true);
