@@ -36,7 +36,7 @@ public partial class QuestBattle
         Run(BattleManager.LoadHidden<BattleResultUI>(screen =>
         {
             resultUIRef = screen;
-            screen.Init();
+            screen.Init(this);
         }));
         BeginStage();
     }

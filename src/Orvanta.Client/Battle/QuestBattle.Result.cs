@@ -195,7 +195,7 @@ public partial class QuestBattle
         SetActive(bossInstance, false);
         if (resultUIRef.IsAlive())
         {
-            resultUIRef.Appear((int)outcome, reply, leave);
+            resultUIRef.Appear(outcome, reply, leave);
         }
         else
         {

@@ -19,8 +19,8 @@ public sealed class StoryBattle : QuestBattle
         OrvantaSettingsBase.AutoStartBattleOn &= CanAutoStartBattle;
         if (StartsUnasked)
         {
-            selectionUIRef.TitlePanel.Active = false;
-            selectionUIRef.SelectionPanel.Active = false;
+            selectionUIRef.SetTitleActive(false);
+            selectionUIRef.SetSelectionActive(false);
             battleUIRef.AutoBtn.Interactable = false;
         }
     }

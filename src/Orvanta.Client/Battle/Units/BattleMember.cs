@@ -15,7 +15,9 @@ public sealed class BattleMember
 
     public Stats Stats => friend?.Stats ?? Player.Stats;
 
-    public SuitEquipmentData Suit => Player.GetSuitData(friend?.suit ?? Player.Suit).equipment;
+    public int SuitKey => friend?.suit ?? Player.Suit;
+
+    public SuitEquipmentData Suit => Player.GetSuitData(SuitKey).equipment;
 
     public int PoseUse => friend?.PoseUse ?? Player.PoseUse;
 
@@ -41,6 +43,21 @@ public sealed class BattleMember
     public KnightData AppearanceIn(int questId) => questId == QuestBattle.OpeningQuestId && friend is not null
         ? friend.KnightData
         : friend?.KnightWithEquipment ?? Player.KnightWithEquipment;
+
+    /// <summary>Changes into another of the player's suits.</summary>
+    public void Wear(int suitKey)
+    {
+        if (friend is null)
+        {
+            Player.Suit = suitKey;
+        }
+        else
+        {
+            friend.suit = suitKey;
+        }
+
+        Stats.SetByEquipment(Suit);
+    }
 
     /// <summary>0 for an empty slot.</summary>
     public int SkillIdAt(int slot) => Skills.ElementAtOrDefault(slot)?.id ?? 0;

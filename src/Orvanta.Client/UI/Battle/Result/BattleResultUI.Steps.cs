@@ -1,0 +1,194 @@
+namespace Orvanta.Client.UI;
+
+// The animation of each step. Times are in seconds from the start of the step.
+public sealed partial class BattleResultUI
+{
+    private const float DimmedAlpha = 0.8f;
+    private const float HeadlineHeight = 274;
+    private const float SuggestionsHeight = 564;
+    private const float PanelTop = 310;
+    private const int LevelUpTitleMessage = 476;
+    private const int LevelUpTextMessage = 477;
+    private const int RatingLevel = 10;
+
+    private static readonly Vector2 PanelSize = new(1808, 706);
+    private static readonly Vector2 FinalPanelSize = new(1808, 500);
+
+    [Authored] private Image Blocker = null!;
+    [Authored] private RectNode BGRectTrans = null!;
+    [Authored] private Group FirstCut = null!, SecondCut = null!, ThirdCut = null!, FourthCut = null!, FinalCut = null!;
+    [Authored] private Node LoseSplash = null!, WinSplash = null!, UltraSplash = null!;
+    [Authored] private Label LoseText = null!, WinText = null!, UltraText = null!, UltraTipText = null!;
+    [Authored] private Label GetRewardsText = null!, HeroFriendshipText = null!, HeroFriendshipUpText = null!;
+    [Authored] private Curve RectMovCurve = Curve.Linear, TextScaleCurve = Curve.Linear;
+    [Authored] private UITweener TalkTweener = null!;
+    [Authored] private List<BattleSuggestPurchaseItem> suggestObj = [];
+    [Authored] private Button loseLeaveBtn = null!, losePlayAgainBtn = null!;
+
+    private bool IsFlawless => BattleResultStatus == BattleOutcome.Flawless;
+
+    private Label Headline => IsFlawless ? UltraText : WinText;
+
+    private int[] SuggestedItems =>
+        [_questData.death_item_id_01, _questData.death_item_id_02, _questData.death_item_id_03];
+
+    private static Tween FadeIn(Group cut)
+    {
+        cut.Node.Active = true;
+        return cut.TweenAlpha(1, 0.3f).WithEase(Ease.InOutSine);
+    }
+
+    private static Tween FadeOut(Group cut) =>
+        cut.TweenAlpha(0, 0.3f).WithEase(Ease.InOutSine).OnComplete(() => cut.Node.Active = false);
+
+    private static Tween Pop(Node node) => node.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
+
+    private Sequence PreparingTweenSequences() => CurStep switch
+    {
+        HeadlineStep => IsDefeat ? LoseSequence() : WinSequence(),
+        SummaryStep => SummarySequence(),
+        ChestStep => ChestSequence(),
+        _ => HeroSequence(),
+    };
+
+    private void BeginHeadline(string sound, float height)
+    {
+        FirstCut.Node.Active = true;
+        UISound.Play(sound);
+        BGRectTrans.SetRectTransformSize(new Vector2(BGRectTrans.Width, height));
+    }
+
+    private Sequence WinSequence()
+    {
+        BeginHeadline("sound020", HeadlineHeight);
+        Play(IsFlawless ? [UltraWinAppearVFX, UltraWinLoopVFX] : [WinAppearVFX, WinLoopVFX]);
+        return Tweens.Sequence()
+            .Insert(0, Blocker.TweenAlpha(DimmedAlpha, 0.3f))
+            .Insert(0, Pop(IsFlawless ? UltraSplash : WinSplash))
+            .Insert(0.1f, Headline.Node.TweenScale(1, 0.4f).WithEase(TextScaleCurve))
+            .Insert(0.2f, BGRectTrans.TweenScale(Coordinate.X, 1, 0.2f).WithEase(Ease.OutCubic))
+            .Insert(0.2f, Headline.TweenCharacterSpacing(11, 0.7f).From(50).WithEase(Ease.OutCubic))
+            .Insert(0.26f, UltraTipText.TweenAlpha(IsFlawless ? 1 : 0, 0.2f))
+            .OnComplete(DelayNextStep);
+    }
+
+    private Sequence LoseSequence()
+    {
+        bool hasSuggestions = SuggestedItems.Sum() > 0;
+        BeginHeadline("sound021", hasSuggestions ? SuggestionsHeight : HeadlineHeight);
+        Play(LoseAppearVFX);
+        return Tweens.Sequence()
+            .Insert(0, Blocker.TweenAlpha(DimmedAlpha, 0.4f))
+            .Insert(0, BGRectTrans.TweenScale(Coordinate.X, 1, 0.5f).WithEase(Ease.OutCubic))
+            .Insert(0.2f, LoseText.Node.TweenScale(1, 0.4f).WithEase(Ease.OutCubic).OnStart(() => Play(LoseLoopVFX)))
+            .Insert(0.4f, LoseSplash.TweenScale(Coordinate.X, 1, 0.3f).WithEase(Ease.OutBack))
+            .OnComplete(!HideResultDetail ? DelayNextStep : hasSuggestions ? ShowSuggestions : AwaitTap);
+    }
+
+    private void ShowSuggestions()
+    {
+        TalkTweener.Node.Active = true;
+        foreach (var (suggestion, itemId) in suggestObj.Zip(SuggestedItems))
+        {
+            suggestion.Set(itemId);
+        }
+
+        loseLeaveBtn.Node.Active = losePlayAgainBtn.Node.Active = _questData.count > 0;
+        TalkTweener.Play(true, AwaitTap);
+    }
+
+    private Sequence SummarySequence()
+    {
+        if (!IsDefeat)
+        {
+            RunBound(PlayDecoration());
+        }
+
+        return Tweens.Sequence()
+            .Insert(0, BGRectTrans.TweenAnchoredPosition(Coordinate.Y, PanelTop, 0.2f).WithEase(RectMovCurve))
+            .Insert(0, BGRectTrans.TweenSizeDelta(PanelSize, 0.2f).WithEase(RectMovCurve))
+            .Insert(0, FirstCut.Node.TweenLocalPosition(Coordinate.Y, PanelTop, 0.2f).WithEase(RectMovCurve))
+            .Insert(0, UltraTipText.TweenAlpha(0, 0.2f))
+            .InsertCallback(0.2f, StartCounting)
+            .Insert(0.2f, FadeIn(SecondCut))
+            .OnComplete(() => RunBound(CheckIfPlayLevelUp()));
+    }
+
+    private void StartCounting()
+    {
+        TypeBtnFunction(TypeBtn_Atk);
+        if (reply is DPvpResult duel)
+        {
+            RunBound(ShowAddPoint(duel));
+        }
+    }
+
+    private Sequence ChestSequence()
+    {
+        SecondCur_NormalPanel_StoryStuff.Active = false;
+        return Tweens.Sequence()
+            .Insert(0, FadeOut(SecondCut))
+            .Insert(0.1f, Pop(GetRewardsText.Node).OnStart(SwitchEffects))
+            .Insert(0.1f, Headline.TweenAlpha(0, 0.2f))
+            .Insert(0.1f, FadeIn(ThirdCut))
+            .OnComplete(() => RunBound(PresentTreasureCases()));
+    }
+
+    private Sequence HeroSequence() => Tweens.Sequence()
+        .Insert(0, FadeOut(SecondCut))
+        .Insert(0, FadeOut(ThirdCut).OnComplete(() => TreasureModelCamera?.SetActive(false)))
+        .Insert(0.1f, Pop(HeroFriendshipText.Node).OnStart(SwitchEffects))
+        .Insert(0.1f, GetRewardsText.TweenAlpha(0, 0.2f))
+        .Insert(0.1f, Headline.TweenAlpha(0, 0.2f))
+        .Insert(0.1f, FadeIn(FourthCut).OnComplete(() => RunBound(AppearHeroStuff())))
+        .Insert(0.6f + (0.1f * HeroObjs.Count), Pop(HeroFriendshipUpText.Node))
+        .OnComplete(AwaitTap);
+
+    private void ProcessFinalCut()
+    {
+        _finalCutDone = AnimationPlaying = true;
+        FullScreenInput.Active = false;
+        Clear(UltraWinDecorationVFX, WinDecorationVFX, UltraWinLoopVFX, WinLoopVFX);
+        Sequence sequence = Tweens.Sequence().WithTarget(this)
+            .Insert(0, BGRectTrans.TweenAnchoredPosition(Coordinate.Y, 240, 0.5f).WithEase(Ease.InOutSine))
+            .Insert(0, BGRectTrans.TweenSizeDelta(FinalPanelSize, 0.5f).WithEase(Ease.InOutSine))
+            .Insert(0.1f, FadeIn(FinalCut))
+            .OnComplete(AwaitTap);
+        foreach (Group cut in (Group[])[FirstCut, SecondCut, ThirdCut, FourthCut])
+        {
+            sequence.Insert(0, FadeOut(cut));
+        }
+    }
+
+    private Routine CheckIfPlayLevelUp()
+    {
+        if (IsDefeat || battleMainRef.TempLevelCache >= Player.Level)
+        {
+            AwaitTap();
+            yield break;
+        }
+
+        yield return Wait.Seconds(1);
+        UIBanner? banner = null;
+        yield return Wait.For(Load<UIBanner>(UIBanner.ASSET_NAME, loaded => banner = loaded));
+        if (banner is not null)
+        {
+            bool isOver = false;
+            banner.SetText(
+                OrvantaTable.Message.GetString(LevelUpTitleMessage), OrvantaTable.Message.GetString(LevelUpTextMessage));
+            banner.OnComplete.AddListener(() => isOver = true);
+            banner.Open();
+            AppEventsManager.instance.OnLevelAchieved(Player.Level);
+            yield return Wait.Until(() => isOver || banner.IsDestroyed);
+        }
+
+        if (Player.Level == RatingLevel)
+        {
+            Rate.ShowRate(AwaitTap);
+        }
+        else
+        {
+            AwaitTap();
+        }
+    }
+}
