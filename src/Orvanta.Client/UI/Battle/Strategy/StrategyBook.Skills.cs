@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 // The skill list of the selected knight and round.
 public partial class StrategyBook
 {
-    private const int RoundMessage = 316;
+    private const int RoundMessage = 97101;
     private const int TooCostlyMessage = 436;
 
     protected readonly List<StrategySkillObj> _skillObjCache = [];

@@ -43,7 +43,7 @@ public sealed partial class QuestRewardList
         static bool Lasts(int deadline) => deadline == 0 || deadline > OrvantaTime.Now;
 
         PlayerData player = PlayerData.instance;
-        return player.ContractData.Where(contract => Lasts(contract.deadline))
+        return player.ListContract.Where(contract => Lasts(contract.deadline))
             .SelectMany(contract => contract.buff_list)
             .Concat(player.ListNpcBuff.Where(blessing => Lasts(blessing.deadline)).Select(blessing => blessing.buff_id))
             .Concat(player.VipBuffs)
