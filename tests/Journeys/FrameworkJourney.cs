@@ -7,7 +7,7 @@ public static class FrameworkJourney
 {
     private static OrvantaUIRoot Root => OrvantaUIRoot.instance;
 
-    [Journey("framework", OnRequest = true)]
+    [Journey("framework")]
     public static void ReachTheTitle(Player player)
     {
         player.Launch();

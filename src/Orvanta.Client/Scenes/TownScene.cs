@@ -38,7 +38,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
     {
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
-        yield return Wait.For(UICanvasBase.Load<UILeaderboard>(nameof(UILeaderboard), KillUiAfterLeave));
+        yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
         yield return Wait.For(base.StartLoad(args));
         yield return Wait.For(IsFromLoginScene ? ArriveFromLogin() : ArriveFromScene(args));
 

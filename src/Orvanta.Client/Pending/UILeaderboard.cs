@@ -1,4 +1,0 @@
-namespace Orvanta.Client;
-
-/// <summary>The rankings.</summary>
-public sealed partial class UILeaderboard : UICanvasBase;
