@@ -72,7 +72,8 @@ public partial class ItemDescriptionUI
 
         if (OpenType == ItemOpenType.Coin && PlayerData.instance[(ItemCoinType)id] < cost)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(true, TooFewCoinsMessage, () => Unbuilt.Notify("The mall"));
+            OrvantaUIRoot.instance.ShowMsgBox(
+                true, TooFewCoinsMessage, () => MallUI.OpenWithTab(MallUI.TabType.Deposit));
             return false;
         }
 

@@ -19,7 +19,7 @@ public static class ItemWidgets
         label.SetColor(PlayerData.instance.Level < equipment.Level ? DefaultTextColor.Red : DefaultTextColor.White);
     }
 
-    /// <summary>What an item's icon says when tapped: the kind of a piece of equipment, the tip of anything else.</summary>
+    /// <summary>What an item's icon says when tapped: the kind of equipment, or else its tip.</summary>
     public static string KindText(ItemType type, string tip) =>
         type.IsEquipment() ? OrvantaTable.Message.GetString(type.GetIntegerValue()) : tip;
 

@@ -34,12 +34,18 @@ public class BaseTipBoard : Component
 
     protected override void OnLateFrame()
     {
-        var (area, room) = (Panel.ScreenArea, Canvases.Screen.Shrunk(ScreenMargin));
-        var shift = Vector2.Max(room.Min - area.Min, Vector2.Zero) + Vector2.Min(room.Max - area.Max, Vector2.Zero);
+        // A board that would be pushed back over its widget goes to the widget's other side.
+        var (at, shift) = (Panel.AnchoredPosition, ShiftOntoScreen());
+        var clearance = Vector2.Abs(at) - (Panel.Size / 2);
+        Panel.AnchoredPosition = new Vector2(Side(at.X, shift.X, clearance.X), Side(at.Y, shift.Y, clearance.Y));
+        shift = ShiftOntoScreen();
         if (shift.LengthSquared() > 1)
         {
             Panel.Position += Canvases.ScreenToWorld(shift) - Canvases.ScreenToWorld(Vector2.Zero);
         }
+
+        static float Side(float at, float shift, float clearance) =>
+            clearance > 0 && at * shift < 0 && Math.Abs(shift) > ScreenMargin ? -at : at;
     }
 
     protected void FitHeight(Label text, float extra, float minimum) =>
@@ -56,5 +62,11 @@ public class BaseTipBoard : Component
             yield return Wait.Seconds(LateSeconds);
             Node.Active = true;
         }
+    }
+
+    private Vector2 ShiftOntoScreen()
+    {
+        var (area, room) = (Panel.ScreenArea, Canvases.Screen.Shrunk(ScreenMargin));
+        return Vector2.Max(room.Min - area.Min, Vector2.Zero) + Vector2.Min(room.Max - area.Max, Vector2.Zero);
     }
 }

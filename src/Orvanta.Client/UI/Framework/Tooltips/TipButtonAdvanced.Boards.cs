@@ -10,7 +10,8 @@ public sealed partial class TipButtonAdvanced
     public void SetupTextBoard(string text, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
         SetTipButton(ETipContentType.TextBoard, new() { Content = text }, position, type, blur);
 
-    public void SetupTextBoard(int messageId, Vector3 position = default, ETipButtonType type = ByTap, bool blur = true) =>
+    public void SetupTextBoard(
+        int messageId, Vector3 position = default, ETipButtonType type = ByTap, bool blur = true) =>
         SetupTextBoard(Message(messageId), position == default ? POS_TEXTBOARD : position, type, blur);
 
     public void SetupTitleTextBoard(
@@ -45,7 +46,8 @@ public sealed partial class TipButtonAdvanced
     public void SetupWeaponAndEquipBoard(
         bool usePreview, int itemId, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
         SetTipButton(
-            ETipContentType.WeaponAndEqiupBoard, new() { TableID = itemId, UsePreview = usePreview }, position, type, blur);
+            ETipContentType.WeaponAndEqiupBoard,
+            new() { TableID = itemId, UsePreview = usePreview }, position, type, blur);
 
     public void SetupWeaponAndEquipBoard(
         Equipment piece, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
@@ -54,11 +56,13 @@ public sealed partial class TipButtonAdvanced
     public void SetupWeaponAndEquipBoard(
         bool usePreview, Equipment piece, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
         SetTipButton(
-            ETipContentType.WeaponAndEqiupBoard, new() { Equipment = piece, UsePreview = usePreview }, position, type, blur);
+            ETipContentType.WeaponAndEqiupBoard,
+            new() { Equipment = piece, UsePreview = usePreview }, position, type, blur);
 
     public void SetupSkillBoard(
         SkillData skill, string playerUid, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
-        SetTipButton(ETipContentType.SkillBoard, new() { SkillData = skill, PlayerUID = playerUid }, position, type, blur);
+        SetTipButton(
+            ETipContentType.SkillBoard, new() { SkillData = skill, PlayerUID = playerUid }, position, type, blur);
 
     public void SetupMallBoard(ProductData product, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
         SetTipButton(ETipContentType.MallBoard, new() { ProductData = product }, position, type, blur);

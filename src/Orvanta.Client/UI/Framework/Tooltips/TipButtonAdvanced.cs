@@ -58,7 +58,8 @@ public sealed partial class TipButtonAdvanced : TipButton
         }
     }
 
-    private void SetTipButton(ETipContentType content, TipPayload args, Vector3 position, ETipButtonType type, bool blur)
+    private void SetTipButton(
+        ETipContentType content, TipPayload args, Vector3 position, ETipButtonType type, bool blur)
     {
         (ContentType, _args, _anchorPos) = (content, args, position);
         Setup(OnBoardAppear, OnBoardDisappear, type, blur);
@@ -109,7 +110,8 @@ public sealed partial class TipButtonAdvanced : TipButton
                 SetupGroceryBoard(item.uid, DisplayAnchorPos, InputType);
                 break;
             case ETipContentType.SmallIconBoard or ETipContentType.BigIconBoard when TextOf(Value) is { } text:
-                SetTipButton(ContentType, new() { Button = this, Content = text }, DisplayAnchorPos, InputType, UseBlur);
+                SetTipButton(
+                    ContentType, new() { Button = this, Content = text }, DisplayAnchorPos, InputType, UseBlur);
                 break;
             case ETipContentType.TitleTextBoard when TextOf(Value) is { } title && TextOf(Value2) is { } text:
                 SetupTitleTextBoard(title, text, DisplayAnchorPos, InputType, UseBlur);

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The tooltip of a piece of equipment: its full panel, and signs for who may wear it and what it allows.</summary>
+/// <summary>The tooltip of a piece of equipment: its full panel, and signs for what it allows.</summary>
 public sealed class TipWeaponAndEquipBoard : BaseTipBoard
 {
     [Authored] private UIEquipmentForTip EquipInfoBoard = null!;
