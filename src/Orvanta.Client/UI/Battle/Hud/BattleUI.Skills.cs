@@ -104,7 +104,7 @@ public sealed partial class BattleUI
         float rowHeight = ((RectNode)skillRefObj.Node).Height;
         float mostRows = IsPVP ? 3.5f : 4.5f;
         skillScroll.Height = rowHeight * (SkillItemList.Count > LeastRows ? mostRows : LeastRows);
-        skillGridTrans.Height = rowHeight * SkillItemList.Count;
+        skillGridTrans.Height = Math.Max(rowHeight * SkillItemList.Count, skillScroll.Height);
     }
 
     private void TakeBackPointer()

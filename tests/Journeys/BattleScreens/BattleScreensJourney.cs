@@ -1,0 +1,201 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>Works the HUD, the overlay, the cut-in and the guide through moments that a real battle leaves to luck.</summary>
+public static class BattleScreensJourney
+{
+    private const int Meteor = 13081;
+    private const int SquiresSword = 10401;
+    private const int PipsLastTwoLines = 590003;
+    private const int BossPlace = 1;
+
+    [Journey("battle-screens")]
+    public static void Fight(Player player)
+    {
+        var battle = StagedBattle.SetUp(player);
+        ChooseSkills(player, battle);
+        UseSideMenu(player, battle);
+        ShowHits(player, battle);
+        ShowCutIn(player, battle);
+        RepeatQuest(player, battle);
+        TellScene(player, battle);
+        LearnInOpeningBattle(player, battle);
+    }
+
+    private static List<string> Usable(StagedBattle battle) =>
+        [.. battle.battleUIRef.GetSkillItemList.Where(item => item.IsUsable).Select(item => item.Node.Name)];
+
+    private static void ChooseSkills(Player player, StagedBattle battle)
+    {
+        PlayerData.instance.RecordData.HeroList[101] = new HeroData { level = 1, join_battle = 1 };
+        (battle.skillCounter, battle.staffCounter, battle.dropInfo) = (2, 5, [2, 1, 0, 1]);
+        foreach (CharacterMain unit in battle.characList.Take(3))
+        {
+            battle.AddBuff(unit, 100000 + Meteor, unit, isPermanent: false, 2);
+            battle.AddBuff(unit, 150001, unit, isPermanent: false, 3);
+        }
+
+        battle.Begin(player, StagedBattle.StoryQuestId);
+        battle.battleUIRef.SetDialogBubble(battle.Actor, "Stand back. This may singe a little.");
+        battle.dmgUIRef.SetMultiLayerHpBar(true, battle.Boss, 1, 0.55f);
+        player.Shot("hud");
+        player.Expect(Usable(battle) is ["0", "1", "4"] && !player.CanTap("7/BgImage"));
+        player.Expect(Sight.Labels().Any(label => label is { Text: StagedBattle.OddName, Literal: true }));
+        player.Tap("4/BgImage");
+        player.Expect(battle.Choices is [4]);
+
+        player.Tap("BattlePlayerStatus/TipButton");
+        player.WaitFor<BattlePlayerDetail>();
+        player.Shot("detail-board");
+        player.TapAt(new Vector2(1800, 900));
+        player.WaitUntilGone<BattlePlayerDetail>();
+
+        // A legend skill is judged by its own cost, also against a curse that caps what a knight may spend.
+        var weapon = OrvantaTable.Item.dicParam[SquiresSword] = OrvantaTable.Item[SquiresSword] with { info_01 = 50001 };
+        PlayerData.instance.ListItemData.Add(new ItemData { uid = "legend", item_id = weapon.id });
+        PlayerData.instance.Suit_Closet["0"] = new SuitData { equipment = { equipment_12 = "legend" } };
+        battle.skillCounter = 7;
+        foreach (int cap in (int[])[1, 3])
+        {
+            battle.Actor.buffedStat.SkillCountLimit = cap;
+            battle.battleUIRef.UpdateBattleInfo(false);
+            player.Step(3);
+            player.Expect(Usable(battle).Contains($"{weapon.info_01}") == (cap == 3));
+        }
+    }
+
+    private static void UseSideMenu(Player player, StagedBattle battle)
+    {
+        battle.dmgUIRef.SetMultiLayerHpBar(false, battle.Boss, 1, 1);
+        string field = OrvantaTable.Scene[battle.args.sceneId[0]].name;
+        player.Tap("extraMenuToggle");
+        player.WaitForText(field);
+        player.Shot("side-menu");
+        player.Tap("checkMissionBtn");
+        player.Shot("quest-panel");
+        player.TapAt(new Vector2(100, 100));
+        battle.battleUIRef.HalfHideUI(true);
+        player.Expect(!player.Sees(field) && !player.CanTap("4/BgImage"));
+    }
+
+    private static void ShowHits(Player player, StagedBattle battle)
+    {
+        DamageUI overlay = battle.dmgUIRef;
+        overlay.SetMultiLayerHpBar(true, battle.Boss, 0.55f, 0.4f, 3, needTween: true);
+        battle.Run(overlay.ShowDmgNum(battle.Boss, 412, false, false, false, true, SkillAttributeType.Fire, 5));
+        battle.Run(overlay.ShowDmgNum(battle.Boss, -86, false, false, false, false, SkillAttributeType.Fire, 3));
+        overlay.PlayBuffInfoHUD(BossPlace, "atk_down", BuffType.Negative, instant: true);
+        overlay.PlayBuffInfoHUD(BossPlace, "Invincible", BuffType.Positive, instant: true);
+        overlay.SetDialogPanel("Old Gnarlbough", "Three hundred winters I have stood.", null);
+        battle.dropInfo[2]++;
+        battle.battleUIRef.UpdateDropInfo(2, battle.Boss.Node);
+        player.WaitUntil(() => player.Sees("412") && player.Sees("+86") && player.Sees("Invincible"), "the hits");
+        player.Shot("hits", 0);
+        player.Wait(4);
+        player.Expect(!Sight.Find("AnimatorPlayer").Any() && !Sight.Find("UIMultiLayerBar").Any());
+
+        // What ails the acting knight keeps coming back, until its skill begins.
+        overlay.PlayBuffInfoHUD(BossPlace, "curse", BuffType.Negative, instant: false);
+        overlay.PlayBuffInfoHUD(0, "poisoning", BuffType.Negative, instant: false);
+        player.Wait(5);
+        player.WaitForText("Poisoned");
+        battle.IsSkillEffectPlaying = true;
+        player.Step(2);
+        player.Expect(!Sight.Find("AnimatorPlayer").Any());
+    }
+
+    private static void ShowCutIn(Player player, StagedBattle battle)
+    {
+        CharacterMain knight = battle.Actor;
+        var comments = knight.Member!.Danmaku;
+        comments[$"{Meteor}"] =
+        [
+            .. Enumerable.Range(0, 10).Select(n =>
+                new BulletData { content = $"Hooray {n}!", friend_user_name = "Wren", color = n }),
+        ];
+        battle.battleUIRef.Close();
+        battle.Run(battle.talkUIRef.SetSkillDetailByIndex(
+            knight.Uid, null, comments, 7, Meteor, knight.buffedStat, [new DamageData { originalDamage = 1234 }]));
+        int lineId = OrvantaTable.PoseDialog[OrvantaTable.Skill[Meteor].posedialog_id].dialog_id;
+        player.WaitForText(OrvantaTable.Dialog[lineId].dialog_a);
+        player.Shot("cut-in", 0.6f);
+        player.WaitForText("1,234.0");
+        battle.talkUIRef.CloseAllDanmuku();
+        player.Wait(4);
+        player.Expect(!player.Sees("Hooray"));
+
+        var input = StagedBattle.Load<DanmakuInput>(player);
+        input.Set(knight.Uid, Meteor);
+        input.Open();
+        player.Tap("contentInput");
+        player.Type("Mind my hat");
+        player.Tap("Color_4");
+        player.Shot("comment");
+        player.Tap("DanmakuInput/sendBtn");
+        player.Expect(comments[$"{Meteor}"] is [{ content: "Hooray 1!" }, .., { content: "Mind my hat", color: 4 }]);
+        battle.talkUIRootTrans.Active = false;
+    }
+
+    private static void RepeatQuest(Player player, StagedBattle battle)
+    {
+        PlayerData.instance.RecordData.MainStory.complete[StagedBattle.StoryQuestId] = 1;
+        PlayerData.instance.MainStoryQuestCount[StagedBattle.StoryQuestId] = 2;
+        battle.staffCounter = QuestBattle.FullHeroGauge;
+        battle.Begin(player, StagedBattle.StoryQuestId);
+        player.Tap("SpeedUpBtn");
+        player.Tap("AutoToggleBtn");
+        player.Tap("AutoStartToggle");
+        player.Shot("auto");
+        player.Expect(battle.IsAutoBattle && OrvantaSettingsBase.AutoStartBattleOn && player.Sees("Plays left: 8/10"));
+        player.Tap("AutoStartToggle");
+        battle.battleUIRef.ResetSpeedUpBtn();
+        player.Expect(!battle.IsAutoBattle && OrvantaSettingsBase.SpeedUpBattleOn && Time.Scale < 1.5f);
+    }
+
+    private static void TellScene(Player player, StagedBattle battle)
+    {
+        battle.battleUIRef.Close();
+        battle.dmgUIRef.SetDialog(true, StagedBattle.StoryQuestId, 0, PipsLastTwoLines, null);
+        player.WaitFor<UIScenarioBubble>();
+        player.Shot("scene");
+        while (!player.Sees("Battle Start"))
+        {
+            player.Tap("DamageUI/touchBtn");
+            player.Step(3);
+        }
+
+        player.Shot("banner", 0.45f);
+        player.WaitUntil(() => battle.dmgUIRef.isStartDialogEnd, "the end of the banner");
+    }
+
+    private static void LearnInOpeningBattle(Player player, StagedBattle battle)
+    {
+        PlayerData.instance.Suit_Closet.Clear();
+        PlayerData.instance.RecordData.HeroList.Clear();
+        var guide = StagedBattle.Load<BattleGuideUI>(player);
+        guide.StartBattleGuide(100, false);
+        battle.Begin(player, QuestBattle.OpeningQuestId);
+        player.Expect(Usable(battle) is ["1", "4", "7"] && Sight.Find("7/Arrow").Any());
+        player.Expect(!Sight.Find("AutoToggleBtn").Any() && !Sight.Find("strategyBtn").Any());
+        player.Expect(!Sight.Find("leaveBattleBtn").Any());
+
+        // A new knight has only the common attack, which this battle otherwise leaves out.
+        BattleData slots = battle.Actor.Member!.BattleData;
+        slots.skill_01 = slots.skill_02 = slots.skill_03 = -1;
+        battle.battleUIRef.UpdateBattleInfo(false);
+        player.Step(3);
+        player.Expect(Usable(battle) is ["0"]);
+
+        guide.ShowBattleGuide();
+        player.Shot("guide", 1);
+        for (int line = 0; line < 4; line++)
+        {
+            player.Tap("BattleGuideUI/touchBtn");
+        }
+
+        player.Shot("guide-hole", 1);
+        player.Expect(player.CanTap("skill_list") && !player.CanTap("SpeedUpBtn"));
+    }
+}
