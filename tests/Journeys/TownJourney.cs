@@ -1,0 +1,159 @@
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+/// <summary>A returning knight meets the people of Aldermere, sails to the other towns and wakes in the last.</summary>
+public static class TownJourney
+{
+    private const int Blessing = 820001;
+    private const int FirstBattle = 2002;
+    private const int OpensTavern = 2004;
+    private const int OpensSaltreach = 2008;
+    private const int OpensFrosthollow = 2016;
+
+    private static TownScene Town => World.Find<TownScene>()!;
+
+    private static bool IsCameraHome => Camera.Main!.Node.Position == Town.DefaultAnchor!.Position && Input.UIEnabled;
+
+    [Journey("towns")]
+    public static void MakeAKnight(Player player)
+    {
+        player.BootToTitle();
+        player.Shot("title-aldermere", settleSeconds: 2);
+        player.EnterCreationAsGuest();
+        player.OpenJobStep();
+        player.ChooseJob(EJob.mage);
+        player.SubmitName("Maren");
+        player.WaitFor<VideoPlayer>();
+        Prefs.SetInt("IntroGuide", 1);
+    }
+
+    [Journey("towns", Act = 2)]
+    public static void WalkAndSail(Player player)
+    {
+        Arrive(player, "s012");
+        player.Expect(NameAt(6) == "Old Wystan" && Slot(7).CurNPC is null);
+        player.Shot("aldermere", settleSeconds: 6);
+
+        HearTheWatch(player);
+        StopAWalker(player);
+        TakeABlessing(player);
+        TryTheDoors(player);
+
+        player.Tap("Ship");
+        player.WaitFor<ChangeSceneUI>();
+        player.Shot("map-locked", settleSeconds: 1.5f);
+        player.Expect(!player.Sees("Saltreach") && !player.CanTap("btnGotoScene"));
+        player.Tap("ChangeSceneUI/Close");
+        AwaitSquare(player);
+
+        // The ship and the people go by the client's record alone, which spares this journey sixteen battles.
+        PlayerData.instance.RecordData.QuestList.AddRange([FirstBattle, OpensSaltreach, OpensFrosthollow]);
+        Sail(player, "saltreach", "s013");
+        player.Clock.Advance(TimeSpan.FromHours(6));
+        Sail(player, "aldermere", "s012");
+        player.Expect(NameAt(6) == "Vesper" && NameAt(7) == "Farmer Hob");
+        Sail(player, "frosthollow", "s014");
+    }
+
+    [Journey("towns", Act = 3)]
+    public static void WakeInTheLastTown(Player player) => Arrive(player, "s014");
+
+    private static SceneNpc Slot(int place) => Town.listSceneNpc.Single(slot => slot.npcPos == place);
+
+    private static string? NameAt(int place) => Slot(place).CurNPC is null ? null : Slot(place).CurrentNpcParam?.name;
+
+    private static void Arrive(Player player, string scene)
+    {
+        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
+        player.BootToTitle();
+        player.Shot($"title-{scene}", settleSeconds: 2);
+        player.Expect(World.SceneName == scene && Camera.Main!.Node.Position == Town.LoginAnchor!.Position);
+        player.Tap("ClickBtn");
+        AwaitSquare(player);
+        player.Wait(1);
+    }
+
+    private static void AwaitSquare(Player player) => player.WaitUntil(() => IsCameraHome, "the camera to come home");
+
+    private static void HearTheWatch(Player player)
+    {
+        player.Tap("npc_pos_5");
+        foreach (string line in (string[])["Welcome to Aldermere", "in broad daylight", "Clear the way"])
+        {
+            player.WaitForText(line);
+            player.Shot($"talk-{line[..2]}");
+            player.Tap("btnDialog");
+        }
+
+        AwaitSquare(player);
+        player.Tap("npc_pos_6");
+        player.Tap("btnDialog");
+        player.WaitForText("a little slower");
+        player.Shot("thought");
+        player.Tap("btnDialog");
+        AwaitSquare(player);
+    }
+
+    private static void StopAWalker(Player player)
+    {
+        SceneNpc slot = Slot(20);
+        player.WaitUntil(() => slot.CurNPC?.Position.X is > -3 and < -2, "a walker in the middle", 90);
+        Node walker = slot.CurNPC!;
+        player.TapAt(Sight.AimAt(walker)!.Value);
+        Vector3 halt = walker.Position;
+        player.WaitFor<DialogUI>();
+        player.Shot("walker");
+        player.Expect(walker.Position == halt);
+
+        player.Press(Key.Escape);
+        AwaitSquare(player);
+        player.Expect(walker.Position.X > halt.X);
+    }
+
+    private static void TakeABlessing(Player player)
+    {
+        player.Tap("npc_pos_1");
+        player.WaitForText("Experience from quests");
+        player.Shot("blessing", settleSeconds: 1.3f);
+        player.Tap("btnGet");
+        player.WaitFor<RewardTipUI>();
+        player.Shot("blessed", settleSeconds: 0.7f);
+        player.Expect(PlayerData.instance.ListNpcBuff is [{ buff_id: Blessing }] && !player.CanTap("btnGet"));
+        player.WaitUntilGone<RewardTipUI>();
+        player.Tap("BlessingUI/Close");
+        AwaitSquare(player);
+    }
+
+    private static void TryTheDoors(Player player)
+    {
+        foreach (var (door, answer) in ((string, string)[])
+            [("TavernDoor", OrvantaTable.Quest[OpensTavern].name), ("CastleDoor", "The castle hall")])
+        {
+            player.Tap(door);
+            player.WaitForText(answer);
+            player.Shot(door);
+            player.Tap("confirmButton");
+            AwaitSquare(player);
+        }
+
+        player.Tap("LeaderboardTrans");
+        player.WaitFor<UILeaderboard>();
+        player.Shot("board", settleSeconds: 1.5f);
+        player.Tap("UILeaderboard/Close");
+        AwaitSquare(player);
+    }
+
+    private static void Sail(Player player, string town, string scene)
+    {
+        TownScene left = Town;
+        player.Tap("Ship");
+        player.Tap($"{town}/item");
+        player.Shot($"map-{town}");
+        player.Tap("btnGotoScene");
+        player.Shot($"flight-{town}", settleSeconds: 1.8f);
+        player.WaitUntil(() => left.IsDestroyed && !OrvantaUIRoot.instance.IsOpenLoading, town);
+        player.Expect(World.SceneName == scene && Town.IsNPCInitialized);
+        player.Shot($"town-{town}", settleSeconds: 7);
+    }
+}
