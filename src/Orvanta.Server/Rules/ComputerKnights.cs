@@ -70,7 +70,9 @@ internal sealed class ComputerKnights
             HairColor = hairColor,
             EyeBrow = (EEyeBrow)Pick<EEyeBrow>(),
             EyeBrowColor = hairColor,
-            Eye = (EEye)(offset + Pick<EEye>()),
+
+            // The later eyes come in one colour only.
+            Eye = (EEye)(offset + random.Next((int)EEye.G228)),
             EyeColor = (EEyeColor)Pick<EEyeColor>(),
             Mouth = (EMouth)Pick<EMouth>(),
         };
