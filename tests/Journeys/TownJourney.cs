@@ -65,10 +65,14 @@ public static class TownJourney
 
     private static void Arrive(Player player, string scene)
     {
-        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
+        player.AllowErrors("MainUI", "mainui");
         player.BootToTitle();
         player.Shot($"title-{scene}", settleSeconds: 2);
         player.Expect(World.SceneName == scene && Camera.Main!.Node.Position == Town.LoginAnchor!.Position);
+
+        // The event list would cover the square.
+        Prefs.SetInt(OrvantaPPKey.SHOW_EVENT_FLAG_CLEAR_TIME, int.MaxValue);
+        Prefs.SetInt(OrvantaPPKey.HIDE_EVENT_UI, 1);
         player.Tap("ClickBtn");
         AwaitSquare(player);
         player.Wait(1);
@@ -98,7 +102,7 @@ public static class TownJourney
     private static void StopAWalker(Player player)
     {
         SceneNpc slot = Slot(20);
-        player.WaitUntil(() => slot.CurNPC?.Position.X is > -3 and < -2, "a walker in the middle", 90);
+        player.WaitUntil(() => slot.CurNPC?.Position.X is > -0.6f and < 0, "a walker in the middle", 90);
         Node walker = slot.CurNPC!;
         player.TapAt(Sight.AimAt(walker)!.Value);
         Vector3 halt = walker.Position;
