@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Scenes;
 
-/// <summary>A slot whose NPC strolls from stop to stop, halts for a word, and gives way to another at the end.</summary>
+/// <summary>A slot whose NPC strolls from stop to stop, halts for a word, and at the end gives way.</summary>
 public sealed class PedestrianNpc : SceneNpc
 {
     private const string WalkState = "walk01";
@@ -62,8 +62,11 @@ public sealed class PedestrianNpc : SceneNpc
     }
 
     /// <summary>The speed of the legs: slow at both ends of a stretch, as the walk itself is.</summary>
-    private static float StrideAt(float progress) =>
-        Math.Clamp((1 - MathF.Abs(MathF.Tan((2 * progress) - 1))) * 2, 0.2f, 1);
+    private static float StrideAt(Tween walk)
+    {
+        float progress = walk.Duration > 0 ? walk.Position / walk.Duration : 1;
+        return Math.Clamp((1 - MathF.Abs(MathF.Tan((2 * progress) - 1))) * 2, 0.2f, 1);
+    }
 
     private PedestrainRouteNode? PickStart()
     {
@@ -108,7 +111,7 @@ public sealed class PedestrianNpc : SceneNpc
         float seconds = Vector3.Distance(walker.LocalPosition, next.Node.LocalPosition) * npcSpeedScale;
         Tween walk = walker.TweenLocalPosition(next.Node.LocalPosition, seconds).WithEase(Ease.InOutQuad);
         currentTween = walk
-            .OnUpdate(() => currentNpcAnimator?.SetFloat(WalkSpeed, StrideAt(seconds > 0 ? walk.Position / seconds : 1)))
+            .OnUpdate(() => currentNpcAnimator?.SetFloat(WalkSpeed, StrideAt(walk)))
             .OnComplete(() => Arrive(walker, next));
     }
 

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>A speech bubble over someone in a hub scene. Each tap brings the next line, and the last closes it.</summary>
+/// <summary>A speech bubble over someone in a hub scene. Each tap brings the next line, or closes it.</summary>
 public sealed class DialogUI : UICanvasBase
 {
     public const string ASSET_NAME = "ui_dialog";
