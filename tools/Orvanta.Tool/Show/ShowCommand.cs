@@ -40,12 +40,13 @@ internal static class ShowCommand
         GameLoop.Start(new Host { DataFolder = data.Path, ContentFolder = paths.Output, Seed = 1 });
         System.Reflection.Assembly.Load("Orvanta.Client");
         Graphics.Quality = options.GetValue(ShowOptions.Low) ? RenderQuality.Low : RenderQuality.High;
+
+        // The window comes first, since a likeness is drawn as it is loaded.
+        int windowWidth = Math.Max(options.GetValue(ShowOptions.Size)?.Width ?? 0, GameWindow.DefaultWidth);
+        using var window = new GameWindow(windowWidth, (int)(windowWidth / Graphics.ScreenAspect), hidden: true);
         var bundles = paths.OpenAll();
         var shots = Plan(options, bundles);
-
         var size = options.GetValue(ShowOptions.Size) ?? ContactSheet.CellSize(shots);
-        int windowWidth = Math.Max(size.Width, GameWindow.DefaultWidth);
-        using var window = new GameWindow(windowWidth, (int)(windowWidth / Graphics.ScreenAspect), hidden: true);
         var studio = new Studio(window, options, name => Find(bundles, name)[0].Asset);
         using var sheet = new ContactSheet(shots.Count, size, options.GetValue(ShowOptions.Columns));
         shots.ForEach(shot => sheet.Add(studio.Take(shot, size), shot.Caption));
