@@ -61,8 +61,8 @@ internal sealed class CreatureTableRule : IContentRule
                    $"Entity_Monster {row.id}", isObject ? BattleAsset.SceneObjects : BattleAsset.Monsters, row.tex_id),
             .. from row in tables.Monster.param
                where bosses.Contains(row.id)
-               from scene in new[] { "_activate", "_death" }
-               select new Need($"Entity_Monster {row.id}", BattleAsset.Effects, BattleAsset.FamilyOf(row.tex_id) + scene),
+               from effect in new[] { BattleAsset.BossEntrance(row.tex_id), BattleAsset.BossDeath(row.tex_id) }
+               select new Need($"Entity_Monster {row.id}", BattleAsset.Effects, effect),
             .. from row in tables.Hero.param.Skip(1)
                select new Need($"Entity_Hero {row.id}", BattleAsset.Heroes, row.tex_id),
             .. from id in tables.Monster.param.SelectMany(LinesOf).Concat(tables.Hero.param.Select(row => row.join_1))
