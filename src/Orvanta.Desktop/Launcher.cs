@@ -9,7 +9,8 @@ namespace Orvanta.Desktop;
 internal static class Launcher
 {
     public static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Orvanta");
 
     public static int Run(string dataFolder, string? serverAddress, string size)

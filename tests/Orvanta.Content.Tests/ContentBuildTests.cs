@@ -75,7 +75,8 @@ public sealed class ContentBuildTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static string Describe(Markup markup) =>
-        $"{markup.Name}({string.Join(' ', markup.Attributes.Select(a => $"{a.Key}={a.Value}").Concat(markup.Children.Select(Describe)))})";
+        markup.Name + "(" + string.Join(' ', [
+            .. markup.Attributes.Select(a => $"{a.Key}={a.Value}"), .. markup.Children.Select(Describe)]) + ")";
 
     private BuildResult Build() => new ContentBuild(Paths).Run();
 

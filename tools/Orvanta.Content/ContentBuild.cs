@@ -86,7 +86,8 @@ public sealed class ContentBuild(ContentPaths paths)
         {
             try
             {
-                return new FileStream(Path.Combine(paths.Output, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
+                return new FileStream(
+                    Path.Combine(paths.Output, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
             }
             catch (IOException) when (DateTime.UtcNow < deadline)
             {
@@ -119,7 +120,9 @@ public sealed class ContentBuild(ContentPaths paths)
         try
         {
             return new BundleEntry(
-                source.Name, importer.Kind, importer.Version is null ? importer.Import(source) : ImportCached(importer, source));
+                source.Name,
+                importer.Kind,
+                importer.Version is null ? importer.Import(source) : ImportCached(importer, source));
         }
         catch (Exception exception)
         {
@@ -133,7 +136,8 @@ public sealed class ContentBuild(ContentPaths paths)
     private byte[] ImportCached(IImporter importer, SourceAsset source)
     {
         string input = source.Markup is { } markup ? Essence(markup) : BundleFile.Hash(source.Bytes);
-        string path = Path.Combine(paths.Output, "imported", HashOf([importer.Kind, importer.Version!, source.Name, input]));
+        string path =
+            Path.Combine(paths.Output, "imported", HashOf([importer.Kind, importer.Version!, source.Name, input]));
         if (File.Exists(path))
         {
             return File.ReadAllBytes(path);
@@ -144,7 +148,8 @@ public sealed class ContentBuild(ContentPaths paths)
         return data;
     }
 
-    private Dictionary<string, Built> WriteBundles(IEnumerable<(SourceAsset Source, BundleEntry Entry)> assets, State before)
+    private Dictionary<string, Built> WriteBundles(
+        IEnumerable<(SourceAsset Source, BundleEntry Entry)> assets, State before)
     {
         var bundles = assets.ToLookup(asset => asset.Source.Bundle, asset => asset.Entry);
         foreach (string gone in before.Bundles.Keys.Where(name => !bundles.Contains(name)))

@@ -54,7 +54,10 @@ public sealed class SourceTree
             markup.Attributes.Remove("asset", out string? name);
             markup.Attributes.Remove("asset-folder", out string? otherFolder);
             name ??= isFamily ? throw markup.Error("each child of <Assets> needs asset=\"name\"") : NameOf(file);
-            yield return new SourceAsset(otherFolder ?? SourceAsset.FolderOf(file), name, Shown(file)) { Markup = markup };
+            yield return new SourceAsset(otherFolder ?? SourceAsset.FolderOf(file), name, Shown(file))
+            {
+                Markup = markup,
+            };
         }
     }
 
@@ -86,7 +89,8 @@ public sealed class SourceTree
         {
             if (roots[i] is { } root && !Library.IsShared(root) && !NameOf(files[i]).EndsWith(".part"))
             {
-                Attempt(() => assets[i] = [.. new Expander(library, files[i]).Expand(root).SelectMany(m => Split(m, files[i]))]);
+                Attempt(() =>
+                    assets[i] = [.. new Expander(library, files[i]).Expand(root).SelectMany(m => Split(m, files[i]))]);
             }
         });
         return assets.SelectMany(ofFile => ofFile ?? []);
@@ -116,7 +120,8 @@ public sealed class SourceTree
         {
             if (same.ToList() is [var first, var second, ..])
             {
-                errors.Add($"{second.File}:{second.Markup?.Line ?? 1}: '{second.Name}' is already made by {first.File}");
+                errors.Add(
+                    $"{second.File}:{second.Markup?.Line ?? 1}: '{second.Name}' is already made by {first.File}");
             }
         }
     }

@@ -40,7 +40,8 @@ internal static class JourneyCommand
             ShotsFolder = call.GetValue(Shots),
             Verbose = call.GetValue(Verbose),
         };
-        return JourneyRunner.Play(options with { Size = GameWindow.ParseSize(call.GetValue(Size) ?? "") ?? options.Size });
+        return JourneyRunner.Play(
+            options with { Size = GameWindow.ParseSize(call.GetValue(Size) ?? "") ?? options.Size });
     }
 
     private static bool PlayAll(ParseResult call)

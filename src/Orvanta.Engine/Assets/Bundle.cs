@@ -63,7 +63,8 @@ public sealed class Bundle
     }
 
     /// <summary>Loads in a later frame, in the order of the requests.</summary>
-    public void LoadLater(string name, Type type, Action<object?> done) => MainThread.Post(() => done(Load(name, type)));
+    public void LoadLater(string name, Type type, Action<object?> done) =>
+        MainThread.Post(() => done(Load(name, type)));
 
     /// <summary>Forgets one asset, so that its memory goes once nothing else holds it.</summary>
     public void Release(string name) => loaded.Remove(entries[name]);
@@ -96,7 +97,8 @@ public sealed class Bundle
         {
             object asset = entry.Kind == BundleEntry.MarkupKind
                 ? TemplateReader.Read(Markup.FromBytes(entry.Data))
-                : Catalog.Call(Catalog.FindAssetReader(entry.Kind) ?? throw new FormatException(entry.Kind), entry.Data);
+                : Catalog.Call(
+                    Catalog.FindAssetReader(entry.Kind) ?? throw new FormatException(entry.Kind), entry.Data);
             (asset as Asset)?.Name = entry.Name;
             (asset as Node)?.Name = entry.Name;
             return (EngineObject)asset;

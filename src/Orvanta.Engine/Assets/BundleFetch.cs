@@ -48,7 +48,9 @@ public sealed class BundleFetch
 
     public static bool IsCached(string name, string hash) => Files.Exists(CacheName(name, hash));
 
-    /// <summary>Opens what was fetched; null after a failure. A fetch that only fills the cache need not call it.</summary>
+    /// <summary>
+    /// Opens what was fetched; null after a failure. A fetch that only fills the cache need not call it.
+    /// </summary>
     public Bundle? Open() => IsDone && outcome?.Entries is { } entries ? Bundle.Open(Name, entries) : null;
 
     internal static void Reset() => InOrder.Clear();

@@ -35,7 +35,9 @@ public static class MainThread
         target.Pending.Add(posting);
     }
 
-    /// <summary>Lets a host with a virtual clock hold the next frame until all background work has its result.</summary>
+    /// <summary>
+    /// Lets a host with a virtual clock hold the next frame until all background work has its result.
+    /// </summary>
     public static bool WaitForAllWork(TimeSpan timeout) => !HasPendingWork || Task.WaitAll([.. inbox.Pending], timeout);
 
     /// <summary>Lets a host sleep until something has been posted.</summary>

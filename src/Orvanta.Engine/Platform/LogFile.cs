@@ -7,7 +7,9 @@ public sealed class LogFile : IDisposable
 
     private readonly TextWriter writer;
 
-    /// <exception cref="IOException">Or <see cref="UnauthorizedAccessException"/>, if the folder takes no file.</exception>
+    /// <exception cref="IOException">
+    /// Or <see cref="UnauthorizedAccessException"/>, if the folder takes no file.
+    /// </exception>
     public LogFile(string folder)
     {
         Directory.CreateDirectory(folder);

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Orvanta.Engine;
 
-/// <summary>The key-value preferences. Changes reach the disk at the end of the frame, or on <see cref="Save"/>.</summary>
+/// <summary>
+/// The key-value preferences. Changes reach the disk at the end of the frame, or on <see cref="Save"/>.
+/// </summary>
 public static class Prefs
 {
     public const string FileName = "preferences.json";

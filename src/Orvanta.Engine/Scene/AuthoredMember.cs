@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Orvanta.Engine;
 
-/// <summary>A field or property marked <see cref="AuthoredAttribute"/>, as templates, clips and clones see it.</summary>
+/// <summary>
+/// A field or property marked <see cref="AuthoredAttribute"/>, as templates, clips and clones see it.
+/// </summary>
 public sealed class AuthoredMember
 {
     private const BindingFlags Declared =

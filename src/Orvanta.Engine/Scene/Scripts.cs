@@ -75,7 +75,8 @@ internal static class Scripts
     private static Hooks HooksOf(Type type)
     {
         bool Overrides(string name) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+                != typeof(Component);
 
         if (!HooksByType.TryGetValue(type, out var hooks))
         {

@@ -48,11 +48,13 @@ internal static partial class BindingParser
 
             if (methods.Find(method => method.GetParameters().Length == arguments.Length) is { } match)
             {
-                return new Binding(target, match, [.. match.GetParameters().Select((p, i) => Argument(p.ParameterType, i))]);
+                return new Binding(
+                    target, match, [.. match.GetParameters().Select((p, i) => Argument(p.ParameterType, i))]);
             }
         }
 
-        throw new FormatException($"no script around this element has a method {name} of {arguments.Length} argument(s)");
+        throw new FormatException(
+            $"no script around this element has a method {name} of {arguments.Length} argument(s)");
     }
 
     private static bool TakesOnly(MethodInfo method, Type? type) =>

@@ -27,7 +27,9 @@ public sealed record TemplateNode(Node Node)
     /// <summary>Where child elements go, when that is not the node itself.</summary>
     public Node? Content { get; init; }
 
-    /// <summary>Inner parts, such as a button's label, that take the attributes and ids which the node does not.</summary>
+    /// <summary>
+    /// Inner parts, such as a button's label, that take the attributes and ids which the node does not.
+    /// </summary>
     public IReadOnlyList<object> Parts { get; init; } = [];
 
     public static implicit operator TemplateNode(Node node) => new(node);

@@ -8,7 +8,9 @@ public sealed partial class TemplateReader
 {
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> RequiredByType = new();
 
-    /// <summary>The node that "#name" means: the nearest of that name, looking outwards. "#" is the node itself.</summary>
+    /// <summary>
+    /// The node that "#name" means: the nearest of that name, looking outwards. "#" is the node itself.
+    /// </summary>
     public static Node FindNode(Node from, string reference)
     {
         string[] path = reference.Split('/', 2);
@@ -130,7 +132,8 @@ public sealed partial class TemplateReader
             }
             else if (HoldsObjects(member.Type) && text.Contains('#') && node is not null)
             {
-                Later(markup, () => Assign(owner, member, Values.Parse(member.Type, text, name => FindNode(node, name))));
+                Later(
+                    markup, () => Assign(owner, member, Values.Parse(member.Type, text, name => FindNode(node, name))));
             }
             else
             {
@@ -158,7 +161,8 @@ public sealed partial class TemplateReader
         foreach (var (at, component) in built)
         {
             var type = component.GetType();
-            foreach (var member in RequiredByType.GetOrAdd(type, key => [.. AuthoredMember.Of(key).Where(MustBeFilled)]))
+            foreach (var member in RequiredByType.GetOrAdd(
+                type, key => [.. AuthoredMember.Of(key).Where(MustBeFilled)]))
             {
                 object? value = member.Get(component);
                 if (value is null || (value is IList { Count: 0 } && HoldsObjects(member.Type)))

@@ -72,7 +72,9 @@ public sealed partial class TemplateReader
         return node;
     }
 
-    /// <summary>Makes an element's main component: a <typeparamref name="T"/>, or the subclass in its "script".</summary>
+    /// <summary>
+    /// Makes an element's main component: a <typeparamref name="T"/>, or the subclass in its "script".
+    /// </summary>
     public T Make<T>(Markup markup)
         where T : Component, new() => (T)Make(markup, typeof(T));
 

@@ -119,6 +119,7 @@ public static class Values
             ?? throw new FormatException($"a {type.Name} cannot be written as text");
         bool takesCulture = method.GetParameters().Length == 2;
         return text => method.Invoke(
-            null, BindingFlags.DoNotWrapExceptions, null, takesCulture ? [text, CultureInfo.InvariantCulture] : [text], null)!;
+            null, BindingFlags.DoNotWrapExceptions, null,
+            takesCulture ? [text, CultureInfo.InvariantCulture] : [text], null)!;
     }
 }

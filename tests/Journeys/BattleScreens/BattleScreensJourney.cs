@@ -3,7 +3,9 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
 
-/// <summary>Works the HUD, the overlay, the cut-in and the guide through moments that a real battle leaves to luck.</summary>
+/// <summary>
+/// Works the HUD, the overlay, the cut-in and the guide through moments that a real battle leaves to luck.
+/// </summary>
 public static class BattleScreensJourney
 {
     private const int Meteor = 13081;
@@ -53,7 +55,8 @@ public static class BattleScreensJourney
         player.WaitUntilGone<BattlePlayerDetail>();
 
         // A legend skill is judged by its own cost, also against a curse that caps what a knight may spend.
-        var weapon = OrvantaTable.Item.dicParam[SquiresSword] = OrvantaTable.Item[SquiresSword] with { info_01 = 50001 };
+        var weapon =
+            OrvantaTable.Item.dicParam[SquiresSword] = OrvantaTable.Item[SquiresSword] with { info_01 = 50001 };
         PlayerData.instance.ListItemData.Add(new ItemData { uid = "legend", item_id = weapon.id });
         PlayerData.instance.Suit_Closet["0"] = new SuitData { equipment = { equipment_12 = "legend" } };
         battle.skillCounter = 7;

@@ -114,7 +114,8 @@ public sealed class StagedBattle : QuestBattle
     private T AddUnit<T>(T unit, float hpShare)
         where T : CharacterMain
     {
-        Node.Create("unit", Node).Add(unit).Node.Position = MainCamera.ViewportToWorldPoint(new Vector3(0.5f, 0.35f, 12));
+        Node.Create("unit", Node).Add(unit).Node.Position =
+            MainCamera.ViewportToWorldPoint(new Vector3(0.5f, 0.35f, 12));
         unit.originalStat = new Stats { MaxHpMonster = 2400 };
         unit.buffedStat = new Stats(unit.originalStat, null);
         unit.HP = 2400 * hpShare;

@@ -18,18 +18,23 @@ public sealed partial class Player
 
     public bool Sees(string text) => Sight.Labels().Any(label => label.Text.Contains(text));
 
-    public void WaitForText(string text, float seconds = 30) => WaitUntil(() => Sees(text), $"the text '{text}'", seconds);
+    public void WaitForText(string text, float seconds = 30) =>
+        WaitUntil(() => Sees(text), $"the text '{text}'", seconds);
 
     public bool CanTap(string query) => Sight.Find(query).Any(node => Sight.AimAt(node) is not null);
 
-    /// <summary>Taps the first reachable match of a query (see <see cref="Sight.Find"/>), once it stands still.</summary>
+    /// <summary>
+    /// Taps the first reachable match of a query (see <see cref="Sight.Find"/>), once it stands still.
+    /// </summary>
     public void Tap(string query, float seconds = 30) => TapAt(Aim(() => Sight.Find(query), query, seconds));
 
     public void Tap(Node node, float seconds = 30) => TapAt(Aim(() => [node], node.Path, seconds));
 
     /// <summary>Taps the control that has this caption.</summary>
     public void TapText(string caption, float seconds = 30) => TapAt(Aim(
-        () => Sight.Labels().Where(label => label.Text == caption).Select(label => label.Node), $"'{caption}'", seconds));
+        () => Sight.Labels().Where(label => label.Text == caption).Select(label => label.Node),
+        $"'{caption}'",
+        seconds));
 
     /// <param name="point">On the 1920x1080 screen, from its bottom left.</param>
     public void TapAt(Vector2 point) => Hold(point, FrameSeconds, () => { });

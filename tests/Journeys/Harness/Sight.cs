@@ -50,7 +50,8 @@ public static class Sight
     private static bool Is(Node node, string part) =>
         node.Name.Replace("(Clone)", "") == part || node.Components.Any(component => IsA(component.GetType(), part));
 
-    private static bool IsA(Type? type, string name) => type is not null && (type.Name == name || IsA(type.BaseType, name));
+    private static bool IsA(Type? type, string name) =>
+        type is not null && (type.Name == name || IsA(type.BaseType, name));
 
     private static bool IsBelow(Node? node, ReadOnlySpan<string> parts) =>
         parts.IsEmpty || (node is not null && IsBelow(node.Parent, Is(node, parts[^1]) ? parts[..^1] : parts));

@@ -1,6 +1,8 @@
 namespace Orvanta.Journeys;
 
-/// <summary>The time of day for client and server alike. It moves with the frames, or when a journey moves it.</summary>
+/// <summary>
+/// The time of day for client and server alike. It moves with the frames, or when a journey moves it.
+/// </summary>
 public sealed class VirtualClock(DateTimeOffset start) : TimeProvider
 {
     private long ticks = start.UtcTicks;

@@ -5,8 +5,14 @@ namespace Orvanta.Journeys;
 /// <summary>The client's real HTTP traffic, which a journey can list and disturb.</summary>
 public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false })
 {
-    /// <summary>Stands between client and server: it gets a request and the means to send it on. Off the main thread.</summary>
-    public Func<HttpRequestMessage, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interceptor { get; set; }
+    /// <summary>
+    /// Stands between client and server: it gets a request and the means to send it on. Off the main thread.
+    /// </summary>
+    public Func<HttpRequestMessage, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interceptor
+    {
+        get;
+        set;
+    }
 
     /// <summary>The path of every request so far.</summary>
     public ConcurrentQueue<string> Paths { get; } = new();

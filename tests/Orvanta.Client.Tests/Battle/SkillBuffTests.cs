@@ -34,7 +34,8 @@ public sealed class SkillBuffTests : BuffTestBase
     [InlineData("3,2,100,4,1", "", "2016 2017 for 4")]
     [InlineData("3,2,0,4,1", "", "")]
     [InlineData("3,5,100,4,0", "", "")]
-    public void ASkillsBuffIsDividedBetweenItsTargetAndItsTravellingForm(string transfer, string onUser, string onTarget)
+    public void ASkillsBuffIsDividedBetweenItsTargetAndItsTravellingForm(
+        string transfer, string onUser, string onTarget)
     {
         Skill($"buff_id={Buff("2016 10", "2017 10", transfer: transfer)} buff_turn=2");
         Cast(Monster);

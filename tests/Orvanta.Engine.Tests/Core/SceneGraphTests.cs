@@ -5,7 +5,8 @@ public sealed class SceneGraphTests : EngineTest
     [Fact]
     public void Hooks_run_in_order_and_an_inactive_child_waits_for_its_activation()
     {
-        var root = TemplateReader.Parse("""<Probe number="1"><Probe number="2" active="false"/></Probe>""").Instantiate();
+        var root =
+            TemplateReader.Parse("""<Probe number="1"><Probe number="2" active="false"/></Probe>""").Instantiate();
         var (outer, inner) = (root.Require<Probe>(), root.Children[0].Require<Probe>());
         Assert.Equal(["created 1", "on"], outer.Calls);
 
@@ -41,7 +42,8 @@ public sealed class SceneGraphTests : EngineTest
             <Node name="root">
               <Node name="outside"/>
               <Probe name="cell" target="#outside">
-                <Probe id="others[]" target="#cell" poked="#cell.Note(4, true, #); hide(#outside)" slid="#cell.NoteValue"/>
+                <Probe id="others[]" target="#cell"
+                       poked="#cell.Note(4, true, #); hide(#outside)" slid="#cell.NoteValue"/>
               </Probe>
             </Node>
             """).Instantiate();

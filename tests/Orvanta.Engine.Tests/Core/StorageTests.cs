@@ -2,7 +2,8 @@ namespace Orvanta.Engine.Tests;
 
 public sealed class StorageTests : EngineTest
 {
-    private static readonly byte[] Good = BundleFile.Write([new BundleEntry("note", TextAsset.Kind, "hello"u8.ToArray())]);
+    private static readonly byte[] Good =
+        BundleFile.Write([new BundleEntry("note", TextAsset.Kind, "hello"u8.ToArray())]);
     private static readonly string Hash = BundleFile.Hash(Good);
 
     private readonly Queue<byte[]> replies = new();

@@ -7,7 +7,9 @@ namespace Orvanta.Content;
 /// <param name="Scope">Where it was written, which is what its expressions can see.</param>
 internal sealed partial record Definition(string Name, Markup Head, IReadOnlyList<Markup> Body, Scope Scope)
 {
-    /// <summary>From <c>params="width=2 colour=#fff at='0 1 0' title"</c>; without a value the default is empty.</summary>
+    /// <summary>
+    /// From <c>params="width=2 colour=#fff at='0 1 0' title"</c>; without a value the default is empty.
+    /// </summary>
     public IReadOnlyList<(string Name, string Default)> Parameters { get; } =
     [
         .. Parameter().Matches(Head.Attributes.GetValueOrDefault("params", ""))

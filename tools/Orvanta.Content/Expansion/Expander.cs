@@ -60,7 +60,8 @@ internal sealed partial class Expander(Library library, string seed)
         }
 
         return Values.Words(text).SelectMany(word => word.Split("..") is [var first, var last]
-            ? Enumerable.Range(int.Parse(first), Math.Max(0, int.Parse(last) - int.Parse(first) + 1)).Select(n => $"{n}")
+            ? Enumerable.Range(int.Parse(first), Math.Max(0, int.Parse(last) - int.Parse(first) + 1))
+                .Select(n => $"{n}")
             : [word]).Select(value => new[] { value });
     }
 
@@ -174,7 +175,9 @@ internal sealed partial class Expander(Library library, string seed)
         var scope = new Scope(definition.Scope) { Expanding = definition.Head.Name == "Define" ? definition : null };
         foreach (var (name, fallback) in definition.Parameters)
         {
-            scope.Variables[name] = call.Attributes.Remove(name, out string? given) ? given : Interpolate(fallback, scope);
+            scope.Variables[name] = call.Attributes.Remove(name, out string? given)
+                ? given
+                : Interpolate(fallback, scope);
         }
 
         return scope;

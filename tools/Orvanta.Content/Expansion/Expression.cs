@@ -39,7 +39,9 @@ internal sealed partial class Expression
     public static bool IsTrue(object value) => ToText(value) is not ("" or "0" or "false");
 
     public static string ToText(object value) =>
-        value is double number ? (Math.Round(number, 5) + 0).ToString("0.#####", CultureInfo.InvariantCulture) : (string)value;
+        value is double number
+            ? (Math.Round(number, 5) + 0).ToString("0.#####", CultureInfo.InvariantCulture)
+            : (string)value;
 
     public static double ToNumber(object value) =>
         AsNumber(value) ?? throw new FormatException($"'{value}' is not a number");
@@ -109,7 +111,9 @@ internal sealed partial class Expression
 
     private object Operand()
     {
-        string token = tokens.TryDequeue(out string? next) ? next : throw new FormatException("an expression ends early");
+        string token = tokens.TryDequeue(out string? next)
+            ? next
+            : throw new FormatException("an expression ends early");
         return token switch
         {
             "-" => -ToNumber(Operand()),

@@ -18,7 +18,8 @@ internal sealed class LoadedContent
             {
                 if (bundle.Load<EngineObject>(entry.Name) is { } value)
                 {
-                    byAddress[$"{bundle.Name}:{entry.Name}"] = new(bundle.Name, entry.Name, value, Place(bundle, entry));
+                    byAddress[$"{bundle.Name}:{entry.Name}"] =
+                        new(bundle.Name, entry.Name, value, Place(bundle, entry));
                 }
             }
         }

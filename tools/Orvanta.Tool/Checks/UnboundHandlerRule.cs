@@ -3,10 +3,13 @@ using Mono.Cecil;
 
 namespace Orvanta.Tool;
 
-/// <summary>A handler of a script in use must be bound by a template or called by code; else a control is missing.</summary>
+/// <summary>
+/// A handler of a script in use must be bound by a template or called by code; else a control is missing.
+/// </summary>
 internal sealed class UnboundHandlerRule : IContentRule
 {
-    private static readonly string[] HandlerPrefixes = ["OnClick", "OnToggle", "OnValueChange", "OnSlider", "OnEndEdit"];
+    private static readonly string[] HandlerPrefixes =
+        ["OnClick", "OnToggle", "OnValueChange", "OnSlider", "OnEndEdit"];
 
     public IEnumerable<string> Check(LoadedContent content)
     {

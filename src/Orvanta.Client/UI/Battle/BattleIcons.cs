@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>What the battle screens do to their icons: load them by name, pick them by element and blink them.</summary>
+/// <summary>
+/// What the battle screens do to their icons: load them by name, pick them by element and blink them.
+/// </summary>
 internal static class BattleIcons
 {
     public const string Skills = "icon_skill/pack";

@@ -105,7 +105,13 @@ public sealed partial class SettingsUI : UICanvasBase
             return;
         }
 
-        App.OpenUrl(index switch { 2 => UrlDefine.Facebook, 4 => UrlDefine.Youtube, 5 => UrlDefine.Other1, _ => UrlDefine.Official });
+        App.OpenUrl(index switch
+        {
+            2 => UrlDefine.Facebook,
+            4 => UrlDefine.Youtube,
+            5 => UrlDefine.Other1,
+            _ => UrlDefine.Official,
+        });
     }
 
     private void OnClickAccountInfoBtn(int index)

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>A knight's card: badge, name, hit points, buffs and a bubble for its lines. A tap opens its board.</summary>
+/// <summary>
+/// A knight's card: badge, name, hit points, buffs and a bubble for its lines. A tap opens its board.
+/// </summary>
 public sealed class BattlePlayerStatus : Component
 {
     private const float LowHpShare = 0.3f;

@@ -20,7 +20,8 @@ public sealed partial class BattleResultUI
     private bool GetSubjectItem;
     private TaskHandle? _autoStartProcesser;
 
-    public bool CanAutoStartBattle => battleMainRef is StoryBattle { VeryFirstTimeOfTheQuest: false, IsCurQuestCompleted: true }
+    public bool CanAutoStartBattle =>
+        battleMainRef is StoryBattle { VeryFirstTimeOfTheQuest: false, IsCurQuestCompleted: true }
         && !isUnfinishedGuide
         && !HasSoughtItem;
 
@@ -32,7 +33,8 @@ public sealed partial class BattleResultUI
         && battleMainRef.RecordCache?.QuestList.Contains(_questData.id) != true;
 
     private bool IsFinalCutDue => !IsDefeat && !_finalCutDone && !_vipDone && !IsOpeningQuest
-        && (CanAutoStartBattle || ((QuestType)_questData.type is QuestType.MAIN or QuestType.ISLAND && !isUnfinishedGuide));
+        && (CanAutoStartBattle
+            || ((QuestType)_questData.type is QuestType.MAIN or QuestType.ISLAND && !isUnfinishedGuide));
 
     private void GoOnClosing()
     {
@@ -116,7 +118,8 @@ public sealed partial class BattleResultUI
     {
         OrvantaSettingsBase.AutoStartBattleOn = FinalCut_AutoStartToggle.IsOn = isOn;
         FinalCut_PlayAgainBtn.Interactable = !isOn;
-        NormalPanel_StoryInfoText.Text = OrvantaTable.Message.GetString(isOn ? AutoStartOnMessage : AutoStartOffMessage);
+        NormalPanel_StoryInfoText.Text =
+            OrvantaTable.Message.GetString(isOn ? AutoStartOnMessage : AutoStartOffMessage);
         _autoStartProcesser?.Stop();
         _autoStartProcesser = isOn ? RunBound(ProcessAutoStartBattle()) : null;
     }

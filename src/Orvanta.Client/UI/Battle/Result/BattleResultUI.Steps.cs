@@ -175,7 +175,8 @@ public sealed partial class BattleResultUI
         {
             bool isOver = false;
             banner.SetText(
-                OrvantaTable.Message.GetString(LevelUpTitleMessage), OrvantaTable.Message.GetString(LevelUpTextMessage));
+                OrvantaTable.Message.GetString(LevelUpTitleMessage),
+                OrvantaTable.Message.GetString(LevelUpTextMessage));
             banner.OnComplete.AddListener(() => isOver = true);
             banner.Open();
             AppEventsManager.instance.OnLevelAchieved(Player.Level);

@@ -55,7 +55,8 @@ public sealed partial class BattleResultUI
         (_diffItems, _heroList) = (result?.DiffItems ?? [], result?.HeroList ?? []);
         var guide = OrvantaTable.Guide.dicParam.Values.FirstOrDefault(row => row.quest_id == _questData.id);
         isUnfinishedGuide = guide is not null
-            && ((guide.time == 0 && !Player.GuideRecord.Contains(guide.id)) || BattleManager.instance?.IsForceGuide() == true);
+            && ((guide.time == 0 && !Player.GuideRecord.Contains(guide.id))
+                || BattleManager.instance?.IsForceGuide() == true);
         GetSubjectItem = _diffItems.ContainsKey($"{_questData.main_story_item}");
         SetupAutoStart();
     }
@@ -83,9 +84,11 @@ public sealed partial class BattleResultUI
     private void ShowProgress(IChallengeRun run)
     {
         var current = run.ChallengeList[run.CurChallengeIdx];
-        int earlier = run.ChallengeList.Take(run.CurChallengeIdx).SelectMany(quest => quest.GetSceneIds()).Sum(MonstersIn);
+        int earlier =
+            run.ChallengeList.Take(run.CurChallengeIdx).SelectMany(quest => quest.GetSceneIds()).Sum(MonstersIn);
         int fallen = battleMainRef.deadList.Count(unit => unit.IsMonster && unit.IsDead);
-        ChallengePanel_TopValueText.Text = $"{run.CurChallengeIdx + (fallen == MonstersIn(current.scene_id_01) ? 1 : 0)}";
+        ChallengePanel_TopValueText.Text =
+            $"{run.CurChallengeIdx + (fallen == MonstersIn(current.scene_id_01) ? 1 : 0)}";
         ChallengePanel_DownValueText.Text = $"{earlier + fallen}";
         UpdateCoin((ItemCoinType)current.reward_coin_type);
     }

@@ -20,7 +20,8 @@ public sealed record ChestContents(string ModelName, List<(Entity_Item.Param Ite
         }
 
         return [.. Kinds
-            .Select(kind => new ChestContents(kind.Model, rewards.FindAll(reward => reward.Item.map_icon == kind.MapIcon)))
+            .Select(
+                kind => new ChestContents(kind.Model, rewards.FindAll(reward => reward.Item.map_icon == kind.MapIcon)))
             .Where(chest => chest.Rewards.Count > 0)];
     }
 }

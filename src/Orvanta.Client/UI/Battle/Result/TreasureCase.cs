@@ -20,7 +20,9 @@ public sealed record TreasureCase(ChestContents Contents, Node Model, ParticleEm
         Model.GetInChildren<Animator>()?.SetTrigger("Open");
     }
 
-    /// <summary>A reward's way out of the chest, through a random place between each pair of the trigger's marks.</summary>
+    /// <summary>
+    /// A reward's way out of the chest, through a random place between each pair of the trigger's marks.
+    /// </summary>
     public List<Vector3> PathTo(Vector3 target)
     {
         float share = Rng.Cosmetic.NextSingle();

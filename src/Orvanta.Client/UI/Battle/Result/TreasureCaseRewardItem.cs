@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The card of something that came out of a chest: a single piece with its stars, or a stack with its count.</summary>
+/// <summary>
+/// The card of something that came out of a chest: a single piece with its stars, or a stack with its count.
+/// </summary>
 public sealed class TreasureCaseRewardItem : Component
 {
     [Authored] private Image BG = null!;

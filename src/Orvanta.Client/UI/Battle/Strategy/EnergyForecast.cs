@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Plays a plan's costs through: each knight pays if the party can, and each action gives one energy back.</summary>
+/// <summary>
+/// Plays a plan's costs through: each knight pays if the party can, and each action gives one energy back.
+/// </summary>
 /// <param name="Costs">By round, and then by knight in the order of acting.</param>
 public sealed record EnergyForecast(int Start, int Cap, List<List<int>> Costs)
 {
@@ -10,7 +12,9 @@ public sealed record EnergyForecast(int Start, int Cap, List<List<int>> Costs)
     /// <summary>The energy left right after a knight has acted.</summary>
     public int After(int round, int knight) => Math.Clamp(Pay(Before(round, knight), Costs[round][knight]), 0, Cap);
 
-    /// <summary>Whether this action and each later one can be paid. The look ahead saves energy without a cap.</summary>
+    /// <summary>
+    /// Whether this action and each later one can be paid. The look ahead saves energy without a cap.
+    /// </summary>
     public IEnumerable<(int Round, int Knight, bool CanPay)> From(int round, int knight)
     {
         yield return (round, knight, Before(round, knight) >= Costs[round][knight]);

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Plans the auto battle: a skill for each knight in each round. It edits the battle's plan in place.</summary>
+/// <summary>
+/// Plans the auto battle: a skill for each knight in each round. It edits the battle's plan in place.
+/// </summary>
 public partial class StrategyBook : UICanvasBase
 {
     public const float FADE_TIME = 0.3f;

@@ -94,7 +94,8 @@ public class StrategyCharObj : Component
 
     public void ResetSkillFields() => Highlight(-1);
 
-    public void SetSkillFieldGrey(int slot, bool grey) => SkillFields[slot].Image.Color = grey ? _greyColor : Color.White;
+    public void SetSkillFieldGrey(int slot, bool grey) =>
+        SkillFields[slot].Image.Color = grey ? _greyColor : Color.White;
 
     /// <param name="isInit">The book is selecting this row already.</param>
     public void OnSkillFieldSelected(int slot, bool isInit)

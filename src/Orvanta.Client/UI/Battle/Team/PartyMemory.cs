@@ -43,7 +43,9 @@ public static class PartyMemory
 
     private static string KeyOf(Entity_Quest.Param quest)
     {
-        int memoryKey = quest.type == (int)QuestType.CHALLENGE ? quest.group : Math.Max(quest.type, (int)QuestType.MAIN);
+        int memoryKey = quest.type == (int)QuestType.CHALLENGE
+            ? quest.group
+            : Math.Max(quest.type, (int)QuestType.MAIN);
         return KeyPrefix + memoryKey;
     }
 }

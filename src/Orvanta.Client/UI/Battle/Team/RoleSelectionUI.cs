@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Where the player picks up to five knights for a battle, and their suits, while they gather on the field.</summary>
+/// <summary>
+/// Where the player picks up to five knights for a battle, and their suits, while they gather on the field.
+/// </summary>
 public sealed partial class RoleSelectionUI : UICanvasBase
 {
     public const int MaxMembers = 5;

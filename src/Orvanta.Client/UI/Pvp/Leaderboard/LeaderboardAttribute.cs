@@ -20,7 +20,8 @@ public sealed class LeaderboardAttribute : LeaderboardPanel
     protected override IReadOnlyList<(int Type, int MessageId)> Tabs { get; } =
         [.. Enumerable.Range(0, 6).Select(tab => ((int)AttributeType.Str + tab, FirstCaptionMessage + tab))];
 
-    protected override UILeaderboard.Title UnrankedTitle => new(Text(NoTitleMessage), DefaultTextColor.WhiteDisabled, null);
+    protected override UILeaderboard.Title UnrankedTitle =>
+        new(Text(NoTitleMessage), DefaultTextColor.WhiteDisabled, null);
 
     protected override List<LeaderboardData>? CachedBoards(int teamId) =>
         Player.Leaderboards.GetValueOrDefault(teamId) is { ReadyToUpdate: false } entry ? entry.List : null;

@@ -5,7 +5,9 @@ public sealed class LeaderboardBisnis : LeaderboardPanel
 {
     private const int GoldColor = 5;
 
-    /// <summary>In the order of the tabs: a ranking, the message of its caption and that of its leader's title.</summary>
+    /// <summary>
+    /// In the order of the tabs: a ranking, the message of its caption and that of its leader's title.
+    /// </summary>
     private static readonly (BisnisType Type, int Caption, int Title)[] Rankings =
     [
         (BisnisType.Legend, 5036, 5042),
@@ -41,7 +43,8 @@ public sealed class LeaderboardBisnis : LeaderboardPanel
             teamId, reply => callback((Player.BisnisLeaderboards[teamId] = new BisnisLeaderboardData(reply)).List));
 
     protected override UILeaderboard.Title TitleOf(int type, int place) => place == 1
-        ? new(Text(Rankings.First(ranking => (int)ranking.Type == type).Title), DefaultTextColor.PurpleRedGradient, TitleSprites[0])
+        ? new(Text(Rankings.First(ranking => (int)ranking.Type == type).Title), DefaultTextColor.PurpleRedGradient,
+            TitleSprites[0])
         : new("", DefaultTextColor.White, null);
 
     protected override int OwnScore(int type) => (BisnisType)type switch

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Shows the medal of the team whose ranking is on view, and slides out the other teams' to choose from.</summary>
+/// <summary>
+/// Shows the medal of the team whose ranking is on view, and slides out the other teams' to choose from.
+/// </summary>
 public sealed class MedalSelector : Component
 {
     private const string AB_ICON_GROUP = "icon_group/pack";

@@ -14,7 +14,8 @@ public sealed class ChatLayoutChannelItem : Component
     public bool Interactable { get => thisBtn.Interactable; set => thisBtn.Interactable = value; }
 
     /// <summary>A room's name as the player reads it.</summary>
-    public static string Caption(string room) => room.Replace("world_", OrvantaTable.Message.GetString(RoomPrefixMessage));
+    public static string Caption(string room) =>
+        room.Replace("world_", OrvantaTable.Message.GetString(RoomPrefixMessage));
 
     public void Setup(string name, int socket)
     {

@@ -62,7 +62,8 @@ public sealed partial class ChatUI
             if (reply.Succeeded && this.IsAlive())
             {
                 SetupBtnChannelText();
-                listChatLayoutChannelItem.ForEach(entry => entry.Interactable = entry.ChannelName != Player.SocketWorld);
+                listChatLayoutChannelItem.ForEach(
+                    entry => entry.Interactable = entry.ChannelName != Player.SocketWorld);
             }
         });
     }
@@ -123,7 +124,11 @@ public sealed partial class ChatUI
     private void ScrollToBottom()
     {
         Layouts.Rebuild(content);
-        Tweens.To(() => scrollView.VerticalNormalizedPosition, to => scrollView.VerticalNormalizedPosition = to, 0, FadeSeconds)
+        Tweens.To(
+                () => scrollView.VerticalNormalizedPosition,
+                to => scrollView.VerticalNormalizedPosition = to,
+                0,
+                FadeSeconds)
             .WithTarget(scrollView);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class ChatUI
@@ -23,7 +25,7 @@ public sealed partial class ChatUI
     {
         int length = 0;
         while (length < text.Length &&
-            length + System.Globalization.StringInfo.GetNextTextElementLength(text, length) is var next and <= LongestLine)
+            length + StringInfo.GetNextTextElementLength(text, length) is var next and <= LongestLine)
         {
             length = next;
         }

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>World and guild chat: a one-line preview over the hub and battles, which opens into the full list.</summary>
+/// <summary>
+/// World and guild chat: a one-line preview over the hub and battles, which opens into the full list.
+/// </summary>
 public sealed partial class ChatUI : UICanvasBase
 {
     public const string ASSET_NAME = "ui_chat";

@@ -30,7 +30,8 @@ public sealed class UIUserDetailsPanel : UICanvasBase
             toggle.ForceUpdateSprite();
         }
 
-        if (m_memberToggles.Where((_, place) => members.ElementAtOrDefault(place) is not null).FirstOrDefault() is { } first)
+        if (m_memberToggles.Where((_, place) => members.ElementAtOrDefault(place) is not null)
+            .FirstOrDefault() is { } first)
         {
             first.isOn = true;
             OnClickMemberToggle(first);
