@@ -42,6 +42,9 @@ public sealed class Signal : SignalBase
 
     public void RemoveAllListeners() => listeners = null;
 
+    /// <summary>Replaces every listener that code has added; the template's bindings stay.</summary>
+    public void SetListener(Action listener) => listeners = listener;
+
     public void Raise()
     {
         var heard = listeners;

@@ -117,10 +117,11 @@ public class UIQuestInfo : Component
     });
 
     /// <param name="screenToReopen">Opened in this scene after the battle; may be empty.</param>
-    protected void StartBattle(string screenToReopen, Action? onFinish)
+    /// <param name="minusCount">Spends the play at once, for a battle that will start without a choice of team.</param>
+    protected void StartBattle(string screenToReopen, Action? onFinish, bool minusCount = false)
     {
         Entity_Quest.Param quest = _param;
-        OrvantaMessageMgr.RequestStartBattle(new UStartBattle { QuestId = quest.id, MinusCount = false }, reply =>
+        OrvantaMessageMgr.RequestStartBattle(new UStartBattle { QuestId = quest.id, MinusCount = minusCount }, reply =>
         {
             if (reply.Succeeded)
             {

@@ -1,4 +1,0 @@
-namespace Orvanta.Client;
-
-/// <summary>The story map.</summary>
-public sealed partial class UIStory : UICanvasBase;

@@ -1,0 +1,114 @@
+namespace Orvanta.Client.UI;
+
+public enum StoryBonusLevel
+{
+    Bronze,
+    Silver,
+    Gold,
+}
+
+/// <summary>The three chests of a chapter, which its perfectly cleared battles open.</summary>
+public sealed class StoryBonus : Component
+{
+    /// <summary>The perfect battles that the gold chest takes.</summary>
+    public const int GoldStages = 5;
+
+    private static readonly Tier[] Tiers =
+    [
+        new(StoryBonusLevel.Bronze, 1, StoryMessage.BronzeBonus, 81624),
+        new(StoryBonusLevel.Silver, 3, StoryMessage.SilverBonus, 81634),
+        new(StoryBonusLevel.Gold, GoldStages, StoryMessage.GoldBonus, 81644),
+    ];
+
+    [Authored] private ParticleLoader ParticleLoader = null!;
+    [Authored] private StoryBonusInfo Info = null!;
+    [Authored] private List<StoryBonusItem> levels = [];
+
+    public void Set(int chapter)
+    {
+        Entity_MainStory.Param row = OrvantaTable.MainStory[chapter];
+        int perfect = row.StageIds()
+            .Count(id => !OrvantaTable.Quest[id].IsDialogueStage() && StoryStages.PerfectClears(id) > 0);
+        List<int> claims = PlayerData.instance.RecordData.MainStoryReward.GetValueOrDefault(chapter) ?? [];
+        (int ItemId, int Count)[] rewards =
+        [
+            (row.reward_item_id_01, row.reward_quantity_01),
+            (row.reward_item_id_02, row.reward_quantity_02),
+            (row.reward_item_id_03, row.reward_quantity_03),
+        ];
+        foreach (var (tier, chest, reward) in Tiers.Zip(levels, rewards))
+        {
+            bool isReached = perfect >= tier.Stages;
+            bool isClaimed = claims.ElementAtOrDefault((int)tier.Level) > 0;
+            chest.Img.Node.Active = reward is { ItemId: > 0, Count: > 0 };
+            chest.Img.Grey = !isReached && !isClaimed;
+            chest.Mark.Node.Active = isClaimed;
+            ShowGlow(chest, tier, isReached && !isClaimed);
+            chest.TipBtn.Click.SetListener(() =>
+            {
+                if (!isReached)
+                {
+                    Info.Open();
+                    Info.Set(StoryMessage.Text(tier.Message), reward.ItemId, reward.Count);
+                }
+                else if (!isClaimed)
+                {
+                    GetBonus(chapter, tier.Level, () => ShowClaimed(chapter, chest.Mark));
+                }
+            });
+        }
+    }
+
+    private static void GetBonus(int chapter, StoryBonusLevel level, Action callback) =>
+        OrvantaMessageMgr.RequestGetMainstoryReward(new() { MainId = chapter, Type = (int)level }, reply =>
+        {
+            if (!reply.Succeeded)
+            {
+                return;
+            }
+
+            if (reply.DiffItems is { Count: > 0 } items)
+            {
+                UICanvasBase.LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(null, items, null));
+            }
+
+            callback();
+        });
+
+    private void ShowClaimed(int chapter, Image mark)
+    {
+        Set(chapter);
+        mark.Node.TweenScale(0.8f, 0.3f).From(new Vector3(0.1f)).WithEase(Ease.OutBack);
+    }
+
+    private void ShowGlow(StoryBonusItem chest, Tier tier, bool glows)
+    {
+        chest.Glows = glows;
+        chest.Glow?.Active = glows;
+        if (glows && chest.Glow is null)
+        {
+            ParticleLoader.Get(tier.Effect, template =>
+            {
+                if (chest.Glows && !IsDestroyed)
+                {
+                    chest.Glow ??= template.Node.Instantiate(chest.TipBtn.Node);
+                }
+            });
+        }
+    }
+
+    public sealed class StoryBonusItem
+    {
+        [Authored] public Image Img { get; set; } = null!;
+
+        [Authored] public Image Mark { get; set; } = null!;
+
+        [Authored] public OrvantaButton TipBtn { get; set; } = null!;
+
+        internal Node? Glow { get; set; }
+
+        internal bool Glows { get; set; }
+    }
+
+    private sealed record Tier(StoryBonusLevel Level, int Stages, int Message, int Effect);
+}

@@ -1,0 +1,22 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>Shows what a chapter's chest holds, and what it takes to open it.</summary>
+public sealed class StoryBonusInfo : Component
+{
+    [Authored] private Label Text = null!, ItemName = null!, ItemCount = null!;
+    [Authored] private ItemIcon ItemIcon = null!;
+
+    public void Open() => Node.Parent!.Active = true;
+
+    public void Close() => Node.Parent!.Active = false;
+
+    public void Set(string text, int itemId, int itemCount)
+    {
+        Text.Text = text;
+        if (OrvantaTable.Item.Get(itemId) is { } item)
+        {
+            ItemIcon.Set(itemId);
+            (ItemName.Text, ItemCount.Text) = (item.name, $"x{itemCount}");
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>What the story's screens ask about its stages.</summary>
+public static class StoryStages
+{
+    private const string DailyLimitParameter = "130";
+
+    /// <summary>The story battles that a player may fight in one day.</summary>
+    public static int DailyLimit => OrvantaTable.Parameter.GetIntValue(DailyLimitParameter);
+
+    /// <summary>A story scene without a battle.</summary>
+    public static bool IsDialogueStage(this Entity_Quest.Param quest) => quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;
+
+    public static List<int> StageIds(this Entity_MainStory.Param chapter) => [.. chapter.QuestIds.Where(id => id > 0)];
+
+    public static int PlaysUsed(int questId) => PlayerData.instance.MainStoryQuestCount.GetValueOrDefault(questId);
+
+    public static int PerfectClears(int questId) =>
+        PlayerData.instance.RecordData.MainStory.complete.GetValueOrDefault(questId);
+
+    /// <summary>Writes "left/allowed", in red when none are left.</summary>
+    public static void ShowPlays(this Label label, int left, int allowed)
+    {
+        label.Text = $"{left}/{allowed}";
+        label.SetColor(left < 1 ? DefaultTextColor.Red : DefaultTextColor.White);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>The story map's panel of one stage, with its plays left and its perfect clears.</summary>
+public sealed partial class UIStoryQuestInfo : UIQuestInfo
+{
+    /// <summary>The plays used of a dialogue stage, which has no limit.</summary>
+    public const int Uncounted = -1;
+
+    [Authored] private Label? Count;
+    [Authored] private Node perfectCountObj = null!, playsRow = null!;
+    [Authored] private Label perfectCountText = null!;
+
+    /// <summary>Only a stage that has been cleared, and whose guide is over, may skip the choice of a team.</summary>
+    public bool CanAutoStartBattle =>
+        PlayerData.instance.RecordData.QuestList.Contains(_questId)
+        && (OrvantaTable.Guide.param.Find(row => row.quest_id == _questId) is not { } guide
+            || PlayerData.instance.GuideRecord.Contains(guide.id));
+
+    /// <param name="count">The plays used today, or <see cref="Uncounted"/>.</param>
+    public void Set(int questId, int count, Action? onEndConfirm, Action? onCancel)
+    {
+        Set(questId, onEndConfirm, onCancel);
+        int leftOfStage = Math.Max(_param.count - count, 0);
+        int leftOfDay = Math.Max(StoryStages.DailyLimit - PlayerData.instance.MainStoryTotalCount, 0);
+        Count?.ShowPlays(leftOfStage, _param.count);
+        playsRow.Active = count >= 0;
+        _confirmBtn?.Interactable = leftOfStage > 0;
+        perfectCountObj.Active = HasSweep;
+        perfectCountText.Text = $"{StoryStages.PerfectClears(questId)}/{_param.clean_p_1}";
+        SetSweep(Math.Min(leftOfStage, leftOfDay));
+    }
+
+    public override void OnClickConfirm(Action? onFinish)
+    {
+        if (_param.IsDialogueStage())
+        {
+            AskThen(() => onFinish?.Invoke());
+        }
+        else
+        {
+            base.OnClickConfirm(onFinish);
+        }
+    }
+
+    public override void OnGoBattle(Action? onFinish)
+    {
+        if (!PlayerData.instance.IsMainstoryCountLeft)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, StoryMessage.NoPlaysLeft);
+            return;
+        }
+
+        StartBattle(UIStory.ASSET_NAME, onFinish, OrvantaSettingsBase.AutoStartBattleOn && CanAutoStartBattle);
+    }
+}

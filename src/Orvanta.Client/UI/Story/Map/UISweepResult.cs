@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>Lists what a sweep gained.</summary>
+public sealed class UISweepResult : UIBlurCanvasBase
+{
+    private static readonly Vector3 TipPosition = new(300, 0, 0);
+
+    [Authored] private Node goldPanel = null!, ItemListTrans = null!;
+    [Authored] private Label expText = null!, goldText = null!;
+    [Authored] private OrvantaButton ConfirmBtn = null!;
+    [Authored] private UIItemInfo ItemModel = null!;
+
+    public void SetAndOpen(DStartSweep dMessage, Action onConfirm)
+    {
+        int gold = dMessage.DiffCoins?.GetValueOrDefault((int)ItemCoinType.money) ?? 0;
+        (expText.Text, goldText.Text, goldPanel.Active) = ($"{dMessage.DiffExp}", $"{gold}", gold > 0);
+        ItemListTrans.DestroyChildren();
+        ConfirmBtn.Click.SetListener(onConfirm);
+        Open();
+        RunBound(CreateItems(dMessage.DiffItems ?? []));
+    }
+
+    private Routine CreateItems(Dictionary<string, int> amounts)
+    {
+        foreach (var (id, amount) in amounts)
+        {
+            var item = new Item(new ItemData { item_id = int.Parse(id, CultureInfo.InvariantCulture), amount = amount });
+            Node row = ItemModel.Node.Instantiate(ItemListTrans);
+            row.Active = true;
+            row.Require<UIItemInfo>().Set(item);
+            TipButtonAdvanced? tip = row.GetInChildren<TipButtonAdvanced>();
+            if (item.Type.IsEquipment())
+            {
+                tip?.SetupWeaponAndEquipBoard(item.ItemId, TipPosition);
+            }
+            else
+            {
+                tip?.SetupGroceryBoard(item.ItemId, TipPosition);
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+}

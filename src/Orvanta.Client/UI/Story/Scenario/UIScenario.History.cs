@@ -1,0 +1,66 @@
+namespace Orvanta.Client.UI;
+
+// The small bubbles of the lines that have been read.
+public sealed partial class UIScenario
+{
+    private const string DefaultPortrait = "ic_dialog_000";
+    private const float SCROLL_TIME = 0.3f;
+    private const float ScrolledAwayY = -200;
+    private const float ScrolledAwayFadeTime = 0.1f;
+    private const float RoomForCurrentLine = 270;
+
+    [Authored] private Group _currentLine = null!;
+    [Authored] private ScenarioScrollRect _scrollRect = null!;
+    [Authored] private RectNode _bubbleListTrans = null!;
+    [Authored] private LinearLayout _bubbleLayoutGroup = null!;
+    [Authored] private UIScenarioBubble _bubbleLeft = null!, _bubbleRight = null!;
+    [Authored] private UIScenarioBubble _bubbleMiddle = null!, _bubblePlayer = null!;
+
+    private bool _hideCurrentLine;
+    private Tween? scroll;
+
+    protected override void OnFrame()
+    {
+        bool isScrolledAway = _bubbleListTrans.AnchoredPosition.Y <= ScrolledAwayY;
+        if (isScrolledAway == _hideCurrentLine)
+        {
+            return;
+        }
+
+        _hideCurrentLine = isScrolledAway;
+        _currentLine.TweenAlpha(isScrolledAway ? 0 : 1, ScrolledAwayFadeTime);
+        _sceneCardCanvasGroup.TweenAlpha(isScrolledAway ? 0 : 1, ScrolledAwayFadeTime);
+        _bubbleLayoutGroup.Padding = _bubbleLayoutGroup.Padding with { Bottom = isScrolledAway ? 0 : RoomForCurrentLine };
+    }
+
+    private Routine AddToHistory(Entity_Dialog.Param line)
+    {
+        switch ((DialogType)line.type)
+        {
+            case DialogType.Left or DialogType.Right:
+                uiCanvasGroup.Interactable = false;
+                string portrait = line.pic_id == "" ? DefaultPortrait : line.pic_id;
+                yield return Wait.For(LoadCharacterIcon(portrait));
+                yield return Wait.For(AddBubble(
+                    line.type == (int)DialogType.Left ? _bubbleLeft : _bubbleRight,
+                    bubble => bubble.Set(line, _characterIconPool[portrait], _dubAB)));
+                break;
+            case DialogType.Center:
+                yield return Wait.For(AddBubble(_bubbleMiddle, bubble => bubble.Set(line.dialog_a)));
+                break;
+        }
+    }
+
+    private Routine AddBubble(UIScenarioBubble template, Action<UIScenarioBubble> fill)
+    {
+        uiCanvasGroup.Interactable = false;
+        Node bubble = template.Node.Instantiate(_bubbleListTrans);
+        bubble.Active = true;
+        fill(bubble.Require<UIScenarioBubble>());
+        yield return Wait.Frame;
+
+        scroll?.Kill();
+        scroll = _bubbleListTrans.TweenAnchoredPosition(Coordinate.Y, 0, SCROLL_TIME).WithEase(Ease.OutSine);
+        LockUntil(scroll);
+    }
+}
