@@ -5,6 +5,9 @@ public partial class QuestBattle
 {
     private const float HitEffectSeconds = 5;
 
+    /// <summary>A range effect and its view are made for a knight's size: a boss would hide them.</summary>
+    private const float BossEffectScale = 1.7f;
+
     protected readonly Dictionary<string, Node> hitEffectCache = [];
 
     /// <summary>The effects asked for so far in this battle, on any stage.</summary>
@@ -101,6 +104,7 @@ public partial class QuestBattle
         holder.Active = false;
         holder.Position = (anchor.IsAlive() ? anchor : Stage.platformRef).Position;
         holder.LocalEuler = new Vector3(0, characData.IsKnight ? 0 : 180, 0);
+        holder.LocalScale = new Vector3(anchor.IsAlive() && UnitOf(anchor) is { IsBoss: true } ? BossEffectScale : 1);
         yield return Wait.For(LoadRangeEffect(skill, pose.range_effect, holder));
 
         PlayBattleSound(pose.range_sound);
