@@ -1,0 +1,135 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Journeys;
+
+public static partial class TeamJourney
+{
+    private static int Plays(int questId) => Me.MainStoryQuestCount.GetValueOrDefault(questId);
+
+    private static int ItemsOwned => Me.ListItemData.Sum(item => Math.Max(item.amount, 1));
+
+    private static List<string> Texts(string query) => [.. Sight.Find(query).Select(node => node.Require<Label>().Text)];
+
+    /// <summary>Waits for the first skill of the knight whose first round was planned.</summary>
+    private static void ExpectPlanFollowed(Player player)
+    {
+        FriendData planned = Me.FriendData[0];
+        QuestBattle battle = player.Battle();
+        player.WaitUntil(() => battle.IsBattleStart, "the first turn", 60);
+
+        // The monsters must last until that knight's turn.
+        var monsters = battle.characList.FindAll(unit => unit.IsMonster);
+        player.WaitUntil(
+            () =>
+            {
+                monsters.ForEach(monster => monster.HP = monster.buffedStat.MaxHp = 100_000);
+                return battle.Actor.Uid == planned.user_id && battle.IsSkillEffectPlaying;
+            },
+            "the planned knight's turn",
+            120);
+        player.Expect(battle.curSkillID == planned.BattleData.ToList(planned.user_id).OfType<SkillData>().ElementAt(1).id);
+        player.WaitUntil(() => !battle.IsSkillEffectPlaying, "the skill's end");
+        monsters.ForEach(monster => monster.HP = 1);
+    }
+
+    private static void ReadTheResult(Player player)
+    {
+        var (exp, money, items) = (Me.Exp, Me.Money, ItemsOwned);
+        player.Tap("AutoBtn");
+        ExpectPlanFollowed(player);
+        player.WaitForResult();
+        player.Shot("headline", 1);
+
+        player.WaitUntil(() => player.CanTap("FullScreenInput"), "the summary");
+        player.Wait(3);
+        player.Shot("summary");
+        player.Expect(Texts("BattleResultUI/_count").SequenceEqual([$"x{Me.Exp - exp}", $"x{Me.Money - money}"]));
+        player.Expect(Texts("BattleResultStatisticsObj/_perValue").Sum(text => int.Parse(text[..^1])) is > 95 and <= 100);
+        player.Tap("TypeBtn_Def");
+        player.WaitForText("Damage taken");
+
+        player.Tap("FullScreenInput");
+        player.WaitUntil(() => player.CanTap("Trigger_0"), "the chests");
+        player.Shot("chests-shut", 1);
+        player.Tap("Trigger_0");
+        player.Shot("chests-opening", 1.2f);
+        if (player.CanTap("FullScreenSkip"))
+        {
+            player.TapAt(new Vector2(100, 100));
+        }
+
+        player.WaitUntil(() => player.CanTap("FullScreenInput"), "the chests to be empty");
+        player.Shot("chests-open");
+        int shown = Sight.Find("TreasureCaseRewardItem")
+            .Sum(card => card.FindDeep("ItemCountText") is { } count ? int.Parse(count.Require<Label>().Text[1..]) : 1);
+        player.Expect(shown == ItemsOwned - items);
+
+        player.Tap("FullScreenInput");
+        player.WaitFor<BattleResultHeroObj>();
+        player.Shot("heroes", 1.8f);
+        player.Wait(2);
+        HeroData hero = Me.RecordData.HeroList.Values.Single();
+        player.Expect(hero.exp > 0 && player.Sees($"({hero.exp}/"));
+
+        player.Tap("FullScreenInput");
+        player.Shot("final-panel", 1);
+        player.LeaveResult();
+        AwaitTown(player);
+    }
+
+    private static void RepeatUntilSoughtItem(Player player)
+    {
+        player.Tap("AutoStartBtn");
+        player.Tap("StopAutoStartWhenGetItemBtn");
+        player.ConfirmTeam();
+        ExpectPlanFollowed(player);
+        player.WaitForResult();
+        player.Shot("auto-start", 3);
+
+        int sought = OrvantaTable.Quest[Clover].main_story_item;
+        int owned = Me.GetItemCount(sought);
+        player.WaitUntil(() => !OrvantaSettingsBase.AutoStartBattleOn, "auto start to stop", 3000);
+        player.Expect(Me.GetItemCount(sought) >= owned && player.Visible<BattleResultUI>() is not null);
+        player.LeaveResult();
+        AwaitTown(player);
+    }
+
+    private static void RepeatUntilLimit(Player player)
+    {
+        int limit = OrvantaTable.Quest[FairyRing].count;
+        while (Plays(FairyRing) < limit - 2)
+        {
+            player.SkipQuest(FairyRing);
+        }
+
+        SetOut(player, FairyRing);
+        player.Tap("AutoStartBtn");
+        player.ConfirmTeam();
+        player.WaitUntil(() => !OrvantaSettingsBase.AutoStartBattleOn, "auto start to stop", 1200);
+        player.Expect(Plays(FairyRing) == limit);
+        player.Tap("confirmButton");
+        AwaitTown(player);
+    }
+
+    private static void Lose(Player player)
+    {
+        var quests = OrvantaTable.Quest.dicParam;
+        SetOut(player, GivesHero);
+        player.ConfirmTeam();
+        QuestBattle battle = player.Battle();
+        player.WaitUntil(() => battle.IsBattleStart, "the first turn", 60);
+        battle.characList.ForEach(unit => unit.HP = unit.IsKnight ? 1 : unit.buffedStat.MaxHp = 1_000_000);
+
+        player.Expect(player.WaitForResult().BattleResultStatus == BattleOutcome.Lost);
+        player.WaitForText("Defeat");
+        player.Shot("defeat", 1.5f);
+        int suggested = quests[GivesHero].death_item_id_01;
+        int owned = Me.GetItemCount(suggested);
+        player.Tap("Buy");
+        player.WaitFor<RewardTipUI>();
+        player.Expect(Me.GetItemCount(suggested) == owned + 1);
+        player.WaitUntilGone<RewardTipUI>();
+        player.Tap("loseLeaveBtn");
+        AwaitTown(player);
+    }
+}

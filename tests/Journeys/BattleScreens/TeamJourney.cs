@@ -1,0 +1,182 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+/// <summary>A knight some way into the story picks a party, plans its battle, and wins, repeats and loses it.</summary>
+public static partial class TeamJourney
+{
+    private const int FirstStage = 2001;
+    private const int GivesHero = 2008;
+    private const int Clover = 2002;
+    private const int FairyRing = 2003;
+    private const string PartyKey = "journey_party";
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("team")]
+    public static void MakeAKnight(Player player)
+    {
+        player.BootToTitle();
+        player.EnterCreationAsGuest();
+        player.OpenJobStep();
+        player.ChooseJob(EJob.mage);
+        player.SubmitName("Maren");
+        player.WaitFor<VideoPlayer>();
+        Prefs.SetInt("IntroGuide", 1);
+    }
+
+    [Journey("team", Act = 2)]
+    public static void ChoosePlanAndWin(Player player)
+    {
+        SignIn(player);
+        for (int questId = FirstStage; questId <= GivesHero; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+
+        MakeFriends(player);
+        SetOut(player, FairyRing);
+        ChooseParty(player);
+        Prefs.SetString(PartyKey, string.Join(' ', player.WaitForTeamSelection().selectList));
+        player.ConfirmTeam();
+        PlanOwnSkill(player);
+        ReadTheResult(player);
+    }
+
+    [Journey("team", Act = 3)]
+    public static void RepeatAndLose(Player player)
+    {
+        SignIn(player);
+        SetOut(player, Clover);
+        player.Expect(string.Join(' ', player.WaitForTeamSelection().selectList) == Prefs.GetString(PartyKey));
+        RepeatUntilSoughtItem(player);
+        RepeatUntilLimit(player);
+        Lose(player);
+        FindOpeningPartyLocked(player);
+    }
+
+    private static void SignIn(Player player)
+    {
+        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent", "");
+        player.BootToTitle();
+        player.Wait(2);
+        player.Tap("ClickBtn");
+        AwaitTown(player);
+    }
+
+    private static void AwaitTown(Player player)
+    {
+        player.WaitUntil(
+            () => World.Find<TownScene>() is not null && Me.RecordData.IsLoaded && !OrvantaUIRoot.instance.IsOpenLoading,
+            "the town");
+        player.Wait(5);
+    }
+
+    /// <summary>Computer-run knights agree at once.</summary>
+    private static void MakeFriends(Player player)
+    {
+        var offer = player.Request<URecommendPlayer, DRecommendPlayer>(
+            OrvantaMessageMgr.RequestRecommendPlayer, new() { AreaId = "1" });
+        foreach (string uid in offer.RecruitList.Keys.Take(2))
+        {
+            player.Request<USendInvitation, DSendInvitation>(OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
+        }
+
+        player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
+    }
+
+    private static void SetOut(Player player, int questId)
+    {
+        var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
+        panel.Set(questId, null, null);
+        panel.OnClickConfirm(null);
+        player.Tap("confirmButton");
+        player.WaitForTeamSelection();
+    }
+
+    private static bool Stands(Player player, string uid) =>
+        player.Battle().preloadAvatarCache.GetValueOrDefault(uid) is { Active: true, Position.X: < 100 };
+
+    private static void ChooseParty(Player player)
+    {
+        List<string> party = player.WaitForTeamSelection().selectList;
+        player.Shot("selection");
+        player.Expect(party.Count == 4 && !player.CanTap($"{Me.Uid}/NameText"));
+
+        string[] newcomers = [.. Me.FriendData.Select(friend => friend.user_id).Except(party)];
+        string fifth = Sight.Find("RoleSelectionItem").Select(row => row.Name).First(newcomers.Contains);
+        string sixth = newcomers.Single(uid => uid != fifth);
+        player.Scroll("selectionScroll", -10);
+        player.Tap($"{fifth}/NameText");
+        player.WaitUntil(() => Stands(player, fifth), "the fifth knight to stand on the field");
+        player.WaitForTeamSelection();
+        player.TapAt(((RectNode)Sight.Find($"{sixth}/NameText").Single()).ScreenArea.Center);
+        player.Tap("ViewSkillBtn");
+        player.Shot("selection-full");
+        player.Expect(party.Count == 5 && !party.Contains(sixth) && !Stands(player, sixth));
+        player.Tap("ViewEquipBtn");
+
+        // Of the three support knights, one wears the same kind of armour as a mage.
+        int ownSuit = Me.GetSuitIndex(Me.Suit);
+        FriendData twin = Me.FriendData.First(friend => party.Contains(friend.user_id) && friend.suit / 100 == Me.Suit / 100);
+        player.Tap("tabRobes");
+        Wear(player, Me.Uid, Me.GetSuitIndex(twin.suit));
+        player.Tap("RoleSelectionUI/confirmBtn");
+        player.WaitForText("cannot wear the same suit");
+        player.Tap("confirmButton");
+        Wear(player, Me.Uid, ownSuit);
+        player.Expect(party.TrueForAll(uid => Stands(player, uid)));
+    }
+
+    private static void Wear(Player player, string uid, int suit)
+    {
+        player.Tap($"{uid}/suitBtn");
+        player.Tap($"suit{suit}");
+        player.Shot("suits");
+        player.Tap("SelectSuitUI/Close");
+        player.WaitForTeamSelection();
+    }
+
+    private static void PlanOwnSkill(Player player)
+    {
+        // A new knight has only the common attack, so the plan is made for a support knight.
+        player.Tap("strategyBtn", 60);
+        StrategyBook book = player.WaitFor<StrategyBook>();
+        string uid = Me.FriendData[0].user_id;
+        void ChooseSecondSkill()
+        {
+            player.Tap($"StrategyBook/{uid}/round1");
+            player.Step(2);
+            player.Tap(Sight.Find("StrategySkillObj").ElementAt(1));
+        }
+
+        ChooseSecondSkill();
+        player.Shot("strategy-book");
+        player.Tap("ReturnBtn");
+        player.Tap("confirmButton");
+        player.WaitUntilGone<StrategyBook>();
+        player.Expect(book.Plan[uid][0] == 0);
+
+        player.Tap("strategyBtn");
+        ChooseSecondSkill();
+        player.Tap("StrategyBook/ConfirmBtn");
+        player.WaitUntilGone<StrategyBook>();
+        player.Expect(book.Plan[uid][0] > 0);
+    }
+
+    private static void FindOpeningPartyLocked(Player player)
+    {
+        var start = player.Request<UStartBattle, DStartBattle>(
+            OrvantaMessageMgr.RequestStartBattle, new() { QuestId = QuestBattle.OpeningQuestId });
+        var quest = OrvantaTable.Quest[QuestBattle.OpeningQuestId];
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(
+            OrvantaTable.Scene[quest.scene_id_01].scene_name,
+            args: new BattleMainArgs { questId = quest.id, sceneId = quest.GetSceneIds(), fakeFriendList = start.FriendList() });
+        List<string> party = player.WaitForTeamSelection().selectList;
+        player.Shot("selection-opening");
+        player.Expect(party.Count == 5 && !party.Exists(uid => player.CanTap($"{uid}/NameText")));
+        player.Expect(!player.CanTap("leaveBtn") && !player.CanTap("suitBtn") && !player.Sees("Auto start"));
+    }
+}
