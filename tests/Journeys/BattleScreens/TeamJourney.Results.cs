@@ -10,6 +10,9 @@ public static partial class TeamJourney
 
     private static List<string> Texts(string query) => [.. Sight.Find(query).Select(node => node.Require<Label>().Text)];
 
+    private static void Toughen(CharacterMain monster) =>
+        monster.HP = monster.originalStat.MaxHpMonster = monster.buffedStat.MaxHpMonster = 1_000_000;
+
     /// <summary>Waits for the first skill of the knight whose first round was planned.</summary>
     private static void ExpectPlanFollowed(Player player)
     {
@@ -22,7 +25,7 @@ public static partial class TeamJourney
         player.WaitUntil(
             () =>
             {
-                monsters.ForEach(monster => monster.HP = monster.buffedStat.MaxHp = 100_000);
+                monsters.ForEach(monster => Toughen(monster));
                 return battle.Actor.Uid == planned.user_id && battle.IsSkillEffectPlaying;
             },
             "the planned knight's turn",
@@ -35,7 +38,7 @@ public static partial class TeamJourney
     private static void ReadTheResult(Player player)
     {
         var (exp, money, items) = (Me.Exp, Me.Money, ItemsOwned);
-        player.Tap("AutoBtn");
+        player.Tap("AutoToggleBtn");
         ExpectPlanFollowed(player);
         player.WaitForResult();
         player.Shot("headline", 1);
@@ -68,7 +71,7 @@ public static partial class TeamJourney
         player.WaitFor<BattleResultHeroObj>();
         player.Shot("heroes", 1.8f);
         player.Wait(2);
-        HeroData hero = Me.RecordData.HeroList.Values.Single();
+        var hero = Me.RecordData.HeroList.Values.Single();
         player.Expect(hero.exp > 0 && player.Sees($"({hero.exp}/"));
 
         player.Tap("FullScreenInput");
@@ -118,7 +121,8 @@ public static partial class TeamJourney
         player.ConfirmTeam();
         QuestBattle battle = player.Battle();
         player.WaitUntil(() => battle.IsBattleStart, "the first turn", 60);
-        battle.characList.ForEach(unit => unit.HP = unit.IsKnight ? 1 : unit.buffedStat.MaxHp = 1_000_000);
+        battle.characList.FindAll(unit => unit.IsKnight).ForEach(knight => knight.HP = 1);
+        battle.characList.FindAll(unit => unit.IsMonster).ForEach(Toughen);
 
         player.Expect(player.WaitForResult().BattleResultStatus == BattleOutcome.Lost);
         player.WaitForText("Defeat");

@@ -37,7 +37,7 @@ public static partial class TeamJourney
         }
 
         MakeFriends(player);
-        SetOut(player, FairyRing);
+        SetOutForLoot(player, FairyRing);
         ChooseParty(player);
         Prefs.SetString(PartyKey, string.Join(' ', player.WaitForTeamSelection().selectList));
         player.ConfirmTeam();
@@ -77,9 +77,7 @@ public static partial class TeamJourney
     /// <summary>Computer-run knights agree at once.</summary>
     private static void MakeFriends(Player player)
     {
-        var offer = player.Request<URecommendPlayer, DRecommendPlayer>(
-            OrvantaMessageMgr.RequestRecommendPlayer, new() { AreaId = "1" });
-        foreach (string uid in offer.RecruitList.Keys.Take(2))
+        foreach (string uid in (string[])["100000101", "100000102"])
         {
             player.Request<USendInvitation, DSendInvitation>(OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
         }
@@ -94,6 +92,18 @@ public static partial class TeamJourney
         panel.OnClickConfirm(null);
         player.Tap("confirmButton");
         player.WaitForTeamSelection();
+    }
+
+    /// <summary>Drops are rolled at the start, and leaving team selection costs no play.</summary>
+    private static void SetOutForLoot(Player player, int questId)
+    {
+        SetOut(player, questId);
+        while (player.Battle().args.dropList.Count < 3)
+        {
+            player.Tap("leaveBtn");
+            AwaitTown(player);
+            SetOut(player, questId);
+        }
     }
 
     private static bool Stands(Player player, string uid) =>
@@ -168,8 +178,7 @@ public static partial class TeamJourney
 
     private static void FindOpeningPartyLocked(Player player)
     {
-        var start = player.Request<UStartBattle, DStartBattle>(
-            OrvantaMessageMgr.RequestStartBattle, new() { QuestId = QuestBattle.OpeningQuestId });
+        var start = player.StartQuest(QuestBattle.OpeningQuestId);
         var quest = OrvantaTable.Quest[QuestBattle.OpeningQuestId];
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(
             OrvantaTable.Scene[quest.scene_id_01].scene_name,

@@ -63,10 +63,13 @@ public static class BattleSteps
         return reply;
     }
 
+    public static DStartBattle StartQuest(this Player player, int questId) => player.Request<UStartBattle, DStartBattle>(
+        OrvantaMessageMgr.RequestStartBattle, new() { QuestId = questId, MinusCount = false });
+
     /// <summary>Reports a quest as won without fighting it.</summary>
     public static void SkipQuest(this Player player, int questId)
     {
-        player.Request<UStartBattle, DStartBattle>(OrvantaMessageMgr.RequestStartBattle, new() { QuestId = questId });
+        player.StartQuest(questId);
         player.Request<UBattleResult, DBattleResult>(OrvantaMessageMgr.RequestBattleResult, new()
         {
             QuestId = questId,
