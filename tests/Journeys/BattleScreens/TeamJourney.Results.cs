@@ -1,9 +1,13 @@
+using Newtonsoft.Json.Linq;
 using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
 
 public static partial class TeamJourney
 {
+    private const int Unboxed = 999_999;
+
     private static int Plays(int questId) => Me.MainStoryQuestCount.GetValueOrDefault(questId);
 
     private static int ItemsOwned => Me.ListItemData.Sum(item => Math.Max(item.amount, 1));
@@ -82,17 +86,14 @@ public static partial class TeamJourney
 
     private static void RepeatUntilSoughtItem(Player player)
     {
+        int sought = OrvantaTable.Quest[Clover].main_story_item;
+        int owned = Me.GetItemCount(sought);
         player.Tap("AutoStartBtn");
         player.Tap("StopAutoStartWhenGetItemBtn");
         player.ConfirmTeam();
         ExpectPlanFollowed(player);
-        player.WaitForResult();
-        player.Shot("auto-start", 3);
-
-        int sought = OrvantaTable.Quest[Clover].main_story_item;
-        int owned = Me.GetItemCount(sought);
         player.WaitUntil(() => !OrvantaSettingsBase.AutoStartBattleOn, "auto start to stop", 3000);
-        player.Expect(Me.GetItemCount(sought) >= owned && player.Visible<BattleResultUI>() is not null);
+        player.Expect(Me.GetItemCount(sought) > owned && player.Visible<BattleResultUI>() is not null);
         player.LeaveResult();
         AwaitTown(player);
     }
@@ -108,26 +109,68 @@ public static partial class TeamJourney
         SetOut(player, FairyRing);
         player.Tap("AutoStartBtn");
         player.ConfirmTeam();
+        player.WaitForResult();
+        player.Shot("auto-start", 3);
         player.WaitUntil(() => !OrvantaSettingsBase.AutoStartBattleOn, "auto start to stop", 1200);
         player.Expect(Plays(FairyRing) == limit);
         player.Tap("confirmButton");
         AwaitTown(player);
     }
 
+    /// <summary>Opens a result of its own over the running battle, for replies that the local server never gives.</summary>
+    private static BattleResultUI Stage<TReply>(Player player, BattleOutcome outcome, string reply)
+        where TReply : DMessageBase, new()
+    {
+        var result = StagedBattle.Load<BattleResultUI>(player);
+        result.Init(player.Battle());
+        player.Wait(1);
+        result.Appear(outcome, DMessageBase.Of<TReply>(JToken.Parse(reply)), null);
+        return result;
+    }
+
+    private static void SeeOtherResults(Player player)
+    {
+        player.Battle().args.pvpOriScore = 1200;
+        Stage<DPvpResult>(player, BattleOutcome.Lost, """{"score": 1188}""");
+        player.WaitForText("1188");
+        player.Shot("duel");
+        player.Expect(player.Sees("-12"));
+        player.LeaveResult();
+
+        // The battle has noted no level, so this one counts as new.
+        Stage<DChallengeResult>(
+            player,
+            BattleOutcome.Won,
+            """{"diffExp": 1500, "diffCoins": "{\"1\": 2400}", "diffItems": "{}", "hero_list": "{}"}""");
+        player.WaitForText("1,500");
+        player.Shot("challenge");
+        player.WaitFor<UIBanner>();
+        player.Shot("level-up", 1.4f);
+        player.LeaveResult();
+
+        // A drop that names no chest leaves nothing to open, and must not hold the screen up.
+        player.Battle().TempLevelCache = Me.Level;
+        OrvantaTable.Item.dicParam[Unboxed] = new() { id = Unboxed };
+        Stage<DBattleResult>(player, BattleOutcome.Won, $$"""{"diffItems": "{\"{{Unboxed}}\": 1}"}""");
+        player.LeaveResult();
+    }
+
     private static void Lose(Player player)
     {
-        var quests = OrvantaTable.Quest.dicParam;
         SetOut(player, GivesHero);
+        OrvantaSettingsBase.AutoBattleOn = false;
         player.ConfirmTeam();
         QuestBattle battle = player.Battle();
         player.WaitUntil(() => battle.IsBattleStart, "the first turn", 60);
+        SeeOtherResults(player);
+        player.Tap("AutoToggleBtn");
         battle.characList.FindAll(unit => unit.IsKnight).ForEach(knight => knight.HP = 1);
         battle.characList.FindAll(unit => unit.IsMonster).ForEach(Toughen);
 
         player.Expect(player.WaitForResult().BattleResultStatus == BattleOutcome.Lost);
         player.WaitForText("Defeat");
         player.Shot("defeat", 1.5f);
-        int suggested = quests[GivesHero].death_item_id_01;
+        int suggested = OrvantaTable.Quest[GivesHero].death_item_id_01;
         int owned = Me.GetItemCount(suggested);
         player.Tap("Buy");
         player.WaitFor<RewardTipUI>();

@@ -59,7 +59,7 @@ public static partial class TeamJourney
 
     private static void SignIn(Player player)
     {
-        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent", "");
+        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
         player.BootToTitle();
         player.Wait(2);
         player.Tap("ClickBtn");
@@ -128,7 +128,7 @@ public static partial class TeamJourney
         player.Expect(party.Count == 5 && !party.Contains(sixth) && !Stands(player, sixth));
         player.Tap("ViewEquipBtn");
 
-        // Of the three support knights, one wears the same kind of armour as a mage.
+        // The support priest wears robes, as a mage does.
         int ownSuit = Me.GetSuitIndex(Me.Suit);
         FriendData twin = Me.FriendData.First(friend => party.Contains(friend.user_id) && friend.suit / 100 == Me.Suit / 100);
         player.Tap("tabRobes");
@@ -143,8 +143,8 @@ public static partial class TeamJourney
     private static void Wear(Player player, string uid, int suit)
     {
         player.Tap($"{uid}/suitBtn");
-        player.Tap($"suit{suit}");
         player.Shot("suits");
+        player.Tap($"suit{suit}");
         player.Tap("SelectSuitUI/Close");
         player.WaitForTeamSelection();
     }
@@ -169,8 +169,12 @@ public static partial class TeamJourney
         player.WaitUntilGone<StrategyBook>();
         player.Expect(book.Plan[uid][0] == 0);
 
-        player.Tap("strategyBtn");
+        // Outside the story a plan must pay its way.
+        book.UseCostLightLimitation = true;
+        Tasks.Run(book.StartOpen());
         ChooseSecondSkill();
+        player.Shot("strategy-book-points");
+        player.Expect(book.CurCost == 2);
         player.Tap("StrategyBook/ConfirmBtn");
         player.WaitUntilGone<StrategyBook>();
         player.Expect(book.Plan[uid][0] > 0);

@@ -98,9 +98,9 @@ public sealed partial class DamageUI
         });
     }
 
-    private void KeepPopup(string bundle, string name, Node? template)
+    private void KeepPopup(string _, string name, Node? template)
     {
-        BattleManager.instance?.AddAssetData(bundle, name);
+        BattleManager.instance?.AddAssetData(PopupBundle, name);
         if (template?.Get<AnimatorPlayer>() is { } player)
         {
             LoadedBuffInfoObj.TryAdd(name, player);
