@@ -118,14 +118,15 @@ public static partial class TeamJourney
     }
 
     /// <summary>Opens a result of its own over the running battle, for replies that the local server never gives.</summary>
-    private static BattleResultUI Stage<TReply>(Player player, BattleOutcome outcome, string reply)
+    private static void Stage<TReply>(Player player, BattleOutcome outcome, string reply)
         where TReply : DMessageBase, new()
     {
-        var result = StagedBattle.Load<BattleResultUI>(player);
-        result.Init(player.Battle());
-        player.Wait(1);
-        result.Appear(outcome, DMessageBase.Of<TReply>(JToken.Parse(reply)), null);
-        return result;
+        UICanvasBase.LoadDetached<BattleResultUI>(nameof(BattleResultUI), result =>
+        {
+            result.Init(player.Battle());
+            result.Appear(outcome, DMessageBase.Of<TReply>(JToken.Parse(reply)), null);
+        });
+        player.WaitForResult();
     }
 
     private static void SeeOtherResults(Player player)

@@ -166,7 +166,7 @@ public static partial class TeamJourney
         player.Shot("strategy-book");
         player.Tap("ReturnBtn");
         player.Tap("confirmButton");
-        player.WaitUntilGone<StrategyBook>();
+        player.WaitUntil(() => !book.Node.Active, "the book to close");
         player.Expect(book.Plan[uid][0] == 0);
 
         // Outside the story a plan must pay its way.

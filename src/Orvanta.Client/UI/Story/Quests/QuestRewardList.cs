@@ -73,8 +73,6 @@ public sealed partial class QuestRewardList : Component
 
     protected override void OnDeactivated() => Tasks.Stop(TweenTag);
 
-    protected override void OnDestroyed() => Tasks.Stop(TweenTag);
-
     private void AddRows(Entity_Quest.Param row, RecordData record, bool showDropReward)
     {
         bool isFirstClear = !record.QuestList.Contains(row.id);
@@ -181,8 +179,13 @@ public sealed partial class QuestRewardList : Component
 
     private Routine ProcessTween()
     {
-        yield return Wait.Until(() => Node.ActiveInHierarchy);
+        // A list that is destroyed before it has ever shown gets no hook in which to stop this.
+        yield return Wait.Until(() => IsDestroyed || Node.ActiveInHierarchy);
         yield return Wait.Frame;
+        if (IsDestroyed)
+        {
+            yield break;
+        }
 
         // Layouts ignore scale, so the rows keep their places while they grow.
         _rewardInstances.ForEach(row => row.LocalScale = Vector3.UnitZ);
