@@ -1,5 +1,6 @@
 namespace Orvanta.Client;
 
+/// <summary>What the game is started with: its host and the address of its server.</summary>
 /// <param name="Server">The root address of the server that plays every role.</param>
 public sealed record GameOptions(Host Host, Uri Server);
 

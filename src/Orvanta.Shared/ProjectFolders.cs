@@ -19,5 +19,7 @@ public static class ProjectFolders
 
     public static string Content => Path.Combine(Root, "content");
 
+    public static string Tables => Path.Combine(Content, "table", "pack");
+
     public static string BuiltContent => Path.Combine(Root, "artifacts", "content");
 }

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Orvanta.Client.Data;
 using Orvanta.Client.Network;
-using Orvanta.Shared;
 
 namespace Orvanta.Journeys;
 

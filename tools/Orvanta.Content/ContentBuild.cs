@@ -4,6 +4,7 @@ using System.Text.Json;
 
 namespace Orvanta.Content;
 
+/// <summary>The faults that a build found and the bundles that it wrote.</summary>
 /// <param name="Errors">Each as "file:line: cause". With any, no bundle was written.</param>
 /// <param name="Written">The bundles that changed.</param>
 public sealed record BuildResult(IReadOnlyList<string> Errors, IReadOnlyList<string> Written);

@@ -117,7 +117,7 @@ public partial class QuestBattle
     {
         if (!buffEffectLoads.TryGetValue(name, out var load))
         {
-            load = buffEffectLoads[name] = Run(LoadAsset("effect", name, Keep));
+            load = buffEffectLoads[name] = Run(LoadAsset(BattleAsset.Effects, name, Keep));
         }
 
         return load;

@@ -186,7 +186,7 @@ public partial class QuestBattle
 
         Log.Warning("::Battle Result Warning:: --> RequestBattleResult Connection Failed. "
             + "Perhaps is was due to multiple request.");
-        string text = OrvantaTable.Message.GetString(ResultRefusedMessage, (int)reply.ReturnCode) ?? "";
+        string text = OrvantaTable.Message.GetString(ResultRefusedMessage, (int)reply.ReturnCode);
         OrvantaUIRoot.instance.ShowMsgBox(false, text, LeaveBattle);
     }
 

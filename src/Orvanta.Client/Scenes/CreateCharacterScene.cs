@@ -10,6 +10,7 @@ public sealed class CreateCharacterScene : OrvantaSceneBase
     private Node? transMainCamera;
     private CreateCharacterUI? createCharacterUI;
 
+    /// <summary>The places between which the camera moves.</summary>
     public enum Anchor
     {
         /// <summary>The whole knight.</summary>

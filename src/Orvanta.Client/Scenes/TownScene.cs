@@ -76,7 +76,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
         }
 
         var texts = items.ConvertAll(static item =>
-            OrvantaTable.Message.GetString(ItemGrantedMessage, OrvantaTable.Item.Get(item.item_id)?.name) ?? "");
+            OrvantaTable.Message.GetString(ItemGrantedMessage, OrvantaTable.Item.Get(item.item_id)?.name));
         UICanvasBase.LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(texts));
     });
 

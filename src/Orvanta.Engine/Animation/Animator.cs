@@ -44,9 +44,6 @@ public sealed partial class Animator : Component
     /// <summary>The state that plays, is being faded to, or has just been asked for with Play.</summary>
     public StateInfo Current => requested ?? new StateInfo(state ?? Controller?.States[0], (float)normalizedTime);
 
-    /// <summary>Whether the pose is still blending into that of <see cref="Current"/>.</summary>
-    public bool IsFading => Rig.IsFading;
-
     private Rig Rig => field ??= new Rig(this);
 
     private StateBehaviour[][] Behaviours => behaviours ??= [.. Controller?.States.Select(CopyBehaviours) ?? []];
@@ -84,8 +81,6 @@ public sealed partial class Animator : Component
 
     /// <summary>This animator's own behaviours of a type, in the order of the states.</summary>
     public T[] GetBehaviours<T>() => [.. Behaviours.SelectMany(ofState => ofState).OfType<T>()];
-
-    public T? GetBehaviour<T>() => GetBehaviours<T>().FirstOrDefault();
 
     /// <summary>
     /// Puts the nodes back at rest, the parameters to their first values and the animator before its start.

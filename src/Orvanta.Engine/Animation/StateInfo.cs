@@ -6,8 +6,6 @@ public readonly record struct StateInfo(AnimatorState? State, float NormalizedTi
 {
     public string Name => State?.Name ?? "";
 
-    public int NameHash => State?.NameHash ?? 0;
-
     public string Tag => State?.Tag ?? "";
 
     public string ClipName => State?.Clip.Name ?? "";

@@ -12,6 +12,7 @@ internal readonly record struct TrackTarget(string Node, string Member)
     public override string ToString() => Node == "" ? Member : $"{Node}.{Member}";
 }
 
+/// <summary>A track's value at a time: numbers that glide, or a text that jumps.</summary>
 /// <param name="Numbers">The value as up to four numbers, or null for the value that the target has at rest.</param>
 /// <param name="Text">The value of a member that is no number, such as a sprite.</param>
 /// <param name="Ease">Of the way to this key; unset, the motion flows through the keys.</param>

@@ -1,5 +1,6 @@
 namespace Orvanta.Engine;
 
+/// <summary>What a parameter holds. A trigger stays up until a transition uses it.</summary>
 internal enum ParameterKind
 {
     Trigger,
@@ -8,6 +9,7 @@ internal enum ParameterKind
     Float,
 }
 
+/// <summary>How a condition compares a parameter with its value.</summary>
 internal enum Comparison
 {
     Equal,
@@ -16,8 +18,10 @@ internal enum Comparison
     Greater,
 }
 
+/// <summary>A value that code sets on an animator and that transitions test.</summary>
 internal sealed record AnimatorParameter(int NameHash, ParameterKind Kind, double Initial);
 
+/// <summary>One test of a parameter that a transition needs to pass.</summary>
 /// <param name="Parameter">Its place among the controller's parameters.</param>
 internal readonly record struct Condition(int Parameter, Comparison Comparison, double Value)
 {

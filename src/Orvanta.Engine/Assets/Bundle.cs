@@ -40,8 +40,6 @@ public sealed class Bundle
         return bundle;
     }
 
-    public bool Contains(string name) => entries.ContainsKey(name);
-
     /// <summary>An asset, a template, or a component of a template's root; null when there is none such.</summary>
     public T? Load<T>(string name)
         where T : class => (T?)Load(name, typeof(T));

@@ -46,8 +46,6 @@ public sealed class BundleFetch
             : HttpResponse.Failure("There is no such file"));
     }
 
-    public static bool IsCached(string name, string hash) => Files.Exists(CacheName(name, hash));
-
     /// <summary>
     /// Opens what was fetched; null after a failure. A fetch that only fills the cache need not call it.
     /// </summary>

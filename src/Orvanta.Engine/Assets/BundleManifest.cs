@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Orvanta.Engine;
 
+/// <summary>What the manifest says of one bundle.</summary>
 /// <param name="Dependencies">Every bundle that this one needs, directly or not.</param>
 public sealed record BundleInfo(string Hash, int Size, string[] Dependencies);
 

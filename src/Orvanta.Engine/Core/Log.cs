@@ -1,5 +1,6 @@
 namespace Orvanta.Engine;
 
+/// <summary>How serious a line of the log is.</summary>
 public enum LogLevel
 {
     Info,

@@ -51,14 +51,6 @@ public static class Files
         }
     });
 
-    /// <summary>The names of the files directly inside a folder.</summary>
-    public static string[] List(string folder)
-    {
-        string[] paths = [];
-        Attempt("list", folder, path => paths = Directory.Exists(path) ? Directory.GetFiles(path) : []);
-        return [.. paths.Select(path => $"{folder}/{Path.GetFileName(path)}").Order()];
-    }
-
     /// <summary>Keeps a file that made no sense under another name, so that a fresh one can take its place.</summary>
     public static void SetAside(string name)
     {

@@ -28,6 +28,7 @@ public sealed record Host
     public Action<Uri>? OpenBrowser { get; init; }
 }
 
+/// <summary>The system's clipboard, or a stand-in where there is no window.</summary>
 public interface IClipboard
 {
     string Text { get; set; }

@@ -92,9 +92,6 @@ public sealed class Material : Asset
 
     internal bool IsCopy { get; }
 
-    /// <summary>Whether the property was set, by the material's file or by code.</summary>
-    public bool HasProperty(string name) => floats.ContainsKey(name) || colors.ContainsKey(name);
-
     public float GetFloat(string name) =>
         floats.TryGetValue(name, out float value) ? value : name == MaterialProperty.AlphaFactor ? 1 : 0;
 

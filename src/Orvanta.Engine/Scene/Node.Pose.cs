@@ -120,13 +120,6 @@ public partial class Node
     public void Rotate(Vector3 degrees) =>
         LocalRotation = Quaternion.Normalize(localRotation * Rotations.Euler(degrees));
 
-    public void RotateAround(Vector3 worldPoint, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.Around(axis, degrees);
-        Position = worldPoint + turn.Rotate(Position - worldPoint);
-        Rotation = Quaternion.Normalize(turn * Rotation);
-    }
-
     public void ResetLocalPose()
     {
         LocalPosition = Vector3.Zero;

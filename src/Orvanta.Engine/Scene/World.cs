@@ -57,8 +57,6 @@ public static class World
 
     public static Node? FindWithTag(string tag) => AllNodes().FirstOrDefault(node => node.Tag == tag);
 
-    public static List<Node> FindAllWithTag(string tag) => [.. AllNodes().Where(node => node.Tag == tag)];
-
     public static T? Find<T>(bool includeInactive = false)
         where T : class => RootList
             .Where(root => includeInactive || root.Active)

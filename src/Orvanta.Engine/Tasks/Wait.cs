@@ -10,6 +10,7 @@ public readonly struct Wait
         Subject = subject;
     }
 
+    /// <summary>What a wait is for.</summary>
     internal enum WaitKind
     {
         Frame,

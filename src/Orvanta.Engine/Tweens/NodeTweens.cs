@@ -10,9 +10,6 @@ public static class NodeTweens
         public ValueTween<Vector3> TweenPosition(Vector3 end, float seconds) =>
             Tweens.To(() => node.Position, value => node.Position = value, end, seconds).WithTarget(node);
 
-        public ValueTween<float> TweenPosition(Coordinate axis, float end, float seconds) =>
-            Tweens.Along(axis, () => node.Position, value => node.Position = value, end, seconds).WithTarget(node);
-
         public ValueTween<Vector3> TweenLocalPosition(Vector3 end, float seconds) =>
             Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, end, seconds).WithTarget(node);
 
@@ -30,10 +27,6 @@ public static class NodeTweens
 
         public ValueTween<Quaternion> TweenRotation(Quaternion end, float seconds) =>
             Tweens.To(() => node.Rotation, value => node.Rotation = value, end, seconds).WithTarget(node);
-
-        /// <summary>Turns to world angles by the shortest way.</summary>
-        public ValueTween<Quaternion> TweenRotation(Vector3 degrees, float seconds) =>
-            node.TweenRotation(Rotations.Euler(degrees), seconds);
 
         public ValueTween<Quaternion> TweenLocalRotation(Quaternion end, float seconds) =>
             Tweens.To(() => node.LocalRotation, value => node.LocalRotation = value, end, seconds).WithTarget(node);
@@ -59,10 +52,6 @@ public static class NodeTweens
 
         public Tween TweenPath(IReadOnlyList<Vector3> points, float seconds) =>
             Tweens.Path(() => node.Position, value => node.Position = value, points, seconds).WithTarget(node);
-
-        public Tween TweenLocalPath(IReadOnlyList<Vector3> points, float seconds) =>
-            Tweens.Path(() => node.LocalPosition, value => node.LocalPosition = value, points, seconds)
-                .WithTarget(node);
 
         public Tween PunchPosition(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) => Tweens
             .Punch(() => node.LocalPosition, value => node.LocalPosition = value, punch, seconds, vibrato, elasticity)

@@ -89,8 +89,6 @@ public abstract partial class Tween
         {
             ShowShare(1, notify: false);
         }
-
-        Raise(notify ? Looped : null);
     }
 
     private void ShowShare(float share, bool notify)

@@ -57,8 +57,6 @@ public abstract partial class Tween
 
     internal Action? Updated { get; set; }
 
-    internal Action? Looped { get; set; }
-
     internal Action? Completed { get; set; }
 
     internal Action? Rewound { get; set; }
@@ -83,18 +81,6 @@ public abstract partial class Tween
     }
 
     public void Pause() => IsPlaying = false;
-
-    public void TogglePause()
-    {
-        if (IsPlaying)
-        {
-            Pause();
-        }
-        else
-        {
-            Play();
-        }
-    }
 
     /// <summary>Pauses at the start, delay included. Raises the rewind callbacks unless it was there already.</summary>
     public void Rewind()

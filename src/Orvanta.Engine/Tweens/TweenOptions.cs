@@ -79,13 +79,6 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Runs between one loop and the next.</summary>
-        public T OnLoop(Action callback)
-        {
-            tween.Looped += callback;
-            return tween;
-        }
-
         public T OnComplete(Action? callback)
         {
             tween.Completed += callback;

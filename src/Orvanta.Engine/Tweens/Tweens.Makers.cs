@@ -4,10 +4,6 @@ public static partial class Tweens
 {
     public static Sequence Sequence() => Start(new Sequence());
 
-    /// <summary>Runs a callback after a number of scaled seconds.</summary>
-    public static Tween After(float seconds, Action callback) =>
-        Sequence().AppendInterval(seconds).OnComplete(callback);
-
     /// <summary>Hands a callback every value on the way from one number to another.</summary>
     public static ValueTween<float> Between(float from, float to, float seconds, Action<float> set) =>
         To(() => from, set, to, seconds);
@@ -21,9 +17,6 @@ public static partial class Tweens
 
     public static ValueTween<int> To(Func<int> get, Action<int> set, int end, float seconds) =>
         Start(new ValueTween<int>(get, set, end, seconds, (a, b, t) => (int)Lerp(a, b, t), (a, b) => a + b));
-
-    public static ValueTween<long> To(Func<long> get, Action<long> set, long end, float seconds) =>
-        Start(new ValueTween<long>(get, set, end, seconds, Lerp, (a, b) => a + b));
 
     public static ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
         Start(new ValueTween<Vector2>(get, set, end, seconds, Vector2.Lerp, Vector2.Add));
@@ -43,10 +36,6 @@ public static partial class Tweens
     public static ValueTween<Quaternion> To(
         Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float seconds) =>
         Start(new ValueTween<Quaternion>(get, set, end, seconds, Quaternion.Slerp, Quaternion.Multiply));
-
-    /// <summary>Types the end text over the present one, letter by letter.</summary>
-    public static ValueTween<string> To(Func<string> get, Action<string> set, string end, float seconds) =>
-        Start(new ValueTween<string>(get, set, end, seconds, TypeOver, string.Concat));
 
     /// <summary>Knocks a vector aside and lets it swing back to where it was.</summary>
     /// <param name="vibrato">Swings a second; there are always at least two.</param>
@@ -84,10 +73,4 @@ public static partial class Tweens
     private static long Lerp(long from, long to, float t) => from + (long)Math.Round((to - from) * (double)t);
 
     private static Color Add(Color a, Color b) => Color.FromVector(a.ToVector() + b.ToVector());
-
-    private static string TypeOver(string from, string to, float t)
-    {
-        var typed = (int)MathF.Round(to.Length * Math.Clamp(t, 0, 1));
-        return t >= 1 ? to : string.Concat(to.AsSpan(0, typed), from.AsSpan(Math.Min(typed, from.Length)));
-    }
 }

@@ -16,10 +16,6 @@ public static partial class Tweens
 
     public static void Resume(object idOrTarget) => Find(idOrTarget).ForEach(tween => tween.Play());
 
-    public static void TogglePause(object idOrTarget) => Find(idOrTarget).ForEach(tween => tween.TogglePause());
-
-    public static void Restart(object idOrTarget) => Find(idOrTarget).ForEach(tween => tween.Restart());
-
     public static bool IsPlaying(object idOrTarget)
     {
         foreach (var tween in All)
@@ -35,14 +31,6 @@ public static partial class Tweens
 
     /// <summary>The live tweens with this id or target. Those inside sequences are the sequence's business.</summary>
     public static List<Tween> Find(object idOrTarget) => All.FindAll(tween => Matches(tween, idOrTarget));
-
-    public static void KillAll()
-    {
-        foreach (var tween in All.Where(tween => !tween.IsNested).ToList())
-        {
-            tween.Kill();
-        }
-    }
 
     /// <summary>Forgets every tween without running any callback.</summary>
     internal static void Reset() => All.Clear();

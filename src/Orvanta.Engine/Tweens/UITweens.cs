@@ -25,20 +25,7 @@ public static class UITweens
     public static ValueTween<float> TweenAlpha(this Group group, float end, float seconds) =>
         Tweens.To(() => group.Alpha, value => group.Alpha = value, end, seconds).WithTarget(group);
 
-    public static ValueTween<float> TweenFill(this Image image, float end, float seconds) =>
-        Tweens.To(() => image.FillAmount, value => image.FillAmount = value, end, seconds).WithTarget(image);
-
-    public static ValueTween<string> TweenText(this Label label, string end, float seconds) =>
-        Tweens.To(() => label.Text, value => label.Text = value, end, seconds).WithTarget(label);
-
     public static ValueTween<float> TweenCharacterSpacing(this Label label, float end, float seconds) =>
         Tweens.To(() => label.CharacterSpacing, value => label.CharacterSpacing = value, end, seconds)
             .WithTarget(label);
-
-    public static ValueTween<float> TweenValue(this Slider slider, float end, float seconds) =>
-        Tweens.To(() => slider.Value, value => slider.Value = value, end, seconds).WithTarget(slider);
-
-    public static ValueTween<Vector2> TweenNormalizedPosition(this ScrollView view, Vector2 end, float seconds) =>
-        Tweens.To(() => view.NormalizedPosition, value => view.NormalizedPosition = value, end, seconds)
-            .WithTarget(view);
 }

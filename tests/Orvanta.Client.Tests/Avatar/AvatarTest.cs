@@ -57,10 +57,9 @@ public abstract class AvatarTest : FoundationTest
     protected void Restart()
     {
         GameLoop.Start(new Host { DataFolder = DataFolder, ContentFolder = Built.Value.Output });
-        string tables = Path.Combine(Built.Value.Source, "table", "pack");
         var legend = new TableFile("legend.csv", $"id,tex_id,type,flag_0,info_02\n{LegendSword},sword_3,30,12,0");
-        TableManager.instance.Add(Table.Parse<Entity_Item>([.. TableFile.ReadAll(tables, "Item"), legend]));
-        TableSet.Load(tables).All.Where(table => table is not Entity_Item).ToList().ForEach(TableManager.instance.Add);
+        var items = Table.Parse<Entity_Item>([.. TableFile.ReadAll(ProjectFolders.Tables, "Item"), legend]);
+        UseTables(GameTables.All.Select(table => table is Entity_Item ? items : table));
         PlayerData.Reset().Uid = "me";
         AssetBundleManager.instance.UseStreamingAssets = true;
         Run(ResourceManager.instance.Initialize());

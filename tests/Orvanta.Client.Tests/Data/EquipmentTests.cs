@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-public class EquipmentTests : DataFixture
+public class EquipmentTests : DataTest
 {
     private const int Sword = 301;
     private const int Lance = 302;

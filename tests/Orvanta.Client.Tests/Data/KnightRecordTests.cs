@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-public class KnightRecordTests : DataFixture
+public class KnightRecordTests : DataTest
 {
     [Fact]
     public void LooksGoOnTheWireWithoutWhatIsWorn()

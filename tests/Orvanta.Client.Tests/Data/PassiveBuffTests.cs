@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-public class PassiveBuffTests : DataFixture
+public class PassiveBuffTests : DataTest
 {
     private readonly SuitEquipmentData suit = new();
 

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-public class StatsTests : DataFixture
+public class StatsTests : DataTest
 {
     private readonly Stats stats = Json.Read<Stats>("""{"str":0.25,"int":0,"men":0.25}""")!;
 

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-public class TableQueryTests : DataFixture
+public class TableQueryTests : DataTest
 {
     [Fact]
     public void MissingTablesAndRowsAreReported()

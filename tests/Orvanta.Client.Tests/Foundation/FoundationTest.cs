@@ -4,40 +4,24 @@ using Orvanta.Content;
 
 namespace Orvanta.Client.Tests.Foundation;
 
-/// <summary>A fresh engine in a folder of its own, with recorded boxes and log.</summary>
-public abstract class FoundationTest : IDisposable
+/// <summary>A test that steps frames, with recorded boxes. An exception in the log fails it.</summary>
+public abstract class FoundationTest : ClientTest
 {
     protected const float Frame = 0.1f;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly List<(LogLevel Level, string Text)> log = [];
-
-    protected FoundationTest()
-    {
-        GameLoop.Start(new Host { DataFolder = DataFolder });
-        SessionScreens.Current = Screens;
-        Log.Written += Record;
-    }
-
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("orvanta-").FullName;
-
-    protected string DataFolder => Path.Combine(Folder, "data");
+    protected FoundationTest() => SessionScreens.Current = Screens;
 
     protected FakeScreens Screens { get; } = new();
 
     protected Wire Wire { get; } = new();
 
-    protected IEnumerable<string> Logged => log.Select(line => line.Text);
-
-    protected IEnumerable<string> Errors => log.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
-
-    public virtual void Dispose()
+    public override void Dispose()
     {
         GameLoop.Start(new Host { DataFolder = DataFolder });
-        Log.Written -= Record;
         SessionScreens.Current = new SessionScreens();
-        Directory.Delete(Folder, recursive: true);
+        base.Dispose();
         GC.SuppressFinalize(this);
         Assert.DoesNotContain(Errors, line => line.Contains("System.") && line.Contains("Exception"));
     }
@@ -81,6 +65,4 @@ public abstract class FoundationTest : IDisposable
         NetworkConnectSettings.UseServer(new Uri("http://game.test/"));
         Run(ResourceManager.instance.Initialize());
     }
-
-    private void Record(LogLevel level, string text) => log.Add((level, text));
 }

@@ -2,51 +2,35 @@ using Newtonsoft.Json.Linq;
 
 namespace Orvanta.Client.Tests;
 
-/// <summary>A new player in a new world, with the game's tables, a fixed clock and a record of errors.</summary>
-public abstract class PlayerTestBase : IDisposable
+/// <summary>A new player in a new world, with the game's tables and a fixed clock.</summary>
+public abstract class PlayerTestBase : ClientTest
 {
     protected const int Noon = 1_700_000_000;
 
-    private static readonly Lazy<TableSet> GameTables = new(() => TableSet.Load(FindTables()));
-
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvanta-player");
-    private readonly List<Table> tables = [.. GameTables.Value.All];
-    private readonly List<Action> cleanUp = [];
+    private readonly List<Table> tables = [.. GameTables.All];
 
     protected PlayerTestBase()
     {
         GameLoop.Start(new Host
         {
-            DataFolder = folder.FullName,
+            DataFolder = DataFolder,
             Clock = () => DateTimeOffset.FromUnixTimeSeconds(Now),
         });
         OrvantaTime.SetLoginTime(Noon);
-        tables.ForEach(TableManager.instance.Add);
+        UseTables(tables);
         Player = PlayerData.Reset();
-        Log.Written += OnLog;
     }
 
     protected PlayerData Player { get; }
 
     protected long Now { get; set; } = Noon;
 
-    protected List<string> Errors { get; } = [];
-
-    public void Dispose()
-    {
-        Log.Written -= OnLog;
-        cleanUp.ForEach(undo => undo());
-        folder.Delete(recursive: true);
-        GC.SuppressFinalize(this);
-    }
-
     /// <summary>Replaces one of the game's tables.</summary>
     protected void UseTable<T>(params string[] lines) where T : Table, new()
     {
         tables.RemoveAll(table => table is T);
         tables.Add(Table.Parse<T>([new TableFile("test.csv", string.Join('\n', lines))]));
-        TableManager.instance.UnloadAllTable();
-        tables.ForEach(TableManager.instance.Add);
+        UseTables(tables);
     }
 
     /// <summary>
@@ -68,9 +52,7 @@ public abstract class PlayerTestBase : IDisposable
         var heard = new List<string>();
         foreach (var id in ids)
         {
-            void Hear(object[] args) => heard.Add(string.Join(' ', [id, .. args]));
-            EventManager.RegisterEvent(id, Hear);
-            cleanUp.Add(() => EventManager.UnRegisterEvent(id, Hear));
+            Subscribe(id, args => heard.Add(string.Join(' ', [id, .. args])));
         }
 
         return heard;
@@ -83,23 +65,4 @@ public abstract class PlayerTestBase : IDisposable
         JArray list => new JArray(list.Select(Stringify)),
         _ => token,
     };
-
-    private static string FindTables()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Orvanta.slnx")))
-        {
-            root = root.Parent!;
-        }
-
-        return Path.Combine(root.FullName, "content", "table", "pack");
-    }
-
-    private void OnLog(LogLevel level, string text)
-    {
-        if (level == LogLevel.Error)
-        {
-            Errors.Add(text);
-        }
-    }
 }

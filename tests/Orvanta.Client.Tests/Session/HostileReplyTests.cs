@@ -98,8 +98,8 @@ public class HostileReplyTests : ScriptedTest
         OrvantaMessageMgr.EndSession();
 
         // A success step may reject nonsense by throwing; the request catches that and fails the reply.
-        Assert.DoesNotContain(Logs, line => IsException(line) && !line.Contains("The reply could not be applied"));
-        Logs.Clear();
+        Assert.DoesNotContain(Logged, line => IsException(line) && !line.Contains("The reply could not be applied"));
+        Logged.Clear();
     }
 
     private JToken Mutate(JObject original)

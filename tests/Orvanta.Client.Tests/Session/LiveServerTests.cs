@@ -105,8 +105,8 @@ public class LiveServerTests : SessionTest
 
     private void ExpectOwnChatLine(string line)
     {
-        Logs.RemoveAll(log => log.StartsWith("OnSetTokenCallback"));
-        StepUntil(() => Logs.Exists(log => log.StartsWith("OnSetTokenCallback")), FrameSeconds);
+        Logged.RemoveAll(log => log.StartsWith("OnSetTokenCallback"));
+        StepUntil(() => Logged.Exists(log => log.StartsWith("OnSetTokenCallback")), FrameSeconds);
         Send(RequestSendChat, new USendChat { Type = (int)OrvantaChannelType.ChatWorld, Msg = line });
         StepUntil(() => Player.LatestSocketData?.message == line);
     }
@@ -114,7 +114,7 @@ public class LiveServerTests : SessionTest
     private void StartServer(int port) => server = Task.Run(() => LocalServer.StartAsync(new ServerOptions
     {
         DataFolder = Path.Combine(DataFolder, "server"),
-        ContentFolder = ContentFolder,
+        ContentFolder = ProjectFolders.Content,
         BundleFolder = DataFolder,
         Port = port,
     })).Result;

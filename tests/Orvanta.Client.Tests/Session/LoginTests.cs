@@ -27,7 +27,7 @@ public class LoginTests : ScriptedTest
         ParametersOfCheckUser();
         var id = PlatformServices.GoogleSignIn.User!.Id;
         Assert.Equal((id, id), ((string?)Server.Parameters(ULOGIN)["4"], Prefs.GetString("GOOGLE_ID")));
-        Assert.DoesNotContain(Logs, line => line.Contains(id));
+        Assert.DoesNotContain(Logged, line => line.Contains(id));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class PurchaseTests : ScriptedTest
         Assert.Equal([true], outcomes);
         Assert.Equal((60, 120, 1), (Player.Diamond, PlayerData_JP.instance.CashSum, Player.PurchaseHistory[1]));
         Assert.Empty(Store.PendingPurchases);
-        Assert.DoesNotContain(Logs, line => line.Contains("T-1") || line.Contains("signature"));
+        Assert.DoesNotContain(Logged, line => line.Contains("T-1") || line.Contains("signature"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class PushChannelTests : ScriptedTest
         Assert.Equal(["SetWorld world=w", "SetGuild guild=guild_12"], Push.Emitted);
         StepUntil(() => Time.Elapsed > 1.1, secondsPerFrame: 0.3f);
         Assert.Equal("SetToken token=hush", Push.Emitted[^1]);
-        Assert.DoesNotContain(Logs, line => line.Contains("hush"));
+        Assert.DoesNotContain(Logged, line => line.Contains("hush"));
     }
 
     [Fact]

@@ -3,12 +3,9 @@ using System.Diagnostics;
 namespace Orvanta.Client.Tests.Session;
 
 /// <summary>A headless client with the real tables, a new player and recorded screens.</summary>
-public abstract class SessionTest : IDisposable
+public abstract class SessionTest : ClientTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-    private static readonly Lazy<TableSet> Tables = new(() => TableSet.Load(Path.Combine(ContentFolder, "table/pack")));
-
-    private readonly List<(EventID Id, EventManager.EventCallback Callback)> listeners = [];
 
     protected SessionTest(HttpMessageHandler? network)
     {
@@ -16,33 +13,20 @@ public abstract class SessionTest : IDisposable
         PlayerData.Reset();
         SessionScreens.Current = Screens;
         PlatformServices.Store = new LocalStore();
-        foreach (var table in Tables.Value.All)
-        {
-            TableManager.instance.Add(table);
-        }
-
-        Log.Written += Record;
+        UseTables(GameTables.All);
     }
-
-    protected static string ContentFolder => Path.Combine(RepositoryRoot(AppContext.BaseDirectory), "content");
 
     protected static PlayerData Player => PlayerData.instance;
 
-    protected string DataFolder { get; } = Directory.CreateTempSubdirectory("orvanta-").FullName;
-
     protected FakeScreens Screens { get; } = new();
 
-    protected List<string> Logs { get; } = [];
-
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Log.Written -= Record;
-        listeners.ForEach(listener => EventManager.UnRegisterEvent(listener.Id, listener.Callback));
         OrvantaMessageMgr.EndSession();
         SessionScreens.Current = new SessionScreens();
-        Directory.Delete(DataFolder, recursive: true);
+        base.Dispose();
         GC.SuppressFinalize(this);
-        Assert.DoesNotContain(Logs, IsException);
+        Assert.DoesNotContain(Logged, IsException);
     }
 
     protected static bool IsException(string line) => line.Contains("Exception:");
@@ -88,13 +72,7 @@ public abstract class SessionTest : IDisposable
     protected List<object[]> Listen(EventID id)
     {
         List<object[]> heard = [];
-        listeners.Add((id, heard.Add));
-        EventManager.RegisterEvent(id, listeners[^1].Callback);
+        Subscribe(id, heard.Add);
         return heard;
     }
-
-    private static string RepositoryRoot(string folder) =>
-        File.Exists(Path.Combine(folder, "Orvanta.slnx")) ? folder : RepositoryRoot(Path.GetDirectoryName(folder)!);
-
-    private void Record(LogLevel level, string text) => Logs.Add(text);
 }

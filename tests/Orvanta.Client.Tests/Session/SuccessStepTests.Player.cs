@@ -16,7 +16,7 @@ public partial class SuccessStepTests : ScriptedTest
         Succeed(RequestLogin, new ULogin { FB_ID = "1", Google_ID = "2" }, $"{{hasAccount: true, {Identity}}}");
         Assert.Equal(("100", "K7", "hush"), (Player.Uid, Player.Uiid, Player.SocketToken));
         Assert.Equal((1700000000, "Facebook"), (OrvantaTime.Now, OrvantaLoginManager.instance.LoginType));
-        Assert.DoesNotContain(Logs, line => line.Contains("hush"));
+        Assert.DoesNotContain(Logged, line => line.Contains("hush"));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class TransportTests : ScriptedTest
 
         Assert.Equal("""{"1":"é","0":"d"}""", Json.Write(Server.Parameters(MessageMode.ULOGIN)));
         Assert.Equal([null, "BELDRIXSID=abc", "BELDRIXSID=abc"], Server.Requests.Select(request => request.Cookie));
-        Assert.DoesNotContain(Logs, line => line.Contains("abc") || line.Contains(Convert.ToHexString(Server.Key)));
+        Assert.DoesNotContain(Logged, line => line.Contains("abc") || line.Contains(Convert.ToHexString(Server.Key)));
     }
 
     [Theory]

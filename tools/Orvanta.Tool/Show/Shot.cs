@@ -1,5 +1,6 @@
 namespace Orvanta.Tool;
 
+/// <summary>What a picture is of, which decides how it is set up and framed.</summary>
 internal enum ShotKind
 {
     Sprite,

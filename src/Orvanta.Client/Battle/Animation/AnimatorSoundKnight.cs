@@ -6,6 +6,7 @@ public sealed class AnimatorSoundKnight : AnimatorSoundMonster
     [Authored] public SoundType type;
     [Authored] public SoundGender gender;
 
+    /// <summary>Which sound is played: the clip's own, or a cry.</summary>
     public enum SoundType
     {
         Skills,
@@ -13,6 +14,7 @@ public sealed class AnimatorSoundKnight : AnimatorSoundMonster
         Death,
     }
 
+    /// <summary>The voice in which the sound was recorded.</summary>
     public enum SoundGender
     {
         None,

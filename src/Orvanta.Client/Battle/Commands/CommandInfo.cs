@@ -14,6 +14,7 @@ public static class CommandInfo
         ["e60133"] = 2076,
     };
 
+    /// <summary>The moments of a turn at which a cached command can fire.</summary>
     public enum ECmdTriggerTime
     {
         /// <summary>Never comes: such a command acts when it is applied.</summary>

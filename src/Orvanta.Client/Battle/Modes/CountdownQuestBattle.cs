@@ -40,8 +40,8 @@ public sealed class CountdownQuestBattle : QuestBattle
     {
         string hint = _questData.conditions_id switch
         {
-            0 => OrvantaTable.Message.GetString(DefeatAllMessage) ?? "",
-            1 => OrvantaTable.Message.GetString(CountdownMessage) ?? "",
+            0 => OrvantaTable.Message.GetString(DefeatAllMessage),
+            1 => OrvantaTable.Message.GetString(CountdownMessage),
             _ => "",
         };
         int kills = deadList.Count(unit => unit is { IsMonster: true, IsDead: true });

@@ -51,7 +51,7 @@ public sealed class StoryBattle : QuestBattle
         }
         else
         {
-            string question = OrvantaTable.Message.GetString(PlaysLeftMessage, playsLeft) ?? "";
+            string question = OrvantaTable.Message.GetString(PlaysLeftMessage, playsLeft);
             OrvantaUIRoot.instance.ShowMsgBox(true, question, () => Run(ConfirmStartBattle()));
         }
     }

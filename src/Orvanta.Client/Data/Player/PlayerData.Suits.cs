@@ -49,9 +49,9 @@ public sealed partial class PlayerData
 
     public Color GetSuitTypeColor(int suit) => GetSuitTypeColorEnum(suit).GetColorValue();
 
-    public string GetDressedMsg(int suit) => MessageText(SuitGroup.OfKey(suit).DressedMessage);
+    public string GetDressedMsg(int suit) => OrvantaTable.Message.GetText(SuitGroup.OfKey(suit).DressedMessage);
 
-    public string GetSuitTypeName(int suit) => MessageText(SuitGroup.OfKey(suit).NameMessage);
+    public string GetSuitTypeName(int suit) => OrvantaTable.Message.GetText(SuitGroup.OfKey(suit).NameMessage);
 
     /// <summary>True when nothing in the suit has expired; else frees those slots and refetches the items.</summary>
     public bool CheckIsAllItemsValid(SuitEquipmentData equipments)
@@ -80,8 +80,6 @@ public sealed partial class PlayerData
             : "";
         return knight;
     }
-
-    private static string MessageText(int id) => OrvantaTable.Message.Get(id)?.message ?? "";
 
     private ItemData? Worn(string uid) => string.IsNullOrEmpty(uid) ? null : GetItemByUid(uid);
 

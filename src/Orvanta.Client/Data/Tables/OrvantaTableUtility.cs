@@ -32,6 +32,9 @@ public static partial class OrvantaTableUtility
     public static string? GetString(this Entity_Message? table, int id, params object?[] values) =>
         table is null ? null : string.Format(table.Get(id)?.message ?? "", values);
 
+    /// <summary>A message as it is written, placeholders and all; empty, after a log line, when unknown.</summary>
+    public static string GetText(this Entity_Message table, int id) => table.Get(id)?.message ?? "";
+
     public static string? GetCoinTip(this Entity_Message table, ItemCoinType coin) =>
         CoinTipMessages.TryGetValue(coin, out int id) ? table.Get(id)?.message : null;
 

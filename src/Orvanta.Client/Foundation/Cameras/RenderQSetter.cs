@@ -7,6 +7,7 @@ public sealed class RenderQSetter : Component
     [Authored] private RunType _runType = RunType.RunEveryFrame;
     [Authored] private Renderer? _renderer;
 
+    /// <summary>How often the queue is set.</summary>
     public enum RunType
     {
         RunOnce = 0,

@@ -18,6 +18,7 @@ public static class OrvantaTime
     private static int _loginTime;
     private static double _loginRealtimeSinceStartup;
 
+    /// <summary>The days of the week, counted from Monday.</summary>
     public enum Week
     {
         Mon,

@@ -5,6 +5,7 @@ public static class EventManager
 {
     private static readonly Dictionary<EventID, EventCallback> dicEvent = [];
 
+    /// <summary>Hears an event, with the arguments that <see cref="EventID"/> lists for it.</summary>
     public delegate void EventCallback(object[] args);
 
     /// <summary>A registration outlives its receiver, so whoever registers must unregister.</summary>

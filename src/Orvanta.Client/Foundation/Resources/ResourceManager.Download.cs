@@ -2,6 +2,7 @@ namespace Orvanta.Client.Foundation;
 
 public sealed partial class ResourceManager
 {
+    /// <summary>Reports how far one of a download's bundles has come.</summary>
     /// <param name="progress">Of this one bundle, which is number <paramref name="index"/> counting from 0.</param>
     public delegate void OnDownloadProgress(string bundleName, float progress, int index, int count);
 

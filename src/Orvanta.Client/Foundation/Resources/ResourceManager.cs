@@ -12,6 +12,7 @@ public sealed partial class ResourceManager : TSingleton<ResourceManager>
     /// <summary>The asset is null when it could not be loaded.</summary>
     public delegate void OnCompelte<in T>(string bundleName, string assetName, T? asset);
 
+    /// <summary>Reports how far a load has come, from 0 to 1.</summary>
     public delegate void OnProgress(string bundleName, string assetName, float progress);
 
     public bool IsInitialized { get; private set; }

@@ -3,6 +3,7 @@ namespace Orvanta.Client.Foundation;
 /// <summary>The built-in settings of the sign-in services.</summary>
 public sealed class OrvantaLoginConfig : Asset
 {
+    /// <summary>Which set of the services' ids is used.</summary>
     public enum E_BuildMode
     {
         DEBUG = 0,

@@ -27,6 +27,7 @@ public abstract class OrvantaSettingsBase : Component
     private const string ORVANTA_PVP_BATTLE_AUTO_ON = "ORVANTA_PVP_BATTLE_AUTO_ON";
     private const string ORVANTA_BUFF_EXPAND_ON = "ORVANTA_BUFF_EXPAND_ON";
 
+    /// <summary>The player's choice between a better picture and a faster one.</summary>
     public enum OrvantaQuality
     {
         High = 0,

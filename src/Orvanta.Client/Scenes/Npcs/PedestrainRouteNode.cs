@@ -3,6 +3,7 @@ namespace Orvanta.Client.Scenes;
 /// <summary>A stop on a walker's route. It is a child of the walker's slot.</summary>
 public sealed class PedestrainRouteNode : Component
 {
+    /// <summary>Whether a route begins, ends or only passes here.</summary>
     public enum Type
     {
         Normal = 0,

@@ -18,12 +18,14 @@ public sealed class AdjustConfig(string appToken)
     public bool LaunchDeferredDeeplink { get; init; } = true;
 }
 
+/// <summary>Whether the attribution service counts an installation as a test or as a real one.</summary>
 public enum AdjustEnvironment
 {
     Sandbox = 0,
     Production = 1,
 }
 
+/// <summary>The least severe line that the attribution service logs.</summary>
 public enum AdjustLogLevel
 {
     Verbose = 1,

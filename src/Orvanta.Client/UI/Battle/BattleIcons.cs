@@ -5,9 +5,9 @@ namespace Orvanta.Client.UI;
 /// </summary>
 internal static class BattleIcons
 {
-    public const string Skills = "icon_skill/pack";
-    public const string Jobs = "icon_job/pack";
-    public const string Buffs = "icon_buff/pack";
+    public const string Skills = SkillIcon.AB_NAME;
+    public const string Jobs = JobIcon.AB_NAME;
+    public const string Buffs = BuffIcon.AB_NAME;
     public const string Portraits = "icon_character/pack";
 
     private const string DefaultPortrait = "ic_dialog_000";

@@ -50,9 +50,9 @@ public sealed partial class SettingsUI
         textDiamondFree.Text = Player.DiamondFree.ToString();
         if (Brackets.TryGetValue(PlayerData_JP.instance.AgeType, out var bracket))
         {
-            textAgeType.Text = OrvantaTable.Message.GetString(bracket.Name) ?? "";
+            textAgeType.Text = OrvantaTable.Message.GetString(bracket.Name);
             textCostSum.Text = OrvantaTable.Message.GetString(
-                bracket.Spending, $"{PlayerData_JP.instance.CashSum:N0}", $"{bracket.Limit:N0}") ?? "";
+                bracket.Spending, $"{PlayerData_JP.instance.CashSum:N0}", $"{bracket.Limit:N0}");
         }
     }
 

@@ -20,6 +20,7 @@ public sealed partial class SettingsUI : UICanvasBase
     [Authored] private Node layoutContract = null!;
     [Authored] private RawImage imageContractBg = null!;
 
+    /// <summary>The pages of the screen.</summary>
     public enum LayoutState
     {
         GameSettings = 0,
@@ -74,7 +75,7 @@ public sealed partial class SettingsUI : UICanvasBase
                 break;
             case LayoutState.GameInfo:
                 string version = Prefs.GetString(BootupScene.PREFS_RESOURCE_VERSION, BuildSettings.Current.Version);
-                textVersion.Text = OrvantaTable.Message.GetString(VersionMessage, version) ?? "";
+                textVersion.Text = OrvantaTable.Message.GetString(VersionMessage, version);
                 break;
             case LayoutState.AccountInfo:
                 ShowAccount();

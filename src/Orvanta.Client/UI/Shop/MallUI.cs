@@ -3,6 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>The way into the mall.</summary>
 public static class MallUI
 {
+    /// <summary>The pages of the mall.</summary>
     public enum TabType
     {
         Deposit,

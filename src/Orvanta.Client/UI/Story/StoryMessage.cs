@@ -25,5 +25,5 @@ internal static class StoryMessage
     public const int SceneUnavailable = 91601;
     public const int ClearNotRecorded = 91602;
 
-    public static string Text(int id, params object?[] values) => OrvantaTable.Message.GetString(id, values) ?? "";
+    public static string Text(int id, params object?[] values) => OrvantaTable.Message.GetString(id, values);
 }

@@ -61,16 +61,6 @@ public partial class ScrollView : UIComponent
         set => Content.AnchoredPosition += Scroll - value;
     }
 
-    /// <summary>Moves the content as little as will bring a rectangle inside it into view.</summary>
-    public void Reveal(RectNode item)
-    {
-        SettleLayout();
-        var (view, area) = (RectNode.Area, item.ScreenArea);
-        var before = Vector2.Min(RectNode.FromScreen(area.Min) - view.Min, Vector2.Zero);
-        var after = Vector2.Max(RectNode.FromScreen(area.Max) - view.Max, Vector2.Zero);
-        MoveBy(before + after);
-    }
-
     protected override void OnLateFrame()
     {
         Layouts.Flush();

@@ -12,8 +12,6 @@ public class ToggleGroup : Component
 
     public Toggle? Selected => Toggles.Find(toggle => toggle.IsOn);
 
-    public void SwitchOffAll() => SwitchOffAllBut(null);
-
     internal void SwitchOffAllBut(Toggle? kept)
     {
         foreach (var toggle in Toggles.Where(toggle => toggle != kept))

@@ -110,5 +110,6 @@ internal sealed class PaintOrder
         }
     }
 
+    /// <summary>A drawable in its place in the order, with what it inherits there.</summary>
     public readonly record struct Entry(IUIDrawable Drawable, DrawState State);
 }

@@ -24,8 +24,6 @@ public sealed class UIMesh
 
     public void Add(Vector2 position, Vector2 uv, Color color) => vertices.Add((position, uv, color));
 
-    public void AddPlain(Vector2 position, Color color) => Add(position, GlyphAtlas.WhiteUV, color);
-
     public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
 
     /// <param name="uv">Its least corner is the picture's top left.</param>

@@ -29,8 +29,6 @@ public static class Hits
         return Scratch.Count > 0 ? Scratch[0] : null;
     }
 
-    public static bool IsOverUI(Vector2 screenPoint) => Top(screenPoint) is { IsUI: true };
-
     /// <summary>The node whose handlers a tap on this one would reach.</summary>
     public static Node? TapTarget(Node? node) => Handlers.Nearest<ITapHandler>(node);
 

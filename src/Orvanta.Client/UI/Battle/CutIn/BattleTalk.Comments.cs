@@ -104,7 +104,7 @@ public sealed partial class BattleTalk
     }
 
     private void ShowSwitchCaption() => danmakuActiveText.Text =
-        OrvantaTable.Message.GetString(danmakuCanvasArea.Active ? HideCommentsMessage : ShowCommentsMessage) ?? "";
+        OrvantaTable.Message.GetString(danmakuCanvasArea.Active ? HideCommentsMessage : ShowCommentsMessage);
 
     private void OnClickActiveDanmaku()
     {

@@ -13,6 +13,7 @@ public sealed class DanmakuInput : UICanvasBase
     private int targetSkillId;
     private DanmakuColor colorSetting;
 
+    /// <summary>The colours in which a comment can be written.</summary>
     public enum DanmakuColor
     {
         White,

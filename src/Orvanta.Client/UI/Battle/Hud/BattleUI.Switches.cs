@@ -100,7 +100,7 @@ public sealed partial class BattleUI
     {
         int used = PlayerData.instance.MainStoryQuestCount.GetValueOrDefault(QuestId);
         int left = Math.Max(Quest.count - used, 0);
-        questCountText.Text = OrvantaTable.Message.GetString(PlaysLeftMessage, left, Quest.count) ?? "";
+        questCountText.Text = OrvantaTable.Message.GetString(PlaysLeftMessage, left, Quest.count);
     }
 
     private void OnClickBlockAutoBtn() => OrvantaUIRoot.instance.ShowMsgBox(false, AutoLockedMessage);

@@ -32,7 +32,7 @@ public sealed partial class DamageUI
         }
 
         AudioManager.instance.PlayOneShotSound(SoundABName.SoundFxUI, BattleStartSound);
-        PlayHUD(OrvantaTable.Message.GetString(BattleStartMessage) ?? "", 1, false, () => isStartDialogEnd = true);
+        PlayHUD(OrvantaTable.Message.GetString(BattleStartMessage), 1, false, () => isStartDialogEnd = true);
     }
 
     /// <param name="displayType">1 or 2 picks the lettering; anything else keeps the last.</param>

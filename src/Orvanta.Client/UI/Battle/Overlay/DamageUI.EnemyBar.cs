@@ -88,7 +88,7 @@ public sealed partial class DamageUI
         monsterNameText.Node.Active = monsterNameText.Text != "";
         monsterNameText.Node.LocalPosition = new Vector3(0, isDescribed ? NameYAboveDescription : NameY, 0);
         monsterDataText.Node.Active = isDescribed;
-        monsterDataText.Text = isDescribed ? OrvantaTable.Message.Get(monster!.data)?.message ?? "" : "";
+        monsterDataText.Text = isDescribed ? OrvantaTable.Message.GetText(monster!.data) : "";
         ShowNameIcon(monsterNameTextCtrl.Left, nameIcon, facing: 1);
         ShowNameIcon(monsterNameTextCtrl.Right, nameIcon, facing: -1);
     }

@@ -62,7 +62,7 @@ public sealed class BattlePlayerDetail : BaseTipBoard
             ? item.buff_id
             : CompleteSets(worn).FirstOrDefault(set => set.ItemIds.Contains(item.id))?.skill_id ?? 0;
         return OrvantaTable.Buff.dicParam.GetValueOrDefault(buffId)?.tip_content
-            ?? OrvantaTable.Message.GetString(NoEffectMessage) ?? "";
+            ?? OrvantaTable.Message.GetString(NoEffectMessage);
     }
 
     private static IEnumerable<Entity_FullSet.Param> CompleteSets(List<Entity_Item.Param> worn) => worn

@@ -19,6 +19,7 @@ public sealed partial class BattleResultUI : UICanvasBase
     private DMessageBase? reply;
     private Action? OnBattleResultComplete;
 
+    /// <summary>The kind of battle, which picks the summary's panel.</summary>
     public enum EBattleResultType
     {
         NormalBattle,

@@ -11,6 +11,7 @@ public sealed class UICoinDisplay : Component
 
     private CoinWatch? watch;
 
+    /// <summary>The balances that can be shown.</summary>
     public enum CoinType
     {
         money = 0,

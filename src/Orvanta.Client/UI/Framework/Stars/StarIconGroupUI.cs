@@ -9,6 +9,7 @@ public sealed class StarIconGroupUI : Component
     [Authored] private List<Image> listImageStar = [];
     [Authored] private List<Sprite> listStarColorSprite = [];
 
+    /// <summary>Where a row that is not full sits.</summary>
     public enum AlignType
     {
         Center = 0,

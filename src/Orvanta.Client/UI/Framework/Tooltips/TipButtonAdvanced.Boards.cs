@@ -67,5 +67,5 @@ public sealed partial class TipButtonAdvanced
     public void SetupMallBoard(ProductData product, Vector3 position, ETipButtonType type = ByTap, bool blur = true) =>
         SetTipButton(ETipContentType.MallBoard, new() { ProductData = product }, position, type, blur);
 
-    private static string Message(int id) => OrvantaTable.Message.Get(id)?.message ?? "";
+    private static string Message(int id) => OrvantaTable.Message.GetText(id);
 }

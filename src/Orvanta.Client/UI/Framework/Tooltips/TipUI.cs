@@ -23,6 +23,7 @@ public sealed class TipUI : TSingleton<TipUI>, ITapHandler
     private Action<TipButton>? OnHideTipUIEventCache;
     private TipButton? OnHideTipUITargetCache;
 
+    /// <summary>How a tooltip is opened and closed.</summary>
     public enum ETipButtonType
     {
         /// <summary>Shown while the pointer is held down.</summary>

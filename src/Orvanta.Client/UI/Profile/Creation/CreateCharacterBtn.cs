@@ -3,6 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>One option of the creation screen. The chosen one of each type cannot be pressed.</summary>
 public class CreateCharacterBtn : Component
 {
+    /// <summary>What an option chooses.</summary>
     public enum Type
     {
         Gender,

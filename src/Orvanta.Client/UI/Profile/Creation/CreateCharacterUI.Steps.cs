@@ -30,6 +30,7 @@ public sealed partial class CreateCharacterUI
 
     private LayoutState currentLayoutState;
 
+    /// <summary>The steps of making a knight, in their order.</summary>
     public enum LayoutState
     {
         SkinColor,

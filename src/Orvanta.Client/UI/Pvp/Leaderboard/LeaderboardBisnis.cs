@@ -18,6 +18,7 @@ public sealed class LeaderboardBisnis : LeaderboardPanel
         (BisnisType.Money, 5032, 5038),
     ];
 
+    /// <summary>What a business ranking compares.</summary>
     public enum BisnisType
     {
         Money = 1,

@@ -26,7 +26,7 @@ public abstract class LeaderboardPanel : Component
 
     protected abstract UILeaderboard.Title UnrankedTitle { get; }
 
-    protected static string Text(int messageId) => OrvantaTable.Message.GetString(messageId) ?? "";
+    protected static string Text(int messageId) => OrvantaTable.Message.GetString(messageId);
 
     /// <summary>A team's boards, if they have been fetched and are still fresh.</summary>
     protected abstract List<LeaderboardData>? CachedBoards(int teamId);

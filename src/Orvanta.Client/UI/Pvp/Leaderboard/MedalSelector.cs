@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class MedalSelector : Component
 {
-    private const string AB_ICON_GROUP = "icon_group/pack";
+    private const string AB_ICON_GROUP = GradeMedalIcon.AB_NAME;
 
     [Authored] private Image GradeMedalImg = null!;
     [Authored] private Button GradeMedalBtn = null!;

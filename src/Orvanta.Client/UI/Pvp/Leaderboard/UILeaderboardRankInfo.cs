@@ -30,7 +30,7 @@ public class UILeaderboardRankInfo : Component
         TitleBg.Sprite = title.Bg;
         TitleBg.Node.Active = title.Bg is not null;
 
-        NoDataText.Text = OrvantaTable.Message.GetString(VacantMessage) ?? "";
+        NoDataText.Text = OrvantaTable.Message.GetString(VacantMessage);
         NoDataText.Node.Active = data is null;
         Array.ForEach<Component>([Name, Level, Job, Star, Value], part => part.Node.Active = data is not null);
         BgCover?.Node.Active = data?.name == PlayerData.instance.Name;

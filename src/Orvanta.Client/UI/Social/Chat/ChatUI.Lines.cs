@@ -72,7 +72,7 @@ public sealed partial class ChatUI
     {
         textChannel.Text = ChatLayoutChannelItem.Caption(Player.SocketWorld);
         var line = NewLine();
-        line.Setup(OrvantaTable.Message.GetString(RoomJoinedMessage, textChannel.Text) ?? "");
+        line.Setup(OrvantaTable.Message.GetString(RoomJoinedMessage, textChannel.Text));
         line.Node.Active = true;
         ScrollToBottom();
     }

@@ -1,5 +1,6 @@
 namespace Orvanta.Client.UI;
 
+/// <summary>A chapter's chests, in the order in which they open.</summary>
 public enum StoryBonusLevel
 {
     Bronze,
@@ -97,6 +98,7 @@ public sealed class StoryBonus : Component
         }
     }
 
+    /// <summary>The widgets of one chest.</summary>
     public sealed class StoryBonusItem
     {
         [Authored] public Image Img { get; set; } = null!;

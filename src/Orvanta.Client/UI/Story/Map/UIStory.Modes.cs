@@ -19,6 +19,7 @@ public sealed partial class UIStory
     private QuestIcon _currentFilterType;
     private Mode _mode;
 
+    /// <summary>What the map lists.</summary>
     public enum Mode
     {
         Normal,

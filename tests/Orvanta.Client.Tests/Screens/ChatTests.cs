@@ -1,5 +1,3 @@
-using Orvanta.Client.UI;
-
 namespace Orvanta.Client.Tests;
 
 public sealed class ChatTests
