@@ -9,32 +9,29 @@ internal sealed class BattleAssetRule : IContentRule
     private const string Sounds = "soundfx_chara_monster/pack";
     private const string Music = "soundbgm/pack";
 
-    public IEnumerable<string> Check(LoadedContent content) =>
-        from need in Needs(content.Tables)
-        from name in need.Names
-        where name != "" && content.Find(need.Folder, name) is null
-        select $"{need.By}: there is no {need.Folder}/{name}";
+    public IEnumerable<string> Check(LoadedContent content) => content.Lacks(Needs(content.Tables));
 
     private static IEnumerable<Need> Needs(TableSet tables) =>
     [
         new Need("A knight's block", Sounds, BattleAsset.BlockSound),
         .. tables.PoseDialog.param.SelectMany(NeedsOf),
         .. tables.Scene.param.SelectMany(NeedsOf),
-        .. from buff in tables.Buff.param
-           select new Need($"Entity_Buff {buff.id}", BattleAsset.Effects, buff.effect, buff.trans_effect),
+        .. tables.Buff.param.SelectMany(NeedsOf),
     ];
 
-    private static Need[] NeedsOf(Entity_PoseDialog.Param pose) =>
+    private static IEnumerable<Need> NeedsOf(Entity_PoseDialog.Param pose) =>
     [
-        new($"Entity_PoseDialog {pose.id}", BattleAsset.Effects, pose.effect, pose.range_effect, pose.hit_effect),
-        new($"Entity_PoseDialog {pose.id}", Sounds, pose.range_sound, pose.hit_sound),
+        .. Need.Each(
+            $"Entity_PoseDialog {pose.id}", BattleAsset.Effects, pose.effect, pose.range_effect, pose.hit_effect),
+        .. Need.Each($"Entity_PoseDialog {pose.id}", Sounds, pose.range_sound, pose.hit_sound),
     ];
 
-    private static Need[] NeedsOf(Entity_Scene.Param scene) =>
+    private static IEnumerable<Need> NeedsOf(Entity_Scene.Param scene) =>
     [
-        new($"Entity_Scene {scene.id}", Scenes, scene.scene_name),
-        new($"Entity_Scene {scene.id}", Music, scene.bgm_id),
+        .. Need.Each($"Entity_Scene {scene.id}", Scenes, scene.scene_name),
+        .. Need.Each($"Entity_Scene {scene.id}", Music, scene.bgm_id),
     ];
 
-    private sealed record Need(string By, string Folder, params string[] Names);
+    private static IEnumerable<Need> NeedsOf(Entity_Buff.Param buff) =>
+        Need.Each($"Entity_Buff {buff.id}", BattleAsset.Effects, buff.effect, buff.trans_effect);
 }

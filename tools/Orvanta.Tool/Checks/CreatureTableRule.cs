@@ -1,5 +1,5 @@
 using Orvanta.Client.Battle;
-using static Orvanta.Tool.EconomyTableRule;
+using static Orvanta.Tool.TableLinks;
 
 namespace Orvanta.Tool;
 
@@ -16,9 +16,7 @@ internal sealed class CreatureTableRule : IContentRule
     [
         .. BrokenLinks(content.Tables),
         .. HeroFaults(content.Tables),
-        .. from need in Needs(content).DistinctBy(need => (need.Folder, need.Name))
-           where content.Find(need.Folder, need.Name) is null
-           select $"{need.By}: there is no {need.Folder}/{need.Name}",
+        .. content.Lacks(Needs(content).DistinctBy(need => (need.Folder, need.Name))),
     ];
 
     private static IEnumerable<string> BrokenLinks(TableSet tables) =>
@@ -78,6 +76,4 @@ internal sealed class CreatureTableRule : IContentRule
         from state in monster.Component.Get<Animator>()?.Controller?.States ?? []
         where state.Has<AnimatorSoundMonster>()
         select new Need(monster.Asset.At, Sounds, $"{state.Clip.Name}_{BattleAsset.FamilyOf(monster.Asset.Name)}");
-
-    private sealed record Need(string By, string Folder, string Name);
 }

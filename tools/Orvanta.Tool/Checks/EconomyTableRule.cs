@@ -1,3 +1,5 @@
+using static Orvanta.Tool.TableLinks;
+
 namespace Orvanta.Tool;
 
 /// <summary>The tables of items and of a knight's growth name rows that exist and keep within their limits.</summary>
@@ -28,15 +30,6 @@ internal sealed class EconomyTableRule : IContentRule
         .. Links(tables.Job.param, tables.Dialog, job => job.MemberDialogIds),
         .. Links(tables.PoseDialog.param, tables.Dialog, pose => [pose.dialog_id]),
     ];
-
-    internal static IEnumerable<string> Links<TRow, TTarget>(
-        List<TRow> rows, KeyedTable<int, TTarget> target, Func<TRow, IEnumerable<int>> idsOf)
-        where TRow : IRow<int>
-        where TTarget : class, IRow<int>, new() =>
-        from row in rows
-        from id in idsOf(row)
-        where id != 0 && !target.dicParam.ContainsKey(id)
-        select $"{typeof(TRow).DeclaringType!.Name} {row.id}: there is no {target.Name} {id}";
 
     private static IEnumerable<string> ItemFaults(TableSet tables)
     {

@@ -18,9 +18,7 @@ internal sealed class KnightModelRule : IContentRule
 
     public IEnumerable<string> Check(LoadedContent content) =>
     [
-        .. from need in RowNeeds(content.Tables).Concat(AppearanceNeeds()).Concat(HairColourNeeds(content))
-           where content.Find(need.Folder, need.Name) is null
-           select $"{need.By}: there is no {need.Folder}/{need.Name}",
+        .. content.Lacks([.. RowNeeds(content.Tables), .. AppearanceNeeds(), .. HairColourNeeds(content)]),
         .. from body in ModelsIn(content, Bodies)
            from point in AttachPoints
            where body.Node.FindDeep(point) is not { Children.Count: 0 }
@@ -95,6 +93,4 @@ internal sealed class KnightModelRule : IContentRule
 
     private static IReadOnlyList<Material> MaterialsOf(Node model) =>
         model.GetInChildren<Renderer>(includeInactive: true)?.SharedMaterials ?? [];
-
-    private sealed record Need(string By, string Folder, string Name);
 }

@@ -35,6 +35,12 @@ internal sealed class LoadedContent
     public LoadedAsset? Find(string folder, string name) =>
         byAddress.GetValueOrDefault($"{folder}:{name}") ?? byAddress.GetValueOrDefault($"{folder}/{name}:{name}");
 
+    /// <summary>A fault for each need whose asset does not exist.</summary>
+    public IEnumerable<string> Lacks(IEnumerable<Need> needs) =>
+        from need in needs
+        where Find(need.Folder, need.Name) is null
+        select $"{need.By}: there is no {need.Folder}/{need.Name}";
+
     /// <summary>Every component of a kind in any template.</summary>
     public IEnumerable<(LoadedAsset Asset, T Component)> Components<T>()
         where T : class =>

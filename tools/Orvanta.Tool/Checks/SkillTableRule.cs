@@ -1,5 +1,5 @@
 using Orvanta.Client.Data;
-using static Orvanta.Tool.EconomyTableRule;
+using static Orvanta.Tool.TableLinks;
 
 namespace Orvanta.Tool;
 
