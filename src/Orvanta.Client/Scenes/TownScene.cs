@@ -5,7 +5,6 @@ public sealed class TownScene : OrvantaNpcSceneBase
 {
     private const string BASE_URL = "leaderboard/attribute/{0}";
     private const string NextBoardKey = "LEADERBOARD_UPDATE_TIME";
-    private const string IntroGuideKey = "IntroGuide";
     private const int ItemGrantedMessage = 492;
     private const float PreloadDelay = 1;
 
@@ -20,7 +19,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
     [Authored] public ChangeSceneUINpc? Ship { get; private set; }
 
     private static bool IsIntroductionDue =>
-        Prefs.GetInt(IntroGuideKey) == 0 && PlayerData.instance.GuideRecord.Count == 0;
+        Prefs.GetInt(GuideUI.IntroGuideKey) == 0 && PlayerData.instance.GuideRecord.Count == 0;
 
     public override void Enter(ILoadSceneArgs? args)
     {

@@ -14,4 +14,6 @@ public static partial class PlatformServices
     public static INotifications Notifications { get; set; } = new LocalNotifications();
 
     public static IPushMessaging PushMessaging { get; set; } = new LocalPushMessaging();
+
+    public static IDynamicLinks DynamicLinks { get; set; } = new LocalDynamicLinks();
 }

@@ -60,9 +60,7 @@ public sealed partial class BattleResultUI
     private void ProcessVIPInfo()
     {
         _vipDone = true;
-        Player.OldVipLevel = Player.VipLevel;
-        Unbuilt.Notify("The summary of your new VIP level");
-        NextStep();
+        LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, popUp => popUp.Open(NextStep));
     }
 
     private Routine ShowDialogAndClose()
@@ -71,7 +69,7 @@ public sealed partial class BattleResultUI
         FullScreenInput.Active = false;
         FullScreenInfoUI? notice = null;
         bool isRead = false;
-        yield return Wait.For(Load<FullScreenInfoUI>("ui_fullscreen_info", screen =>
+        yield return Wait.For(Load<FullScreenInfoUI>(FullScreenInfoUI.ASSET_NAME, screen =>
         {
             notice = screen;
             screen.Setup(_questData.reward_dialog_id, nameof(SortingLayer.UITop), 0, () => isRead = true, 0);

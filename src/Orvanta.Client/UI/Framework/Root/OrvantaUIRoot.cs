@@ -95,7 +95,10 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
     {
         UICanvasBase? top = UICanvasBase.LoadedUIs().FindLast(
             static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });
-        if (top is null || IsMainView(top))
+
+        // A guide could not go on without the screen that it is pointing at.
+        bool isGuided = top is not MsgBox && UICanvasBase.GetUI<GuideUI>() is not null;
+        if (top is null || IsMainView(top) || isGuided)
         {
             AskToQuitGame();
             return;

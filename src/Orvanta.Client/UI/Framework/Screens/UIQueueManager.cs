@@ -48,7 +48,7 @@ public sealed partial class UIQueueManager
     {
         if (IsShowEvent())
         {
-            yield return Wait.For(ShowPopUp<UICanvasBase>("UIEvent", static events => events.Open()));
+            yield return Wait.For(ShowPopUp<UIEvent>(UIEvent.ASSET_NAME, static events => events.Open()));
         }
 
         yield return Wait.For(StartShow(noticeIds));
@@ -68,7 +68,7 @@ public sealed partial class UIQueueManager
         {
             noticeIds.RemoveAt(0);
             yield return Wait.For(ShowPopUp<FullScreenInfoUI>(
-                "ui_fullscreen_info", notice => notice.Setup(id, null, App.UtcNow.AddDays(1).UtcTicks)));
+                FullScreenInfoUI.ASSET_NAME, notice => notice.Setup(id, null, App.UtcNow.AddDays(1).UtcTicks)));
         }
     }
 }

@@ -1,8 +1,0 @@
-namespace Orvanta.Client;
-
-public sealed partial class MainUI
-{
-    public void UpdateAddIcon()
-    {
-    }
-}

@@ -1,0 +1,48 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>A screen's help button.</summary>
+public sealed class UIHintButton : Component
+{
+    private UIHint? _ui;
+    private TaskHandle? opening;
+
+    [Authored] public HintId Id { get; set; }
+
+    public void OnClick()
+    {
+        if (opening is not { IsRunning: true })
+        {
+            opening = Tasks.Run(StartClick(Id));
+        }
+    }
+
+    /// <summary>Opens the page if this device has not shown it yet.</summary>
+    public void CheckFirstTime()
+    {
+        // Under a guide the page would cover the control that the hole leads to; it waits for the next visit.
+        HintBtnRecord record = OrvantaUIRoot.instance.HintBtnRecord;
+        if (record.GetKeyValue(Id) == 0 && UICanvasBase.GetUI<GuideUI>() is null)
+        {
+            OnClick();
+            record.SetKeyValue(Id, 1);
+            record.Save();
+        }
+    }
+
+    protected override void OnDestroyed() => _ui?.Unload();
+
+    private Routine StartClick(HintId id)
+    {
+        _ui = UICanvasBase.GetUI<UIHint>();
+        if (_ui is null)
+        {
+            yield return Wait.For(UICanvasBase.Load<UIHint>(UIHint.ASSET_NAME, loaded => _ui = loaded));
+        }
+
+        if (!IsDestroyed)
+        {
+            _ui?.Set(id);
+            _ui?.Open();
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>The hub's marquee. It scrolls each of the server's broadcasts once, and is away while there is none.</summary>
+public sealed class BroadcastController : Component
+{
+    private const float ConnectDelay = 1;
+
+    private readonly Queue<string> MessageQueue = [];
+
+    [Authored] private Label ContentText = null!;
+    [Authored] private float StartPoint = 0;
+    [Authored] private float EndPoint = -1445;
+    [Authored] private float Speed = 100;
+    [Authored] private UITweener MTweener = null!;
+
+    private SocketIOManager? channel;
+    private bool AppearTweening;
+
+    public bool IsScrolling { get; private set; }
+
+    private RectNode ContentTrans => ContentText.RectNode;
+
+    private string TaskTag => $"Broadcast{InstanceId}";
+
+    public void AddMessage(string text)
+    {
+        MessageQueue.Enqueue(text);
+        ScrollIfDue();
+    }
+
+    protected override void OnFirstFrame() => OrvantaMessageMgr.RequestBroadcastWorld(new UBroadcastWorld(), reply =>
+    {
+        if (reply.Succeeded)
+        {
+            Tasks.After(ConnectDelay, ConnectSocketServer);
+        }
+    });
+
+    protected override void OnActivated()
+    {
+        Log.Info("::Broadcast Controller:: --> Broadcasting resumed!");
+        Tasks.Resume(TaskTag);
+        Tweens.Resume(TaskTag);
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (IsScrolling)
+        {
+            Log.Info("::Broadcast Controller:: --> Broadcasting paused: the marquee is hidden");
+            Tasks.Pause(TaskTag);
+            Tweens.Pause(TaskTag);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        Tasks.Stop(TaskTag);
+        Tweens.Kill(TaskTag);
+        channel?.OnChannelReceived -= OnMessageRecieved;
+    }
+
+    private void ConnectSocketServer()
+    {
+        if (!IsDestroyed)
+        {
+            channel = SocketIOManager.instance;
+            channel.OnChannelReceived += OnMessageRecieved;
+            channel.Connect();
+        }
+    }
+
+    private void OnMessageRecieved(SocketIOEvent e)
+    {
+        if (PlayerData.instance.LatestSocketData is { type: (int)OrvantaChannelType.Broadcast } record)
+        {
+            AddMessage(record.message);
+        }
+    }
+
+    private void ScrollIfDue()
+    {
+        if (!IsScrolling && Node.ActiveInHierarchy)
+        {
+            IsScrolling = true;
+            Tasks.Run(ProcessScrolling(), TaskTag);
+        }
+    }
+
+    private void Appear()
+    {
+        AppearTweening = true;
+        MTweener.Stop();
+        MTweener.ResetToBegining();
+        MTweener.Play(true, () => AppearTweening = false);
+    }
+
+    private void Disappear() => MTweener.Play(false);
+
+    private Routine ProcessScrolling()
+    {
+        Appear();
+        yield return Wait.While(() => AppearTweening);
+        while (MessageQueue.TryDequeue(out string? text))
+        {
+            ContentText.Text = text;
+            ContentTrans.AnchoredPosition = Vector2.Zero;
+            float distance = StartPoint - EndPoint + ContentText.PreferredWidth;
+            Tween run = ContentTrans.TweenAnchoredPosition(Coordinate.X, -distance, distance / Speed);
+            yield return run.WithEase(Ease.Linear).WithId(TaskTag).Finished;
+            ContentTrans.AnchoredPosition = Vector2.One;
+        }
+
+        Disappear();
+        IsScrolling = false;
+    }
+}

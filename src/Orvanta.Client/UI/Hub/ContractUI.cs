@@ -1,0 +1,75 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>An NPC under contract: its dates, and the gift that it gives once a day.</summary>
+public sealed class ContractUI : UICanvasBase
+{
+    public const string ASSET_NAME = "ui_contract";
+
+    private const float FadeSeconds = 0.3f;
+
+    [Authored] private Label textTitle = null!;
+    [Authored] private Label textDiamond = null!;
+    [Authored] private Label textMessage = null!;
+    [Authored] private Label textContractName = null!;
+    [Authored] private Label textContent = null!;
+    [Authored] private Label textContractStart = null!;
+    [Authored] private Label textContractEnd = null!;
+    [Authored] private Button btnGet = null!;
+
+    private Entity_Npc.Param npcParam = null!;
+    private ContractData contractData = null!;
+    private Action? onGet, onClose;
+
+    public void Setup(Entity_Npc.Param npc, ContractData contract, Action? onGet, Action? onClose = null)
+    {
+        EventManager.Send(EventID.SetSceneUI, SceneUI.ContrastUI);
+        (npcParam, contractData, this.onGet, this.onClose) = (npc, contract, onGet, onClose);
+        SetupLayout();
+        uiCanvasGroup.Interactable = false;
+        Open();
+        uiCanvasGroup.Alpha = 0;
+        uiCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() => uiCanvasGroup.Interactable = true);
+    }
+
+    public void OnClickGetBtn() => ContractTerms.CollectGift(npcParam.id, () =>
+    {
+        contractData = PlayerData.instance.ListContract.Find(held => held.mall_id == contractData.mall_id) ?? contractData;
+        SetupLayout();
+        onGet?.Invoke();
+    });
+
+    public override void OnClickReturn()
+    {
+        base.OnClickReturn();
+        Tasks.Run(StartCloseAndUnload());
+        onClose?.Invoke();
+    }
+
+    public override Routine StartClose()
+    {
+        uiCanvasGroup.Interactable = false;
+        uiCanvasGroup.TweenAlpha(0, FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribeEvent(EventID.PlayerDataDiamondFree, OnPlayerDataDiamond);
+    }
+
+    private void SetupLayout()
+    {
+        textTitle.Text = npcParam.name;
+        OnPlayerDataDiamond([]);
+        textMessage.Text = OrvantaTable.Dialog.Get(npcParam.dialog_id_1)?.dialog_a ?? "";
+        textContractName.Text = contractData.name;
+        textContent.Text = OrvantaTable.Message.GetString(npcParam.p_1) ?? "";
+        textContractStart.Node.Active = contractData.type != ContractData.Lifetime;
+        textContractStart.Text = ContractTerms.FirstDayOf(contractData);
+        textContractEnd.Text = ContractTerms.LastDayOf(contractData);
+        btnGet.Interactable = !contractData.IsGetReward();
+    }
+
+    private void OnPlayerDataDiamond(object[] args) => textDiamond.Text = $"{PlayerData.instance.DiamondAll:#,0}";
+}

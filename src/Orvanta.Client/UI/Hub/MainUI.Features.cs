@@ -1,0 +1,82 @@
+using System.Runtime.CompilerServices;
+
+namespace Orvanta.Client.UI;
+
+public sealed partial class MainUI
+{
+    public void OnClickQuest()
+    {
+        LogTap();
+        _raycaster.TakesTaps = false;
+        OrvantaUIRoot.instance.SetLoadingUI(true, false, () => Tasks.Run(OpenStory()));
+    }
+
+    public void OnClickSetting()
+    {
+        LogTap();
+        Tasks.Run(LoadBlocking<SettingsUI>(SettingsUI.ASSET_NAME, static screen => Tasks.Run(screen.StartOpen())));
+    }
+
+    public void OnClickEvent()
+    {
+        LogTap();
+        Tasks.Run(LoadBlocking<UIEvent>(UIEvent.ASSET_NAME, static screen => screen.Open()));
+    }
+
+    public void OnClickShop()
+    {
+        LogTap();
+        MallUI.OpenWithTab(MallUI.TabType.Deposit);
+    }
+
+    public void OnClickGuild() => TapUnbuilt("The guild lobby");
+
+    public void OnClickGacha() => TapUnbuilt("Summoning");
+
+    public void OnClickChivalry() => TapUnbuilt("The hall of chivalry");
+
+    public void OnClickPvp() => TapUnbuilt("The arena");
+
+    public void OnClickChallenge() => TapUnbuilt("The challenge screen");
+
+    public void OnClickIsland() => TapUnbuilt("The island");
+
+    public void OnClickVip() => TapUnbuilt("The VIP screen");
+
+    public void OnClickExpVault() => TapUnbuilt("The experience vault");
+
+    public void OnClickDailyReward() => TapUnbuilt("The reward calendar");
+
+    public void OnClickDailyQuest() => TapUnbuilt("The list of daily quests");
+
+    public void OnClickMailBox() => Unbuilt.Notify("The mail box");
+
+    public void OnClickCharacter() => Unbuilt.Notify("The character screen");
+
+    private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
+
+    private static void TapUnbuilt(string feature, [CallerMemberName] string handler = "")
+    {
+        LogTap(handler);
+        Unbuilt.Notify(feature);
+    }
+
+    private Routine OpenStory()
+    {
+        yield return Wait.For(LoadBlocking<UIStory>(nameof(UIStory), map =>
+        {
+            Close();
+            map.Open();
+        }));
+        OrvantaUIRoot.instance.SetLoadingUI(false);
+    }
+
+    /// <summary>The hub takes no taps until the screen has come, or has failed to.</summary>
+    private Routine LoadBlocking<T>(string assetName, Action<T> open)
+        where T : UICanvasBase
+    {
+        _raycaster.TakesTaps = false;
+        yield return Wait.For(Load(assetName, open));
+        _raycaster.TakesTaps = true;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>The labels that name the shops over the NPCs of a hub scene.</summary>
+public sealed class MainUITip : Component
+{
+    private const int NoGroup = -1;
+    private const int TownGroup = 0;
+    private const float FadeSeconds = 0.1f;
+    private const float LockedAlpha = 0.6f;
+
+    private static readonly (int Group, string Label, string Slot, float Height)[] Places =
+    [
+        (TownGroup, "TipObj_TrophyShop", "npc_pos_4", 2.5f),
+        (TownGroup, "TipObj_PvpShop", "npc_pos_3", 2.9f),
+        (TownGroup, "TipObj_UluluShop", "npc_pos_10", 2.7f),
+        (TownGroup, "TipObj_SmithyShop", "npc_pos_2", 2.8f),
+    ];
+
+    /// <summary>One group of labels for each kind of scene.</summary>
+    [Authored] private List<Group> TipGroups = [];
+
+    private OrvantaNpcSceneBase? _curSceneCache;
+    private TaskHandle? placing;
+
+    public int CurIdx { get; private set; } = NoGroup;
+
+    /// <summary>Whether the player wants the labels.</summary>
+    public bool IsShowTip { get; private set; } = true;
+
+    private Group? Current => TipGroups.ElementAtOrDefault(CurIdx);
+
+    public void Init(bool isShowTip) => IsShowTip = isShowTip;
+
+    public void ShowTip(OrvantaSceneBase? scene)
+    {
+        int index = scene is TownScene ? TownGroup : NoGroup;
+        _curSceneCache = scene as OrvantaNpcSceneBase;
+        if (index != CurIdx)
+        {
+            HideTip();
+        }
+
+        CurIdx = index;
+        if (index == NoGroup)
+        {
+            Log.Info(
+                $"<color=red><b>:: MainUITip Warning ::</b> --> Cannot find the scene name '{scene}' in the preset list.</color>");
+        }
+        else if (IsShowTip)
+        {
+            Reveal();
+        }
+    }
+
+    public void HideTip() => FadeTo(0);
+
+    public void SetActive(bool show)
+    {
+        if (show == IsShowTip)
+        {
+            return;
+        }
+
+        IsShowTip = show;
+        if (show)
+        {
+            Reveal();
+        }
+        else
+        {
+            HideTip();
+        }
+    }
+
+    private static void RefreshTipStatus(MainUITipLock label)
+    {
+        bool isLocked = label.CheckLock();
+        label.BG.Alpha = label.Text.Alpha = isLocked ? LockedAlpha : 1;
+        label.Text.Text = isLocked ? "???" : OrvantaTable.Message.GetString(label.MessageId) ?? "";
+    }
+
+    private void Reveal()
+    {
+        placing?.Stop();
+        if (Current is { } group && _curSceneCache.IsAlive())
+        {
+            placing = Tasks.Run(ValidateTipObjs(group, _curSceneCache));
+            FadeTo(1);
+        }
+    }
+
+    private Routine ValidateTipObjs(Group group, OrvantaNpcSceneBase scene)
+    {
+        group.Node.SetActiveAllChild(false);
+        yield return Wait.Until(() => !scene.IsAlive() || scene.IsNPCInitialized);
+        if (IsDestroyed || !scene.IsAlive())
+        {
+            yield break;
+        }
+
+        foreach (var place in Places.Where(place => place.Group == CurIdx))
+        {
+            if (scene.Node.Find(place.Slot)?.Get<SceneNpc>() is { IsDone: true, CurNPC.Active: true } slot)
+            {
+                Node label = group.Node.Find(place.Label)!;
+                label.Active = true;
+                label.Position = OrvantaUIRoot.instance.Position3DTo2D(slot.Node.Position + (Vector3.UnitY * place.Height));
+                RefreshTipStatus(label.Require<MainUITipLock>());
+            }
+        }
+    }
+
+    private void FadeTo(float alpha)
+    {
+        if (Current is { } group)
+        {
+            Tweens.Kill(group);
+            group.TweenAlpha(alpha, FadeSeconds);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>The hub's side menu, which leads straight to screens wherever they are at home.</summary>
+public sealed class ShortCut : Component
+{
+    private const float HiddenX = 1400;
+    private const float SlideSeconds = 0.3f;
+
+    [Authored] private Group CanvasGroup = null!;
+    [Authored] private RectNode Panel = null!;
+    [Authored] private OrvantaButton CloseBtn = null!;
+    [Authored] private List<OrvantaButton> Btns = [];
+
+    public void Open()
+    {
+        Node.Active = true;
+        Slide(HiddenX, 0);
+        Btns.ForEach(static button => button.UpdateLockState());
+    }
+
+    public void Close() => Slide(0, HiddenX).OnComplete(Hide);
+
+    public void GotoShip()
+    {
+        Hide();
+        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
+        if (scenes.CurScene is TownScene town)
+        {
+            town.Ship?.OnTapPort();
+        }
+        else
+        {
+            var args = new UISceneArgs { UiName = ChangeSceneUI.ASSET_NAME };
+            scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, false, args);
+        }
+    }
+
+    public void GotoEvent() => Tasks.Run(OpenEvents());
+
+    public void GotoCharacter() => GotoUnbuilt("The character screen");
+
+    public void GotoSmithy() => GotoUnbuilt("The smithy");
+
+    public void GotoInventory() => GotoUnbuilt("The bag");
+
+    public void GotoGacha() => GotoUnbuilt("Summoning");
+
+    public void GotoRoundTable() => GotoUnbuilt("The round table");
+
+    public void GotoBoard() => GotoUnbuilt("The quest board");
+
+    public void GotoMail() => GotoUnbuilt("The mail box");
+
+    public void GotoRecruit() => GotoUnbuilt("Recruiting");
+
+    public void GotoSlot() => GotoUnbuilt("The slot machine");
+
+    private void Hide() => Node.Active = false;
+
+    private void GotoUnbuilt(string feature)
+    {
+        Hide();
+        Unbuilt.Notify(feature);
+    }
+
+    private Routine OpenEvents()
+    {
+        CanvasGroup.Interactable = false;
+        yield return Wait.For(UICanvasBase.Load<UIEvent>(UIEvent.ASSET_NAME, events =>
+        {
+            Hide();
+            events.Open();
+        }));
+        CanvasGroup.Interactable = true;
+    }
+
+    private Tween Slide(float from, float to)
+    {
+        Tweens.Kill(Panel);
+        CloseBtn.Interactable = false;
+        Panel.AnchoredPosition = Panel.AnchoredPosition with { X = from };
+        return Panel.TweenAnchoredPosition(Coordinate.X, to, SlideSeconds).OnComplete(() => CloseBtn.Interactable = true);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Orvanta.Client.UI;
+
+public sealed partial class UIEvent
+{
+    private const float RoomWithButton = 160;
+    private const float RoomWithoutButton = 60;
+
+    private static readonly Dictionary<int, MallUI.TabType> MallTabs = new()
+    {
+        [1] = MallUI.TabType.Deposit,
+        [2] = MallUI.TabType.Cash,
+        [3] = MallUI.TabType.DiamondFree,
+        [4] = MallUI.TabType.Diamond,
+        [6] = MallUI.TabType.Topaz,
+    };
+
+    private static readonly Dictionary<int, (ProgressLockType Gate, string Feature)> GatedPlaces = new()
+    {
+        [5] = (ProgressLockType.ChivalryGate, "The hall of chivalry"),
+        [7] = (ProgressLockType.Slot, "The slot machine"),
+        [71] = (ProgressLockType.ChivalryGate, "Summoning"),
+        [72] = (ProgressLockType.ChivalryGate, "Summoning"),
+        [73] = (ProgressLockType.ChivalryGate, "Summoning"),
+    };
+
+    [Authored] private OrvantaButton ShopButton = null!;
+
+    private void OnClickGoTo() => OnGoToShop(selected!.goto_position);
+
+    private void SetShopButton(int pos)
+    {
+        ShopButton.Node.Active = pos != 0;
+        var page = (RectNode)ScrollRect.Node;
+        page.OffsetMin = page.OffsetMin with { Y = pos != 0 ? RoomWithButton : RoomWithoutButton };
+    }
+
+    private static void OnGoToShop(int pos)
+    {
+        if (MallTabs.TryGetValue(pos, out var tab))
+        {
+            MallUI.OpenWithTab(tab);
+        }
+        else if (GatedPlaces.TryGetValue(pos, out var place))
+        {
+            if (ProgressLock.instance.IsOpen(place.Gate))
+            {
+                Unbuilt.Notify(place.Feature);
+            }
+            else
+            {
+                ProgressLock.instance.ShowLockedMessage(place.Gate);
+            }
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>Celebrates a rise of the VIP level, with a row for each level gained.</summary>
+public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
+{
+    public const string ASSET_NAME = "UIVipUpgrade";
+
+    private const float FADE_TIME = 0.3f;
+
+    [Authored] private Label OldName = null!;
+    [Authored] private Label OldLevel = null!;
+    [Authored] private Label NewName = null!;
+    [Authored] private Label NewLevel = null!;
+    [Authored] private OrvantaRewardScrollView ScrollView = null!;
+    [Authored] private UIVipLevelInfo RewardModel = null!;
+    [Authored(Optional = true)] private List<Node> CloseExcludeObjects = [];
+    [Authored] private float LockInputDuration = 1;
+
+    private Action? OnComplete;
+    private bool IsLocking = true;
+
+    /// <summary>Callers ask <see cref="PlayerData.IsVipUpgrade"/> first; opening acknowledges the rise.</summary>
+    public void Open(Action? onComplete)
+    {
+        PlayerData player = PlayerData.instance;
+        OnComplete = onComplete;
+        base.Open();
+        uiCanvasGroup.Alpha = 0;
+        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
+        UIVipLevelInfo.ShowBadge(player.OldVipLevel, OldName, OldLevel);
+        UIVipLevelInfo.ShowBadge(player.VipLevel, NewName, NewLevel);
+        ShowReward(player.OldVipLevel, player.VipLevel);
+        if (!player.IsVipUpgrade)
+        {
+            Log.Warning("<b>[UIVipUpgrade]</b>  你的VIP沒有升級不需要開此UI，開啟UI前先檢查=> UIVipUpgrade.IsUpgrade");
+        }
+
+        player.OldVipLevel = player.VipLevel;
+        Tasks.After(LockInputDuration, () => IsLocking = false, this);
+    }
+
+    public override void Close()
+    {
+        EventManager.Send(EventID.SetBlurUICamera, 0);
+        Unload();
+    }
+
+    public void ForceClose()
+    {
+        Close();
+        OnComplete?.Invoke();
+    }
+
+    public void OnTap(PointerEvent e)
+    {
+        if (IsLocking)
+        {
+            return;
+        }
+
+        if (ScrollView.IsPoping)
+        {
+            ScrollView.Skip();
+        }
+        else if (!CloseExcludeObjects.Contains(e.Hit.Node))
+        {
+            ForceClose();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribeEvent(EventID.UpdateBlurUITexture, BlurUI);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        OrvantaMessageMgr.RequestGetVip(new UGetVip());
+    }
+
+    private void BlurUI(object[] args)
+    {
+        if (TakeBackdrop(args))
+        {
+            uiCanvasGroup.TweenAlpha(1, FADE_TIME);
+        }
+    }
+
+    private void ShowReward(int oldLevel, int newLevel)
+    {
+        Queue<RectNode> rows = [];
+        for (int level = oldLevel + 1; level <= newLevel; level++)
+        {
+            Node row = RewardModel.Node.Instantiate(Node);
+            row.Active = true;
+            row.Require<UIVipLevelInfo>().Set(level);
+            rows.Enqueue((RectNode)row);
+        }
+
+        ScrollView.AddReward(rows);
+    }
+}

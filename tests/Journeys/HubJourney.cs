@@ -1,0 +1,128 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>The hub overlay and what opens from it.</summary>
+public static class HubJourney
+{
+    [Journey("hub", OnRequest = true)]
+    public static void LookAround(Player player)
+    {
+        player.BootToTitle();
+        player.RegisterKnight();
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        ReadTheEvents(player);
+        player.WaitForText("Weaponsmith");
+        player.Shot("hub");
+        UseTheOverlay(player);
+        HearBroadcasts(player);
+        WatchABlessingEnd(player);
+        ReadTheHelpOnce(player);
+    }
+
+    [Journey("hub", OnRequest = true, Act = 2)]
+    public static void ComeBack(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.Wait(3);
+        player.Expect(player.Visible<UIEvent>() is null, "the event list to stay away today");
+        player.Expect(!player.Sees("Weaponsmith"), "the labels to stay off");
+        OpenRankings(player);
+        player.Expect(player.Visible<UIHint>() is null, "no help after a restart");
+    }
+
+    private static void ReadTheEvents(Player player)
+    {
+        player.WaitForText("Welcome to Orvanta");
+        player.Tap("UIEvent/Tab1");
+        player.WaitForText("Chests for the Flawless");
+        player.Tap("UIEvent/Notification");
+        player.Shot("events");
+        player.Tap("UIEvent/Close");
+        player.WaitUntilGone<UIEvent>();
+    }
+
+    private static void UseTheOverlay(Player player)
+    {
+        player.Hold("MainUI/btnExp", 0.6f, () =>
+        {
+            player.WaitForText("0.00%");
+            player.Shot("experience");
+        });
+        player.Tap("MainUI/btnCoins");
+        player.Shot("purse", 1);
+        player.Tap("coinsInfo/Close");
+
+        player.Tap("MainUI/btnPvp");
+        player.WaitForText(OrvantaTable.Quest[ProgressLock.instance.Ids[ProgressLockType.PvpBtn]].name);
+        player.Tap("confirmButton");
+
+        player.Tap("MainUI/btnMenu");
+        player.Shot("shortcuts");
+        player.Tap("ShortCut/btnShip");
+        player.WaitFor<ChangeSceneUI>();
+        player.WaitUntilGone<MainUI>();
+        player.Tap("ui_changescene/Close");
+
+        player.Tap("MainUI/btnSettings");
+        player.WaitFor<SettingsUI>();
+        player.Tap("ui_settings/Close");
+        player.Tap("MainUI/btnTips");
+        player.WaitUntil(() => !player.Sees("Weaponsmith"), "the labels to go");
+    }
+
+    private static void HearBroadcasts(Player player)
+    {
+        string[] news = ["The harvest fair opens at dawn!", "All hail the <color=#FFE9A8>new champion</color>!"];
+        var marquee = player.WaitFor<BroadcastController>();
+        Label line = marquee.Node.GetInChildren<Label>()!;
+        player.WaitUntil(() => PlayerData.instance.LatestSocketData is not null, "the push channel");
+        Array.ForEach(news, player.Server.Broadcast);
+        foreach (string text in news)
+        {
+            player.WaitUntil(() => line.Text == text, $"the broadcast '{text}'");
+            player.Shot("broadcast", 4);
+        }
+
+        player.WaitUntil(() => !marquee.IsScrolling, "the marquee to leave after one run", 8);
+    }
+
+    private static void WatchABlessingEnd(Player player)
+    {
+        int buffId = OrvantaTable.Npc[101].p_1;
+        PlayerData.instance.ListNpcBuff =
+        [
+            new NpcBuffData { buff_id = buffId, deadline = OrvantaTime.Now + 6 },
+            new NpcBuffData { buff_id = buffId + 1 },
+        ];
+        player.WaitFor<MainUI>().UpdateAddIcon();
+        player.Tap($"iconModule_[{buffId + 1}]");
+        player.WaitForText(OrvantaTable.Buff[buffId + 1].tip_content);
+        player.Shot("blessing");
+        player.Expect(!player.Sees("1970"), "no date on a blessing that never ends");
+        player.TapAt(new Vector2(960, 300));
+        player.WaitUntil(() => World.FindAll<MainUIAddIcon>().Count == 1, "the timed blessing to end", 8);
+        player.Expect(PlayerData.instance.ListNpcBuff is [{ deadline: 0 }]);
+    }
+
+    private static void ReadTheHelpOnce(Player player)
+    {
+        OpenRankings(player);
+        player.WaitFor<UIHint>();
+        player.Shot("help");
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+        player.Expect(Files.ReadText(HintBtnRecord.FilePath) == """{"Leaderboard":1}""");
+        player.Tap("hintButton");
+        player.Tap("UIHint/Close");
+    }
+
+    private static void OpenRankings(Player player)
+    {
+        player.Tap("LeaderboardTrans");
+        player.WaitFor<UILeaderboard>();
+        player.Wait(2);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Orvanta.Journeys;
+
+/// <summary>The short way into the town, for journeys that are not about making a knight.</summary>
+public static class TownSteps
+{
+    /// <summary>Starts the game with a knight made beforehand, and ends in the square with nothing but the hub open.</summary>
+    public static void StartInTown(this Player player, string name = "Maren", EJob job = EJob.warrior)
+    {
+        player.BootToTitle();
+        player.RegisterKnight(name, job);
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+    }
+
+    /// <summary>Gives this device an account with a new knight, straight over the wire.</summary>
+    public static void RegisterKnight(this Player player, string name = "Maren", EJob job = EJob.warrior)
+    {
+        using var client = new WireClient(player.ServerAddress);
+        client.ExchangeKey().GetAwaiter().GetResult();
+        Send(MessageMode.UCREATE, CommonFunc.GetIntGuidString());
+        Send(MessageMode.U_CREATE_USER, name, (int)job, Orvanta.Client.Network.Json.Write(new KnightData { Job = job }));
+        Send(MessageMode.U_UPDATE_SEEN_RULE);
+
+        void Send(MessageMode mode, params object[] parameters) =>
+            player.Expect(client.Send((int)mode, parameters).GetAwaiter().GetResult().Code == 0, $"{mode} to succeed");
+    }
+
+    /// <summary>From the title screen of a device that has a knight, until the hub is up.</summary>
+    public static void SignIn(this Player player)
+    {
+        // The title takes no click until its logo has burst in.
+        player.Wait(1.5f);
+        player.Tap("ClickBtn");
+        player.WaitFor<MainUI>();
+    }
+
+    /// <summary>Closes the event list and the notices that greet an arrival.</summary>
+    public static void DismissPopUps(this Player player)
+    {
+        for (player.Wait(2); !player.CanTap("MainUI/btnStory"); player.Wait(2))
+        {
+            player.Tap(player.Visible<UIEvent>() is null ? "ui_fullscreen_info/Backdrop" : "UIEvent/Close");
+        }
+    }
+}
