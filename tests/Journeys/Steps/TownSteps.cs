@@ -22,8 +22,8 @@ public static class TownSteps
         Send(MessageMode.U_CREATE_USER, name, (int)job, Orvanta.Client.Network.Json.Write(new KnightData { Job = job }));
         Send(MessageMode.U_UPDATE_SEEN_RULE);
 
-        void Send(MessageMode mode, params object[] parameters) =>
-            player.Expect(client.Send((int)mode, parameters).GetAwaiter().GetResult().Code == 0, $"{mode} to succeed");
+        void Send(int mode, params object[] parameters) =>
+            player.Expect(client.Send(mode, parameters).GetAwaiter().GetResult().Code == 0, $"request {mode} to succeed");
     }
 
     /// <summary>From the title screen of a device that has a knight, until the hub is up.</summary>

@@ -26,7 +26,5 @@ public sealed class HoleAnchor : Component
 
     private RectNode? FindControl() => UICanvasBase.LoadedUIs()
         .Find(screen => screen.uiName == Screen && screen.Node.Active)
-        ?.Node.GetAllInChildren<Button>()
-        .Find(button => button.Node.Name == Control)
-        ?.Node as RectNode;
+        ?.Node.FindDeep(Control) is RectNode { ActiveInHierarchy: true } control ? control : null;
 }

@@ -19,9 +19,8 @@ public sealed class UIHintButton : Component
     /// <summary>Opens the page if this device has not shown it yet.</summary>
     public void CheckFirstTime()
     {
-        // Under a guide the page would cover the control that the hole leads to; it waits for the next visit.
         HintBtnRecord record = OrvantaUIRoot.instance.HintBtnRecord;
-        if (record.GetKeyValue(Id) == 0 && UICanvasBase.GetUI<GuideUI>() is null)
+        if (record.GetKeyValue(Id) == 0)
         {
             OnClick();
             record.SetKeyValue(Id, 1);

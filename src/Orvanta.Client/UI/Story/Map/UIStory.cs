@@ -7,7 +7,6 @@ public sealed partial class UIStory : UICanvasBase
 {
     public const string ASSET_NAME = "UIStory";
 
-    private const string IntroGuideKey = "IntroGuide";
 
     [Authored] private OrvantaButton _roundBtn = null!;
     [Authored] private Label _round = null!, _limitTotalCount = null!;
@@ -28,7 +27,7 @@ public sealed partial class UIStory : UICanvasBase
     {
         base.Open();
         _hintBtn.Id = HintId.Story;
-        if (Prefs.GetInt(IntroGuideKey) == 1)
+        if (Prefs.GetInt(GuideUI.IntroGuideKey) == 1)
         {
             _hintBtn.CheckFirstTime();
         }

@@ -43,7 +43,7 @@ public sealed partial class UIScenarioResult
 
         if (player.IsVipUpgrade)
         {
-            Unbuilt.Notify("The VIP upgrade screen");
+            yield return Wait.For(ShowPopUp<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static popUp => popUp.Open(null)));
         }
 
         if (player.Level == LevelUpBanner.RatingLevel)
