@@ -121,7 +121,7 @@ public static class HubJourney
 
     private static void OpenRankings(Player player)
     {
-        player.Tap("LeaderboardTrans");
+        player.Tap(World.FindAll<ModelButton>().Single(model => model.targetAnchor?.Name == "BoardView").Node);
         player.WaitFor<UILeaderboard>();
         player.Wait(2);
     }

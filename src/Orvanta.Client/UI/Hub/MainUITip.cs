@@ -100,7 +100,7 @@ public sealed class MainUITip : Component
 
         foreach (var place in Places.Where(place => place.Group == CurIdx))
         {
-            if (scene.Node.Find(place.Slot)?.Get<SceneNpc>() is { IsDone: true, CurNPC.Active: true } slot)
+            if (scene.listSceneNpc.Find(npc => npc.Node.Name == place.Slot) is { IsDone: true, CurNPC.Active: true } slot)
             {
                 Node label = group.Node.Find(place.Label)!;
                 label.Active = true;

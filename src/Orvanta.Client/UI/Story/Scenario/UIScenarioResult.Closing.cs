@@ -43,7 +43,7 @@ public sealed partial class UIScenarioResult
 
         if (player.IsVipUpgrade)
         {
-            yield return Wait.For(ShowPopUp<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static popUp => popUp.Open(null)));
+            yield return Wait.For(ShowPopUp<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static (popUp, done) => popUp.Open(done)));
         }
 
         if (player.Level == LevelUpBanner.RatingLevel)
