@@ -30,7 +30,10 @@ public sealed partial class UIScenario
         _hideCurrentLine = isScrolledAway;
         _currentLine.TweenAlpha(isScrolledAway ? 0 : 1, ScrolledAwayFadeTime);
         _sceneCardCanvasGroup.TweenAlpha(isScrolledAway ? 0 : 1, ScrolledAwayFadeTime);
-        _bubbleLayoutGroup.Padding = _bubbleLayoutGroup.Padding with { Bottom = isScrolledAway ? 0 : RoomForCurrentLine };
+
+        // The room goes to the top: a list that shrank would spring back and bring the line up again.
+        float above = isScrolledAway ? RoomForCurrentLine : 0;
+        _bubbleLayoutGroup.Padding = _bubbleLayoutGroup.Padding with { Top = above, Bottom = RoomForCurrentLine - above };
     }
 
     private Routine AddToHistory(Entity_Dialog.Param line)

@@ -1,0 +1,253 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+/// <summary>A new knight reads the opening scene, then plays the first chapter from the story map.</summary>
+public static partial class StoryJourney
+{
+    private const int QueensErrand = 2001;
+    private const int Clover = 2002;
+    private const int Lantern = 2005;
+    private const int Gnarlbough = 2008;
+    private const int TurnipTrouble = 1;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("story")]
+    public static void ReadTheOpening(Player player)
+    {
+        player.BootToTitle();
+        player.CreateKnight("Maren", EJob.mage);
+        Prefs.SetInt("IntroGuide", 1);
+        player.WaitForText("Three lights keep");
+        player.Shot("narration", 1.5f);
+        player.ReadUntil(() => player.Sees("You must be Maren."));
+        player.Shot("speaker");
+
+        player.Tap("UIScenario/Auto");
+        player.WaitUntil(() => player.CanTap("_selection2"), "auto play to reach the choice");
+        player.Wait(10);
+        player.Shot("choice");
+        player.Tap("_selection2");
+        player.WaitForText("no time to pick up bad habits");
+        player.WaitForText("The Queen's Guard will take the front");
+        player.Tap("UIScenario/Auto");
+        player.Expect(player.Sees("I have been a knight for an hour.") && !player.Sees("That is what I came for."));
+        player.Shot("history", 1);
+        player.SkipScene();
+        player.WaitForTeamSelection();
+    }
+
+    [Journey("story", Act = 2)]
+    public static void PlayTheFirstChapter(Player player)
+    {
+        SignIn(player);
+        OpenMap(player);
+        player.Shot("map-new", 1.5f);
+        player.Expect(!player.CanTap("stage2/_btn") && !player.CanTap("_hardTab"));
+        player.Tap("stage8/_btn");
+        player.WaitForText("to open Saltreach");
+        player.Tap("confirmButton");
+
+        ClearTheFirstScene(player);
+        WinTheFirstBattle(player);
+        OpenAChest(player);
+        Sweep(player);
+        SurviveFailures(player);
+        ReachTheSecondChapter(player);
+        BrowseTheTabs(player);
+        HelpTheFarmer(player);
+    }
+
+    private static void SignIn(Player player)
+    {
+        player.AllowErrors("MainUI", "mainui");
+        player.BootToTitle();
+
+        // The event list would cover the square.
+        Prefs.SetInt(OrvantaPPKey.SHOW_EVENT_FLAG_CLEAR_TIME, int.MaxValue);
+        Prefs.SetInt(OrvantaPPKey.HIDE_EVENT_UI, 1);
+        player.Wait(2);
+        player.Tap("ClickBtn");
+        player.WaitUntil(() => World.Find<TownScene>() is not null && Me.RecordData.IsLoaded, "the town");
+        player.Wait(8);
+    }
+
+    private static void OpenMap(Player player)
+    {
+        UICanvasBase.LoadDetached<UIStory>(UIStory.ASSET_NAME, map => map.Open());
+        player.WaitFor<UIStory>();
+    }
+
+    private static void ClearTheFirstScene(Player player)
+    {
+        var (quest, exp) = (OrvantaTable.Quest[QueensErrand], Me.Exp);
+        player.BeginStage(1);
+        player.WaitForScene();
+        player.ReadUntil(() => player.Sees("Every beast"));
+        player.Shot("scene-card");
+        player.ReadUntil(() => player.Sees("END"));
+        player.Drag(new Vector2(1000, 900), new Vector2(1000, 500));
+        player.Wait(2);
+        player.Shot("history-scrolled");
+        player.Expect(!player.Sees("write it all down") && !player.Sees("Stage Clear"), "a drag to show the history alone");
+        player.ReadUntil(() => player.Sees("Stage Clear"));
+        player.Shot("scene-result", 2);
+        player.LeaveSceneResult();
+        player.Expect(Me.Exp == exp + quest.reward_exp && Me.RecordData.QuestList.Contains(QueensErrand));
+
+        player.BeginStage(1);
+        player.WaitForScene();
+        int requests = player.Network.Paths.Count(path => path == "/game");
+        player.SkipScene();
+        player.Shot("scene-again", 2);
+        player.LeaveSceneResult();
+        player.Expect(player.Network.Paths.Count(path => path == "/game") == requests, "a replay to report nothing");
+    }
+
+    private static void WinTheFirstBattle(Player player)
+    {
+        player.Tap("stage2/_btn");
+        player.Shot("stage-panel", 1);
+        player.Tap("UIStory/_cancelBtn");
+        player.BeginStage(2);
+        player.ConfirmTeam();
+        player.FightToResult();
+        player.LeaveResult();
+        player.WaitUntil(() => player.CanTap("stage3/_btn"), "the map to reopen on the next stage");
+        player.Shot("map-after-battle", 1);
+        player.Expect(!player.CanTap("stage4/_btn") && StoryStages.PerfectClears(Clover) == 1);
+    }
+
+    private static void OpenAChest(Player player)
+    {
+        player.Tap("open_silver");
+        player.WaitForText("Clear 3 battles");
+        player.Shot("chest-info");
+        player.Tap("bonusInfo/Close");
+
+        Entity_MainStory.Param chapter = OrvantaTable.MainStory[1];
+        int owned = Me.GetItemCount(chapter.reward_item_id_01);
+        player.Tap("open_bronze");
+        player.WaitFor<RewardTipUI>();
+        player.Shot("chest-open");
+        player.WaitUntilGone<RewardTipUI>();
+        player.Expect(Me.GetItemCount(chapter.reward_item_id_01) == owned + chapter.reward_quantity_01);
+        player.Expect(Sight.Find("mark_bronze").Any(Sight.IsVisible));
+    }
+
+    private static void Sweep(Player player)
+    {
+        int diamonds = Me.DiamondAll;
+        player.Tap("stage2/_btn");
+        player.WaitForText("9/10");
+        player.Tap("sweepBtn");
+        player.Shot("sweep");
+        int price = int.Parse(Sight.Find("sweepSpentText").Single().Require<Label>().Text);
+        player.Tap("sweepConfirmBtn");
+        player.Tap("confirmButton");
+        player.WaitFor<UIBanner>();
+        player.WaitUntilGone<UIBanner>();
+        player.Shot("sweep-result");
+        player.Tap("sweepResultPanel/ConfirmBtn");
+        player.WaitUntil(() => player.CanTap("stage3/_btn"), "the map");
+        player.Expect(price > 0 && Me.DiamondAll == diamonds - price && StoryStages.PlaysUsed(Clover) == 6);
+    }
+
+    private static void SurviveFailures(Player player)
+    {
+        player.SkipQuest(Clover + 1);
+        player.SkipQuest(Clover + 2);
+        player.WaitFor<UIStory>().UpdateUI();
+
+        // A scene whose first line is missing.
+        player.AllowErrors("<b>UIScenario</b>");
+        int firstLine = OrvantaTable.Quest[Lantern].dialog_id_0;
+        OrvantaTable.Dialog.dicParam.Remove(firstLine, out Entity_Dialog.Param? line);
+        player.BeginStage(5);
+        player.WaitForText("could not be loaded");
+        player.Tap("confirmButton");
+        OrvantaTable.Dialog.dicParam.Add(firstLine, line!);
+
+        // Another start makes the server forget this stage, and refuse its result.
+        player.BeginStage(5);
+        player.WaitForScene();
+        player.StartQuest(Clover);
+        player.SkipScene();
+        player.WaitForText("were not paid");
+        player.Expect(!player.Sees("Stage Clear") && !Me.RecordData.QuestList.Contains(Lantern));
+        player.Tap("confirmButton");
+
+        // The back key leaves a scene unfinished.
+        player.BeginStage(5);
+        player.WaitForScene();
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("stage5/_btn"), "the map to take input again");
+    }
+
+    private static void ReachTheSecondChapter(Player player)
+    {
+        player.Tap("UIStory/Header/Close");
+        player.WaitUntilGone<UIStory>();
+        for (int questId = Lantern; questId <= Gnarlbough; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+
+        OpenMap(player);
+        player.WaitForText("A New Chapter");
+        player.Shot("new-chapter", 1);
+        player.Wait(1);
+        player.TapAt(new Vector2(960, 200));
+        player.WaitForText("A Candle at Sea");
+        player.Shot("map-chapter2", 1.5f);
+        player.Expect(!player.CanTap("_fowardBtn"));
+        player.Tap("_fastBackwardBtn");
+        player.WaitForText("The Dimming Crystal");
+        player.Shot("map-cleared", 1.5f);
+    }
+
+    private static void BrowseTheTabs(Player player)
+    {
+        player.Tap("_hardTab");
+        player.WaitForText("Embers in the Wood");
+        player.WaitUntil(() => player.CanTap("stage1/_btn"), "the first hard stage");
+        player.Shot("map-hard", 1);
+        player.Expect(!player.CanTap("stage2/_btn"));
+
+        player.TapText("Spoils");
+        player.WaitForText("The Girl with the Lantern");
+        player.Shot("list-scenes");
+        player.TapText("Weapons");
+        player.WaitForText("Old Gnarlbough");
+        player.Shot("list-weapons");
+        player.TapText("Old Gnarlbough");
+        player.Shot("stage-boss", 1);
+        player.Tap("UIStory/_cancelBtn");
+        player.TapText("Story");
+        player.WaitForText("The Dimming Crystal");
+        player.Tap("_roundBtn");
+        player.WaitForText("Round 2 can begin once");
+        player.Tap("confirmButton");
+        player.Tap("UIStory/Header/Close");
+    }
+
+    private static void HelpTheFarmer(Player player)
+    {
+        player.Tap("npc_pos_7");
+        player.WaitForText("Turnip Trouble");
+        player.Shot("npc-quest", 1.5f);
+        player.Tap("UIQuest/_cancelBtn");
+        player.WaitUntil(() => UICanvasBase.GetUI<UIQuest>() is null, "the pop-up to go");
+
+        player.Tap("npc_pos_7");
+        player.Tap("UIQuest/_confirmBtn");
+        player.Tap("confirmButton");
+        player.WaitForScene();
+        player.ReadUntil(() => player.Visible<UIScenario>() is null);
+        player.ConfirmTeam();
+        player.FightToResult();
+        player.Expect(Me.RecordData.QuestList.Contains(TurnipTrouble));
+    }
+}
