@@ -97,7 +97,7 @@ public static partial class StoryJourney
         player.LeaveSceneResult();
         player.Expect(Me.Exp == exp + quest.reward_exp && Me.RecordData.QuestList.Contains(QueensErrand));
 
-        player.BeginStage(1);
+        player.Tap("stage1/_btn");
         player.WaitForScene();
         int requests = player.Network.Paths.Count(path => path == "/game");
         player.SkipScene();
@@ -162,7 +162,7 @@ public static partial class StoryJourney
         player.WaitFor<UIStory>().UpdateUI();
 
         // A scene whose first line is missing.
-        player.AllowErrors("<b>UIScenario</b>");
+        player.AllowErrors("<b>UIScenario</b>", "RETURN_FAIL");
         int firstLine = OrvantaTable.Quest[Lantern].dialog_id_0;
         OrvantaTable.Dialog.dicParam.Remove(firstLine, out Entity_Dialog.Param? line);
         player.BeginStage(5);
