@@ -12,7 +12,8 @@ public static partial class TeamJourney
 
     private static int ItemsOwned => Me.ListItemData.Sum(item => Math.Max(item.amount, 1));
 
-    private static List<string> Texts(string query) => [.. Sight.Find(query).Select(node => node.Require<Label>().Text)];
+    private static List<string> Texts(string query) =>
+        [.. Sight.Find(query).Select(node => node.Require<Label>().Text)];
 
     private static void Toughen(CharacterMain monster) =>
         monster.HP = monster.originalStat.MaxHpMonster = monster.buffedStat.MaxHpMonster = 1_000_000;
@@ -34,7 +35,8 @@ public static partial class TeamJourney
             },
             "the planned knight's turn",
             120);
-        player.Expect(battle.curSkillID == planned.BattleData.ToList(planned.user_id).OfType<SkillData>().ElementAt(1).id);
+        SkillData second = planned.BattleData.ToList(planned.user_id).OfType<SkillData>().ElementAt(1);
+        player.Expect(battle.curSkillID == second.id);
         player.WaitUntil(() => !battle.IsSkillEffectPlaying, "the skill's end");
         monsters.ForEach(monster => monster.HP = 1);
     }
@@ -51,7 +53,8 @@ public static partial class TeamJourney
         player.Wait(3);
         player.Shot("summary");
         player.Expect(Texts("BattleResultUI/_count").SequenceEqual([$"x{Me.Exp - exp}", $"x{Me.Money - money}"]));
-        player.Expect(Texts("BattleResultStatisticsObj/_perValue").Sum(text => int.Parse(text[..^1])) is > 95 and <= 100);
+        int shares = Texts("BattleResultStatisticsObj/_perValue").Sum(text => int.Parse(text[..^1]));
+        player.Expect(shares is > 95 and <= 100);
         player.Tap("TypeBtn_Def");
         player.WaitForText("Damage taken");
 
@@ -117,7 +120,7 @@ public static partial class TeamJourney
         AwaitTown(player);
     }
 
-    /// <summary>Opens a result of its own over the running battle, for replies that the local server never gives.</summary>
+    /// <summary>Opens a second result over the running battle, for a reply that the server never gives.</summary>
     private static void Stage<TReply>(Player player, BattleOutcome outcome, string reply)
         where TReply : DMessageBase, new()
     {

@@ -69,7 +69,8 @@ public static partial class TeamJourney
     private static void AwaitTown(Player player)
     {
         player.WaitUntil(
-            () => World.Find<TownScene>() is not null && Me.RecordData.IsLoaded && !OrvantaUIRoot.instance.IsOpenLoading,
+            () => World.Find<TownScene>() is not null && Me.RecordData.IsLoaded
+                && !OrvantaUIRoot.instance.IsOpenLoading,
             "the town");
         player.Wait(5);
     }
@@ -79,7 +80,8 @@ public static partial class TeamJourney
     {
         foreach (string uid in (string[])["100000101", "100000102"])
         {
-            player.Request<USendInvitation, DSendInvitation>(OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
+            player.Request<USendInvitation, DSendInvitation>(
+                OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
         }
 
         player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
@@ -130,7 +132,8 @@ public static partial class TeamJourney
 
         // The support priest wears robes, as a mage does.
         int ownSuit = Me.GetSuitIndex(Me.Suit);
-        FriendData twin = Me.FriendData.First(friend => party.Contains(friend.user_id) && friend.suit / 100 == Me.Suit / 100);
+        FriendData twin = Me.FriendData.First(
+            friend => party.Contains(friend.user_id) && friend.suit / 100 == Me.Suit / 100);
         player.Tap("tabRobes");
         Wear(player, Me.Uid, Me.GetSuitIndex(twin.suit));
         player.Tap("RoleSelectionUI/confirmBtn");
@@ -184,9 +187,10 @@ public static partial class TeamJourney
     {
         var start = player.StartQuest(QuestBattle.OpeningQuestId);
         var quest = OrvantaTable.Quest[QuestBattle.OpeningQuestId];
-        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(
-            OrvantaTable.Scene[quest.scene_id_01].scene_name,
-            args: new BattleMainArgs { questId = quest.id, sceneId = quest.GetSceneIds(), fakeFriendList = start.FriendList() });
+        var args = new BattleMainArgs { questId = quest.id, sceneId = quest.GetSceneIds() };
+        args.fakeFriendList = start.FriendList();
+        string field = OrvantaTable.Scene[quest.scene_id_01].scene_name;
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(field, args: args);
         List<string> party = player.WaitForTeamSelection().selectList;
         player.Shot("selection-opening");
         player.Expect(party.Count == 5 && !party.Exists(uid => player.CanTap($"{uid}/NameText")));

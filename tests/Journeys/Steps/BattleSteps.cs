@@ -25,7 +25,8 @@ public static class BattleSteps
     {
         player.WaitForTeamSelection();
         player.Tap("RoleSelectionUI/confirmBtn");
-        player.WaitUntil(() => player.CanTap("confirmButton") || player.Visible<RoleSelectionUI>() is null, "the start");
+        player.WaitUntil(
+            () => player.CanTap("confirmButton") || player.Visible<RoleSelectionUI>() is null, "the start");
         if (player.CanTap("confirmButton"))
         {
             player.Tap("confirmButton");
@@ -63,8 +64,9 @@ public static class BattleSteps
         return reply;
     }
 
-    public static DStartBattle StartQuest(this Player player, int questId) => player.Request<UStartBattle, DStartBattle>(
-        OrvantaMessageMgr.RequestStartBattle, new() { QuestId = questId, MinusCount = false });
+    public static DStartBattle StartQuest(this Player player, int questId) =>
+        player.Request<UStartBattle, DStartBattle>(
+            OrvantaMessageMgr.RequestStartBattle, new() { QuestId = questId, MinusCount = false });
 
     /// <summary>Reports a quest as won without fighting it.</summary>
     public static void SkipQuest(this Player player, int questId)

@@ -43,7 +43,8 @@ public sealed class BattlePlanningTests : PlayerTestBase
 
         Assert.Equal(
             ["o00101: 5", "o00103: 1 1"],
-            chests.Select(chest => $"{chest.ModelName}: {string.Join(' ', chest.Rewards.Select(reward => reward.Count))}"));
+            chests.Select(chest =>
+                $"{chest.ModelName}: {string.Join(' ', chest.Rewards.Select(reward => reward.Count))}"));
         Assert.Empty(ChestContents.Pack(new Dictionary<string, int> { ["3"] = 1 }));
     }
 
