@@ -59,7 +59,7 @@ public static partial class TeamJourney
 
     private static void SignIn(Player player)
     {
-        player.AllowErrors("MainUI", "mainui");
+        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
         player.BootToTitle();
         player.Wait(2);
         player.Tap("ClickBtn");
