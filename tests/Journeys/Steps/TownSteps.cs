@@ -43,4 +43,31 @@ public static class TownSteps
             player.Tap(player.Visible<UIEvent>() is null ? "ui_fullscreen_info/Backdrop" : "UIEvent/Close");
         }
     }
+
+    /// <summary>Follows the introduction to its end, which is the tap on the story map's first stage.</summary>
+    public static void FollowIntroduction(this Player player)
+    {
+        foreach (string hole in (string[])["Intro1_hole", "Intro2_hole"])
+        {
+            player.ReadGuideLines(hole);
+            player.Tap(hole);
+        }
+
+        player.WaitUntilGone<GuideUI>();
+    }
+
+    /// <summary>Taps through the guide's lines until a hole opens.</summary>
+    public static void ReadGuideLines(this Player player, string hole)
+    {
+        while (true)
+        {
+            player.WaitUntil(() => player.CanTap(hole) || player.CanTap("GuideUI/touchBtn"), $"a line or {hole}");
+            if (player.CanTap(hole))
+            {
+                return;
+            }
+
+            player.Tap("GuideUI/touchBtn");
+        }
+    }
 }
