@@ -3,7 +3,9 @@ namespace Orvanta.Journeys;
 /// <summary>The short way into the town, for journeys that are not about making a knight.</summary>
 public static class TownSteps
 {
-    /// <summary>Starts the game with a knight made beforehand, and ends in the square with nothing but the hub open.</summary>
+    /// <summary>
+    /// Starts the game with a knight made beforehand, and ends in the square with nothing but the hub open.
+    /// </summary>
     public static void StartInTown(this Player player, string name = "Maren", EJob job = EJob.warrior)
     {
         player.BootToTitle();
@@ -19,11 +21,13 @@ public static class TownSteps
         using var client = new WireClient(player.ServerAddress);
         client.ExchangeKey().GetAwaiter().GetResult();
         Send(MessageMode.UCREATE, CommonFunc.GetIntGuidString());
-        Send(MessageMode.U_CREATE_USER, name, (int)job, Orvanta.Client.Network.Json.Write(new KnightData { Job = job }));
+        Send(
+            MessageMode.U_CREATE_USER, name, (int)job, Orvanta.Client.Network.Json.Write(new KnightData { Job = job }));
         Send(MessageMode.U_UPDATE_SEEN_RULE);
 
         void Send(int mode, params object[] parameters) =>
-            player.Expect(client.Send(mode, parameters).GetAwaiter().GetResult().Code == 0, $"request {mode} to succeed");
+            player.Expect(
+                client.Send(mode, parameters).GetAwaiter().GetResult().Code == 0, $"request {mode} to succeed");
     }
 
     /// <summary>From the title screen of a device that has a knight, until the hub is up.</summary>

@@ -2,7 +2,9 @@ using Orvanta.Client.UI;
 
 namespace Orvanta.Tool;
 
-/// <summary>A hub guide blocks the game until each stage's lines are read and its hole is tapped, so both must exist.</summary>
+/// <summary>
+/// A hub guide blocks the game until each stage's lines are read and its hole is tapped, so both must exist.
+/// </summary>
 internal sealed class GuideRule : IContentRule
 {
     public IEnumerable<string> Check(LoadedContent content)
@@ -33,7 +35,8 @@ internal sealed class GuideRule : IContentRule
 
     private static IEnumerable<string> StageFaults(Entity_Guide.Param guide, List<string> holes, LoadedContent content)
     {
-        foreach (var (index, stage) in guide.Steps.TakeWhile((stage, index) => index == 0 || stage.DialogId != 0).Index())
+        foreach (var (index, stage) in guide.Steps.TakeWhile((stage, index) => index == 0 || stage.DialogId != 0)
+            .Index())
         {
             string at = $"Guide {guide.id}, stage {index + 1}";
             if (!content.Tables.Dialog.dicParam.ContainsKey(stage.DialogId))

@@ -7,7 +7,7 @@ public abstract class OrvantaSceneBase : Component
 
     private static readonly List<UICanvasBase> listKillAfterLeave = [];
 
-    private readonly List<SubscribedEvent> listSubscribedEvent = [];
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>Where the town camera starts.</summary>
     [Authored] public Node? DefaultAnchor { get; private set; }
@@ -62,24 +62,15 @@ public abstract class OrvantaSceneBase : Component
         yield return Wait.Seconds(SettleSeconds);
     }
 
-    public void SubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
-    {
-        listSubscribedEvent.Add(new SubscribedEvent(eventID, eventCallback));
-        EventManager.RegisterEvent(eventID, eventCallback);
-    }
+    public void SubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback) =>
+        subscriptions.Add(eventID, eventCallback);
 
-    public void UnsubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
-    {
-        if (listSubscribedEvent.Remove(new SubscribedEvent(eventID, eventCallback)))
-        {
-            EventManager.UnRegisterEvent(eventID, eventCallback);
-        }
-    }
+    public void UnsubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback) =>
+        subscriptions.Remove(eventID, eventCallback);
 
     protected override void OnDestroyed()
     {
-        listSubscribedEvent.ForEach(pair => EventManager.UnRegisterEvent(pair.eventID, pair.eventCallback));
-        listSubscribedEvent.Clear();
+        subscriptions.Clear();
         listKillAfterLeave.FindAll(screen => screen.IsAlive()).ForEach(screen => screen.Unload());
         listKillAfterLeave.Clear();
     }
@@ -96,6 +87,4 @@ public abstract class OrvantaSceneBase : Component
 
         yield return Wait.For(UICanvasBase.Load(assetName, openLoaded ?? (screen => screen.Open())));
     }
-
-    private sealed record SubscribedEvent(EventID eventID, EventManager.EventCallback eventCallback);
 }

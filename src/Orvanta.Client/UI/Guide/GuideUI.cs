@@ -40,7 +40,8 @@ public sealed partial class GuideUI : UICanvasBase
     private bool isSkipSetHole => IsLinesOnly(Stage.UiName);
 
     /// <summary>Whether a stage with this hole name ends the guide before it says anything.</summary>
-    public static bool IsEnding(string uiName) => uiName == "" || uiName.Equals("none", StringComparison.OrdinalIgnoreCase);
+    public static bool IsEnding(string uiName) =>
+        uiName == "" || uiName.Equals("none", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whether a stage with this hole name ends the guide after its last line.</summary>
     public static bool IsLinesOnly(string uiName) => uiName.Equals("skipskip", StringComparison.OrdinalIgnoreCase);
@@ -128,7 +129,8 @@ public sealed partial class GuideUI : UICanvasBase
     private void SetAllHole(bool isRayPassThrough)
     {
         ShutHoles();
-        foreach (RaycastHole hole in holeList.Where(hole => hole.Node.Name.Contains(Stage.UiName, StringComparison.Ordinal)))
+        foreach (RaycastHole hole in holeList.Where(
+            hole => hole.Node.Name.Contains(Stage.UiName, StringComparison.Ordinal)))
         {
             hole.clickCallback = OnHoleTapped;
             hole.SetOpen(isRayPassThrough);

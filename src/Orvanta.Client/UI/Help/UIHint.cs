@@ -82,5 +82,6 @@ public sealed class UIHint : UIBlurCanvasBase
         picture.Load(AB_IMG_HINT, imgName, ShowImg);
     }
 
-    private void ShowImg(Sprite? sprite) => (Img.Sprite, Img.Node.Active, _isLoading) = (sprite, sprite is not null, false);
+    private void ShowImg(Sprite? sprite) =>
+        (Img.Sprite, Img.Node.Active, _isLoading) = (sprite, sprite is not null, false);
 }

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The hub's marquee. It scrolls each of the server's broadcasts once, and is away while there is none.</summary>
+/// <summary>
+/// The hub's marquee. It scrolls each of the server's broadcasts once, and is away while there is none.
+/// </summary>
 public sealed class BroadcastController : Component
 {
     private const float ConnectDelay = 1;

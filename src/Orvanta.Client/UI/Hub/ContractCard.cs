@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The hub's card of one kind of contract: empty, with a gift waiting, or with today's gift collected.</summary>
+/// <summary>
+/// The hub's card of one kind of contract: empty, with a gift waiting, or with today's gift collected.
+/// </summary>
 public sealed class ContractCard : Component
 {
     private static readonly Vector3 TipOffset = new(0, -190, 0);
@@ -8,7 +10,9 @@ public sealed class ContractCard : Component
     [Authored] private Image imageContract = null!;
     [Authored] private List<Sprite> listSprite = [];
 
-    /// <summary>The products that show the second face, the third and so on. With none, any contract shows the second.</summary>
+    /// <summary>
+    /// The products that show the second face, the third and so on. With none, any contract shows the second.
+    /// </summary>
     [Authored(Optional = true)] private List<int> mallIds = [];
 
     [Authored] private TipButtonAdvanced Tip = null!;
@@ -32,7 +36,8 @@ public sealed class ContractCard : Component
         if (Contract is not null && isCollected == true)
         {
             Tip.SetupTitleTextBoard(
-                Contract.name, ContractTerms.EndOf(Contract), TipOffset, TipUI.ETipButtonType.ClickDisplayNotInteractable);
+                Contract.name, ContractTerms.EndOf(Contract), TipOffset,
+                TipUI.ETipButtonType.ClickDisplayNotInteractable);
         }
 
         Prompt2D.Refresh(prompt);

@@ -33,7 +33,8 @@ public sealed class ContractUI : UICanvasBase
 
     public void OnClickGetBtn() => ContractTerms.CollectGift(npcParam.id, () =>
     {
-        contractData = PlayerData.instance.ListContract.Find(held => held.mall_id == contractData.mall_id) ?? contractData;
+        contractData = PlayerData.instance.ListContract.Find(held => held.mall_id == contractData.mall_id)
+            ?? contractData;
         SetupLayout();
         onGet?.Invoke();
     });

@@ -41,7 +41,8 @@ public sealed partial class MainUI
             isContractTipEnable = false;
             EventManager.Send(EventID.SetBlurUICamera, 0);
             Tweens.Kill(layoutContractBg);
-            layoutContractBg.TweenAlpha(0, ContractTipFadeSeconds).OnComplete(() => layoutContractBg.Node.Active = false);
+            layoutContractBg.TweenAlpha(0, ContractTipFadeSeconds)
+                .OnComplete(() => layoutContractBg.Node.Active = false);
         }
     }
 

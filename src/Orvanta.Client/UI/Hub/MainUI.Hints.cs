@@ -101,7 +101,8 @@ public sealed partial class MainUI
 
     private void OnCheckExpVaultFull(object[] args) => _expVaultFullHint.Node.Active = (bool)args[0];
 
-    private void OnSetDailyRewardHint(object[] args) => _dailyRewardHint.Node.Active = Player.HasDailyRewardOrDailyQuest;
+    private void OnSetDailyRewardHint(object[] args) =>
+        _dailyRewardHint.Node.Active = Player.HasDailyRewardOrDailyQuest;
 
     private void OnCheckMailBoxHint(object[] args) =>
         _mailBoxHint.Node.Active = Player.MailList.Exists(static mail => mail.status == MailStatus.Unread);

@@ -100,11 +100,13 @@ public sealed class MainUITip : Component
 
         foreach (var place in Places.Where(place => place.Group == CurIdx))
         {
-            if (scene.listSceneNpc.Find(npc => npc.Node.Name == place.Slot) is { IsDone: true, CurNPC.Active: true } slot)
+            if (scene.listSceneNpc.Find(npc => npc.Node.Name == place.Slot)
+                is { IsDone: true, CurNPC.Active: true } slot)
             {
                 Node label = group.Node.Find(place.Label)!;
                 label.Active = true;
-                label.Position = OrvantaUIRoot.instance.Position3DTo2D(slot.Node.Position + (Vector3.UnitY * place.Height));
+                label.Position =
+                    OrvantaUIRoot.instance.Position3DTo2D(slot.Node.Position + (Vector3.UnitY * place.Height));
                 RefreshTipStatus(label.Require<MainUITipLock>());
             }
         }

@@ -79,6 +79,7 @@ public sealed class ShortCut : Component
         Tweens.Kill(Panel);
         CloseBtn.Interactable = false;
         Panel.AnchoredPosition = Panel.AnchoredPosition with { X = from };
-        return Panel.TweenAnchoredPosition(Coordinate.X, to, SlideSeconds).OnComplete(() => CloseBtn.Interactable = true);
+        return Panel.TweenAnchoredPosition(Coordinate.X, to, SlideSeconds)
+            .OnComplete(() => CloseBtn.Interactable = true);
     }
 }

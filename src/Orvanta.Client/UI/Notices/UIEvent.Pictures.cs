@@ -13,7 +13,9 @@ public sealed partial class UIEvent
     /// <summary>By address; null while the picture is on its way.</summary>
     private readonly Dictionary<string, Sprite?> _sprites = [];
 
-    /// <summary>The address that each image is to show, so that a slow download does not land on another page.</summary>
+    /// <summary>
+    /// The address that each image is to show, so that a slow download does not land on another page.
+    /// </summary>
     private readonly Dictionary<Image, string> wanted = [];
 
     /// <summary>A picture is shown at its own size, unless it is wider than this.</summary>
@@ -41,7 +43,8 @@ public sealed partial class UIEvent
         }
     }
 
-    private Routine LoadIcon(string name) => ResourceManager.instance.StartLoad<Sprite>(ASSET_BUNDLE_NAME, name, (_, _, icon) =>
+    private Routine LoadIcon(string name) =>
+        ResourceManager.instance.StartLoad<Sprite>(ASSET_BUNDLE_NAME, name, (_, _, icon) =>
     {
         if (icon is null)
         {

@@ -6,8 +6,6 @@ internal static class StoryMessage
     public const int Chapter = 258;
     public const int Round = 259;
     public const int ConfirmSkip = 332;
-    public const int LevelUpTitle = 476;
-    public const int LevelUpText = 477;
     public const int BronzeBonus = 494;
     public const int SilverBonus = 495;
     public const int GoldBonus = 496;

@@ -46,14 +46,11 @@ public sealed partial class DamageUI
 
         Label label = _usingText = displayType switch { 1 => Text, 2 => Text2, _ => _usingText ?? Text };
         label.Text = text;
-        label.CharacterSpacing = 50;
         FirstCut.Node.Active = label.Node.Active = true;
         Tweens.Sequence()
             .InsertCallback(0, () => StartBattleCutVFX?.Active = true)
             .Insert(0, WinSplash.Node.TweenScale(1, 0.3f).WithEase(Ease.OutBack))
-            .Insert(0.1f, label.Node.TweenScale(1, 0.4f).WithEase(TextScaleCurve))
-            .Insert(0.2f, BG.Node.TweenScale(Coordinate.X, 1, 0.2f).WithEase(Ease.OutCubic))
-            .Insert(0.2f, label.TweenCharacterSpacing(11, 0.7f).WithEase(Ease.OutCubic))
+            .InsertHeadline(label, BG.Node, TextScaleCurve)
             .WithDelay(_dirStart ? 0.7f : 0)
             .WithTarget(this)
             .OnComplete(() => RunBound(FinishBanner(label, blackOut, callback)));

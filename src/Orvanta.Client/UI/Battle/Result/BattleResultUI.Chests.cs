@@ -122,11 +122,11 @@ public sealed partial class BattleResultUI
     private Routine ProcessOpenTreasure(TreasureCase chest)
     {
         yield return Wait.Seconds(LidSeconds);
-        Play(chest.Glow);
+        Celebration.Play(chest.Glow);
         yield return Wait.Seconds(GlowSeconds);
         foreach (var (item, count) in chest.Contents.Rewards)
         {
-            Play(chest.Glow);
+            Celebration.Play(chest.Glow);
             FlyReward(chest);
             yield return Wait.Seconds(FlightSeconds);
             CreateTreasureRewards(item, count);
@@ -148,7 +148,7 @@ public sealed partial class BattleResultUI
         }
 
         spark.Node.LocalScale = new Vector3(100);
-        Play(spark);
+        Celebration.Play(spark);
         Vector3 target = TCRewardList.Node.Position + new Vector3(0, 0.3f, 0);
         spark.Node.TweenPath(chest.PathTo(target), FlightSeconds).WithEase(Ease.InCubic)
             .OnComplete(() => PoolManager.DoDestroy(spark.Node));
@@ -160,6 +160,6 @@ public sealed partial class BattleResultUI
         card.Set(item, ItemColorSprite.OfColor(item.color), count);
         TCRewardList.AddReward((RectNode)card.Node);
         card.Appear();
-        Play(TCRewardVFX);
+        Celebration.Play(TCRewardVFX);
     }
 }

@@ -14,15 +14,6 @@ public sealed partial class BattleResultUI
     private ParticleEmitter? OpenTreasureCaseVFXPrefab, FlyRewardVFX, TCRewardVFX;
     private TreasureCaseModelCam? TreasureModelCamera;
 
-    private static void Play(params ParticleEmitter?[] effects)
-    {
-        foreach (ParticleEmitter effect in effects.OfType<ParticleEmitter>())
-        {
-            effect.Node.Active = true;
-            effect.Play();
-        }
-    }
-
     private static void Clear(params ParticleEmitter?[] effects) =>
         Array.ForEach(effects, effect => effect?.StopAndClear());
 
@@ -60,17 +51,10 @@ public sealed partial class BattleResultUI
     private Wait LoadEffect(string name, Node parent, Vector3 position, float scale, Action<ParticleEmitter> keep) =>
         Wait.For(battleMainRef.LoadAsset(BattleAsset.Effects, name, template =>
         {
-            if (IsDestroyed)
+            if (!IsDestroyed)
             {
-                return;
+                keep(Celebration.Place(template, parent, position, scale));
             }
-
-            Node effect = template.Instantiate(parent);
-            effect.Active = false;
-            effect.SetLayerRecursively(OrvantaLayer.UIEffect);
-            effect.LocalPosition = position;
-            effect.LocalScale = new Vector3(scale);
-            keep(effect.Require<ParticleEmitter>());
         }));
 
     /// <summary>Bursts behind the title of a later step, where even a flawless victory has the plain glow.</summary>
@@ -79,18 +63,10 @@ public sealed partial class BattleResultUI
         if (IsFlawless && WinLoopVFX is not { Node.Active: true })
         {
             Clear(UltraWinAppearVFX, UltraWinLoopVFX);
-            Play(WinLoopVFX);
+            Celebration.Play(WinLoopVFX);
         }
 
         WinAppearVFX?.Node.LocalScale = new Vector3(400);
-        Play(WinAppearVFX);
-    }
-
-    private Routine PlayDecoration()
-    {
-        yield return Wait.Seconds(0.05f);
-        Play(WinDecorationVFX);
-        yield return Wait.Seconds(1.3f);
-        WinDecorationVFX?.Pause();
+        Celebration.Play(WinAppearVFX);
     }
 }

@@ -7,9 +7,6 @@ public sealed partial class BattleResultUI
     private const float HeadlineHeight = 274;
     private const float SuggestionsHeight = 564;
     private const float PanelTop = 310;
-    private const int LevelUpTitleMessage = 476;
-    private const int LevelUpTextMessage = 477;
-    private const int RatingLevel = 10;
 
     private static readonly Vector2 PanelSize = new(1808, 706);
     private static readonly Vector2 FinalPanelSize = new(1808, 500);
@@ -61,13 +58,11 @@ public sealed partial class BattleResultUI
     private Sequence WinSequence()
     {
         BeginHeadline("sound020", HeadlineHeight);
-        Play(IsFlawless ? [UltraWinAppearVFX, UltraWinLoopVFX] : [WinAppearVFX, WinLoopVFX]);
+        Celebration.Play(IsFlawless ? [UltraWinAppearVFX, UltraWinLoopVFX] : [WinAppearVFX, WinLoopVFX]);
         return Tweens.Sequence()
             .Insert(0, Blocker.TweenAlpha(DimmedAlpha, 0.3f))
             .Insert(0, Pop(IsFlawless ? UltraSplash : WinSplash))
-            .Insert(0.1f, Headline.Node.TweenScale(1, 0.4f).WithEase(TextScaleCurve))
-            .Insert(0.2f, BGRectTrans.TweenScale(Coordinate.X, 1, 0.2f).WithEase(Ease.OutCubic))
-            .Insert(0.2f, Headline.TweenCharacterSpacing(11, 0.7f).From(50).WithEase(Ease.OutCubic))
+            .InsertHeadline(Headline, BGRectTrans, TextScaleCurve)
             .Insert(0.26f, UltraTipText.TweenAlpha(IsFlawless ? 1 : 0, 0.2f))
             .OnComplete(DelayNextStep);
     }
@@ -76,11 +71,12 @@ public sealed partial class BattleResultUI
     {
         bool hasSuggestions = SuggestedItems.Sum() > 0;
         BeginHeadline("sound021", hasSuggestions ? SuggestionsHeight : HeadlineHeight);
-        Play(LoseAppearVFX);
+        Celebration.Play(LoseAppearVFX);
         return Tweens.Sequence()
             .Insert(0, Blocker.TweenAlpha(DimmedAlpha, 0.4f))
             .Insert(0, BGRectTrans.TweenScale(Coordinate.X, 1, 0.5f).WithEase(Ease.OutCubic))
-            .Insert(0.2f, LoseText.Node.TweenScale(1, 0.4f).WithEase(Ease.OutCubic).OnStart(() => Play(LoseLoopVFX)))
+            .Insert(0.2f, LoseText.Node.TweenScale(1, 0.4f).WithEase(Ease.OutCubic)
+                .OnStart(() => Celebration.Play(LoseLoopVFX)))
             .Insert(0.4f, LoseSplash.TweenScale(Coordinate.X, 1, 0.3f).WithEase(Ease.OutBack))
             .OnComplete(!HideResultDetail ? DelayNextStep : hasSuggestions ? ShowSuggestions : AwaitTap);
     }
@@ -101,7 +97,7 @@ public sealed partial class BattleResultUI
     {
         if (!IsDefeat)
         {
-            RunBound(PlayDecoration());
+            RunBound(Celebration.PlayDecoration(WinDecorationVFX));
         }
 
         return Tweens.Sequence()
@@ -174,16 +170,11 @@ public sealed partial class BattleResultUI
         if (banner is not null)
         {
             bool isOver = false;
-            banner.SetText(
-                OrvantaTable.Message.GetString(LevelUpTitleMessage),
-                OrvantaTable.Message.GetString(LevelUpTextMessage));
-            banner.OnComplete.AddListener(() => isOver = true);
-            banner.Open();
-            AppEventsManager.instance.OnLevelAchieved(Player.Level);
+            LevelUpBanner.Show(banner, () => isOver = true);
             yield return Wait.Until(() => isOver || banner.IsDestroyed);
         }
 
-        if (Player.Level == RatingLevel)
+        if (Player.Level == LevelUpBanner.RatingLevel)
         {
             Rate.ShowRate(AwaitTap);
         }

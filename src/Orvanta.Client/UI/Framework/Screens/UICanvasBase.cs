@@ -6,7 +6,7 @@ public abstract partial class UICanvasBase : Component
     public static readonly int ANIM_OPEN = Animator.Hash("open");
     public static readonly int ANIM_CLOSE = Animator.Hash("close");
 
-    private readonly List<SubscribedEvent> listSubscribedEvent = [];
+    private readonly Subscriptions subscriptions = new();
 
     [Authored] private UITweener? uiTweener;
 
@@ -73,21 +73,15 @@ public abstract partial class UICanvasBase : Component
     }
 
     /// <summary>Listens to an event until the screen is destroyed.</summary>
-    public void SubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
-    {
-        listSubscribedEvent.Add(new SubscribedEvent(eventID, eventCallback));
-        EventManager.RegisterEvent(eventID, eventCallback);
-    }
+    public void SubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback) =>
+        subscriptions.Add(eventID, eventCallback);
 
     public void UnsubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
     {
-        if (!listSubscribedEvent.Remove(new SubscribedEvent(eventID, eventCallback)))
+        if (!subscriptions.Remove(eventID, eventCallback))
         {
             Log.Error($"沒有註冊這個event: eventID={eventID}, eventCallback={eventCallback}");
-            return;
         }
-
-        EventManager.UnRegisterEvent(eventID, eventCallback);
     }
 
     public virtual void OnUpdateBlurTexture(object[] args) => TakeBackdrop(args);
@@ -136,8 +130,7 @@ public abstract partial class UICanvasBase : Component
             ResourceManager.instance.Unload(ASSETBUNDLE_NAME, uiName);
         }
 
-        listSubscribedEvent.ForEach(pair => EventManager.UnRegisterEvent(pair.eventID, pair.eventCallback));
-        listSubscribedEvent.Clear();
+        subscriptions.Clear();
         listLoadedUI.Remove(this);
     }
 
@@ -153,6 +146,4 @@ public abstract partial class UICanvasBase : Component
         imageBg.Enabled = true;
         return true;
     }
-
-    private sealed record SubscribedEvent(EventID eventID, EventManager.EventCallback eventCallback);
 }

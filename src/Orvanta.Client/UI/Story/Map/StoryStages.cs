@@ -9,7 +9,8 @@ public static class StoryStages
     public static int DailyLimit => OrvantaTable.Parameter.GetIntValue(DailyLimitParameter);
 
     /// <summary>A story scene without a battle.</summary>
-    public static bool IsDialogueStage(this Entity_Quest.Param quest) => quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;
+    public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
+        quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;
 
     public static List<int> StageIds(this Entity_MainStory.Param chapter) => [.. chapter.QuestIds.Where(id => id > 0)];
 

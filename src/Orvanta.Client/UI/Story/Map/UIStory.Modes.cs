@@ -56,7 +56,8 @@ public sealed partial class UIStory
 
         if (!showedChapter)
         {
-            motion.Append(_filterPanel.TweenAlpha(0, SwitchTime)).AppendCallback(() => _filterPanel.Node.Active = false);
+            motion.Append(_filterPanel.TweenAlpha(0, SwitchTime))
+                .AppendCallback(() => _filterPanel.Node.Active = false);
         }
 
         motion.AppendCallback(() => SetChapter(ShownChapter, false));

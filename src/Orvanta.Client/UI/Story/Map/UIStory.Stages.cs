@@ -8,7 +8,9 @@ public sealed partial class UIStory
     [Authored] private Node _questInfoPanel = null!;
     [Authored] private UIStoryQuestInfo _questInfo = null!;
 
-    /// <summary>Plays a stage's scene. However that ends, <paramref name="onComplete"/> runs if the map remains.</summary>
+    /// <summary>
+    /// Plays a stage's scene. However that ends, <paramref name="onComplete"/> runs if the map remains.
+    /// </summary>
     public Routine ShowScenarioUI(Entity_Quest.Param quest, Action? onComplete)
     {
         Log.Info("ShowScenarioUI StartCheckMainStoryDialog");
@@ -71,7 +73,8 @@ public sealed partial class UIStory
         uiCanvasGroup.Interactable = false;
         if (quest.IsDialogueStage())
         {
-            _questInfo.Set(quest.id, UIStoryQuestInfo.Uncounted, () => StartDialogue(quest, afterScene), CloseStagePanel);
+            _questInfo.Set(
+                quest.id, UIStoryQuestInfo.Uncounted, () => StartDialogue(quest, afterScene), CloseStagePanel);
         }
         else
         {

@@ -98,7 +98,8 @@ public sealed partial class UIStoryQuestInfo
         sweepResultPanel.SetAndOpen(reply, OnClickSweepResultConfirm);
         if (reply.Level > levelBefore)
         {
-            UICanvasBase.LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
+            UICanvasBase.LoadDetached<UIBanner>(
+                UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
         }
     }
 }

@@ -26,7 +26,8 @@ public sealed class UISweepResult : UIBlurCanvasBase
     {
         foreach (var (id, amount) in amounts)
         {
-            var item = new Item(new ItemData { item_id = int.Parse(id, CultureInfo.InvariantCulture), amount = amount });
+            var item =
+                new Item(new ItemData { item_id = int.Parse(id, CultureInfo.InvariantCulture), amount = amount });
             Node row = ItemModel.Node.Instantiate(ItemListTrans);
             row.Active = true;
             row.Require<UIItemInfo>().Set(item);

@@ -43,7 +43,8 @@ public sealed partial class UIScenarioResult
 
         if (player.IsVipUpgrade)
         {
-            yield return Wait.For(ShowPopUp<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static (popUp, done) => popUp.Open(done)));
+            yield return Wait.For(
+                ShowPopUp<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static (popUp, done) => popUp.Open(done)));
         }
 
         if (player.Level == LevelUpBanner.RatingLevel)
@@ -57,7 +58,8 @@ public sealed partial class UIScenarioResult
         if (noticeId > 0 && !_record.QuestList.Contains(_questId))
         {
             yield return Wait.For(
-                ShowPopUp<FullScreenInfoUI>(NoticeScreen, (notice, done) => notice.Setup(noticeId, "UITop", 0, done, 0)));
+                ShowPopUp<FullScreenInfoUI>(
+                    NoticeScreen, (notice, done) => notice.Setup(noticeId, "UITop", 0, done, 0)));
         }
 
         if (OrvantaTable.Guide.param.Find(row => row.quest_id == _questId) is { time: 0 } guide

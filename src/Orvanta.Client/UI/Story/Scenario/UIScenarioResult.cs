@@ -9,7 +9,6 @@ public sealed partial class UIScenarioResult : Component, ITapHandler
     private const float FadeTime = 0.3f;
     private const float RiseTime = 0.2f;
     private const float RaisedY = 310;
-    private const float WideSpacing = 50, FinalSpacing = 11;
 
     private static readonly Vector2 BoardSize = new(1818, 706);
     private static readonly Vector3 BannerEffectPosition = new(0, -3.8f, 0);
@@ -49,7 +48,7 @@ public sealed partial class UIScenarioResult : Component, ITapHandler
         .Append(BGRectTrans.TweenAnchoredPosition(Coordinate.Y, RaisedY, RiseTime).WithEase(RectMovCurve))
         .Join(AnimBoard.Node.TweenLocalPosition(Coordinate.Y, RaisedY, RiseTime).WithEase(RectMovCurve))
         .Join(BGRectTrans.TweenSizeDelta(BoardSize, RiseTime).WithEase(RectMovCurve))
-        .AppendCallback(() => Tasks.Run(PlayDecoration(), DecorationTag))
+        .AppendCallback(() => Tasks.Run(Celebration.PlayDecoration(DecorationVFX), DecorationTag))
         .Append(_infoGroup.TweenAlpha(1, FadeTime).WithEase(Ease.InOutSine));
 
     public void AppearWithoutInfo() => ShowBanner();
@@ -65,47 +64,22 @@ public sealed partial class UIScenarioResult : Component, ITapHandler
 
     protected override void OnDeactivated() => Tasks.Stop(DecorationTag);
 
-    private static void Play(ParticleEmitter? effect)
-    {
-        effect?.Node.Active = true;
-        effect?.Play();
-    }
-
     private Sequence ShowBanner()
     {
         _canvasGroup.TweenAlpha(1, FadeTime);
-        Text.CharacterSpacing = WideSpacing;
         UISound.Play(Fanfare);
-        Play(AppearCutVFX);
-        Play(LoopVFX);
+        Celebration.Play(AppearCutVFX, LoopVFX);
         return sequence = Tweens.Sequence().WithTarget(this)
             .Append(WinSplash.Node.TweenScale(1, 0.3f).WithEase(Ease.OutBack))
-            .Insert(0.2f, BG.Node.TweenScale(Coordinate.X, 1, 0.2f).WithEase(Ease.OutCubic))
-            .Insert(0.1f, Text.Node.TweenScale(1, 0.4f).WithEase(TextScaleCurve))
-            .Insert(0.2f, Text.TweenCharacterSpacing(FinalSpacing, 0.7f).WithEase(Ease.OutCubic));
-    }
-
-    /// <summary>Throws the confetti, and leaves it hanging in the air.</summary>
-    private Routine PlayDecoration()
-    {
-        yield return Wait.Seconds(0.05f);
-        Play(DecorationVFX);
-        yield return Wait.Seconds(1.3f);
-        DecorationVFX?.Pause();
+            .InsertHeadline(Text, BG.Node, TextScaleCurve);
     }
 
     private void LoadEffect(int id, Node parent, Vector3 position, float scale, Action<ParticleEmitter> keep) =>
         _particleLoader.Get(id, template =>
         {
-            if (parent.IsDestroyed)
+            if (!parent.IsDestroyed)
             {
-                return;
+                keep(Celebration.Place(template.Node, parent, position, scale));
             }
-
-            Node effect = template.Node.Instantiate(parent);
-            effect.Active = false;
-            effect.SetLayerRecursively(OrvantaLayer.UIEffect);
-            (effect.LocalPosition, effect.LocalScale) = (position, new Vector3(scale));
-            keep(effect.Require<ParticleEmitter>());
         });
 }
