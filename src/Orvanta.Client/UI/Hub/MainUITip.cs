@@ -44,7 +44,8 @@ public sealed class MainUITip : Component
         if (index == NoGroup)
         {
             Log.Info(
-                $"<color=red><b>:: MainUITip Warning ::</b> --> Cannot find the scene name '{scene}' in the preset list.</color>");
+                "<color=red><b>:: MainUITip Warning ::</b> --> "
+                + $"Cannot find the scene name '{scene}' in the preset list.</color>");
         }
         else if (IsShowTip)
         {
