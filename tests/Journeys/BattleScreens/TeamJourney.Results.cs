@@ -156,7 +156,14 @@ public static partial class TeamJourney
         player.Battle().TempLevelCache = Me.Level;
         OrvantaTable.Item.dicParam[Unboxed] = new() { id = Unboxed };
         Stage<DBattleResult>(player, BattleOutcome.Won, $$"""{"diffItems": "{\"{{Unboxed}}\": 1}"}""");
-        player.LeaveResult();
+
+        // A rise of the VIP level takes the place of the final panel.
+        (Me.VipLevel, Me.OldVipLevel) = (2, 1);
+        player.Tap("FullScreenInput");
+        player.WaitFor<UIVipUpgrade>();
+        player.Wait(3);
+        player.TapAt(new Vector2(100, 100));
+        player.WaitUntil(() => World.FindAll<BattleResultUI>(includeInactive: true).Count() == 1, "the result to end");
     }
 
     private static void Lose(Player player)

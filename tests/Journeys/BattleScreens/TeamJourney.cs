@@ -16,21 +16,9 @@ public static partial class TeamJourney
     private static PlayerData Me => PlayerData.instance;
 
     [Journey("team")]
-    public static void MakeAKnight(Player player)
-    {
-        player.BootToTitle();
-        player.EnterCreationAsGuest();
-        player.OpenJobStep();
-        player.ChooseJob(EJob.mage);
-        player.SubmitName("Maren");
-        player.WaitFor<VideoPlayer>();
-        Prefs.SetInt("IntroGuide", 1);
-    }
-
-    [Journey("team", Act = 2)]
     public static void ChoosePlanAndWin(Player player)
     {
-        SignIn(player);
+        player.StartInTown(job: EJob.mage);
         for (int questId = FirstStage; questId <= GivesHero; questId++)
         {
             player.SkipQuest(questId);
@@ -45,25 +33,18 @@ public static partial class TeamJourney
         ReadTheResult(player);
     }
 
-    [Journey("team", Act = 3)]
+    [Journey("team", Act = 2)]
     public static void RepeatAndLose(Player player)
     {
-        SignIn(player);
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
         SetOut(player, Clover);
         player.Expect(string.Join(' ', player.WaitForTeamSelection().selectList) == Prefs.GetString(PartyKey));
         RepeatUntilSoughtItem(player);
         RepeatUntilLimit(player);
         Lose(player);
         FindOpeningPartyLocked(player);
-    }
-
-    private static void SignIn(Player player)
-    {
-        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
-        player.BootToTitle();
-        player.Wait(2);
-        player.Tap("ClickBtn");
-        AwaitTown(player);
     }
 
     private static void AwaitTown(Player player)
@@ -73,6 +54,7 @@ public static partial class TeamJourney
                 && !OrvantaUIRoot.instance.IsOpenLoading,
             "the town");
         player.Wait(5);
+        player.DismissPopUps();
     }
 
     /// <summary>Computer-run knights agree at once.</summary>

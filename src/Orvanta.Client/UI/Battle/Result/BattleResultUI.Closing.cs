@@ -6,6 +6,7 @@ public sealed partial class BattleResultUI
     private const int AutoStartOffMessage = 1428;
     private const int AutoStartOnMessage = 1429;
     private const float AutoStepSeconds = 2;
+    private const float VipPauseSeconds = 1;
 
     [Authored] private Node SecondCur_NormalPanel_StoryStuff = null!;
     [Authored] private Label NormalPanel_StoryInfoText = null!;
@@ -41,11 +42,11 @@ public sealed partial class BattleResultUI
         TipUI.instance.DisableTipBoard();
         if (Player.IsVipUpgrade && !_vipDone)
         {
-            ProcessVIPInfo();
+            battleMainRef.Run(ProcessVIPInfo());
         }
         else if (IsDialogDue)
         {
-            RunBound(ShowDialogAndClose());
+            battleMainRef.Run(ShowDialogAndClose());
         }
         else if (IsFinalCutDue)
         {
@@ -57,27 +58,32 @@ public sealed partial class BattleResultUI
         }
     }
 
-    private void ProcessVIPInfo()
+    private Routine ProcessVIPInfo()
     {
-        _vipDone = true;
-        LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, popUp => popUp.Open(NextStep));
+        _vipDone = AnimationPlaying = true;
+        Close();
+        yield return Wait.Seconds(VipPauseSeconds);
+        yield return Wait.For(GoOnAfter<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, (screen, done) => screen.Open(done)));
     }
 
     private Routine ShowDialogAndClose()
     {
         _dialogDone = AnimationPlaying = true;
         FullScreenInput.Active = false;
-        FullScreenInfoUI? notice = null;
-        bool isRead = false;
-        yield return Wait.For(Load<FullScreenInfoUI>(FullScreenInfoUI.ASSET_NAME, screen =>
-        {
-            notice = screen;
-            screen.Setup(_questData.reward_dialog_id, nameof(SortingLayer.UITop), 0, () => isRead = true, 0);
-        }));
+        yield return Wait.For(GoOnAfter<FullScreenInfoUI>(
+            "ui_fullscreen_info",
+            (screen, done) => screen.Setup(_questData.reward_dialog_id, nameof(SortingLayer.UITop), 0, done, 0)));
+    }
 
-        // The back key takes the notice away without a word.
-        yield return Wait.Until(() => isRead || !notice.IsAlive());
-        notice?.Unload();
+    /// <summary>Shows a pop-up, and goes on closing once it is done, has gone or has failed to load.</summary>
+    private Routine GoOnAfter<T>(string assetName, Action<T, Action> open)
+        where T : UICanvasBase
+    {
+        T? popUp = null;
+        bool isDone = false;
+        yield return Wait.For(Load<T>(assetName, screen => open(popUp = screen, () => isDone = true)));
+        yield return Wait.Until(() => isDone || !popUp.IsAlive());
+        popUp?.Unload();
         AnimationPlaying = false;
         NextStep();
     }

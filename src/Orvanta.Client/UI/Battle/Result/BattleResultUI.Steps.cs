@@ -51,6 +51,7 @@ public sealed partial class BattleResultUI
     private void BeginHeadline(string sound, float height)
     {
         FirstCut.Node.Active = true;
+        UltraTipText.Node.Active = IsFlawless;
         UISound.Play(sound);
         BGRectTrans.SetRectTransformSize(new Vector2(BGRectTrans.Width, height));
     }
@@ -63,7 +64,7 @@ public sealed partial class BattleResultUI
             .Insert(0, Blocker.TweenAlpha(DimmedAlpha, 0.3f))
             .Insert(0, Pop(IsFlawless ? UltraSplash : WinSplash))
             .InsertHeadline(Headline, BGRectTrans, TextScaleCurve)
-            .Insert(0.26f, UltraTipText.TweenAlpha(IsFlawless ? 1 : 0, 0.2f))
+            .Insert(0.26f, UltraTipText.TweenAlpha(1, 0.2f))
             .OnComplete(DelayNextStep);
     }
 
