@@ -11,7 +11,7 @@ public partial class QuestBattle : Component
     public const int NoTarget = -1;
 
     /// <summary>A new player's first battle.</summary>
-    public const int OpeningQuestId = 99;
+    public const int OpeningQuestId = QuestRules.OpeningQuestId;
 
     // The Guide table's time column.
     private const int GuideAfterBattle = 0;

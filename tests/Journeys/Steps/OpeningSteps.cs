@@ -15,7 +15,9 @@ public static class OpeningSteps
         player.WaitFor<GuideUI>();
     }
 
-    /// <summary>Gives each knight its last usable skill, and taps through what is said, until the battle is over.</summary>
+    /// <summary>
+    /// Gives each knight its last usable skill, and taps through what is said, until the battle is over.
+    /// </summary>
     public static void FightByHand(this Player player, Func<bool>? isEnough = null)
     {
         bool IsOver() => player.Visible<BattleResultUI>() is not null || isEnough?.Invoke() == true;

@@ -31,8 +31,8 @@ public static partial class StoryJourney
             player.ConfirmTeam();
             double start = Time.Elapsed;
             player.FightToResult();
-            Console.WriteLine(
-                $"{questId}: {Time.Elapsed - start:0} s, level {Me.Level}, perfect {StoryStages.PerfectClears(questId)}");
+            int perfect = StoryStages.PerfectClears(questId);
+            Console.WriteLine($"{questId}: {Time.Elapsed - start:0} s, level {Me.Level}, perfect {perfect}");
             player.Expect(Me.RecordData.QuestList.Contains(questId), $"quest {questId} to be won");
             player.LeaveResult();
         }

@@ -91,7 +91,8 @@ public static partial class StoryJourney
         player.Drag(new Vector2(1000, 900), new Vector2(1000, 500));
         player.Wait(2);
         player.Shot("history-scrolled");
-        player.Expect(!player.Sees("write it all down") && !player.Sees("Stage Clear"), "a drag to show the history alone");
+        player.Expect(
+            !player.Sees("write it all down") && !player.Sees("Stage Clear"), "a drag to show the history alone");
         player.ReadUntil(() => player.Sees("Stage Clear"));
         player.Shot("scene-result", 2);
         player.LeaveSceneResult();

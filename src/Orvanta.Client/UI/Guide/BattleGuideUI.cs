@@ -4,21 +4,15 @@ namespace Orvanta.Client.UI;
 /// Walks the player through a battle, by a row of the Guide table. Each stage is a chain of lines, and then a tap on
 /// one of the controls that it names.
 /// </summary>
-public sealed class BattleGuideUI : UICanvasBase
+public sealed class BattleGuideUI : GuideOverlay
 {
-    private const float FLOW_TIME = 0.6f;
-    private const float TapGuardSeconds = 0.2f;
     private const int FirstLine = -1;
 
-    [Authored] private Node blockBg = null!;
-    [Authored] private Node holePoolTrans = null!;
     [Authored] private Button touchBtn = null!;
     [Authored] private BattleSlideInDialog slideInDialog = null!;
     [Authored] private Node effectStartAnchor = null!;
 
-    private List<RaycastHole> holeList = [];
     private Entity_Guide.Param _guideData = null!;
-    private Node? e80864_original, e81074;
     private TaskHandle? tapGuard;
     private int currentStage = 1;
     private int nextLineId;
@@ -50,21 +44,6 @@ public sealed class BattleGuideUI : UICanvasBase
             SetTouchBtn(true);
             slideInDialog.ShowDialogPanel(needResetPosition: false, hasIcon: true);
         }
-    }
-
-    public override Routine StartClose()
-    {
-        OrvantaUIRoot.instance.SetLoadingUI(false);
-        yield break;
-    }
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        holeList = holePoolTrans.GetAllInChildren<RaycastHole>(includeInactive: true);
-        holeList.ForEach(static hole => hole.SetOpen(false));
-        ResourceManager.instance.Load<Node>(ScreenEffects.Bundle, "e80864", (_, _, arrow) => e80864_original = arrow);
-        Tasks.Run(ScreenEffects.Load("e81074", Node, pointer => e81074 = pointer));
     }
 
     /// <summary>Static, as the overlay may be gone by the time that the server answers.</summary>
@@ -129,7 +108,7 @@ public sealed class BattleGuideUI : UICanvasBase
 
     private void EndOfDialog()
     {
-        if (isSkipSetHole || NamesNoHoles("skipskip"))
+        if (isSkipSetHole || IsLinesOnly(GetUiName(currentStage)))
         {
             EndOfGuide();
             return;
@@ -138,18 +117,16 @@ public sealed class BattleGuideUI : UICanvasBase
         SetAllHole(true, GetDialogId(currentStage + 1) > 0 ? SetNextGuide : EndOfGuide);
     }
 
-    private bool NamesNoHoles(string word) => GetUiName(currentStage).Equals(word, StringComparison.OrdinalIgnoreCase);
-
     private void SetAllHole(bool isRayPassThrough, Action? stageEndAction)
     {
-        if (NamesNoHoles("") || NamesNoHoles("none"))
+        if (IsEnding(GetUiName(currentStage)))
         {
             EndOfGuide();
             CloseAndUnload();
             return;
         }
 
-        if (NamesNoHoles("skipskip"))
+        if (IsLinesOnly(GetUiName(currentStage)))
         {
             isSkipSetHole = true;
             return;
@@ -174,17 +151,7 @@ public sealed class BattleGuideUI : UICanvasBase
         RunBound(CheckAndSetEffect(hole));
         if (hole.isEnabled)
         {
-            e81074?.ShowAt(Node, effectStartAnchor.LocalPosition.AsVector2());
-            e81074?.FlyTo(hole.Node.Position, FLOW_TIME);
-        }
-    }
-
-    private Routine CheckAndSetEffect(RaycastHole hole)
-    {
-        yield return Wait.Until(() => e80864_original is not null);
-        if (hole is { hasEffect: false, hintAlignment: not RaycastHole.AlignType.None })
-        {
-            hole.UpdateHint(e80864_original!.Instantiate(hole.Node));
+            FlyPointer(hole, Node, effectStartAnchor.LocalPosition.AsVector2());
         }
     }
 

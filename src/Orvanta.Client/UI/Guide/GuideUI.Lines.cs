@@ -6,7 +6,6 @@ public sealed partial class GuideUI
     private const string AB_TUTORIAL = "tutorial/pack";
     private const float PlainHeight = 280;
     private const float PictureHeight = 910;
-    private const float TapGuardSeconds = 0.2f;
     private const float UnfoldSeconds = 0.5f;
     private const float SignRise = 20;
     private const float SignSeconds = 0.5f;

@@ -4,21 +4,16 @@ namespace Orvanta.Client.UI;
 /// Walks the player through the hub, by a row of the Guide table. Each stage is a chain of lines, and then a tap on
 /// the one control that shows through a hole.
 /// </summary>
-public sealed partial class GuideUI : UICanvasBase
+public sealed partial class GuideUI : GuideOverlay
 {
     public const string ASSET_NAME = "GuideUI";
     public const string IntroGuideKey = "IntroGuide";
 
     private const int IntroductionReportId = 99;
-    private const float FLOW_TIME = 0.6f;
 
-    [Authored] private Node blockBg = null!;
-    [Authored] private Node holePoolTrans = null!;
     [Authored] private Node dialogAnchor = null!;
 
-    private List<RaycastHole> holeList = [];
     private Entity_Guide.Param _guideData = null!;
-    private Node? e80864_original, e81074;
     private int currentStage = 1;
     private bool isEnd;
 
@@ -38,13 +33,6 @@ public sealed partial class GuideUI : UICanvasBase
     private GuideStep Stage => StageAt(currentStage);
 
     private bool isSkipSetHole => IsLinesOnly(Stage.UiName);
-
-    /// <summary>Whether a stage with this hole name ends the guide before it says anything.</summary>
-    public static bool IsEnding(string uiName) =>
-        uiName == "" || uiName.Equals("none", StringComparison.OrdinalIgnoreCase);
-
-    /// <summary>Whether a stage with this hole name ends the guide after its last line.</summary>
-    public static bool IsLinesOnly(string uiName) => uiName.Equals("skipskip", StringComparison.OrdinalIgnoreCase);
 
     public Routine StartGuide(int guideId)
     {
@@ -72,19 +60,9 @@ public sealed partial class GuideUI : UICanvasBase
         AppEventsManager.instance.OnTutorialBegin(IntroductionReportId);
     }
 
-    public override Routine StartClose()
-    {
-        OrvantaUIRoot.instance.SetLoadingUI(false);
-        yield break;
-    }
-
     protected override void OnCreated()
     {
         base.OnCreated();
-        holeList = holePoolTrans.GetAllInChildren<RaycastHole>(includeInactive: true);
-        ShutHoles();
-        ResourceManager.instance.Load<Node>(ScreenEffects.Bundle, "e80864", (_, _, arrow) => e80864_original = arrow);
-        Tasks.Run(ScreenEffects.Load("e81074", Node, pointer => e81074 = pointer));
         InitDialog();
     }
 
@@ -124,13 +102,10 @@ public sealed partial class GuideUI : UICanvasBase
         }
     }
 
-    private void ShutHoles() => holeList.ForEach(static hole => hole.SetOpen(false));
-
     private void SetAllHole(bool isRayPassThrough)
     {
         ShutHoles();
-        foreach (RaycastHole hole in holeList.Where(
-            hole => hole.Node.Name.Contains(Stage.UiName, StringComparison.Ordinal)))
+        foreach (var hole in holeList.Where(hole => hole.Node.Name.Contains(Stage.UiName, StringComparison.Ordinal)))
         {
             hole.clickCallback = OnHoleTapped;
             hole.SetOpen(isRayPassThrough);
@@ -138,18 +113,8 @@ public sealed partial class GuideUI : UICanvasBase
             if (isRayPassThrough)
             {
                 blockBg.Active = true;
-                e81074?.ShowAt(dialogAnchor);
-                e81074?.FlyTo(hole.Node.Position, FLOW_TIME);
+                FlyPointer(hole, dialogAnchor);
             }
-        }
-    }
-
-    private Routine CheckAndSetEffect(RaycastHole hole)
-    {
-        yield return Wait.Until(() => e80864_original is not null);
-        if (hole is { hasEffect: false, hintAlignment: not RaycastHole.AlignType.None })
-        {
-            hole.UpdateHint(e80864_original!.Instantiate(hole.Node));
         }
     }
 

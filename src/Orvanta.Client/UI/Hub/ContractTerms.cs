@@ -8,7 +8,7 @@ internal static class ContractTerms
     private const int DateMessage = 10001;
 
     public static string EndOf(ContractData contract) => contract.type == ContractData.Lifetime
-        ? OrvantaTable.Message.GetString(LifetimeMessage) ?? ""
+        ? OrvantaTable.Message.GetString(LifetimeMessage)
         : DateText(EndsMessage, contract.deadline);
 
     public static string FirstDayOf(ContractData contract)
@@ -50,6 +50,6 @@ internal static class ContractTerms
     private static string DateText(int messageId, long unixTime)
     {
         DateTimeOffset day = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixTime), App.Host.TimeZone);
-        return OrvantaTable.Message.GetString(messageId, day.Year, day.Month, day.Day) ?? "";
+        return OrvantaTable.Message.GetString(messageId, day.Year, day.Month, day.Day);
     }
 }

@@ -77,7 +77,7 @@ public sealed class MainUITip : Component
     {
         bool isLocked = label.CheckLock();
         label.BG.Alpha = label.Text.Alpha = isLocked ? LockedAlpha : 1;
-        label.Text.Text = isLocked ? "???" : OrvantaTable.Message.GetString(label.MessageId) ?? "";
+        label.Text.Text = isLocked ? "???" : OrvantaTable.Message.GetString(label.MessageId);
     }
 
     private void Reveal()

@@ -12,7 +12,7 @@ public sealed class UIVipLevelInfo : Component
     {
         Entity_Vip.Param? row = OrvantaTable.Vip.Get(vipLevel);
         var badge = (VipBadge)(row?.group_id ?? 0);
-        name.Text = Enum.IsDefined(badge) ? OrvantaTable.Message.GetString(badge.GetIntegerValue()) ?? "" : "";
+        name.Text = Enum.IsDefined(badge) ? OrvantaTable.Message.GetString(badge.GetIntegerValue()) : "";
         name.Color = ColorOf(badge).GetColorValue();
         level.Text = $"Lv. {row?.level}";
     }

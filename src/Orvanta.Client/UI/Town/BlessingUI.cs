@@ -1,11 +1,9 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>An NPC's offer of a blessing: a buff that the server grants until a deadline.</summary>
-public sealed class BlessingUI : UICanvasBase
+public sealed class BlessingUI : NpcOfferUI
 {
     public const string ASSET_NAME = "ui_blessing";
-
-    private const float FadeSeconds = 0.3f;
 
     [Authored] private Label textName = null!;
     [Authored] private Label textMessage = null!;
@@ -14,21 +12,16 @@ public sealed class BlessingUI : UICanvasBase
 
     private Entity_Npc.Param npcParam = null!;
     private Action? onGet;
-    private Action? onClose;
 
     public void Setup(Entity_Npc.Param param, Action? onGet = null, Action? onClose = null)
     {
         EventManager.Send(EventID.SetSceneUI, SceneUI.BlessingUI);
-        (npcParam, this.onGet, this.onClose) = (param, onGet, onClose);
+        (npcParam, this.onGet) = (param, onGet);
         textName.Text = param.name;
         textMessage.Text = OrvantaTable.Dialog.Get(param.dialog_id_1)?.dialog_a ?? "";
         textContent.Text = OrvantaTable.Buff.Get(param.p_1)?.tip_content ?? "";
         SetupBuffDeadline();
-
-        uiCanvasGroup.Interactable = false;
-        Open();
-        uiCanvasGroup.Alpha = 0;
-        uiCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() => uiCanvasGroup.Interactable = true);
+        FadeIn(onClose);
     }
 
     /// <summary>Switches the button off while the blessing is in force.</summary>
@@ -56,19 +49,5 @@ public sealed class BlessingUI : UICanvasBase
             GetUI<MainUI>()?.UpdateAddIcon();
             onGet?.Invoke();
         });
-    }
-
-    public override void OnClickReturn()
-    {
-        base.OnClickReturn();
-        Tasks.Run(StartCloseAndUnload());
-        onClose?.Invoke();
-    }
-
-    public override Routine StartClose()
-    {
-        uiCanvasGroup.Interactable = false;
-        uiCanvasGroup.TweenAlpha(0, FadeSeconds);
-        yield return Wait.Seconds(FadeSeconds);
     }
 }

@@ -14,8 +14,9 @@ internal static class Attempts
         Require(type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk, RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.
-        Require(quest.quest_id is < 1 or QuestFacts.FirstBattle || cleared.Contains(quest.quest_id), QUEST_NOT_FINISH);
-        var onlyOnce = (quest.count == OnlyOnce && !quest.IsStory()) || quest.id == QuestFacts.FirstBattle;
+        Require(
+            quest.quest_id is < 1 or QuestRules.OpeningQuestId || cleared.Contains(quest.quest_id), QUEST_NOT_FINISH);
+        var onlyOnce = (quest.count == OnlyOnce && !quest.IsStory()) || quest.id == QuestRules.OpeningQuestId;
         Require(!onlyOnce || !cleared.Contains(quest.id), QUEST_COUNT_LIMIT);
         return quest;
     }
@@ -55,5 +56,6 @@ internal static class Attempts
         call.Player.Progress.Attempts.Where(used => call.Tables.Quest.Get(used.Key) is { } quest && kind(quest))
             .ToDictionary();
 
-    public static bool IsFree(Entity_Quest.Param quest) => quest.IsDialogue() || quest.id == QuestFacts.FirstBattle;
+    public static bool IsFree(Entity_Quest.Param quest) =>
+        quest.IsDialogueStage() || quest.id == QuestRules.OpeningQuestId;
 }

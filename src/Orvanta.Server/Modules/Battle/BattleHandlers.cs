@@ -41,7 +41,7 @@ internal static class BattleHandlers
         return new
         {
             droplist = Json.Text(player.Battle.Drops),
-            friendList = Json.Text(quest.id == QuestFacts.FirstBattle ? LoanKnights(call) : []),
+            friendList = Json.Text(quest.id == QuestRules.OpeningQuestId ? LoanKnights(call) : []),
         };
     }
 
@@ -92,7 +92,7 @@ internal static class BattleHandlers
     {
         var (player, quest, plays) = (call.Player, Attempts.OpenQuest(call), call.Args.Number(1, 1, MaxSweeps));
         var perfectClears = player.Progress.PerfectClears.GetValueOrDefault(quest.id);
-        Require(!quest.IsDialogue() && quest.clean_p_1 >= 1 && perfectClears >= quest.clean_p_1, QUEST_NOT_FINISH);
+        Require(!quest.IsDialogueStage() && quest.clean_p_1 >= 1 && perfectClears >= quest.clean_p_1, QUEST_NOT_FINISH);
         Require(!call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
         Attempts.Spend(call, quest, plays);
         var price = call.Rules.SweepPrice(call.Rules.LevelOf(player) - quest.lv);
@@ -147,7 +147,7 @@ internal static class BattleHandlers
     private static bool MayFight(Call call, Entity_Quest.Param quest, string userId) =>
         userId == call.Player.Id
         || call.Player.FindFriend(userId) is not null
-        || (quest.id == QuestFacts.FirstBattle && call.Realm.Computers.Loans.Exists(knight => knight.Id == userId))
+        || (quest.id == QuestRules.OpeningQuestId && call.Realm.Computers.Loans.Exists(knight => knight.Id == userId))
         || (userId.All(char.IsAsciiDigit) && call.Find(userId) is null);
 
     private static List<object> LoanKnights(Call call)

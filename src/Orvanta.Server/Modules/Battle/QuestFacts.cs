@@ -3,13 +3,8 @@ namespace Orvanta.Server;
 /// <summary>What kind of quest a row describes.</summary>
 internal static class QuestFacts
 {
-    /// <summary>The battle that follows the creation of a knight.</summary>
-    public const int FirstBattle = 99;
-
     public static bool IsStory(this Entity_Quest.Param quest) =>
-        (QuestType)quest.type is QuestType.MAIN or QuestType.MAIN_Talk && quest.id != FirstBattle;
-
-    public static bool IsDialogue(this Entity_Quest.Param quest) => quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;
+        (QuestType)quest.type is QuestType.MAIN or QuestType.MAIN_Talk && quest.id != QuestRules.OpeningQuestId;
 
     /// <summary>The battlefields in the order in which they are fought.</summary>
     public static List<Entity_Scene.Param> Stages(this Entity_Quest.Param quest, TableSet tables) =>

@@ -50,7 +50,7 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
 
     private void RecordFight()
     {
-        if (quest.IsDialogue())
+        if (quest.IsDialogueStage())
         {
             return;
         }

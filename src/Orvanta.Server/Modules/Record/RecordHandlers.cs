@@ -44,7 +44,7 @@ internal static class RecordHandlers
             _ => (chapter.reward_item_id_03, chapter.reward_quantity_03),
         };
         var perfect = chapter.QuestIds.Count(id =>
-            progress.PerfectClears.GetValueOrDefault(id) > 0 && call.Tables.Quest.Get(id)?.IsDialogue() == false);
+            progress.PerfectClears.GetValueOrDefault(id) > 0 && call.Tables.Quest.Get(id)?.IsDialogueStage() == false);
         progress.Chests.TryAdd(chapter.id, new int[PerfectStagesNeeded.Length]);
         Require(itemId > 0 && amount > 0, DATA_NOTFIND);
         Require(perfect >= PerfectStagesNeeded[tier], QUEST_NOT_FINISH);

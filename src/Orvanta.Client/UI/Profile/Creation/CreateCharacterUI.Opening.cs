@@ -3,7 +3,6 @@ namespace Orvanta.Client.UI;
 // From a new knight to its first battle: the film, the story scene and the start of the quest.
 public sealed partial class CreateCharacterUI
 {
-    private const int FirstQuestId = 99;
     private const string OpeningFilm = "opening";
     private const string FirstBattleVoices = "soundfx_firstbattle/pack";
     private const int FilmWidth = 1600;
@@ -19,7 +18,7 @@ public sealed partial class CreateCharacterUI
         yield return Wait.While(() => isSetupDemoAvatar);
         yield return Wait.For(PlayFilm());
 
-        Entity_Quest.Param? quest = OrvantaTable.Quest.Get(FirstQuestId);
+        Entity_Quest.Param? quest = OrvantaTable.Quest.Get(QuestRules.OpeningQuestId);
         if (quest is null)
         {
             OrvantaMessageMgr.ReturnToTitle();

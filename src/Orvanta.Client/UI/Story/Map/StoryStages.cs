@@ -8,10 +8,6 @@ public static class StoryStages
     /// <summary>The story battles that a player may fight in one day.</summary>
     public static int DailyLimit => OrvantaTable.Parameter.GetIntValue(DailyLimitParameter);
 
-    /// <summary>A story scene without a battle.</summary>
-    public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
-        quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;
-
     public static List<int> StageIds(this Entity_MainStory.Param chapter) => [.. chapter.QuestIds.Where(id => id > 0)];
 
     public static int PlaysUsed(int questId) => PlayerData.instance.MainStoryQuestCount.GetValueOrDefault(questId);

@@ -33,7 +33,8 @@ public sealed partial class UIScenario
 
         // The room goes to the top: a list that shrank would spring back and bring the line up again.
         float above = isScrolledAway ? RoomForCurrentLine : 0;
-        _bubbleLayoutGroup.Padding = _bubbleLayoutGroup.Padding with { Top = above, Bottom = RoomForCurrentLine - above };
+        _bubbleLayoutGroup.Padding =
+            _bubbleLayoutGroup.Padding with { Top = above, Bottom = RoomForCurrentLine - above };
     }
 
     private Routine AddToHistory(Entity_Dialog.Param line)

@@ -1,11 +1,9 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>An NPC under contract: its dates, and the gift that it gives once a day.</summary>
-public sealed class ContractUI : UICanvasBase
+public sealed class ContractUI : NpcOfferUI
 {
     public const string ASSET_NAME = "ui_contract";
-
-    private const float FadeSeconds = 0.3f;
 
     [Authored] private Label textTitle = null!;
     [Authored] private Label textDiamond = null!;
@@ -18,17 +16,14 @@ public sealed class ContractUI : UICanvasBase
 
     private Entity_Npc.Param npcParam = null!;
     private ContractData contractData = null!;
-    private Action? onGet, onClose;
+    private Action? onGet;
 
     public void Setup(Entity_Npc.Param npc, ContractData contract, Action? onGet, Action? onClose = null)
     {
         EventManager.Send(EventID.SetSceneUI, SceneUI.ContrastUI);
-        (npcParam, contractData, this.onGet, this.onClose) = (npc, contract, onGet, onClose);
+        (npcParam, contractData, this.onGet) = (npc, contract, onGet);
         SetupLayout();
-        uiCanvasGroup.Interactable = false;
-        Open();
-        uiCanvasGroup.Alpha = 0;
-        uiCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() => uiCanvasGroup.Interactable = true);
+        FadeIn(onClose);
     }
 
     public void OnClickGetBtn() => ContractTerms.CollectGift(npcParam.id, () =>
@@ -38,20 +33,6 @@ public sealed class ContractUI : UICanvasBase
         SetupLayout();
         onGet?.Invoke();
     });
-
-    public override void OnClickReturn()
-    {
-        base.OnClickReturn();
-        Tasks.Run(StartCloseAndUnload());
-        onClose?.Invoke();
-    }
-
-    public override Routine StartClose()
-    {
-        uiCanvasGroup.Interactable = false;
-        uiCanvasGroup.TweenAlpha(0, FadeSeconds);
-        yield return Wait.Seconds(FadeSeconds);
-    }
 
     protected override void OnCreated()
     {
@@ -65,7 +46,7 @@ public sealed class ContractUI : UICanvasBase
         OnPlayerDataDiamond([]);
         textMessage.Text = OrvantaTable.Dialog.Get(npcParam.dialog_id_1)?.dialog_a ?? "";
         textContractName.Text = contractData.name;
-        textContent.Text = OrvantaTable.Message.GetString(npcParam.p_1) ?? "";
+        textContent.Text = OrvantaTable.Message.GetString(npcParam.p_1);
         textContractStart.Node.Active = contractData.type != ContractData.Lifetime;
         textContractStart.Text = ContractTerms.FirstDayOf(contractData);
         textContractEnd.Text = ContractTerms.LastDayOf(contractData);

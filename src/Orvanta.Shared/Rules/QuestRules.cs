@@ -1,0 +1,12 @@
+namespace Orvanta.Shared;
+
+/// <summary>What client and server must both know of a quest.</summary>
+public static class QuestRules
+{
+    /// <summary>The battle that a new knight fights before reaching the first town.</summary>
+    public const int OpeningQuestId = 99;
+
+    /// <summary>Whether the quest is a scene to read, with no battle.</summary>
+    public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
+        quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;
+}
