@@ -50,7 +50,7 @@ internal static class Launcher
     {
         var host = new Host
         {
-            DataFolder = Path.Combine(dataFolder, "client"),
+            DataFolder = ClientFolderOf(dataFolder),
             ContentFolder = ProjectFolders.BuiltContent,
             Clipboard = window,
             OpenBrowser = address => Log.Guard(() =>
@@ -68,10 +68,15 @@ internal static class Launcher
         LogError = text => Log.Error($"server: {text}"),
     });
 
+    private static string ClientFolderOf(string dataFolder) => Path.Combine(dataFolder, "client");
+
+    /// <summary>Null unless the game can save too: a guest whose id was never saved would lose the account.</summary>
     private static LogFile? OpenLog(string dataFolder)
     {
         try
         {
+            string client = Directory.CreateDirectory(ClientFolderOf(dataFolder)).FullName;
+            File.Create(Path.Combine(client, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return new LogFile(dataFolder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)

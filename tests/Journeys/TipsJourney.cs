@@ -27,7 +27,7 @@ public static class TipsJourney
         player.Shot("purse");
         player.Tap("Close");
         Reward(player);
-        LevelUp(player);
+        LevelUp(player, sheet.GetInChildren<UIBar>()!);
     }
 
     private static Node ShowWidgets(Player player)
@@ -165,8 +165,22 @@ public static class TipsJourney
         player.WaitUntilGone<RewardTipUI>();
     }
 
-    private static void LevelUp(Player player)
+    private static void LevelUp(Player player, UIBar bar)
     {
+        const float Levels = 2.4f;
+        int refills = 0;
+        bar.SetMax(10);
+        bar.SetValue(0);
+        bar.SetValue(Levels, animate: true);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            float before = bar.Bar.FillAmount;
+            player.Step();
+            refills += bar.Bar.FillAmount < before ? 1 : 0;
+        }
+
+        player.Expect(refills == 2 && bar.Amount == Levels);
+
         bool isOver = false;
         var banner = Load<UIBanner>(player, UIBanner.ASSET_NAME);
         banner.SetText(OrvantaTable.Message[476].message, OrvantaTable.Message[477].message);

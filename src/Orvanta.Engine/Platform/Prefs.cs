@@ -10,6 +10,9 @@ public static class Prefs
 {
     public const string FileName = "preferences.json";
 
+    // The preferences hold what cannot be fetched again, such as a guest's credential, so they are kept twice.
+    private const string SpareName = "preferences.spare.json";
+
     private static Dictionary<string, string> values = [];
     private static bool changed;
 
@@ -45,7 +48,9 @@ public static class Prefs
         if (changed)
         {
             changed = false;
-            Files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(values));
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(values);
+            Files.WriteBytes(FileName, bytes);
+            Files.WriteBytes(SpareName, bytes, durable: false);
         }
     }
 
@@ -53,18 +58,27 @@ public static class Prefs
     {
         values = [];
         changed = false;
-        if (!Files.Exists(FileName))
+        if (!Files.Exists(FileName) || TryRead(FileName))
         {
             return;
         }
 
+        Files.SetAside(FileName);
+        changed = TryRead(SpareName);
+        Save();
+    }
+
+    private static bool TryRead(string name)
+    {
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(Files.ReadBytes(FileName) ?? []) ?? [];
+            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(Files.ReadBytes(name) ?? []);
+            values = read ?? [];
+            return read is not null;
         }
         catch (JsonException)
         {
-            Files.SetAside(FileName);
+            return false;
         }
     }
 

@@ -22,9 +22,10 @@ public sealed partial class Player : IDisposable
     private readonly ContentPaths content = ContentPaths.OfProject();
     private readonly ConcurrentQueue<string> errors = new();
 
-    // The login announces itself at error level on every start.
-    private readonly List<string> allowedErrors = ["~Login Init~"];
+    // The login announces itself at error level on every start, and the store on every return to the title.
+    private readonly List<string> allowedErrors = ["~Login Init~", "不能重複初始化IAP"];
     private LocalServer? server;
+    private int heldReplies;
 
     public Player(JourneyOptions options)
     {
@@ -93,11 +94,28 @@ public sealed partial class Player : IDisposable
     /// <summary>From now on, errors that contain one of these texts are part of the plan.</summary>
     public void AllowErrors(params string[] texts) => allowedErrors.AddRange(texts);
 
+    /// <summary>Lets game time pass while the server's replies are kept from the client, as on a slow line.</summary>
+    public void WithRepliesHeld(Action meanwhile)
+    {
+        var release = new TaskCompletionSource();
+        Network.Interceptor = async (_, send) =>
+        {
+            var reply = await send();
+            Interlocked.Increment(ref heldReplies);
+            await release.Task;
+            return reply;
+        };
+        meanwhile();
+        Network.Interceptor = null;
+        heldReplies = 0;
+        release.SetResult();
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            if (!MainThread.WaitForAllWork(LongestLoad))
+            if (!WaitForWork())
             {
                 throw new JourneyException("A load or a request has stalled.");
             }
@@ -164,6 +182,20 @@ public sealed partial class Player : IDisposable
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), Window!.Screenshot().EncodePng());
         }
+    }
+
+    private bool WaitForWork()
+    {
+        var watch = Stopwatch.StartNew();
+        while (!MainThread.WaitForAllWork(TimeSpan.FromMilliseconds(5)) && heldReplies == 0)
+        {
+            if (watch.Elapsed > LongestLoad)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void RunFrame()

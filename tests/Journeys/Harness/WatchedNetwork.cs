@@ -5,6 +5,8 @@ namespace Orvanta.Journeys;
 /// <summary>The client's real HTTP traffic, which a journey can list and disturb.</summary>
 public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false })
 {
+    private const string BundlePath = $"/bundles/{BundleManifest.PlatformFolder}/";
+
     /// <summary>
     /// Stands between client and server: it gets a request and the means to send it on. Off the main thread.
     /// </summary>
@@ -16,6 +18,10 @@ public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler 
 
     /// <summary>The path of every request so far.</summary>
     public ConcurrentQueue<string> Paths { get; } = new();
+
+    /// <summary>The name of every bundle that has been requested, the manifest included.</summary>
+    public List<string> Bundles =>
+        [.. Paths.Where(path => path.StartsWith(BundlePath)).Select(path => path[BundlePath.Length..])];
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {

@@ -42,7 +42,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void Preferences_persist_privately_and_an_unreadable_file_is_set_aside()
+    public void Preferences_persist_privately_and_an_unreadable_file_is_replaced_by_its_spare()
     {
         string path = Path.Combine(DataFolder, Prefs.FileName);
         Prefs.SetFloat("volume", 0.25f);
@@ -56,8 +56,13 @@ public sealed class StorageTests : EngineTest
 
         File.WriteAllText(path, "{ broken");
         Restart();
-        Assert.False(Prefs.Has("volume"));
         Assert.Equal("{ broken", File.ReadAllText(path + ".bad"));
+        Restart();
+        Assert.Equal(0.25f, Prefs.GetFloat("volume"));
+
+        Array.ForEach(Directory.GetFiles(DataFolder), file => File.WriteAllText(file, "null"));
+        Restart();
+        Assert.False(Prefs.Has("volume"));
     }
 
     private static BundleFetch Fetch(string name, string url = "http://localhost/x")

@@ -64,13 +64,7 @@ public sealed partial class PlayerData
         }
 
         EventManager.Send(EventID.PlayerDataCoins);
-        if (CoinDataSet)
-        {
-            ReportSpending("paid_diamonds", paid - Diamond);
-            ReportSpending("free_diamonds", free - DiamondFree);
-        }
-
-        CoinDataSet = true;
+        ProcessAppEvent(paid, free);
     }
 
     /// <summary>
@@ -98,5 +92,17 @@ public sealed partial class PlayerData
         {
             AppEventsManager.instance.OnCreditSpent(currency, spent);
         }
+    }
+
+    /// <summary>Reports the diamonds spent since the last coin map; the first map has nothing to compare with.</summary>
+    private void ProcessAppEvent(int paidBefore, int freeBefore)
+    {
+        if (CoinDataSet)
+        {
+            ReportSpending("paid_diamonds", paidBefore - Diamond);
+            ReportSpending("free_diamonds", freeBefore - DiamondFree);
+        }
+
+        CoinDataSet = true;
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class AudioManager : TSingleton<AudioManager>
             // A paused game still clicks its buttons.
             audioSourceSoundFxOneShot.Speed = Time.Scale > 0 ? Time.Scale : 1;
             audioSourceSoundFxOneShot.PlayOnce(clip, volume);
-            UnloadAfterPlaying(bundle, soundName, clip, unloadDelay);
+            StartUnloadAudio(bundle, soundName, clip, unloadDelay);
         });
 
     /// <summary>Replaces what the effect channel plays.</summary>
@@ -160,7 +160,7 @@ public sealed partial class AudioManager : TSingleton<AudioManager>
         });
     }
 
-    private static void UnloadAfterPlaying(string bundle, string soundName, AudioClip clip, float delay)
+    private static void StartUnloadAudio(string bundle, string soundName, AudioClip clip, float delay)
     {
         if (delay >= 0)
         {
@@ -194,7 +194,7 @@ public sealed partial class AudioManager : TSingleton<AudioManager>
                 Channel.Volume = volume;
                 Channel.Clip = clip;
                 Channel.Play();
-                UnloadAfterPlaying(bundle, name, clip, delay);
+                StartUnloadAudio(bundle, name, clip, delay);
                 if (onFinish != null)
                 {
                     finishWait?.Stop();

@@ -8,7 +8,7 @@ public sealed class BaseTimer : Component
     private Action? _onUpdate;
     private Action? _onComplete;
     private float _updateRepeatRate = DefaultRepeatRate;
-    private TimeSpan _tempDuration;
+    private TimeSpan _tempDurationTsp;
     private TaskHandle? _processing;
     private double startedAt;
     private double pausedAt;
@@ -35,7 +35,7 @@ public sealed class BaseTimer : Component
     public void Run(string id, float duration)
     {
         ID = id;
-        TimeLeft = _tempDuration = TimeSpan.FromSeconds(duration);
+        TimeLeft = _tempDurationTsp = TimeSpan.FromSeconds(duration);
         startedAt = Time.RealElapsed;
         IsStart = duration > 0;
         IsPause = false;
@@ -77,10 +77,10 @@ public sealed class BaseTimer : Component
         }
     }
 
-    public void AddTime(float seconds) => _tempDuration += TimeSpan.FromSeconds(seconds);
+    public void AddTime(float seconds) => _tempDurationTsp += TimeSpan.FromSeconds(seconds);
 
     public void SubtractTime(float seconds) =>
-        _tempDuration = TimeSpan.FromSeconds(Math.Max(0, _tempDuration.TotalSeconds - seconds));
+        _tempDurationTsp = TimeSpan.FromSeconds(Math.Max(0, _tempDurationTsp.TotalSeconds - seconds));
 
     public void SetOnUpdate(Action? callback, float repeatRate = DefaultRepeatRate) =>
         (_onUpdate, _updateRepeatRate) = (callback, repeatRate);
@@ -95,11 +95,11 @@ public sealed class BaseTimer : Component
             yield return Wait.Seconds(_updateRepeatRate);
             run = _processing;
             CurTime = Elapsed;
-            TimeLeft = _tempDuration - CurTime;
-            Process = _tempDuration > TimeSpan.Zero ? (float)(CurTime / _tempDuration) : 1;
+            TimeLeft = _tempDurationTsp - CurTime;
+            Process = _tempDurationTsp > TimeSpan.Zero ? (float)(CurTime / _tempDurationTsp) : 1;
             _onUpdate?.Invoke();
         }
-        while (Elapsed < _tempDuration);
+        while (Elapsed < _tempDurationTsp);
 
         // The update callback may have stopped this run; the completion callback may start the next.
         if (run is { IsRunning: true })

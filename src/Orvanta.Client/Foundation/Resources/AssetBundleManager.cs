@@ -37,7 +37,7 @@ public sealed class AssetBundleManager : TSingleton<AssetBundleManager>
 
         var operation = new AssetBundleLoadManifestOperation(
             manifest => AssetBundleManifestObject = manifest ?? AssetBundleManifestObject);
-        operation.Held = [Hold(BundleManifest.PlatformFolder)];
+        operation.Held = [LoadAssetBundleInternal(BundleManifest.PlatformFolder)];
         m_InProgressOperations.Add(operation);
         return operation;
     }
@@ -129,15 +129,15 @@ public sealed class AssetBundleManager : TSingleton<AssetBundleManager>
         }
         else
         {
-            LoadedAssetBundle bundle = Hold(bundleName);
-            operation.Held = [bundle, .. bundle.Dependencies.Select(Hold)];
+            LoadedAssetBundle bundle = LoadAssetBundleInternal(bundleName);
+            operation.Held = [bundle, .. bundle.Dependencies.Select(LoadAssetBundleInternal)];
             m_InProgressOperations.Add(operation);
         }
 
         return operation;
     }
 
-    private LoadedAssetBundle Hold(string bundleName)
+    private LoadedAssetBundle LoadAssetBundleInternal(string bundleName)
     {
         if (!m_LoadedAssetBundles.TryGetValue(bundleName, out LoadedAssetBundle? bundle))
         {

@@ -128,7 +128,8 @@ public sealed partial class BootupScene
             }
 
             Log.Error("Retry: StartServerConnection");
-            yield return Wait.For(StartShowNetworkMsgBox(message));
+            yield return Wait.For(StartShowNetworkMsgBox(
+                string.IsNullOrEmpty(message) ? OrvantaLocalString.Get("NETWORK_ERROR") : message));
         }
     }
 

@@ -12,7 +12,9 @@ public static partial class OrvantaMessageMgr
     private static readonly List<Action> AwaitingResend = [];
 
     /// <summary>The common end of a failed request; <paramref name="callback"/> runs if a resend succeeds.</summary>
-    public static void ShowNetworkMsgBox<TReply>(UMessageBase u, TReply d, Action<TReply> callback)
+    /// <param name="isExpected">Other codes that end the resending and go to the callback as well.</param>
+    public static void ShowNetworkMsgBox<TReply>(
+        UMessageBase u, TReply d, Action<TReply> callback, Predicate<EReturnCode>? isExpected = null)
         where TReply : DMessageBase, new()
     {
         var code = d.ReturnCode;
@@ -28,7 +30,7 @@ public static partial class OrvantaMessageMgr
             return;
         }
 
-        AwaitingResend.Add(() => Resend(u, d, callback));
+        AwaitingResend.Add(() => Resend(u, d, callback, isExpected));
         Screens.ShowNetworkBox(NetworkMessage.NetworkError, code, ResendAll, () => Restart(RestartFromResendLog));
     }
 
@@ -84,20 +86,21 @@ public static partial class OrvantaMessageMgr
         resends.ForEach(resend => resend());
     }
 
-    private static void Resend<TReply>(UMessageBase u, TReply firstFailure, Action<TReply> callback)
+    private static void Resend<TReply>(
+        UMessageBase u, TReply firstFailure, Action<TReply> callback, Predicate<EReturnCode>? isExpected)
         where TReply : DMessageBase, new()
     {
         Screens.SetConnecting(true);
         NetworkManager.instance.SendAndReceive<TReply>(u, reply =>
         {
             Screens.SetConnecting(false);
-            if (reply.ReturnCode == RETURN_SUCCESS)
+            if (reply.ReturnCode == RETURN_SUCCESS || isExpected?.Invoke(reply.ReturnCode) == true)
             {
                 callback(reply);
                 return;
             }
 
-            ShowNetworkMsgBox(u, firstFailure, callback);
+            ShowNetworkMsgBox(u, firstFailure, callback, isExpected);
         });
     }
 

@@ -133,6 +133,11 @@ internal sealed class ServerCall<TReply>(
             Screens.SetConnecting(false);
         }
 
+        Conclude(reply);
+    }
+
+    private void Conclude(TReply reply)
+    {
         if (successCodes.Contains(reply.ReturnCode))
         {
             Succeed(reply);
@@ -189,7 +194,9 @@ internal sealed class ServerCall<TReply>(
         handle(reply);
     }
 
-    private void ShowNetworkBox(TReply reply) => OrvantaMessageMgr.ShowNetworkMsgBox(request, reply, Succeed);
+    // A resend that gets one of the request's own codes has had its answer, and sending again would only repeat it.
+    private void ShowNetworkBox(TReply reply) => OrvantaMessageMgr.ShowNetworkMsgBox(
+        request, reply, Conclude, code => successCodes.Contains(code) || ownCodes.ContainsKey(code));
 
     private void LogAndCallBack(TReply reply)
     {

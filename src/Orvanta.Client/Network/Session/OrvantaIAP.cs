@@ -73,6 +73,15 @@ public sealed class OrvantaIAP : TSingleton<OrvantaIAP>
     /// <summary>Tells the store that the goods have been credited.</summary>
     public void Consume(StorePurchase purchase) => m_Controller?.Consume(purchase);
 
+    public void LogProductDefinitions()
+    {
+        foreach (var product in m_Controller?.Products ?? [])
+        {
+            string state = product.IsAvailable ? "enabled" : "disabled";
+            Log.Info($"id: {product.Id}\nstore-specific id: {product.Id}\ntype: Consumable\nenabled: {state}\n");
+        }
+    }
+
     private void OnInitialized(IStore store)
     {
         m_Controller = store;
@@ -82,6 +91,8 @@ public sealed class OrvantaIAP : TSingleton<OrvantaIAP>
         {
             Log.Info(string.Join(" - ", item.Id, item.Title, item.Description, item.CurrencyCode, item.PriceText));
         }
+
+        LogProductDefinitions();
     }
 
     private void OnInitializeFailed(StoreFailure reason)

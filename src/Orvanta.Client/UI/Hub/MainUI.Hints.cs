@@ -77,6 +77,7 @@ public sealed partial class MainUI
         }
 
         MainUITip = template.Instantiate(Node).Require<MainUITip>();
+        ResourceManager.instance.Unload(ASSETBUNDLE_NAME, TipPanelName);
         MainUITip.Node.SiblingIndex = 0;
         MainUITip.Init(OrvantaSettingsBase.MainUITipOn);
         UpdateBtnTip(MainUITip.IsShowTip);

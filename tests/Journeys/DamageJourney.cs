@@ -1,0 +1,78 @@
+using System.Net;
+
+namespace Orvanta.Journeys;
+
+/// <summary>A download that is cut short in two ways, and then a disk that has spoilt the game's files.</summary>
+public static class DamageJourney
+{
+    private const int BundlesBeforeTheCut = 40;
+
+    [Journey("damage")]
+    public static void DieDuringTheDownload(Player player)
+    {
+        StartDownload(player);
+
+        // Nothing is given the chance to save or tidy up.
+        Environment.Exit(0);
+    }
+
+    [Journey("damage", Act = 2)]
+    public static void LoseTheServerDuringTheDownload(Player player)
+    {
+        string[] held = [.. CachedFiles(player).Where(file => !file.EndsWith(".tmp"))];
+        player.Expect(held.Length >= BundlesBeforeTheCut - 2);
+        player.AllowErrors("Connection refused", "DownloadError", "StartInternalLoad", "failed preload script");
+        StartDownload(player);
+        player.Expect(
+            !player.Network.Bundles.Any(bundle => held.Any(file => file.Contains($"{bundle}.bundle"))),
+            "the download to go on where it stopped");
+
+        player.StopServer();
+        player.WaitForText("could not be reached", seconds: 600);
+        player.StartServer();
+        player.Tap("resendBtn");
+        player.WaitForTitle();
+        player.RegisterKnight();
+    }
+
+    [Journey("damage", Act = 3)]
+    public static void StartOnSpoiltFiles(Player player)
+    {
+        foreach (string file in CachedFiles(player).Append(Path.Combine(player.DataFolder, Prefs.FileName)))
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+        }
+
+        player.AllowErrors("table/pack", "The table", "s012");
+        Withhold(player, "table/pack");
+        player.Launch();
+        player.WaitForText("Some game data could not be loaded");
+        Withhold(player, "scene/s012");
+        player.Tap("resendBtn");
+        player.WaitForText("This place could not be loaded");
+        player.Shot("scene-error");
+        player.Expect(!OrvantaUIRoot.instance.IsOpenLoading && player.CanTap("restartBtn"));
+        player.Network.Interceptor = null;
+        player.Tap("resendBtn");
+
+        player.WaitForTitle();
+        player.SignIn();
+        player.Expect(PlayerData.instance.Name == "Maren");
+    }
+
+    private static void Withhold(Player player, string bundle) => player.Network.Interceptor = (request, send) =>
+        request.RequestUri!.AbsolutePath.EndsWith(bundle)
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.NotFound))
+            : send();
+
+    private static string[] CachedFiles(Player player) =>
+        Directory.GetFiles(Path.Combine(player.DataFolder, BundleFetch.CacheFolder), "*", SearchOption.AllDirectories);
+
+    private static void StartDownload(Player player)
+    {
+        player.Launch();
+        player.TapText("Download");
+        player.WaitUntil(() => player.Network.Bundles.Count > BundlesBeforeTheCut, "a part of the download");
+    }
+}
