@@ -75,8 +75,11 @@ public static class SessionJourney
     }
 
     /// <summary>The address, and a form's first field, which names the message or the key exchange's step.</summary>
-    private static async Task<string> KindOf(HttpRequestMessage request) =>
-        request.RequestUri + (request.Content is null ? "" : (await request.Content.ReadAsStringAsync()).Split('&')[0]);
+    private static async Task<string> KindOf(HttpRequestMessage request)
+    {
+        string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync();
+        return request.RequestUri + form.Split('&')[0];
+    }
 
     private static void KeepResending(Player player, Func<bool> hasArrived)
     {
@@ -93,7 +96,7 @@ public static class SessionJourney
         }
     }
 
-    /// <summary>The hub and the battle HUD, which waits hidden in every town, are not the back key's to close.</summary>
+    /// <summary>Neither the hub nor the hidden, preloaded battle HUD is the back key's to close.</summary>
     private static void TryToLeave(Player player)
     {
         player.Press(Key.Escape);

@@ -94,7 +94,7 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>Reports the diamonds spent since the last coin map; the first map has nothing to compare with.</summary>
+    /// <summary>Reports the diamonds spent since the last coin map, if there was one.</summary>
     private void ProcessAppEvent(int paidBefore, int freeBefore)
     {
         if (CoinDataSet)
