@@ -78,7 +78,7 @@ public sealed partial class MainUI
 
         MainUITip = template.Instantiate(Node).Require<MainUITip>();
         ResourceManager.instance.Unload(ASSETBUNDLE_NAME, TipPanelName);
-        MainUITip.Node.SiblingIndex = 0;
+        MainUITip.Node.MoveToFirst();
         MainUITip.Init(OrvantaSettingsBase.MainUITipOn);
         UpdateBtnTip(MainUITip.IsShowTip);
         ShowMainUITip();

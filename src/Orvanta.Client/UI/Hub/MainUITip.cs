@@ -92,7 +92,7 @@ public sealed class MainUITip : Component
 
     private Routine ValidateTipObjs(Group group, OrvantaNpcSceneBase scene)
     {
-        group.Node.SetActiveAllChild(false);
+        group.Node.Children.ToList().ForEach(static label => label.Active = false);
         yield return Wait.Until(() => !scene.IsAlive() || scene.IsNPCInitialized);
         if (IsDestroyed || !scene.IsAlive())
         {
