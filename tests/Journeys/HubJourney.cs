@@ -5,7 +5,7 @@ namespace Orvanta.Journeys;
 /// <summary>The hub overlay and what opens from it.</summary>
 public static class HubJourney
 {
-    [Journey("hub", OnRequest = true)]
+    [Journey("hub")]
     public static void LookAround(Player player)
     {
         player.BootToTitle();
@@ -21,7 +21,7 @@ public static class HubJourney
         ReadTheHelpOnce(player);
     }
 
-    [Journey("hub", OnRequest = true, Act = 2)]
+    [Journey("hub", Act = 2)]
     public static void ComeBack(Player player)
     {
         player.BootToTitle();

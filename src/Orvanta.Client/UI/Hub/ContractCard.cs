@@ -33,7 +33,12 @@ public sealed class ContractCard : Component
         imageContract.TakesTaps = isCollected == true;
         GetRewardBtn.Node.Active = isCollected == false;
         SubBtn.Node.Active = Contract is null;
-        if (Contract is not null && isCollected == true)
+        if (Contract is null)
+        {
+            return;
+        }
+
+        if (isCollected == true)
         {
             Tip.SetupTitleTextBoard(
                 Contract.name, ContractTerms.EndOf(Contract), TipOffset,

@@ -1,0 +1,137 @@
+using System.Net;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>The parts of the hub that a new knight never meets, so their data is put in place by hand.</summary>
+public static class HubExtrasJourney
+{
+    private const int Day = 86400;
+    private const int SevenDayGifts = 6;
+
+    private static PlayerData Data => PlayerData.instance;
+
+    [Journey("hub-extras")]
+    public static void Visit(Player player)
+    {
+        player.StartInTown();
+        CountOffersDown(player);
+        HoldContracts(player);
+        ReadOddEvents(player);
+        ReadANotice(player);
+        RiseInVip(player);
+        OpenHelpWithoutPicture(player);
+    }
+
+    private static void CountOffersDown(Player player)
+    {
+        int now = OrvantaTime.Now;
+        Data.LimitedBuyProductList = [new() { deadline = now + 2 }, new() { deadline = now + 3665 }];
+        Prefs.SetInt(OrvantaPPKey.RECOMMEND_PRODUCT_MALL_ID, 7);
+        Prefs.SetInt(OrvantaPPKey.RECOMMEND_PRODUCT_DEADLINE, now + 9);
+        OrvantaTable.CareerQuest.dicParam[5] = new() { id = 5, name = "Win three\n battles", count = 3 };
+        (Data.DailyQuestCount, Data.DailyQuestReceive) = (new() { [5] = 1 }, new() { [5] = 0 });
+        player.WaitFor<MainUI>().Open();
+        EventManager.Send(EventID.SetDailyRewardHint);
+
+        player.WaitForText("01:01:01", 6);
+        player.Expect(player.Sees("Win three battles") && player.CanTap("psE81594_2"));
+        player.Shot("offers");
+        player.WaitUntil(() => !player.CanTap("psE81594_2"), "the recommended offer to end", 6);
+    }
+
+    private static void HoldContracts(Player player)
+    {
+        ContractData week = new()
+        {
+            name = "Elowen's Week",
+            mall_id = 4002,
+            type = ContractData.Weekly,
+            deadline = OrvantaTime.Now + (7 * Day) - 1,
+            daily_reward_group_id = SevenDayGifts,
+            daily_reward_list = new int[7],
+        };
+        Data.ListContract = [week, new() { name = "Patron", type = ContractData.Lifetime, daily_reward_list = [1] }];
+        player.Expect(player.CanTap("ContractWeek/GetRewardBtn") && !player.CanTap("ContractLifetime/GetRewardBtn"));
+        player.Tap("ContractWeek/btnTerms");
+        player.WaitForText("Runs until 2026-03-09");
+        player.Shot("contract-tip");
+        player.Tap("btnContractBg");
+
+        UICanvasBase.LoadDetached<ContractUI>(
+            ContractUI.ASSET_NAME, screen => screen.Setup(OrvantaTable.Npc[101] with { p_1 = 1086 }, week, null));
+        player.WaitForText("2026-03-02");
+        player.Shot("contract");
+        player.Tap("ui_contract/Close");
+
+        week.deadline = OrvantaTime.Now;
+        Data.ListContract = [week];
+        player.WaitUntil(() => player.CanTap("ContractWeek/SubBtn"), "the lapsed card to lead to the mall");
+        player.Expect(!Sight.Find("ContractWeek/GetRewardBtn").Any(Sight.IsVisible), "no gift button on it");
+    }
+
+    private static void ReadOddEvents(Player player)
+    {
+        byte[] picture = new Texture(300, 40).EncodePng();
+        string local = Path.Combine(player.DataFolder, "private.png");
+        File.WriteAllBytes(local, picture);
+        BannerData[] events =
+        [
+            new() { name = "Over", off_time = OrvantaTime.Now },
+            new() { name = "To come", on_time = OrvantaTime.Now + Day },
+            new() { name = "Lucky Reels", bn = $"{player.ServerAddress}bn.png", pic = $"file://{local}", goto_position = 7 },
+        ];
+        Array.ForEach(events, static banner => (banner.icon, banner.icon_name) = ("btn_activity_01", banner.name));
+        string list = Orvanta.Client.Network.Json.Write(new { bannerList = events });
+        player.Network.Interceptor = (request, send) => request.RequestUri!.Segments[^1] switch
+        {
+            "banner" => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(list) }),
+            "bn.png" => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) }),
+            _ => send(),
+        };
+
+        player.Tap("MainUI/btnEvent");
+        player.WaitUntil(() => Sight.Find("UIEvent/Banner").Any(Sight.IsVisible), "the downloaded banner");
+        player.Expect(!player.Sees("Over") && !player.Sees("To come"), "only the running event");
+        player.Tap("UIEvent/Tab0");
+        player.Shot("event-with-button");
+        player.Expect(player.Network.Paths.Count(static path => path.EndsWith(".png")) == 1, "one download, over HTTP");
+        player.Tap("ShopButton");
+        player.WaitForText(OrvantaTable.Quest[ProgressLock.instance.Ids[ProgressLockType.Slot]].name);
+        player.Tap("confirmButton");
+        player.Tap("UIEvent/Close");
+    }
+
+    private static void ReadANotice(Player player)
+    {
+        UIQueueManager.instance.Show([500001]);
+        player.WaitFor<FullScreenInfoUI>();
+        player.TapAt(new Vector2(960, 200));
+        player.Shot("notice", 1.2f);
+        player.Expect(player.Visible<FullScreenInfoUI>() is not null, "a tap in the first second to be ignored");
+        player.TapAt(new Vector2(960, 200));
+        player.WaitUntilGone<FullScreenInfoUI>();
+    }
+
+    private static void RiseInVip(Player player)
+    {
+        bool isDone = false;
+        (Data.OldVipLevel, Data.VipLevel) = (3, 6);
+        UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, popUp => popUp.Open(() => isDone = true));
+        player.WaitFor<UIVipUpgrade>();
+        player.Shot("vip", 4);
+        player.Expect(World.FindAll<UIVipLevelInfo>().Count == 3 && !Data.IsVipUpgrade);
+        player.TapAt(new Vector2(960, 400));
+        player.WaitUntil(() => isDone, "the pop-up to hand over");
+    }
+
+    private static void OpenHelpWithoutPicture(Player player)
+    {
+        player.AllowErrors("hint_lost");
+        OrvantaTable.Wiki.dicParam[(int)HintId.Story] = OrvantaTable.Wiki[(int)HintId.Story] with { tex_id = "hint_lost" };
+        player.Tap("MainUI/btnStory");
+        player.WaitForText("Follow the road");
+        player.Shot("help-without-picture");
+        player.Tap("UIHint/Close");
+    }
+}
