@@ -75,18 +75,19 @@ public static class HubExtrasJourney
         byte[] picture = new Texture(300, 40).EncodePng();
         string local = Path.Combine(player.DataFolder, "private.png");
         File.WriteAllBytes(local, picture);
+        string served = $"{player.ServerAddress}bn.png";
         BannerData[] events =
         [
             new() { name = "Over", off_time = OrvantaTime.Now },
             new() { name = "To come", on_time = OrvantaTime.Now + Day },
-            new() { name = "Lucky Reels", bn = $"{player.ServerAddress}bn.png", pic = $"file://{local}", goto_position = 7 },
+            new() { name = "Lucky Reels", bn = served, pic = $"file://{local}", goto_position = 7 },
         ];
         Array.ForEach(events, static banner => (banner.icon, banner.icon_name) = ("btn_activity_01", banner.name));
-        string list = Orvanta.Client.Network.Json.Write(new { bannerList = events });
+        string list = Json.Write(new { bannerList = events });
         player.Network.Interceptor = (request, send) => request.RequestUri!.Segments[^1] switch
         {
-            "banner" => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(list) }),
-            "bn.png" => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) }),
+            "banner" => Answer(new StringContent(list)),
+            "bn.png" => Answer(new ByteArrayContent(picture)),
             _ => send(),
         };
 
@@ -101,6 +102,9 @@ public static class HubExtrasJourney
         player.Tap("confirmButton");
         player.Tap("UIEvent/Close");
     }
+
+    private static Task<HttpResponseMessage> Answer(HttpContent content) =>
+        Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
 
     private static void ReadANotice(Player player)
     {
@@ -128,7 +132,8 @@ public static class HubExtrasJourney
     private static void OpenHelpWithoutPicture(Player player)
     {
         player.AllowErrors("hint_lost");
-        OrvantaTable.Wiki.dicParam[(int)HintId.Story] = OrvantaTable.Wiki[(int)HintId.Story] with { tex_id = "hint_lost" };
+        var page = OrvantaTable.Wiki[(int)HintId.Story];
+        OrvantaTable.Wiki.dicParam[page.id] = page with { tex_id = "hint_lost" };
         player.Tap("MainUI/btnStory");
         player.WaitForText("Follow the road");
         player.Shot("help-without-picture");

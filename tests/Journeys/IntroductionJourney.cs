@@ -13,7 +13,7 @@ public static class IntroductionJourney
         player.Shot("introduction-line", 1);
         player.ReadGuideLines("Intro1_hole");
         player.Shot("introduction-hub", 1);
-        player.Expect(Sight.Tappable().All(node => node.Name is "Intro1_hole" or "GuideBlockBg"), "only the hole to take taps");
+        player.Expect(Sight.Tappable().All(node => node.Name is "Intro1_hole" or "GuideBlockBg"));
 
         // The second tap of a double tap must not count for the next stage.
         Vector2 hole = Sight.AimAt(Sight.Find("Intro1_hole").Single())!.Value;
