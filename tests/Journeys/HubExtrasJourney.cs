@@ -20,6 +20,7 @@ public static class HubExtrasJourney
         ReadOddEvents(player);
         ReadANotice(player);
         RiseInVip(player);
+        FollowATableGuide(player);
         OpenHelpWithoutPicture(player);
     }
 
@@ -127,6 +128,17 @@ public static class HubExtrasJourney
         player.Expect(World.FindAll<UIVipLevelInfo>().Count == 3 && !Data.IsVipUpgrade);
         player.TapAt(new Vector2(960, 400));
         player.WaitUntil(() => isDone, "the pop-up to hand over");
+    }
+
+    private static void FollowATableGuide(Player player)
+    {
+        const int GuideId = 100;
+        OrvantaTable.Guide.dicParam[GuideId] =
+            new() { id = GuideId, quest_id = 2011, ui_name_1 = "SkipSkip", dialog_id_1 = 500002 };
+        UICanvasBase.LoadDetached<GuideUI>(GuideUI.ASSET_NAME, guide => Tasks.Run(guide.StartGuide(GuideId)));
+        player.Tap("GuideUI/touchBtn");
+        player.WaitUntilGone<GuideUI>();
+        player.Expect(Data.GuideRecord is [GuideId]);
     }
 
     private static void OpenHelpWithoutPicture(Player player)

@@ -65,7 +65,6 @@ public static class TownJourney
 
     private static void Arrive(Player player, string scene)
     {
-        player.AllowErrors("MainUI", "mainui");
         player.BootToTitle();
         player.Shot($"title-{scene}", settleSeconds: 2);
         player.Expect(World.SceneName == scene && Camera.Main!.Node.Position == Town.LoginAnchor!.Position);

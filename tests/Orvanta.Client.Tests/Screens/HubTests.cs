@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests.Screens;
 
-public sealed class HubTests : Player.PlayerTestBase
+public sealed class HubTests : PlayerTestBase
 {
     [Fact]
     public void AGiftShowsWhatWasGainedAndNotTheBalances()

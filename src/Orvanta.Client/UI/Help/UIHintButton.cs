@@ -32,6 +32,8 @@ public sealed class UIHintButton : Component
 
     private Routine StartClick(HintId id)
     {
+        // The backdrop is to show the screen, not the curtain behind which that opened.
+        yield return Wait.While(static () => OrvantaUIRoot.instance.IsOpenLoading);
         _ui = UICanvasBase.GetUI<UIHint>();
         if (_ui is null)
         {
