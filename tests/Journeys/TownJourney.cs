@@ -143,6 +143,7 @@ public static class TownJourney
         player.Tap("LeaderboardTrans");
         player.WaitFor<UILeaderboard>();
         player.Shot("board", settleSeconds: 1.5f);
+        player.Tap("UIHint/Close");
         player.Tap("UILeaderboard/Close");
         AwaitSquare(player);
     }

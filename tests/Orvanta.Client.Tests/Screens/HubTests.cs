@@ -28,7 +28,8 @@ public sealed class HubTests : PlayerTestBase
         record.SetKeyValue(HintId.MailBox, 1);
         record.Save();
 
-        Assert.Contains(HintBtnRecord.FilePath, TakeError());
+        Assert.Contains(HintBtnRecord.FilePath, Assert.Single(Errors));
+        Errors.Clear();
         Assert.Equal("""{"MailBox":1}""", Files.ReadText(HintBtnRecord.FilePath));
     }
 }
