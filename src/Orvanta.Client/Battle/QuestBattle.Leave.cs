@@ -163,7 +163,7 @@ public partial class QuestBattle
         MainUI? hub = UICanvasBase.GetUI<MainUI>();
         if (hub is null)
         {
-            yield return Wait.For(UICanvasBase.Load<MainUI>(nameof(MainUI), loaded => hub = loaded));
+            yield return Wait.For(UICanvasBase.Load<MainUI>(MainUI.ASSET_NAME, loaded => hub = loaded));
         }
 
         hub?.InitMainUITip();
@@ -180,7 +180,7 @@ public partial class QuestBattle
     }
 
     private static Routine LoadGuide(Func<GuideUI, Routine> start) =>
-        UICanvasBase.Load<GuideUI>(nameof(GuideUI), screen =>
+        UICanvasBase.Load<GuideUI>(GuideUI.ASSET_NAME, screen =>
         {
             World.KeepAcrossScenes(screen.Node);
             Tasks.Run(start(screen));

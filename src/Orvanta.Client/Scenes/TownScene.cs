@@ -94,7 +94,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
             yield break;
         }
 
-        yield return Wait.For(UICanvasBase.Load<MainUI>(nameof(MainUI), overlay => _uiMain = overlay));
+        yield return Wait.For(UICanvasBase.Load<MainUI>(MainUI.ASSET_NAME, overlay => _uiMain = overlay));
 
         // A player who lost or left the very first battle comes here with no overlay for Enter to open.
         if (!IsFromLoginScene)
@@ -115,7 +115,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
         GuideUI? guide = null;
         if (IsIntroductionDue)
         {
-            yield return Wait.For(UICanvasBase.Load<GuideUI>(nameof(GuideUI), loaded =>
+            yield return Wait.For(UICanvasBase.Load<GuideUI>(GuideUI.ASSET_NAME, loaded =>
             {
                 guide = loaded;
                 World.KeepAcrossScenes(loaded.Node);

@@ -25,6 +25,13 @@ public static class UITweens
     public static ValueTween<float> TweenAlpha(this Group group, float end, float seconds) =>
         Tweens.To(() => group.Alpha, value => group.Alpha = value, end, seconds).WithTarget(group);
 
+    /// <summary>Fades in place of any fade under way, whose completion then never comes.</summary>
+    public static ValueTween<float> FadeTo(this Group group, float end, float seconds)
+    {
+        Tweens.Kill(group);
+        return group.TweenAlpha(end, seconds);
+    }
+
     public static ValueTween<float> TweenCharacterSpacing(this Label label, float end, float seconds) =>
         Tweens.To(() => label.CharacterSpacing, value => label.CharacterSpacing = value, end, seconds)
             .WithTarget(label);

@@ -26,12 +26,7 @@ public sealed partial class PromptCacheMgr
         Tasks.Run(ShowMark(key, target, offset, parameter), owner: this);
 
     /// <summary>Fades the marks over the scene in or out.</summary>
-    public void Set3DPrompt(bool visible)
-    {
-        var group = Node.GetOrAdd<Group>();
-        Tweens.Kill(group);
-        group.TweenAlpha(visible ? 1 : 0, FadeSeconds);
-    }
+    public void Set3DPrompt(bool visible) => Node.GetOrAdd<Group>().FadeTo(visible ? 1 : 0, FadeSeconds);
 
     public void DelAll3DPrompts()
     {

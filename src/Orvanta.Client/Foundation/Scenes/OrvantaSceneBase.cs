@@ -42,8 +42,8 @@ public abstract class OrvantaSceneBase : Component
     {
         switch ((args as UISceneArgs)?.UiName)
         {
-            case "UIStory":
-                yield return Wait.For(OpenOrLoad<UIStory>("UIStory"));
+            case UIStory.ASSET_NAME:
+                yield return Wait.For(OpenOrLoad<UIStory>(UIStory.ASSET_NAME));
                 break;
             case "UIChallenge":
                 Unbuilt.Notify("The challenge screen");

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.Network;
 
-/// <summary>The rows of the Message table that requests and the session show.</summary>
+/// <summary>
+/// The rows of the Message table that requests and the session show, or screens that foresee a refusal.
+/// </summary>
 internal static class NetworkMessage
 {
     public const int GiftNeedsFriendship = 254;

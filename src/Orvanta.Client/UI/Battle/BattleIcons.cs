@@ -8,9 +8,6 @@ internal static class BattleIcons
     public const string Skills = SkillIcon.AB_NAME;
     public const string Jobs = JobIcon.AB_NAME;
     public const string Buffs = BuffIcon.AB_NAME;
-    public const string Portraits = "icon_character/pack";
-
-    private const string DefaultPortrait = "ic_dialog_000";
 
     /// <summary>The callback also runs, after an error in the log, when there is no such sprite.</summary>
     public static void Load(string bundle, string name, Action<Sprite?> onLoaded) =>
@@ -28,7 +25,7 @@ internal static class BattleIcons
         Load(bundle, name, sprite => image.Sprite = sprite ?? image.Sprite);
 
     public static void LoadPortrait(Entity_Dialog.Param line, Action<Sprite?> onLoaded) =>
-        Load(Portraits, line.pic_id == "" ? DefaultPortrait : line.pic_id, onLoaded);
+        Load(Portraits.Bundle, Portraits.Of(line), onLoaded);
 
     /// <param name="sprites">For the attributes from 1; a skill of attribute 0 shows none.</param>
     public static void ShowAttribute(Image image, List<Sprite> sprites, int attribute)

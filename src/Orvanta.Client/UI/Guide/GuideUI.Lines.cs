@@ -2,7 +2,7 @@ namespace Orvanta.Client.UI;
 
 public sealed partial class GuideUI
 {
-    private const string ASSETBUNDLE_NAME_CHARACTER_ICON = "icon_character/pack";
+    private const string ASSETBUNDLE_NAME_CHARACTER_ICON = Portraits.Bundle;
     private const string AB_TUTORIAL = "tutorial/pack";
     private const float PlainHeight = 280;
     private const float PictureHeight = 910;

@@ -10,6 +10,7 @@ public sealed partial class GuideUI : GuideOverlay
     public const string IntroGuideKey = "IntroGuide";
 
     private const int IntroductionReportId = 99;
+    private const int FirstQuestThatGives = 2011, LastQuestThatGives = 2024;
 
     [Authored] private Node dialogAnchor = null!;
 
@@ -38,7 +39,7 @@ public sealed partial class GuideUI : GuideOverlay
     {
         _guideData = OrvantaTable.Guide[guideId];
         Open();
-        if (_guideData.quest_id is >= 2011 and <= 2024)
+        if (_guideData.quest_id is >= FirstQuestThatGives and <= LastQuestThatGives)
         {
             ReloadBelongings();
         }

@@ -40,8 +40,7 @@ public sealed partial class MainUI
         {
             isContractTipEnable = false;
             EventManager.Send(EventID.SetBlurUICamera, 0);
-            Tweens.Kill(layoutContractBg);
-            layoutContractBg.TweenAlpha(0, ContractTipFadeSeconds)
+            layoutContractBg.FadeTo(0, ContractTipFadeSeconds)
                 .OnComplete(() => layoutContractBg.Node.Active = false);
         }
     }
@@ -86,8 +85,7 @@ public sealed partial class MainUI
         {
             imageContractTipBg.Texture = (Texture)args[1];
             layoutContractBg.Node.Active = true;
-            Tweens.Kill(layoutContractBg);
-            layoutContractBg.TweenAlpha(1, ContractTipFadeSeconds).From(0);
+            layoutContractBg.FadeTo(1, ContractTipFadeSeconds).From(0);
         }
     }
 }

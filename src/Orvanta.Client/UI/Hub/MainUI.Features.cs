@@ -63,7 +63,7 @@ public sealed partial class MainUI
 
     private Routine OpenStory()
     {
-        yield return Wait.For(LoadBlocking<UIStory>(nameof(UIStory), map =>
+        yield return Wait.For(LoadBlocking<UIStory>(UIStory.ASSET_NAME, map =>
         {
             Close();
             map.Open();

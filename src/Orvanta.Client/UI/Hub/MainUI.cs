@@ -80,8 +80,7 @@ public sealed partial class MainUI : UICanvasBase
         expTip.Node.Active = isPressed;
         if (isPressed)
         {
-            Tweens.Kill(expTip);
-            expTip.TweenAlpha(1, FadeSeconds).From(0);
+            expTip.FadeTo(1, FadeSeconds).From(0);
             expTipContent.Text = string.Format(
                 "{0}\n<color=#{2}>{1:P2}</color>", Player.Exp, expBar.Amount, DefaultTextColor.Orange.GetStringValue());
         }
@@ -167,9 +166,8 @@ public sealed partial class MainUI : UICanvasBase
 
     private Tween FadeTo(float alpha)
     {
-        Tweens.Kill(uiCanvasGroup);
         uiCanvasGroup.Interactable = alpha > 0;
-        return uiCanvasGroup.TweenAlpha(alpha, FadeSeconds);
+        return uiCanvasGroup.FadeTo(alpha, FadeSeconds);
     }
 
     private void OnSetActive(object[] args)

@@ -113,12 +113,5 @@ public sealed class MainUITip : Component
         }
     }
 
-    private void FadeTo(float alpha)
-    {
-        if (Current is { } group)
-        {
-            Tweens.Kill(group);
-            group.TweenAlpha(alpha, FadeSeconds);
-        }
-    }
+    private void FadeTo(float alpha) => Current?.FadeTo(alpha, FadeSeconds);
 }

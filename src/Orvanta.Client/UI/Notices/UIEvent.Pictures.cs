@@ -8,7 +8,7 @@ public sealed partial class UIEvent
     private const string PlainIcon = "{0}_a";
     private const string ChosenIcon = "{0}_b";
 
-    private readonly Dictionary<string, Sprite> _icons = [];
+    private readonly SpriteCache _icons = new(ASSET_BUNDLE_NAME);
 
     /// <summary>By address; null while the picture is on its way.</summary>
     private readonly Dictionary<string, Sprite?> _sprites = [];
@@ -24,15 +24,11 @@ public sealed partial class UIEvent
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        foreach (string name in _icons.Keys)
-        {
-            ResourceManager.instance.Unload(ASSET_BUNDLE_NAME, name);
-        }
+        _icons.Release();
     }
 
     private Sprite? IconOf(BannerData banner, string format) =>
-        _icons.GetValueOrDefault(string.Format(format, banner.icon))
-        ?? _icons.GetValueOrDefault(string.Format(format, DefaultIcon));
+        _icons[string.Format(format, banner.icon)] ?? _icons[string.Format(format, DefaultIcon)];
 
     private Routine StartLoadIcons()
     {
@@ -43,18 +39,14 @@ public sealed partial class UIEvent
         }
     }
 
-    private Routine LoadIcon(string name) =>
-        ResourceManager.instance.StartLoad<Sprite>(ASSET_BUNDLE_NAME, name, (_, _, icon) =>
+    private Routine LoadIcon(string name)
     {
-        if (icon is null)
+        yield return Wait.For(_icons.Load(name));
+        if (_icons[name] is null)
         {
             Log.Error($"Can't find {ASSET_BUNDLE_NAME}/{name}");
         }
-        else
-        {
-            _icons[name] = icon;
-        }
-    });
+    }
 
     private void SetSprite(string url, Image image)
     {

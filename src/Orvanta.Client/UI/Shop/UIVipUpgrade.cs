@@ -93,10 +93,9 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
         Queue<RectNode> rows = [];
         for (int level = oldLevel + 1; level <= newLevel; level++)
         {
-            Node row = RewardModel.Node.Instantiate(Node);
-            row.Active = true;
-            row.Require<UIVipLevelInfo>().Set(level);
-            rows.Enqueue((RectNode)row);
+            UIVipLevelInfo row = RewardModel.ShowCopy(Node);
+            row.Set(level);
+            rows.Enqueue((RectNode)row.Node);
         }
 
         ScrollView.AddReward(rows);

@@ -12,13 +12,11 @@ internal static class StoryMessage
     public const int DiamondsOwned = 643;
     public const int CannotReset = 1197;
     public const int ConfirmReset = 1198;
-    public const int NoPlaysLeft = 1278;
     public const int ConfirmSweep = 1311;
     public const int ExpReward = 1363;
     public const int GoldReward = 1364;
     public const int SweepOpen = 1365;
     public const int SweepLocked = 1366;
-    public const int InventoryFull = 2002;
     public const int StageOpens = 2097;
     public const int SceneUnavailable = 91601;
     public const int ClearNotRecorded = 91602;

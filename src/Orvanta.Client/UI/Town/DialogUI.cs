@@ -81,9 +81,7 @@ public sealed class DialogUI : UICanvasBase
     protected override void OnActivated()
     {
         base.OnActivated();
-        Tweens.Kill(uiCanvasGroup);
-        uiCanvasGroup.Alpha = 0;
-        uiCanvasGroup.TweenAlpha(1, FADE_TIME);
+        uiCanvasGroup.FadeTo(1, FADE_TIME).From(0);
     }
 
     private static Vector2 OnScreen(Vector3 worldPosition) =>

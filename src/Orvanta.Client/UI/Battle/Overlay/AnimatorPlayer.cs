@@ -25,11 +25,11 @@ public class AnimatorPlayer : Component
 
         foreach (AnimatorStateEvent events in MAnimator.GetBehaviours<AnimatorStateEvent>())
         {
-            Bind(events.OnStateEnterEvent, () => Report(isPlaying: true, OnStateEnterEvent));
-            Bind(events.OnStateUpdateEvent, () => OnStateUpdateEvent?.Invoke());
-            Bind(events.OnStateExitEvent, () => Report(isPlaying: false, OnStateCompleteEvent));
-            Bind(events.OnStateMoveEvent, () => OnStateMoveEvent?.Invoke());
-            Bind(events.OnStateIKEvent, () => OnStateIKEvent?.Invoke());
+            events.OnStateEnterEvent.SetListener(() => Report(isPlaying: true, OnStateEnterEvent));
+            events.OnStateUpdateEvent.SetListener(() => OnStateUpdateEvent?.Invoke());
+            events.OnStateExitEvent.SetListener(() => Report(isPlaying: false, OnStateCompleteEvent));
+            events.OnStateMoveEvent.SetListener(() => OnStateMoveEvent?.Invoke());
+            events.OnStateIKEvent.SetListener(() => OnStateIKEvent?.Invoke());
         }
     }
 
@@ -48,12 +48,6 @@ public class AnimatorPlayer : Component
         {
             Play(_defaultStateName, 1, () => PoolManager.DoDestroy(Node));
         }
-    }
-
-    private static void Bind(Signal signal, Action listener)
-    {
-        signal.RemoveAllListeners();
-        signal.AddListener(listener);
     }
 
     private void Report(bool isPlaying, Action? notification)

@@ -101,8 +101,7 @@ public sealed partial class DamageUI
             AudioManager.instance.PlaySoundDialog(AudioManager.AB_SOUNDFX_BATTLE, line.dub_id, 1, VoiceUnloadDelay);
         }
 
-        touchBtn.Click.RemoveAllListeners();
-        touchBtn.Click.AddListener(onTap);
+        touchBtn.Click.SetListener(onTap);
         SetTouchBtn(true);
         if (scenarioDialogBg.Node.LocalScale.Y == 0)
         {

@@ -49,9 +49,7 @@ public sealed class BattlePlayerDetail : BaseTipBoard
         root.Children.ToList().ForEach(static entry => entry.DestroyNow());
         foreach (TData row in rows)
         {
-            Node entry = model.Node.Instantiate(root);
-            entry.Active = true;
-            set(entry.Require<TEntry>(), row);
+            set(model.ShowCopy(root), row);
         }
     }
 

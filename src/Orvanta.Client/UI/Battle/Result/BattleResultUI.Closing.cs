@@ -71,7 +71,7 @@ public sealed partial class BattleResultUI
         _dialogDone = AnimationPlaying = true;
         FullScreenInput.Active = false;
         yield return Wait.For(GoOnAfter<FullScreenInfoUI>(
-            "ui_fullscreen_info",
+            FullScreenInfoUI.ASSET_NAME,
             (screen, done) => screen.Setup(_questData.reward_dialog_id, nameof(SortingLayer.UITop), 0, done, 0)));
     }
 

@@ -3,7 +3,6 @@ namespace Orvanta.Client.UI;
 /// <summary>An item that might have turned a lost battle, with a button that buys it.</summary>
 public sealed class BattleSuggestPurchaseItem : Component
 {
-    private const int BagFullMessage = 2002;
     private const int NotEnoughMessage = 2007;
 
     [Authored] private ItemIcon itemIcon = null!, priceIcon = null!;
@@ -46,7 +45,7 @@ public sealed class BattleSuggestPurchaseItem : Component
         var item = OrvantaTable.Item[itemIdCache];
         if (PlayerData.instance.IsItemFull)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, BagFullMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, NetworkMessage.InventoryFull);
         }
         else if (CanAfford(item))
         {

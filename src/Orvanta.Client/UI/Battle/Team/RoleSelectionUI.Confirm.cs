@@ -6,7 +6,6 @@ public sealed partial class RoleSelectionUI
     private const int ShortHandedMessage = 1224;
     private const int SameSuitMessage = 1296;
     private const int CountErrorMessage = 1435;
-    private const int CountLimitMessage = 1436;
 
     /// <summary>After this quest, and until recruiting opens, a short party is all that a player can have.</summary>
     private const int LastRemindedQuest = 2010;
@@ -60,7 +59,7 @@ public sealed partial class RoleSelectionUI
         else if (reply.ReturnCode is EReturnCode.UPDATE_QUEST_COUNT_ERROR or EReturnCode.QUEST_COUNT_LIMIT)
         {
             bool isLimit = reply.ReturnCode == EReturnCode.QUEST_COUNT_LIMIT;
-            OrvantaUIRoot.instance.ShowMsgBox(false, isLimit ? CountLimitMessage : CountErrorMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, isLimit ? NetworkMessage.NoQuestAttempts : CountErrorMessage);
         }
     }
 }

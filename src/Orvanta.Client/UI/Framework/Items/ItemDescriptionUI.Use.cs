@@ -4,7 +4,6 @@ public partial class ItemDescriptionUI
 {
     private const int Batch = 5;
     private const float BatchRewardSpeed = 0.5f;
-    private const int BagFullMessage = 2002;
     private const int TooFewCoinsMessage = 13100;
     private const int TooFewKeysMessage = 13101;
 
@@ -40,7 +39,7 @@ public partial class ItemDescriptionUI
         var player = PlayerData.instance;
         if (player.MAX_LISTITEMDATA_COUNT < count + player.ListItemData.Count)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, BagFullMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, NetworkMessage.InventoryFull);
             return;
         }
 

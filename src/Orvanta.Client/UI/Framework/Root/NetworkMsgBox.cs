@@ -28,8 +28,7 @@ public sealed class NetworkMsgBox : UICanvasBase
     public override Routine StartOpen()
     {
         Open();
-        Tweens.Kill(uiCanvasGroup);
-        uiCanvasGroup.TweenAlpha(1, UIBlurCanvasBase.FADE_TIME).From(0).InRealTime();
+        uiCanvasGroup.FadeTo(1, UIBlurCanvasBase.FADE_TIME).From(0).InRealTime();
         yield break;
     }
 

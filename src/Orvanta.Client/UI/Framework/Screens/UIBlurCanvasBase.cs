@@ -20,9 +20,9 @@ public abstract class UIBlurCanvasBase : UICanvasBase
         yield break;
     }
 
-    public Tween FadeIn(float time) => FadeTo(1, time);
+    public Tween FadeIn(float time) => uiCanvasGroup.FadeTo(1, time);
 
-    public Tween FadeOut(float time) => FadeTo(0, time);
+    public Tween FadeOut(float time) => uiCanvasGroup.FadeTo(0, time);
 
     protected override void OnCreated()
     {
@@ -41,11 +41,5 @@ public abstract class UIBlurCanvasBase : UICanvasBase
         {
             Tasks.Run(StartOpen());
         }
-    }
-
-    private Tween FadeTo(float alpha, float time)
-    {
-        Tweens.Kill(uiCanvasGroup);
-        return uiCanvasGroup.TweenAlpha(alpha, time);
     }
 }

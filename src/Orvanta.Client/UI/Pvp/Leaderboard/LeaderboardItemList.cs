@@ -19,11 +19,7 @@ public sealed class LeaderboardItemList : Component
         Scroll.VerticalNormalizedPosition = 1;
     }
 
-    protected override void OnCreated()
-    {
-        pool = new ObjectPool<UIEquipmentInfo>(Sample, Scroll.Content);
-        Sample.Node.Active = false;
-    }
+    protected override void OnCreated() => pool = new ObjectPool<UIEquipmentInfo>(Sample, Scroll.Content);
 
     protected override void OnDeactivated() => pool.ReleaseAll();
 }

@@ -22,8 +22,7 @@ public sealed class UIUserDetailsEquipItem : Component
 
         m_equipIcon.Set(equipment.ItemId);
         m_equipStar.Set(equipment);
-        m_textEquipName.Text = equipment.Name;
-        OrvantaTableUtility.SetColorByItemQuality(m_textEquipName, equipment.Color);
+        m_textEquipName.ShowName(equipment);
 
         bool isMax = equipment.ImproveLevel >= Equipment.MAX_IMPROVE_LEVEL;
         m_textEquipImproveNum.Text = isMax ? "MAX" : equipment.ImproveLevel.ToString();

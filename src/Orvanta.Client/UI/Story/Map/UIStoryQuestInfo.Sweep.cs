@@ -34,7 +34,7 @@ public sealed partial class UIStoryQuestInfo
 
         if (PlayerData.instance.IsItemFull)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, StoryMessage.InventoryFull);
+            OrvantaUIRoot.instance.ShowMsgBox(false, NetworkMessage.InventoryFull);
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed partial class UIStoryQuestInfo : UIQuestInfo
     {
         if (!PlayerData.instance.IsMainstoryCountLeft)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, StoryMessage.NoPlaysLeft);
+            OrvantaUIRoot.instance.ShowMsgBox(false, NetworkMessage.NoStoryAttempts);
             return;
         }
 

@@ -28,10 +28,9 @@ public sealed class UISweepResult : UIBlurCanvasBase
         {
             var item =
                 new Item(new ItemData { item_id = int.Parse(id, CultureInfo.InvariantCulture), amount = amount });
-            Node row = ItemModel.Node.Instantiate(ItemListTrans);
-            row.Active = true;
-            row.Require<UIItemInfo>().Set(item);
-            TipButtonAdvanced? tip = row.GetInChildren<TipButtonAdvanced>();
+            UIItemInfo row = ItemModel.ShowCopy(ItemListTrans);
+            row.Set(item);
+            TipButtonAdvanced? tip = row.Node.GetInChildren<TipButtonAdvanced>();
             if (item.Type.IsEquipment())
             {
                 tip?.SetupWeaponAndEquipBoard(item.ItemId, TipPosition);

@@ -4,7 +4,6 @@ namespace Orvanta.Client.UI;
 public class UIQuestInfo : Component
 {
     private const int ConfirmMessage = 166;
-    private const int BagFullMessage = 2002;
     private const float CurtainSeconds = 0.3f;
 
     protected int _questId;
@@ -55,7 +54,7 @@ public class UIQuestInfo : Component
         yield return Wait.Seconds(CurtainSeconds);
 
         UIScenario? scenario = null;
-        yield return Wait.For(UICanvasBase.Load<UIScenario>(nameof(UIScenario), loaded => scenario = loaded));
+        yield return Wait.For(UICanvasBase.Load<UIScenario>(UIScenario.ASSET_NAME, loaded => scenario = loaded));
         if (scenario is null)
         {
             OrvantaUIRoot.instance.SetLoadingUI(false, true);
@@ -81,10 +80,8 @@ public class UIQuestInfo : Component
 
     protected void BindButtons(Action? onEndConfirm, Action? onCancel)
     {
-        _confirmBtn?.Click.RemoveAllListeners();
-        _confirmBtn?.Click.AddListener(() => OnClickConfirm(onEndConfirm));
-        _cancelBtn?.Click.RemoveAllListeners();
-        _cancelBtn?.Click.AddListener(onCancel ?? OnCancel);
+        _confirmBtn?.Click.SetListener(() => OnClickConfirm(onEndConfirm));
+        _cancelBtn?.Click.SetListener(onCancel ?? OnCancel);
     }
 
     protected void AskThen(Action proceed)
@@ -104,7 +101,7 @@ public class UIQuestInfo : Component
     {
         if (PlayerData.instance.IsItemFull)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, BagFullMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, NetworkMessage.InventoryFull);
         }
         else if (_param.dialog_id_0 > 0)
         {

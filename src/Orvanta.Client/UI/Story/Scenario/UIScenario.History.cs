@@ -3,7 +3,6 @@ namespace Orvanta.Client.UI;
 // The small bubbles of the lines that have been read.
 public sealed partial class UIScenario
 {
-    private const string DefaultPortrait = "ic_dialog_000";
     private const float SCROLL_TIME = 0.3f;
     private const float ScrolledAwayY = -200;
     private const float ScrolledAwayFadeTime = 0.1f;
@@ -43,7 +42,7 @@ public sealed partial class UIScenario
         {
             case DialogType.Left or DialogType.Right:
                 uiCanvasGroup.Interactable = false;
-                string portrait = line.pic_id == "" ? DefaultPortrait : line.pic_id;
+                string portrait = Portraits.Of(line);
                 yield return Wait.For(LoadCharacterIcon(portrait));
                 yield return Wait.For(AddBubble(
                     line.type == (int)DialogType.Left ? _bubbleLeft : _bubbleRight,
@@ -58,9 +57,7 @@ public sealed partial class UIScenario
     private Routine AddBubble(UIScenarioBubble template, Action<UIScenarioBubble> fill)
     {
         uiCanvasGroup.Interactable = false;
-        Node bubble = template.Node.Instantiate(_bubbleListTrans);
-        bubble.Active = true;
-        fill(bubble.Require<UIScenarioBubble>());
+        fill(template.ShowCopy(_bubbleListTrans));
         yield return Wait.Frame;
 
         scroll?.Kill();

@@ -6,7 +6,7 @@ namespace Orvanta.Client.UI;
 public sealed partial class UIScenario : UICanvasBase
 {
     public const string ASSET_NAME = "UIScenario";
-    public const string AB_ICON_CHARACTER = "icon_character/pack";
+    public const string AB_ICON_CHARACTER = Portraits.Bundle;
     public const string AB_DIALOGBG = "dialogBg";
     public const string AB_IMG_SCENARIO = "img_scenario/pack";
 

@@ -3,8 +3,6 @@ namespace Orvanta.Client.UI;
 // The pop-ups that follow the result, one after the other.
 public sealed partial class UIScenarioResult
 {
-    private const string NoticeScreen = "ui_fullscreen_info";
-
     /// <summary>Opens a screen and waits until it reports its end or is gone.</summary>
     private static Routine ShowPopUp<T>(string assetName, Action<T, Action> open)
         where T : UICanvasBase
@@ -25,7 +23,7 @@ public sealed partial class UIScenarioResult
     {
         UICanvasBase.GetUI<UIStory>()?.Unload();
         UICanvasBase.GetUI<UIScenario>()?.Unload();
-        UICanvasBase.LoadDetached<GuideUI>(nameof(GuideUI), screen =>
+        UICanvasBase.LoadDetached<GuideUI>(GuideUI.ASSET_NAME, screen =>
         {
             Tasks.Run(screen.StartGuide(guide.id));
             World.KeepAcrossScenes(screen.Node);
@@ -57,9 +55,8 @@ public sealed partial class UIScenarioResult
         int noticeId = OrvantaTable.Quest[_questId].reward_dialog_id;
         if (noticeId > 0 && !_record.QuestList.Contains(_questId))
         {
-            yield return Wait.For(
-                ShowPopUp<FullScreenInfoUI>(
-                    NoticeScreen, (notice, done) => notice.Setup(noticeId, "UITop", 0, done, 0)));
+            yield return Wait.For(ShowPopUp<FullScreenInfoUI>(
+                FullScreenInfoUI.ASSET_NAME, (notice, done) => notice.Setup(noticeId, "UITop", 0, done, 0)));
         }
 
         if (OrvantaTable.Guide.param.Find(row => row.quest_id == _questId) is { time: 0 } guide
