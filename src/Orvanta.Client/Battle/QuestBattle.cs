@@ -42,7 +42,7 @@ public partial class QuestBattle : Component
 
     protected Entity_Quest.Param _questData => OrvantaTable.Quest[args.questId];
 
-    private Entity_Guide.Param? _guideData => guideTable.param.Find(guide => guide.quest_id == args.questId);
+    private Entity_Guide.Param? _guideData => guideTable.OfQuest(args.questId);
 
     private Entity_Guide.Param? _battleGuideData =>
         guideTable.param.Find(guide => guide.quest_id == args.questId && guide.time == GuideDuringBattle);

@@ -16,8 +16,9 @@ public sealed class StagedBattle : QuestBattle
 
     private static readonly (string Name, EJob Job, float HpShare)[] Party =
     [
-        (OddName, (EJob)3, 1), ("Rowan", (EJob)1, 0.62f), ("Brother Aldous", (EJob)9, 0.25f), ("Wren", (EJob)5, 1),
-        ("Kestrel", (EJob)8, 0),
+        (OddName, EJob.mage, 1), ("Rowan", EJob.warrior, 0.62f), ("Brother Aldous", EJob.priest, 0.25f),
+            ("Wren", EJob.ranger, 1),
+        ("Kestrel", EJob.assassin, 0),
     ];
 
     public List<int> Choices { get; } = [];

@@ -148,7 +148,8 @@ public class StartupTests : FoundationTest
         Start(skipDownload: true);
         ReachTitle();
         bool hasKnight = false;
-        var knight = new UCreateUser { Name = "Edda", Job = (EJob)1, Appearance = new KnightData { Job = (EJob)1 } };
+        var knight =
+            new UCreateUser { Name = "Edda", Job = EJob.warrior, Appearance = new KnightData { Job = EJob.warrior } };
         OrvantaLoginManager.instance.CreateAccount(
             (_, _) => OrvantaLoginManager.instance.CreateKnight(knight, (isMade, _) => hasKnight = isMade));
         StepUntil(() => hasKnight);

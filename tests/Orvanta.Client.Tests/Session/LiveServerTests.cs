@@ -19,7 +19,8 @@ public class LiveServerTests : SessionTest
         Assert.True(Await(done => NetworkManager.instance.CheckServer((ok, _) => done(ok))));
         Assert.True(Await(done => NetworkManager.instance.ExchangeKey((ok, _) => done(ok))));
         Assert.True(Await(done => Login.CreateAccount((ok, _) => done(ok))));
-        var knight = new UCreateUser { Name = "Edda", Job = (EJob)1, Appearance = new KnightData { Job = (EJob)1 } };
+        var knight =
+            new UCreateUser { Name = "Edda", Job = EJob.warrior, Appearance = new KnightData { Job = EJob.warrior } };
         Assert.True(Await(done => Login.CreateKnight(knight, (ok, _) => done(ok))));
         Assert.True(Await(Login.GetAllKnightData));
     }

@@ -39,4 +39,8 @@ public static partial class OrvantaTableUtility
 
     public static List<Entity_OrvantaWiki.Param> GetWikiByGroup(this Entity_OrvantaWiki table, int group) =>
         table.param.FindAll(page => page.type == group);
+
+    /// <summary>The lesson that follows a quest, if it has one.</summary>
+    public static Entity_Guide.Param? OfQuest(this Entity_Guide table, int questId) =>
+        table.param.Find(row => row.quest_id == questId);
 }

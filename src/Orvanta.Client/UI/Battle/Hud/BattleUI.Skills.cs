@@ -2,7 +2,6 @@ namespace Orvanta.Client.UI;
 
 public sealed partial class BattleUI
 {
-    private const int LegendEquipmentSlot = 11;
     private const int CommonAttackSlot = 0;
     private const int SkillSlots = 8;
     private const int LeastRows = 3;
@@ -44,7 +43,7 @@ public sealed partial class BattleUI
             yield break;
         }
 
-        int weaponId = BattleOutfit.GetItemIdByEquipment(LegendEquipmentSlot, member.Suit);
+        int weaponId = BattleOutfit.GetItemIdByEquipment((int)EquipmentPosition.LegendWeapon, member.Suit);
         if (OrvantaTable.Item.dicParam.TryGetValue(weaponId, out var weapon))
         {
             AddSkillItemById(weapon.info_01, 1, isLegendSkill: true, weapon.info_01);

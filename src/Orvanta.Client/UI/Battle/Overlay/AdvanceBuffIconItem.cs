@@ -25,10 +25,10 @@ public sealed class AdvanceBuffIconItem : Component
 
         BattleIcons.ShowBuff(buffIcon, buff);
         BattleIcons.SetBlinking(buffImage, buff is { isPermanent: false, remain: <= 1 });
-        string? tip = OrvantaTable.Message.GetString(
+        string tip = OrvantaTable.Message.GetString(
             buff.isPermanent ? PermanentTipMessage : TimedTipMessage, buff.buffName, buff.remain, buff.tipText);
         buffIcon.Get<TipButtonAdvanced>()
-            ?.SetupBigIconBoard(tip ?? "", Vector3.Zero, TipUI.ETipButtonType.ClickDisplay, true);
+            ?.SetupBigIconBoard(tip, Vector3.Zero, TipUI.ETipButtonType.ClickDisplay, true);
         buffRemainText.Text = buff.isPermanent ? "" : $"{buff.remain}";
         buffNameText.Text = buff.buffName;
         buffCotentText.Text = buff.tipText;

@@ -3,7 +3,6 @@ namespace Orvanta.Client.UI;
 // The chests that hold the dropped items.
 public sealed partial class BattleResultUI
 {
-    private const string ChestBundle = "others";
     private const float ChestSpacing = 2.2f;
     private const float ChestTurn = -20;
     private const float ChestInterval = 0.1f;
@@ -41,7 +40,8 @@ public sealed partial class BattleResultUI
         foreach (ChestContents contents in chests)
         {
             yield return Wait.For(battleMainRef.LoadAsset(
-                ChestBundle, contents.ModelName, template => CreateTreasureCase(contents, template.Instantiate(root))));
+                BattleAsset.Chests, contents.ModelName,
+                    template => CreateTreasureCase(contents, template.Instantiate(root))));
         }
 
         // The camera faces the chests, so the first, on the left, is furthest along x.

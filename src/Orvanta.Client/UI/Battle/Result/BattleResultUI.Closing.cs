@@ -80,9 +80,7 @@ public sealed partial class BattleResultUI
         where T : UICanvasBase
     {
         T? popUp = null;
-        bool isDone = false;
-        yield return Wait.For(Load<T>(assetName, screen => open(popUp = screen, () => isDone = true)));
-        yield return Wait.Until(() => isDone || !popUp.IsAlive());
+        yield return Wait.For(ShowUntilDone<T>(assetName, (screen, done) => open(popUp = screen, done)));
         popUp?.Unload();
         AnimationPlaying = false;
         NextStep();

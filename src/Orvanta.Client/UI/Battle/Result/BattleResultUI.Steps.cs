@@ -166,15 +166,7 @@ public sealed partial class BattleResultUI
         }
 
         yield return Wait.Seconds(1);
-        UIBanner? banner = null;
-        yield return Wait.For(Load<UIBanner>(UIBanner.ASSET_NAME, loaded => banner = loaded));
-        if (banner is not null)
-        {
-            bool isOver = false;
-            LevelUpBanner.Show(banner, () => isOver = true);
-            yield return Wait.Until(() => isOver || banner.IsDestroyed);
-        }
-
+        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.Show));
         if (Player.Level == LevelUpBanner.RatingLevel)
         {
             Rate.ShowRate(AwaitTap);

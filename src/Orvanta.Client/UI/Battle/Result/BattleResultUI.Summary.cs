@@ -53,7 +53,7 @@ public sealed partial class BattleResultUI
     private void ShowQuest(DBattleResult? result)
     {
         (_diffItems, _heroList) = (result?.DiffItems ?? [], result?.HeroList ?? []);
-        var guide = OrvantaTable.Guide.dicParam.Values.FirstOrDefault(row => row.quest_id == _questData.id);
+        var guide = OrvantaTable.Guide.OfQuest(_questData.id);
         isUnfinishedGuide = guide is not null
             && ((guide.time == 0 && !Player.GuideRecord.Contains(guide.id))
                 || BattleManager.instance?.IsForceGuide() == true);

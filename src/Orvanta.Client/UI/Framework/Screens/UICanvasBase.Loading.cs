@@ -26,6 +26,17 @@ public abstract partial class UICanvasBase
     public static void LoadDetached<T>(string assetName, Action<T>? callback)
         where T : UICanvasBase => Tasks.Run(Load(assetName, callback));
 
+    /// <summary>Loads a pop-up, and ends once it has reported its end, has gone or has failed to load.</summary>
+    /// <param name="open">Gets the screen and what it is to call when it is done.</param>
+    public static Routine ShowUntilDone<T>(string assetName, Action<T, Action> open)
+        where T : UICanvasBase
+    {
+        T? popUp = null;
+        bool isDone = false;
+        yield return Wait.For(Load<T>(assetName, screen => open(popUp = screen, () => isDone = true)));
+        yield return Wait.Until(() => isDone || !popUp.IsAlive());
+    }
+
     /// <summary>The first loaded screen of exactly this type.</summary>
     public static T? GetUI<T>()
         where T : UICanvasBase => (T?)listLoadedUI.Find(static screen => screen.GetType() == typeof(T));

@@ -13,7 +13,7 @@ public sealed partial class UIStoryQuestInfo : UIQuestInfo
     /// <summary>Only a stage that has been cleared, and whose guide is over, may skip the choice of a team.</summary>
     public bool CanAutoStartBattle =>
         PlayerData.instance.RecordData.QuestList.Contains(_questId)
-        && (OrvantaTable.Guide.param.Find(row => row.quest_id == _questId) is not { } guide
+        && (OrvantaTable.Guide.OfQuest(_questId) is not { } guide
             || PlayerData.instance.GuideRecord.Contains(guide.id));
 
     /// <param name="count">The plays used today, or <see cref="Uncounted"/>.</param>

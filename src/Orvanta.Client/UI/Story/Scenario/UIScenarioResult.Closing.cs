@@ -59,7 +59,7 @@ public sealed partial class UIScenarioResult
                 FullScreenInfoUI.ASSET_NAME, (notice, done) => notice.Setup(noticeId, "UITop", 0, done, 0)));
         }
 
-        if (OrvantaTable.Guide.param.Find(row => row.quest_id == _questId) is { time: 0 } guide
+        if (OrvantaTable.Guide.OfQuest(_questId) is { time: 0 } guide
             && !player.GuideRecord.Contains(guide.id))
         {
             OrvantaUIRoot.instance.SetLoadingUI(true, false, () => StartGuide(guide));
