@@ -6,14 +6,17 @@ using Orvanta.Shared;
 namespace Orvanta.Desktop;
 
 /// <summary>Puts window, sound, local server and game together, and runs them until the player leaves.</summary>
-internal static class Launcher
+public static class Launcher
 {
+    public static string DefaultSize => $"{GameWindow.DefaultWidth}x{GameWindow.DefaultHeight}";
+
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Orvanta");
 
-    public static int Run(string dataFolder, string? serverAddress, string size)
+    /// <param name="started">Called before the game's first frame.</param>
+    public static int Run(string dataFolder, string? serverAddress, string size, Action? started = null)
     {
         Uri? address = null;
         if (serverAddress is not null && !Http.TryParseAddress(serverAddress, out address))
@@ -41,12 +44,14 @@ internal static class Launcher
             return Fail($"the local server did not start: {failure.GetBaseException().Message}");
         }
 
-        Play(window, dataFolder, address ?? starting!.Result.Address);
+        StartGame(window, dataFolder, address ?? starting!.Result.Address);
+        started?.Invoke();
+        new FramePacer(window).Run();
         starting?.Result.DisposeAsync().AsTask().Wait();
         return 0;
     }
 
-    private static void Play(GameWindow window, string dataFolder, Uri server)
+    private static void StartGame(GameWindow window, string dataFolder, Uri server)
     {
         var host = new Host
         {
@@ -57,7 +62,6 @@ internal static class Launcher
                 Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose()),
         };
         Game.Start(new GameOptions(host, server));
-        new FramePacer(window).Run();
     }
 
     private static Task<LocalServer> StartServer(string dataFolder) => LocalServer.StartAsync(new ServerOptions

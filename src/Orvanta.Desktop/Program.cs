@@ -11,7 +11,7 @@ var server =
 var size = new Option<string>("--size")
 {
     Description = "The window's size.",
-    DefaultValueFactory = _ => $"{GameWindow.DefaultWidth}x{GameWindow.DefaultHeight}",
+    DefaultValueFactory = _ => Launcher.DefaultSize,
 };
 
 var command = new RootCommand("Orvanta") { data, server, size };

@@ -1,5 +1,10 @@
 using Orvanta.Tool;
 
+if (args is [Stage.Argument, var type, var method, var dataFolder])
+{
+    return Stage.RunHere(type, method, dataFolder);
+}
+
 var root = new RootCommand("Tools for working on Orvanta.")
 {
     CheckCommand.Create(),

@@ -30,6 +30,7 @@ public sealed partial class Player : IDisposable
     public Player(JourneyOptions options)
     {
         this.options = options;
+        Draws = options.InWindow;
         Clock = new VirtualClock(FirstDay.AddHours(options.Act - 1));
         Log.Written += OnLog;
         if (options.InWindow || options.ShotsFolder is not null)
@@ -55,6 +56,9 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Null in a headless run.</summary>
     public GameWindow? Window { get; }
+
+    /// <summary>Whether each step is shown in the window.</summary>
+    public bool Draws { get; set; }
 
     public int Seed => options.Seed;
 
@@ -206,7 +210,7 @@ public sealed partial class Player : IDisposable
         }
         else
         {
-            Window.Step(FrameSeconds, draws: options.InWindow && !MainThread.HasPendingWork);
+            Window.Step(FrameSeconds, draws: Draws && !MainThread.HasPendingWork);
         }
     }
 

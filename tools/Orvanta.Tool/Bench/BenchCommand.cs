@@ -17,9 +17,9 @@ internal static class BenchCommand
         {
             var names = arguments.GetValue(only) ?? [];
             var chosen = all.Where(benchmark => names.Length == 0 || names.Contains(benchmark.Name));
-            foreach (var (name, value) in chosen.SelectMany(benchmark => benchmark.Measure()))
+            foreach (var figure in chosen.SelectMany(benchmark => benchmark.Measure()))
             {
-                Console.WriteLine($"{name} {value:0.##}");
+                Console.WriteLine(figure);
             }
         });
         return command;

@@ -6,5 +6,5 @@ internal interface IBenchmark
     /// <summary>What to call it on the command line to run it alone.</summary>
     string Name { get; }
 
-    IEnumerable<(string Name, double Value)> Measure();
+    IEnumerable<Figure> Measure();
 }

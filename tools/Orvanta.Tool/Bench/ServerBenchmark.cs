@@ -21,17 +21,17 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public string Name => "server";
 
-    public IEnumerable<(string Name, double Value)> Measure()
+    public IEnumerable<Figure> Measure()
     {
         Run(WarmUpRounds).GetAwaiter().GetResult();
         var seconds = Run(Rounds).GetAwaiter().GetResult();
         var sorted = milliseconds.Order().ToList();
         return
         [
-            ("server-p50-ms", sorted[sorted.Count / 2]),
-            ("server-p99-ms", sorted[sorted.Count * 99 / 100]),
-            ("server-requests-per-s", Math.Round(sorted.Count / seconds)),
-            ("server-errors", errors),
+            new("server-p50-ms", sorted[sorted.Count / 2]),
+            new("server-p99-ms", sorted[sorted.Count * 99 / 100]),
+            new("server-requests-per-s", Math.Round(sorted.Count / seconds)),
+            new("server-errors", errors),
         ];
     }
 

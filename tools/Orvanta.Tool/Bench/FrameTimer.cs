@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Orvanta.Desktop;
+using Orvanta.Journeys;
+
+namespace Orvanta.Tool;
+
+/// <summary>
+/// Times frames in a window, uncapped, each until it has been presented. It stands in front of the graphics device, so
+/// that it can tell the time spent in GL from the rest.
+/// </summary>
+internal sealed class FrameTimer : IRenderDevice
+{
+    private readonly Player player;
+    private readonly GameWindow window;
+    private readonly IRenderDevice device = Graphics.Device!;
+    private TimeSpan inGl;
+
+    public FrameTimer(Player player)
+    {
+        this.player = player;
+        window = player.Window!;
+        Graphics.Device = this;
+    }
+
+    public int ScreenHeight => device.ScreenHeight;
+
+    /// <summary>The milliseconds of a frame that only clears and presents.</summary>
+    public double Empty()
+    {
+        long start = Stopwatch.GetTimestamp();
+        device.DrawFrame([]);
+        window.Present();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Runs the game's next frame. Waiting for the disk or the server is no part of it.</summary>
+    public (double Milliseconds, double LogicMilliseconds, long Bytes) Next()
+    {
+        MainThread.WaitForAllWork(TimeSpan.FromMinutes(1));
+        player.Clock.Advance(TimeSpan.FromSeconds(Player.FrameSeconds));
+        inGl = TimeSpan.Zero;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        window.PollInput();
+        Graphics.SkipsDrawing = false;
+        GameLoop.Step(Player.FrameSeconds);
+        var logic = Stopwatch.GetElapsedTime(start) - inGl;
+        window.Present();
+        return (
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            logic.TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    public void DrawFrame(ReadOnlySpan<CameraPass> passes)
+    {
+        long start = Stopwatch.GetTimestamp();
+        device.DrawFrame(passes);
+        inGl += Stopwatch.GetElapsedTime(start);
+    }
+
+    public void DrawToTexture(CameraPass pass)
+    {
+        long start = Stopwatch.GetTimestamp();
+        device.DrawToTexture(pass);
+        inGl += Stopwatch.GetElapsedTime(start);
+    }
+
+    public void ReadPixels(RenderTexture texture, Span<byte> rgba) => device.ReadPixels(texture, rgba);
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Orvanta.Tool;
+
+/// <summary>
+/// Runs one life of the game for a benchmark. The game keeps its state in statics, so each needs a process of its own.
+/// </summary>
+internal static class Stage
+{
+    public const string Argument = "--stage";
+
+    /// <summary>A static method that plays on a data folder.</summary>
+    public delegate IEnumerable<Figure> Script(string dataFolder);
+
+    public static List<Figure> Run(Script script, string dataFolder)
+    {
+        var method = script.Method;
+        string[] arguments =
+            [typeof(Stage).Assembly.Location, Argument, method.DeclaringType!.FullName!, method.Name, dataFolder];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? [.. output.Split(Environment.NewLine).Select(Figure.Parse).OfType<Figure>()]
+            : throw new InvalidOperationException($"The stage {method.Name} failed.\n{output}");
+    }
+
+    /// <summary>The other end of <see cref="Run"/>.</summary>
+    public static int RunHere(string type, string method, string dataFolder)
+    {
+        var script = Type.GetType(type)!
+            .GetMethod(method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!
+            .CreateDelegate<Script>();
+        foreach (var figure in script(dataFolder))
+        {
+            Console.WriteLine(figure);
+        }
+
+        return 0;
+    }
+}
