@@ -40,6 +40,9 @@ public static class MainThread
     /// </summary>
     public static bool WaitForAllWork(TimeSpan timeout) => !HasPendingWork || Task.WaitAll([.. inbox.Pending], timeout);
 
+    /// <summary>Ends the host's sleep as a post would, for work that only needs another frame to go on.</summary>
+    public static void Wake() => inbox.Arrived.Set();
+
     /// <summary>Lets a host sleep until something has been posted.</summary>
     public static bool WaitForPost(TimeSpan timeout) => inbox.Arrived.Wait(timeout);
 

@@ -113,7 +113,11 @@ public sealed class AssetBundleManager : TSingleton<AssetBundleManager>
             }
         }
 
-        m_InProgressOperations.RemoveAll(operation => operation.IsDone);
+        // A load from an open bundle posts nothing, yet whatever waits on it is likely to start the next one.
+        if (m_InProgressOperations.RemoveAll(operation => operation.IsDone) > 0)
+        {
+            MainThread.Wake();
+        }
     }
 
     private T LoadAssetBundle<T>(string bundleName, T operation)
