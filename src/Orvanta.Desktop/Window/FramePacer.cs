@@ -26,12 +26,16 @@ public sealed class FramePacer(GameWindow window)
     /// <summary>Returns when the player closes the window or the game quits.</summary>
     public void Run()
     {
-        while (!App.HasQuit && !window.IsCloseRequested)
+        RunUntil(() => App.HasQuit || window.IsCloseRequested);
+        App.Quit();
+    }
+
+    public void RunUntil(Func<bool> isDone)
+    {
+        while (!isDone())
         {
             RunFrame();
         }
-
-        App.Quit();
     }
 
     private void RunFrame()

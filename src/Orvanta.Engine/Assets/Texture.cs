@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Orvanta.Engine;
@@ -8,11 +9,20 @@ namespace Orvanta.Engine;
 /// </summary>
 public class Texture : Asset
 {
+    private static readonly ConditionalWeakTable<Texture, object?> Live = [];
+
     private byte[]? encoded;
     private byte[]? pixels;
     private (int Start, int End)? changedRows;
 
-    public Texture(int width, int height) => (Width, Height) = (width, height);
+    public Texture(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        Live.Add(this, null);
+    }
+
+    /// <summary>How many textures have not been collected yet; for finding leaks.</summary>
+    public static int LiveCount => Live.Count();
 
     public int Width { get; protected set; }
 

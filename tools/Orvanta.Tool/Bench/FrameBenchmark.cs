@@ -1,13 +1,23 @@
+using System.Diagnostics;
+using Orvanta.Client.Battle;
+using Orvanta.Client.UI;
+using Orvanta.Desktop;
 using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 
-/// <summary>What a frame costs in town and in battle. The kinds of frame take turns, so that other load is shared.</summary>
+/// <summary>
+/// One sitting in a window: the town, the way to team selection, and a boss fight. In town the kinds of frame take
+/// turns, so that whatever else loads the machine falls on all alike.
+/// </summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
-    private const int WarmUpFrames = 60;
+    private const int WarmUpFrames = 90;
     private const int TownRounds = 15;
     private const int FramesPerRound = 20;
+    private const int BattleFrames = 900;
+
+    private static readonly TimeSpan LongestSwitch = TimeSpan.FromMinutes(1);
 
     public string Name => "frames";
 
@@ -17,14 +27,20 @@ internal sealed class FrameBenchmark : IBenchmark
     {
         using var player = BenchPlayer.SignIn(dataFolder, inWindow: true);
         var timer = new FrameTimer(player);
-        return MeasureTown(timer);
+        return
+        [
+            .. MeasureTown(timer),
+            MeasureSwitch(player),
+            .. MeasureBattle(player, timer),
+            new("rss-mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20),
+        ];
     }
 
     private static Figure[] MeasureTown(FrameTimer timer)
     {
         Samples empty = new(), high = new(), low = new(), bytes = new();
         Repeat(WarmUpFrames, () => timer.Next());
-        for (int round = 0; round < TownRounds; round++)
+        Repeat(TownRounds, () =>
         {
             Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
             Graphics.Quality = RenderQuality.Low;
@@ -36,7 +52,7 @@ internal sealed class FrameBenchmark : IBenchmark
                 high.Add(frame.Milliseconds);
                 bytes.Add(frame.Bytes);
             });
-        }
+        });
 
         return
         [
@@ -44,6 +60,52 @@ internal sealed class FrameBenchmark : IBenchmark
             new("town-frame-ms", high.Median),
             new("town-frame-low-ms", low.Median),
             new("idle-alloc-bytes", Math.Round(bytes.Mean)),
+        ];
+    }
+
+    /// <summary>The first switch of the process, paced as the executable paces it, until the curtain has gone.</summary>
+    private static Figure MeasureSwitch(Player player)
+    {
+        var watch = Stopwatch.StartNew();
+        BenchPlayer.SetOut(BenchPlayer.BossQuest);
+        new FramePacer(player.Window!).RunUntil(() => watch.Elapsed > LongestSwitch
+            || (player.Visible<RoleSelectionUI>() is { BigLoadingFinish: true } && !OrvantaUIRoot.instance.IsOpenLoading));
+        return new("scene-switch-s", watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>From the boss's first round on, with everybody kept alive.</summary>
+    private static Figure[] MeasureBattle(Player player, FrameTimer timer)
+    {
+        player.FightWithFullParty();
+        var battle = player.Battle();
+        void Heal(Predicate<CharacterMain> who) =>
+            battle.characList.FindAll(who).ForEach(unit => unit.HP = unit.buffedStat.MaxHp);
+
+        player.WaitUntil(
+            () =>
+            {
+                Heal(unit => unit.IsKnight);
+                return battle.characList.Exists(unit => unit.IsBoss) && battle.IsSkillEffectPlaying;
+            },
+            "the fight with the boss",
+            seconds: 600);
+
+        Samples frames = new(), logic = new();
+        Repeat(BattleFrames, () =>
+        {
+            Heal(unit => unit.IsKnight || unit.IsBoss);
+            var frame = timer.Next();
+            frames.Add(frame.Milliseconds);
+            logic.Add(frame.LogicMilliseconds);
+        });
+
+        player.Step();
+        player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
+        return
+        [
+            new("battle-frame-ms", frames.Median),
+            new("battle-frame-p99-ms", frames.Percentile(99)),
+            new("logic-ms", logic.Mean),
         ];
     }
 

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Orvanta.Client.Foundation;
+using Orvanta.Journeys;
+
+namespace Orvanta.Tool;
+
+/// <summary>Goes from town to battle and back, headless, again and again, and looks for what is left behind.</summary>
+internal sealed class RoundTripBenchmark : IBenchmark
+{
+    private const int SettledTrip = 5;
+    private const int LastTrip = 25;
+
+    /// <summary>No quest may be played 25 times a day. With four in turn, the two trips compared are to the same.</summary>
+    private static readonly int[] Quests = [2002, 2003, 2004, 2006];
+
+    public string Name => "trips";
+
+    public IEnumerable<Figure> Measure() => BenchPlayer.Run(Play);
+
+    private static IEnumerable<Figure> Play(string dataFolder)
+    {
+        using var player = BenchPlayer.SignIn(dataFolder, inWindow: false);
+        var fighting = new Stopwatch();
+        double battleSeconds = 0;
+        Census settled = default;
+        for (int trip = 1; trip <= LastTrip; trip++)
+        {
+            BenchPlayer.SetOut(Quests[trip % Quests.Length]);
+            player.FightWithFullParty();
+            battleSeconds -= Time.RealElapsed;
+            fighting.Start();
+            player.WaitForResult();
+            fighting.Stop();
+            battleSeconds += Time.RealElapsed;
+            player.LeaveResult();
+            player.AwaitTown();
+            settled = trip == SettledTrip ? Census.Take() : settled;
+        }
+
+        var last = Census.Take();
+        return
+        [
+            new("heap-growth-percent", 100.0 * (last.HeapBytes - settled.HeapBytes) / settled.HeapBytes),
+            new("node-growth", last.Nodes - settled.Nodes),
+            new("texture-growth", last.Textures - settled.Textures),
+            new("bundle-reference-growth", last.BundleReferences - settled.BundleReferences),
+            new("headless-speedup", Math.Round(battleSeconds / fighting.Elapsed.TotalSeconds)),
+        ];
+    }
+
+    private readonly record struct Census(long HeapBytes, int Nodes, int Textures, int BundleReferences)
+    {
+        public static Census Take() => new(
+            GC.GetTotalMemory(forceFullCollection: true),
+            World.AllNodes(includeInactive: true).Count(),
+            Texture.LiveCount,
+            Bundle.All.Sum(open => AssetBundleManager.instance.GetLoadedAssetBundle(open.Name)?.m_ReferencedCount ?? 0));
+    }
+}
