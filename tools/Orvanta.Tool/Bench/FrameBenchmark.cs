@@ -79,7 +79,7 @@ internal sealed class FrameBenchmark : IBenchmark
         player.FightWithFullParty();
         var battle = player.Battle();
         void Heal(Predicate<CharacterMain> who) =>
-            battle.characList.FindAll(who).ForEach(unit => unit.HP = unit.buffedStat.MaxHp);
+            battle.characList.FindAll(who).ForEach(unit => unit.HP = unit.originalStat.MaxHp);
 
         player.WaitUntil(
             () =>
