@@ -92,6 +92,10 @@ public abstract class Component : EngineObject
         {
             Call(static component => component.OnDestroyed());
         }
+        else
+        {
+            Call(static component => component.OnDiscarded());
+        }
 
         IsDestroyed = true;
     }
@@ -131,6 +135,11 @@ public abstract class Component : EngineObject
 
     /// <summary>Only for a component that was created.</summary>
     protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>In place of <see cref="OnDestroyed"/>, for a component whose node was never active.</summary>
+    protected virtual void OnDiscarded()
     {
     }
 

@@ -1,8 +1,6 @@
 using Orvanta.Client.Battle;
-using Orvanta.Client.Data;
 using Orvanta.Client.Foundation;
 using Orvanta.Client.Network;
-using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 using Orvanta.Journeys;
 
@@ -18,35 +16,32 @@ internal static class BenchPlayer
 
     private static readonly string[] ComputerKnights = ["100000101", "100000102"];
 
-    /// <summary>Runs a stage on the data of such a knight.</summary>
-    public static List<Figure> Run(Stage.Script script)
-    {
-        using var data = new ScratchFolder();
-        Stage.Run(Enrol, data.Path);
-        return Stage.Run(script, data.Path);
-    }
-
+    /// <summary>Starts a game on an empty data folder, and ends in town.</summary>
     /// <param name="inWindow">Opens a window, in which nothing is drawn until it is asked for.</param>
-    public static Player SignIn(string dataFolder, bool inWindow)
+    public static Player Start(string dataFolder, bool inWindow)
     {
-        var player = new Player(new JourneyOptions("bench", dataFolder) { Act = 2, InWindow = inWindow }) { Draws = false };
-        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
-        player.BootToTitle();
-        Prefs.SetInt(OrvantaPPKey.SHOW_EVENT_FLAG_CLEAR_TIME, int.MaxValue);
-        Prefs.SetInt(OrvantaPPKey.HIDE_EVENT_UI, 1);
-        player.Wait(2);
-        player.Tap("ClickBtn");
+        var player = new Player(new JourneyOptions("bench", dataFolder) { InWindow = inWindow }) { Draws = false };
+        player.StartInTown();
+        for (int questId = FirstStage; questId <= BossQuest; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+
+        foreach (string uid in ComputerKnights)
+        {
+            player.Request<USendInvitation, DSendInvitation>(OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
+        }
+
+        player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
         player.AwaitTown();
         return player;
     }
 
     public static void AwaitTown(this Player player)
     {
-        player.WaitUntil(
-            () => World.Find<TownScene>() is not null && PlayerData.instance.RecordData.IsLoaded
-                && !OrvantaUIRoot.instance.IsOpenLoading,
-            "the town");
+        player.WaitFor<MainUI>();
         player.Wait(5);
+        player.DismissPopUps();
     }
 
     /// <summary>Does what the last tap on a quest's panel does, without the walk through the map.</summary>
@@ -72,27 +67,17 @@ internal static class BenchPlayer
         player.ConfirmTeam();
     }
 
-    private static IEnumerable<Figure> Enrol(string dataFolder)
-    {
-        using var player = new Player(new JourneyOptions("bench", dataFolder));
-        player.BootToTitle();
-        player.EnterCreationAsGuest();
-        player.OpenJobStep();
-        player.ChooseJob(EJob.mage);
-        player.SubmitName("Maren");
-        player.WaitFor<VideoPlayer>();
-        Prefs.SetInt("IntroGuide", 1);
-        player.SkipQuest(QuestBattle.OpeningQuestId);
-        for (int questId = FirstStage; questId <= BossQuest; questId++)
+    public static void AwaitBoss(this Player player) => player.WaitUntil(
+        () =>
         {
-            player.SkipQuest(questId);
-        }
+            KeepFightersAlive();
+            return BattleManager.RunningBattle is { IsSkillEffectPlaying: true } battle
+                && battle.characList.Exists(unit => unit.IsBoss);
+        },
+        "the fight with the boss",
+        seconds: 600);
 
-        foreach (string uid in ComputerKnights)
-        {
-            player.Request<USendInvitation, DSendInvitation>(OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
-        }
-
-        return [];
-    }
+    public static void KeepFightersAlive() => BattleManager.RunningBattle?.characList
+        .FindAll(unit => unit.IsKnight || unit.IsBoss)
+        .ForEach(unit => unit.HP = unit.originalStat.MaxHp);
 }

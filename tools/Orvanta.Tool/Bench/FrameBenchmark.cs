@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Orvanta.Client.Battle;
 using Orvanta.Client.UI;
 using Orvanta.Desktop;
 using Orvanta.Journeys;
@@ -21,11 +20,11 @@ internal sealed class FrameBenchmark : IBenchmark
 
     public string Name => "frames";
 
-    public IEnumerable<Figure> Measure() => BenchPlayer.Run(Play);
+    public IEnumerable<Figure> Measure() => Stage.Run(Play);
 
     private static IEnumerable<Figure> Play(string dataFolder)
     {
-        using var player = BenchPlayer.SignIn(dataFolder, inWindow: true);
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
         var timer = new FrameTimer(player);
         return
         [
@@ -77,23 +76,11 @@ internal sealed class FrameBenchmark : IBenchmark
     private static Figure[] MeasureBattle(Player player, FrameTimer timer)
     {
         player.FightWithFullParty();
-        var battle = player.Battle();
-        void Heal(Predicate<CharacterMain> who) =>
-            battle.characList.FindAll(who).ForEach(unit => unit.HP = unit.originalStat.MaxHp);
-
-        player.WaitUntil(
-            () =>
-            {
-                Heal(unit => unit.IsKnight);
-                return battle.characList.Exists(unit => unit.IsBoss) && battle.IsSkillEffectPlaying;
-            },
-            "the fight with the boss",
-            seconds: 600);
-
+        player.AwaitBoss();
         Samples frames = new(), logic = new();
         Repeat(BattleFrames, () =>
         {
-            Heal(unit => unit.IsKnight || unit.IsBoss);
+            BenchPlayer.KeepFightersAlive();
             var frame = timer.Next();
             frames.Add(frame.Milliseconds);
             logic.Add(frame.LogicMilliseconds);

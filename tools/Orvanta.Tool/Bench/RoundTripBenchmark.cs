@@ -15,11 +15,11 @@ internal sealed class RoundTripBenchmark : IBenchmark
 
     public string Name => "trips";
 
-    public IEnumerable<Figure> Measure() => BenchPlayer.Run(Play);
+    public IEnumerable<Figure> Measure() => Stage.Run(Play);
 
     private static IEnumerable<Figure> Play(string dataFolder)
     {
-        using var player = BenchPlayer.SignIn(dataFolder, inWindow: false);
+        using var player = BenchPlayer.Start(dataFolder, inWindow: false);
         var fighting = new Stopwatch();
         double battleSeconds = 0;
         Census settled = default;

@@ -13,6 +13,13 @@ internal static class Stage
     /// <summary>A static method that plays on a data folder.</summary>
     public delegate IEnumerable<Figure> Script(string dataFolder);
 
+    /// <summary>On a data folder that starts empty.</summary>
+    public static List<Figure> Run(Script script)
+    {
+        using var data = new ScratchFolder();
+        return Run(script, data.Path);
+    }
+
     public static List<Figure> Run(Script script, string dataFolder)
     {
         var method = script.Method;
@@ -26,7 +33,7 @@ internal static class Stage
             : throw new InvalidOperationException($"The stage {method.Name} failed.\n{output}");
     }
 
-    /// <summary>The other end of <see cref="Run"/>.</summary>
+    /// <summary>The other end of <see cref="Run(Script, string)"/>.</summary>
     public static int RunHere(string type, string method, string dataFolder)
     {
         var script = Type.GetType(type)!

@@ -166,6 +166,10 @@ public sealed partial class AudioManager : TSingleton<AudioManager>
         {
             Tasks.After(clip.Length + delay, () => ResourceManager.instance.Unload(bundle, soundName));
         }
+        else
+        {
+            ResourceManager.instance.Keep(bundle, soundName);
+        }
     }
 
     private void UnloadSoundFxLoop()

@@ -7,6 +7,7 @@ public sealed partial class ResourceManager : TSingleton<ResourceManager>
 
     private const float ManifestRetrySeconds = 3;
 
+    private readonly HashSet<string> keptBundles = [];
     private TaskHandle? initialization;
 
     /// <summary>The asset is null when it could not be loaded.</summary>
@@ -67,6 +68,15 @@ public sealed partial class ResourceManager : TSingleton<ResourceManager>
 
     public void Unload(string bundleName, string assetName) =>
         Bundles.UnloadAssetBundle(BundleNameOf(bundleName, assetName));
+
+    /// <summary>In place of <see cref="Unload"/>: holds the bundle for good, with one reference for all who ask.</summary>
+    public void Keep(string bundleName, string assetName)
+    {
+        if (!keptBundles.Add(BundleNameOf(bundleName, assetName)))
+        {
+            Unload(bundleName, assetName);
+        }
+    }
 
     private static Routine StartInternalLoad<T>(
         string bundleName, string assetName, OnCompelte<T>? onComplete, OnProgress? onProgress)

@@ -17,6 +17,10 @@ internal static class BattleIcons
             {
                 Log.Error("Cannot find icon = " + name);
             }
+            else
+            {
+                ResourceManager.instance.Keep(bundle, name);
+            }
 
             onLoaded(sprite);
         });

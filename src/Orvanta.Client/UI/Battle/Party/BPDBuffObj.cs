@@ -21,7 +21,11 @@ public sealed class BPDBuffObj : Component
         ResourceManager.instance.Load<Sprite>(BattleIcons.Buffs, name, (_, _, sprite) =>
         {
             Icon.Sprite = sprite;
-            if (sprite is null && name != FallbackIcon)
+            if (sprite is not null)
+            {
+                ResourceManager.instance.Keep(BattleIcons.Buffs, name);
+            }
+            else if (name != FallbackIcon)
             {
                 LoadIcon(FallbackIcon);
             }

@@ -44,6 +44,8 @@ public class LoadSprite : Component
 
     protected override void OnDestroyed() => UnloadResource();
 
+    protected override void OnDiscarded() => UnloadResource();
+
     /// <summary>Takes an id that is valid and new. An invalid one is logged and empties the icon.</summary>
     protected bool TakeId(int id, string complaint)
     {

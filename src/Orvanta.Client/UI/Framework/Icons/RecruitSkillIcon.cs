@@ -45,6 +45,8 @@ public sealed class RecruitSkillIcon : Component
 
     protected override void OnDestroyed() => slot.Release();
 
+    protected override void OnDiscarded() => slot.Release();
+
     private void Show(Sprite? sprite, string iconName)
     {
         var image = Node.Require<Image>();

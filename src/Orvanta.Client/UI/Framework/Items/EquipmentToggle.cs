@@ -35,6 +35,8 @@ public class EquipmentToggle : ItemToggle
         TipButtonIf(useTip)?.SetupWeaponAndEquipBoard(data, Vector3.Zero);
     }
 
+    protected override void OnDiscarded() => rankSprite.Release();
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();

@@ -15,4 +15,6 @@ public sealed class EquipmentStar : Component
     public void Set(int star, ItemColor color) => StarSprites.ShowRow(slot, _stars, (int)color + 1, star);
 
     protected override void OnDestroyed() => slot.Release();
+
+    protected override void OnDiscarded() => slot.Release();
 }

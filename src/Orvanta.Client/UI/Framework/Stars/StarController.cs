@@ -23,6 +23,8 @@ public sealed class StarController : Component
 
     protected override void OnDestroyed() => slot.Release();
 
+    protected override void OnDiscarded() => slot.Release();
+
     private void Show(int attributePoint, int firstPicture)
     {
         int rank = OrvantaFormula.AttributeStarRank(attributePoint);
