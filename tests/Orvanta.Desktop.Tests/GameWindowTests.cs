@@ -46,6 +46,7 @@ public sealed class GameWindowTests : IDisposable
             window.Step(0.1f);
 
             CheckView(window.Screenshot());
+            CheckKeptScenery(window, scene);
             CheckMovingShadows(window, scene);
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
             CheckRenderTexture(window, scene);
@@ -62,6 +63,33 @@ public sealed class GameWindowTests : IDisposable
         Expect(Sunlit, picture, new Vector3(-6, 0, 0));
         Expect(Shade, picture, new Vector3(-1.5f, 0, 0));
         Assert.Contains(picture.Pixels.Chunk(4), pixel => pixel is [41, 25, 25, _]);
+    }
+
+    private static void CheckKeptScenery(GameWindow window, Node scene)
+    {
+        Texture Settled()
+        {
+            Enumerable.Range(0, 5).ToList().ForEach(_ => window.Draw());
+            return window.Screenshot();
+        }
+
+        CheckView(Settled());
+        var body = scene.Find("Figure/Body")!;
+        var home = body.Position;
+        var towerFront = new Vector3(-4, 1, -1);
+        body.Position = new Vector3(-5.2f, 1, 3);
+        var picture = window.Screenshot();
+        Expect(Color.Parse("green") * Shade, picture, towerFront);
+        Expect(Sunlit, picture, new Vector3(5.6f, 0, -2.4f));
+
+        body.Position = new Vector3(0, 3, -4);
+        Expect(Shade, window.Screenshot(), new Vector3(3, 0, -4));
+
+        var tower = scene.Find("Tower")!.Require<MeshRenderer>().Material;
+        tower.Color = Color.Black;
+        Expect(Color.Black, window.Screenshot(), towerFront);
+        Expect(Color.Black, Settled(), towerFront);
+        body.Position = home;
     }
 
     private static void CheckMovingShadows(GameWindow window, Node scene)

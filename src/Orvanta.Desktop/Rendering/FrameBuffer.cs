@@ -8,7 +8,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
     private const uint Samples = 4;
 
     private readonly GL gl;
-    private readonly List<uint> renderBuffers = [];
+    private uint depthSamples;
 
     private FrameBuffer(GL gl, int width, int height)
     {
@@ -19,22 +19,33 @@ internal sealed unsafe class FrameBuffer : IDisposable
 
     public DrawArea Area { get; }
 
-    /// <summary>0 for a buffer that cannot be read as a texture.</summary>
+    /// <summary>The colours; 0 where there are none.</summary>
     public uint Texture { get; private set; }
+
+    /// <summary>0 where there is no depth that can be read.</summary>
+    public uint DepthTexture { get; private set; }
 
     public static FrameBuffer ForColor(GL gl, int width, int height)
     {
         var buffer = new FrameBuffer(gl, width, height);
-        buffer.AddTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
+        buffer.Texture = buffer.AddTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
+        return buffer;
+    }
+
+    public static FrameBuffer ForColorAndDepth(GL gl, int width, int height)
+    {
+        var buffer = ForColor(gl, width, height);
+        buffer.DepthTexture = buffer.AddTexture(
+            FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, PixelFormat.DepthComponent);
         return buffer;
     }
 
     public static FrameBuffer ForDepth(GL gl, int size)
     {
         var buffer = new FrameBuffer(gl, size, size);
-        buffer.AddTexture(
+        buffer.DepthTexture = buffer.AddTexture(
             FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16, PixelFormat.DepthComponent);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
@@ -45,8 +56,8 @@ internal sealed unsafe class FrameBuffer : IDisposable
     public static FrameBuffer Multisampled(GL gl, int width, int height)
     {
         var buffer = new FrameBuffer(gl, width, height);
-        buffer.AddSamples(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
-        buffer.AddSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        buffer.AddColorSamples();
+        buffer.AddDepthSamples();
         return buffer;
     }
 
@@ -54,25 +65,38 @@ internal sealed unsafe class FrameBuffer : IDisposable
     {
         gl.DeleteFramebuffer(Area.Buffer);
         gl.DeleteTexture(Texture);
-        renderBuffers.ForEach(gl.DeleteRenderbuffer);
+        gl.DeleteTexture(DepthTexture);
+        gl.DeleteRenderbuffer(depthSamples);
     }
 
-    private void AddTexture(FramebufferAttachment role, InternalFormat format, PixelFormat channels)
+    private uint AddTexture(FramebufferAttachment role, InternalFormat format, PixelFormat channels)
     {
-        Texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        uint texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Area.Width, (uint)Area.Height, 0, channels,
             PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, role, TextureTarget.Texture2D, Texture, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, role, TextureTarget.Texture2D, texture, 0);
+        return texture;
     }
 
-    private void AddSamples(FramebufferAttachment role, InternalFormat format)
+    private void AddColorSamples()
+    {
+        const TextureTarget Target = TextureTarget.Texture2DMultisample;
+        Texture = gl.GenTexture();
+        gl.BindTexture(Target, Texture);
+        gl.TexImage2DMultisample(
+            Target, Samples, InternalFormat.Rgba8, (uint)Area.Width, (uint)Area.Height, fixedsamplelocations: true);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, Texture, 0);
+    }
+
+    private void AddDepthSamples()
     {
         const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
-        renderBuffers.Add(gl.GenRenderbuffer());
-        gl.BindRenderbuffer(Target, renderBuffers[^1]);
-        gl.RenderbufferStorageMultisample(Target, Samples, format, (uint)Area.Width, (uint)Area.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, Target, renderBuffers[^1]);
+        depthSamples = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(Target, depthSamples);
+        gl.RenderbufferStorageMultisample(
+            Target, Samples, InternalFormat.DepthComponent24, (uint)Area.Width, (uint)Area.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Target, depthSamples);
     }
 }

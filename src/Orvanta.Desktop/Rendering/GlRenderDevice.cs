@@ -11,6 +11,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly GlResources resources;
     private readonly SpritePainter sprites;
     private readonly ScenePainter scenes;
+    private readonly KeptScenery keptScenery;
     private readonly BlurPainter blurs;
     private readonly List<FrameBuffer> scratchBuffers = [];
     private DrawArea window;
@@ -20,6 +21,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         resources = new GlResources(gl);
         sprites = new SpritePainter(resources);
         scenes = new ScenePainter(resources, sprites);
+        keptScenery = new KeptScenery(resources, scenes);
         blurs = new BlurPainter(resources);
         gl.Enable(EnableCap.ScissorTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -52,12 +54,12 @@ internal sealed class GlRenderDevice : IRenderDevice
             ClearToBlack(window);
         }
 
-        int smoothed = Graphics.Quality == RenderQuality.High ? DrawSmoothed(passes) : 0;
+        int drawn = DrawWorld(passes[..CountWorldViews(passes)]);
         for (int i = 0; i < passes.Length; i++)
         {
-            if (i >= smoothed && passes[i].Camera is { } camera)
+            if (i >= drawn && passes[i].Camera is not null)
             {
-                scenes.Draw(passes[i], camera, Screen);
+                scenes.Draw(passes[i], Screen);
             }
 
             Finish(passes[i]);
@@ -68,10 +70,9 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     public void DrawToTexture(CameraPass pass)
     {
-        var camera = pass.Camera!;
-        var target = resources.Targets[camera.TargetTexture!].Area;
-        var scratch = Scratch(target.Width, target.Height);
-        scenes.Draw(pass, camera, scratch);
+        var target = resources.Targets[pass.Camera!.TargetTexture!].Area;
+        var scratch = Scratch(target.Width, target.Height).Area;
+        scenes.Draw(pass, scratch);
         scratch.CopyTo(gl, target);
     }
 
@@ -79,41 +80,63 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     public void ReadScreen(Span<byte> rgba) => Screen.Read(gl, rgba);
 
-    /// <summary>Draws the views that lie under the interface and any blur with smoothed edges.</summary>
-    /// <returns>How many passes have had their views drawn.</returns>
-    private int DrawSmoothed(ReadOnlySpan<CameraPass> passes)
+    /// <summary>How many passes are views that lie under the interface and any blur.</summary>
+    private static int CountWorldViews(ReadOnlySpan<CameraPass> passes)
     {
         int count = 0;
-        bool hasEdges = false;
         while (count < passes.Length && passes[count] is { Camera: not null } pass)
         {
             count++;
-            hasEdges |= !pass.Solids.IsEmpty;
             if (pass.Interface is not null || pass.Blur is not null)
             {
                 break;
             }
         }
 
-        if (!hasEdges)
+        return count;
+    }
+
+    /// <summary>Draws the views over kept scenery or with smoothed edges, where either applies.</summary>
+    /// <returns>How many of them have been drawn.</returns>
+    private int DrawWorld(ReadOnlySpan<CameraPass> views)
+    {
+        int lastWithEdges = views.Length - 1;
+        while (lastWithEdges >= 0 && views[lastWithEdges].Solids.IsEmpty)
+        {
+            lastWithEdges--;
+        }
+
+        bool smooths = Graphics.Quality == RenderQuality.High;
+        if (lastWithEdges == 0 && views[0].Camera!.Clear != CameraClear.Depth
+            && keptScenery.TryDraw(views[0], Screen, smooths ? Scratch(Screen.Width, Screen.Height) : null))
+        {
+            return 1;
+        }
+
+        if (lastWithEdges < 0 || !smooths)
         {
             return 0;
         }
 
+        DrawSmoothed(views[..(lastWithEdges + 1)]);
+        return lastWithEdges + 1;
+    }
+
+    private void DrawSmoothed(ReadOnlySpan<CameraPass> views)
+    {
         // Some drivers resolve samples only between the same coordinates, so this mirrors the whole window.
-        var scratch = Screen with { Buffer = Scratch(window.Width, window.Height).Buffer };
-        if (passes[0].Camera!.Clear == CameraClear.Depth)
+        var scratch = Screen with { Buffer = Scratch(window.Width, window.Height).Area.Buffer };
+        if (views[0].Camera!.Clear == CameraClear.Depth)
         {
             ClearToBlack(scratch);
         }
 
-        foreach (var pass in passes[..count])
+        foreach (var view in views)
         {
-            scenes.Draw(pass, pass.Camera!, scratch);
+            scenes.Draw(view, scratch);
         }
 
         scratch.CopyTo(gl, Screen);
-        return count;
     }
 
     private void Finish(CameraPass pass)
@@ -136,8 +159,8 @@ internal sealed class GlRenderDevice : IRenderDevice
         gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    /// <summary>A multisampled area to draw in. The few sizes used last are kept.</summary>
-    private DrawArea Scratch(int width, int height)
+    /// <summary>A multisampled buffer to draw in. The few sizes used last are kept.</summary>
+    private FrameBuffer Scratch(int width, int height)
     {
         FrameBuffer? buffer = null;
         foreach (var kept in scratchBuffers)
@@ -154,6 +177,6 @@ internal sealed class GlRenderDevice : IRenderDevice
             scratchBuffers.RemoveAt(0);
         }
 
-        return buffer.Area;
+        return buffer;
     }
 }

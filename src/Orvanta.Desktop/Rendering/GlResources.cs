@@ -63,6 +63,15 @@ internal sealed class GlResources
         Gl.BindTexture(TextureTarget.Texture2D, buffer.Texture);
     }
 
+    /// <summary>Binds a texture beside the main one, which is at unit 0.</summary>
+    public void BindAt(int unit, uint texture, uint? sampler = null)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+        Gl.BindSampler((uint)unit, sampler ?? clamped);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
     /// <summary>Runs the current shader over the whole viewport; it makes up the vertices itself.</summary>
     public void FillView()
     {

@@ -47,7 +47,8 @@ internal sealed class MeshPainter(GlResources resources)
         shader.Set("uHaze", isHazy ? light.Haze.ToVector() : Vector4.Zero);
         float hazeLength = MathF.Max(0.01f, light.HazeRange.Y - light.HazeRange.X);
         shader.Set("uHazeRange", light.HazeRange with { Y = 1 / hazeLength });
-        view.Shadows?.SetUniforms(shader);
+        shader.Set("uRecordsSun", view.IsKept ? 1f : 0f);
+        view.Shadows?.SetUniforms(shader, sceneryOnly: view.IsKept);
     }
 
     private static void SetMaterial(ShaderProgram shader, Material material, Vector3 effects)

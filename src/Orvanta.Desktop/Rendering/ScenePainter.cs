@@ -10,22 +10,53 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     private readonly MeshPainter meshes = new(resources);
     private ShadowMap? shadows;
 
-    public void Draw(CameraPass pass, Camera camera, DrawArea area)
+    public void Draw(CameraPass pass, DrawArea area)
     {
-        var view = new SceneView(pass, camera, area.Height, UpdateShadows(pass));
-        area.Bind(resources.Gl);
-        bool hasSky = camera.Clear == CameraClear.Sky && pass.Lighting.Sky is not null;
-        Clear(camera, clearsColor: !hasSky && (camera.Clear != CameraClear.Depth || camera.TargetTexture is not null));
-        foreach (var item in pass.Solids)
-        {
-            meshes.Draw(item.Mesh!.Value, view);
-        }
+        var view = Prepare(pass, area.Height);
+        DrawSolidsAndSky(view, area, static _ => true);
+        DrawSeeThrough(view);
+    }
 
+    /// <summary>Brings the shadows up to date, which leaves another buffer bound.</summary>
+    public SceneView Prepare(CameraPass pass, int pixelHeight) => new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass));
+
+    public void DrawScenery(in SceneView view, DrawArea area) =>
+        DrawSolidsAndSky(view with { IsKept = true }, area, static draw => draw.IsScenery);
+
+    /// <summary>Draws over the scenery in the buffer that is bound.</summary>
+    public void DrawAllButScenery(in SceneView view)
+    {
+        DrawSolids(view, static draw => !draw.IsScenery);
+        DrawSeeThrough(view);
+    }
+
+    private void DrawSolidsAndSky(in SceneView view, DrawArea area, Predicate<MeshDraw> isWanted)
+    {
+        var camera = view.Camera;
+        area.Bind(resources.Gl);
+        bool hasSky = camera.Clear == CameraClear.Sky && view.Pass.Lighting.Sky is not null;
+        Clear(camera, clearsColor: !hasSky && (camera.Clear != CameraClear.Depth || camera.TargetTexture is not null));
+        DrawSolids(view, isWanted);
         if (hasSky)
         {
             DrawSky(view);
         }
+    }
 
+    private void DrawSolids(in SceneView view, Predicate<MeshDraw> isWanted)
+    {
+        foreach (ref readonly var item in view.Pass.Solids)
+        {
+            if (item.Mesh is { } draw && isWanted(draw))
+            {
+                meshes.Draw(draw, view);
+            }
+        }
+    }
+
+    private void DrawSeeThrough(in SceneView view)
+    {
+        var pass = view.Pass;
         sprites.UploadQuads(pass.QuadVertices);
         foreach (var item in pass.SeeThrough)
         {

@@ -9,7 +9,8 @@ namespace Orvanta.Desktop.Rendering;
 internal sealed class ShadowMap
 {
     private const int Size = 2048;
-    private const int MapUnit = 1;
+    private const int WholeUnit = 1;
+    private const int SceneryUnit = 2;
 
     /// <summary>How far towards the sun and away from it the map reaches, in multiples of the shadow range.</summary>
     private const float Reach = 4;
@@ -39,7 +40,7 @@ internal sealed class ShadowMap
     {
         Aim(pass.Lighting);
         resources.SetDepthBias(1.5f);
-        int hash = HashOf(pass.StillCasters);
+        int hash = HashCode.Combine(toMap, pass.HashStillCasters());
         if (hash != sceneryHash)
         {
             sceneryHash = hash;
@@ -57,15 +58,14 @@ internal sealed class ShadowMap
 
         stale = Draw(pass.MovingCasters, whole);
         resources.SetDepthBias(0);
-        Gl.ActiveTexture(TextureUnit.Texture0 + MapUnit);
-        Gl.BindTexture(TextureTarget.Texture2D, whole.Texture);
-        Gl.BindSampler(MapUnit, sampler);
-        Gl.ActiveTexture(TextureUnit.Texture0);
+        resources.BindAt(WholeUnit, whole.DepthTexture, sampler);
+        resources.BindAt(SceneryUnit, scenery.DepthTexture, sampler);
     }
 
-    public void SetUniforms(ShaderProgram shader)
+    public void SetUniforms(ShaderProgram shader, bool sceneryOnly)
     {
-        shader.Set("uShadowMap", MapUnit);
+        shader.Set("uShadowMap", sceneryOnly ? SceneryUnit : WholeUnit);
+        shader.Set("uSceneryShadowMap", SceneryUnit);
         shader.Set("uShadowMatrix", toMap);
         shader.Set("uShadowTexel", texelSize);
     }
@@ -77,17 +77,6 @@ internal sealed class ShadowMap
         toMap = Matrix4x4.CreateLookToLeftHanded(light.ShadowCenter, -light.ToSun, up)
             * Matrix4x4.CreateScale(1 / range, 1 / range, 1 / (range * Reach));
         texelSize = 2 * range / Size;
-    }
-
-    private int HashOf(ReadOnlySpan<MeshDraw> casters)
-    {
-        int hash = toMap.GetHashCode();
-        foreach (var caster in casters)
-        {
-            hash += HashCode.Combine(caster.Mesh.InstanceId, caster.Part, caster.Pose[0]);
-        }
-
-        return hash;
     }
 
     /// <returns>The part of the map that the casters may have touched.</returns>

@@ -105,4 +105,21 @@ public sealed class Material : Asset
     };
 
     public void SetColor(string name, Color value) => colors[name] = value;
+
+    /// <summary>Changes with whatever an untextured, opaque surface is drawn by.</summary>
+    internal int HashLook()
+    {
+        int hash = HashCode.Combine(Unlit, Hazy);
+        foreach (var (name, value) in floats)
+        {
+            hash += HashCode.Combine(name, value);
+        }
+
+        foreach (var (name, value) in colors)
+        {
+            hash += HashCode.Combine(name, value);
+        }
+
+        return hash;
+    }
 }

@@ -3,7 +3,7 @@ namespace Orvanta.Engine;
 /// <summary>Draws a mesh, each vertex of which follows the renderer's node or one bone.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    /// <summary>After this many frames in one place a rigid mesh counts as scenery, whose shadow is kept.</summary>
+    /// <summary>After this many frames in one place a rigid mesh counts as scenery, whose picture is kept.</summary>
     private const int FramesToSettle = 45;
 
     /// <summary>The nodes that vertex bones 1, 2, 3... follow.</summary>
@@ -58,7 +58,7 @@ public sealed class MeshRenderer : Renderer
                 continue;
             }
 
-            var draw = new MeshDraw(mesh, mesh.Parts[slot], material, pose, bounds, IsFigure);
+            var draw = new MeshDraw(mesh, mesh.Parts[slot], material, pose, bounds, IsFigure, isStill);
             if (isSeen)
             {
                 pass.AddMesh(draw, SortingOrder);
@@ -67,7 +67,7 @@ public sealed class MeshRenderer : Renderer
             bool isSolid = material is { Blend: BlendMode.Opaque, Unlit: false, Dissolved: < 0.5f, Opacity: > 0.5f };
             if (CastsShadow && isSolid)
             {
-                pass.AddShadowCaster(draw, isStill);
+                pass.AddShadowCaster(draw);
             }
         }
     }

@@ -122,6 +122,7 @@ uniform sampler2DShadow uShadowMap;
 uniform vec4 uHaze;    // colour, and how much of it at most
 uniform vec3 uEffects; // dissolve, grey, freeze
 uniform float uCover;  // 1 hides what is behind, 0 adds to it
+uniform float uRecordsSun; // 1 leaves in the alpha how much of the sun reaches the pixel
 out vec4 pixel;
 
 void main()
@@ -138,7 +139,7 @@ void main()
 #ifdef SURFACE
     float sunlit = clamp(vSunlit.a * 14.0, 0.0, 1.0);
 #ifdef SHADOWED
-    sunlit *= texture(uShadowMap, vShadow);
+    sunlit *= textureLod(uShadowMap, vShadow, 0.0);
 #endif
     color = mix(vShaded.rgb, vSunlit.rgb, sunlit) * alpha;
 #ifdef TEXTURED
@@ -177,5 +178,8 @@ void main()
     color = mix(color, uHaze.rgb * (alpha * uCover), clamp(vShaded.a, 0.0, 1.0) * uHaze.a);
 #endif
     pixel = vec4(color, alpha * uCover);
+#if defined(SHADOWED) && !defined(BLENDED)
+    pixel.a = mix(1.0, sunlit, uRecordsSun);
+#endif
 }
 #endif

@@ -64,6 +64,32 @@ public sealed class CameraPass
         return true;
     }
 
+    /// <summary>Changes when the scenery that is seen, or its shadows, would look different from one place.</summary>
+    public int HashScenery()
+    {
+        int hash = HashCode.Combine(HashStillCasters(), Camera!.Clear, Camera.BackgroundColor);
+        foreach (ref readonly var item in Solids)
+        {
+            if (item.Mesh is { IsScenery: true } draw)
+            {
+                hash += HashCode.Combine(draw.Mesh.InstanceId, draw.Part, draw.Pose[0], draw.Material.HashLook());
+            }
+        }
+
+        return hash;
+    }
+
+    public int HashStillCasters()
+    {
+        int hash = 0;
+        foreach (ref readonly var caster in StillCasters)
+        {
+            hash += HashCode.Combine(caster.Mesh.InstanceId, caster.Part, caster.Pose[0]);
+        }
+
+        return hash;
+    }
+
     public void AddMesh(in MeshDraw draw, int sortingOrder = 0)
     {
         var material = draw.Material;
@@ -80,11 +106,11 @@ public sealed class CameraPass
         }
     }
 
-    public void AddShadowCaster(in MeshDraw draw, bool isStill)
+    public void AddShadowCaster(in MeshDraw draw)
     {
         if (Lighting.ShadowRange > 0)
         {
-            (isStill ? stillCasters : movingCasters).Add(draw);
+            (draw.IsStill ? stillCasters : movingCasters).Add(draw);
         }
     }
 

@@ -4,8 +4,13 @@ namespace Orvanta.Engine;
 
 /// <summary>One part of a mesh, with its material.</summary>
 /// <param name="Pose">From the mesh's space to the world, for each bone.</param>
+/// <param name="IsStill">Rigid, and has not moved of late.</param>
 public readonly record struct MeshDraw(
-    Mesh Mesh, MeshPart Part, Material Material, Matrix4x4[] Pose, Bounds Bounds, bool IsFigure);
+    Mesh Mesh, MeshPart Part, Material Material, Matrix4x4[] Pose, Bounds Bounds, bool IsFigure, bool IsStill)
+{
+    /// <summary>Whether its picture is worth keeping from frame to frame. A texture might scroll or change.</summary>
+    public bool IsScenery { get; } = IsStill && Material is { Blend: BlendMode.Opaque, Opacity: >= 1, MainTexture: null };
+}
 
 /// <summary>A run of <see cref="CameraPass.QuadVertices"/>, four to a quad: unlit, and seen from both sides.</summary>
 public readonly record struct QuadDraw(Texture? Texture, BlendMode Blend, int FirstVertex, int VertexCount);

@@ -1,0 +1,97 @@
+using Silk.NET.OpenGL;
+
+namespace Orvanta.Desktop.Rendering;
+
+/// <summary>
+/// While a camera stands still its scenery is drawn once and kept, with its depth. A frame then copies that picture
+/// and draws only the tiles in which something moves, which on software GL halves the work.
+/// </summary>
+internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
+{
+    /// <summary>A view that has just been cut to often moves on, and keeping it would be wasted.</summary>
+    private const int FramesToSettle = 2;
+
+    private const int DepthUnit = 3;
+
+    private readonly TileMesh tiles = new(resources.Gl);
+    private FrameBuffer? kept;
+    private (Matrix4x4 View, Lighting Light, int Scenery, DrawArea Screen, DrawArea? Samples) last;
+    private int framesStill;
+
+    private GL Gl => resources.Gl;
+
+    /// <summary>Draws the view on the screen, unless it has not stood still for long enough.</summary>
+    /// <param name="samples">Of the screen's size, to smooth edges in; null leaves them as they are.</param>
+    public bool TryDraw(CameraPass pass, DrawArea screen, FrameBuffer? samples)
+    {
+        var current = (pass.ViewProjection, pass.Lighting, pass.HashScenery(), screen, samples?.Area);
+        framesStill = current == last ? framesStill + 1 : 0;
+        last = current;
+        if (framesStill < FramesToSettle)
+        {
+            return false;
+        }
+
+        var view = scenes.Prepare(pass, screen.Height);
+        if (framesStill == FramesToSettle)
+        {
+            Keep(view, screen, samples);
+        }
+
+        kept!.Area.CopyTo(Gl, screen);
+        tiles.Cover(pass);
+        (samples?.Area ?? screen).Bind(Gl);
+        RestoreTiles(view);
+        scenes.DrawAllButScenery(view);
+        if (samples is not null)
+        {
+            ResolveTiles(samples, screen);
+        }
+
+        return true;
+    }
+
+    private void Keep(in SceneView view, DrawArea screen, FrameBuffer? samples)
+    {
+        if ((kept?.Area.Width, kept?.Area.Height) != (screen.Width, screen.Height))
+        {
+            kept?.Dispose();
+            kept = FrameBuffer.ForColorAndDepth(Gl, screen.Width, screen.Height);
+        }
+
+        scenes.DrawScenery(view, (samples ?? kept!).Area);
+        samples?.Area.CopyTo(Gl, kept!.Area, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    private void RestoreTiles(in SceneView view)
+    {
+        var shader = resources.Shaders.Use("restore", view.Shadows is null ? default : ShaderFeatures.Shadowed);
+        resources.Bind(kept!);
+        resources.BindAt(DepthUnit, kept!.DepthTexture);
+        shader.Set("uDepth", DepthUnit);
+        if (view.Shadows is { } shadows)
+        {
+            var light = view.Pass.Lighting;
+            Matrix4x4.Invert(view.ViewProjection, out var toWorld);
+            shadows.SetUniforms(shader, sceneryOnly: false);
+            shader.Set("uToWorld", toWorld);
+            shader.Set("uToSun", light.ToSun);
+            shader.SetRgb("uSunColor", light.Sun);
+            shader.SetRgb("uShadeColor", light.Shade);
+        }
+
+        resources.SetState(testsDepth: true, writesDepth: true);
+        Gl.DepthFunc(DepthFunction.Always);
+        tiles.Draw();
+        Gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    private void ResolveTiles(FrameBuffer samples, DrawArea screen)
+    {
+        screen.Bind(Gl);
+        resources.Shaders.Use("resolve");
+        resources.SetState();
+        Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.Texture);
+        tiles.Draw();
+    }
+}

@@ -1,0 +1,61 @@
+// Puts the colour and depth of kept scenery back in some tiles of the view, with the shadows of whatever moves.
+
+VARYING vec2 vUv;
+#ifdef SHADOWED
+VARYING vec4 vShadowAtMiddle; // where in the shadow map the pixel would lie at depth 0
+uniform mat4 uToWorld;
+uniform mat4 uShadowMatrix;
+uniform float uShadowTexel;
+
+// Scenery looks up its shadows a little above itself.
+vec4 toShadowMap(vec4 clip)
+{
+    vec4 world = uToWorld * clip;
+    world.y += uShadowTexel * 1.5 * world.w;
+    return uShadowMatrix * world;
+}
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec2 aCorner;
+
+void main()
+{
+    vUv = aCorner;
+    gl_Position = vec4(aCorner * 2.0 - 1.0, 0.0, 1.0);
+#ifdef SHADOWED
+    vShadowAtMiddle = toShadowMap(gl_Position);
+#endif
+}
+#endif
+
+#ifdef FRAGMENT
+uniform sampler2D uTexture; // a: how much of the sun reached the pixel
+uniform sampler2D uDepth;
+uniform sampler2DShadow uShadowMap;
+uniform sampler2DShadow uSceneryShadowMap;
+uniform vec3 uToSun;
+uniform vec3 uSunColor;
+uniform vec3 uShadeColor;
+out vec4 pixel;
+
+void main()
+{
+    ivec2 at = ivec2(vUv * vec2(textureSize(uTexture, 0)));
+    vec4 kept = texelFetch(uTexture, at, 0);
+    float depth = texelFetch(uDepth, at, 0).r;
+#ifdef SHADOWED
+    vec4 place = vShadowAtMiddle + toShadowMap(vec4(0.0, 0.0, 1.0, 0.0)) * (depth * 2.0 - 1.0);
+    vec3 inMap = place.xyz / place.w * 0.5 + 0.5;
+    float hidden = textureLod(uSceneryShadowMap, inMap, 0.0) - textureLod(uShadowMap, inMap, 0.0);
+    float sunlit = max(kept.a - max(hidden, 0.0), 0.0);
+
+    // The two tones that mesh.glsl gives to level ground.
+    vec3 shade = uShadeColor * (1.08 + 0.07 * uToSun.y);
+    vec3 sun = uSunColor * (0.85 + 0.2 * uToSun.y);
+    kept.rgb *= mix(shade, sun, sunlit) / max(mix(shade, sun, kept.a), 0.001);
+#endif
+    pixel = vec4(kept.rgb, 1.0);
+    gl_FragDepth = depth;
+}
+#endif
