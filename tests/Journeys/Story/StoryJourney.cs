@@ -1,6 +1,3 @@
-using Orvanta.Client.Network;
-using Orvanta.Client.Scenes;
-
 namespace Orvanta.Journeys;
 
 /// <summary>A new knight reads the opening scene, then plays the first chapter from the story map.</summary>
@@ -10,6 +7,7 @@ public static partial class StoryJourney
     private const int Clover = 2002;
     private const int Lantern = 2005;
     private const int Gnarlbough = 2008;
+    private const int Returning = 2032;
     private const int TurnipTrouble = 1;
 
     private static PlayerData Me => PlayerData.instance;
@@ -19,7 +17,7 @@ public static partial class StoryJourney
     {
         player.BootToTitle();
         player.CreateKnight("Maren", EJob.mage);
-        Prefs.SetInt("IntroGuide", 1);
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
         player.WaitForText("Three lights keep");
         player.Shot("narration", 1.5f);
         player.ReadUntil(() => player.Sees("You must be Maren."));
@@ -42,8 +40,10 @@ public static partial class StoryJourney
     [Journey("story", Act = 2)]
     public static void PlayTheFirstChapter(Player player)
     {
-        SignIn(player);
-        OpenMap(player);
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        OpenMapForTheFirstTime(player);
         player.Shot("map-new", 1.5f);
         player.Expect(!player.CanTap("stage2/_btn") && !player.CanTap("_hardTab"));
         player.Tap("stage8/_btn");
@@ -58,26 +58,13 @@ public static partial class StoryJourney
         ReachTheSecondChapter(player);
         BrowseTheTabs(player);
         HelpTheFarmer(player);
+        StartANewRound(player);
     }
 
-    private static void SignIn(Player player)
+    private static void OpenMapForTheFirstTime(Player player)
     {
-        player.AllowErrors("MainUI", "mainui");
-        player.BootToTitle();
-
-        // The event list would cover the square.
-        Prefs.SetInt(OrvantaPPKey.SHOW_EVENT_FLAG_CLEAR_TIME, int.MaxValue);
-        Prefs.SetInt(OrvantaPPKey.HIDE_EVENT_UI, 1);
-        player.Wait(2);
-        player.Tap("ClickBtn");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && Me.RecordData.IsLoaded, "the town");
-        player.Wait(8);
-    }
-
-    private static void OpenMap(Player player)
-    {
-        UICanvasBase.LoadDetached<UIStory>(UIStory.ASSET_NAME, map => map.Open());
-        player.WaitFor<UIStory>();
+        player.Tap("MainUI/btnStory");
+        player.Tap("UIHint/Close");
     }
 
     private static void ClearTheFirstScene(Player player)
@@ -91,8 +78,7 @@ public static partial class StoryJourney
         player.Drag(new Vector2(1000, 900), new Vector2(1000, 500));
         player.Wait(2);
         player.Shot("history-scrolled");
-        player.Expect(
-            !player.Sees("write it all down") && !player.Sees("Stage Clear"), "a drag to show the history alone");
+        player.Expect(!player.Sees("write it all down") && !player.Sees("Stage Clear"));
         player.ReadUntil(() => player.Sees("Stage Clear"));
         player.Shot("scene-result", 2);
         player.LeaveSceneResult();
@@ -196,7 +182,7 @@ public static partial class StoryJourney
             player.SkipQuest(questId);
         }
 
-        OpenMap(player);
+        player.Tap("MainUI/btnStory");
         player.WaitForText("A New Chapter");
         player.Shot("new-chapter", 1);
         player.Wait(1);
@@ -250,5 +236,31 @@ public static partial class StoryJourney
         player.ConfirmTeam();
         player.FightToResult();
         player.Expect(Me.RecordData.QuestList.Contains(TurnipTrouble));
+        player.LeaveResult();
+    }
+
+    private static void StartANewRound(Player player)
+    {
+        player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the town");
+        for (int questId = Gnarlbough + 1; questId <= Returning; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+
+        player.Tap("MainUI/btnStory");
+        player.WaitForText("A New Chapter");
+        player.Wait(1);
+        player.TapAt(new Vector2(960, 200));
+        player.WaitForText("Chapter 4");
+        player.Shot("map-chapter4", 1.5f);
+        player.Tap("_backwardBtn");
+        player.Shot("map-chapter3", 1.5f);
+
+        player.Tap("_roundBtn");
+        player.Tap("confirmButton");
+        player.WaitForText("Chapter 1");
+        player.Expect(player.Sees("Round 2") && Me.RecordData.MainStory.score.Count == 0);
+        player.Tap("stage2/_btn");
+        player.WaitForText("10/10");
     }
 }

@@ -50,8 +50,8 @@ internal sealed class StoryRule : IContentRule
         {
             List<Entity_Quest.Param> stages =
                 [.. chapter.StageIds().Select(tables.Quest.dicParam.GetValueOrDefault).OfType<Entity_Quest.Param>()];
-            if (chapter.reward_item_id_03 > 0
-                && stages.Count(stage => !stage.IsDialogueStage()) < StoryBonus.GoldStages)
+            int battles = stages.Count(stage => !stage.IsDialogueStage());
+            if (chapter.reward_item_id_03 > 0 && battles < StoryBonus.GoldStages)
             {
                 yield return $"Entity_MainStory {chapter.id}: its gold chest needs {StoryBonus.GoldStages} battles";
             }
@@ -61,8 +61,8 @@ internal sealed class StoryRule : IContentRule
                 yield return $"Entity_Quest {stage.id}: a story stage cannot be started unless its count is 1 or more";
             }
 
-            foreach (var stage in stages.Where(
-                stage => chapter.id >= StoryChapters.FIRST_CHAPTER_HARD && stage.quest_id < 1))
+            bool isHard = chapter.id >= StoryChapters.FIRST_CHAPTER_HARD;
+            foreach (var stage in stages.Where(stage => isHard && stage.quest_id < 1))
             {
                 yield return $"Entity_Quest {stage.id}: a hard stage stays locked unless it has a prerequisite";
             }

@@ -68,18 +68,21 @@ public sealed class StoryBonus : Component
                 return;
             }
 
-            if (reply.DiffItems is { Count: > 0 } items)
+            if (StoryStages.ItemsOf(reply.DiffItems) is { Count: > 0 } items)
             {
-                UICanvasBase.LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(null, items, null));
+                UICanvasBase.LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(items, null));
             }
 
             callback();
         });
 
+    private static void BoundMark(Image mark) =>
+        mark.Node.TweenScale(0.8f, 0.3f).From(new Vector3(0.1f)).WithEase(Ease.OutBack);
+
     private void ShowClaimed(int chapter, Image mark)
     {
         Set(chapter);
-        mark.Node.TweenScale(0.8f, 0.3f).From(new Vector3(0.1f)).WithEase(Ease.OutBack);
+        BoundMark(mark);
     }
 
     private void ShowGlow(StoryBonusItem chest, Tier tier, bool glows)

@@ -52,9 +52,7 @@ public sealed class StoryChapters
     public bool AllowsNewRound(MainstroyData story) =>
         story.refresh_count < MAX_RESET_COUNT && NormalStageIds.All(story.score.ContainsKey);
 
-    /// <summary>
-    /// The stages that give one kind of reward: cleared ones, or for the special kinds all that are open.
-    /// </summary>
+    /// <summary>The cleared stages with one kind of reward; for the special kinds, all that are open.</summary>
     public IEnumerable<Entity_Quest.Param> StagesGiving(QuestIcon kind, RecordData record)
     {
         IEnumerable<Entity_Quest.Param> _questFilterList =

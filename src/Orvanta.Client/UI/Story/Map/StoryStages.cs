@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>What the story's screens ask about its stages.</summary>
@@ -14,6 +16,13 @@ public static class StoryStages
 
     public static int PerfectClears(int questId) =>
         PlayerData.instance.RecordData.MainStory.complete.GetValueOrDefault(questId);
+
+    /// <summary>The items of a reply, which counts them by their id as text.</summary>
+    public static List<ItemData> ItemsOf(Dictionary<string, int>? amounts) =>
+    [
+        .. from entry in amounts ?? []
+           select new ItemData { item_id = int.Parse(entry.Key, CultureInfo.InvariantCulture), amount = entry.Value },
+    ];
 
     /// <summary>Writes "left/allowed", in red when none are left.</summary>
     public static void ShowPlays(this Label label, int left, int allowed)

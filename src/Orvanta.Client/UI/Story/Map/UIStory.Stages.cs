@@ -8,9 +8,7 @@ public sealed partial class UIStory
     [Authored] private Node _questInfoPanel = null!;
     [Authored] private UIStoryQuestInfo _questInfo = null!;
 
-    /// <summary>
-    /// Plays a stage's scene. However that ends, <paramref name="onComplete"/> runs if the map remains.
-    /// </summary>
+    /// <summary>Plays a stage's scene. However that ends, it calls back if the map is still there.</summary>
     public Routine ShowScenarioUI(Entity_Quest.Param quest, Action? onComplete)
     {
         Log.Info("ShowScenarioUI StartCheckMainStoryDialog");

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvanta.Client.UI;
 
 /// <summary>Lists what a sweep gained.</summary>
@@ -19,12 +17,12 @@ public sealed class UISweepResult : UIBlurCanvasBase
         ItemListTrans.DestroyChildren();
         ConfirmBtn.Click.SetListener(onConfirm);
         Open();
-        RunBound(CreateItems(dMessage.DiffItems ?? []));
+        RunBound(CreateItems(StoryStages.ItemsOf(dMessage.DiffItems)));
     }
 
-    private Routine CreateItems(Dictionary<string, int> amounts)
+    private Routine CreateItems(List<ItemData> items)
     {
-        foreach (var (id, amount) in amounts)
+        foreach (ItemData entry in items)
         {
             var item =
                 new Item(new ItemData { item_id = int.Parse(id, CultureInfo.InvariantCulture), amount = amount });

@@ -1,8 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>
-/// Plays a story scene: <see cref="Preset(int, string)"/>, then Open, then one push for the first line.
-/// </summary>
+/// <summary>Plays a story scene: preset it, open it, then push once for the first line.</summary>
 public sealed partial class UIScenario : UICanvasBase
 {
     public const string ASSET_NAME = "UIScenario";
