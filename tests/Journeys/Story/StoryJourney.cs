@@ -105,6 +105,8 @@ public static partial class StoryJourney
         player.WaitUntil(() => player.CanTap("stage3/_btn"), "the map to reopen on the next stage");
         player.Shot("map-after-battle", 1);
         player.Expect(!player.CanTap("stage4/_btn") && StoryStages.PerfectClears(Clover) == 1);
+        player.Expect(player.Visible<ChatUI>() is null);
+        player.Expect(Me.Level > 1 && Me.Stats.Level == Me.Level && Me.FriendData[0].Stats.Level == Me.Level);
     }
 
     private static void OpenAChest(Player player)

@@ -75,4 +75,12 @@ public sealed partial class PlayerData
 
     /// <summary>Starts over with an empty player, so that one test does not see another's.</summary>
     internal static PlayerData Reset() => instance = new();
+
+    /// <summary>Takes a level gained in play. The knight and its friends all fight at the player's level.</summary>
+    public void ReachLevel(int level)
+    {
+        Stats.LevelSet(level);
+        FriendData.ForEach(friend => friend.Stats.LevelSet(level));
+        Level = level;
+    }
 }

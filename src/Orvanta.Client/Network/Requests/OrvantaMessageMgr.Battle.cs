@@ -68,7 +68,7 @@ public static partial class OrvantaMessageMgr
 
         if (level != 0)
         {
-            Player.Level = level;
+            Player.ReachLevel(level);
         }
 
         Player.SetCoins(coins);

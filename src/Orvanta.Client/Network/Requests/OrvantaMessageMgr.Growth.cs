@@ -67,7 +67,7 @@ public static partial class OrvantaMessageMgr
                     "<b>[RequestReceiveExp]</b> level:" + d.Level,
                     "<b>[RequestReceiveExp]</b> exp:" + d.Exp,
                     "<b>[RequestReceiveExp]</b> expTank:" + Count(d.ExpTank));
-                Player.Level = d.Level;
+                Player.ReachLevel(d.Level);
                 Player.Exp = d.Exp;
                 Player.ExpTank = d.ExpTank ?? [];
             })

@@ -26,6 +26,9 @@ public sealed partial class UIStory : UICanvasBase
     public override void Open()
     {
         base.Open();
+
+        // After a battle the town has opened its overlay, whose chat button would lie over the map.
+        GetUI<MainUI>()?.Close();
         _hintBtn.Id = HintId.Story;
         if (Prefs.GetInt(GuideUI.IntroGuideKey) == 1)
         {

@@ -24,8 +24,7 @@ public sealed class UISweepResult : UIBlurCanvasBase
     {
         foreach (ItemData entry in items)
         {
-            var item =
-                new Item(new ItemData { item_id = int.Parse(id, CultureInfo.InvariantCulture), amount = amount });
+            var item = new Item(entry);
             UIItemInfo row = ItemModel.ShowCopy(ItemListTrans);
             row.Set(item);
             TipButtonAdvanced? tip = row.Node.GetInChildren<TipButtonAdvanced>();
