@@ -51,9 +51,6 @@ public sealed class AudioChannel : Component
 
     public bool IsPlaying => !IsPaused && voices.Exists(static voice => !voice.IsStopped);
 
-    /// <summary>Seconds into the clip.</summary>
-    public float Position => main is { IsStopped: false } ? main.Elapsed : 0;
-
     /// <summary>Plays the clip from its start.</summary>
     public void Play()
     {

@@ -41,8 +41,6 @@ public static class Files
         File.Move(temporary, path, overwrite: true);
     });
 
-    public static bool Delete(string name) => !Exists(name) || Attempt("delete", name, File.Delete);
-
     public static bool DeleteFolder(string name) => Attempt("delete", name, path =>
     {
         if (Directory.Exists(path))

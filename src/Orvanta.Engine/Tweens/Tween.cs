@@ -94,18 +94,6 @@ public abstract partial class Tween
         }
     }
 
-    /// <summary>Plays forward from the start, without raising the rewind callbacks.</summary>
-    public void Restart()
-    {
-        delayPassed = 0;
-        if (HasBegun && !IsKilled)
-        {
-            MoveToStart();
-        }
-
-        PlayForward();
-    }
-
     /// <summary>Jumps to a position, passing over the callbacks on the way.</summary>
     public void Seek(float seconds, bool andPlay = false)
     {

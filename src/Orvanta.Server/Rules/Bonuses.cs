@@ -30,14 +30,10 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
 
     public int Coins(ItemCoinType coin, int amount)
     {
-        var (id, index) = coin switch
+        var (id, index) = (RewardBonus.CoinNumber(coin), RewardBonus.PrestigeNumber(coin)) switch
         {
-            ItemCoinType.money => (CoinCommand, 1),
-            ItemCoinType.dragon => (CoinCommand, 2),
-            ItemCoinType.arena => (CoinCommand, 3),
-            ItemCoinType.ululu => (CoinCommand, 5),
-            >= ItemCoinType.loyaltyPoint and <= ItemCoinType.ululuPoint =>
-                (PrestigeCommand, coin - ItemCoinType.loyaltyPoint + 1),
+            (not 0 and var number, _) => (CoinCommand, number),
+            (_, not 0 and var number) => (PrestigeCommand, number),
             _ => (-1, 0),
         };
         var matching = commands.Where(command => command.Id == id && (int)command.First == index);
@@ -45,5 +41,5 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
     }
 
     private static int Raise(int amount, IEnumerable<float> percents) =>
-        (int)(amount * (1 + Math.Max(percents.Aggregate(0f, (sum, percent) => sum + percent) / 100, 0)));
+        RewardBonus.Raise(amount, percents.Aggregate(0f, (sum, percent) => sum + percent) / 100);
 }

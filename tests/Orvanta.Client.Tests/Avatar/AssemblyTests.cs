@@ -1,6 +1,6 @@
 using Orvanta.Client.Avatar;
 
-namespace Orvanta.Client.Tests.Avatar;
+namespace Orvanta.Client.Tests;
 
 public sealed class AssemblyTests : AvatarTest
 {

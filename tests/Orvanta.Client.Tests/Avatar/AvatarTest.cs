@@ -1,8 +1,7 @@
 using Orvanta.Client.Avatar;
-using Orvanta.Client.Tests.Foundation;
 using Orvanta.Content;
 
-namespace Orvanta.Client.Tests.Avatar;
+namespace Orvanta.Client.Tests;
 
 /// <summary>The game's own models and tables, with a legendary sword added, and a new player.</summary>
 public abstract class AvatarTest : FoundationTest

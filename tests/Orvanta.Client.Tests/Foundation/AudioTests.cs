@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Tests.Foundation;
+namespace Orvanta.Client.Tests;
 
 public class AudioTests : FoundationTest
 {

@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using Orvanta.Client.Tests.Session;
 using Orvanta.Content;
 
-namespace Orvanta.Client.Tests.Foundation;
+namespace Orvanta.Client.Tests;
 
 /// <summary>A test that steps frames, with recorded boxes. An exception in the log fails it.</summary>
 public abstract class FoundationTest : ClientTest

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Orvanta.Client.Tests.Foundation;
+namespace Orvanta.Client.Tests;
 
 public class HotfixTests : FoundationTest
 {

@@ -1,8 +1,7 @@
-using Orvanta.Client.Tests.Session;
 using Orvanta.Content;
 using Orvanta.Server;
 
-namespace Orvanta.Client.Tests.Foundation;
+namespace Orvanta.Client.Tests;
 
 /// <summary>The real start-up, on the real content, against the real server.</summary>
 public class StartupTests : FoundationTest

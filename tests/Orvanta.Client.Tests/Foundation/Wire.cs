@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 
-namespace Orvanta.Client.Tests.Foundation;
+namespace Orvanta.Client.Tests;
 
 /// <summary>Records the paths that the client asks for, and lets a test answer or break some of them.</summary>
 public sealed class Wire() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false })

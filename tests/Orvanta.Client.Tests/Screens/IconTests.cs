@@ -1,6 +1,6 @@
-namespace Orvanta.Client.Tests.Screens;
+namespace Orvanta.Client.Tests;
 
-public sealed class IconTests : Foundation.FoundationTest
+public sealed class IconTests : FoundationTest
 {
     private readonly ItemIcon icon;
 

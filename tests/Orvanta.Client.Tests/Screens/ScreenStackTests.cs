@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Tests.Screens;
+namespace Orvanta.Client.Tests;
 
 public sealed class ScreenStackTests : ScreenTest
 {

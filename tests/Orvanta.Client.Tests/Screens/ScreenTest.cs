@@ -1,7 +1,7 @@
-namespace Orvanta.Client.Tests.Screens;
+namespace Orvanta.Client.Tests;
 
 /// <summary>The real root, message box and styles, with a few small screens and tables.</summary>
-public abstract class ScreenTest : Foundation.FoundationTest
+public abstract class ScreenTest : FoundationTest
 {
     private static readonly string[] RealFiles =
     [

@@ -1,6 +1,6 @@
-namespace Orvanta.Client.Tests.Screens;
+namespace Orvanta.Client.Tests;
 
-public sealed class WidgetTests : Foundation.FoundationTest
+public sealed class WidgetTests : FoundationTest
 {
     [Theory]
     [InlineData("", "0 1 1", "-x-")]

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>A push connection that records what is emitted and lets the test speak for the server.</summary>
 public sealed class FakePush(string address, Action<SocketIOEvent> onEvent) : IPushConnection

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>A box as the player would meet it: its message id or text, and its two buttons.</summary>
 public sealed record Box(string Text, Action? Confirm, Action? Cancel = null);

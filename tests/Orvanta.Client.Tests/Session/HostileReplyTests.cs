@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>Whatever comes over the wire, nothing is thrown and every caller is answered or the player asked.</summary>
 public class HostileReplyTests : ScriptedTest

@@ -1,7 +1,7 @@
 using Orvanta.Server;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>The real client against the real server, over real sockets.</summary>
 public class LiveServerTests : SessionTest

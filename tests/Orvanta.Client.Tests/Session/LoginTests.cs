@@ -1,6 +1,6 @@
 using static Orvanta.Shared.MessageMode;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 public class LoginTests : ScriptedTest
 {

@@ -2,7 +2,7 @@ using System.Net;
 using Newtonsoft.Json.Linq;
 using static Orvanta.Shared.MessageMode;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 public class PurchaseTests : ScriptedTest
 {

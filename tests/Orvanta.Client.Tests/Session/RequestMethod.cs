@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>A request method found by reflection, for the tests that go through many of them.</summary>
 public sealed class RequestMethod(MethodInfo method)

@@ -2,7 +2,7 @@ using System.Net;
 using System.Web;
 using Newtonsoft.Json.Linq;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>
 /// Answers the client with hand-written replies, by protocol id or path. In their JSON, a member whose name ends in $

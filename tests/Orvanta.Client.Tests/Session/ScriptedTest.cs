@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>A client whose server and push channel the test speaks for.</summary>
 public abstract class ScriptedTest : SessionTest

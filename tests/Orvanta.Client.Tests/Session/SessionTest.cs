@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>A headless client with the real tables, a new player and recorded screens.</summary>
 public abstract class SessionTest : ClientTest

@@ -1,7 +1,7 @@
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 using static Orvanta.Shared.MessageMode;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 /// <summary>What good replies write into the player's state, module by module.</summary>
 public partial class SuccessStepTests : ScriptedTest

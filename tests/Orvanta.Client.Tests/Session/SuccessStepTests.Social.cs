@@ -1,7 +1,7 @@
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 using static Orvanta.Shared.MessageMode;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 public partial class SuccessStepTests
 {

@@ -1,7 +1,7 @@
 using System.Net;
-using static Orvanta.Client.Tests.Session.ScriptedServer;
+using static Orvanta.Client.Tests.ScriptedServer;
 
-namespace Orvanta.Client.Tests.Session;
+namespace Orvanta.Client.Tests;
 
 public class TransportTests : ScriptedTest
 {

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Tests.Story;
+namespace Orvanta.Client.Tests;
 
 public sealed class StoryChaptersTests
 {

@@ -1,8 +1,8 @@
 using Orvanta.Client.Scenes;
 
-namespace Orvanta.Client.Tests.Towns;
+namespace Orvanta.Client.Tests;
 
-public sealed class NpcSlotTests : Foundation.FoundationTest
+public sealed class NpcSlotTests : FoundationTest
 {
     private const int Cleared = 7;
     private const int NotCleared = 8;

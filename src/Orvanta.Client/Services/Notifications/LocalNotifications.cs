@@ -8,8 +8,6 @@ public sealed class LocalNotifications : INotifications
 
     public string? OpenedBy => null;
 
-    public IReadOnlyCollection<int> PendingIds => pending.Keys;
-
     public int NextId() => ++lastId;
 
     public void Schedule(Notification notification) => pending[notification.Id] = Tasks.Run(Deliver(notification));

@@ -10,8 +10,6 @@ public class ToggleGroup : Component
     public List<Toggle> Toggles =>
         Node.GetAllInChildren<Toggle>(includeInactive: true).FindAll(toggle => toggle.ToggleGroup == this);
 
-    public Toggle? Selected => Toggles.Find(toggle => toggle.IsOn);
-
     internal void SwitchOffAllBut(Toggle? kept)
     {
         foreach (var toggle in Toggles.Where(toggle => toggle != kept))

@@ -8,7 +8,6 @@ public static class Input
 {
     private static readonly Queue<Event> Pending = [];
     private static readonly HashSet<Key> Held = [];
-    private static readonly HashSet<Key> Pressed = [];
     private static readonly HashSet<Key> Released = [];
 
     private enum Kind
@@ -41,8 +40,6 @@ public static class Input
 
     public static bool IsHeld(Key key) => Held.Contains(key);
 
-    public static bool WasPressed(Key key) => Pressed.Contains(key);
-
     /// <summary>Whether the key came up in this frame. Keys that a text field took are not reported.</summary>
     public static bool WasReleased(Key key) => Released.Contains(key);
 
@@ -60,7 +57,6 @@ public static class Input
     internal static void BeginFrame()
     {
         (PointerPressed, PointerReleased, Wheel) = (false, false, Vector2.Zero);
-        Pressed.Clear();
         Released.Clear();
         while (Pending.TryDequeue(out var next))
         {
@@ -129,9 +125,9 @@ public static class Input
         {
             field.Press(key);
         }
-        else if (Held.Add(key))
+        else
         {
-            Pressed.Add(key);
+            Held.Add(key);
         }
     }
 

@@ -14,26 +14,13 @@ public sealed partial class QuestRewardList
     public static float GetPrestigeBuff(ItemCoinType pointType) =>
         SumFor(PRESTIGE_COMMAND_ID, GetPrestigeBuffVal1(pointType));
 
-    /// <summary>The number by which a coin bonus names its coin; 0 for a coin that has no bonus.</summary>
-    public static int GetCoinBuffVal1(ItemCoinType coinType) => coinType switch
-    {
-        ItemCoinType.money => 1,
-        ItemCoinType.dragon => 2,
-        ItemCoinType.arena => 3,
-        ItemCoinType.ululu => 5,
-        _ => 0,
-    };
+    public static int GetCoinBuffVal1(ItemCoinType coinType) => RewardBonus.CoinNumber(coinType);
 
-    public static int GetPrestigeBuffVal1(ItemCoinType pointType) =>
-        pointType is >= ItemCoinType.loyaltyPoint and <= ItemCoinType.ululuPoint
-            ? pointType - ItemCoinType.loyaltyPoint + 1
-            : 0;
+    public static int GetPrestigeBuffVal1(ItemCoinType pointType) => RewardBonus.PrestigeNumber(pointType);
 
     private static float BonusOf(ItemCoinType coin) => GetCoinBuffVal1(coin) > 0 ? GetCoinBuff(coin)
         : GetPrestigeBuffVal1(coin) > 0 ? GetPrestigeBuff(coin)
         : 0;
-
-    private static int Raise(int amount, float bonus) => (int)(amount * (1 + Math.Max(bonus, 0)));
 
     private static float SumFor(int commandId, int currency) =>
         ActiveCommands(commandId).Where(command => (int)command.val1 == currency).Sum(command => command.val2) / 100;

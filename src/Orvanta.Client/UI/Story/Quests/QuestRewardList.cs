@@ -91,7 +91,8 @@ public sealed partial class QuestRewardList : Component
 
         if (row.reward_exp > 0)
         {
-            AddExpReward(Raise(OrvantaFormula.DecayedExp(row.reward_exp, row.lv), GetExpBuff()), _labelBasic);
+            AddExpReward(
+                RewardBonus.Raise(OrvantaFormula.DecayedExp(row.reward_exp, row.lv), GetExpBuff()), _labelBasic);
         }
 
         if (row is { reward_coin_type: > 0, reward_coin_count: > 0 })
@@ -129,7 +130,7 @@ public sealed partial class QuestRewardList : Component
     }
 
     private void AddRaisedCoins(ItemCoinType coin, int amount, Sprite? label) =>
-        AddReward(coin, Raise(amount, BonusOf(coin)), label);
+        AddReward(coin, RewardBonus.Raise(amount, BonusOf(coin)), label);
 
     private void AddDrops(int dropId)
     {
