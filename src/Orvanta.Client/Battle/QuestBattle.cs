@@ -96,21 +96,25 @@ public partial class QuestBattle : Component
         ResourceManager.instance.Load<Node>(bundle, assetName, (_, _, template) =>
         {
             isDone = true;
-            if (template is null)
+            if (template is not null && TakeOver(bundle, assetName))
             {
-                return;
+                onLoaded(template);
             }
-
-            if (hasLeft || IsDestroyed)
-            {
-                ResourceManager.instance.Unload(bundle, assetName);
-                return;
-            }
-
-            Stage.AddAssetData(bundle, assetName);
-            onLoaded(template);
         });
         yield return Wait.Until(() => isDone);
+    }
+
+    /// <summary>Holds a loaded asset until the battle is left. False if it came too late and was released.</summary>
+    public bool TakeOver(string bundle, string assetName)
+    {
+        if (hasLeft || IsDestroyed)
+        {
+            ResourceManager.instance.Unload(bundle, assetName);
+            return false;
+        }
+
+        Stage.AddAssetData(bundle, assetName);
+        return true;
     }
 
     private static bool IsUnfinished(Entity_Guide.Param? guide) =>

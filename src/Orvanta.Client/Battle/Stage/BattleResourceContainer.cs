@@ -4,7 +4,7 @@ namespace Orvanta.Client.Battle;
 [Hotfixable]
 public sealed class BattleResourceContainer : Component
 {
-    private readonly List<string> assetList = [];
+    private readonly List<(string Bundle, string Asset)> assetList = [];
     private readonly List<OrvantaAvatar> avatarList = [];
 
     public static BattleResourceContainer FindOrCreate()
@@ -27,11 +27,7 @@ public sealed class BattleResourceContainer : Component
 
     public void UnloadAllAsset()
     {
-        foreach (string[] parts in assetList.Select(key => key.Split('/', 2)))
-        {
-            ResourceManager.instance.Unload(parts[0], parts[1]);
-        }
-
+        assetList.ForEach(held => ResourceManager.instance.Unload(held.Bundle, held.Asset));
         foreach (var avatar in avatarList.Where(avatar => avatar.IsAlive()))
         {
             avatar.UnloadMultiWeapon();
@@ -42,5 +38,6 @@ public sealed class BattleResourceContainer : Component
         avatarList.Clear();
     }
 
-    private static string KeyOf(string bundle, string asset) => $"{bundle}/{asset}".ToLowerInvariant();
+    private static (string, string) KeyOf(string bundle, string asset) =>
+        (bundle.ToLowerInvariant(), asset.ToLowerInvariant());
 }

@@ -9,8 +9,13 @@ internal static class BattleIcons
     public const string Jobs = JobIcon.AB_NAME;
     public const string Buffs = BuffIcon.AB_NAME;
 
-    /// <summary>The callback also runs, after an error in the log, when there is no such sprite.</summary>
-    public static void Load(string bundle, string name, Action<Sprite?> onLoaded) =>
+    /// <summary>
+    /// Loads a sprite for as long as the battle lasts. The callback also runs, after an error in the log, when there is
+    /// no such sprite.
+    /// </summary>
+    public static void Load(string bundle, string name, Action<Sprite?> onLoaded)
+    {
+        QuestBattle? battle = BattleManager.RunningBattle;
         ResourceManager.instance.Load<Sprite>(bundle, name, (_, _, sprite) =>
         {
             if (sprite is null)
@@ -22,8 +27,12 @@ internal static class BattleIcons
                 ResourceManager.instance.Keep(bundle, name);
             }
 
-            onLoaded(sprite);
+            if (sprite is null || battle?.TakeOver(bundle, name) != false)
+            {
+                onLoaded(sprite);
+            }
         });
+    }
 
     public static void Show(Image image, string bundle, string name) =>
         Load(bundle, name, sprite => image.Sprite = sprite ?? image.Sprite);

@@ -18,7 +18,7 @@ public sealed class BPDBuffObj : Component
     }
 
     private void LoadIcon(string name) =>
-        ResourceManager.instance.Load<Sprite>(BattleIcons.Buffs, name, (_, _, sprite) =>
+        BattleIcons.Load(BattleIcons.Buffs, name, sprite =>
         {
             Icon.Sprite = sprite;
             if (sprite is not null)

@@ -1,0 +1,119 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>The signed-in knight's record on the server, rewritten to spare a journey the hours that it stands for.</summary>
+public sealed class SavedKnight
+{
+    private const int IntroductionGuide = 999;
+    private const int SpareSuit = 5;
+    private const int SuitSlots = 12;
+
+    private readonly JsonNode state;
+
+    private SavedKnight(JsonNode state) => this.state = state;
+
+    private JsonNode Progress => state["Progress"]!;
+
+    /// <summary>Changes the record behind the client's back.</summary>
+    public static void Edit(Player player, Action<SavedKnight> change)
+    {
+        string file = Path.Combine(player.DataFolder, "..", "server", "server.db");
+        using var database = new SqliteConnection($"Data Source={file};Pooling=false");
+        database.Open();
+        using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
+        command.Parameters.AddWithValue("$id", PlayerData.instance.Uid);
+        var knight = new SavedKnight(JsonNode.Parse((string)command.ExecuteScalar()!)!);
+        change(knight);
+        command.CommandText = "UPDATE players SET state = $state WHERE account = $id";
+        command.Parameters.AddWithValue("$state", knight.state.ToJsonString());
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Changes the record, and has the client fetch it again.</summary>
+    public static void Rewrite(Player player, Action<SavedKnight> change)
+    {
+        Edit(player, change);
+        player.Request<UGetInventoryList, DGetInventoryList>(OrvantaMessageMgr.RequestGetInventoryList, new());
+        player.Request<UGetUserData, DGetUserData>(OrvantaMessageMgr.RequestGetUserData, new());
+        player.Request<UGetRecord, DGetRecord>(OrvantaMessageMgr.RequestGetRecord, new());
+        player.Request<UGetQuestCount, DGetQuestCount>(OrvantaMessageMgr.RequestQuestCount, new());
+        player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
+    }
+
+    /// <summary>A beginner of that job who has read every tutorial, with the support knights and nothing else.</summary>
+    public SavedKnight StartOver(EJob job)
+    {
+        state["Exp"] = 0;
+        state["Appearance"]!["Job"] = (int)job;
+        state["Progress"] = ToJson(new
+        {
+            FinishedGuides = OrvantaTable.Guide.param.Select(guide => guide.id).Append(IntroductionGuide),
+        });
+        Learn([1, 0, 0, 0, 0, 0, 0, 0], [0, -1, -1, -1]);
+        Outfit(OrvantaTable.Job[(int)job]);
+        return this;
+    }
+
+    public SavedKnight AtLevel(int level)
+    {
+        state["Exp"] = OrvantaTable.Character.param.Where(row => row.id <= level).Sum(row => row.exp);
+        return this;
+    }
+
+    /// <param name="levels">Of the job's eight skills.</param>
+    /// <param name="slots">The four that go into battle, by position; -1 for none.</param>
+    public SavedKnight Learn(int[] levels, int[] slots)
+    {
+        state["SkillLevels"] = ToJson(levels);
+        state["BattleSlots"] = ToJson(slots);
+        return this;
+    }
+
+    public SavedKnight Open(int questId)
+    {
+        Progress["ClearedQuests"] = ToJson((int[])[OrvantaTable.Quest[questId].quest_id]);
+        return this;
+    }
+
+    public SavedKnight WithHeroes(params IEnumerable<Entity_Hero.Param> heroes)
+    {
+        Progress["Heroes"] = ToJson(heroes.Index().ToDictionary(
+            hero => hero.Item.group_id, hero => new { level = hero.Item.level_0, join_battle = hero.Index + 1 }));
+        return this;
+    }
+
+    public void RestorePlays() => Progress["Attempts"] = new JsonObject();
+
+    public void ForgetOpenBattle() => state["Battle"] = null;
+
+    private static JsonNode ToJson<T>(T value) => JsonSerializer.SerializeToNode(value)!;
+
+    /// <summary>Puts the job's first gear into a suit that no companion wears, and empties the bag.</summary>
+    private void Outfit(Entity_Job.Param job)
+    {
+        int[] gear =
+        [
+            job.equipment_1, job.equipment_2, job.equipment_3, job.equipment_4, job.equipment_5, job.equipment_6,
+            job.equipment_7, job.equipment_8, job.equipment_9, .. new int[SuitSlots - 9],
+        ];
+        int suit = (100 * (job.equipment_type - (int)EquipLimitJob.HeavyArmor + 1)) + SpareSuit;
+        JsonObject suits = state["Inventory"]!["Suits"]!.AsObject();
+        JsonArray items = state["Inventory"]!["Items"]!.AsArray();
+        suits.Remove($"{state["Suit"]}");
+        var worn = suits.SelectMany(other => other.Value!.AsArray()).Select(uid => $"{uid}").ToHashSet();
+        items.RemoveAll(item => !worn.Contains($"{item!["Uid"]}"));
+
+        string[] uids = [.. gear.Select((id, slot) => id == 0 ? "" : $"9{id}{slot:00}")];
+        foreach (var (id, uid) in gear.Zip(uids).Where(piece => piece.First != 0))
+        {
+            items.Add(ToJson(new { Uid = uid, ItemId = id, Obtained = 0, Amount = 1 }));
+        }
+
+        suits[$"{suit}"] = ToJson(uids);
+        state["Suit"] = suit;
+    }
+}
