@@ -12,7 +12,7 @@ public static class BalanceJourney
     private const int FirstHardStage = 3001;
     private const int BossQuality = 3;
 
-    [Journey("battles-balance", Act = 2, OnRequest = true)]
+    [Journey("battles-balance", OnRequest = true)]
     public static void PlayThrough(Player player)
     {
         var campaigner = new Campaigner(player);

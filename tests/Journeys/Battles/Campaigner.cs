@@ -1,3 +1,4 @@
+using Orvanta.Client.Avatar;
 using Orvanta.Client.Battle;
 using Orvanta.Client.Scenes;
 
@@ -6,28 +7,28 @@ namespace Orvanta.Journeys;
 /// <summary>Plays battle after battle from a town, and sees that each gives back all that it loaded.</summary>
 public sealed class Campaigner
 {
+    private const int LongestRelease = 10;
+
     /// <summary>The interface's sounds stay loaded, and the town has other people and tunes at other times.</summary>
     private static readonly string[] NotTheBattles = ["soundfx_ui/", "soundbgm/", "npc/n"];
 
+    /// <summary>The HUD is kept from battle to battle, and with it these.</summary>
+    private static readonly string[] HudEffects = ["e80831", "e80834", "e81021", "e81024", "e81081", "e81084"];
+
     private readonly Player player;
     private readonly string town;
-    private Dictionary<string, int>? usualBundles;
+    private readonly Dictionary<string, int> usualBundles;
 
-    /// <summary>Signs in the knight that <see cref="MakeAKnight"/> has left.</summary>
     public Campaigner(Player player)
     {
         this.player = player;
-        player.AllowErrors("MainUI", "UIEvent", "mainui", "uievent");
-        player.BootToTitle();
-
-        // The event list would cover the square.
-        Prefs.SetInt(OrvantaPPKey.SHOW_EVENT_FLAG_CLEAR_TIME, int.MaxValue);
-        Prefs.SetInt(OrvantaPPKey.HIDE_EVENT_UI, 1);
-        player.Wait(2);
-        player.Tap("ClickBtn");
-        AwaitTown();
-        player.Wait(5);
+        player.StartInTown();
         town = World.SceneName;
+
+        // The town would keep copies of the party, and so hide what a battle fails to release.
+        OrvantaResourcePreloader.instance.UsePreload = false;
+        usualBundles = HeldBundles();
+        Array.ForEach(HudEffects, effect => usualBundles[$"effect/{effect}"] = 1);
     }
 
     public static IEnumerable<EJob> Jobs => Enum.GetValues<EJob>().Where(job => job != EJob.referee);
@@ -40,36 +41,11 @@ public sealed class Campaigner
 
     public List<BoutReport> Reports { get; } = [];
 
-    [Journey("battles")]
-    [Journey("battle-rules")]
-    [Journey("battles-soak", OnRequest = true)]
-    [Journey("battles-balance", OnRequest = true)]
-    [Journey("battles-pictures", OnRequest = true)]
-    public static void MakeAKnight(Player player)
-    {
-        player.BootToTitle();
-        player.EnterCreationAsGuest();
-        player.OpenJobStep();
-        player.ChooseJob(EJob.mage);
-        player.SubmitName("Maren");
-        player.WaitFor<VideoPlayer>();
-        Prefs.SetInt("IntroGuide", 1);
-    }
-
     /// <summary>From the town, through the battle and its result, and back.</summary>
     public BoutReport Play(Bout bout)
     {
         BoutReport report = Fight(bout);
-        if (report.IsWon)
-        {
-            player.LeaveResult();
-        }
-        else
-        {
-            player.WaitForResult();
-            player.Tap("loseLeaveBtn");
-        }
-
+        player.LeaveResult();
         ComeHome();
         return report;
     }
@@ -79,6 +55,8 @@ public sealed class Campaigner
     {
         OrvantaSettingsBase.AutoBattleOn = bout.Tactics is Tactics.Auto or Tactics.Planned;
         OrvantaSettingsBase.SpeedUpBattleOn = bout.IsFast;
+        PartyMemory.Store(
+            OrvantaTable.Quest[bout.QuestId], PlayerData.instance.FriendData.Select(friend => friend.user_id));
         var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
         panel.Set(bout.QuestId, null, null);
         panel.OnGoBattle(null);
@@ -89,15 +67,19 @@ public sealed class Campaigner
 
     public void ComeHome()
     {
-        AwaitTown();
+        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.Expect(World.SceneName == town && Time.Scale == 1, $"to be back in {town} at the usual speed");
 
-        // The first battle loads the HUD, which is kept.
-        var held = HeldBundles();
-        usualBundles ??= held;
-        var leaked = held.Where(bundle => bundle.Value > usualBundles.GetValueOrDefault(bundle.Key)).ToList();
-        if (leaked.Count > 0) { Console.WriteLine($"LEAK {string.Join(' ', leaked)}"); usualBundles = held; }
+        // Screens that are still closing, and sounds that still ring, let go a little later.
+        for (int seconds = 0; Leaks() is { Count: > 0 } leaks; seconds++)
+        {
+            player.Expect(seconds < LongestRelease, $"the battle to release {string.Join(' ', leaks)}");
+            player.Wait(1);
+        }
     }
+
+    private List<KeyValuePair<string, int>> Leaks() =>
+        [.. HeldBundles().Where(held => held.Value > usualBundles.GetValueOrDefault(held.Key))];
 
     /// <summary>How often each open bundle is held for its own sake, and not because another depends on it.</summary>
     private static Dictionary<string, int> HeldBundles()
@@ -113,9 +95,4 @@ public sealed class Campaigner
 
         return holds.Where(held => !NotTheBattles.Any(held.Key.StartsWith)).ToDictionary();
     }
-
-    private void AwaitTown() => player.WaitUntil(
-        () => World.Find<TownScene>() is not null
-            && PlayerData.instance.RecordData.IsLoaded && !OrvantaUIRoot.instance.IsOpenLoading,
-        "the town");
 }

@@ -8,7 +8,7 @@ public static class SoakJourney
     /// <summary>The four bosses, the three-stage quest, a countdown, and one quest each for the other jobs.</summary>
     private static readonly int[] SampleQuests = [2008, 2016, 2024, 2031, 2030, 4, 1, 2011, 2020, 3004];
 
-    [Journey("battles", Act = 2)]
+    [Journey("battles")]
     public static void PlayASample(Player player)
     {
         var campaigner = new Campaigner(player);
@@ -20,7 +20,7 @@ public static class SoakJourney
         ExpectRepeatable(player, campaigner, new Bout(SampleQuests[0], Tactics.Planned, player.Seed), EJob.shaman);
     }
 
-    [Journey("battles-soak", Act = 2, OnRequest = true)]
+    [Journey("battles-soak", OnRequest = true)]
     public static void PlayThemAll(Player player)
     {
         var campaigner = new Campaigner(player);
@@ -66,9 +66,8 @@ public static class SoakJourney
             knight.StartOver(job).AtLevel(level).Learn(levels, slots).WithHeroes(heroes).Open(bout.QuestId));
 
         Console.Write($"quest {bout.QuestId}, {job}, {bout.Tactics}, seed {bout.Seed}: ");
-        var watch = System.Diagnostics.Stopwatch.StartNew(); int f0 = Time.FrameCount;
         BoutReport report = campaigner.Play(bout);
-        Console.WriteLine($"{(report.IsWon ? "won" : "lost")} in {report.Rounds} rounds {watch.ElapsedMilliseconds} ms {Time.FrameCount - f0} f");
+        Console.WriteLine($"{(report.IsWon ? "won" : "lost")} in {report.Rounds} rounds");
         return report;
     }
 

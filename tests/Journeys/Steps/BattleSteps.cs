@@ -41,7 +41,8 @@ public static class BattleSteps
     public static void LeaveResult(this Player player)
     {
         BattleResultUI result = player.WaitForResult();
-        string? Next() => Array.Find(["FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput"], player.CanTap);
+        string? Next() =>
+            Array.Find(["FinalCut_LeaveBtn", "loseLeaveBtn", "FullScreenSkip", "FullScreenInput"], player.CanTap);
         while (!result.IsDestroyed)
         {
             player.WaitUntil(() => result.IsDestroyed || Next() is not null, "the result to go on");

@@ -4,4 +4,7 @@ namespace Orvanta.Client.UI;
 public sealed class BattleQuestInfo : UIQuestInfo
 {
     public override void OnClickConfirm(Action? onFinish) => Node.Active = false;
+
+    /// <summary>The HUD outlives the battle, and must not keep its icons loaded.</summary>
+    public void ForgetRewards() => _rewardList?.Clear();
 }

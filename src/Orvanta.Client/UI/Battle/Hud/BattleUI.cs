@@ -131,6 +131,7 @@ public sealed partial class BattleUI : UICanvasBase
     {
         playerStatusUi.ForEach(static card => card.ResetAll());
         staffSeqDic.Clear();
+        questPanel.ForgetRewards();
         PutAwaySideMenu();
         PVPQuitBtn.Node.Active = false;
         useStageInfo = true;

@@ -25,7 +25,7 @@ public sealed class BattlePlayerDetail : BaseTipBoard
         Node.Active = true;
         JobIcon.Sprite = badge;
         PlayerName.Text = member.Name;
-        HPText.Text = $"<color=#{orange}>{(int)knight.HP}</color>/{(int)knight.buffedStat.MaxHp}";
+        HPText.Text = $"<color=#{orange}>{knight.ShownHP}</color>/{(int)knight.buffedStat.MaxHp}";
 
         var buffs = knight.BuffList.FindAll(CountsDown);
         noBuffsHint.Active = buffs.Count == 0;

@@ -39,7 +39,7 @@ public sealed class BattlePlayerStatus : Component
         UpdateBuffList(characData);
         ShowBadge(characData.JOB);
         nameText.Text = characData.Member?.Name ?? "";
-        hpText.Text = $"{(int)characData.HP} / {(int)characData.buffedStat.MaxHp}";
+        hpText.Text = $"{characData.ShownHP} / {(int)characData.buffedStat.MaxHp}";
         hpBar.SetValue(characData.HpShare, animate: true);
         BattleIcons.SetBlinking(hpBar.Bar, characData.HpShare <= LowHpShare);
         face.Chosen = isInAction;
@@ -93,7 +93,11 @@ public sealed class BattlePlayerStatus : Component
             .OnComplete(() => Tasks.After(BubbleSeconds, () => msgBubble.Active = false));
     }
 
-    public void ResetAll() => badgeJob = 0;
+    public void ResetAll()
+    {
+        badgeJob = 0;
+        buffIcons.ForEach(icon => icon.UnloadResource());
+    }
 
     private void ShowBadge(int job)
     {

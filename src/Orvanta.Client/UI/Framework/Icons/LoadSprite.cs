@@ -40,7 +40,11 @@ public class LoadSprite : Component
         });
     }
 
-    public void UnloadResource() => slot.Release();
+    public void UnloadResource()
+    {
+        ID = 0;
+        slot.Release();
+    }
 
     protected override void OnDestroyed() => UnloadResource();
 

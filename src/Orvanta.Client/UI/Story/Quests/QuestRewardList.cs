@@ -38,8 +38,7 @@ public sealed partial class QuestRewardList : Component
             return;
         }
 
-        _rewardInstances.Clear();
-        OrvantaUtility.RemoveAllChild(_rewardTrans);
+        Clear();
         AddRows(row, record, showDropReward);
         if (UseTween)
         {
@@ -47,6 +46,12 @@ public sealed partial class QuestRewardList : Component
             Tasks.Stop(TweenTag);
             Tasks.Run(ProcessTween(), TweenTag);
         }
+    }
+
+    public void Clear()
+    {
+        _rewardInstances.Clear();
+        OrvantaUtility.RemoveAllChild(_rewardTrans);
     }
 
     public void AddReward(ItemCoinType coinType, int amount, Sprite? label) =>
