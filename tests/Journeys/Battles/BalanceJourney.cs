@@ -3,8 +3,8 @@ using Orvanta.Client.Battle;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// A new knight of each job plays every quest once in order, with nothing but what those quests pay, by hand and in auto
-/// battle. Prints how each quest went, and fails where the story would call for grinding.
+/// A new knight of each job plays every quest once in order, with nothing but what those quests pay, by hand and in
+/// auto battle. Prints how each quest went, and fails where the story would call for grinding.
 /// </summary>
 public static class BalanceJourney
 {
@@ -19,18 +19,18 @@ public static class BalanceJourney
         List<Outing> outings =
         [
             .. from tactics in (Tactics[])[Tactics.ByHand, Tactics.Auto]
-               from job in Campaigner.Jobs.Where(j => Environment.GetEnvironmentVariable("JOBS")?.Contains($"{j}") ?? true)
+               from job in Campaigner.Jobs
                from outing in Campaign(player, campaigner, job, tactics)
                select outing,
         ];
         Print("quest", outings.GroupBy(outing => $"{outing.Bout.QuestId} (Lv.{outing.Level})"));
         Print("job", outings.GroupBy(outing => $"{outing.Job}"));
 
-        var story = outings.Where(outing => outing.Bout.QuestId < FirstHardStage).ToLookup(outing => outing.Bout.Tactics);
-        foreach (var quest in story[Tactics.ByHand].GroupBy(outing => outing.Bout.QuestId))
+        var story = outings.Where(outing => outing.Bout is { QuestId: < FirstHardStage, Tactics: Tactics.ByHand });
+        foreach (var quest in story.GroupBy(outing => outing.Bout.QuestId))
         {
             double least = quest.Key <= LastOfFirstChapter ? 0.9 : 0.6;
-            player.Expect(WinRate(quest) >= least, $"quest {quest.Key} to be won by hand at least {least:P0} of the time");
+            player.Expect(WinRate(quest) >= least, $"quest {quest.Key} to be won {least:P0} of the time");
         }
     }
 
@@ -38,10 +38,11 @@ public static class BalanceJourney
     {
         SavedKnight.Rewrite(player, knight => knight.StartOver(job));
         player.SkipQuest(QuestBattle.OpeningQuestId);
-        var quests = OrvantaTable.Quest.param.Where(quest => quest.id != QuestBattle.OpeningQuestId);
 
         // A townsman's quest comes after the stages of its level, and the hard stages after all.
-        foreach (var quest in quests.OrderBy(quest => (quest.id >= FirstHardStage, quest.lv, quest.type == 0, quest.id)))
+        var quests = OrvantaTable.Quest.param.Where(quest => quest.id != QuestBattle.OpeningQuestId)
+            .OrderBy(quest => (quest.id >= FirstHardStage, quest.lv, quest.type == (int)QuestType.NPC, quest.id));
+        foreach (var quest in quests)
         {
             SavedKnight.Rewrite(player, knight => knight.RestorePlays());
             int level = PlayerData.instance.Level;
@@ -61,7 +62,8 @@ public static class BalanceJourney
         }
     }
 
-    private static double WinRate(IEnumerable<Outing> outings) => outings.Average(outing => outing.Report.IsWon ? 1 : 0);
+    private static double WinRate(IEnumerable<Outing> outings) =>
+        outings.Average(outing => outing.Report.IsWon ? 1 : 0);
 
     private static void Print(string heading, IEnumerable<IGrouping<string, Outing>> rows)
     {
@@ -75,7 +77,8 @@ public static class BalanceJourney
         Console.WriteLine($"{heading,-14}{Columns}{Columns}");
         foreach (var row in rows)
         {
-            Console.WriteLine($"{row.Key,-14}{string.Concat(row.GroupBy(outing => outing.Bout.Tactics).Select(Figures))}");
+            var byTactics = row.GroupBy(outing => outing.Bout.Tactics);
+            Console.WriteLine($"{row.Key,-14}{string.Concat(byTactics.Select(Figures))}");
         }
     }
 

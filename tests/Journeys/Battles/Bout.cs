@@ -11,7 +11,7 @@ public enum Tactics
     /// <summary>Auto battle with a book filled at random.</summary>
     Planned,
 
-    /// <summary>By taps, as a sensible player would: heal when it is needed, else hit hardest, and call heroes.</summary>
+    /// <summary>By taps, as a sensible player would: heal when needed, else hit hardest, and call heroes.</summary>
     ByHand,
 
     /// <summary>Whatever the tables hold and has not been seen yet, handed to whoever's turn it is.</summary>

@@ -67,7 +67,8 @@ public sealed class Campaigner
 
     public void ComeHome()
     {
-        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.WaitUntil(
+            () => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.Expect(World.SceneName == town && Time.Scale == 1, $"to be back in {town} at the usual speed");
 
         // Screens that are still closing, and sounds that still ring, let go a little later.

@@ -9,7 +9,7 @@ internal sealed partial class Fight
     private const float NeedsHealing = 0.5f;
     private const int PlanRounds = 5;
 
-    /// <summary>Traits dealt at random can make a battle endless, so from this round on monsters are worn down.</summary>
+    /// <summary>Traits dealt at random can make a battle endless, so after this round monsters are worn down.</summary>
     private const int LastWildRound = 6;
 
     private QuestBattle? unsettled;

@@ -78,7 +78,8 @@ internal sealed partial class Fight(Player player, Bout bout, Repertoire seen)
     private void NoteAction()
     {
         lastActionAt = Time.RealElapsed;
-        lowestHealth = Math.Min(lowestHealth, Knights.Sum(unit => unit.HP) / Knights.Sum(unit => unit.buffedStat.MaxHp));
+        float share = Knights.Sum(unit => unit.HP) / Knights.Sum(unit => unit.buffedStat.MaxHp);
+        lowestHealth = Math.Min(lowestHealth, share);
         string health = string.Join(' ', battle.characList.Select(unit => unit.HP));
         actions.Add($"{battle.Actor.ObjType} {battle.Actor.PosIndex} uses {battle.curSkillID} at {health}");
         player.Expect(battle.Actor is { IsDead: false, HP: > 0 }, $"only the living to act: {actions[^1]}");

@@ -22,7 +22,7 @@ public sealed class Repertoire
     ];
 
     public static List<int> AllCommands =>
-        [.. OrvantaTable.Buff.param.SelectMany(buff => (int[])[buff.cmd_1, buff.cmd_2]).Where(id => id != 0).Distinct()];
+        [.. OrvantaTable.Buff.param.SelectMany(buff => CommandsOf(buff.id)).Distinct()];
 
     public List<int> UnusedSkills => [.. AllSkills.Except(skills)];
 

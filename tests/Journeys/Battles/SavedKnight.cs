@@ -5,7 +5,7 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
 
-/// <summary>The signed-in knight's record on the server, rewritten to spare a journey the hours that it stands for.</summary>
+/// <summary>The signed-in knight's record on the server, rewritten to spare a journey hours of play.</summary>
 public sealed class SavedKnight
 {
     private const int IntroductionGuide = 999;
@@ -44,7 +44,7 @@ public sealed class SavedKnight
         player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
     }
 
-    /// <summary>A beginner of that job who has read every tutorial, with the support knights and nothing else.</summary>
+    /// <summary>A beginner of that job who has read every tutorial, with only the support knights.</summary>
     public SavedKnight StartOver(EJob job)
     {
         state["Exp"] = 0;

@@ -22,10 +22,6 @@ internal static class BattleIcons
             {
                 Log.Error("Cannot find icon = " + name);
             }
-            else
-            {
-                ResourceManager.instance.Keep(bundle, name);
-            }
 
             if (sprite is null || battle?.TakeOver(bundle, name) != false)
             {

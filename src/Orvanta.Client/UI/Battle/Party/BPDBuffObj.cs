@@ -21,11 +21,7 @@ public sealed class BPDBuffObj : Component
         BattleIcons.Load(BattleIcons.Buffs, name, sprite =>
         {
             Icon.Sprite = sprite;
-            if (sprite is not null)
-            {
-                ResourceManager.instance.Keep(BattleIcons.Buffs, name);
-            }
-            else if (name != FallbackIcon)
+            if (sprite is null && name != FallbackIcon)
             {
                 LoadIcon(FallbackIcon);
             }
