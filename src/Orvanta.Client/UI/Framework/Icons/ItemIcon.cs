@@ -64,7 +64,7 @@ public sealed class ItemIcon : LoadSprite
         Tip?.SetupBigIconBoard(ExpTipMessage, TipAnchor, OnTap, true);
     }
 
-    private static string? TipOf(ItemCoinType coin) => coin is >= ItemCoinType.greenStar and <= ItemCoinType.goldStar
+    private static string? TipOf(ItemCoinType coin) => coin.IsStarDust()
         ? OrvantaTable.Message.GetString(FirstStarDustTipMessage + (coin - ItemCoinType.greenStar))
         : OrvantaTable.Message.GetCoinTip(coin);
 }

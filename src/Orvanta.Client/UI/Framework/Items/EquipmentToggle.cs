@@ -28,9 +28,7 @@ public class EquipmentToggle : ItemToggle
 
         RequireLevel?.ShowRequiredLevel(data);
         ShowRank(data);
-        bool isMax = data.ImproveLevel >= MAX_LEVEL;
-        ImproveLevel?.Text = isMax ? "MAX" : $"{data.ImproveLevel}";
-        ImproveLevel?.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
+        ImproveLevel?.ShowImproveLevel(data);
         Lock?.Node.Active = data.IsLock;
         TipButtonIf(useTip)?.SetupWeaponAndEquipBoard(data, Vector3.Zero);
     }

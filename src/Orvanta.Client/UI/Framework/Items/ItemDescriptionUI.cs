@@ -43,7 +43,6 @@ public partial class ItemDescriptionUI : UICanvasBase
     private Entity_Item.Param currentItemParam = new();
     private ItemData? currentItemData;
     private Equipment? equip;
-    private Tween? fade;
 
     private ItemType CurrentType => currentItemParam.GetItemType();
 
@@ -79,8 +78,7 @@ public partial class ItemDescriptionUI : UICanvasBase
     public override Routine StartOpen()
     {
         Open();
-        uiCanvasGroup.Alpha = 0;
-        FadeTo(1);
+        uiCanvasGroup.FadeTo(1, FadeSeconds).From(0);
         yield break;
     }
 
@@ -89,7 +87,7 @@ public partial class ItemDescriptionUI : UICanvasBase
         if (Node.ActiveInHierarchy)
         {
             // Showing another item meanwhile kills this fade, and so keeps the panel open.
-            yield return FadeTo(0).OnComplete(Close).Finished;
+            yield return uiCanvasGroup.FadeTo(0, FadeSeconds).OnComplete(Close).Finished;
         }
     }
 
@@ -106,12 +104,6 @@ public partial class ItemDescriptionUI : UICanvasBase
         >= ItemType.HEAD_ARMOR and <= ItemType.BODY_CLOTHES => SIZE_NOBUFF_NOFULLSET,
         _ => hasBuff ? SIZE_BUFF_NOFULLSET : SIZE_NOBUFF_NOFULLSET,
     };
-
-    private Tween FadeTo(float alpha)
-    {
-        fade?.Kill();
-        return fade = uiCanvasGroup.TweenAlpha(alpha, FadeSeconds);
-    }
 
     private void SetupButtons(bool useGoto, bool useLock)
     {

@@ -19,6 +19,13 @@ public static class ItemWidgets
         label.SetColor(PlayerData.instance.Level < equipment.Level ? DefaultTextColor.Red : DefaultTextColor.White);
     }
 
+    public static void ShowImproveLevel(this Label label, Equipment equipment)
+    {
+        bool isMax = equipment.ImproveLevel >= Equipment.MAX_IMPROVE_LEVEL;
+        label.Text = isMax ? "MAX" : $"{equipment.ImproveLevel}";
+        label.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
+    }
+
     /// <summary>What an item's icon says when tapped: the kind of equipment, or else its tip.</summary>
     public static string KindText(ItemType type, string tip) =>
         type.IsEquipment() ? OrvantaTable.Message.GetString(type.GetIntegerValue()) : tip;

@@ -24,8 +24,6 @@ public sealed class UIUserDetailsEquipItem : Component
         m_equipStar.Set(equipment);
         m_textEquipName.ShowName(equipment);
 
-        bool isMax = equipment.ImproveLevel >= Equipment.MAX_IMPROVE_LEVEL;
-        m_textEquipImproveNum.Text = isMax ? "MAX" : equipment.ImproveLevel.ToString();
-        m_textEquipImproveNum.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
+        m_textEquipImproveNum.ShowImproveLevel(equipment);
     }
 }
