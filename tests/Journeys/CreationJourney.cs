@@ -73,7 +73,7 @@ public static class CreationJourney
         player.Expect(!player.CanTap("TabSkin") && player.CanTap("TabHair"), "Back marks the first tab");
         player.OpenJobStep();
         player.Tap("btnCreateCharacter");
-        Dismiss(player, "Tap the job");
+        Dismiss(player, "Click the job");
 
         foreach (EJob job in Enum.GetValues<EJob>().Skip(1))
         {

@@ -11,9 +11,7 @@ public static class DamageJourney
     public static void DieDuringTheDownload(Player player)
     {
         StartDownload(player);
-
-        // Nothing is given the chance to save or tidy up.
-        Environment.Exit(0);
+        player.PullThePlug();
     }
 
     [Journey("damage", Act = 2)]

@@ -41,7 +41,7 @@ public static class SessionJourney
         player.AllowErrors(LostLine, "處理連線失敗", "Retry:", "AssetBundleManifest", "NETWORK_ERROR");
         player.Network.Interceptor = async (request, send) =>
         {
-            int attempt = attempts.AddOrUpdate(await KindOf(request), 1, (_, count) => count + 1);
+            int attempt = attempts.AddOrUpdate(await WatchedNetwork.KindOf(request), 1, (_, count) => count + 1);
             var reply = attempt == 1 ? null : await send();
             return attempt > 2 ? reply! : throw new HttpRequestException(LostLine);
         };
@@ -72,13 +72,6 @@ public static class SessionJourney
         player.WaitForTitle();
         player.Expect(PlayerData.instance is { SocketToken: null, LatestSocketData: null });
         player.EnterCreationAsGuest();
-    }
-
-    /// <summary>The address, and a form's first field, which names the message or the key exchange's step.</summary>
-    private static async Task<string> KindOf(HttpRequestMessage request)
-    {
-        string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync();
-        return request.RequestUri + form.Split('&')[0];
     }
 
     private static void KeepResending(Player player, Func<bool> hasArrived)

@@ -58,22 +58,26 @@ internal sealed class ComputerKnights
             where T : struct, Enum =>
             random.Next(Enum.GetValues<T>().Count(value => Convert.ToInt32(value) is >= 0 and < Appearance.MaleOffset));
 
-        var hairColor = (EHairColor)Pick<EHairColor>();
+        var likeness = entry.Likeness ?? new Likeness(
+            (ESkinColor)(offset + Pick<ESkinColor>()),
+            (EHairStyle)(offset + Pick<EHairStyle>()),
+            (EHairColor)Pick<EHairColor>(),
+            (EEyeColor)Pick<EEyeColor>());
         return new Appearance
         {
             Gender = entry.Gender,
             Job = entry.Job,
             Body = (EBody)offset,
             Face = (EFace)offset,
-            SkinColor = (ESkinColor)(offset + Pick<ESkinColor>()),
-            HairStyle = (EHairStyle)(offset + Pick<EHairStyle>()),
-            HairColor = hairColor,
+            SkinColor = likeness.Skin,
+            HairStyle = likeness.Hair,
+            HairColor = likeness.HairColor,
             EyeBrow = (EEyeBrow)Pick<EEyeBrow>(),
-            EyeBrowColor = hairColor,
+            EyeBrowColor = likeness.HairColor,
 
             // The later eyes come in one colour only.
             Eye = (EEye)(offset + random.Next((int)EEye.G228)),
-            EyeColor = (EEyeColor)Pick<EEyeColor>(),
+            EyeColor = likeness.EyeColor,
             Mouth = (EMouth)Pick<EMouth>(),
         };
     }

@@ -16,7 +16,11 @@ internal sealed record Balance(
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);
 
 /// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>
-internal sealed record RosterEntry(int Id, string Name, EGender Gender, EJob Job, int Level, int Points);
+internal sealed record RosterEntry(
+    int Id, string Name, EGender Gender, EJob Job, int Level, int Points, Likeness? Likeness = null);
+
+/// <summary>The features by which a knight of the story is known, where others' are left to chance.</summary>
+internal sealed record Likeness(ESkinColor Skin, EHairStyle Hair, EHairColor HairColor, EEyeColor EyeColor);
 
 /// <summary>The computer-run knights: lent for the first battle, friends from the start, and ranked.</summary>
 internal sealed record Roster(RosterEntry[] Loans, RosterEntry[] Supports, RosterEntry[] Rivals);

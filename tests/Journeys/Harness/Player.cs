@@ -25,7 +25,6 @@ public sealed partial class Player : IDisposable
     // The login announces itself at error level on every start, and the store on every return to the title.
     private readonly List<string> allowedErrors = ["~Login Init~", "不能重複初始化IAP"];
     private LocalServer? server;
-    private int heldReplies;
 
     public Player(JourneyOptions options)
     {
@@ -57,8 +56,14 @@ public sealed partial class Player : IDisposable
     /// <summary>Null in a headless run.</summary>
     public GameWindow? Window { get; }
 
-    /// <summary>Whether each step is shown in the window.</summary>
+    /// <summary>Whether steps are shown in the window.</summary>
     public bool Draws { get; set; }
+
+    /// <summary>Above 1, the window shows only some of the steps, and a long journey is over sooner.</summary>
+    public int StepsPerDraw { get; set; } = 1;
+
+    /// <summary>What the player does about interruptions. It runs before each frame of a wait.</summary>
+    public Action? Reflex { get; set; }
 
     public int Seed => options.Seed;
 
@@ -95,35 +100,36 @@ public sealed partial class Player : IDisposable
         server = null;
     }
 
+    /// <summary>Ends the act as a power cut would: neither client nor server gets to save or close anything.</summary>
+    public void PullThePlug() => Environment.Exit(0);
+
     /// <summary>From now on, errors that contain one of these texts are part of the plan.</summary>
     public void AllowErrors(params string[] texts) => allowedErrors.AddRange(texts);
 
     /// <summary>Lets game time pass while the server's replies are kept from the client, as on a slow line.</summary>
     public void WithRepliesHeld(Action meanwhile)
     {
-        var release = new TaskCompletionSource();
+        bool isHeld = true;
         Network.Interceptor = async (_, send) =>
         {
             var reply = await send();
-            Interlocked.Increment(ref heldReplies);
-            await release.Task;
+            while (isHeld)
+            {
+                await Clock.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+            }
+
             return reply;
         };
         meanwhile();
         Network.Interceptor = null;
-        heldReplies = 0;
-        release.SetResult();
+        isHeld = false;
     }
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            if (!WaitForWork())
-            {
-                throw new JourneyException("A load or a request has stalled.");
-            }
-
+            AwaitBackgroundWork();
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             RunFrame();
             while (errors.TryDequeue(out string? error))
@@ -139,6 +145,7 @@ public sealed partial class Player : IDisposable
     {
         for (float waited = 0; waited < seconds; waited += FrameSeconds)
         {
+            React();
             if (condition())
             {
                 return;
@@ -188,18 +195,24 @@ public sealed partial class Player : IDisposable
         }
     }
 
-    private bool WaitForWork()
+    private void AwaitBackgroundWork()
     {
-        var watch = Stopwatch.StartNew();
-        while (!MainThread.WaitForAllWork(TimeSpan.FromMilliseconds(5)) && heldReplies == 0)
+        var waited = Stopwatch.StartNew();
+        while (!Clock.HasSleepers && !MainThread.WaitForAllWork(TimeSpan.FromMilliseconds(10)))
         {
-            if (watch.Elapsed > LongestLoad)
-            {
-                return false;
-            }
+            Expect(waited.Elapsed < LongestLoad, "a load or a request to end");
         }
+    }
 
-        return true;
+    /// <summary>A reflex may wait and tap in its turn, which must not set it off again.</summary>
+    private void React()
+    {
+        if (Reflex is { } reflex)
+        {
+            Reflex = null;
+            reflex();
+            Reflex = reflex;
+        }
     }
 
     private void RunFrame()
@@ -210,7 +223,8 @@ public sealed partial class Player : IDisposable
         }
         else
         {
-            Window.Step(FrameSeconds, draws: Draws && !MainThread.HasPendingWork);
+            bool isDue = Time.FrameCount % StepsPerDraw == 0;
+            Window.Step(FrameSeconds, draws: Draws && isDue && !MainThread.HasPendingWork);
         }
     }
 

@@ -23,6 +23,15 @@ public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler 
     public List<string> Bundles =>
         [.. Paths.Where(path => path.StartsWith(BundlePath)).Select(path => path[BundlePath.Length..])];
 
+    public static bool IsBundle(HttpRequestMessage request) => request.RequestUri!.AbsolutePath.StartsWith(BundlePath);
+
+    /// <summary>The address, and a form's first field, which names the message or the key exchange's step.</summary>
+    public static async Task<string> KindOf(HttpRequestMessage request)
+    {
+        string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync();
+        return request.RequestUri!.AbsolutePath + form.Split('&')[0];
+    }
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {
         Paths.Enqueue(request.RequestUri!.AbsolutePath);

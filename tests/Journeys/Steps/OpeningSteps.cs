@@ -8,6 +8,12 @@ public static class OpeningSteps
     {
         player.BootToTitle();
         player.CreateKnight(name, job);
+        player.WinFirstBattle();
+    }
+
+    /// <summary>From the end of the film to the first line of the introduction.</summary>
+    public static void WinFirstBattle(this Player player)
+    {
         player.SkipScene();
         player.ConfirmTeam();
         player.FightByHand();

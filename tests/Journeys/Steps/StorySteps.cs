@@ -11,6 +11,19 @@ public static class StorySteps
         player.Tap("confirmButton");
     }
 
+    /// <summary>Waits until a stage can be chosen, closing the help that the map opens by itself once.</summary>
+    public static void WaitForStage(this Player player, int number)
+    {
+        string stage = $"UIStory/stage{number}/_btn";
+        player.WaitUntil(() => player.CanTap(stage) || player.CanTap("UIHint/Close"), $"stage {number} to open");
+        player.Wait(1);
+        if (player.Visible<UIHint>() is not null)
+        {
+            player.Tap("UIHint/Close");
+            player.WaitUntilGone<UIHint>();
+        }
+    }
+
     /// <summary>Waits for a scene's first line, agreeing to the download of its voices if that is offered.</summary>
     public static void WaitForScene(this Player player)
     {
@@ -58,6 +71,18 @@ public static class StorySteps
         player.Wait(2);
         player.TapAt(new Vector2(960, 80));
         player.WaitUntilGone<UIScenario>();
+    }
+
+    /// <summary>Opens a chest of the chapter shown, and expects what it holds, once.</summary>
+    public static void OpenChest(this Player player, string metal, int itemId, int quantity)
+    {
+        int owned = PlayerData.instance.GetItemCount(itemId);
+        player.Tap($"open_{metal}");
+        player.WaitFor<RewardTipUI>();
+        player.Shot("chest-open");
+        player.WaitUntilGone<RewardTipUI>();
+        player.Expect(PlayerData.instance.GetItemCount(itemId) == owned + quantity, "the chest to pay once");
+        player.Expect(Sight.Find($"mark_{metal}").Any(Sight.IsVisible));
     }
 
     /// <summary>Lets the party fight by itself, and taps through what is said, until the result shows.</summary>

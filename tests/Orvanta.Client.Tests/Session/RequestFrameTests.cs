@@ -128,7 +128,7 @@ public class RequestFrameTests : ScriptedTest
         var calls = 0;
         RequestApiGetTeamList(_ => calls++);
         Settle();
-        Assert.Equal("RequestApi Error\nteam", Screens.Boxes[0].Text);
+        Assert.EndsWith("RequestApi Error\nteam", Screens.Boxes[0].Text);
         Server.Answer("api/team", "<html>");
         Press(Screens.Take().Confirm);
         Server.Answer("api/team", """ {"teamList": [{"id": 3}]}""");

@@ -128,8 +128,7 @@ public sealed partial class BootupScene
             }
 
             Log.Error("Retry: StartServerConnection");
-            yield return Wait.For(StartShowNetworkMsgBox(
-                string.IsNullOrEmpty(message) ? OrvantaLocalString.Get("NETWORK_ERROR") : message));
+            yield return Wait.For(StartShowNetworkMsgBox(NetworkMessage.Unreachable(message)));
         }
     }
 

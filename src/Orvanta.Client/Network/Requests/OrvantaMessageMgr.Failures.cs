@@ -39,7 +39,8 @@ public static partial class OrvantaMessageMgr
         where TReply : DMessageBase, new()
     {
         AwaitingResend.Add(() => Resend(url, callback));
-        Screens.ShowNetworkBox("RequestApi Error\n" + url, ResendAll, () => Restart(RestartLog));
+        Screens.ShowNetworkBox(
+            NetworkMessage.Unreachable("RequestApi Error\n" + url), ResendAll, () => Restart(RestartLog));
     }
 
     /// <summary>Ends the session and runs the start-up again.</summary>

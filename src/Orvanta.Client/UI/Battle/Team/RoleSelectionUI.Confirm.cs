@@ -56,7 +56,7 @@ public sealed partial class RoleSelectionUI
             battleMainRef.groupList = selectList;
             battleMainRef.StartMainBattle();
         }
-        else if (reply.ReturnCode is EReturnCode.UPDATE_QUEST_COUNT_ERROR or EReturnCode.QUEST_COUNT_LIMIT)
+        else if (!reply.Succeeded)
         {
             bool isLimit = reply.ReturnCode == EReturnCode.QUEST_COUNT_LIMIT;
             OrvantaUIRoot.instance.ShowMsgBox(false, isLimit ? NetworkMessage.NoQuestAttempts : CountErrorMessage);
