@@ -65,24 +65,25 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
 
     private void RestoreTiles(in SceneView view)
     {
-        var shader = resources.Shaders.Use("restore", view.Shadows is null ? default : ShaderFeatures.Shadowed);
         resources.Bind(kept!);
         resources.BindAt(DepthUnit, kept!.DepthTexture);
-        shader.Set("uDepth", DepthUnit);
+        resources.SetState(testsDepth: true, writesDepth: true);
+        Gl.DepthFunc(DepthFunction.Always);
+        resources.Shaders.Use("restore").Set("uDepth", DepthUnit);
+        tiles.DrawUnshadowed();
         if (view.Shadows is { } shadows)
         {
             var light = view.Pass.Lighting;
-            Matrix4x4.Invert(view.ViewProjection, out var toWorld);
+            var shader = resources.Shaders.Use("restore", ShaderFeatures.Shadowed);
             shadows.SetUniforms(shader, sceneryOnly: false);
-            shader.Set("uToWorld", toWorld);
+            shader.Set("uDepth", DepthUnit);
+            shader.Set("uViewToMap", shadows.FromView(view.ViewProjection));
             shader.Set("uToSun", light.ToSun);
             shader.SetRgb("uSunColor", light.Sun);
             shader.SetRgb("uShadeColor", light.Shade);
+            tiles.DrawShadowed();
         }
 
-        resources.SetState(testsDepth: true, writesDepth: true);
-        Gl.DepthFunc(DepthFunction.Always);
-        tiles.Draw();
         Gl.DepthFunc(DepthFunction.Lequal);
     }
 
@@ -92,6 +93,6 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
         resources.Shaders.Use("resolve");
         resources.SetState();
         Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.Texture);
-        tiles.Draw();
+        tiles.DrawAll();
     }
 }

@@ -10,34 +10,38 @@ internal sealed class TileMesh(GL gl)
     private readonly GpuMesh mesh = new(gl, [2], 0);
     private readonly List<Vector2> corners = [];
     private readonly List<int> indices = [];
+    private int firstOfShadows;
 
     public void Cover(CameraPass pass)
     {
         tiles.Find(pass);
         corners.Clear();
         indices.Clear();
-        for (int row = 0; row < BusyTiles.Rows; row++)
-        {
-            AddRuns(row);
-        }
-
+        AddRuns(TileUse.Things);
+        firstOfShadows = indices.Count;
+        AddRuns(TileUse.Shadows);
         mesh.Upload<Vector2>(
             CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(indices), BufferUsageARB.StreamDraw);
     }
 
-    public void Draw() => mesh.Draw(0, indices.Count);
+    public void DrawAll() => mesh.Draw(0, indices.Count);
+
+    public void DrawUnshadowed() => mesh.Draw(0, firstOfShadows);
+
+    public void DrawShadowed() => mesh.Draw(firstOfShadows, indices.Count - firstOfShadows);
 
     private static Vector2 Corner(int column, int row) =>
         new Vector2(column, row) / new Vector2(BusyTiles.Columns, BusyTiles.Rows);
 
-    private void AddRuns(int row)
+    private void AddRuns(TileUse use)
     {
-        var line = tiles.Row(row);
-        foreach (var run in line.Split(false))
+        for (int row = 0; row < BusyTiles.Rows; row++)
         {
-            (int left, int right) = (run.Start.Value, run.End.Value);
-            if (right > left)
+            var line = tiles.Row(row);
+            for (int right = 0; line[right..].IndexOf(use) is >= 0 and var gap;)
             {
+                int left = right + gap;
+                right = line[left..].IndexOfAnyExcept(use) is >= 0 and var length ? left + length : line.Length;
                 int first = corners.Count;
                 indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
                 corners.AddRange(Corner(left, row), Corner(right, row), Corner(right, row + 1), Corner(left, row + 1));

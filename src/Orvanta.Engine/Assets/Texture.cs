@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvanta.Engine;
@@ -13,6 +14,7 @@ public class Texture : Asset
 
     private byte[]? encoded;
     private byte[]? pixels;
+    private bool? isOpaque;
     private (int Start, int End)? changedRows;
 
     public Texture(int width, int height)
@@ -32,6 +34,9 @@ public class Texture : Asset
     public int Version { get; private set; }
 
     public byte[] Pixels => pixels ??= encoded is null ? new byte[Width * Height * 4] : Decode(encoded);
+
+    /// <summary>True only of a picture that has never changed and lets nothing through.</summary>
+    public virtual bool IsOpaque => Version == 0 && (isOpaque ??= !HasClearPixel());
 
     private SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -70,6 +75,9 @@ public class Texture : Asset
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
+
+    private bool HasClearPixel() =>
+        MemoryMarshal.Cast<byte, uint>(Pixels).ContainsAnyExceptInRange(0xFF000000, 0xFFFFFFFF);
 
     private unsafe byte[] Decode(byte[] file)
     {

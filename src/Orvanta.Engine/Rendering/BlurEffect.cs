@@ -35,5 +35,6 @@ public class BlurEffect : Component
 
     protected override void OnDestroyed() => BlurredTexture?.Destroy();
 
-    private RenderTexture EnsureTexture() => BlurredTexture ??= new RenderTexture(Width, Height) { Name = "Blur" };
+    private RenderTexture EnsureTexture() =>
+        BlurredTexture ??= new RenderTexture(Width, Height, isOpaque: true) { Name = "Blur" };
 }

@@ -16,12 +16,18 @@ public static class Graphics
     /// <summary>The screen is letterboxed, so it has one shape whatever the window's.</summary>
     public const float ScreenAspect = 16f / 9;
 
+    /// <summary>
+    /// A hidden world is drawn now and then, so that its shaders and meshes are ready when a curtain opens on it.
+    /// </summary>
+    private const int HiddenFramesPerDraw = 10;
+
     public static readonly Vector2 ScreenSize = new(1920, 1080);
 
     private static readonly List<IDrawable> Drawables = [];
     private static readonly List<CameraPass> Passes = [];
     private static readonly CameraPass ImmediatePass = new();
     private static int passCount;
+    private static int hiddenFrames;
 
     /// <summary>Null in a run without a window, which builds no draw list.</summary>
     public static IRenderDevice? Device { get; set; }
@@ -52,12 +58,12 @@ public static class Graphics
         passCount = 0;
         SortCameras();
         CameraPass? withInterface = null;
-        int lastClearing = Cameras.FindLastIndex(static camera =>
-            camera is { TargetTexture: null, Clear: not CameraClear.Depth });
+        var list = Canvases.Draw(screenHeight / ScreenSize.Y);
+        int firstSeen = FirstSeenCamera(list);
         for (int i = 0; i < Cameras.Count; i++)
         {
             var camera = Cameras[i];
-            if (i < lastClearing && OnlyPaintsScreen(camera))
+            if (i < firstSeen && OnlyPaintsScreen(camera))
             {
                 continue;
             }
@@ -73,7 +79,7 @@ public static class Graphics
             withInterface.Begin(null);
         }
 
-        withInterface.Interface = Canvases.Draw(screenHeight / ScreenSize.Y);
+        withInterface.Interface = list;
         withInterface.Blur ??= Blurs.Find(static blur => blur.Get<Camera>() is null)?.Request();
         return CollectionsMarshal.AsSpan(Passes)[..passCount];
     }
@@ -97,6 +103,7 @@ public static class Graphics
     {
         Drawables.Clear();
         Passes.Clear();
+        hiddenFrames = 0;
         Cameras.Clear();
         Atmospheres.Clear();
         Lights.Clear();
@@ -109,7 +116,21 @@ public static class Graphics
     private static void SortCameras() => Cameras.Sort(static (a, b) =>
         (a.TargetTexture is null, a.Depth, a.InstanceId).CompareTo((b.TargetTexture is null, b.Depth, b.InstanceId)));
 
-    /// <summary>The picture of such a camera is not worth drawing when a later one clears the screen.</summary>
+    /// <summary>What earlier cameras paint on the screen is cleared again, or hidden by the interface.</summary>
+    private static int FirstSeenCamera(UIDrawList list)
+    {
+        int lastClearing = Cameras.FindLastIndex(static camera =>
+            camera is { TargetTexture: null, Clear: not CameraClear.Depth });
+        hiddenFrames = list.HidesWorld && Blurs.Count == 0 ? hiddenFrames + 1 : 0;
+        if (hiddenFrames % HiddenFramesPerDraw == 0)
+        {
+            return lastClearing;
+        }
+
+        int withInterface = Cameras.FindLastIndex(static camera => camera is { DrawsInterface: true, TargetTexture: null });
+        return withInterface < 0 ? Cameras.Count : Math.Max(lastClearing, withInterface);
+    }
+
     private static bool OnlyPaintsScreen(Camera camera) =>
         camera is { TargetTexture: null, DrawsInterface: false } && camera.Get<BlurEffect>() is not { IsRunning: true };
 

@@ -1,8 +1,10 @@
 namespace Orvanta.Engine;
 
 /// <summary>A texture that cameras draw into. It lives on the graphics device until it is destroyed.</summary>
-public sealed class RenderTexture(int width, int height) : Texture(width, height)
+public sealed class RenderTexture(int width, int height, bool isOpaque = false) : Texture(width, height)
 {
+    public override bool IsOpaque => isOpaque;
+
     /// <summary>A copy of the picture as last drawn; a clear one when there is no window.</summary>
     public Texture ReadBack()
     {

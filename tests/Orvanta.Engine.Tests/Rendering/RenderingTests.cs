@@ -29,6 +29,28 @@ public sealed class RenderingTests : EngineTest
         Assert.Null(Physics.Raycast(ray, maxDistance: 2));
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("at='center' size='4600 3000' rot='22'", true)]
+    [InlineData("at='center' size='1920 1080' rot='22'", false)]
+    [InlineData("margin='0 0 0 4'", false)]
+    [InlineData("alpha='0.99'", false)]
+    [InlineData("radius='20'", false)]
+    [InlineData("additive='true'", false)]
+    public void OnlyASolidPanelOverTheWholeScreenSparesWhatIsBehindIt(string look, bool hides)
+    {
+        Load($"""
+            <Camera/>
+            <Model pos='0 0 5'><Box/></Model>
+            <Canvas><Panel at='center' size='50' fill='red'/><Panel fill='blue' {look}/></Canvas>
+            """);
+
+        var passes = Graphics.BuildFrame(720).ToArray();
+
+        Assert.Equal(!hides, passes.Any(pass => !pass.Solids.IsEmpty));
+        Assert.Equal(!hides, passes[^1].Interface!.Vertices.ToArray().Any(vertex => vertex.Rgba == Color.Red.ToRgba32()));
+    }
+
     [Fact]
     public void ChangingOwnMaterialsLeavesAssetsAndOtherInstancesAlone()
     {

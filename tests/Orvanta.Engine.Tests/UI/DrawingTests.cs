@@ -6,7 +6,7 @@ public class DrawingTests : UITest
     public void ShapesAndTextShareABatchUntilAMaskOrGreyPartsThem()
     {
         Show("""
-            <Panel fill='red' radius='8' text='One'/><Label text='Two'/>
+            <Panel size='200 80' fill='red' radius='8' text='One'/><Label text='Two'/>
             <Mask size='200 100' alpha='0.5'>
               <Panel fill='blue'/><Panel size='10' pos='500 0' grey='true' fill='red'/>
             </Mask>

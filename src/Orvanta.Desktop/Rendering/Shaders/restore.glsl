@@ -3,17 +3,7 @@
 VARYING vec2 vUv;
 #ifdef SHADOWED
 VARYING vec4 vShadowAtMiddle; // where in the shadow map the pixel would lie at depth 0
-uniform mat4 uToWorld;
-uniform mat4 uShadowMatrix;
-uniform float uShadowTexel;
-
-// Scenery looks up its shadows a little above itself.
-vec4 toShadowMap(vec4 clip)
-{
-    vec4 world = uToWorld * clip;
-    world.y += uShadowTexel * 1.5 * world.w;
-    return uShadowMatrix * world;
-}
+uniform mat4 uViewToMap;
 #endif
 
 #ifdef VERTEX
@@ -24,7 +14,7 @@ void main()
     vUv = aCorner;
     gl_Position = vec4(aCorner * 2.0 - 1.0, 0.0, 1.0);
 #ifdef SHADOWED
-    vShadowAtMiddle = toShadowMap(gl_Position);
+    vShadowAtMiddle = uViewToMap * gl_Position;
 #endif
 }
 #endif
@@ -45,7 +35,7 @@ void main()
     vec4 kept = texelFetch(uTexture, at, 0);
     float depth = texelFetch(uDepth, at, 0).r;
 #ifdef SHADOWED
-    vec4 place = vShadowAtMiddle + toShadowMap(vec4(0.0, 0.0, 1.0, 0.0)) * (depth * 2.0 - 1.0);
+    vec4 place = vShadowAtMiddle + uViewToMap[2] * (depth * 2.0 - 1.0);
     vec3 inMap = place.xyz / place.w * 0.5 + 0.5;
     float hidden = textureLod(uSceneryShadowMap, inMap, 0.0) - textureLod(uShadowMap, inMap, 0.0);
     float sunlit = max(kept.a - max(hidden, 0.0), 0.0);

@@ -1,5 +1,13 @@
 namespace Orvanta.Engine;
 
+/// <summary>What may differ from the scenery in a tile. Each includes those before it.</summary>
+public enum TileUse : byte
+{
+    Nothing,
+    Things,
+    Shadows,
+}
+
 /// <summary>The tiles of a camera's view in which something other than scenery may show, or cast its shadow.</summary>
 public sealed class BusyTiles
 {
@@ -14,16 +22,18 @@ public sealed class BusyTiles
 
     private const float LowestSun = 0.1f;
 
-    private readonly bool[] tiles = new bool[Columns * Rows];
+    private readonly TileUse[] tiles = new TileUse[Columns * Rows];
     private Matrix4x4 viewProjection;
+    private TileUse marking;
 
     /// <summary>From the left; row 0 is the bottom.</summary>
-    public ReadOnlySpan<bool> Row(int row) => tiles.AsSpan(row * Columns, Columns);
+    public ReadOnlySpan<TileUse> Row(int row) => tiles.AsSpan(row * Columns, Columns);
 
     public void Find(CameraPass pass)
     {
         Array.Clear(tiles);
         viewProjection = pass.ViewProjection;
+        marking = TileUse.Things;
         MarkMeshes(pass.Solids);
         MarkMeshes(pass.SeeThrough);
         for (var quads = pass.QuadVertices; !quads.IsEmpty; quads = quads[4..])
@@ -31,6 +41,7 @@ public sealed class BusyTiles
             Mark([quads[0].Position, quads[1].Position, quads[2].Position, quads[3].Position]);
         }
 
+        marking = TileUse.Shadows;
         foreach (ref readonly var caster in pass.MovingCasters)
         {
             MarkBones(caster, shadowIn: pass.Lighting);
@@ -104,7 +115,7 @@ public sealed class BusyTiles
         int width = (int)MathF.Ceiling(max.X) - (int)min.X;
         for (int row = (int)min.Y; row < max.Y; row++)
         {
-            tiles.AsSpan(row * Columns + (int)min.X, width).Fill(true);
+            tiles.AsSpan(row * Columns + (int)min.X, width).Fill(marking);
         }
     }
 }

@@ -35,4 +35,17 @@ internal struct DrawState
     public readonly bool IsClipped(Vector2 min, Vector2 max) =>
         Vector2.LessThanAny(max, ClipMin) || Vector2.GreaterThanAny(min, ClipMax)
         || Vector2.LessThanOrEqualAny(ClipMax, ClipMin);
+
+    /// <summary>Whether a rectangle of the drawable's own space reaches, unclipped, over the whole screen.</summary>
+    public readonly bool Covers(Rect area)
+    {
+        // Half a unit is allowed for rounding.
+        var half = Canvases.Size / 2 - new Vector2(0.5f);
+        return Vector2.LessThanAll(ClipMin, -half) && Vector2.GreaterThanAll(ClipMax, half)
+            && Matrix3x2.Invert(ToCanvas, out var toLocal)
+            && area.Contains(Vector2.Transform(half, toLocal))
+            && area.Contains(Vector2.Transform(-half, toLocal))
+            && area.Contains(Vector2.Transform(half with { X = -half.X }, toLocal))
+            && area.Contains(Vector2.Transform(half with { Y = -half.Y }, toLocal));
+    }
 }

@@ -16,8 +16,19 @@ public sealed class UIDrawList
 
     public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>Whether nothing behind the interface can be seen.</summary>
+    public bool HidesWorld { get; private set; }
+
+    /// <summary>Drops all that has been added, because what comes next hides it.</summary>
+    public void CoverScreen()
+    {
+        Clear();
+        HidesWorld = true;
+    }
+
     public void Clear()
     {
+        HidesWorld = false;
         allVertices.Clear();
         allIndices.Clear();
         batches.Clear();

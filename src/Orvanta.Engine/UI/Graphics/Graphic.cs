@@ -51,6 +51,9 @@ public abstract class Graphic : UIComponent, IUIDrawable
     /// <summary>Whether the mesh is out of date for a reason that no setter has reported.</summary>
     protected virtual bool IsStale => false;
 
+    /// <summary>Whether the mesh, before it is tinted, leaves nothing behind the rectangle to be seen.</summary>
+    protected virtual bool IsSolid => false;
+
     public void Draw(UIPainter painter)
     {
         var (state, area) = (painter.State, RectNode.Area);
@@ -68,6 +71,11 @@ public abstract class Graphic : UIComponent, IUIDrawable
         matrix.Translation += painter.Snap(corner + new Vector2(0, state.Lift)) - corner;
         if (mesh.Texture is not { IsDestroyed: true })
         {
+            if (HidesScreen(state, area))
+            {
+                painter.List.CoverScreen();
+            }
+
             var vertices = mesh.Place(matrix, Tint * state.Tint);
             painter.List.Add(vertices, mesh.Indices, mesh.Texture, Blend, state.ClipMin, state.ClipMax);
         }
@@ -111,6 +119,9 @@ public abstract class Graphic : UIComponent, IUIDrawable
         var scale = Math.Max(matrix.X.Length(), matrix.Y.Length());
         return Math.Clamp(MathF.Round(scale / ScaleStep) * ScaleStep, 0.5f, 4);
     }
+
+    private bool HidesScreen(in DrawState state, Rect area) =>
+        state.Covers(area) && (Tint * state.Tint).A >= 1 && Blend != UIBlend.Additive && IsSolid;
 
     private UIMesh MeshFor(Rect area, float pixelsPerUnit)
     {

@@ -39,6 +39,10 @@ public class Image : Graphic, IContentSize
 
     public Sprite? ShownSprite => OverrideSprite ?? Sprite;
 
+    protected override bool IsSolid => FillAmount >= 1 && CornerRadius <= 0 && ShownSprite is { } sprite
+        && Vector2.GreaterThanAll(Fitted(sprite.Size, RectNode.Area).Size + Vector2.One, RectNode.Area.Size)
+        && sprite.Texture.IsOpaque;
+
     /// <summary>Gives the rectangle the size that the sprite was drawn for.</summary>
     public void SetNativeSize()
     {

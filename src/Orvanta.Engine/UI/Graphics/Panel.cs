@@ -6,6 +6,9 @@ namespace Orvanta.Engine;
 /// </summary>
 public class Panel : Image
 {
+    /// <summary>A larger panel gets a batch of its own, since reading the atlas's white would cost more.</summary>
+    private const float LargeArea = 150 * 150;
+
     [Authored]
     public PanelLook Look { get; set => Dress(ref field, value); } = new();
 
@@ -26,6 +29,10 @@ public class Panel : Image
 
     protected override UIBlend Blend =>
         Grey && ShownSprite is null && SpecialLook is not null ? UIBlend.Alpha : base.Blend;
+
+    protected override bool IsSolid => ShownSprite is null
+        ? FillAmount >= 1 && (SpecialLook ?? Look) is { Radius: <= 0, Fill.IsOpaque: true }
+        : base.IsSolid;
 
     private PanelLook? SpecialLook => (Chosen ? ChosenLook : null) ?? (Grey ? DisabledLook : null);
 
@@ -51,6 +58,7 @@ public class Panel : Image
         var filled = Filled(new Rect(new Vector2(area.Min.X, area.Max.Y - size.Y), size));
         if (FillAmount > 0 && filled.Size is { X: > 0, Y: > 0 })
         {
+            mesh.Texture = size.X * size.Y > LargeArea ? null : mesh.Texture;
             (SpecialLook ?? Look).Build(mesh, filled);
         }
     }

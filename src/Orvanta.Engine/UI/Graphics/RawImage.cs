@@ -12,6 +12,8 @@ public class RawImage : Graphic
     [Authored]
     public Rect UV { get; set => Redraw(ref field, value); } = new(0, 0, 1, 1);
 
+    protected override bool IsSolid => Texture is { IsOpaque: true };
+
     protected override void Build(UIMesh mesh, Rect area)
     {
         if (Texture is not null)

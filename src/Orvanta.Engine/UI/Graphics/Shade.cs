@@ -8,6 +8,8 @@ public readonly record struct Shade(Color Start, Color Middle, Color End, bool A
     {
     }
 
+    public bool IsOpaque => At(0).A >= 1 && At(0.5f).A >= 1 && At(1).A >= 1;
+
     public bool IsVisible => Start.A > 0 || Middle.A > 0 || End.A > 0;
 
     public static implicit operator Shade(Color color) => new(color, color, color);
