@@ -25,6 +25,7 @@ public sealed class SoundDevice : IDisposable
     /// <summary>Null on a machine without a sound output, where the game runs silent.</summary>
     public static SoundDevice? Open()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
@@ -40,6 +41,21 @@ public sealed class SoundDevice : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
         Mixer.Current = null;
+    }
+
+    /// <summary>While it looks for an output, ALSA prints dozens of alarming lines about each that is not there.</summary>
+    private static unsafe void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) &&
+            NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
     }
 
     /// <summary>Called on the device's own thread, so that a long frame never interrupts the music.</summary>

@@ -27,7 +27,8 @@ public sealed class SessionScreens : ISessionScreens
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Unblocked().ShowNetworkMsgBox(text, () => onAnswer(true), () => onAnswer(false), acceptLabel, "Cancel");
 
-    public void ShowVipUpgrade() => Unbuilt.Notify("The VIP level-up screen");
+    public void ShowVipUpgrade() =>
+        UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, screen => screen.Open(onComplete: null));
 
     public void LoadTitle()
     {
