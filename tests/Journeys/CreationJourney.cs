@@ -23,6 +23,31 @@ public static class CreationJourney
         TakePortrait(player);
     }
 
+    /// <summary>Only the character screen, which is not built, leads to this; so the scene is loaded directly.</summary>
+    [Journey("creation", Act = 2)]
+    public static void BuyANewLook(Player player)
+    {
+        player.BootToTitle();
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+        int diamonds = PlayerData.instance.DiamondAll;
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(
+            SceneName.createcharacter, args: new CreateCharacterSceneArgs(true));
+        player.WaitUntil(() => player.CanTap("btnCancelRecreate"), "the screen for an existing knight");
+        Choose(player, "Random");
+        player.OpenJobStep();
+        KnightData look = player.WaitForPreview().KnightData.Clone();
+        player.Tap("btnRecreateCharacter");
+        player.Tap("confirmButton");
+
+        player.Dismiss("The castle hall");
+        player.WaitUntil(() => player.CanTap("MainUI/btnStory") && player.CanTap("Ship"), "the square");
+        int price = OrvantaTable.Parameter.GetIntValue("CHANGE_APPEARANCE_PRICE");
+        player.Expect(PlayerData.instance.Knight.EqualsWithoutJob(look));
+        player.Expect(PlayerData.instance.DiamondAll == diamonds - price);
+    }
+
     private static void DesignLook(Player player)
     {
         OrvantaAvatar avatar = player.WaitForPreview();
@@ -73,7 +98,7 @@ public static class CreationJourney
         player.Expect(!player.CanTap("TabSkin") && player.CanTap("TabHair"), "Back marks the first tab");
         player.OpenJobStep();
         player.Tap("btnCreateCharacter");
-        Dismiss(player, "Click the job");
+        player.Dismiss("Click the job");
 
         foreach (EJob job in Enum.GetValues<EJob>().Skip(1))
         {
@@ -157,13 +182,13 @@ public static class CreationJourney
         player.OpenJobStep();
         player.Shot("recreate_job");
         player.Tap("Job3");
-        Dismiss(player, "change");
+        player.Dismiss("change");
         player.Tap("btnRecreateCharacter");
         player.WaitForText($"Change your look for {PlayerData.instance.Diamond} diamonds");
         player.Tap("cancelButton");
         (PlayerData.instance.Diamond, PlayerData.instance.DiamondFree) = (0, 0);
         player.Tap("btnRecreateCharacter");
-        Dismiss(player, "not have enough diamonds");
+        player.Dismiss("not have enough diamonds");
     }
 
     /// <summary>Only a run with a window has pixels to look at.</summary>
@@ -183,11 +208,5 @@ public static class CreationJourney
             player.Tap(button);
             player.WaitForPreview();
         }
-    }
-
-    private static void Dismiss(Player player, string text)
-    {
-        player.WaitForText(text);
-        player.Tap("confirmButton");
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class Player : IDisposable
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("Realm", TimeSpan.FromHours(8), "Realm", "Realm"),
             Seed = options.Seed,
             Network = Network,
+            OpenBrowser = OpenedLinks.Add,
         });
         StartServer();
     }
@@ -52,6 +53,9 @@ public sealed partial class Player : IDisposable
     public VirtualClock Clock { get; }
 
     public WatchedNetwork Network { get; } = new();
+
+    /// <summary>What the game has handed to the web browser.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
 
     /// <summary>Null in a headless run.</summary>
     public GameWindow? Window { get; }

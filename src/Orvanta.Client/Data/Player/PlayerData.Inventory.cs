@@ -84,12 +84,6 @@ public sealed partial class PlayerData
         {
             ListItemData.Add(itemData);
         }
-
-        // A new book may allow an upgrade, which the castle hall marks over the knight's head.
-        if (OrvantaSceneManager.instance.CurrentSceneName == SceneName.s003.GetStringValue())
-        {
-            S003.UpdateCharacterPrompt();
-        }
     }
 
     /// <summary>

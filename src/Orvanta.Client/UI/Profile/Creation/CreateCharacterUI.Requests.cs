@@ -138,6 +138,11 @@ public sealed partial class CreateCharacterUI
             }
         });
 
-    private void OnClickCancelRecreate() =>
-        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s003, playTransition: true);
+    /// <summary>The way back is to the castle hall, so it ends in the town, before the hall's door.</summary>
+    private void OnClickCancelRecreate()
+    {
+        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
+        var hall = new UISceneArgs { UiName = nameof(SceneName.s003) };
+        scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, playTransition: true, hall);
+    }
 }

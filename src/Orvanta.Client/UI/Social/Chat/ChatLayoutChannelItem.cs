@@ -6,6 +6,7 @@ public sealed class ChatLayoutChannelItem : Component
     private const int RoomPrefixMessage = 1370;
 
     [Authored] private OrvantaButton thisBtn = null!;
+    [Authored] private Label textRoom = null!;
 
     public string ChannelName { get; private set; } = "";
 
@@ -20,7 +21,7 @@ public sealed class ChatLayoutChannelItem : Component
     public void Setup(string name, int socket)
     {
         (ChannelName, ChannelSocket) = (name, socket);
-        thisBtn.Text?.Text = Caption(name);
+        textRoom.Text = Caption(name);
         Interactable = name != PlayerData.instance.SocketWorld;
         Node.Active = true;
     }

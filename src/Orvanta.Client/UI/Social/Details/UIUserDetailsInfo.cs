@@ -26,7 +26,7 @@ public sealed class UIUserDetailsInfo : Component
     }
 
     private static Equipment? ToEquipment(DetailItemData? worn) =>
-        worn is not null && OrvantaTable.Item.Get(worn.item_id) is { } row
+        worn is { item_id: > 0 } && OrvantaTable.Item.Get(worn.item_id) is { } row
             ? new Equipment(row) { ImproveLevel = worn.level, EnhanceCount = worn.break_count, BuffId = worn.buff_id }
             : null;
 }

@@ -51,6 +51,9 @@ public sealed partial class UIScenario
             case DialogType.Center:
                 yield return Wait.For(AddBubble(_bubbleMiddle, bubble => bubble.Set(line.dialog_a)));
                 break;
+            case not DialogType.Selection:
+                Log.Warning($"<b>[UIScenario]</b>  錯誤的對話Type: {line.type}");
+                break;
         }
     }
 
