@@ -13,9 +13,7 @@ public static class KnightMotionJourney
     [Journey("knight-motions")]
     public static void FightFallAndRise(Player player)
     {
-        var bundles = ContentPaths.OfProject().OpenAll();
-        var body = bundles.Select(bundle => bundle.Load<Node>("a40601_g")).OfType<Node>().Single()
-            .Instantiate(Node.Create("Wrapper"));
+        var body = ShortcutSteps.BuiltTemplate("a40601_g").Instantiate(Node.Create("Wrapper"));
         var animator = body.Require<Animator>();
         var attack = body.Require<BattleSkillFxController>();
 

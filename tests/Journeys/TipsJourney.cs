@@ -32,11 +32,9 @@ public static class TipsJourney
 
     private static Node ShowWidgets(Player player)
     {
-        Node? sheet = null;
-        ResourceManager.instance.Load<Node>("ui", "ThemeItems", (_, _, loaded) => sheet = loaded);
-        player.WaitUntil(() => sheet is not null, "the widgets");
+        Node template = player.LoadTemplate("ThemeItems");
         (Me.Money, Me.Diamond, Me.DiamondFree) = (1234567, 1000, 250);
-        sheet = sheet!.Instantiate(OrvantaUIRoot.instance.Node);
+        Node sheet = template.Instantiate(OrvantaUIRoot.instance.Node);
         Me.ListItemData =
             [.. Goods.Concat(Gear).Select(id => new ItemData { uid = $"{id}", item_id = id, amount = 12 })];
         var blade = Me.GetItemById(LionheartBlade)!;
@@ -112,7 +110,7 @@ public static class TipsJourney
 
     private static void Describe(Player player)
     {
-        var panel = Load<ItemDescriptionUI>(player, ItemDescriptionUI.ASSET_NAME);
+        var panel = player.LoadScreen<ItemDescriptionUI>(ItemDescriptionUI.ASSET_NAME);
         panel.Setup(Me.GetItemById(LionheartBlade)!, ItemDescriptionUI.POS_CENTER, true, true, true);
         player.WaitForText("Unlock");
         player.Shot("description");
@@ -144,7 +142,7 @@ public static class TipsJourney
     {
         int finished = 0;
         Me.Diamond += 5;
-        Load<RewardTipUI>(player, RewardTipUI.ASSET_NAME)
+        player.LoadScreen<RewardTipUI>(RewardTipUI.ASSET_NAME)
             .Setup(new() { ["diamond"] = 5 }, new() { ["13006"] = 2, [$"{LionheartBlade}"] = 1 }, () => finished++);
         player.Expect(player.Sees("1,255"));
         var cards = player.Visible<RewardTipUI>()!.Node.GetAllInChildren<Label>(includeInactive: true);
@@ -160,7 +158,7 @@ public static class TipsJourney
         player.WaitForText("bond grows");
         player.Shot("message");
         player.WaitUntil(() => finished == 2, "the lines to end");
-        Load<RewardTipUI>(player, RewardTipUI.ASSET_NAME).Setup([new NpcBuffData { buff_id = 820001 }]);
+        player.LoadScreen<RewardTipUI>(RewardTipUI.ASSET_NAME).Setup([new NpcBuffData { buff_id = 820001 }]);
         player.Shot("blessing");
         player.WaitUntilGone<RewardTipUI>();
     }
@@ -182,7 +180,7 @@ public static class TipsJourney
         player.Expect(refills == 2 && bar.Amount == Levels);
 
         bool isOver = false;
-        var banner = Load<UIBanner>(player, UIBanner.ASSET_NAME);
+        var banner = player.LoadScreen<UIBanner>(UIBanner.ASSET_NAME);
         banner.SetText(OrvantaTable.Message[476].message, OrvantaTable.Message[477].message);
         banner.OnComplete.AddListener(() => isOver = true);
         banner.Open();
@@ -190,14 +188,5 @@ public static class TipsJourney
         player.Shot("banner-burst");
         player.Shot("banner", settleSeconds: 0.9f);
         player.WaitUntil(() => isOver && banner.IsDestroyed, "the banner to go", seconds: 3);
-    }
-
-    private static T Load<T>(Player player, string template)
-        where T : UICanvasBase
-    {
-        T? screen = null;
-        UICanvasBase.LoadDetached<T>(template, loaded => screen = loaded);
-        player.WaitUntil(() => screen is not null, template);
-        return screen!;
     }
 }

@@ -25,7 +25,7 @@ public static class TownJourney
         player.ChooseJob(EJob.mage);
         player.SubmitName("Maren");
         player.WaitFor<VideoPlayer>();
-        Prefs.SetInt("IntroGuide", 1);
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
     }
 
     [Journey("towns", Act = 2)]

@@ -8,9 +8,7 @@ public static class WidgetJourney
     {
         // The shared styles name the scripts of the game, which nothing else here would load.
         System.Reflection.Assembly.Load("Orvanta.Client");
-        var bundles = ContentPaths.OfProject().OpenAll();
-        var gallery =
-            bundles.Select(bundle => bundle.Load<Node>("WidgetGallery")).OfType<Node>().Single().Instantiate();
+        var gallery = ShortcutSteps.BuiltTemplate("WidgetGallery").Instantiate();
 
         var slider = gallery.GetInChildren<Slider>()!;
         player.Drag("Slider", new Vector2(-1000, 0));

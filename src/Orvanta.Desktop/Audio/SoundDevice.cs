@@ -43,7 +43,9 @@ public sealed class SoundDevice : IDisposable
         Mixer.Current = null;
     }
 
-    /// <summary>While it looks for an output, ALSA prints dozens of alarming lines about each that is not there.</summary>
+    /// <summary>
+    /// While it looks for an output, ALSA prints dozens of alarming lines about each that is not there.
+    /// </summary>
     private static unsafe void QuietenAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) &&

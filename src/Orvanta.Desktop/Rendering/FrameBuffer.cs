@@ -28,7 +28,8 @@ internal sealed unsafe class FrameBuffer : IDisposable
     public static FrameBuffer ForColor(GL gl, int width, int height)
     {
         var buffer = new FrameBuffer(gl, width, height);
-        buffer.Texture = buffer.AddTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
+        buffer.Texture =
+            buffer.AddTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         return buffer;
@@ -87,7 +88,8 @@ internal sealed unsafe class FrameBuffer : IDisposable
         gl.BindTexture(Target, Texture);
         gl.TexImage2DMultisample(
             Target, Samples, InternalFormat.Rgba8, (uint)Area.Width, (uint)Area.Height, fixedsamplelocations: true);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, Texture, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, Texture, 0);
     }
 
     private void AddDepthSamples()
@@ -97,6 +99,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
         gl.BindRenderbuffer(Target, depthSamples);
         gl.RenderbufferStorageMultisample(
             Target, Samples, InternalFormat.DepthComponent24, (uint)Area.Width, (uint)Area.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Target, depthSamples);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Target, depthSamples);
     }
 }

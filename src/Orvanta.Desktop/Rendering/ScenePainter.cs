@@ -18,7 +18,8 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     }
 
     /// <summary>Brings the shadows up to date, which leaves another buffer bound.</summary>
-    public SceneView Prepare(CameraPass pass, int pixelHeight) => new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass));
+    public SceneView Prepare(CameraPass pass, int pixelHeight) =>
+        new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass));
 
     public void DrawScenery(in SceneView view, DrawArea area) =>
         DrawSolidsAndSky(view with { IsKept = true }, area, static draw => draw.IsScenery);

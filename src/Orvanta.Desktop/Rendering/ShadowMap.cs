@@ -70,7 +70,9 @@ internal sealed class ShadowMap
         shader.Set("uShadowTexel", texelSize);
     }
 
-    /// <summary>From a view's clip space to the map's. As in mesh.glsl, ground is looked up a little above itself.</summary>
+    /// <summary>
+    /// From a view's clip space to the map's. As in mesh.glsl, ground is looked up a little above itself.
+    /// </summary>
     public Matrix4x4 FromView(in Matrix4x4 viewProjection)
     {
         Matrix4x4.Invert(viewProjection, out var toWorld);

@@ -129,7 +129,7 @@ public static class BattleScreensJourney
         player.Wait(4);
         player.Expect(!player.Sees("Hooray"));
 
-        var input = StagedBattle.Load<DanmakuInput>(player);
+        var input = player.LoadScreen<DanmakuInput>();
         input.Set(knight.Uid, Meteor);
         input.Open();
         player.Tap("contentInput");
@@ -177,7 +177,7 @@ public static class BattleScreensJourney
     {
         PlayerData.instance.Suit_Closet.Clear();
         PlayerData.instance.RecordData.HeroList.Clear();
-        var guide = StagedBattle.Load<BattleGuideUI>(player);
+        var guide = player.LoadScreen<BattleGuideUI>();
         guide.StartBattleGuide(100, false);
         battle.Begin(player, QuestBattle.OpeningQuestId);
         player.Expect(Usable(battle) is ["1", "4", "7"] && Sight.Find("7/Arrow").Any());

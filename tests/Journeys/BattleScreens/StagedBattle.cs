@@ -62,27 +62,11 @@ public sealed class StagedBattle : QuestBattle
 
     public override void CheckInstructionMode() => battleUIRef.HalfHideUI(false);
 
-    public static T Load<T>(Player player)
-        where T : UICanvasBase
-    {
-        UICanvasBase.LoadDetached<T>(typeof(T).Name, _ => { });
-        player.WaitUntil(() => UICanvasBase.GetUI<T>() is not null, typeof(T).Name);
-        return UICanvasBase.GetUI<T>()!;
-    }
-
-    private static Node LoadTemplate(Player player, string name)
-    {
-        Node? template = null;
-        ResourceManager.instance.Load<Node>("ui", name, (_, _, loaded) => template = loaded);
-        player.WaitUntil(() => template is not null, name);
-        return template!;
-    }
-
     private void LoadScreens(Player player)
     {
-        (dmgUIRef, battleUIRef) = (Load<DamageUI>(player), Load<BattleUI>(player));
-        talkUIRootTrans = LoadTemplate(player, "BattleTalkUIRoot").Instantiate();
-        talkUIRef = LoadTemplate(player, "BattleTalk").Instantiate(talkUIRootTrans).Require<BattleTalk>();
+        (dmgUIRef, battleUIRef) = (player.LoadScreen<DamageUI>(), player.LoadScreen<BattleUI>());
+        talkUIRootTrans = player.LoadTemplate("BattleTalkUIRoot").Instantiate();
+        talkUIRef = player.LoadTemplate("BattleTalk").Instantiate(talkUIRootTrans).Require<BattleTalk>();
         dmgUIRef.battleMainRef = battleUIRef.battleMainRef = talkUIRef.battleMainRef = this;
         dmgUIRef.Open();
     }

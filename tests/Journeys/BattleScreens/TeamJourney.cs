@@ -1,5 +1,4 @@
 using Orvanta.Client.Battle;
-using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
@@ -24,7 +23,7 @@ public static partial class TeamJourney
             player.SkipQuest(questId);
         }
 
-        MakeFriends(player);
+        player.Befriend("100000101", "100000102");
         SetOutForLoot(player, FairyRing);
         ChooseParty(player);
         Prefs.SetString(PartyKey, string.Join(' ', player.WaitForTeamSelection().selectList));
@@ -57,23 +56,9 @@ public static partial class TeamJourney
         player.DismissPopUps();
     }
 
-    /// <summary>Computer-run knights agree at once.</summary>
-    private static void MakeFriends(Player player)
-    {
-        foreach (string uid in (string[])["100000101", "100000102"])
-        {
-            player.Request<USendInvitation, DSendInvitation>(
-                OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
-        }
-
-        player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
-    }
-
     private static void SetOut(Player player, int questId)
     {
-        var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
-        panel.Set(questId, null, null);
-        panel.OnClickConfirm(null);
+        ShortcutSteps.QuestPanel(questId).OnClickConfirm(null);
         player.Tap("confirmButton");
         player.WaitForTeamSelection();
     }

@@ -5,6 +5,7 @@ namespace Orvanta.Journeys;
 /// <summary>What carries from stage to stage, and what each way of ending a battle tells the server.</summary>
 public static class BattleRulesJourney
 {
+    private const int ResultRefusedMessage = 341;
     private const int ThreeStages = 2030;
     private const int OneStage = 2003;
     private const int Countdown = 4;
@@ -123,7 +124,7 @@ public static class BattleRulesJourney
         }
 
         campaigner.Fight(new Bout(OneStage, Tactics.Auto, player.Seed) { EachFrame = Forget });
-        player.WaitForText(OrvantaTable.Message.GetString(341, (int)EReturnCode.RETURN_FAIL)!);
+        player.WaitForText(OrvantaTable.Message.GetString(ResultRefusedMessage, (int)EReturnCode.RETURN_FAIL));
         player.Shot("result-refused");
         player.Tap("confirmButton");
         campaigner.ComeHome();

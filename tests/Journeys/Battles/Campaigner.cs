@@ -57,9 +57,7 @@ public sealed class Campaigner
         OrvantaSettingsBase.SpeedUpBattleOn = bout.IsFast;
         PartyMemory.Store(
             OrvantaTable.Quest[bout.QuestId], PlayerData.instance.FriendData.Select(friend => friend.user_id));
-        var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
-        panel.Set(bout.QuestId, null, null);
-        panel.OnGoBattle(null);
+        ShortcutSteps.QuestPanel(bout.QuestId).OnGoBattle(null);
         player.WaitForTeamSelection();
         Reports.Add(new Fight(player, bout, Seen).Play());
         return Reports[^1];

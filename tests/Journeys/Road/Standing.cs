@@ -19,5 +19,6 @@ public static class Standing
     public static void ExpectStanding(this Player player, string expected) =>
         player.Expect(Describe() == expected, $"\n{expected}\nbut found\n{Describe()}");
 
-    private static string List<T>(IEnumerable<T> values) => string.Join(' ', values.Select(value => $"{value}").Order());
+    private static string List<T>(IEnumerable<T> values) =>
+        string.Join(' ', values.Select(value => $"{value}").Order());
 }

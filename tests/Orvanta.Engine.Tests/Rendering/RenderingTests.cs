@@ -48,7 +48,8 @@ public sealed class RenderingTests : EngineTest
         var passes = Graphics.BuildFrame(720).ToArray();
 
         Assert.Equal(!hides, passes.Any(pass => !pass.Solids.IsEmpty));
-        Assert.Equal(!hides, passes[^1].Interface!.Vertices.ToArray().Any(vertex => vertex.Rgba == Color.Red.ToRgba32()));
+        Assert.Equal(
+            !hides, passes[^1].Interface!.Vertices.ToArray().Any(vertex => vertex.Rgba == Color.Red.ToRgba32()));
     }
 
     [Fact]

@@ -1,12 +1,13 @@
 using Orvanta.Client.Battle;
 using Orvanta.Client.Foundation;
-using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 
-/// <summary>The knight whom the benchmarks play: at the end of the first chapter, with friends enough for a party.</summary>
+/// <summary>
+/// The knight whom the benchmarks play: at the end of the first chapter, with friends enough for a party.
+/// </summary>
 internal static class BenchPlayer
 {
     public const int BossQuest = 2008;
@@ -27,12 +28,7 @@ internal static class BenchPlayer
             player.SkipQuest(questId);
         }
 
-        foreach (string uid in ComputerKnights)
-        {
-            player.Request<USendInvitation, DSendInvitation>(OrvantaMessageMgr.RequestInviteFriend, new() { UID = uid });
-        }
-
-        player.Request<UGetFriendList, DGetFriendList>(OrvantaMessageMgr.RequestFriendList, new());
+        player.Befriend(ComputerKnights);
         player.AwaitTown();
         return player;
     }
@@ -45,12 +41,7 @@ internal static class BenchPlayer
     }
 
     /// <summary>Does what the last tap on a quest's panel does, without the walk through the map.</summary>
-    public static void SetOut(int questId)
-    {
-        var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
-        panel.Set(questId, null, null);
-        panel.OnGoBattle(null);
-    }
+    public static void SetOut(int questId) => ShortcutSteps.QuestPanel(questId).OnGoBattle(null);
 
     public static void FightWithFullParty(this Player player)
     {

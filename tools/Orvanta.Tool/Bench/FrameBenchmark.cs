@@ -62,13 +62,16 @@ internal sealed class FrameBenchmark : IBenchmark
         ];
     }
 
-    /// <summary>The first switch of the process, paced as the executable paces it, until the curtain has gone.</summary>
+    /// <summary>
+    /// The first switch of the process, paced as the executable paces it, until the curtain has gone.
+    /// </summary>
     private static Figure MeasureSwitch(Player player)
     {
         var watch = Stopwatch.StartNew();
         BenchPlayer.SetOut(BenchPlayer.BossQuest);
         new FramePacer(player.Window!).RunUntil(() => watch.Elapsed > LongestSwitch
-            || (player.Visible<RoleSelectionUI>() is { BigLoadingFinish: true } && !OrvantaUIRoot.instance.IsOpenLoading));
+            || (player.Visible<RoleSelectionUI>() is { BigLoadingFinish: true }
+                && !OrvantaUIRoot.instance.IsOpenLoading));
         return new("scene-switch-s", watch.Elapsed.TotalSeconds);
     }
 

@@ -10,7 +10,9 @@ internal sealed class RoundTripBenchmark : IBenchmark
     private const int SettledTrip = 5;
     private const int LastTrip = 25;
 
-    /// <summary>No quest may be played 25 times a day. With four in turn, the two trips compared are to the same.</summary>
+    /// <summary>
+    /// No quest may be played 25 times a day. With four in turn, the two trips compared are to the same.
+    /// </summary>
     private static readonly int[] Quests = [2002, 2003, 2004, 2006];
 
     public string Name => "trips";
@@ -54,6 +56,7 @@ internal sealed class RoundTripBenchmark : IBenchmark
             GC.GetTotalMemory(forceFullCollection: true),
             World.AllNodes(includeInactive: true).Count(),
             Texture.LiveCount,
-            Bundle.All.Sum(open => AssetBundleManager.instance.GetLoadedAssetBundle(open.Name)?.m_ReferencedCount ?? 0));
+            Bundle.All.Sum(
+                open => AssetBundleManager.instance.GetLoadedAssetBundle(open.Name)?.m_ReferencedCount ?? 0));
     }
 }

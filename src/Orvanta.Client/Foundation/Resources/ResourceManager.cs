@@ -69,7 +69,9 @@ public sealed partial class ResourceManager : TSingleton<ResourceManager>
     public void Unload(string bundleName, string assetName) =>
         Bundles.UnloadAssetBundle(BundleNameOf(bundleName, assetName));
 
-    /// <summary>In place of <see cref="Unload"/>: holds the bundle for good, with one reference for all who ask.</summary>
+    /// <summary>
+    /// In place of <see cref="Unload"/>: holds the bundle for good, with one reference for all who ask.
+    /// </summary>
     public void Keep(string bundleName, string assetName)
     {
         if (!keptBundles.Add(BundleNameOf(bundleName, assetName)))

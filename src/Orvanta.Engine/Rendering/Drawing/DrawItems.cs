@@ -9,7 +9,8 @@ public readonly record struct MeshDraw(
     Mesh Mesh, MeshPart Part, Material Material, Matrix4x4[] Pose, Bounds Bounds, bool IsFigure, bool IsStill)
 {
     /// <summary>Whether its picture is worth keeping from frame to frame. A texture might scroll or change.</summary>
-    public bool IsScenery { get; } = IsStill && Material is { Blend: BlendMode.Opaque, Opacity: >= 1, MainTexture: null };
+    public bool IsScenery { get; } = IsStill
+        && Material is { Blend: BlendMode.Opaque, Opacity: >= 1, MainTexture: null };
 }
 
 /// <summary>A run of <see cref="CameraPass.QuadVertices"/>, four to a quad: unlit, and seen from both sides.</summary>
