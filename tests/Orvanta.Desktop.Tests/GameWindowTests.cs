@@ -29,6 +29,10 @@ public sealed class GameWindowTests : IDisposable
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("orvanta-").FullName;
 
+    private static bool IsHigh => Graphics.Quality == RenderQuality.High;
+
+    private static Color UnderFigure => IsHigh ? Shade : Sunlit;
+
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     // One test, since a process has one window and it belongs to one thread.
@@ -62,7 +66,7 @@ public sealed class GameWindowTests : IDisposable
         Expect(Color.Red, picture, new Vector3(4, 1, -2));
         Expect(Sunlit, picture, new Vector3(-6, 0, 0));
         Expect(Shade, picture, new Vector3(-1.5f, 0, 0));
-        Assert.Contains(picture.Pixels.Chunk(4), pixel => pixel is [41, 25, 25, _]);
+        Assert.Equal(IsHigh, picture.Pixels.Chunk(4).Any(pixel => pixel is [41, 25, 25, _]));
     }
 
     private static void CheckKeptScenery(GameWindow window, Node scene)
@@ -83,7 +87,7 @@ public sealed class GameWindowTests : IDisposable
         Expect(Sunlit, picture, new Vector3(5.6f, 0, -2.4f));
 
         body.Position = new Vector3(0, 3, -4);
-        Expect(Shade, window.Screenshot(), new Vector3(3, 0, -4));
+        Expect(UnderFigure, window.Screenshot(), new Vector3(3, 0, -4));
 
         var tower = scene.Find("Tower")!.Require<MeshRenderer>().Material;
         tower.Color = Color.Black;
@@ -94,14 +98,14 @@ public sealed class GameWindowTests : IDisposable
 
     private static void CheckMovingShadows(GameWindow window, Node scene)
     {
-        Expect(Shade, window.Screenshot(), new Vector3(5.6f, 0, -2.4f));
+        Expect(UnderFigure, window.Screenshot(), new Vector3(5.6f, 0, -2.4f));
         scene.Find("Figure/Body")!.Position = new Vector3(1, 1, -2);
         scene.Find("Tower")!.Active = false;
         Expect(Sunlit, window.Screenshot(), new Vector3(-1.5f, 0, 0));
 
         scene.Find("Figure/Body")!.Position = new Vector3(-2, 1, -2);
         var picture = window.Screenshot();
-        Expect(Shade, picture, new Vector3(-0.6f, 0, -2));
+        Expect(UnderFigure, picture, new Vector3(-0.6f, 0, -2));
         Expect(Sunlit, picture, new Vector3(2.4f, 0, -2));
     }
 

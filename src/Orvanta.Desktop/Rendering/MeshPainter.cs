@@ -8,6 +8,7 @@ internal sealed class MeshPainter(GlResources resources)
     private const float ThinnestOutlinePixels = 0.9f;
     private const float ThickestOutlineShare = 0.0045f;
     private const float MostDissolvedWithOutline = 0.12f;
+    private const float TallestViewOutlinedOnLow = 7;
 
     public void Draw(in MeshDraw draw, in SceneView view)
     {
@@ -21,7 +22,7 @@ internal sealed class MeshPainter(GlResources resources)
         var features = When(blends, ShaderFeatures.Blended) | When(effects != Vector3.Zero, ShaderFeatures.Effects);
 
         DrawSurface(draw, view, features, effects);
-        if (draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque)
+        if (draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque && IsWorthOutlining(draw, view))
         {
             DrawOutline(draw, view, features, effects);
         }
@@ -36,6 +37,17 @@ internal sealed class MeshPainter(GlResources resources)
 
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) =>
         condition ? feature : ShaderFeatures.None;
+
+    private static bool IsWorthOutlining(in MeshDraw draw, in SceneView view)
+    {
+        if (Graphics.Quality == RenderQuality.High || view.Camera.Orthographic || view.Camera.TargetTexture is not null)
+        {
+            return true;
+        }
+
+        float distance = Vector3.Dot(draw.Bounds.Center - view.Pass.Position, view.Pass.Forward);
+        return view.Camera.HalfSizeAt(distance).Y * 2 < TallestViewOutlinedOnLow;
+    }
 
     private static void SetLight(ShaderProgram shader, in SceneView view, bool isHazy)
     {

@@ -5,8 +5,9 @@ namespace Orvanta.Engine;
 /// <summary>How much work the renderer spends on a frame.</summary>
 public enum RenderQuality
 {
-    /// <summary>Smooths edges, which on software GL more than doubles the cost.</summary>
     High,
+
+    /// <summary>No smoothed edges, no shadows of what moves, and outlines only close up.</summary>
     Low,
 }
 

@@ -17,11 +17,6 @@ public sealed class BusyTiles
     /// <summary>Room for an outline, as a share of the view.</summary>
     private const float Margin = 0.005f;
 
-    /// <summary>Shadows are followed this far below the middle of the shadowed ground.</summary>
-    private const float LowestGround = 0.3f;
-
-    private const float LowestSun = 0.1f;
-
     private readonly TileUse[] tiles = new TileUse[Columns * Rows];
     private Matrix4x4 viewProjection;
     private TileUse marking;
@@ -76,8 +71,7 @@ public sealed class BusyTiles
                 points[corner] = Vector3.Transform(box.Corner(corner), draw.Pose[bone]);
                 if (shadowIn is { } light)
                 {
-                    float height = MathF.Max(0, points[corner].Y - light.ShadowCenter.Y + LowestGround);
-                    points[corner + 8] = points[corner] - light.ToSun * (height / MathF.Max(LowestSun, light.ToSun.Y));
+                    points[corner + 8] = light.ShadowEnd(points[corner]);
                 }
             }
 

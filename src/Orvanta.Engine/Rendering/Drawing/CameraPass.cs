@@ -108,9 +108,18 @@ public sealed class CameraPass
 
     public void AddShadowCaster(in MeshDraw draw)
     {
-        if (Lighting.ShadowRange > 0)
+        if (Lighting.ShadowRange <= 0)
         {
-            (draw.IsStill ? stillCasters : movingCasters).Add(draw);
+            return;
+        }
+
+        if (draw.IsStill)
+        {
+            stillCasters.Add(draw);
+        }
+        else if (Graphics.Quality == RenderQuality.High && SeesShadowOf(draw.Bounds))
+        {
+            movingCasters.Add(draw);
         }
     }
 
@@ -160,4 +169,8 @@ public sealed class CameraPass
         solids.Sort(ByTurn);
         seeThrough.Sort(ByTurn);
     }
+
+    private bool SeesShadowOf(Bounds bounds) => Sees(bounds
+        .Include(Lighting.ShadowEnd(bounds.Max))
+        .Include(Lighting.ShadowEnd(bounds.Min with { Y = bounds.Max.Y })));
 }

@@ -26,6 +26,15 @@ public readonly record struct Lighting
     /// <summary>0 where there are no shadows.</summary>
     public float ShadowRange { get; init; }
 
+    /// <summary>The furthest that a point's shadow falls: a little below the middle of the shadowed ground.</summary>
+    public Vector3 ShadowEnd(Vector3 point)
+    {
+        const float LowestGround = 0.3f;
+        const float LowestSun = 0.1f;
+        float height = MathF.Max(0, point.Y - ShadowCenter.Y + LowestGround);
+        return point - ToSun * (height / MathF.Max(LowestSun, ToSun.Y));
+    }
+
     /// <summary>Clear air, and light from over the viewer's left shoulder.</summary>
     public static Lighting Studio(Quaternion view) => new()
     {
