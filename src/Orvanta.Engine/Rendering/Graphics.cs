@@ -128,7 +128,8 @@ public static class Graphics
             return lastClearing;
         }
 
-        int withInterface = Cameras.FindLastIndex(static camera => camera is { DrawsInterface: true, TargetTexture: null });
+        int withInterface =
+            Cameras.FindLastIndex(static camera => camera is { DrawsInterface: true, TargetTexture: null });
         return withInterface < 0 ? Cameras.Count : Math.Max(lastClearing, withInterface);
     }
 

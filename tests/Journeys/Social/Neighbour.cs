@@ -25,7 +25,8 @@ public sealed class Neighbour : IDisposable
         Send(MessageMode.U_CHANGE_WORLD, room);
 
         socket = new SocketIO(
-            player.ServerAddress, new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
+            player.ServerAddress,
+                new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
         socket.On("ChannelListener", push =>
         {
             records.Enqueue(push.GetValue<JsonNode>(0)!["data"]!);

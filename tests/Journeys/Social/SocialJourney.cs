@@ -1,5 +1,3 @@
-using Orvanta.Client.Network;
-
 namespace Orvanta.Journeys;
 
 /// <summary>A knight talks to another player, and compares itself with the rest of the realm.</summary>

@@ -3,14 +3,6 @@ namespace Orvanta.Journeys;
 /// <summary>A new knight's way through the first battle to the town, with every order given by hand.</summary>
 public static class OpeningSteps
 {
-    /// <summary>From the desktop of a new device to the first line of the introduction.</summary>
-    public static void PlayOpening(this Player player, string name = "Maren", EJob job = EJob.warrior)
-    {
-        player.BootToTitle();
-        player.CreateKnight(name, job);
-        player.WinFirstBattle();
-    }
-
     /// <summary>From the end of the film to the first line of the introduction.</summary>
     public static void WinFirstBattle(this Player player)
     {

@@ -1,4 +1,3 @@
-using Orvanta.Client.Network;
 using static Orvanta.Client.Foundation.OrvantaSettingsBase;
 
 namespace Orvanta.Journeys;

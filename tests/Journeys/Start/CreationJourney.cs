@@ -23,7 +23,9 @@ public static class CreationJourney
         TakePortrait(player);
     }
 
-    /// <summary>Only the character screen, which is not built, leads to this; so the scene is loaded directly.</summary>
+    /// <summary>
+    /// Only the character screen, which is not built, leads to this; so the scene is loaded directly.
+    /// </summary>
     [Journey("creation", Act = 2)]
     public static void BuyANewLook(Player player)
     {
