@@ -34,8 +34,9 @@ public partial class QuestBattle
 
         DamageData[] damage = DamageProccesser(skill.id, targets);
         bool hitsEarly = IsVariant(IsCommonAttack(skill));
-        Node? rangeAnchor = RangeAnchorOf(skill, damage);
         BeginAttack(actor, skill, skillIndex, damage);
+        TaskHandle cutIn = Run(EndCutIn(actor, skill, damage), Segment.Late);
+        TaskHandle range = Run(PlayAfterSkillEffect(actor, skill.id, RangeAnchorOf(skill, damage)), Segment.Late);
 
         TaskHandle? hits = null;
         if (hitsEarly)
@@ -49,12 +50,9 @@ public partial class QuestBattle
             hits = Run(ProcessDmgAndBuff(damage, skill.id, true, true, false, false));
         }
 
-        yield return Wait.Until(() => actor.Fx.isExit);
-        EndCutIn(skill);
+        yield return cutIn;
         battleUIRef.HalfHideUI(true);
         battleUIRef.Node.Active = true;
-
-        TaskHandle range = Run(PlayAfterSkillEffect(actor, skill.id, rangeAnchor));
         yield return hits ?? Run(ProcessDmgAndBuff(damage, skill.id, true, false, false, false));
         yield return range;
         yield return Wait.For(FinishAction());
@@ -72,11 +70,9 @@ public partial class QuestBattle
         var skill = skillTable[curSkillID = heroTable[heroId].skill_id];
         DamageData[] damage = DamageProccesser(skill.id, TargetFilter(skill.id, NoSceneObject) ?? []);
         BeginHeroSkill(heroId, hero, skill, damage);
-        yield return Wait.Until(() => hero.Fx.isExit);
-
-        EndCutIn(skill);
-        FocusOnFirstTarget(damage);
-        TaskHandle range = Run(PlayAfterSkillEffect(hero, skill.id, RangeAnchorOf(skill, damage)));
+        TaskHandle cutIn = Run(EndCutIn(hero, skill, damage), Segment.Late);
+        TaskHandle range = Run(PlayAfterSkillEffect(hero, skill.id, RangeAnchorOf(skill, damage)), Segment.Late);
+        yield return cutIn;
         yield return Run(ProcessDmgAndBuff(damage, skill.id, true, false, true, false));
         yield return range;
         yield return Wait.For(SettleDeaths());
@@ -186,8 +182,16 @@ public partial class QuestBattle
             : talkUIRef.SetSkillDetailById(skill.id, 0, null, actor.buffedStat, damage));
     }
 
-    private void EndCutIn(Entity_Skill.Param skill)
+    /// <summary>Runs after the animators, so that no frame falls between the skill's camera and the next.</summary>
+    private Routine EndCutIn(CharacterMain performer, Entity_Skill.Param skill, DamageData[] damage)
     {
+        yield return Wait.Until(() => performer.Fx.isExit);
+        if (!IsCommonAttack(skill))
+        {
+            bool isSingle = damage.Length == 1 && !performer.IsBoss;
+            Focus(isSingle ? Stage.HurtAnchor(UnitOf(damage[0])) : Stage.AerialViewCameraAnchor);
+        }
+
         mainCameraTrans.Active = true;
         YouAreSoLonely(false, skill.hide_flag);
         IsSkillEffectPlaying = false;

@@ -89,7 +89,7 @@ public partial class QuestBattle
         effectCamera = effectCamera == ownCamera ? null : effectCamera;
     }
 
-    /// <summary>Plays a skill's range effect, if it has one, through that effect's own camera.</summary>
+    /// <summary>Readies a skill's range effect, and plays it through its own camera once the cut-in ends.</summary>
     public Routine PlayAfterSkillEffect(CharacterMain characData, int skillID, Node? anchor)
     {
         var skill = skillTable[skillID];
@@ -106,9 +106,13 @@ public partial class QuestBattle
         holder.LocalEuler = new Vector3(0, characData.IsKnight ? 0 : 180, 0);
         holder.LocalScale = new Vector3(anchor.IsAlive() && UnitOf(anchor) is { IsBoss: true } ? BossEffectScale : 1);
         yield return Wait.For(LoadRangeEffect(skill, pose.range_effect, holder));
+        yield return Wait.While(() => IsSkillEffectPlaying);
 
         PlayBattleSound(pose.range_sound);
         holder.Active = true;
+
+        // The animators have had their turn this frame, and would show every part at rest.
+        holder.GetAllInChildren<Animator>().ForEach(animator => animator.Advance(0));
         effectCamera = holder.GetInChildren<Camera>();
         if (effectCamera is null)
         {

@@ -167,7 +167,7 @@ public partial class QuestBattle
         {
             foreach (var knight in characList.Concat(deadList).Where(unit => unit.IsKnight))
             {
-                battleUIRef.UpdatePlayerStatus(knight, !knight.IsDead);
+                battleUIRef.UpdatePlayerStatus(knight, !knight.IsDead && !IsBattleEnd);
             }
         }
 

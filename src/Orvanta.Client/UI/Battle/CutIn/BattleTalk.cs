@@ -27,6 +27,7 @@ public sealed partial class BattleTalk : UICanvasBase
     [Authored] private float slideDelay = 1;
     [Authored] private float slideTime01 = 0.5f;
 
+    private readonly List<Node> shownRemarks = [];
     private Label? skillMsgText;
     private int slideTextCounter;
     private int currentSkillId;
@@ -76,6 +77,9 @@ public sealed partial class BattleTalk : UICanvasBase
         Entity_Dialog.Param? line = OrvantaTable.Dialog.dicParam.GetValueOrDefault(lineId);
         SlideLine(ConvertTypeToIdx(line?.type ?? 1), string.IsNullOrEmpty(ownLine) ? line?.dialog_a : ownLine);
 
+        // The last skill's remarks may have time left, and would be read as this one's.
+        shownRemarks.ForEach(static remark => remark.Destroy());
+        shownRemarks.Clear();
         slideTextCounter = 0;
         (string Text, float Delay)[] remarks =
         [
@@ -123,6 +127,7 @@ public sealed partial class BattleTalk : UICanvasBase
         remark.LocalScale = new Vector3(10);
         remark.TweenScale(1, slideTime01).WithEase(Ease.OutBack);
         remark.Destroy(RemarkSeconds);
+        shownRemarks.Add(remark);
         slideTextCounter = (slideTextCounter + 1) % RemarkRows;
     }
 }
