@@ -15,6 +15,7 @@ public static class CreationJourney
         player.BootToTitle();
         player.EnterCreationAsGuest();
         DesignLook(player);
+        MoveEverySlider(player);
         TryJobs(player);
         BeRefused(player);
         SurviveALostFetch(player);
@@ -90,6 +91,34 @@ public static class CreationJourney
         Choose(player, "Random");
         player.Expect(!avatar.KnightData.EqualsWithoutJob(before) && avatar.KnightData.Gender == EGender.Male);
         player.Expect(!player.CanTap($"HairStyle{avatar.KnightData.HairStyle - EHairStyle.Boy_01}"));
+    }
+
+    private static void MoveEverySlider(Player player)
+    {
+        OrvantaAvatar avatar = player.WaitForPreview();
+        List<(Vector2, Vector2, float)> Placements() =>
+        [
+            .. from renderer in World.FindAll<Renderer>()
+               where renderer.Node.IsWithin(avatar.Node)
+               from layer in renderer.SharedMaterials
+               select (layer.TextureOffset, layer.TextureScale, layer.GetFloat(MaterialProperty.Rotation)),
+        ];
+
+        foreach (var (tab, count) in ((string, int)[])[("TabBrows", 3), ("TabEyes", 3), ("TabMouth", 2)])
+        {
+            Choose(player, tab);
+            player.Wait(1);
+            var sliders = Sight.Find("Slider").Where(Sight.IsVisible).ToList();
+            player.Expect(sliders.Count == count);
+            foreach (Node slider in sliders)
+            {
+                var before = Placements();
+                player.Drag(slider.Name, new Vector2(400, 0));
+                player.Expect(!Placements().SequenceEqual(before), $"{slider.Name} to move the face");
+            }
+
+            player.Shot($"sliders_{tab}");
+        }
     }
 
     private static void TryJobs(Player player)

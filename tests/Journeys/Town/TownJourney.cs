@@ -126,6 +126,15 @@ public static class TownJourney
         player.WaitUntilGone<RewardTipUI>();
         player.Tap("BlessingUI/Close");
         AwaitSquare(player);
+
+        // One long frame, as when the computer has slept.
+        MainUIAddIcon icon = player.WaitFor<MainUIAddIcon>();
+        int secondsLeft = PlayerData.instance.ListNpcBuff[0].deadline - OrvantaTime.Now;
+        player.Clock.Advance(TimeSpan.FromSeconds(secondsLeft - 3));
+        GameLoop.Step(secondsLeft - 3);
+        player.Wait(1);
+        player.Expect(!icon.IsDestroyed, "the blessing to last its time");
+        player.WaitUntilGone<MainUIAddIcon>(4);
     }
 
     private static void TryTheDoors(Player player)

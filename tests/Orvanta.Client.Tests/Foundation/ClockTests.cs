@@ -20,6 +20,16 @@ public class ClockTests : FoundationTest
         Assert.Equal(TuesdayAtFive, OrvantaTime.LocalTimeToUTC(new DateTime(2025, 3, 4, 5, 0, 0, DateTimeKind.Local)));
     }
 
+    [Fact]
+    public void APrivateMessageIsStampedInUnixTimeAndShownInTheDevicesZone()
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("device", TimeSpan.FromHours(-5), "", "");
+        var now = DateTimeOffset.FromUnixTimeSeconds(TuesdayAtFive);
+        GameLoop.Start(new Host { DataFolder = DataFolder, TimeZone = zone, Clock = () => now });
+        Assert.Equal(TuesdayAtFive, MessageManager.instance.GetUnixTime());
+        Assert.Equal("3/3\n16:00", MessageManager.instance.TimeParser(TuesdayAtFive));
+    }
+
     [Theory]
     [InlineData(-5, "now")]
     [InlineData(3600, "60 minutes")]
