@@ -6,6 +6,7 @@ namespace Orvanta.Journeys;
 public static class FirstHourJourney
 {
     private const string Name = "Maren";
+    private const int FilmCaptions = 4;
     private const int StagesByHand = 3;
     private const string StandingKey = "journey_standing";
 
@@ -68,8 +69,10 @@ public static class FirstHourJourney
         player.Shot("03-job");
         player.SubmitName(Name);
         player.WaitFor<VideoPlayer>();
-        player.Shot("04-film", 3);
-        player.SkipOpening();
+        for (int caption = 1; caption <= FilmCaptions; caption++)
+        {
+            player.Shot($"04-film-{caption}", caption == 1 ? 3 : 6);
+        }
     }
 
     private static void HoldTheGate(Player player)
