@@ -26,7 +26,7 @@ public sealed class Neighbour : IDisposable
 
         socket = new SocketIO(
             player.ServerAddress,
-                new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
+            new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
         socket.On("ChannelListener", push =>
         {
             records.Enqueue(push.GetValue<JsonNode>(0)!["data"]!);
