@@ -144,7 +144,10 @@ public static partial class TeamJourney
         Tasks.Run(book.StartOpen());
         ChooseSecondSkill();
         player.Shot("strategy-book-points");
-        player.Expect(book.CurCost == 2);
+
+        // The party starts with two points, each faster knight adds one, and the skill costs one.
+        int faster = Sight.Find("StrategyCharObj").TakeWhile(row => row.Name != uid).Count();
+        player.Expect(book.CurCost == 2 + faster - 1);
         player.Tap("StrategyBook/ConfirmBtn");
         player.WaitUntilGone<StrategyBook>();
         player.Expect(book.Plan[uid][0] > 0);
