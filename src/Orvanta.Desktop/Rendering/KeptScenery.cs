@@ -42,6 +42,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
         tiles.Cover(pass);
         (samples?.Area ?? screen).Bind(Gl);
         RestoreTiles(view);
+        Gl.Flush();
         scenes.DrawAllButScenery(view);
         if (samples is not null)
         {

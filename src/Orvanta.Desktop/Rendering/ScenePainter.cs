@@ -7,6 +7,11 @@ namespace Orvanta.Desktop.Rendering;
 /// </summary>
 internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 {
+    /// <summary>
+    /// Software GL places vertices on this thread, and its other threads fill no pixel until they are flushed.
+    /// </summary>
+    private const int IndicesPerFlush = 15000;
+
     private readonly MeshPainter meshes = new(resources);
     private ShadowMap? shadows;
 
@@ -46,11 +51,19 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 
     private void DrawSolids(in SceneView view, Predicate<MeshDraw> isWanted)
     {
+        int indices = 0;
         foreach (ref readonly var item in view.Pass.Solids)
         {
             if (item.Mesh is { } draw && isWanted(draw))
             {
                 meshes.Draw(draw, view);
+                indices += draw.Part.IndexCount;
+            }
+
+            if (indices > IndicesPerFlush)
+            {
+                resources.Gl.Flush();
+                indices = 0;
             }
         }
     }
