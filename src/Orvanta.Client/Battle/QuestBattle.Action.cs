@@ -231,10 +231,10 @@ public partial class QuestBattle
             return;
         }
 
+        RefreshBuffStaff(damage);
         battleUIRef.ResetPlayerStatus();
         battleUIRef.UpdateBattleInfo(true);
         ResetCameraPosition();
-        RefreshBuffStaff(damage);
         if (HasUnsettledDeaths || (IsAutoBattle && !AutoBattleProcessing))
         {
             CheckInstructionMode();

@@ -36,8 +36,12 @@ public partial class QuestBattle
     public virtual void InitStrategyData()
     {
         var saved = Json.Read<Dictionary<string, List<int>?>>(OrvantaUtility.IOReadFile(StrategyFile)) ?? [];
-        StrategyList = ProcessStrategyBook(
-            groupList.ToDictionary(uid => uid, uid => saved.GetValueOrDefault(uid) ?? [.. new int[DefaultPlanRounds]]));
+        StrategyList = ProcessStrategyBook(groupList.ToDictionary(uid => uid, uid =>
+        {
+            List<int> plan = saved.GetValueOrDefault(uid) ?? [];
+            plan.AddRange(new int[Math.Max(0, DefaultPlanRounds - plan.Count)]);
+            return plan;
+        }));
         SaveStrategy(Json.Write(StrategyList), null);
     }
 
@@ -88,14 +92,14 @@ public partial class QuestBattle
             yield break;
         }
 
-        string slot = $"{PlannedSlot()}";
-        if (battleUIRef.GetSkillItemList.Find(item => item.Node.Name == slot) is { } planned)
+        int slot = PlannedSlot();
+        if (battleUIRef.GetSkillItemList.Find(item => item.Node.Name == $"{slot}") is { } planned)
         {
             battleUIRef.ImplementSkill(planned);
         }
         else
         {
-            battleUIRef.skillIdx = 0;
+            battleUIRef.skillIdx = slot;
             CheckSkillAnimationAndGoOn();
         }
     }

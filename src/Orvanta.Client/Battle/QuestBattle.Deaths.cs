@@ -20,6 +20,8 @@ public partial class QuestBattle
             yield break;
         }
 
+        // A comeback earlier in the same action does not pay for this death too.
+        unit.IsRespawned = false;
         ProcessBuffEffects(characList.IndexOf(unit), CommandInfo.ECmdTriggerTime.OnDead);
         Fall(unit);
         if (unit.IsKnight && Remarks(DeathLineChance))
@@ -105,7 +107,7 @@ public partial class QuestBattle
         return revived.Count > 0;
     }
 
-    /// <summary>A unit's death, whatever its cause, and what follows: its comeback or the stage's end.</summary>
+    /// <summary>A unit's death, whatever its cause, and its comeback if it has one.</summary>
     protected Routine ResolveDeath(CharacterMain unit)
     {
         if (!IsDying(unit))
@@ -118,8 +120,6 @@ public partial class QuestBattle
         {
             yield return Wait.For(ProcessRespawn(unit));
         }
-
-        IsBattleEnd = CheckIfTurnEnd();
     }
 
     private static bool IsDying(CharacterMain unit) => unit is { HP: <= 0, IsDead: false };

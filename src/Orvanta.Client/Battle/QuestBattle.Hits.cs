@@ -45,6 +45,8 @@ public partial class QuestBattle
             yield return Wait.For(LandOn(target, damage, volley));
         }
 
+        // Not before the last hit: thorns may yet fell the monster that has felled the last knight.
+        IsBattleEnd = CheckIfTurnEnd();
         CalTotalHP();
         if (IsBattleEnd)
         {

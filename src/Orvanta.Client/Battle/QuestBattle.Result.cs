@@ -145,7 +145,16 @@ public partial class QuestBattle
     /// <summary>Waits for the last deaths, and for the attack that caused them, to be over.</summary>
     private Routine LetDustSettle()
     {
-        yield return Wait.While(() => deathAnimationLock.Count > 0 || IsSkillEffectPlaying);
+        yield return Wait.While(() => IsSkillEffectPlaying);
+
+        // Poison and burns strike after the last action as after any other.
+        foreach (var knight in Living(UnitKind.Knight).FindAll(IsDying))
+        {
+            yield return Wait.For(ResolveDeath(knight));
+        }
+
+        yield return Wait.While(() => deathAnimationLock.Count > 0);
+        yield return Wait.For(PostProcessEndRound());
     }
 
     private Routine Celebrate()

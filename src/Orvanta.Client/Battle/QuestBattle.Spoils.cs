@@ -11,6 +11,9 @@ public partial class QuestBattle
     /// <summary>The Item table's map_icon of each kind of chest: wood, silver, gold and rainbow.</summary>
     private static readonly string[] ChestIcons = ["g00001", "g00002", "g00003", "g00004"];
 
+    /// <summary>A slot's chest drops once, however many monsters are summoned to it.</summary>
+    private readonly HashSet<int> droppedKeys = [];
+
     private CharacterUnit? _lastSceneObj;
 
     /// <summary>Breaks the objects at these places in the list, one after another, each with its blast.</summary>
@@ -68,7 +71,8 @@ public partial class QuestBattle
     /// <summary>Counts the chest that the server put under a key and gives its kind, if there is one.</summary>
     private int? CountDrop(int key)
     {
-        if (!args.dropList.TryGetValue(key, out int itemId) || itemTable.Get(itemId) is not { } item)
+        if (!args.dropList.TryGetValue(key, out int itemId) || itemTable.Get(itemId) is not { } item
+            || !droppedKeys.Add(key))
         {
             return null;
         }

@@ -82,6 +82,7 @@ public partial class QuestBattle
             if (!IsSkillEffectPlaying && !IsBattleEnd)
             {
                 yield return Wait.For(ResolveDeath(unit));
+                IsBattleEnd = CheckIfTurnEnd();
             }
 
             battleUIRef.UpdatePlayerStatus(unit, false);

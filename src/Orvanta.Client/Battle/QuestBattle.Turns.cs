@@ -16,7 +16,7 @@ public partial class QuestBattle
     /// <summary>Begins the turn of the first unit in the order, or shows why it loses it.</summary>
     public virtual void CheckInstructionMode()
     {
-        if (BattleProcessing || IsBattleEnd)
+        if (!IsBattleStart || BattleProcessing || IsBattleEnd)
         {
             return;
         }

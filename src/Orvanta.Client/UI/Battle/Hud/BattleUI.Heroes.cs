@@ -42,8 +42,11 @@ public sealed partial class BattleUI
         }
 
         staffCounterImage.FillAmount = (float)battleMainRef.staffCounter / QuestBattle.FullHeroGauge;
-        skillCounterImage.SetSpriteState(battleMainRef.skillCounter);
-        skillCounterBigImage.SetSpriteState(battleMainRef.skillCounter);
+
+        // A hero's gift can take the points past the cap until the next knight's turn.
+        int points = Math.Min(battleMainRef.skillCounter, battleMainRef.skillCounterLimit);
+        skillCounterImage.SetSpriteState(points);
+        skillCounterBigImage.SetSpriteState(points);
 
         // A flow left running would light the gauge again after the hero has emptied it.
         gaugeTask?.Stop();

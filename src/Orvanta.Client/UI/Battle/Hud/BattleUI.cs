@@ -73,11 +73,9 @@ public sealed partial class BattleUI : UICanvasBase
         UpdateSkillCount(isStaffUpdate);
         UpdateStaffSequence();
         UpdateOrderHint();
-        if (!isStaffUpdate)
-        {
-            RebuildSkillList();
-        }
 
+        // After a hero too, who may have brought skill points or lifted a confusion.
+        RebuildSkillList();
         UpdateQuestCount();
     }
 
