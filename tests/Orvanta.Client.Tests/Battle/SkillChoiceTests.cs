@@ -30,6 +30,7 @@ public class SkillChoiceTests : BuffTestBase
 
     [Theory]
     [InlineData("""{"gone":[1],"me":[2,3,4,-1,0]}""", """{"me":[2,0,4,0,0]}""")]
+    [InlineData("""{"me":[2]}""", """{"me":[2,0,0,0,0]}""")]
     [InlineData("""{"me":null}""", """{"me":[0,0,0,0,0]}""")]
     [InlineData("""{"me":[2,""", """{"me":[0,0,0,0,0]}""")]
     [InlineData("", """{"me":[0,0,0,0,0]}""")]

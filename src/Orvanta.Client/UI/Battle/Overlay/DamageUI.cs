@@ -16,18 +16,6 @@ public sealed partial class DamageUI : UICanvasBase
     public override Routine StartClose()
     {
         dmgObjDic.Clear();
-        if (dmgCache is not null)
-        {
-            ResourceManager.instance.Unload(ASSETBUNDLE_NAME, NumberTemplate);
-            dmgCache = null;
-        }
-
-        if (StartBattleCutVFX is not null)
-        {
-            ResourceManager.instance.Unload(ScreenEffects.Bundle, BannerEffect);
-            StartBattleCutVFX = null;
-        }
-
         Close();
         yield return Wait.Frame;
     }
@@ -44,6 +32,22 @@ public sealed partial class DamageUI : UICanvasBase
     {
         MoveNumbers();
         MovePopups();
+    }
+
+    /// <summary>A rematch destroys the overlay without closing it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (dmgCache is not null)
+        {
+            ResourceManager.instance.Unload(ASSETBUNDLE_NAME, NumberTemplate);
+        }
+
+        if (StartBattleCutVFX is not null)
+        {
+            ResourceManager.instance.Unload(ScreenEffects.Bundle, BannerEffect);
+        }
+
+        base.OnDestroyed();
     }
 
     private static Vector2 Project(Camera camera, Vector3 point) =>

@@ -1,0 +1,182 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>The rare turns of a battle that could stall it, or leave the wrong unit standing.</summary>
+public static class MishapsJourney
+{
+    private const int FirstStage = 2001;
+    private const int WithCrate = 2003;
+    private const int TwoStages = 2004;
+
+    private const int Slash = 11011;
+    private const int Whirlwind = 11051;
+    private const int PowderKegAi = 802;
+    private const int Burning = 140031;
+    private const int Thorny = 800001;
+    private const int Undying = 800002;
+    private const int HeroOfLight = 101;
+    private const int HeroOfCounsel = 108;
+
+    [Journey("battle-mishaps")]
+    public static void GetThroughThem(Player player)
+    {
+        player.StartInTown();
+        for (int questId = FirstStage; questId <= TwoStages; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+
+        PlayerData.instance.RecordData.HeroList[HeroOfLight] = new HeroData { level = 1, join_battle = 1 };
+        PlayerData.instance.RecordData.HeroList[HeroOfCounsel] = new HeroData { level = 1, join_battle = 2 };
+        var fight = new RiggedBattle(player, WithCrate);
+        ChooseAgainAndAttackWithoutEffects(player, fight);
+        RiseFromABurn(player, fight);
+        LeaveTheCrateWhole(player, fight);
+        CallHeroes(player, fight);
+        DieTwiceInOneAction(player, fight);
+        DropASlotsChestOnce(player, fight);
+        FallTogether(player, fight, byMonstersBlow: false);
+
+        fight = new RiggedBattle(player, TwoStages);
+        FallAfterTheWinningBlow(player, fight);
+        FallTogether(player, fight, byMonstersBlow: true);
+    }
+
+    private static void ChooseAgainAndAttackWithoutEffects(Player player, RiggedBattle fight)
+    {
+        const string HasNoCamera = "hit_slash";
+        fight.Order(choice: int.MaxValue);
+        player.Expect(!fight.Battle.BattleProcessing);
+
+        var poses = OrvantaTable.PoseDialog.dicParam;
+        var pose = poses[OrvantaTable.Skill[Slash].posedialog_id];
+        poses[pose.id] = pose with { effect = "", range_effect = HasNoCamera, range_time = 1 };
+        player.AllowErrors($"{HasNoCamera}_camera", $"cannot find range effect #{HasNoCamera}");
+        CharacterMain target = fight.Monsters[0];
+        Node field = fight.Battle.Stage.platformRef;
+        fight.Order(Slash, target);
+        player.WaitUntil(() => field.Find(HasNoCamera) is { Active: true }, "the range effect");
+        fight.AwaitOrders();
+        player.Expect(target.HpShare < 1 && field.Find(HasNoCamera) is null);
+        poses[pose.id] = pose;
+    }
+
+    private static void RiseFromABurn(Player player, RiggedBattle fight)
+    {
+        CharacterMain knight = fight.Battle.Actor;
+        fight.Give(knight, Undying);
+        fight.Battle.AddBuff(knight, Burning, null, isPermanent: false, rounds: 1);
+        knight.HP = 1;
+        fight.Order(target: fight.Monsters[0]);
+        fight.AwaitOrders();
+        player.Expect(knight is { IsDead: false, HP: > 1 } && fight.Battle.deadList.Count == 0);
+    }
+
+    private static void LeaveTheCrateWhole(Player player, RiggedBattle fight)
+    {
+        var parameters = OrvantaTable.Parameter.dicParam;
+        var chance = parameters[BattleParameter.SceneObjectTargetChance];
+        parameters[chance.id] = chance with { value = 101 };
+        CharacterUnit crate = fight.Battle.sceneList.Single();
+        var before = (fight.Battle.Actor, Hp: fight.Monsters.Sum(monster => monster.HP));
+
+        // It is aimed at, and then turns out to have no weakness.
+        fight.Order(Slash);
+        crate.destroyList.Clear();
+        player.Expect(fight.AwaitOrders() != before.Actor && fight.Monsters.Sum(monster => monster.HP) == before.Hp);
+        player.Expect(!crate.IsDead);
+        parameters[chance.id] = chance;
+    }
+
+    private static void CallHeroes(Player player, RiggedBattle fight)
+    {
+        QuestBattle battle = fight.Battle;
+        List<SkillListItem> skills = battle.battleUIRef.GetSkillItemList;
+        while (skills.Count < 2)
+        {
+            fight.Fell();
+        }
+
+        var turn = (battle.Actor, battle.commandCountUsed);
+        battle.sceneList.Single().destroyList.Add(new UnitDestroyData { resistanceType = RisistanceType.holy });
+        battle.skillCounter = 0;
+        fight.CallHero();
+        player.Expect(battle.sceneList.Count == 0 && (battle.Actor, battle.commandCountUsed) == turn);
+
+        // The second hero brings the points for a skill that was grey.
+        player.Expect(skills.Count(skill => skill.IsUsable) == 1);
+        fight.CallHero();
+        player.Expect(battle.Actor == turn.Actor && skills.Count(skill => skill.IsUsable) > 1);
+    }
+
+    /// <summary>A monster with one comeback is cut down, and then blown up by the keg that the same cut broke.</summary>
+    private static void DieTwiceInOneAction(Player player, RiggedBattle fight)
+    {
+        QuestBattle battle = fight.Battle;
+        battle.Run(battle.SceneObjSetup(0, OrvantaTable.Monster.param.First(row => row.ai_id_01 == PowderKegAi).id));
+        player.WaitUntil(() => battle.sceneList.Count == 1, "the keg");
+        CharacterMain monster = fight.Monsters.MaxBy(unit => unit.PosIndex)!;
+        fight.Give(monster, Undying);
+        monster.HP = monster.originalStat.MaxHpMonster = monster.buffedStat.MaxHpMonster = 1;
+        fight.Order(Whirlwind);
+        fight.AwaitOrders();
+        player.Expect(battle.deadList.SequenceEqual([monster]));
+    }
+
+    private static void DropASlotsChestOnce(Player player, RiggedBattle fight)
+    {
+        QuestBattle battle = fight.Battle;
+        var first = (CharacterMonster)fight.Monsters.MinBy(unit => unit.PosIndex)!;
+        battle.args.dropList[DropKey.OfMonster(first.PosIndex, 0)] = OrvantaTable.Quest[TwoStages].main_story_item;
+        int chests = battle.dropInfo.Sum();
+
+        // The skill begins before the lethal number has been shown, which drops that number.
+        battle.ProcessHPDeltaPort(null, battle.characList.IndexOf(first), -int.MaxValue, false, false, false);
+        fight.Fell();
+        player.Expect(first.IsDead && battle.dropInfo.Sum() == chests + 1);
+
+        battle.enemyTotalCount++;
+        battle.Run(battle.EnemySetup(first.PosIndex, first.monsterId, isBoss: false));
+        player.WaitUntil(() => !battle.IsPosEmpty(first.PosIndex, UnitKind.Monster), "the summoned monster");
+        fight.Fell(battle.characList[^1]);
+        player.Expect(battle.enemyDeadCount == 3 && battle.dropInfo.Sum() == chests + 1);
+    }
+
+    /// <summary>The last monster's thorns strike the one who felled it, and so does the burn that follows.</summary>
+    private static void FallAfterTheWinningBlow(Player player, RiggedBattle fight)
+    {
+        CharacterMain knight = fight.Fell(fight.Monsters.Skip(1));
+        CharacterMain monster = fight.Monsters.Single();
+        var others = fight.Knights.Where(unit => unit != knight).ToDictionary(unit => unit, unit => unit.HP);
+        fight.Give(monster, Thorny);
+        fight.Battle.AddBuff(knight, Burning, null, isPermanent: false, rounds: 1);
+        int lastBuff = knight.BuffList[^1].uniIndex;
+        (knight.HP, monster.HP) = (26, 1);
+        fight.Order(Slash, monster);
+
+        fight.BeginStage(1);
+        player.Expect(fight.Battle.deadList.SequenceEqual([knight]));
+        player.Expect(others.All(other => other.Key.HP == other.Value) && fight.Battle.GetBuffUIdx > lastBuff);
+    }
+
+    private static void FallTogether(Player player, RiggedBattle fight, bool byMonstersBlow)
+    {
+        CharacterMain knight = fight.Fell([.. fight.Knights.Skip(1), .. fight.Monsters.Skip(1)]);
+        CharacterMain monster = fight.Monsters.Single();
+        fight.Give(byMonstersBlow ? knight : monster, Thorny);
+        knight.HP = monster.HP = 0.1f;
+        if (byMonstersBlow)
+        {
+            RiggedBattle.Arm(monster, attack: 100);
+            fight.Battle.Run(fight.Battle.ProcessSkipTurn());
+        }
+        else
+        {
+            fight.Order(Slash, monster);
+        }
+
+        player.Expect(fight.Finish() == BattleOutcome.Won && knight.IsDead && monster.IsDead);
+    }
+}
