@@ -99,14 +99,4 @@ internal sealed class RiggedBattle
         Battle.AddBuff(unit, buffId, unit, isPermanent: true, rounds: 0);
         Battle.ImplementBuffEffect_EveryTurn(Battle.characList.IndexOf(unit), unit.BuffList.Count - 1, playHUD: false);
     }
-
-    /// <summary>Waits for the result, and gives its headline after going back to town.</summary>
-    public BattleOutcome Finish()
-    {
-        BattleOutcome outcome = player.WaitForResult().BattleResultStatus;
-        player.LeaveResult();
-        player.WaitFor<MainUI>();
-        player.DismissPopUps();
-        return outcome;
-    }
 }

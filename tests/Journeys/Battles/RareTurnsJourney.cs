@@ -4,7 +4,7 @@ using Orvanta.Client.Network;
 namespace Orvanta.Journeys;
 
 /// <summary>The rare turns of a battle that could stall it, or leave the wrong unit standing.</summary>
-public static class MishapsJourney
+public static class RareTurnsJourney
 {
     private const int FirstStage = 2001;
     private const int WithCrate = 2003;
@@ -19,10 +19,10 @@ public static class MishapsJourney
     private const int HeroOfLight = 101;
     private const int HeroOfCounsel = 108;
 
-    [Journey("battle-mishaps")]
+    [Journey("rare-turns")]
     public static void GetThroughThem(Player player)
     {
-        player.StartInTown();
+        var campaigner = new Campaigner(player);
         for (int questId = FirstStage; questId <= TwoStages; questId++)
         {
             player.SkipQuest(questId);
@@ -38,10 +38,14 @@ public static class MishapsJourney
         DieTwiceInOneAction(player, fight);
         DropASlotsChestOnce(player, fight);
         FallTogether(player, fight, byMonstersBlow: false);
+        player.LeaveResult();
+        campaigner.ComeHome();
 
         fight = new RiggedBattle(player, TwoStages);
         FallAfterTheWinningBlow(player, fight);
         FallTogether(player, fight, byMonstersBlow: true);
+        PlayAgainAndGiveUp(player);
+        campaigner.ComeHome();
     }
 
     private static void ChooseAgainAndAttackWithoutEffects(Player player, RiggedBattle fight)
@@ -177,6 +181,23 @@ public static class MishapsJourney
             fight.Order(Slash, monster);
         }
 
-        player.Expect(fight.Finish() == BattleOutcome.Won && knight.IsDead && monster.IsDead);
+        player.Expect(player.WaitForResult().BattleResultStatus == BattleOutcome.Won);
+        player.Expect(knight.IsDead && monster.IsDead);
+    }
+
+    /// <summary>Leaves a rematch in the middle of an attack, which must not play on.</summary>
+    private static void PlayAgainAndGiveUp(Player player)
+    {
+        player.Battle().PlayAgainLaGan();
+        player.Tap("confirmButton");
+        player.ConfirmTeam();
+        QuestBattle battle = player.Battle();
+        player.WaitUntil(() => battle is { IsBattleStart: true, BattleProcessing: false }, "a knight's turn");
+        battle.battleUIRef.skillIdx = Whirlwind;
+        battle.CheckSkillAnimationAndGoOn();
+        player.Step(10);
+        battle.LeaveBattle();
+        player.WaitUntil(() => battle.IsDestroyed, "the battle to be left");
+        player.Expect(battle is { IsBattleEnd: true, commandCountUsed: 0 });
     }
 }
