@@ -67,6 +67,9 @@ public partial class Label : Graphic, IContentSize
     /// <summary>The height of the text at full size in the rectangle's present width.</summary>
     public float PreferredHeight => RectNode.HugsWidth ? HeightAt(float.PositiveInfinity) : HeightAt(RectNode.Size.X);
 
+    /// <summary>The size at which the text is shown, once it has shrunk to fit.</summary>
+    public float FittedFontSize => FontSize * FitInto(RectNode.Size);
+
     /// <summary>Whether the text spills out of its rectangle even at its smallest.</summary>
     public bool Overflows
     {

@@ -109,7 +109,7 @@ public static partial class TeamJourney
             player.SkipQuest(FairyRing);
         }
 
-        SetOut(player, FairyRing);
+        player.SetOut(FairyRing);
         player.Tap("AutoStartBtn");
         player.ConfirmTeam();
         player.WaitForResult();
@@ -168,7 +168,7 @@ public static partial class TeamJourney
 
     private static void Lose(Player player)
     {
-        SetOut(player, GivesHero);
+        player.SetOut(GivesHero);
         OrvantaSettingsBase.AutoBattleOn = false;
         player.ConfirmTeam();
         QuestBattle battle = player.Battle();

@@ -38,7 +38,7 @@ public static partial class TeamJourney
         player.BootToTitle();
         player.SignIn();
         player.DismissPopUps();
-        SetOut(player, Clover);
+        player.SetOut(Clover);
         player.Expect(string.Join(' ', player.WaitForTeamSelection().selectList) == Prefs.GetString(PartyKey));
         RepeatUntilSoughtItem(player);
         RepeatUntilLimit(player);
@@ -56,22 +56,15 @@ public static partial class TeamJourney
         player.DismissPopUps();
     }
 
-    private static void SetOut(Player player, int questId)
-    {
-        ShortcutSteps.QuestPanel(questId).OnClickConfirm(null);
-        player.Tap("confirmButton");
-        player.WaitForTeamSelection();
-    }
-
     /// <summary>Drops are rolled at the start, and leaving team selection costs no play.</summary>
     private static void SetOutForLoot(Player player, int questId)
     {
-        SetOut(player, questId);
+        player.SetOut(questId);
         while (player.Battle().args.dropList.Count < 3)
         {
             player.Tap("leaveBtn");
             AwaitTown(player);
-            SetOut(player, questId);
+            player.SetOut(questId);
         }
     }
 

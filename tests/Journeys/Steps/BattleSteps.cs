@@ -11,6 +11,16 @@ public static class BattleSteps
     public static QuestBattle Battle(this Player player) =>
         BattleManager.RunningBattle ?? throw new JourneyException("No battle is running.");
 
+    /// <summary>From the square to the team selection of any open quest, without the map.</summary>
+    public static void SetOut(this Player player, int questId)
+    {
+        var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
+        panel.Set(questId, null, null);
+        panel.OnClickConfirm(null);
+        player.Tap("confirmButton");
+        player.WaitForTeamSelection();
+    }
+
     /// <summary>Waits until the party stands on the field and the screen takes taps.</summary>
     public static RoleSelectionUI WaitForTeamSelection(this Player player)
     {

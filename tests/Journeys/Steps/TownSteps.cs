@@ -42,9 +42,15 @@ public static class TownSteps
     /// <summary>Closes the event list and the notices that greet an arrival.</summary>
     public static void DismissPopUps(this Player player)
     {
-        for (player.Wait(2); !player.CanTap("MainUI/btnStory"); player.Wait(2))
+        const string Hub = "MainUI/btnStory";
+        string? Next() => Array.Find([Hub, "UIEvent/Close", "ui_fullscreen_info/Backdrop"], player.CanTap);
+        for (player.Wait(2); Next() != Hub; player.Wait(2))
         {
-            player.Tap(player.Visible<UIEvent>() is null ? "ui_fullscreen_info/Backdrop" : "UIEvent/Close");
+            player.WaitUntil(() => Next() is not null, "the hub or a pop-up");
+            if (Next() is { } control and not Hub)
+            {
+                player.Tap(control);
+            }
         }
     }
 

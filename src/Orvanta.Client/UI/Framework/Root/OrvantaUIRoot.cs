@@ -39,6 +39,12 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
     public void ProcessBackBtn()
     {
+        // Behind the curtain screens and scenes are half made, and the player cannot see what would be closed.
+        if (IsOpenLoading)
+        {
+            return;
+        }
+
         switch ((Component?)OrvantaSceneManager.instance.CurScene)
         {
             case null or CreateCharacterScene:
@@ -81,7 +87,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
     private static void AskToLeave(QuestBattle? battle)
     {
-        if (battle is { IsAutoBattle: false })
+        if (battle is { IsAutoBattle: false } && UICanvasBase.GetUI<MsgBox>() is null)
         {
             battle.battleUIRef?.OnClickLeaveBattleBtn();
         }
@@ -93,8 +99,9 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
     /// <summary>Hidden screens are passed over: a town keeps some loaded, such as the battle HUD, for later.</summary>
     private void CloseTopScreen()
     {
-        UICanvasBase? top = UICanvasBase.LoadedUIs().FindLast(
+        List<UICanvasBase> open = UICanvasBase.LoadedUIs().FindAll(
             static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });
+        UICanvasBase? top = open.LastOrDefault();
 
         // A guide could not go on without the screen that it is pointing at.
         bool isGuided = top is not MsgBox && UICanvasBase.GetUI<GuideUI>() is not null;
@@ -104,8 +111,13 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
             return;
         }
 
-        EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
-        Tasks.Run(top.StartCloseAndUnload());
+        // Under a box or a help page another screen may stay open, and the scene must not come back over that.
+        if (open.TrueForAll(screen => screen == top || screen is MainUI))
+        {
+            EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        }
+
+        top.OnBackKey();
     }
 
     private void PlayClickEffect()

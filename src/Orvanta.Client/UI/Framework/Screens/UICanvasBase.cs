@@ -88,6 +88,9 @@ public abstract partial class UICanvasBase : Component
 
     public virtual void OnClickReturn() => EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
 
+    /// <summary>What the back key does to the screen on top.</summary>
+    public virtual void OnBackKey() => Tasks.Run(StartCloseAndUnload());
+
     public void OverrideSortingOrder(int order)
     {
         Log.Info("OverrideSortingOrder: order=" + order);

@@ -44,7 +44,7 @@ public class UILeaderboardRankInfo : Component
         ShowRank(data.rank.ToString(), Medals.ElementAtOrDefault(data.rank - 1));
         Name.Text = data.name;
         Level.Text = $"Lv.{data.level}";
-        Value.Text = data.score.ToString();
+        Value.Text = $"{data.score:#,0}";
         Job.Sprite = job;
         Star.SetBigStar(data.attributes);
     }

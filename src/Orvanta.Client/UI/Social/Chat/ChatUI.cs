@@ -56,6 +56,9 @@ public sealed partial class ChatUI : UICanvasBase
         EventManager.Send(EventID.SetBlurCamera, 0);
     }
 
+    /// <summary>The list closes, but the preview stays loaded.</summary>
+    public override void OnBackKey() => OnClickReturn();
+
     /// <summary>Shows the newest chat line for a few seconds.</summary>
     public void SetupLayoutSmall()
     {
@@ -137,6 +140,7 @@ public sealed partial class ChatUI : UICanvasBase
     private void ShowFullLayout(bool full)
     {
         layoutFull.Active = full;
+        IgnoresBackKey = !full;
         layoutSmall.Node.Active = layoutSmallBtn.Node.Active = !full;
     }
 

@@ -1,0 +1,127 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    private const int FirstStage = 2001;
+    private const int FirstBoss = 2008;
+    private const int LastBoss = 2032;
+    private const int StagesPerChapter = 8;
+
+    private void ReadTheMap()
+    {
+        Stop("stage-of-talk", 2);
+        player.Tap("UIStory/_confirmBtn");
+        player.Tap("confirmButton");
+        player.SkipScene();
+        player.WaitForText("Stage Clear");
+        Stop("scene-result", 2);
+        player.LeaveSceneResult();
+        Stop("map", 3);
+        Visit("stage", "stage2/_btn", "UIStory/_cancelBtn");
+        Visit("chapter-chest", "open_silver", "bonusInfo/Close");
+        player.Tap("UIStory/Header/Close");
+        player.DismissPopUps();
+        player.Tap("MainUI/btnStory");
+        player.WaitFor<UIHint>();
+        Stop("help");
+        player.Tap("UIHint/Close");
+        player.Tap("UIStory/Header/Close");
+        Skip(FirstStage + 1, FirstBoss);
+    }
+
+    private void Skip(int first, int last)
+    {
+        for (int questId = first; questId <= last; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+    }
+
+    private void BeatTheFirstBoss()
+    {
+        player.Tap("MainUI/btnStory");
+        player.WaitForText("A New Chapter");
+        Stop("new-chapter", 2);
+        player.TapAt(new Vector2(960, 200));
+        Stop("map-chapter-2", 2);
+        player.Tap("_fastBackwardBtn");
+        Sweep();
+        player.TapText("Weapons");
+        Stop("map-weapons");
+        player.TapText("Story");
+        player.BeginStage(StagesPerChapter);
+        player.WaitForTeamSelection();
+        Stop("party");
+        Visit("party-suits", "suitBtn", "SelectSuitUI/Close");
+        player.ConfirmTeam();
+        UseTheBattleScreen();
+        player.FightToResult();
+        ReadTheResult();
+        player.Tap("UIStory/Header/Close");
+    }
+
+    private void Sweep()
+    {
+        player.Tap("stage2/_btn");
+        Visit("sweep", "sweepBtn", "sweepConfirmBtn", "confirmButton");
+        player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
+        Stop("sweep-result");
+        player.Tap("sweepResultPanel/ConfirmBtn");
+    }
+
+    private void AwaitOrders() => player.FightByHand(() => player.CanTap("strategyBtn"));
+
+    private void UseTheBattleScreen()
+    {
+        AwaitOrders();
+        Stop("battle");
+        Visit("battle-knight", "BattlePlayerStatus/TipButton");
+        player.TapAt(new Vector2(1800, 900));
+        Visit("battle-menu", "extraMenuToggle");
+        Visit("battle-quest", "checkMissionBtn", "CloseQuest");
+        Visit("strategy-book", "strategyBtn", "ReturnBtn");
+        player.WaitUntilGone<StrategyBook>();
+        var friend = Me.FriendData[0];
+        SkillData skill = friend.BattleData.ToList(friend.user_id).OfType<SkillData>().First();
+        BattleManager.instance!.OpenDanmakuInput(friend.user_id, skill.id);
+        Stop("battle-comment");
+        player.Tap("DanmakuInput/cancelButton");
+    }
+
+    private void ReadTheResult()
+    {
+        for (int step = 1; !player.CanTap("FinalCut_LeaveBtn"); step++)
+        {
+            player.Expect(step < 9, "the result to end");
+            player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
+            Stop($"result-{step}", 2.5f);
+            player.TapAt(new Vector2(100, 40));
+            player.Wait(1);
+        }
+
+        Stop("result-again");
+        player.LeaveResult();
+    }
+
+    private void SeeTheOtherFields()
+    {
+        Skip(FirstBoss + 1, LastBoss);
+        for (int boss = FirstBoss + StagesPerChapter; boss <= LastBoss; boss += StagesPerChapter)
+        {
+            player.DismissPopUps();
+            OrvantaSettingsBase.AutoBattleOn = false;
+            player.SetOut(boss);
+            player.ConfirmTeam();
+            AwaitOrders();
+            Stop($"field-{World.SceneName}");
+            player.Press(Key.Escape);
+            player.Tap("confirmButton");
+            player.WaitFor<MainUI>();
+        }
+
+        player.DismissPopUps();
+    }
+}

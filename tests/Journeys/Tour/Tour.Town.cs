@@ -1,0 +1,117 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    private const int SisterElowen = 101;
+    private const int WelcomeNotice = 500001;
+
+    private void UseTheHub()
+    {
+        player.DismissPopUps();
+        Stop("aldermere");
+        Visit("events", "MainUI/btnEvent", "UIEvent/Close");
+        Visit("purse", "MainUI/btnCoins", "coinsInfo/Close");
+        Visit("message", "MainUI/btnMail", "confirmButton");
+        Visit("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
+    }
+
+    private void MeetTheTownsfolk()
+    {
+        Visit("talk", "npc_pos_5", "btnDialog", "btnDialog", "btnDialog");
+        Visit("blessing", "npc_pos_1");
+        player.Tap("btnGet");
+        player.WaitFor<RewardTipUI>();
+        Stop("reward-tip", 0.7f);
+        player.WaitUntilGone<RewardTipUI>();
+        player.Tap("BlessingUI/Close");
+    }
+
+    private void ReadTheRankings()
+    {
+        player.Tap("LeaderboardTrans");
+        player.Tap("UIHint/Close");
+        Stop("rankings");
+        Visit("rankings-leagues", "Arrow", "MedalBlocker");
+        player.TapText("Fortunes");
+        Stop("rankings-unclaimed");
+        player.TapText("Gold");
+        Stop("rankings-gold");
+        player.Tap("UILeaderboard/Close");
+    }
+
+    private void Chat()
+    {
+        player.Tap("layoutSmallBtn");
+        player.Tap("inputfiledMsg");
+        player.Type("Well met, everyone!");
+        player.Tap("btnSend");
+        player.WaitUntil(() => Me.LatestSocketData?.user?.id == Me.Uid, "the line to come back");
+        Stop("chat");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "Escape to close the chat");
+    }
+
+    private void ChangeSettings()
+    {
+        Visit("settings", "MainUI/btnSettings");
+        foreach (var (name, caption) in ((string, string)[])
+            [("about", "About"), ("credits", "Credits"), ("", "OK"), ("account", "Account"), ("delete", "Delete account")])
+        {
+            player.TapText(caption);
+            if (name != "")
+            {
+                Stop($"settings-{name}");
+            }
+        }
+
+        player.Tap("SettingsUI/Close");
+    }
+
+    private void SailToTheOtherTowns()
+    {
+        Visit("favour", "npc_pos_7", "UIQuest/_cancelBtn");
+        foreach (string town in (string[])["saltreach", "frosthollow"])
+        {
+            TownScene left = World.Find<TownScene>()!;
+            player.Tap("Ship");
+            Visit($"chart-{town}", $"{town}/item", "btnGotoScene");
+            player.WaitUntil(() => left.IsDestroyed && !OrvantaUIRoot.instance.IsOpenLoading, town);
+            player.Wait(5);
+            player.DismissPopUps();
+            Stop(town);
+        }
+    }
+
+    /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>
+    private void SeeWhatNothingLeadsToYet()
+    {
+        var week = new ContractData { name = "Week", type = ContractData.Weekly, daily_reward_list = [1] };
+        Stage<ContractUI>("contract", ContractUI.ASSET_NAME, screen =>
+            screen.Setup(OrvantaTable.Npc[SisterElowen] with { p_1 = 1086 }, week, null));
+
+        (Me.OldVipLevel, Me.VipLevel) = (1, 3);
+        Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
+        Stage<FullScreenInfoUI>("notice", "ui_fullscreen_info", screen =>
+            screen.Setup(WelcomeNotice, nameof(SortingLayer.UITop), 0, null, 0));
+        Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
+            screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
+        Stage<UIUserDetailsPanel>("team-details", UIUserDetailsPanel.AssetName, screen =>
+        {
+            screen.Open();
+            screen.SetMembers([.. Me.FriendData.Select(friend => new DetailUserData { name = friend.name, job = (EJob)friend.job })]);
+        });
+    }
+
+    private void Stage<T>(string name, string assetName, Action<T> open)
+        where T : UICanvasBase
+    {
+        UICanvasBase.LoadDetached(assetName, open);
+        T screen = player.WaitFor<T>();
+        Stop(name, 4);
+        screen.OnBackKey();
+        player.WaitUntilGone<T>();
+    }
+}

@@ -1,0 +1,120 @@
+using Orvanta.Client.Avatar;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// Visits every screen and scene with real data, in the order in which a player meets them. At each stop it takes a
+/// picture and proofreads the text; a screen that it never stops at fails it.
+/// </summary>
+public sealed partial class Tour(Player player)
+{
+    private readonly HashSet<Type> seen = [];
+    private readonly SortedSet<string> faults = [];
+    private int stops;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("tour")]
+    public static void Take(Player player)
+    {
+        var tour = new Tour(player);
+        tour.Arrive();
+        tour.MakeAKnight();
+        tour.PlayTheOpening();
+        tour.ReadTheMap();
+        tour.UseTheHub();
+        tour.MeetTheTownsfolk();
+        tour.ReadTheRankings();
+        tour.Chat();
+        tour.ChangeSettings();
+        tour.BeatTheFirstBoss();
+        tour.SeeTheOtherFields();
+        tour.SailToTheOtherTowns();
+        tour.SeeWhatNothingLeadsToYet();
+        tour.FindTheServerClosed();
+        tour.Report();
+    }
+
+    private void Stop(string name, float settleSeconds = 1)
+    {
+        player.Shot($"{++stops:00}-{name}", settleSeconds);
+        faults.UnionWith(Proofreader.Faults());
+        seen.UnionWith(World.FindAll<UICanvasBase>()
+            .Where(screen => Sight.IsVisible(screen.Node))
+            .Select(screen => screen.GetType()));
+    }
+
+    /// <summary>Stops at what a control opens, and leaves it again by the controls that follow.</summary>
+    private void Visit(string name, string control, params string[] waysBack)
+    {
+        player.Tap(control);
+        Stop(name, 1.5f);
+        Array.ForEach(waysBack, way => player.Tap(way));
+    }
+
+    private void Report()
+    {
+        faults.UnionWith(typeof(UICanvasBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UICanvasBase)) && !type.IsAbstract && !seen.Contains(type))
+            .Select(type => $"{type.Name} was never shown"));
+        player.Expect(faults.Count == 0, $"no faults, but:\n{string.Join('\n', faults)}");
+    }
+
+    private void Arrive()
+    {
+        player.Launch();
+        Stop("logo", 1.5f);
+        player.WaitFor<NetworkMsgBox>();
+        Stop("download-prompt");
+        player.Tap("resendBtn");
+        Stop("download", 0.5f);
+        player.WaitForTitle();
+        Stop("title", 2.5f);
+        Visit("terms", "ClickBtn");
+        Visit("privacy", "ContractConfirmBtn");
+        Visit("sign-in", "PrivacyConfirmBtn");
+        Visit("guest-warning", "Login/Button", "confirmButton");
+    }
+
+    private void MakeAKnight()
+    {
+        player.WaitFor<CreateCharacterUI>();
+        player.WaitForPreview();
+        Stop("creation");
+        Visit("creation-eyes", "TabEyes");
+        player.OpenJobStep();
+        player.ChooseJob(EJob.mage);
+        Stop("creation-job");
+        player.SubmitName("Maren");
+        player.WaitFor<VideoPlayer>();
+        Stop("film", 3);
+        player.SkipOpening();
+    }
+
+    private void PlayTheOpening()
+    {
+        player.WaitForScene();
+        player.ReadUntil(() => player.Sees("You must be Maren."));
+        Stop("scene");
+        player.SkipScene();
+        player.ConfirmTeam();
+        player.FightByHand(() => player.CanTap("BattleGuideUI/touchBtn"));
+        Stop("battle-lesson");
+        player.FightByHand();
+        player.WaitFor<UIBanner>();
+        Stop("level-up");
+        player.LeaveResult();
+        player.WaitFor<GuideUI>();
+        Stop("introduction", 3);
+        player.FollowIntroduction();
+    }
+
+    private void FindTheServerClosed()
+    {
+        player.Server.Maintenance = true;
+        Client.Network.OrvantaMessageMgr.ReturnToTitle();
+        player.Tap("confirmButton");
+        player.WaitFor<UIMaintenance>();
+        Stop("maintenance");
+    }
+}
