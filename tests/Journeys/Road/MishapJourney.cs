@@ -21,6 +21,15 @@ public static class MishapJourney
         FindTheRoadOpen(player);
     }
 
+    [Journey("first-battle-left")]
+    public static void LeaveTheFirstBattle(Player player)
+    {
+        EnterFirstBattle(player);
+        player.Press(Key.Escape);
+        player.Tap("confirmButton");
+        FindTheRoadOpen(player);
+    }
+
     [Journey("mishaps")]
     public static void LosePowerInTheFirstBattle(Player player)
     {

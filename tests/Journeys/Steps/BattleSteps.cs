@@ -14,9 +14,7 @@ public static class BattleSteps
     /// <summary>From the square to the team selection of any open quest, without the map.</summary>
     public static void SetOut(this Player player, int questId)
     {
-        var panel = Node.Create("QuestPanel").Add<UIQuestInfo>();
-        panel.Set(questId, null, null);
-        panel.OnClickConfirm(null);
+        ShortcutSteps.QuestPanel(questId).OnClickConfirm(null);
         player.Tap("confirmButton");
         player.WaitForTeamSelection();
     }

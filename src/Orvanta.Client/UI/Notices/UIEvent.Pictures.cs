@@ -34,9 +34,14 @@ public sealed partial class UIEvent
     {
         foreach (string iconName in _events.Select(static banner => banner.icon).Prepend(DefaultIcon).Distinct())
         {
-            yield return Wait.For(LoadIcon(string.Format(PlainIcon, iconName)));
-            yield return Wait.For(LoadIcon(string.Format(ChosenIcon, iconName)));
+            yield return Wait.For(LoadIcons(iconName));
         }
+    }
+
+    private Routine LoadIcons(string iconName)
+    {
+        yield return Wait.For(LoadIcon(string.Format(PlainIcon, iconName)));
+        yield return Wait.For(LoadIcon(string.Format(ChosenIcon, iconName)));
     }
 
     private Routine LoadIcon(string name)

@@ -45,12 +45,17 @@ public sealed class MedalSelector : Component
     {
         var medal = MedalObjRef.Instantiate(MedalBGGrid);
         var button = medal.Require<Button>();
-        LoadIcon(team.icon, sprite => medal.Require<Image>().Sprite = sprite);
-        LoadIcon(team.icon.Replace("_a", "_b"), sprite => button.DisabledSprite = sprite);
+        SetMedalImg(medal.Require<Image>(), button, team);
         medal.Find("NameText")!.Require<Label>().Text = team.name;
         button.Click.AddListener(() => OnMedalObjClick(team));
         button.Interactable = !isSelected;
         medal.Active = true;
+    }
+
+    private void SetMedalImg(Image img, Button btn, TeamData team)
+    {
+        LoadIcon(team.icon, sprite => img.Sprite = sprite);
+        LoadIcon(team.icon.Replace("_a", "_b"), sprite => btn.DisabledSprite = sprite);
     }
 
     private void LoadIcon(string name, Action<Sprite> use)
