@@ -7,7 +7,7 @@ public sealed partial class Tour
 {
     private const int FirstStage = 2001;
     private const int FirstBoss = 2008;
-    private const int LastBoss = 2032;
+    private const int LastBoss = 2031;
     private const int StagesPerChapter = 8;
 
     private void ReadTheMap()
@@ -89,6 +89,9 @@ public sealed partial class Tour
         BattleManager.instance!.OpenDanmakuInput(friend.user_id, skill.id);
         Stop("battle-comment");
         player.Tap("DanmakuInput/cancelButton");
+        player.TapText("Aimed Shot");
+        player.WaitFor<BattleTalk>();
+        Stop("battle-cut-in", 0.8f);
     }
 
     private void ReadTheResult()
@@ -109,7 +112,7 @@ public sealed partial class Tour
     private void SeeTheOtherFields()
     {
         Skip(FirstBoss + 1, LastBoss);
-        for (int boss = FirstBoss + StagesPerChapter; boss <= LastBoss; boss += StagesPerChapter)
+        foreach (int boss in (int[])[FirstBoss + StagesPerChapter, FirstBoss + (2 * StagesPerChapter), LastBoss])
         {
             player.DismissPopUps();
             OrvantaSettingsBase.AutoBattleOn = false;

@@ -88,7 +88,15 @@ public sealed partial class Tour
     /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>
     private void SeeWhatNothingLeadsToYet()
     {
-        var week = new ContractData { name = "Week", type = ContractData.Weekly, daily_reward_list = [1] };
+        const int SevenDayGifts = 6;
+        var week = new ContractData
+        {
+            name = "Elowen's Week",
+            type = ContractData.Weekly,
+            deadline = OrvantaTime.Now + (int)TimeSpan.FromDays(7).TotalSeconds - 1,
+            daily_reward_group_id = SevenDayGifts,
+            daily_reward_list = new int[7],
+        };
         Stage<ContractUI>("contract", ContractUI.ASSET_NAME, screen =>
             screen.Setup(OrvantaTable.Npc[SisterElowen] with { p_1 = 1086 }, week, null));
 
@@ -98,10 +106,12 @@ public sealed partial class Tour
             screen.Setup(WelcomeNotice, nameof(SortingLayer.UITop), 0, null, 0));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
             screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
+        var team = player.Request<UGetTopDetail, DGetTopDetail>(
+            OrvantaMessageMgr.RequestGetTopDetail, new() { Type = "pvp", UID = Me.FriendData[0].user_id });
         Stage<UIUserDetailsPanel>("team-details", UIUserDetailsPanel.AssetName, screen =>
         {
             screen.Open();
-            screen.SetMembers([.. Me.FriendData.Select(friend => new DetailUserData { name = friend.name, job = (EJob)friend.job })]);
+            screen.SetMembers(team.Detail);
         });
     }
 
