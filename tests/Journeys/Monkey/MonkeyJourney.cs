@@ -20,7 +20,7 @@ public static class MonkeyJourney
     [
         "Close", "_cancelBtn", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
-        "btnContractBg", "Backdrop", "layoutCredit/Button", "layoutContract/Button", "leaveBattleBtn",
+        "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
     ];
 
     private static readonly string[] AutoSwitches = ["AutoStartToggle", "AutoToggleBtn"];
