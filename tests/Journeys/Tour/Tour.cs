@@ -88,6 +88,11 @@ public sealed partial class Tour(Player player)
         player.OpenJobStep();
         player.ChooseJob(EJob.mage);
         Stop("creation-job");
+        player.SubmitName("M");
+        player.WaitFor<MsgBox>();
+        player.Expect(player.Sees("A name needs at least 2 characters."), "the box to say why the name was refused");
+        Stop("creation-name-refused");
+        player.Tap("confirmButton");
         player.SubmitName(Knight);
         player.WaitFor<VideoPlayer>();
         Stop("film", 3);
