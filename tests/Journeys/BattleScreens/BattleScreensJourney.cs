@@ -98,6 +98,7 @@ public static class BattleScreensJourney
         player.Shot("hits", 0);
         player.Wait(4);
         player.Expect(!Sight.Find("AnimatorPlayer").Any() && !Sight.Find("UIMultiLayerBar").Any());
+        ReadBadNewsAtTheEdge(player, battle);
 
         // What ails the acting knight keeps coming back, until its skill begins.
         overlay.PlayBuffInfoHUD(BossPlace, "curse", BuffType.Negative, instant: false);
@@ -107,6 +108,22 @@ public static class BattleScreensJourney
         battle.IsSkillEffectPlaying = true;
         player.Step(2);
         player.Expect(!Sight.Find("AnimatorPlayer").Any());
+    }
+
+    /// <summary>Bad news grows leftwards from a unit, and must still be read over a knight at the left edge.</summary>
+    private static void ReadBadNewsAtTheEdge(Player player, StagedBattle battle)
+    {
+        const float NearTheEdge = 0.02f;
+        Node knight = battle.characList[0].Node;
+        Vector3 stand = knight.Position;
+        knight.Position = battle.MainCamera.ViewportToWorldPoint(new Vector3(NearTheEdge, 0.5f, 12));
+        battle.dmgUIRef.PlayBuffInfoHUD(0, "mag_def_down", BuffType.Negative, instant: true);
+        player.WaitForText("Magic defence");
+        player.Wait(0.5f);
+        Rect words = Sight.Labels().First(label => label.Text == "Magic defence").RectNode.ScreenArea;
+        player.Expect(words.Min.X >= 0 && words.Max.X <= Canvases.Size.X, $"the pop-up on the screen, not at {words}");
+        player.Wait(2);
+        knight.Position = stand;
     }
 
     private static void ShowCutIn(Player player, StagedBattle battle)

@@ -51,6 +51,10 @@ public sealed partial class Tour
         Sweep();
         player.TapText("Weapons");
         Stop("map-weapons");
+        player.TapText("Spoils");
+        Stop("map-spoils");
+        player.TapText("Hard");
+        Stop("map-hard");
         player.TapText("Story");
         player.BeginStage(StagesPerChapter);
         player.WaitForTeamSelection();

@@ -8,6 +8,9 @@ namespace Orvanta.Journeys;
 /// </summary>
 public sealed partial class Tour(Player player)
 {
+    /// <summary>As long a name as the game takes, so that every plate and card that shows it must find it room.</summary>
+    private const string Knight = "Maximilianne";
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;
@@ -85,7 +88,12 @@ public sealed partial class Tour(Player player)
         player.OpenJobStep();
         player.ChooseJob(EJob.mage);
         Stop("creation-job");
-        player.SubmitName("Maren");
+        player.SubmitName("M");
+        player.WaitFor<MsgBox>();
+        player.Expect(player.Sees("A name needs at least 2 characters."), "the box to say why the name was refused");
+        Stop("creation-name-refused");
+        player.Tap("confirmButton");
+        player.SubmitName(Knight);
         player.WaitFor<VideoPlayer>();
         Stop("film", 3);
         player.SkipOpening();
@@ -94,7 +102,7 @@ public sealed partial class Tour(Player player)
     private void PlayTheOpening()
     {
         player.WaitForScene();
-        player.ReadUntil(() => player.Sees("You must be Maren."));
+        player.ReadUntil(() => player.Sees($"You must be {Knight}."));
         Stop("scene");
         player.SkipScene();
         player.ConfirmTeam();

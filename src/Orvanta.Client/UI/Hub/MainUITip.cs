@@ -7,6 +7,7 @@ public sealed class MainUITip : Component
     private const int TownGroup = 0;
     private const float FadeSeconds = 0.1f;
     private const float LockedAlpha = 0.6f;
+    private const float LabelGap = 8;
 
     private static readonly (int Group, string Label, string Slot, float Height)[] Places =
     [
@@ -99,6 +100,7 @@ public sealed class MainUITip : Component
             yield break;
         }
 
+        List<RectNode> placed = [];
         foreach (var place in Places.Where(place => place.Group == CurIdx))
         {
             if (scene.listSceneNpc.Find(npc => npc.Node.Name == place.Slot)
@@ -109,6 +111,30 @@ public sealed class MainUITip : Component
                 label.Position =
                     OrvantaUIRoot.instance.Position3DTo2D(slot.Node.Position + (Vector3.UnitY * place.Height));
                 RefreshTipStatus(label.Require<MainUITipLock>());
+                placed.Add((RectNode)label);
+            }
+        }
+
+        KeepApart(placed);
+    }
+
+    /// <summary>
+    /// Lifts a label above any lower one that it would cover: in some towns two shopkeepers stand close enough for their
+    /// names to run into each other.
+    /// </summary>
+    private static void KeepApart(List<RectNode> labels)
+    {
+        labels.Sort(static (a, b) => a.LocalPosition.Y.CompareTo(b.LocalPosition.Y));
+        foreach (var (index, label) in labels.Index())
+        {
+            foreach (RectNode lower in labels.Take(index))
+            {
+                Vector3 at = label.LocalPosition, below = lower.LocalPosition;
+                bool covers = Math.Abs(at.X - below.X) < label.Width + LabelGap && at.Y - below.Y < label.Height + LabelGap;
+                if (covers)
+                {
+                    label.LocalPosition = at with { Y = below.Y + label.Height + LabelGap };
+                }
             }
         }
     }

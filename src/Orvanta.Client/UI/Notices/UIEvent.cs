@@ -9,6 +9,10 @@ public sealed partial class UIEvent : UIBlurCanvasBase
     private const float ContentFadeSeconds = 0.5f;
     private const float TabGap = -22;
     private const float TightTabGap = -28;
+    private const float RestingOutline = 3;
+
+    /// <summary>The chosen tab is gold, and takes the dark ink that all gold does; the others keep light, outlined type.</summary>
+    private static readonly Color ChosenCaption = Color.Parse("#3A2608"), RestingCaption = Color.Parse("#F7F1E3");
 
     [Authored] private OrvantaToggle Notification = null!;
     [Authored] private Group Content = null!;
@@ -98,6 +102,12 @@ public sealed partial class UIEvent : UIBlurCanvasBase
     private void Select(BannerData banner)
     {
         selected = banner;
+        foreach (var (slot, name) in ToogleNames.Index())
+        {
+            bool chosen = _events.ElementAtOrDefault(slot) == banner;
+            (name.Color, name.OutlineWidth) = chosen ? (ChosenCaption, 0) : (RestingCaption, RestingOutline);
+        }
+
         Title.Text = banner.name;
         ShowText(Text, banner.text);
         ShowText(Text2, banner.text2);

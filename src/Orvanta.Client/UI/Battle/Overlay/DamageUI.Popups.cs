@@ -4,6 +4,8 @@ public sealed partial class DamageUI
 {
     private const string PopupBundle = "damagenum";
     private const string PopupState = "DoPlay";
+    private const string PopupWords = "Words";
+    private const float PopupMargin = 32;
 
     private readonly Dictionary<string, AnimatorPlayer> LoadedBuffInfoObj = [];
     private readonly Dictionary<AnimatorPlayer, (Node Unit, Vector2 Offset)> buffObjs = [], buffObjs_inst = [];
@@ -130,10 +132,30 @@ public sealed partial class DamageUI
 
     private void MovePopup(AnimatorPlayer popup, Node unit, Vector2 offset)
     {
-        if (!unit.IsDestroyed)
+        if (unit.IsDestroyed)
         {
-            popup.Node.LocalPosition = new Vector3(Target2ScreenPos(unit) + offset, 0);
+            return;
         }
+
+        Vector2 point = Target2ScreenPos(unit) + offset;
+        popup.Node.LocalPosition = new Vector3(point.X + Overhang(popup, point.X), point.Y, 0);
+    }
+
+    /// <summary>
+    /// How far to move a pop-up so that its words stay on the screen: a unit at the edge would otherwise have its bad
+    /// news, which grows leftwards, cut off there.
+    /// </summary>
+    private static float Overhang(AnimatorPlayer popup, float x)
+    {
+        if (popup.Node.Find(PopupWords) is not RectNode words)
+        {
+            return 0;
+        }
+
+        float reach = (Canvases.Size.X / 2) - PopupMargin;
+        float left = x - (words.Width * words.Pivot.X);
+        float right = left + words.Width;
+        return Math.Max(0, -reach - left) - Math.Max(0, right - reach);
     }
 
     private Vector2 Target2ScreenPos(Node anchor) => Project(

@@ -33,7 +33,7 @@ public sealed class BattleResultStatisticsObj : Component
     {
         var (points, share) = figures[tab];
         counting?.Kill();
-        _value.Text = $"{(int)points}";
+        _value.Text = $"{(int)points:n0}";
         _bar.SetValue(share, animate: true);
         if (_tweenDone.Contains(tab))
         {

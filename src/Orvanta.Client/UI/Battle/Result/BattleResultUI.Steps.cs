@@ -7,6 +7,7 @@ public sealed partial class BattleResultUI
     private const float HeadlineHeight = 274;
     private const float SuggestionsHeight = 564;
     private const float PanelTop = 310;
+    private const string TapHint = "Hint";
 
     private static readonly Vector2 PanelSize = new(1808, 706);
     private static readonly Vector2 FinalPanelSize = new(1808, 500);
@@ -150,11 +151,21 @@ public sealed partial class BattleResultUI
             .Insert(0, BGRectTrans.TweenAnchoredPosition(Coordinate.Y, 240, 0.5f).WithEase(Ease.InOutSine))
             .Insert(0, BGRectTrans.TweenSizeDelta(FinalPanelSize, 0.5f).WithEase(Ease.InOutSine))
             .Insert(0.1f, FadeIn(FinalCut))
-            .OnComplete(AwaitTap);
+            .OnComplete(AwaitLeave);
         foreach (Group cut in (Group[])[FirstCut, SecondCut, ThirdCut, FourthCut])
         {
             sequence.Insert(0, FadeOut(cut));
         }
+    }
+
+    /// <summary>
+    /// A tap beside the final panel still leaves, but its buttons are the choice: a hint to tap anywhere would read as
+    /// a third one.
+    /// </summary>
+    private void AwaitLeave()
+    {
+        AwaitTap();
+        FullScreenInput.FindDeep(TapHint)?.Active = false;
     }
 
     private Routine CheckIfPlayLevelUp()

@@ -27,7 +27,8 @@ public sealed class RoleSelectionItem : Component
     [Authored] private List<Sprite> SuitIconRes = [];
     [Authored] private Node SkillPanel = null!;
     [Authored] private RecruitSkillIcon SkillIconRef = null!;
-    [Authored] private Vector3 switchSuitPanelPos = new(668, -30, 0);
+    /// <summary>Beside the party's panel, so that the list of suits covers none of its buttons.</summary>
+    [Authored] private Vector3 switchSuitPanelPos = new(-110, -30, 0);
 
     private RoleSelectionUI _ctrlRef = null!;
     private BattleMember member = null!;

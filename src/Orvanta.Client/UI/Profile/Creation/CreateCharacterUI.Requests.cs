@@ -47,8 +47,10 @@ public sealed partial class CreateCharacterUI
         }
         else if (currentName is null)
         {
+            // A name that was typed and refused is better answered with the reason than with a plea for a name.
             Log.Warning("請輸入2~8字的角色名稱");
-            UIRoot.ShowMsgBox(false, CreationMessage.EnterName);
+            bool typed = inputfieldName.Text != "" && textInputfieldHint.Text != "";
+            UIRoot.ShowMsgBox(false, typed ? textInputfieldHint.Text : TextOf(CreationMessage.EnterName));
         }
         else
         {

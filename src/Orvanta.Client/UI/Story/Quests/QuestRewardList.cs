@@ -94,10 +94,11 @@ public sealed partial class QuestRewardList : Component
                 _labelReset);
         }
 
-        if (row.reward_exp > 0)
+        // A knight far above the quest's level earns no experience from it, and a row of none would only puzzle.
+        int exp = RewardBonus.Raise(OrvantaFormula.DecayedExp(row.reward_exp, row.lv), GetExpBuff());
+        if (exp > 0)
         {
-            AddExpReward(
-                RewardBonus.Raise(OrvantaFormula.DecayedExp(row.reward_exp, row.lv), GetExpBuff()), _labelBasic);
+            AddExpReward(exp, _labelBasic);
         }
 
         if (row is { reward_coin_type: > 0, reward_coin_count: > 0 })
