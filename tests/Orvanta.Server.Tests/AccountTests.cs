@@ -92,6 +92,26 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task AServerThatCannotKeepItsDataSaysWhereAndWhy()
+    {
+        var spoilt = OptionsIn(Root) with { DataFolder = Path.Combine(Root, "spoilt") };
+        Directory.CreateDirectory(spoilt.DataFolder);
+        await File.WriteAllTextAsync(Path.Combine(spoilt.DataFolder, "server.db"), "not a database, and long enough");
+        List<(ServerOptions Options, string Says)> cases = [(spoilt, "server.db' cannot be read")];
+        if (OperatingSystem.IsLinux())
+        {
+            // Not even root may make a file here, which a folder of its own with its write bits cleared would not show.
+            cases.Add((OptionsIn(Root) with { DataFolder = "/proc/self" }, "'/proc/self' cannot be written to"));
+        }
+
+        foreach (var (options, says) in cases)
+        {
+            var error = await Assert.ThrowsAsync<IOException>(() => LocalServer.StartAsync(options));
+            Assert.Contains(says, error.Message);
+        }
+    }
+
+    [Fact]
     public async Task ABoundServiceOpensTheAccountUntilItIsDeleted()
     {
         var (ada, bo, google) = (await NewKnight("Ada"), await NewKnight("Bo"), $"{LocalSignInId.New()}");

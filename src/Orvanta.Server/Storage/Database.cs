@@ -29,6 +29,10 @@ internal sealed class Database : IAsyncDisposable
             request TEXT NOT NULL, reply TEXT NOT NULL);
         """;
 
+    private const int SqlitePermissionDenied = 3;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteCannotOpen = 14;
+
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly List<Action> afterCommit = [];
@@ -41,8 +45,17 @@ internal sealed class Database : IAsyncDisposable
         var file = Path.Combine(folder, "server.db");
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         connection = new SqliteConnection(source.ToString());
-        connection.Open();
-        Execute(Schema);
+        try
+        {
+            connection.Open();
+            Execute(Schema);
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw Unusable(folder, file, error);
+        }
+
         worker = Task.Factory.StartNew(Work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -99,6 +112,15 @@ internal sealed class Database : IAsyncDisposable
 
         connection.Dispose();
     }
+
+    // SQLite's own words name neither the file nor what the person starting the server can do about it.
+    private static IOException Unusable(string folder, string file, SqliteException error) =>
+        error.SqliteErrorCode is SqlitePermissionDenied or SqliteReadOnly or SqliteCannotOpen
+            ? new IOException(
+                $"the data folder '{Path.GetFullPath(folder)}' cannot be written to. Choose another with --data.",
+                error)
+            : new IOException(
+                $"'{Path.GetFullPath(file)}' cannot be read ({error.Message}). Move it away to begin afresh.", error);
 
     private void Work()
     {
