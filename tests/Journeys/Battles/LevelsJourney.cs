@@ -1,0 +1,56 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Journeys;
+
+/// <summary>A knight far below a quest wins it, and rises several levels at once.</summary>
+public static class LevelsJourney
+{
+    private const int LevelUpTitle = 476;
+    private const int HighQuest = 2008;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("several-levels")]
+    public static void RiseSeveralLevels(Player player)
+    {
+        var campaigner = new Campaigner(player);
+        SavedKnight.Rewrite(player, knight => knight.StartOver(EJob.warrior).AtLevel(1).Open(HighQuest));
+        int exp = Me.Exp;
+        int expected = OrvantaFormula.ExpToLevel(exp + OrvantaTable.Quest[HighQuest].reward_exp);
+        player.Expect(Me.Level == 1 && expected > 3, $"a rise of several levels, not to {expected}");
+
+        int banners = 0;
+        bool sawBanner = false;
+        campaigner.Fight(new Bout(HighQuest, Tactics.Auto, player.Seed) { EachFrame = Disarm });
+        player.WaitUntil(
+            () =>
+            {
+                bool shown = player.Sees(OrvantaTable.Message.GetString(LevelUpTitle));
+                banners += shown && !sawBanner ? 1 : 0;
+                sawBanner = shown;
+                return shown;
+            },
+            "the level-up banner",
+            seconds: 120);
+        player.Shot("level-up");
+        player.Expect(Me.Level == expected, $"level {expected}, not {Me.Level}");
+        player.LeaveResult();
+        campaigner.ComeHome();
+        player.Expect(banners == 1, $"one banner for the whole rise, not {banners}");
+
+        player.WaitForText($"Lv  {expected}");
+        player.Shot("hub-after-rise");
+        float progress = OrvantaFormula.ExpToPercent(Me.Exp);
+        player.Expect(progress is > 0 and < 1, $"the bar part way into the new level, not at {progress}");
+    }
+
+    /// <summary>The monsters hit nobody and fall at the first blow, so that a beginner can win.</summary>
+    private static void Disarm(QuestBattle battle)
+    {
+        foreach (var monster in battle.characList.Where(unit => unit.IsMonster && !unit.IsDead))
+        {
+            RiggedBattle.Arm(monster, attack: 0);
+            monster.HP = Math.Min(monster.HP, 1);
+        }
+    }
+}
