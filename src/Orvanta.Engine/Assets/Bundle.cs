@@ -99,6 +99,9 @@ public sealed class Bundle
                     Catalog.FindAssetReader(entry.Kind) ?? throw new FormatException(entry.Kind), entry.Data);
             (asset as Asset)?.Name = entry.Name;
             (asset as Node)?.Name = entry.Name;
+
+            // So that a count of the live textures can say whose each one is.
+            (asset as Sprite)?.Texture.Name = $"{Name}:{entry.Name}";
             return (EngineObject)asset;
         }
         catch (Exception exception)

@@ -41,7 +41,9 @@ public sealed class StagedBattle : QuestBattle
     public void Begin(Player player, int questId)
     {
         (args.questId, args.sceneId) = (questId, OrvantaTable.Quest[questId].GetSceneIds());
+        // What the last moment left is put away, and with it the HUD's hold on this battle, which a start gives back.
         battleUIRef.ResetAll();
+        battleUIRef.battleMainRef = this;
         battleUIRef.battleType = (int)QuestType.MAIN;
         TaskHandle preparing = Run(battleUIRef.Init());
         player.WaitUntil(() => !preparing.IsRunning, "the HUD's effects");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvanta.Client.Avatar;
 using Orvanta.Client.Battle;
 using Orvanta.Client.Scenes;
@@ -18,6 +19,9 @@ public sealed class Campaigner
     private readonly Player player;
     private readonly string town;
     private readonly Dictionary<string, int> usualBundles;
+
+    /// <summary>The last stage of the battle played last, which nothing may hold once the town is back.</summary>
+    private WeakReference<QuestBattle>? lastBattle;
 
     public Campaigner(Player player)
     {
@@ -60,6 +64,7 @@ public sealed class Campaigner
         ShortcutSteps.QuestPanel(bout.QuestId).OnGoBattle(null);
         player.WaitForTeamSelection();
         Reports.Add(new Fight(player, bout, Seen).Play());
+        lastBattle = WatchRunningBattle();
         return Reports[^1];
     }
 
@@ -75,6 +80,27 @@ public sealed class Campaigner
             player.Expect(seconds < LongestRelease, $"the battle to release {string.Join(' ', leaks)}");
             player.Wait(1);
         }
+
+        // Whatever still holds the battle, a screen that outlives it or a static, keeps its pictures and its copies of
+        // the party alive, and the next battle loads them anew beside them.
+        for (int seconds = 0; IsStillHeld(lastBattle); seconds++)
+        {
+            player.Expect(seconds < LongestRelease, "the battle that was left to be let go");
+            player.Wait(1);
+        }
+    }
+
+    /// <summary>Kept out of line, so that no local of the caller holds the battle.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<QuestBattle>? WatchRunningBattle() =>
+        BattleManager.RunningBattle is { } battle ? new(battle) : null;
+
+    private static bool IsStillHeld(WeakReference<QuestBattle>? battle)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return battle?.TryGetTarget(out _) == true;
     }
 
     private List<KeyValuePair<string, int>> Leaks() =>

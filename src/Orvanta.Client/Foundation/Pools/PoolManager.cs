@@ -67,6 +67,17 @@ public sealed class PoolManager : Component
         copy.Destroy();
     }
 
+    /// <summary>The static reference would otherwise keep the scene's templates and copies until the next scene asks.</summary>
+    protected override void OnDestroyed()
+    {
+        PoolCache.Clear();
+        InstanceCache.Clear();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
     private T? HandOut<T>(Node? copy, PoolController pool)
         where T : class
     {

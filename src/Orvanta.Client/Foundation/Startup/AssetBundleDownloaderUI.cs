@@ -16,6 +16,8 @@ public sealed class AssetBundleDownloaderUI : UICanvasBase
     [Authored] private Label textProgress = null!;
     [Authored] private List<Image> listImage = [];
 
+    private readonly List<string> shownPictures = [];
+
     private int currentImageIndex;
     private int cacheOrDownloadLayout;
     private TaskHandle? cycle;
@@ -69,9 +71,22 @@ public sealed class AssetBundleDownloaderUI : UICanvasBase
     {
         for (int index = 0; index < listImage.Count; index++)
         {
-            listImage[index].Sprite = Bundle.BuiltIn.Load<Sprite>($"{DEFAULTRES_BG_LOADING}{index + 1:00}");
+            string name = $"{DEFAULTRES_BG_LOADING}{index + 1:00}";
+            listImage[index].Sprite = Bundle.BuiltIn.Load<Sprite>(name);
             listImage[index].Enabled = true;
+            if (listImage[index].Sprite is not null)
+            {
+                shownPictures.Add(name);
+            }
         }
+    }
+
+    /// <summary>The built-in bundle would keep the pictures for good; the curtain loads any that it wants again.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        shownPictures.ForEach(Bundle.BuiltIn.Release);
+        shownPictures.Clear();
     }
 
     private void Show(bool withProgress)

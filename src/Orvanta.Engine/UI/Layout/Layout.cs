@@ -5,6 +5,7 @@ namespace Orvanta.Engine;
 /// </summary>
 public abstract class Layout : UIComponent, IContentSize
 {
+    /// <summary>Reused, so that a layout costs no allocation, and emptied after each use, so that it keeps no child alive.</summary>
     private readonly List<RectNode> laidOut = [];
 
     [Authored("pad")]
@@ -20,9 +21,18 @@ public abstract class Layout : UIComponent, IContentSize
     [Authored]
     public Vector2 Alignment { get; set => Relayout(ref field, value); } = Vector2.UnitY;
 
-    public float? Measure(Axis axis) => Measure(axis, Items()) + Padding.Total[(int)axis];
+    public float? Measure(Axis axis)
+    {
+        float measured = Measure(axis, Items());
+        laidOut.Clear();
+        return measured + Padding.Total[(int)axis];
+    }
 
-    internal void Arrange(Axis axis) => Arrange(axis, Items(), RectNode.Size[(int)axis] - Padding.Total[(int)axis]);
+    internal void Arrange(Axis axis)
+    {
+        Arrange(axis, Items(), RectNode.Size[(int)axis] - Padding.Total[(int)axis]);
+        laidOut.Clear();
+    }
 
     protected abstract float Measure(Axis axis, List<RectNode> items);
 

@@ -28,11 +28,16 @@ public sealed partial class BattleUI
 
     private void RebuildSkillList()
     {
+        ClearSkillList();
+        skillListTask = Tasks.Run(FillSkillList());
+    }
+
+    private void ClearSkillList()
+    {
         skillListTask?.Stop();
         TakeBackPointer();
         SkillItemList.Clear();
         skillGridTrans.DestroyChildren();
-        skillListTask = Tasks.Run(FillSkillList());
     }
 
     private Routine FillSkillList()

@@ -116,15 +116,16 @@ public sealed partial class BattleUI : UICanvasBase
 
     public void OnClickLeaveBattleBtn() => OrvantaUIRoot.instance.ShowMsgBox(true, LeaveMessage, ConfirmLeave);
 
-    public void OnClickLeaveBattleBtnDir() => battleMainRef.LeaveBattle();
+    /// <summary>Also reached from a screen that is still closing after the battle has been left.</summary>
+    public void OnClickLeaveBattleBtnDir() => battleMainRef?.LeaveBattle();
 
     public void SetStaffAndSkillCounterOverride(bool isOverride)
     {
-        battleMainRef.talkUICameraObj?.Active = isOverride;
+        battleMainRef?.talkUICameraObj?.Active = isOverride;
         LiftCounters(isOverride);
     }
 
-    /// <summary>Takes back what a battle has changed, for the next one.</summary>
+    /// <summary>Takes back what a battle has changed, for the next one, and lets go of the battle.</summary>
     public void ResetAll()
     {
         playerStatusUi.ForEach(static card => card.ResetAll());
@@ -134,6 +135,12 @@ public sealed partial class BattleUI : UICanvasBase
         PVPQuitBtn.Node.Active = false;
         useStageInfo = true;
         AutoToggleBtn.Interactable = true;
+        ClearSkillList();
+        gaugeTask?.Stop();
+        turnFlashTask?.Stop();
+
+        // The HUD outlives the battle: holding it would keep all of that battle, its screens and pictures, until the next.
+        battleMainRef = null!;
     }
 
     private void LiftCounters(bool lift) =>
@@ -143,7 +150,7 @@ public sealed partial class BattleUI : UICanvasBase
     {
         if ((QuestType)battleType == QuestType.CHALLENGE)
         {
-            battleMainRef.ProcessBeforeLeave();
+            battleMainRef?.ProcessBeforeLeave();
         }
         else
         {

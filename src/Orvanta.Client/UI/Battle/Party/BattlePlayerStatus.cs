@@ -93,9 +93,11 @@ public sealed class BattlePlayerStatus : Component
             .OnComplete(() => Tasks.After(BubbleSeconds, () => msgBubble.Active = false));
     }
 
+    /// <summary>Forgets the knight, who belongs to a battle that has been left, and gives back the buffs' icons.</summary>
     public void ResetAll()
     {
         badgeJob = 0;
+        CharacterCache = null;
         buffIcons.ForEach(icon => icon.UnloadResource());
     }
 

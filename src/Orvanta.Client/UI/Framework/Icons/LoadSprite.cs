@@ -40,9 +40,15 @@ public class LoadSprite : Component
         });
     }
 
+    /// <summary>Gives the sprite back, and takes it off the image, which would otherwise hold it past its bundle.</summary>
     public void UnloadResource()
     {
         ID = 0;
+        if (slot.Sprite is { } held && MImage?.Sprite == held)
+        {
+            MImage.Sprite = null;
+        }
+
         slot.Release();
     }
 

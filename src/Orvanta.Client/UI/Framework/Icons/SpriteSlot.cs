@@ -35,6 +35,9 @@ public sealed class SpriteSlot
         });
     }
 
+    /// <summary>The sprite that is held now, if any.</summary>
+    public Sprite? Sprite => _sprite;
+
     public bool Holds(string bundleName, string assetName) =>
         _sprite is not null && (_assetbundleName, _assetName) == (bundleName, assetName);
 
