@@ -62,6 +62,7 @@ public static class MishapJourney
         int diamonds = Me.DiamondAll;
         player.Tap("MainUI/btnStory");
         player.WaitForStage(2);
+        CloseTheStagePanelByKey(player);
         player.BeginStage(2);
         player.ConfirmTeam();
         WinWhileTheServerIsDown(player);
@@ -70,6 +71,16 @@ public static class MishapJourney
     }
 
     private static string StandingFile(Player player) => Path.Combine(player.DataFolder, "standing.txt");
+
+    /// <summary>Escape closes the panel that lies over the map, and leaves the map.</summary>
+    private static void CloseTheStagePanelByKey(Player player)
+    {
+        player.Tap("UIStory/stage2/_btn");
+        player.WaitUntil(() => player.CanTap("UIStory/_confirmBtn"), "the stage's panel");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("UIStory/stage2/_btn"), "the map without the panel");
+        player.Expect(!player.CanTap("UIStory/_confirmBtn") && player.Visible<UIStory>() is not null);
+    }
 
     private static void SpoilThePlan(Player player)
     {

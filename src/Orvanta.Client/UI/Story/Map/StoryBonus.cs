@@ -25,6 +25,18 @@ public sealed class StoryBonus : Component
     [Authored] private StoryBonusInfo Info = null!;
     [Authored] private List<StoryBonusItem> levels = [];
 
+    /// <summary>Closes the description of a chest, and says whether one was open.</summary>
+    public bool CloseInfo()
+    {
+        if (!Info.IsOpen)
+        {
+            return false;
+        }
+
+        Info.Close();
+        return true;
+    }
+
     public void Set(int chapter)
     {
         Entity_MainStory.Param row = OrvantaTable.MainStory[chapter];

@@ -6,6 +6,8 @@ public sealed class StoryBonusInfo : Component
     [Authored] private Label Text = null!, ItemName = null!, ItemCount = null!;
     [Authored] private ItemIcon ItemIcon = null!;
 
+    public bool IsOpen => Node.Parent!.Active;
+
     public void Open() => Node.Parent!.Active = true;
 
     public void Close() => Node.Parent!.Active = false;

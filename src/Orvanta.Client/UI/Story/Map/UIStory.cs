@@ -48,6 +48,19 @@ public sealed partial class UIStory : UICanvasBase
         Prefs.SetInt(OrvantaPPKey.STORY_DEFAULT_CHAPTER_HARD, _chapterHard);
     }
 
+    /// <summary>The back key closes a panel that lies over the map, and only then the map.</summary>
+    public override void OnBackKey()
+    {
+        if (_questInfoPanel.Active)
+        {
+            CloseStagePanel();
+        }
+        else if (!_bonus.CloseInfo())
+        {
+            base.OnBackKey();
+        }
+    }
+
     public void UpdateUI()
     {
         SetRecord(Story.complete);
