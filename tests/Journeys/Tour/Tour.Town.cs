@@ -50,6 +50,8 @@ public sealed partial class Tour
         player.Tap("btnSend");
         player.WaitUntil(() => Me.LatestSocketData?.user?.id == Me.Uid, "the line to come back");
         Stop("chat");
+        player.TapText("Guild");
+        Stop("chat-guild");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "Escape to close the chat");
     }

@@ -16,6 +16,7 @@ public sealed partial class ChatUI
     [Authored] private ScrollView scrollView = null!;
     [Authored] private RectNode content = null!;
     [Authored] private ChatUIItem chatUIItem = null!;
+    [Authored] private Node noLinesHint = null!, noGuildHint = null!;
 
     private OrvantaChannelType currentChannelType = OrvantaChannelType.ChatWorld;
     private bool isSteupLayoutFull;
@@ -45,6 +46,7 @@ public sealed partial class ChatUI
             yield return Wait.Frame;
         }
 
+        ShowWhyEmpty();
         ScrollToBottom();
     }
 
@@ -74,6 +76,7 @@ public sealed partial class ChatUI
         var line = NewLine();
         line.Setup(OrvantaTable.Message.GetString(RoomJoinedMessage, textChannel.Text));
         line.Node.Active = true;
+        ShowWhyEmpty();
         ScrollToBottom();
     }
 
@@ -96,12 +99,14 @@ public sealed partial class ChatUI
             line.Node.Active = line.orvantaSocketData is not { } record || record.type == (int)type;
         }
 
+        ShowWhyEmpty();
         ScrollToBottom();
     }
 
     private void AddLayoutFullChatUIItem(OrvantaSocketData record)
     {
         AddLine(record, currentChannelType);
+        ShowWhyEmpty();
         if (record.user?.id == Player.Uid)
         {
             ScrollToBottom();
@@ -113,6 +118,15 @@ public sealed partial class ChatUI
         var line = NewLine();
         line.Setup(record, showMonthDay: true, OnClickChatUIItem);
         line.Node.Active = record.type == (int)shownType;
+    }
+
+    /// <summary>An empty channel says whether there is no guild to talk in or only nobody talking yet.</summary>
+    private void ShowWhyEmpty()
+    {
+        bool empty = !listChatUIItem.Exists(static line => line.Node.Active);
+        bool guildless = currentChannelType == OrvantaChannelType.ChatGuild && Player.GuildId == 0;
+        noGuildHint.Active = empty && guildless;
+        noLinesHint.Active = empty && !guildless;
     }
 
     private ChatUIItem NewLine()
