@@ -86,6 +86,18 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Puts one of each of these items into the bag.</summary>
+    public SavedKnight Carry(params int[] itemIds)
+    {
+        JsonArray items = state["Inventory"]!["Items"]!.AsArray();
+        foreach (var (index, id) in itemIds.Index())
+        {
+            items.Add(ToJson(new { Uid = $"8{id}{index:00}", ItemId = id, Obtained = 0, Amount = 1 }));
+        }
+
+        return this;
+    }
+
     public void RestorePlays() => Progress["Attempts"] = new JsonObject();
 
     public void ForgetOpenBattle() => state["Battle"] = null;
