@@ -98,6 +98,23 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Gives the knight a contract, as buying it in the mall would.</summary>
+    public SavedKnight Sign(ContractData contract)
+    {
+        state["Contracts"] = ToJson((object[])[new
+        {
+            contract.mall_id,
+            contract.name,
+            contract.type,
+            contract.deadline,
+            contract.npc_id,
+            contract.buff_list,
+            contract.daily_reward_group_id,
+            contract.daily_reward_list,
+        }]);
+        return this;
+    }
+
     public void RestorePlays() => Progress["Attempts"] = new JsonObject();
 
     public void ForgetOpenBattle() => state["Battle"] = null;
