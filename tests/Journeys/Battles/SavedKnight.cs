@@ -86,6 +86,35 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Puts one of each of these items into the bag.</summary>
+    public SavedKnight Carry(params int[] itemIds)
+    {
+        JsonArray items = state["Inventory"]!["Items"]!.AsArray();
+        foreach (var (index, id) in itemIds.Index())
+        {
+            items.Add(ToJson(new { Uid = $"8{id}{index:00}", ItemId = id, Obtained = 0, Amount = 1 }));
+        }
+
+        return this;
+    }
+
+    /// <summary>Gives the knight a contract, as buying it in the mall would.</summary>
+    public SavedKnight Sign(ContractData contract)
+    {
+        state["Contracts"] = ToJson((object[])[new
+        {
+            contract.mall_id,
+            contract.name,
+            contract.type,
+            contract.deadline,
+            contract.npc_id,
+            contract.buff_list,
+            contract.daily_reward_group_id,
+            contract.daily_reward_list,
+        }]);
+        return this;
+    }
+
     public void RestorePlays() => Progress["Attempts"] = new JsonObject();
 
     public void ForgetOpenBattle() => state["Battle"] = null;

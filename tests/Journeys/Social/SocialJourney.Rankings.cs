@@ -4,8 +4,18 @@ namespace Orvanta.Journeys;
 
 public static partial class SocialJourney
 {
+    private const int GoldWeaponsTab = 5035;
+    private const int GoldWeaponsBoard = 4;
+    private const int FirstQuest = 2001;
+
+    /// <summary>Of the six golden weapons, those a warrior would carry.</summary>
+    private static readonly int[] GoldenWeapons = [10406, 10426, 10436];
+
     private static void ReadTheRankings(Player player)
     {
+        // The boards count a knight again whenever the server saves it, as a won quest does.
+        SavedKnight.Rewrite(player, knight => knight.Carry(GoldenWeapons));
+        player.SkipQuest(FirstQuest);
         player.Tap("LeaderboardTrans");
         player.Tap("UIHint/Close");
         ExpectBoard(player, () => Me.Leaderboards[Me.TeamId]!.List[0]);
@@ -27,7 +37,29 @@ public static partial class SocialJourney
         player.TapText(OrvantaTable.Message.GetString(5032));
         ExpectBoard(player, () => Me.BisnisLeaderboards[Me.TeamId]!.List[0]);
         player.Shot("fortunes-money");
+        ListTheWeapons(player);
         player.Tap("UILeaderboard/Close");
+    }
+
+    /// <summary>The ranking of golden weapons shows which of them earned the knight its place.</summary>
+    private static void ListTheWeapons(Player player)
+    {
+        player.TapText(OrvantaTable.Message.GetString(GoldWeaponsTab));
+        ExpectBoard(player, () => Me.BisnisLeaderboards[Me.TeamId]!.List[GoldWeaponsBoard]);
+        var mine = World.FindAll<UILeaderboardRankInfo>()
+            .Single(row => row is not UILeaderboardMyRankInfo && row.Node.Find("BgCover") is { Active: true }).Node;
+        player.Expect(
+            mine.Find("Value")!.Require<Label>().Text == $"{GoldenWeapons.Length}",
+            "the knight's count of golden weapons");
+        player.Tap(mine.Find("DetailBtn")!);
+        foreach (int id in GoldenWeapons)
+        {
+            player.WaitForText(OrvantaTable.Item[id].name);
+        }
+
+        player.Shot("rankings-equipment");
+        player.Tap("itemList/Close");
+        player.WaitUntil(() => !player.Sees(OrvantaTable.Item[GoldenWeapons[0]].name), "the list to close");
     }
 
     /// <summary>Fifty places, of which the first are the server's rows in its order.</summary>

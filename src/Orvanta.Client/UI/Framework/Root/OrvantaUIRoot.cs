@@ -49,6 +49,10 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
         {
             case null or CreateCharacterScene:
                 break;
+            case BattleManager when UICanvasBase.GetUI<ChatUI>() is { Node.Active: true, IgnoresBackKey: false } chat:
+                // The whole chat lies over the battle, and the key closes it as it would in town.
+                chat.OnBackKey();
+                break;
             case BattleManager scene:
                 AskToLeave(scene.GetQuestBattle);
                 break;
