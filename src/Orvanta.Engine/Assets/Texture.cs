@@ -10,7 +10,7 @@ namespace Orvanta.Engine;
 /// </summary>
 public class Texture : Asset
 {
-    private static readonly ConditionalWeakTable<Texture, object?> Live = [];
+    private static readonly ConditionalWeakTable<Texture, object?> Uncollected = [];
 
     private byte[]? encoded;
     private byte[]? pixels;
@@ -20,11 +20,14 @@ public class Texture : Asset
     public Texture(int width, int height)
     {
         (Width, Height) = (width, height);
-        Live.Add(this, null);
+        Uncollected.Add(this, null);
     }
 
     /// <summary>How many textures have not been collected yet; for finding leaks.</summary>
-    public static int LiveCount => Live.Count();
+    public static int LiveCount => Uncollected.Count();
+
+    /// <summary>The textures that have not been collected yet, to tell which of them a leak is made of.</summary>
+    public static IEnumerable<Texture> Live => Uncollected.Select(static pair => pair.Key);
 
     public int Width { get; protected set; }
 

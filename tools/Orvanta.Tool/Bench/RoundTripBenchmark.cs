@@ -40,6 +40,7 @@ internal sealed class RoundTripBenchmark : IBenchmark
         }
 
         var last = Census.Take();
+        ReportGrowth(settled, last);
         return
         [
             new("heap-growth-percent", 100.0 * (last.HeapBytes - settled.HeapBytes) / settled.HeapBytes),
@@ -50,13 +51,36 @@ internal sealed class RoundTripBenchmark : IBenchmark
         ];
     }
 
-    private readonly record struct Census(long HeapBytes, int Nodes, int Textures, int BundleReferences)
+    /// <summary>
+    /// Names the textures whose number changed, on the error stream, so that the figures stay as they are. Those that
+    /// went matter too: what the last trip left behind comes and goes with the trip.
+    /// </summary>
+    private static void ReportGrowth(Census settled, Census last)
     {
-        public static Census Take() => new(
-            GC.GetTotalMemory(forceFullCollection: true),
-            World.AllNodes(includeInactive: true).Count(),
-            Texture.LiveCount,
-            Bundle.All.Sum(
-                open => AssetBundleManager.instance.GetLoadedAssetBundle(open.Name)?.m_ReferencedCount ?? 0));
+        foreach (string name in settled.TexturesByName.Keys.Union(last.TexturesByName.Keys).Order())
+        {
+            int growth = last.TexturesByName.GetValueOrDefault(name) - settled.TexturesByName.GetValueOrDefault(name);
+            if (growth != 0)
+            {
+                Console.Error.WriteLine($"texture {name} {growth:+0;-0}");
+            }
+        }
+    }
+
+    private readonly record struct Census(
+        long HeapBytes, int Nodes, int Textures, int BundleReferences, Dictionary<string, int> TexturesByName)
+    {
+        public static Census Take()
+        {
+            long heapBytes = GC.GetTotalMemory(forceFullCollection: true);
+            var textures = Texture.Live.CountBy(texture => $"{texture.GetType().Name} {texture.Name}").ToDictionary();
+            return new(
+                heapBytes,
+                World.AllNodes(includeInactive: true).Count(),
+                Texture.LiveCount,
+                Bundle.All.Sum(
+                    open => AssetBundleManager.instance.GetLoadedAssetBundle(open.Name)?.m_ReferencedCount ?? 0),
+                textures);
+        }
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class BattleUI
         var (icon, count) = ChestCounters[dropIndex];
         if (icon.Node.Active)
         {
-            Tasks.Run(BumpChestCount(count, dropIndex));
+            Tasks.Run(BumpChestCount(count, ChestCount(dropIndex)));
         }
         else
         {
@@ -67,13 +67,14 @@ public sealed partial class BattleUI
         }
     }
 
-    private Routine BumpChestCount(Label count, int kind)
+    /// <param name="text">Read when the chest falls: the battle may have been left by the time the light arrives.</param>
+    private static Routine BumpChestCount(Label count, string text)
     {
         count.Node.LocalScale = Vector3.One;
         yield return Wait.Seconds(FlightSeconds);
         count.Node.PunchScale(new Vector3(1.3f), 0.6f).OnComplete(() => count.Node.LocalScale = Vector3.One);
         yield return Wait.Seconds(0.6f);
-        count.Text = ChestCount(kind);
+        count.Text = text;
     }
 
     private Routine FlyToCounter(Vector3 chest, Node counter)

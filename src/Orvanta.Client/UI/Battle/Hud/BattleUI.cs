@@ -136,8 +136,6 @@ public sealed partial class BattleUI : UICanvasBase
         useStageInfo = true;
         AutoToggleBtn.Interactable = true;
         ClearSkillList();
-        gaugeTask?.Stop();
-        turnFlashTask?.Stop();
 
         // The HUD outlives the battle: holding it would keep all of that battle, its screens and pictures, until the next.
         battleMainRef = null!;
