@@ -166,7 +166,8 @@ public static class CreationJourney
         player.SubmitName(TakenName);
         player.WaitForText("is taken");
         player.Shot("name_taken");
-        player.Tap("confirmButton");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<MsgBox>();
     }
 
     private static void SurviveALostFetch(Player player)

@@ -47,7 +47,15 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
         switch ((Component?)OrvantaSceneManager.instance.CurScene)
         {
-            case null or CreateCharacterScene:
+            case null:
+                break;
+            case CreateCharacterScene:
+                // Its screens have no way back, but a box over them can be closed like any other.
+                if (OpenScreens().LastOrDefault() is MsgBox box)
+                {
+                    box.OnBackKey();
+                }
+
                 break;
             case BattleManager when UICanvasBase.GetUI<ChatUI>() is { Node.Active: true, IgnoresBackKey: false } chat:
                 // The whole chat lies over the battle, and the key closes it as it would in town.
@@ -103,8 +111,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
     /// <summary>Hidden screens are passed over: a town keeps some loaded, such as the battle HUD, for later.</summary>
     private void CloseTopScreen()
     {
-        List<UICanvasBase> open = UICanvasBase.LoadedUIs().FindAll(
-            static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });
+        List<UICanvasBase> open = OpenScreens();
         UICanvasBase? top = open.LastOrDefault();
 
         // A guide could not go on without the screen that it is pointing at.
@@ -123,6 +130,9 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
         top.OnBackKey();
     }
+
+    private static List<UICanvasBase> OpenScreens() => UICanvasBase.LoadedUIs().FindAll(
+        static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });
 
     private void PlayClickEffect()
     {
