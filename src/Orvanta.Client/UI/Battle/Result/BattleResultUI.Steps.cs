@@ -91,8 +91,9 @@ public sealed partial class BattleResultUI
             suggestion.Set(itemId);
         }
 
-        loseLeaveBtn.Node.Active = losePlayAgainBtn.Node.Active = _questData.count > 0;
-        TalkTweener.Play(true, AwaitTap);
+        bool offersChoice = _questData.count > 0;
+        loseLeaveBtn.Node.Active = losePlayAgainBtn.Node.Active = offersChoice;
+        TalkTweener.Play(true, offersChoice ? AwaitLeave : AwaitTap);
     }
 
     private Sequence SummarySequence()
@@ -159,14 +160,16 @@ public sealed partial class BattleResultUI
     }
 
     /// <summary>
-    /// A tap beside the final panel still leaves, but its buttons are the choice: a hint to tap anywhere would read as
-    /// a third one.
+    /// A tap beside a panel with buttons still leaves, but the buttons are the choice: a hint to tap anywhere would read
+    /// as a third one.
     /// </summary>
     private void AwaitLeave()
     {
         AwaitTap();
-        FullScreenInput.FindDeep(TapHint)?.Active = false;
+        ShowTapHint(false);
     }
+
+    private void ShowTapHint(bool show) => FullScreenInput.FindDeep(TapHint)?.Active = show;
 
     private Routine CheckIfPlayLevelUp()
     {

@@ -146,6 +146,7 @@ public sealed partial class BattleResultUI : UICanvasBase
     {
         AnimationPlaying = false;
         SetFullScreenInputActive(true);
+        ShowTapHint(!PvpLeaveBtn.Node.ActiveInHierarchy);
     }
 
     private void SetFullScreenInputActive(bool active) => FullScreenInput.Active = active && !RunsByItself;
