@@ -14,10 +14,11 @@ public static class SuggestionsJourney
     public static void BuyAfterADefeat(Player player)
     {
         var campaigner = new Campaigner(player);
-        SavedKnight.Rewrite(player, knight => knight.StartOver(EJob.warrior).AtLevel(1).Open(Suggesting).WithGold(Purse));
+        SavedKnight.Rewrite(
+            player, knight => knight.StartOver(EJob.warrior).AtLevel(1).Open(Suggesting).WithGold(Purse));
         var quest = OrvantaTable.Quest[Suggesting];
-        Entity_Item.Param[] offers = [.. new[] { quest.death_item_id_01, quest.death_item_id_02, quest.death_item_id_03 }
-            .Select(id => OrvantaTable.Item[id])];
+        int[] suggested = [quest.death_item_id_01, quest.death_item_id_02, quest.death_item_id_03];
+        Entity_Item.Param[] offers = [.. suggested.Select(id => OrvantaTable.Item[id])];
         player.Expect(
             offers.All(item => item.price_type == (int)ItemCoinType.money)
             && offers[0].price_count + offers[1].price_count <= Purse
