@@ -7,6 +7,7 @@ public static class LevelsJourney
 {
     private const int LevelUpTitle = 476;
     private const int HighQuest = 2008;
+    private const int HighStage = 8;
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -42,6 +43,39 @@ public static class LevelsJourney
         player.Shot("hub-after-rise");
         float progress = OrvantaFormula.ExpToPercent(Me.Exp);
         player.Expect(progress is > 0 and < 1, $"the bar part way into the new level, not at {progress}");
+        SweepUpSeveralLevels(player);
+    }
+
+    /// <summary>The flawless win opens the sweep, whose plays together raise several levels more.</summary>
+    private static void SweepUpSeveralLevels(Player player)
+    {
+        var (exp, level, diamonds) = (Me.Exp, Me.Level, Me.DiamondAll);
+        player.Tap("MainUI/btnStory");
+
+        // The map explains itself once, and then goes to the chapter that the win has opened.
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+        player.Tap("UIStory/_newChapter");
+        player.WaitForStage(1);
+        player.Tap("UIStory/_backwardBtn");
+        player.WaitForStage(HighStage);
+        player.Tap($"UIStory/stage{HighStage}/_btn");
+        player.Tap("sweepBtn");
+        int price = int.Parse(Sight.Find("sweepSpentText").Single().Require<Label>().Text);
+        player.Tap("sweepConfirmBtn");
+        player.Tap("confirmButton");
+        player.WaitFor<UIBanner>();
+        player.WaitUntilGone<UIBanner>();
+        player.Shot("sweep-levels");
+
+        int gained = int.Parse(Sight.Find("sweepResultPanel/expText").Single().Require<Label>().Text);
+        player.Expect(gained > 0 && Me.Exp == exp + gained, $"{exp} and {gained} experience, not {Me.Exp}");
+        player.Expect(
+            Me.Level == OrvantaFormula.ExpToLevel(Me.Exp) && Me.Level > level + 1,
+            $"several levels above {level}, not {Me.Level}");
+        player.Expect(Me.DiamondAll == diamonds - price, $"{price} diamonds spent, not {diamonds - Me.DiamondAll}");
+        player.Tap("sweepResultPanel/ConfirmBtn");
+        player.WaitUntil(() => player.CanTap($"UIStory/stage{HighStage}/_btn"), "the map");
     }
 
     /// <summary>The monsters hit nobody and fall at the first blow, so that a beginner can win.</summary>

@@ -86,6 +86,12 @@ public sealed class SavedKnight
         return this;
     }
 
+    public SavedKnight WithGold(int money)
+    {
+        state["Wallet"]!["Balances"]![nameof(ItemCoinType.money)] = money;
+        return this;
+    }
+
     /// <summary>Puts one of each of these items into the bag.</summary>
     public SavedKnight Carry(params int[] itemIds)
     {

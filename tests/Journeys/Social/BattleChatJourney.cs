@@ -1,6 +1,6 @@
 namespace Orvanta.Journeys;
 
-/// <summary>Another player talks during a battle; the knight opens the whole chat over it, answers, and fights on.</summary>
+/// <summary>Another player talks during a battle; the knight answers in the whole chat, and fights on.</summary>
 public static class BattleChatJourney
 {
     private const int ChatLevel = 6;
