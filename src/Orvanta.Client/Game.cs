@@ -11,6 +11,7 @@ public static class Game
     public static void Start(GameOptions options)
     {
         GameLoop.Start(options.Host);
+        UnsavedSettingsNotice.Watch();
         NetworkConnectSettings.UseServer(options.Server);
         BootupScene.isFirstBootup = true;
         OrvantaTime.SetLoginTime(0);

@@ -16,6 +16,12 @@ public static class Prefs
     private static Dictionary<string, string> values = [];
     private static bool changed;
 
+    /// <summary>
+    /// Raised when the preferences could not be written, such as on a full disk. Everything is written again at the
+    /// next change, so nothing more than the changes since the last good save is at stake.
+    /// </summary>
+    public static event Action? SaveFailed;
+
     public static bool Has(string key) => values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
@@ -49,8 +55,12 @@ public static class Prefs
         {
             changed = false;
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(values);
-            Files.WriteBytes(FileName, bytes);
+            bool saved = Files.WriteBytes(FileName, bytes);
             Files.WriteBytes(SpareName, bytes, durable: false);
+            if (!saved)
+            {
+                SaveFailed?.Invoke();
+            }
         }
     }
 

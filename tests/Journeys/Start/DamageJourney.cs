@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Orvanta.Journeys;
 
-/// <summary>A download that is cut short in two ways, and then a disk that has spoilt the game's files.</summary>
+/// <summary>A download that is cut short in two ways, a disk that has spoilt the game's files, and a full one.</summary>
 public static class DamageJourney
 {
     private const int BundlesBeforeTheCut = 40;
@@ -57,6 +57,29 @@ public static class DamageJourney
         player.WaitForTitle();
         player.SignIn();
         player.Expect(PlayerData.instance.Name == "Maren");
+    }
+
+    [Journey("damage", Act = 4)]
+    public static void LoseTheDiskUnderTheSettings(Player player)
+    {
+        player.BootToTitle();
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+
+        // A folder in the file's place makes each write of it fail, whoever runs the game.
+        string file = Path.Combine(player.DataFolder, Prefs.FileName);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        player.Tap("MainUI/btnSettings");
+        player.WaitForText("could not save its settings");
+        player.Shot("settings-unsaved");
+        player.Tap("confirmButton");
+
+        Directory.Delete(file);
+        player.TapText("Low");
+        player.WaitUntil(() => File.Exists(file), "the settings to be saved once there is room");
+        player.Expect(File.ReadAllText(file).Contains(CommonFunc.GetIntGuidString()), "the guest's key among them");
     }
 
     private static void Withhold(Player player, string bundle) => player.Network.Interceptor = (request, send) =>
