@@ -5,6 +5,9 @@ public sealed class UIEntranceTouchTip : Component
 {
     private const float StepSeconds = 0.5f;
 
+    /// <summary>The prompt dims as it blinks, but never so far that a glance at the screen would miss it.</summary>
+    private const float DimmestAlpha = 0.4f;
+
     [Authored] private Group CanvasGroup = null!;
     [Authored] private Graphic Text1 = null!;
     [Authored] private Graphic Text2 = null!;
@@ -31,7 +34,7 @@ public sealed class UIEntranceTouchTip : Component
     }
 
     protected override void OnFirstFrame() =>
-        blink = Text2.TweenAlpha(0, 1).WithEase(Ease.Linear).WithLoops(Tween.Endless, LoopType.Yoyo);
+        blink = Text2.TweenAlpha(DimmestAlpha, 1).WithEase(Ease.Linear).WithLoops(Tween.Endless, LoopType.Yoyo);
 
     protected override void OnDeactivated() => blink?.Pause();
 
