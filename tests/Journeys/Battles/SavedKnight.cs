@@ -104,10 +104,10 @@ public sealed class SavedKnight
         return this;
     }
 
-    /// <summary>Gives the knight a contract, as buying it in the mall would.</summary>
-    public SavedKnight Sign(ContractData contract)
+    /// <summary>Gives the knight these contracts, as buying them in the mall would.</summary>
+    public SavedKnight Sign(params IEnumerable<ContractData> contracts)
     {
-        state["Contracts"] = ToJson((object[])[new
+        state["Contracts"] = ToJson(contracts.Select(contract => new
         {
             contract.mall_id,
             contract.name,
@@ -117,7 +117,7 @@ public sealed class SavedKnight
             contract.buff_list,
             contract.daily_reward_group_id,
             contract.daily_reward_list,
-        }]);
+        }));
         return this;
     }
 

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Journeys;
 
 /// <summary>Another player talks during a battle; the knight answers in the whole chat, and fights on.</summary>
@@ -11,7 +13,7 @@ public static class BattleChatJourney
     [Journey("battle-chat")]
     public static void TalkInBattle(Player player)
     {
-        var campaigner = new Campaigner(player);
+        player.StartInTown();
         SavedKnight.Rewrite(player, knight => knight.StartOver(EJob.warrior).AtLevel(ChatLevel).Open(OneStage));
 
         // Once won, the quest opens with no story to read.
@@ -34,6 +36,12 @@ public static class BattleChatJourney
         player.WaitForText("On it.");
         player.Shot("battle-chat");
 
+        // The back key closes the knight's card first, and then the chat.
+        player.TapText("Bo");
+        player.WaitUntil(() => player.CanTap("btnInviteFriend"), "the other player's card");
+        player.Shot("battle-chat-card");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.CanTap("btnInviteFriend") && player.CanTap("btnSend"), "the card to close");
         player.Press(Key.Escape);
         player.WaitUntil(() => !player.CanTap("btnSend"), "the chat to close");
         player.WaitUntil(() => player.CanTap("Row/AutoToggleBtn"), "the battle to take taps again");
@@ -43,6 +51,9 @@ public static class BattleChatJourney
         foes.ForEach(monster => monster.HP = 0);
         battle.Order(target: foes[0]);
         player.LeaveResult();
-        campaigner.ComeHome();
+
+        // The chat outlives the battle, and keeps the icons of the card that it showed there.
+        player.WaitUntil(
+            () => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
     }
 }

@@ -1,35 +1,53 @@
 namespace Orvanta.Journeys;
 
-/// <summary>A knight under a week's contract collects its daily gifts from the hub's card.</summary>
+/// <summary>A knight under a week's contract and a lifetime one collects their daily gifts from the hub.</summary>
 public static class ContractJourney
 {
     private const int Day = 86400;
     private const int SevenDayGifts = 6;
     private const int WeekProduct = 4002;
-    private const int Patron = 101;
+    private const int LifetimeProduct = 4004;
+    private const int WeekPatron = 101;
+    private const int LifetimePatron = 102;
+    private const string Week = "ContractWeek/GetRewardBtn";
+    private const string Lifetime = "ContractLifetime/GetRewardBtn";
 
     private static PlayerData Me => PlayerData.instance;
+
+    private static List<Entity_DailyReward.Param> Gifts =>
+        OrvantaTable.DailyReward.GetDailyRewardByGroup(SevenDayGifts);
 
     [Journey("contract")]
     public static void CollectTheGifts(Player player)
     {
         player.StartInTown();
-        SavedKnight.Rewrite(player, knight => knight.Sign(new ContractData
-        {
-            name = "Elowen's Week",
-            mall_id = WeekProduct,
-            type = ContractData.Weekly,
-            npc_id = Patron,
-            deadline = OrvantaTime.Now + (7 * Day) - 1,
-            daily_reward_group_id = SevenDayGifts,
-            daily_reward_list = new int[7],
-        }));
+        SavedKnight.Rewrite(player, knight => knight.Sign(
+            new ContractData
+            {
+                name = "Elowen's Week",
+                mall_id = WeekProduct,
+                type = ContractData.Weekly,
+                npc_id = WeekPatron,
+                deadline = OrvantaTime.Now + (7 * Day) - 1,
+                daily_reward_group_id = SevenDayGifts,
+                daily_reward_list = new int[7],
+            },
+            new ContractData
+            {
+                name = "Patron of Aldermere",
+                mall_id = LifetimeProduct,
+                type = ContractData.Lifetime,
+                npc_id = LifetimePatron,
+                daily_reward_group_id = SevenDayGifts,
+                daily_reward_list = [0],
+            }));
 
-        var gifts = OrvantaTable.DailyReward.GetDailyRewardByGroup(SevenDayGifts);
+        // Both contracts pay the first day's gold today.
         int money = Me.Money;
-        Collect(player, "contract-first-day");
-        player.Expect(Me.Money == money + gifts[0].reward_quantity_1, $"the first day's gold, not {Me.Money - money}");
-        player.Expect(!player.CanTap("ContractWeek/GetRewardBtn"), "no second gift on the same day");
+        Collect(player, Week, "contract-first-day");
+        Collect(player, Lifetime, "contract-lifetime");
+        player.Expect(Me.Money == money + (2 * Gifts[0].reward_quantity_1), $"two days' gold, not {Me.Money - money}");
+        player.Expect(!player.CanTap(Week) && !player.CanTap(Lifetime), "no second gift on the same day");
     }
 
     [Journey("contract", Act = 2)]
@@ -40,20 +58,21 @@ public static class ContractJourney
         player.SignIn();
         player.DismissPopUps();
 
-        var gift = OrvantaTable.DailyReward.GetDailyRewardByGroup(SevenDayGifts)[1];
-        int owned = Me.GetItemCount(gift.reward_id_1);
-        Collect(player, "contract-second-day");
-        int gained = Me.GetItemCount(gift.reward_id_1) - owned;
-        player.Expect(gained == gift.reward_quantity_1, $"the second day's gift, not {gained}");
-        player.Expect(!player.CanTap("ContractWeek/GetRewardBtn"), "no second gift on the same day");
+        var (item, money) = (Gifts[1].reward_id_1, Me.Money);
+        int owned = Me.GetItemCount(item);
+        Collect(player, Week, "contract-second-day");
+        Collect(player, Lifetime, "contract-lifetime-again");
+        int gained = Me.GetItemCount(item) - owned;
+        player.Expect(gained == Gifts[1].reward_quantity_1, $"the week's second gift, not {gained}");
+        player.Expect(Me.Money == money + Gifts[0].reward_quantity_1, $"the lifetime gold, not {Me.Money - money}");
+        player.Expect(!player.CanTap(Week) && !player.CanTap(Lifetime), "no second gift on the same day");
     }
 
-    private static void Collect(Player player, string shot)
+    private static void Collect(Player player, string button, string shot)
     {
-        player.Tap("ContractWeek/GetRewardBtn");
+        player.Tap(button);
         player.WaitFor<RewardTipUI>();
         player.Shot(shot);
-        player.TapAt(new Vector2(960, 540));
         player.WaitUntilGone<RewardTipUI>();
     }
 }

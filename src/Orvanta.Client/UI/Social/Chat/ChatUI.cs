@@ -56,8 +56,17 @@ public sealed partial class ChatUI : UICanvasBase
         EventManager.Send(EventID.SetBlurCamera, 0);
     }
 
-    /// <summary>The list closes, but the preview stays loaded.</summary>
-    public override void OnBackKey() => OnClickReturn();
+    /// <summary>A knight's card closes first; then the list closes, but the preview stays loaded.</summary>
+    public override void OnBackKey()
+    {
+        if (layoutPlayerDetail.Active)
+        {
+            OnClickLayoutPlayerDetail();
+            return;
+        }
+
+        OnClickReturn();
+    }
 
     /// <summary>Shows the newest chat line for a few seconds.</summary>
     public void SetupLayoutSmall()
@@ -139,6 +148,12 @@ public sealed partial class ChatUI : UICanvasBase
 
     private void ShowFullLayout(bool full)
     {
+        // A knight's card belongs to the list, and must not stay behind over the hub or a battle.
+        if (!full)
+        {
+            OnClickLayoutPlayerDetail();
+        }
+
         layoutFull.Active = full;
         IgnoresBackKey = !full;
         layoutSmall.Node.Active = layoutSmallBtn.Node.Active = !full;
