@@ -22,8 +22,7 @@ public sealed partial class Player : IDisposable
     private readonly ContentPaths content = ContentPaths.OfProject();
     private readonly ConcurrentQueue<string> errors = new();
 
-    // The login announces itself at error level on every start, and the store on every return to the title.
-    private readonly List<string> allowedErrors = ["~Login Init~", "不能重複初始化IAP"];
+    private readonly List<string> allowedErrors = [];
     private LocalServer? server;
 
     public Player(JourneyOptions options)

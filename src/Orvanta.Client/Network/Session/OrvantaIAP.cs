@@ -15,9 +15,10 @@ public sealed class OrvantaIAP : TSingleton<OrvantaIAP>
     /// <summary>Fetches the mall list if need be and waits until the store has opened or failed to.</summary>
     public Routine StartInitialize()
     {
+        // Each return to the title passes here again, and finds the store open already.
         if (isInitialized)
         {
-            Log.Error("不能重複初始化IAP");
+            Log.Info("不能重複初始化IAP");
             yield break;
         }
 

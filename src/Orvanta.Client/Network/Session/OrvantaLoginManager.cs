@@ -16,7 +16,7 @@ public sealed partial class OrvantaLoginManager : TSingleton<OrvantaLoginManager
 
     public void Init()
     {
-        Log.Error("~~~~~~~~~Login Init~~~~~~~~~");
+        Log.Info("~~~~~~~~~Login Init~~~~~~~~~");
         var config = OrvantaLoginConfig.Load();
         Log.Info($"~~~~~~~~~ LoginConfig: {config} ~~~~~~~~~");
         GoogleWebClientId = config.GoogleClientId;
