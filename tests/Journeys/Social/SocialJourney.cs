@@ -76,6 +76,15 @@ public static partial class SocialJourney
 
     private static void Invite(Player player, Neighbour bo)
     {
+        // The back key takes the card away with the list, so that it is not left over the town.
+        player.TapText(RichText.Escape("<b>Bo"));
+        player.WaitUntil(() => player.CanTap("btnInviteFriend"), "the other player's card");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.CanTap("btnInviteFriend"), "the card to close");
+        player.Tap("layoutSmallBtn");
+        player.WaitUntil(() => player.CanTap("btnSend"), "the chat");
+        player.Expect(!player.CanTap("btnInviteFriend"), "the list without the card");
+
         player.TapText(RichText.Escape("<b>Bo"));
         player.Shot("chat-profile");
         player.Tap("btnInviteFriend");
