@@ -7,11 +7,6 @@ namespace Orvanta.Desktop.Rendering;
 /// </summary>
 internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 {
-    /// <summary>
-    /// Software GL places vertices on this thread, and its other threads fill no pixel until they are flushed.
-    /// </summary>
-    private const int IndicesPerFlush = 15000;
-
     private readonly MeshPainter meshes = new(resources);
     private ShadowMap? shadows;
 
@@ -49,21 +44,17 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         }
     }
 
+    /// <remarks>
+    /// Without flushes in between: on software GL each flush starts a new batch of work for the threads that fill
+    /// pixels, and waiting for those costs more than the overlap with placing vertices gains.
+    /// </remarks>
     private void DrawSolids(in SceneView view, Predicate<MeshDraw> isWanted)
     {
-        int indices = 0;
         foreach (ref readonly var item in view.Pass.Solids)
         {
             if (item.Mesh is { } draw && isWanted(draw))
             {
                 meshes.Draw(draw, view);
-                indices += draw.Part.IndexCount;
-            }
-
-            if (indices > IndicesPerFlush)
-            {
-                resources.Gl.Flush();
-                indices = 0;
             }
         }
     }

@@ -117,6 +117,44 @@ public sealed class RenderingTests : EngineTest
         Assert.True(texture.IsDestroyed);
     }
 
+    /// <summary>
+    /// A bar that leans across the view keeps busy the tiles that it crosses, not the rectangle around it; a box at
+    /// rest keeps none.
+    /// </summary>
+    [Fact]
+    public void OnlyTheTilesUnderWhatMovesAreBusy()
+    {
+        Load("""
+            <Camera/>
+            <Model outline='0.01' pos='0 0 10' rot='0 0 45'><Box size='0.3 9 0.3'/></Model>
+            <Model pos='6 3 10'><Box/></Model>
+            """);
+        var tiles = new BusyTiles();
+        var pass = Graphics.BuildFrame(720).ToArray()[0];
+
+        tiles.Find(pass);
+
+        var busy = Enumerable.Range(0, BusyTiles.Rows)
+            .SelectMany(row => Enumerable.Range(0, BusyTiles.Columns)
+                .Where(column => tiles.Row(row)[column] != TileUse.Nothing)
+                .Select(column => (Row: row, Column: column)))
+            .ToArray();
+        (int bottom, int top) = (busy.Min(tile => tile.Row), busy.Max(tile => tile.Row));
+        (int left, int right) = (busy.Min(tile => tile.Column), busy.Max(tile => tile.Column));
+        bool IsBusy(int row, int column) => tiles.Row(row)[column] != TileUse.Nothing;
+
+        Assert.True(IsBusy(BusyTiles.Rows / 2, BusyTiles.Columns / 2));
+        Assert.True(top - bottom > BusyTiles.Rows / 3);
+        Assert.True(IsBusy(bottom, left) ^ IsBusy(bottom, right));
+        Assert.True(IsBusy(top, left) ^ IsBusy(top, right));
+        Assert.True(busy.Length < (top - bottom + 1) * (right - left + 1) / 3);
+        var still = Vector4.Transform(new Vector3(6, 3, 10), pass.ViewProjection);
+        var grid = new Vector2(BusyTiles.Columns, BusyTiles.Rows);
+        var stillTile = (still.AsVector2() / still.W / 2 + new Vector2(0.5f)) * grid;
+        Assert.InRange(stillTile.X, 0, BusyTiles.Columns - 1);
+        Assert.False(IsBusy((int)stillTile.Y, (int)stillTile.X));
+    }
+
     private static Node Load(string elements) => TemplateReader.Parse($"<Scene>{elements}</Scene>").Instantiate();
 
     private sealed class OneBlur : BlurEffect

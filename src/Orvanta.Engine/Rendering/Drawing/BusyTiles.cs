@@ -81,35 +81,118 @@ public sealed class BusyTiles
 
     private void Mark(ReadOnlySpan<Vector3> points)
     {
-        (var min, var max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector2> seen = stackalloc Vector2[points.Length];
         int behind = 0;
-        foreach (var point in points)
+        for (int i = 0; i < points.Length; i++)
         {
-            var clip = Vector4.Transform(point, viewProjection);
+            var clip = Vector4.Transform(points[i], viewProjection);
             behind += clip.W <= 0 ? 1 : 0;
-            var seen = clip.AsVector2() / clip.W / 2 + new Vector2(0.5f);
-            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            seen[i] = clip.AsVector2() / clip.W / 2 + new Vector2(0.5f);
         }
 
         if (behind == 0)
         {
-            Mark(min - new Vector2(Margin), max + new Vector2(Margin));
+            MarkHull(seen);
         }
         else if (behind < points.Length)
         {
             // What reaches behind the camera has no bounds on the screen.
-            Mark(Vector2.Zero, Vector2.One);
+            Fill(0, Rows, 0, 1);
         }
     }
 
-    private void Mark(Vector2 min, Vector2 max)
+    /// <summary>
+    /// Marks the tiles under the outline that wraps the points, row by row. A box seen at a slant, or a shadow that
+    /// falls across the view, covers much less than the rectangle around it.
+    /// </summary>
+    private void MarkHull(Span<Vector2> points)
     {
-        var grid = new Vector2(Columns, Rows);
-        (min, max) = (Vector2.Clamp(min * grid, Vector2.Zero, grid), Vector2.Clamp(max * grid, Vector2.Zero, grid));
-        int width = (int)MathF.Ceiling(max.X) - (int)min.X;
-        for (int row = (int)min.Y; row < max.Y; row++)
+        Span<Vector2> room = stackalloc Vector2[points.Length * 2];
+        ReadOnlySpan<Vector2> hull = room[..Hull(points, room)];
+        (float bottom, float top) = (float.MaxValue, float.MinValue);
+        foreach (var corner in hull)
         {
-            tiles.AsSpan(row * Columns + (int)min.X, width).Fill(marking);
+            (bottom, top) = (MathF.Min(bottom, corner.Y), MathF.Max(top, corner.Y));
+        }
+
+        int firstRow = Math.Max(0, (int)MathF.Floor((bottom - Margin) * Rows));
+        int endRow = Math.Min(Rows, (int)MathF.Ceiling((top + Margin) * Rows));
+        for (int row = firstRow; row < endRow; row++)
+        {
+            var (left, right) = Across(hull, (float)row / Rows - Margin, (float)(row + 1) / Rows + Margin);
+            if (left <= right)
+            {
+                Fill(row, row + 1, left - Margin, right + Margin);
+            }
+        }
+    }
+
+    /// <summary>Puts the corners of the convex outline around the points in turn. It reorders the points.</summary>
+    /// <returns>How many corners there are.</returns>
+    private static int Hull(Span<Vector2> points, Span<Vector2> hull)
+    {
+        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        if (points.Length < 3)
+        {
+            points.CopyTo(hull);
+            return points.Length;
+        }
+
+        int count = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int start = count;
+            for (int i = 0; i < points.Length; i++)
+            {
+                var point = points[pass == 0 ? i : points.Length - 1 - i];
+                while (count >= start + 2 && Cross(hull[count - 2], hull[count - 1], point) <= 0)
+                {
+                    count--;
+                }
+
+                hull[count++] = point;
+            }
+
+            count--;
+        }
+
+        return Math.Max(1, count);
+    }
+
+    private static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
+        (a.X - origin.X) * (b.Y - origin.Y) - (a.Y - origin.Y) * (b.X - origin.X);
+
+    /// <summary>How far the outline reaches to either side between two heights; left exceeds right if it misses them.</summary>
+    private static (float Left, float Right) Across(ReadOnlySpan<Vector2> hull, float low, float high)
+    {
+        (float left, float right) = (float.MaxValue, float.MinValue);
+        for (int i = 0; i < hull.Length; i++)
+        {
+            var (a, b) = (hull[i], hull[(i + 1) % hull.Length]);
+            if (MathF.Max(a.Y, b.Y) < low || MathF.Min(a.Y, b.Y) > high)
+            {
+                continue;
+            }
+
+            float rise = b.Y - a.Y;
+            float from = rise == 0 ? 0 : Math.Clamp((low - a.Y) / rise, 0, 1);
+            float to = rise == 0 ? 1 : Math.Clamp((high - a.Y) / rise, 0, 1);
+            float x1 = float.Lerp(a.X, b.X, from);
+            float x2 = float.Lerp(a.X, b.X, to);
+            (left, right) = (MathF.Min(left, MathF.Min(x1, x2)), MathF.Max(right, MathF.Max(x1, x2)));
+        }
+
+        return (left, right);
+    }
+
+    /// <summary>Marks whole rows, from one share of the view's width to another.</summary>
+    private void Fill(int firstRow, int endRow, float left, float right)
+    {
+        int first = Math.Clamp((int)MathF.Floor(left * Columns), 0, Columns);
+        int end = Math.Clamp((int)MathF.Ceiling(right * Columns), 0, Columns);
+        for (int row = firstRow; row < endRow && first < end; row++)
+        {
+            tiles.AsSpan(row * Columns + first, end - first).Fill(marking);
         }
     }
 }
