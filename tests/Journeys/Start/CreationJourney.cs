@@ -128,6 +128,10 @@ public static class CreationJourney
         player.Wait(1);
         player.Expect(!player.CanTap("TabSkin") && player.CanTap("TabHair"), "Back marks the first tab");
         player.OpenJobStep();
+        player.Expect(
+            Enum.GetValues<EJob>().Skip(1).All(job => player.CanTap($"Job{(int)job}")),
+            "no job to look chosen before one is pressed");
+        player.Shot("job_unchosen");
         player.Tap("btnCreateCharacter");
         player.Dismiss("Click the job");
 

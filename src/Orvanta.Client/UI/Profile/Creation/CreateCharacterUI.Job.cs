@@ -5,6 +5,9 @@ public sealed partial class CreateCharacterUI
     private const int JobChangeLevel = 30;
     private const int Standing = -1;
 
+    /// <summary>The index of no job button, which leaves every job unmarked.</summary>
+    private const int NoJobMarked = 0;
+
     /// <summary>The height of description for which the card behind it is drawn in the template.</summary>
     private const float UsualDescriptionHeight = 148.88f;
 

@@ -115,6 +115,12 @@ public sealed partial class CreateCharacterUI
         currentMouthStep = CurrentMouthStep.Btn;
     }
 
+    /// <summary>
+    /// A new knight sets out only with a job that the player pressed, so until then no job looks chosen, though the
+    /// preview wears one; an existing knight's job is its own choice.
+    /// </summary>
+    private bool IsJobChosen => isClickJobBtn || IsRecreate;
+
     /// <summary>Brings every button and slider in line with a knight.</summary>
     private void SetupDefaultLayout(KnightData knight)
     {
@@ -142,7 +148,7 @@ public sealed partial class CreateCharacterUI
             (Option.Eye, currentEyeBtnIndex),
             (Option.EyeColor, Math.Max(0, currentEyeColorBtnIndex)),
             (Option.Mouth, currentMouthBtnIndex),
-            (Option.Job, currentJobBtnIndex),
+            (Option.Job, IsJobChosen ? currentJobBtnIndex : NoJobMarked),
         ];
         foreach (var (type, index) in choices)
         {
