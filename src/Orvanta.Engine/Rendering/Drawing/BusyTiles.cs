@@ -79,27 +79,59 @@ public sealed class BusyTiles
         }
     }
 
+    /// <summary>Marks what the points' hull covers of the view, cut off at the near plane.</summary>
     private void Mark(ReadOnlySpan<Vector3> points)
     {
-        (var min, var max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        int behind = 0;
-        foreach (var point in points)
+        Span<Vector4> clips = stackalloc Vector4[points.Length];
+        int inFront = 0;
+        for (int i = 0; i < points.Length; i++)
         {
-            var clip = Vector4.Transform(point, viewProjection);
-            behind += clip.W <= 0 ? 1 : 0;
-            var seen = clip.AsVector2() / clip.W / 2 + new Vector2(0.5f);
-            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            clips[i] = Vector4.Transform(points[i], viewProjection);
+            inFront += clips[i].Z >= 0 ? 1 : 0;
         }
 
-        if (behind == 0)
+        (var min, var max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var clip in clips)
+        {
+            if (clip.Z >= 0)
+            {
+                Include(clip, ref min, ref max);
+            }
+        }
+
+        if (inFront > 0 && inFront < clips.Length)
+        {
+            IncludeCrossings(clips, ref min, ref max);
+        }
+
+        if (min.X <= max.X)
         {
             Mark(min - new Vector2(Margin), max + new Vector2(Margin));
         }
-        else if (behind < points.Length)
+    }
+
+    /// <summary>
+    /// Where the hull crosses the near plane, which lies at a depth of 0 in clip space: what reaches behind the camera
+    /// is bounded on the screen there. Every pair of points includes every edge.
+    /// </summary>
+    private static void IncludeCrossings(ReadOnlySpan<Vector4> clips, ref Vector2 min, ref Vector2 max)
+    {
+        for (int i = 0; i < clips.Length; i++)
         {
-            // What reaches behind the camera has no bounds on the screen.
-            Mark(Vector2.Zero, Vector2.One);
+            for (int j = i + 1; j < clips.Length; j++)
+            {
+                if ((clips[i].Z >= 0) != (clips[j].Z >= 0))
+                {
+                    Include(Vector4.Lerp(clips[i], clips[j], clips[i].Z / (clips[i].Z - clips[j].Z)), ref min, ref max);
+                }
+            }
         }
+    }
+
+    private static void Include(Vector4 clip, ref Vector2 min, ref Vector2 max)
+    {
+        var seen = clip.AsVector2() / clip.W / 2 + new Vector2(0.5f);
+        (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
     }
 
     private void Mark(Vector2 min, Vector2 max)
