@@ -53,6 +53,22 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void WhatReachesBehindTheCameraKeepsOnlyTheTilesThatItCovers()
+    {
+        Load("""
+            <Camera/>
+            <Model pos='3 0 1'><Bone name='Pole'><Box size='0.5 0.5 10'/></Bone></Model>
+            """);
+        var tiles = new BusyTiles();
+
+        tiles.Find(Graphics.BuildFrame(720)[0]);
+
+        var middle = tiles.Row(BusyTiles.Rows / 2);
+        Assert.Equal(TileUse.Nothing, middle[BusyTiles.Columns / 2]);
+        Assert.Equal(TileUse.Things, middle[^1]);
+    }
+
+    [Fact]
     public void ChangingOwnMaterialsLeavesAssetsAndOtherInstancesAlone()
     {
         var template = TemplateReader.Parse("<Model><Material _GreyScale='0.5'/><Box/></Model>");

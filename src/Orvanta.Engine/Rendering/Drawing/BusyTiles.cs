@@ -79,27 +79,60 @@ public sealed class BusyTiles
         }
     }
 
+    /// <summary>Marks what the points' outline covers of the view, cut off at the near plane.</summary>
     private void Mark(ReadOnlySpan<Vector3> points)
     {
-        Span<Vector2> seen = stackalloc Vector2[points.Length];
-        int behind = 0;
+        Span<Vector4> clips = stackalloc Vector4[points.Length];
+        int inFront = 0;
         for (int i = 0; i < points.Length; i++)
         {
-            var clip = Vector4.Transform(points[i], viewProjection);
-            behind += clip.W <= 0 ? 1 : 0;
-            seen[i] = clip.AsVector2() / clip.W / 2 + new Vector2(0.5f);
+            clips[i] = Vector4.Transform(points[i], viewProjection);
+            inFront += clips[i].Z >= 0 ? 1 : 0;
         }
 
-        if (behind == 0)
+        if (inFront == 0)
         {
-            MarkHull(seen);
+            return;
         }
-        else if (behind < points.Length)
+
+        int behind = points.Length - inFront;
+        Span<Vector2> seen = stackalloc Vector2[inFront + (inFront * behind)];
+        int count = 0;
+        foreach (var clip in clips)
         {
-            // What reaches behind the camera has no bounds on the screen.
-            Fill(0, Rows, 0, 1);
+            if (clip.Z >= 0)
+            {
+                seen[count++] = OnScreen(clip);
+            }
         }
+
+        count += Crossings(clips, seen[count..]);
+        MarkHull(seen[..count]);
     }
+
+    /// <summary>
+    /// Where the points' outline crosses the near plane, which lies at a depth of 0 in clip space: what reaches behind
+    /// the camera is bounded on the screen there. Every pair of points includes every edge.
+    /// </summary>
+    /// <returns>How many crossings there are.</returns>
+    private static int Crossings(ReadOnlySpan<Vector4> clips, Span<Vector2> seen)
+    {
+        int count = 0;
+        for (int i = 0; i < clips.Length; i++)
+        {
+            for (int j = i + 1; j < clips.Length; j++)
+            {
+                if ((clips[i].Z >= 0) != (clips[j].Z >= 0))
+                {
+                    seen[count++] = OnScreen(Vector4.Lerp(clips[i], clips[j], clips[i].Z / (clips[i].Z - clips[j].Z)));
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private static Vector2 OnScreen(Vector4 clip) => clip.AsVector2() / clip.W / 2 + new Vector2(0.5f);
 
     /// <summary>
     /// Marks the tiles under the outline that wraps the points, row by row. A box seen at a slant, or a shadow that
