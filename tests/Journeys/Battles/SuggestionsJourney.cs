@@ -33,7 +33,7 @@ public static class SuggestionsJourney
         player.WaitForText($"{money:n0}");
     }
 
-    /// <summary>Kept out of line, so that no local of the caller holds the result's buttons, and so the battle.</summary>
+    /// <summary>Kept out of line, so that no local of the caller holds the result's buttons, and the battle.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int BuyWhatIsSuggested(Player player, Entity_Item.Param[] offers)
     {
