@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvanta.Client.Battle;
 
 namespace Orvanta.Journeys;
@@ -26,6 +27,16 @@ public static class SuggestionsJourney
             "a purse for the first two offers, but not the third");
 
         campaigner.Fight(new Bout(Suggesting, Tactics.Auto, player.Seed) { EachFrame = Overwhelm });
+        int money = BuyWhatIsSuggested(player, offers);
+        player.Tap("loseLeaveBtn");
+        campaigner.ComeHome();
+        player.WaitForText($"{money:n0}");
+    }
+
+    /// <summary>Kept out of line, so that no local of the caller holds the result's buttons, and the battle.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int BuyWhatIsSuggested(Player player, Entity_Item.Param[] offers)
+    {
         player.Expect(player.WaitForResult().BattleResultStatus == BattleOutcome.Lost);
         player.WaitUntil(() => player.CanTap("loseLeaveBtn"), "the suggestions");
         player.Shot("suggestions");
@@ -41,7 +52,9 @@ public static class SuggestionsJourney
             money -= item.price_count;
             player.Expect(Me.GetItemCount(item.id) == owned + 1, $"one {item.name} more");
             player.Expect(Me.Money == money, $"{money} gold left after the {item.name}, not {Me.Money}");
+            TapTheMessage(player);
             player.WaitUntilGone<RewardTipUI>();
+            player.Expect(player.CanTap("loseLeaveBtn"), "the suggestions still there after a tap on the message");
         }
 
         player.Shot("suggestions-spent");
@@ -49,10 +62,17 @@ public static class SuggestionsJourney
         player.Tap(buttons[2]);
         player.Dismiss("do not have enough");
         player.Expect(player.Network.Paths.Count == sent && Me.Money == money, "nothing asked of the server");
+        return money;
+    }
 
-        player.Tap("loseLeaveBtn");
-        campaigner.ComeHome();
-        player.WaitForText($"{money:n0}");
+    /// <summary>Taps the card of what was bought once it has popped in, as a player does to be rid of it.</summary>
+    private static void TapTheMessage(Player player)
+    {
+        const float PoppedSeconds = 0.4f;
+        Node? Card() => Sight.Find("RewardTipUI/UIItemInfo").FirstOrDefault(Sight.IsVisible);
+        player.WaitUntil(() => Card() is not null, "the card of what was bought");
+        player.Wait(PoppedSeconds);
+        player.TapAt(((RectNode)Card()!).ScreenArea.Center);
     }
 
     /// <summary>The knights stand at one hit point, and the monsters cannot miss or fall.</summary>

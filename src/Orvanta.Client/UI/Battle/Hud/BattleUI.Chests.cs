@@ -46,6 +46,15 @@ public sealed partial class BattleUI
         }
     }
 
+    /// <summary>Takes the counters off the screen until the next battle counts its chests again.</summary>
+    public void HideChestCounters()
+    {
+        foreach (var (icon, _) in ChestCounters)
+        {
+            icon.Node.Active = false;
+        }
+    }
+
     private static void FadeInChest(Image icon, Label count)
     {
         // It takes its place in the row at once, unseen, so that the light knows where to fly.

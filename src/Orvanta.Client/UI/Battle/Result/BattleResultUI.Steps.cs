@@ -148,6 +148,7 @@ public sealed partial class BattleResultUI
         _finalCutDone = AnimationPlaying = true;
         FullScreenInput.Active = false;
         Clear(UltraWinDecorationVFX, WinDecorationVFX, UltraWinLoopVFX, WinLoopVFX);
+        HideBattleChestCounters();
         Sequence sequence = Tweens.Sequence().WithTarget(this)
             .Insert(0, BGRectTrans.TweenAnchoredPosition(Coordinate.Y, 240, 0.5f).WithEase(Ease.InOutSine))
             .Insert(0, BGRectTrans.TweenSizeDelta(FinalPanelSize, 0.5f).WithEase(Ease.InOutSine))
@@ -156,6 +157,15 @@ public sealed partial class BattleResultUI
         foreach (Group cut in (Group[])[FirstCut, SecondCut, ThirdCut, FourthCut])
         {
             sequence.Insert(0, FadeOut(cut));
+        }
+    }
+
+    /// <summary>The final panel is lower than the steps before: the chest counter would show at its corner.</summary>
+    private void HideBattleChestCounters()
+    {
+        if (battleMainRef.battleUIRef.IsAlive())
+        {
+            battleMainRef.battleUIRef.HideChestCounters();
         }
     }
 
