@@ -41,12 +41,16 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
         kept!.Area.CopyTo(Gl, screen);
         tiles.Cover(pass);
         (samples?.Area ?? screen).Bind(Gl);
-        RestoreTiles(view);
+        RestoreTiles(view, withThings: true, shadowsAlone: samples is null);
         Gl.Flush();
         scenes.DrawAllButScenery(view);
         if (samples is not null)
         {
             ResolveTiles(samples, screen);
+
+            // Only scenery shows there, already smoothed in the kept picture, so its samples would all be alike.
+            screen.Bind(Gl);
+            RestoreTiles(view, withThings: false, shadowsAlone: true);
         }
 
         return true;
@@ -64,14 +68,20 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
         samples?.Area.CopyTo(Gl, kept!.Area, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    private void RestoreTiles(in SceneView view)
+    /// <param name="withThings">Restores the tiles in which moving things show.</param>
+    /// <param name="shadowsAlone">Restores the tiles in which only a moving shadow falls.</param>
+    private void RestoreTiles(in SceneView view, bool withThings, bool shadowsAlone)
     {
         resources.Bind(kept!);
         resources.BindAt(DepthUnit, kept!.DepthTexture);
         resources.SetState(testsDepth: true, writesDepth: true);
         Gl.DepthFunc(DepthFunction.Always);
         resources.Shaders.Use("restore").Set("uDepth", DepthUnit);
-        tiles.DrawUnshadowed();
+        if (withThings)
+        {
+            tiles.DrawUnshadowed();
+        }
+
         if (view.Shadows is { } shadows)
         {
             var light = view.Pass.Lighting;
@@ -82,7 +92,15 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
             shader.Set("uToSun", light.ToSun);
             shader.SetRgb("uSunColor", light.Sun);
             shader.SetRgb("uShadeColor", light.Shade);
-            tiles.DrawShadowed();
+            if (withThings)
+            {
+                tiles.DrawShadowedThings();
+            }
+
+            if (shadowsAlone)
+            {
+                tiles.DrawShadowsAlone();
+            }
         }
 
         Gl.DepthFunc(DepthFunction.Lequal);
@@ -94,6 +112,6 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
         resources.Shaders.Use("resolve");
         resources.SetState();
         Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.Texture);
-        tiles.DrawAll();
+        tiles.DrawWithThings();
     }
 }

@@ -3,14 +3,18 @@ using Silk.NET.OpenGL;
 
 namespace Orvanta.Desktop.Rendering;
 
-/// <summary>Quads that cover a view's busy tiles, with corners from 0 to 1.</summary>
+/// <summary>
+/// Quads that cover a view's busy tiles, with corners from 0 to 1: first those with moving things and no moving shadow,
+/// then those with both, then those with only a moving shadow.
+/// </summary>
 internal sealed class TileMesh(GL gl)
 {
     private readonly BusyTiles tiles = new();
     private readonly GpuMesh mesh = new(gl, [2], 0);
     private readonly List<Vector2> corners = [];
     private readonly List<int> indices = [];
-    private int firstOfShadows;
+    private int firstWithShadows;
+    private int firstOfShadowsAlone;
 
     public void Cover(CameraPass pass)
     {
@@ -18,17 +22,22 @@ internal sealed class TileMesh(GL gl)
         corners.Clear();
         indices.Clear();
         AddRuns(TileUse.Things);
-        firstOfShadows = indices.Count;
+        firstWithShadows = indices.Count;
+        AddRuns(TileUse.ThingsAndShadows);
+        firstOfShadowsAlone = indices.Count;
         AddRuns(TileUse.Shadows);
         mesh.Upload<Vector2>(
             CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(indices), BufferUsageARB.StreamDraw);
     }
 
-    public void DrawAll() => mesh.Draw(0, indices.Count);
+    /// <summary>The tiles in which moving things show, with or without a moving shadow.</summary>
+    public void DrawWithThings() => mesh.Draw(0, firstOfShadowsAlone);
 
-    public void DrawUnshadowed() => mesh.Draw(0, firstOfShadows);
+    public void DrawUnshadowed() => mesh.Draw(0, firstWithShadows);
 
-    public void DrawShadowed() => mesh.Draw(firstOfShadows, indices.Count - firstOfShadows);
+    public void DrawShadowedThings() => mesh.Draw(firstWithShadows, firstOfShadowsAlone - firstWithShadows);
+
+    public void DrawShadowsAlone() => mesh.Draw(firstOfShadowsAlone, indices.Count - firstOfShadowsAlone);
 
     private static Vector2 Corner(int column, int row) =>
         new Vector2(column, row) / new Vector2(BusyTiles.Columns, BusyTiles.Rows);

@@ -68,6 +68,32 @@ public sealed class RenderingTests : EngineTest
         Assert.Equal(TileUse.Things, middle[^1]);
     }
 
+    /// <summary>
+    /// A long shadow reaches tiles in which nothing moves: those need no smoothing, and must not take in the tiles of
+    /// the figure that casts it.
+    /// </summary>
+    [Fact]
+    public void TilesWithOnlyAMovingShadowAreToldApart()
+    {
+        Load("""
+            <Atmosphere sun-angle='270 25' sun='white' shade='#404040'/>
+            <Camera pos='0 4 -10' rot='15 0 0'/>
+            <Model><Disc radius='12'/></Model>
+            <Model pos='0 1 -2'><Bone name='Body'><Sphere radius='0.8'/></Bone></Model>
+            """);
+        var tiles = new BusyTiles();
+        var pass = Graphics.BuildFrame(720).ToArray()[0];
+
+        tiles.Find(pass);
+
+        var uses = Enumerable.Range(0, BusyTiles.Rows).SelectMany(row => tiles.Row(row).ToArray()).ToHashSet();
+        Assert.Contains(TileUse.Shadows, uses);
+        Assert.Contains(TileUse.ThingsAndShadows, uses);
+        var figure = Vector4.Transform(new Vector3(0, 1, -2), pass.ViewProjection);
+        var tile = (figure.AsVector2() / figure.W / 2 + new Vector2(0.5f)) * new Vector2(BusyTiles.Columns, BusyTiles.Rows);
+        Assert.True(tiles.Row((int)tile.Y)[(int)tile.X].HasFlag(TileUse.Things));
+    }
+
     [Fact]
     public void ChangingOwnMaterialsLeavesAssetsAndOtherInstancesAlone()
     {

@@ -1,11 +1,18 @@
 namespace Orvanta.Engine;
 
-/// <summary>What may differ from the scenery in a tile. Each includes those before it.</summary>
+/// <summary>What may differ from the scenery in a tile.</summary>
+[Flags]
 public enum TileUse : byte
 {
-    Nothing,
-    Things,
-    Shadows,
+    Nothing = 0,
+
+    /// <summary>Something that moves, or is seen through, shows in the tile.</summary>
+    Things = 1,
+
+    /// <summary>The shadow of something that moves falls in the tile.</summary>
+    Shadows = 2,
+
+    ThingsAndShadows = Things | Shadows,
 }
 
 /// <summary>The tiles of a camera's view in which something other than scenery may show, or cast its shadow.</summary>
@@ -225,7 +232,10 @@ public sealed class BusyTiles
         int end = Math.Clamp((int)MathF.Ceiling(right * Columns), 0, Columns);
         for (int row = firstRow; row < endRow && first < end; row++)
         {
-            tiles.AsSpan(row * Columns + first, end - first).Fill(marking);
+            foreach (ref var tile in tiles.AsSpan(row * Columns + first, end - first))
+            {
+                tile |= marking;
+            }
         }
     }
 }
