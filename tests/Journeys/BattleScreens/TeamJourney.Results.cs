@@ -173,6 +173,7 @@ public static partial class TeamJourney
         player.ConfirmTeam();
         QuestBattle battle = player.Battle();
         player.WaitUntil(() => battle.IsBattleStart, "the first turn", 60);
+        ThinkBetterOfLeaving(player);
         SeeOtherResults(player);
         player.Tap("AutoToggleBtn");
         battle.characList.FindAll(unit => unit.IsKnight).ForEach(knight => knight.HP = 1);

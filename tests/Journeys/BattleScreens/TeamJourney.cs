@@ -146,6 +146,26 @@ public static partial class TeamJourney
         player.Expect(book.Plan[uid][0] > 0);
     }
 
+    /// <summary>The back key closes its own offer to leave; a notice that leads out waits for its button.</summary>
+    private static void ThinkBetterOfLeaving(Player player)
+    {
+        player.Press(Key.Escape);
+        player.WaitForText("Leave the battle?");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<MsgBox>();
+        player.Expect(player.CanTap("AutoToggleBtn"), "the battle to go on");
+
+        bool answered = false;
+        OrvantaUIRoot.instance.ShowMsgBox(false, "The battle could not be loaded.", () => answered = true);
+        player.WaitForText("could not be loaded");
+        player.Press(Key.Escape);
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is not null && !answered);
+        player.Tap("confirmButton");
+        player.WaitUntilGone<MsgBox>();
+        player.Expect(answered);
+    }
+
     private static void FindOpeningPartyLocked(Player player)
     {
         var start = player.StartQuest(QuestBattle.OpeningQuestId);

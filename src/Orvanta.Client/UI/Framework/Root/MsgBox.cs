@@ -13,9 +13,13 @@ public sealed class MsgBox : UICanvasBase
     [Authored] private Button cancelButton = null!;
     [Authored] private Label contentText = null!;
 
+    /// <summary>A notice whose one button carries the game on, so that only that button may close it.</summary>
+    public bool MustBeAnswered { get; private set; }
+
     /// <summary>Also resets the buttons' labels, so call <see cref="SetButtonText"/> after it.</summary>
     public void updateInfo(bool showCancel, string? text, Action? onConfirm, Action? onCancel)
     {
+        MustBeAnswered = !showCancel && onConfirm is not null;
         contentText.Text = text ?? "";
         SetButtonText(OrvantaTable.Message.GetString(ConfirmMessage), OrvantaTable.Message.GetString(CancelMessage));
         confirmButton.Click.AddListener(() => onConfirm?.Invoke());

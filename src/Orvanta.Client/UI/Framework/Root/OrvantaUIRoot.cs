@@ -57,6 +57,15 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
                 }
 
                 break;
+            case BattleManager when OpenScreens().LastOrDefault() is MsgBox notice:
+                // A box over the battle closes as it would in town; but the notices there lead out of a battle
+                // that cannot go on, and wait for their button.
+                if (!notice.MustBeAnswered)
+                {
+                    notice.OnBackKey();
+                }
+
+                break;
             case BattleManager when UICanvasBase.GetUI<ChatUI>() is { Node.Active: true, IgnoresBackKey: false } chat:
                 // The whole chat lies over the battle, and the key closes it as it would in town.
                 chat.OnBackKey();
