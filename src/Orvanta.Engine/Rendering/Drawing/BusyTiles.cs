@@ -25,6 +25,9 @@ public sealed class BusyTiles
     private const float Margin = 0.005f;
 
     private readonly TileUse[] tiles = new TileUse[Columns * Rows];
+
+    /// <summary>The poses marked so far with the present use: each part of a figure shares its figure's pose.</summary>
+    private readonly HashSet<Matrix4x4[]> marked = new(ReferenceEqualityComparer.Instance);
     private Matrix4x4 viewProjection;
     private TileUse marking;
 
@@ -35,7 +38,7 @@ public sealed class BusyTiles
     {
         Array.Clear(tiles);
         viewProjection = pass.ViewProjection;
-        marking = TileUse.Things;
+        Begin(TileUse.Things);
         MarkMeshes(pass.Solids);
         MarkMeshes(pass.SeeThrough);
         for (var quads = pass.QuadVertices; !quads.IsEmpty; quads = quads[4..])
@@ -43,11 +46,17 @@ public sealed class BusyTiles
             Mark([quads[0].Position, quads[1].Position, quads[2].Position, quads[3].Position]);
         }
 
-        marking = TileUse.Shadows;
+        Begin(TileUse.Shadows);
         foreach (ref readonly var caster in pass.MovingCasters)
         {
             MarkBones(caster, shadowIn: pass.Lighting);
         }
+    }
+
+    private void Begin(TileUse use)
+    {
+        marking = use;
+        marked.Clear();
     }
 
     private void MarkMeshes(ReadOnlySpan<DrawItem> items)
@@ -64,6 +73,11 @@ public sealed class BusyTiles
     /// <summary>Marks the box around each bone or, given the light, what its shadow passes through.</summary>
     private void MarkBones(in MeshDraw draw, Lighting? shadowIn)
     {
+        if (!marked.Add(draw.Pose))
+        {
+            return;
+        }
+
         Span<Vector3> points = stackalloc Vector3[shadowIn is null ? 8 : 16];
         for (int bone = 0; bone < draw.Pose.Length; bone++)
         {
