@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Orvanta.Desktop.Rendering;
 
 /// <summary>
@@ -14,15 +12,22 @@ internal sealed class InterfaceTiles
     private const int WordBits = 64;
 
     /// <summary>Feathered edges and rounding may reach a pixel beyond a triangle's corners.</summary>
-    private const int Margin = 1;
+    private const int Margin = 2;
 
     private const ulong Odd = 0x9E3779B97F4A7C15;
+    private const ulong OtherOdd = 0xD6E8FEB86659FD93;
+
+    /// <summary>The tiles of a triangle that reaches none: a span from the first to none before it.</summary>
+    private static readonly TileSpan Untouched = new(0, 0, -1, -1);
 
     private ulong[] hashes = [];
     private ulong[] lastHashes = [];
     private ulong[] staleBits = [];
     private ulong[] batchBits = [];
     private ulong[] vertexHashes = [];
+
+    /// <summary>For each triangle, the first and last column and row of the tiles that it touches.</summary>
+    private TileSpan[] triangleTiles = [];
     private bool[] staleTiles = [];
     private bool[] filledTiles = [];
     private int width;
@@ -76,6 +81,11 @@ internal sealed class InterfaceTiles
         }
 
         batchBits.AsSpan(0, batches.Length * words).Clear();
+        if (triangleTiles.Length < list.Indices.Length / 3)
+        {
+            triangleTiles = new TileSpan[Math.Max(list.Indices.Length / 3, triangleTiles.Length * 2)];
+        }
+
         for (int i = 0; i < batches.Length; i++)
         {
             Fold(list.Vertices, list.Indices, batches[i], batchBits.AsSpan(i * words, words));
@@ -99,12 +109,40 @@ internal sealed class InterfaceTiles
         return false;
     }
 
+    /// <summary>Adds the indices of those triangles of a batch that touch a stale tile.</summary>
+    public void AddStaleTriangles(ReadOnlySpan<int> indices, in UIBatch batch, List<int> into)
+    {
+        for (int first = batch.FirstIndex; first + 2 < batch.FirstIndex + batch.IndexCount; first += 3)
+        {
+            if (TouchesStale(triangleTiles[first / 3]))
+            {
+                into.AddRange(indices.Slice(first, 3));
+            }
+        }
+    }
+
     private static ulong Mix(ulong value)
     {
         value = (value ^ (value >> 33)) * 0xFF51AFD7ED558CCD;
         value = (value ^ (value >> 33)) * 0xC4CEB9FE1A85EC53;
         return value ^ (value >> 33);
     }
+
+    private bool TouchesStale(in TileSpan span)
+    {
+        for (int row = span.Bottom; row <= span.Top; row++)
+        {
+            if (staleTiles.AsSpan(row * Columns + span.Left, span.Right - span.Left + 1).Contains(true))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static ulong Bits(Vector2 pair) =>
+        (ulong)BitConverter.SingleToUInt32Bits(pair.X) << 32 | BitConverter.SingleToUInt32Bits(pair.Y);
 
     private void HashVertices(ReadOnlySpan<UIVertex> vertices)
     {
@@ -113,18 +151,10 @@ internal sealed class InterfaceTiles
             vertexHashes = new ulong[Math.Max(vertices.Length, vertexHashes.Length * 2)];
         }
 
-        var words32 = MemoryMarshal.Cast<UIVertex, uint>(vertices);
-        int stride = words32.Length / Math.Max(1, vertices.Length);
         for (int i = 0; i < vertices.Length; i++)
         {
-            var vertex = words32.Slice(i * stride, stride);
-            ulong hash = 0;
-            foreach (uint word in vertex)
-            {
-                hash = (hash + word) * Odd;
-            }
-
-            vertexHashes[i] = Mix(hash);
+            ref readonly var vertex = ref vertices[i];
+            vertexHashes[i] = Mix((Bits(vertex.Position) * Odd) ^ (Bits(vertex.UV) * OtherOdd) ^ vertex.Rgba);
         }
     }
 
@@ -140,47 +170,65 @@ internal sealed class InterfaceTiles
         return Mix(hash + ((ulong)(uint)clip.Width << 32 | (uint)clip.Height));
     }
 
-    private static (Vector2 Min, Vector2 Max) Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 scale, Vector2 origin) =>
-        (Vector2.Min(Vector2.Min(a, b), c) * scale + origin, Vector2.Max(Vector2.Max(a, b), c) * scale + origin);
+    private static float Least(float a, float b, float c) => a < b ? (a < c ? a : c) : (b < c ? b : c);
+
+    private static float Most(float a, float b, float c) => a > b ? (a > c ? a : c) : (b > c ? b : c);
 
     private void Fold(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, in UIBatch batch, Span<ulong> touched)
     {
         var clip = SpritePainter.ToPixels(batch.ClipMin, batch.ClipMax, new DrawArea(0, 0, 0, width, height));
+        var spans = triangleTiles.AsSpan(batch.FirstIndex / 3, batch.IndexCount / 3);
+        spans.Fill(Untouched);
         if (clip.Width <= 0 || clip.Height <= 0)
         {
             return;
         }
 
         ulong look = HashLook(batch, clip);
-        var scale = new Vector2(width, height) / Graphics.ScreenSize;
-        var origin = new Vector2(width, height) / 2;
-        var batchIndices = indices.Slice(batch.FirstIndex, batch.IndexCount);
-        for (int i = 0; i + 2 < batchIndices.Length; i += 3)
+        var triangles = indices.Slice(batch.FirstIndex, spans.Length * 3);
+        var (scaleX, scaleY) = (width / Graphics.ScreenSize.X, height / Graphics.ScreenSize.Y);
+        var (originX, originY) = (width / 2f, height / 2f);
+        var (clipRight, clipTop) = (clip.X + clip.Width, clip.Y + clip.Height);
+
+        // Neighbouring triangles mostly touch the same tiles, so a run of them goes into those tiles at once.
+        var (run, runHash) = (Untouched, 0UL);
+        for (int i = 0; i < spans.Length; i++)
         {
-            var (a, b, c) = (batchIndices[i], batchIndices[i + 1], batchIndices[i + 2]);
-            var (min, max) = Bounds(vertices[a].Position, vertices[b].Position, vertices[c].Position, scale, origin);
-            int left = Math.Max(clip.X, (int)MathF.Floor(min.X) - Margin);
-            int bottom = Math.Max(clip.Y, (int)MathF.Floor(min.Y) - Margin);
-            int right = Math.Min(clip.X + clip.Width, (int)MathF.Ceiling(max.X) + Margin);
-            int top = Math.Min(clip.Y + clip.Height, (int)MathF.Ceiling(max.Y) + Margin);
+            var (a, b, c) = (triangles[i * 3], triangles[(i * 3) + 1], triangles[(i * 3) + 2]);
+            var (pa, pb, pc) = (vertices[a].Position, vertices[b].Position, vertices[c].Position);
+
+            // Truncation rounds towards zero, which the margin makes up for on either side.
+            int left = Math.Max(clip.X, (int)((Least(pa.X, pb.X, pc.X) * scaleX) + originX) - Margin);
+            int bottom = Math.Max(clip.Y, (int)((Least(pa.Y, pb.Y, pc.Y) * scaleY) + originY) - Margin);
+            int right = Math.Min(clipRight, (int)((Most(pa.X, pb.X, pc.X) * scaleX) + originX) + Margin);
+            int top = Math.Min(clipTop, (int)((Most(pa.Y, pb.Y, pc.Y) * scaleY) + originY) + Margin);
             if (left >= right || bottom >= top)
             {
                 continue;
             }
 
-            ulong triangle = Mix(look + vertexHashes[a] + (vertexHashes[b] * 3) + (vertexHashes[c] * 5));
-            FoldInto(left / Size, bottom / Size, (right - 1) / Size, (top - 1) / Size, triangle, touched);
+            var span = new TileSpan(left / Size, bottom / Size, (right - 1) / Size, (top - 1) / Size);
+            spans[i] = span;
+            if (span != run)
+            {
+                FoldInto(run, runHash, touched);
+                (run, runHash) = (span, 0UL);
+            }
+
+            runHash = (runHash + (vertexHashes[a] ^ look) + (vertexHashes[b] * 3) + (vertexHashes[c] * 5)) * Odd;
         }
+
+        FoldInto(run, runHash, touched);
     }
 
-    private void FoldInto(int left, int bottom, int right, int top, ulong triangle, Span<ulong> touched)
+    private void FoldInto(TileSpan span, ulong triangles, Span<ulong> touched)
     {
-        for (int row = bottom; row <= top; row++)
+        ulong hash = Mix(triangles);
+        for (int row = span.Bottom; row <= span.Top; row++)
         {
-            for (int column = left; column <= right; column++)
+            for (int tile = (row * Columns) + span.Left; tile <= (row * Columns) + span.Right; tile++)
             {
-                int tile = row * Columns + column;
-                hashes[tile] = (hashes[tile] + triangle) * Odd;
+                hashes[tile] = (hashes[tile] + hash) * Odd;
                 filledTiles[tile] = true;
                 touched[tile / WordBits] |= 1UL << (tile % WordBits);
             }
@@ -201,5 +249,14 @@ internal sealed class InterfaceTiles
         }
 
         forgets = false;
+    }
+}
+
+/// <summary>The first and last column and row of the tiles that a triangle touches.</summary>
+internal readonly record struct TileSpan(short Left, short Bottom, short Right, short Top)
+{
+    public TileSpan(int left, int bottom, int right, int top)
+        : this((short)left, (short)bottom, (short)right, (short)top)
+    {
     }
 }

@@ -23,6 +23,8 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
     private readonly GpuMesh quads = new(resources.Gl, [2], 0);
     private readonly List<Vector2> corners = [];
     private readonly List<int> indices = [];
+    private readonly List<int> staleIndices = [];
+    private readonly List<UIBatch> staleBatches = [];
     private FrameBuffer? kept;
     private UIDrawList? keptList;
     private int firstFilled;
@@ -75,14 +77,11 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
         MarkStale(MarkedDepth);
         resources.SetState(testsDepth: true, blends: true);
         Gl.DepthFunc(DepthFunction.Greater);
-        sprites.UploadInterface(list);
-        var batches = list.Batches;
-        for (int i = 0; i < batches.Length; i++)
+        FindStaleTriangles(list);
+        sprites.UploadInterface(list.Vertices, CollectionsMarshal.AsSpan(staleIndices));
+        foreach (var batch in staleBatches)
         {
-            if (tiles.TouchesStale(i))
-            {
-                sprites.DrawBatch(batches[i], area);
-            }
+            sprites.DrawBatch(batch, area);
         }
 
         area.Clip(Gl);
@@ -90,6 +89,25 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
         MarkStale(RestingDepth);
         Gl.ColorMask(true, true, true, true);
         Gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    /// <summary>Copies the triangles that touch a stale tile, batch by batch, since the others would draw nothing.</summary>
+    private void FindStaleTriangles(UIDrawList list)
+    {
+        staleIndices.Clear();
+        staleBatches.Clear();
+        var batches = list.Batches;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            if (!tiles.TouchesStale(i))
+            {
+                continue;
+            }
+
+            int first = staleIndices.Count;
+            tiles.AddStaleTriangles(list.Indices, batches[i], staleIndices);
+            staleBatches.Add(batches[i] with { FirstIndex = first, IndexCount = staleIndices.Count - first });
+        }
     }
 
     private void MarkStale(float depth)

@@ -36,18 +36,18 @@ internal sealed class SpritePainter(GlResources resources)
     {
         screen.Bind(resources.Gl);
         resources.SetState(blends: true);
-        UploadInterface(list);
+        UploadInterface(list.Vertices, list.Indices);
         foreach (var batch in list.Batches)
         {
             DrawBatch(batch, screen);
         }
     }
 
-    /// <summary>Sends the list's triangles, to draw some of its batches with <see cref="DrawBatch"/>.</summary>
-    public void UploadInterface(UIDrawList list) =>
-        canvas.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
+    /// <summary>Sends an interface's triangles, to draw batches of them with <see cref="DrawBatch"/>.</summary>
+    public void UploadInterface(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices) =>
+        canvas.Upload(vertices, indices, BufferUsageARB.StreamDraw);
 
-    /// <summary>Draws a batch of the list last uploaded into the area that is bound, with the state that is set.</summary>
+    /// <summary>Draws a batch of the triangles last uploaded into the area that is bound, with the state that is set.</summary>
     public void DrawBatch(in UIBatch batch, DrawArea area)
     {
         ToPixels(batch.ClipMin, batch.ClipMax, area).Clip(resources.Gl);
