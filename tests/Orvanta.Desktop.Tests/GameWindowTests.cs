@@ -194,9 +194,10 @@ public sealed class GameWindowTests : IDisposable
     /// <summary>Waits for the display to give the window its new size, which it does in its own time.</summary>
     private static void Resize(GameWindow window, int width, int height)
     {
-        Raylib.SetWindowSize(width, height);
+        var longest = TimeSpan.FromSeconds(5);
         var waited = Stopwatch.StartNew();
-        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height) && waited.Elapsed.TotalSeconds < 5)
+        Raylib.SetWindowSize(width, height);
+        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height) && waited.Elapsed < longest)
         {
             Thread.Sleep(10);
             window.PollInput();

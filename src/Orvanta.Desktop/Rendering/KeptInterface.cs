@@ -91,7 +91,7 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
         Gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    /// <summary>Copies the triangles that touch a stale tile, batch by batch, since the others would draw nothing.</summary>
+    /// <summary>Copies out the triangles that touch a stale tile, batch by batch: others would draw nothing.</summary>
     private void FindStaleTriangles(UIDrawList list)
     {
         staleIndices.Clear();

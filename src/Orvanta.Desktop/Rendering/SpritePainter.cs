@@ -47,7 +47,7 @@ internal sealed class SpritePainter(GlResources resources)
     public void UploadInterface(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices) =>
         canvas.Upload(vertices, indices, BufferUsageARB.StreamDraw);
 
-    /// <summary>Draws a batch of the triangles last uploaded into the area that is bound, with the state that is set.</summary>
+    /// <summary>Draws a batch of the triangles last uploaded into the area that is bound, in the state set.</summary>
     public void DrawBatch(in UIBatch batch, DrawArea area)
     {
         ToPixels(batch.ClipMin, batch.ClipMax, area).Clip(resources.Gl);
