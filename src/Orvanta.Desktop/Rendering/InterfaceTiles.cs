@@ -9,8 +9,6 @@ internal sealed class InterfaceTiles
 {
     public const int Size = 64;
 
-    private const int WordBits = 64;
-
     /// <summary>Feathered edges and rounding may reach a pixel beyond a triangle's corners.</summary>
     private const int Margin = 2;
 
@@ -22,17 +20,15 @@ internal sealed class InterfaceTiles
 
     private ulong[] hashes = [];
     private ulong[] lastHashes = [];
-    private ulong[] staleBits = [];
-    private ulong[] batchBits = [];
     private ulong[] vertexHashes = [];
 
-    /// <summary>For each triangle, the first and last column and row of the tiles that it touches.</summary>
+    /// <summary>For each triangle, and around each batch, the first and last column and row of tiles touched.</summary>
     private TileSpan[] triangleTiles = [];
+    private TileSpan[] batchTiles = [];
     private bool[] staleTiles = [];
     private bool[] filledTiles = [];
     private int width;
     private int height;
-    private int words;
     private bool forgets = true;
     private ulong frame;
 
@@ -57,8 +53,7 @@ internal sealed class InterfaceTiles
         Columns = (width + Size - 1) / Size;
         Rows = (height + Size - 1) / Size;
         int count = Columns * Rows;
-        words = (count + WordBits - 1) / WordBits;
-        (hashes, lastHashes, staleBits) = (new ulong[count], new ulong[count], new ulong[words]);
+        (hashes, lastHashes) = (new ulong[count], new ulong[count]);
         (staleTiles, filledTiles) = (new bool[count], new bool[count]);
         Forget();
     }
@@ -75,12 +70,11 @@ internal sealed class InterfaceTiles
         filledTiles.AsSpan().Clear();
         HashVertices(list.Vertices);
         var batches = list.Batches;
-        if (batchBits.Length < batches.Length * words)
+        if (batchTiles.Length < batches.Length)
         {
-            batchBits = new ulong[Math.Max(batches.Length * words, batchBits.Length * 2)];
+            batchTiles = new TileSpan[Math.Max(batches.Length, batchTiles.Length * 2)];
         }
 
-        batchBits.AsSpan(0, batches.Length * words).Clear();
         if (triangleTiles.Length < list.Indices.Length / 3)
         {
             triangleTiles = new TileSpan[Math.Max(list.Indices.Length / 3, triangleTiles.Length * 2)];
@@ -88,26 +82,14 @@ internal sealed class InterfaceTiles
 
         for (int i = 0; i < batches.Length; i++)
         {
-            Fold(list.Vertices, list.Indices, batches[i], batchBits.AsSpan(i * words, words));
+            batchTiles[i] = Fold(list.Vertices, list.Indices, batches[i]);
         }
 
         FindStale();
     }
 
     /// <summary>Whether a batch of the list last compared touches a stale tile.</summary>
-    public bool TouchesStale(int batch)
-    {
-        var bits = batchBits.AsSpan(batch * words, words);
-        for (int i = 0; i < words; i++)
-        {
-            if ((bits[i] & staleBits[i]) != 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool TouchesStale(int batch) => TouchesStale(batchTiles[batch]);
 
     /// <summary>Adds the indices of those triangles of a batch that touch a stale tile.</summary>
     public void AddStaleTriangles(ReadOnlySpan<int> indices, in UIBatch batch, List<int> into)
@@ -174,14 +156,15 @@ internal sealed class InterfaceTiles
 
     private static float Most(float a, float b, float c) => a > b ? (a > c ? a : c) : (b > c ? b : c);
 
-    private void Fold(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, in UIBatch batch, Span<ulong> touched)
+    /// <returns>The tiles around all that the batch touches.</returns>
+    private TileSpan Fold(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, in UIBatch batch)
     {
         var clip = SpritePainter.ToPixels(batch.ClipMin, batch.ClipMax, new DrawArea(0, 0, 0, width, height));
         var spans = triangleTiles.AsSpan(batch.FirstIndex / 3, batch.IndexCount / 3);
         spans.Fill(Untouched);
         if (clip.Width <= 0 || clip.Height <= 0)
         {
-            return;
+            return Untouched;
         }
 
         ulong look = HashLook(batch, clip);
@@ -191,7 +174,7 @@ internal sealed class InterfaceTiles
         var (clipRight, clipTop) = (clip.X + clip.Width, clip.Y + clip.Height);
 
         // Neighbouring triangles mostly touch the same tiles, so a run of them goes into those tiles at once.
-        var (run, runHash) = (Untouched, 0UL);
+        var (run, runHash, around) = (Untouched, 0UL, Untouched);
         for (int i = 0; i < spans.Length; i++)
         {
             var (a, b, c) = (triangles[i * 3], triangles[(i * 3) + 1], triangles[(i * 3) + 2]);
@@ -211,26 +194,26 @@ internal sealed class InterfaceTiles
             spans[i] = span;
             if (span != run)
             {
-                FoldInto(run, runHash, touched);
-                (run, runHash) = (span, 0UL);
+                FoldInto(run, runHash);
+                (run, runHash, around) = (span, 0UL, around.Join(span));
             }
 
             runHash = (runHash + (vertexHashes[a] ^ look) + (vertexHashes[b] * 3) + (vertexHashes[c] * 5)) * Odd;
         }
 
-        FoldInto(run, runHash, touched);
+        FoldInto(run, runHash);
+        return around;
     }
 
-    private void FoldInto(TileSpan span, ulong triangles, Span<ulong> touched)
+    /// <param name="triangles">Odd factors keep it apart from any other run, so it needs no further mixing.</param>
+    private void FoldInto(TileSpan span, ulong triangles)
     {
-        ulong hash = Mix(triangles);
         for (int row = span.Bottom; row <= span.Top; row++)
         {
             for (int tile = (row * Columns) + span.Left; tile <= (row * Columns) + span.Right; tile++)
             {
-                hashes[tile] = (hashes[tile] + hash) * Odd;
+                hashes[tile] = (hashes[tile] + triangles) * Odd;
                 filledTiles[tile] = true;
-                touched[tile / WordBits] |= 1UL << (tile % WordBits);
             }
         }
     }
@@ -238,14 +221,12 @@ internal sealed class InterfaceTiles
     private void FindStale()
     {
         (StaleCount, FilledCount) = (0, 0);
-        staleBits.AsSpan().Clear();
         for (int tile = 0; tile < hashes.Length; tile++)
         {
             bool stale = forgets || hashes[tile] != lastHashes[tile];
             staleTiles[tile] = stale;
             StaleCount += stale ? 1 : 0;
             FilledCount += filledTiles[tile] ? 1 : 0;
-            staleBits[tile / WordBits] |= stale ? 1UL << (tile % WordBits) : 0;
         }
 
         forgets = false;
@@ -259,4 +240,11 @@ internal readonly record struct TileSpan(short Left, short Bottom, short Right, 
         : this((short)left, (short)bottom, (short)right, (short)top)
     {
     }
+
+    private bool IsEmpty => Right < Left;
+
+    /// <summary>The smallest span that holds both.</summary>
+    public TileSpan Join(TileSpan other) => IsEmpty ? other : other.IsEmpty ? this : new(
+        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom),
+        Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 }
