@@ -22,6 +22,9 @@ internal sealed class InterfaceTiles
     private ulong[] lastHashes = [];
     private ulong[] vertexHashes = [];
 
+    /// <summary>Each vertex's pixel, rounded towards zero, which the margin makes up for on either side.</summary>
+    private (int X, int Y)[] vertexPixels = [];
+
     /// <summary>For each triangle, and around each batch, the first and last column and row of tiles touched.</summary>
     private TileSpan[] triangleTiles = [];
     private TileSpan[] batchTiles = [];
@@ -37,6 +40,9 @@ internal sealed class InterfaceTiles
     public int Rows { get; private set; }
 
     public int StaleCount { get; private set; }
+
+    /// <summary>How many tiles look different from the last frame, whether or not the kept picture was lost.</summary>
+    public int ChangedCount { get; private set; }
 
     public int FilledCount { get; private set; }
 
@@ -82,7 +88,7 @@ internal sealed class InterfaceTiles
 
         for (int i = 0; i < batches.Length; i++)
         {
-            batchTiles[i] = Fold(list.Vertices, list.Indices, batches[i]);
+            batchTiles[i] = Fold(list.Indices, batches[i]);
         }
 
         FindStale();
@@ -131,12 +137,17 @@ internal sealed class InterfaceTiles
         if (vertexHashes.Length < vertices.Length)
         {
             vertexHashes = new ulong[Math.Max(vertices.Length, vertexHashes.Length * 2)];
+            vertexPixels = new (int, int)[vertexHashes.Length];
         }
 
+        var scale = new Vector2(width, height) / Graphics.ScreenSize;
+        var origin = new Vector2(width, height) / 2;
         for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly var vertex = ref vertices[i];
             vertexHashes[i] = Mix((Bits(vertex.Position) * Odd) ^ (Bits(vertex.UV) * OtherOdd) ^ vertex.Rgba);
+            var pixel = (vertex.Position * scale) + origin;
+            vertexPixels[i] = ((int)pixel.X, (int)pixel.Y);
         }
     }
 
@@ -152,12 +163,12 @@ internal sealed class InterfaceTiles
         return Mix(hash + ((ulong)(uint)clip.Width << 32 | (uint)clip.Height));
     }
 
-    private static float Least(float a, float b, float c) => a < b ? (a < c ? a : c) : (b < c ? b : c);
+    private static int Least(int a, int b, int c) => Math.Min(Math.Min(a, b), c);
 
-    private static float Most(float a, float b, float c) => a > b ? (a > c ? a : c) : (b > c ? b : c);
+    private static int Most(int a, int b, int c) => Math.Max(Math.Max(a, b), c);
 
     /// <returns>The tiles around all that the batch touches.</returns>
-    private TileSpan Fold(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, in UIBatch batch)
+    private TileSpan Fold(ReadOnlySpan<int> indices, in UIBatch batch)
     {
         var clip = SpritePainter.ToPixels(batch.ClipMin, batch.ClipMax, new DrawArea(0, 0, 0, width, height));
         var spans = triangleTiles.AsSpan(batch.FirstIndex / 3, batch.IndexCount / 3);
@@ -169,22 +180,19 @@ internal sealed class InterfaceTiles
 
         ulong look = HashLook(batch, clip);
         var triangles = indices.Slice(batch.FirstIndex, spans.Length * 3);
-        var (scaleX, scaleY) = (width / Graphics.ScreenSize.X, height / Graphics.ScreenSize.Y);
-        var (originX, originY) = (width / 2f, height / 2f);
         var (clipRight, clipTop) = (clip.X + clip.Width, clip.Y + clip.Height);
 
         // Neighbouring triangles mostly touch the same tiles, so a run of them goes into those tiles at once.
-        var (run, runHash, around) = (Untouched, 0UL, Untouched);
+        var (run, runHash) = (Untouched, 0UL);
+        var (aroundLeft, aroundBottom, aroundRight, aroundTop) = (int.MaxValue, int.MaxValue, -1, -1);
         for (int i = 0; i < spans.Length; i++)
         {
             var (a, b, c) = (triangles[i * 3], triangles[(i * 3) + 1], triangles[(i * 3) + 2]);
-            var (pa, pb, pc) = (vertices[a].Position, vertices[b].Position, vertices[c].Position);
-
-            // Truncation rounds towards zero, which the margin makes up for on either side.
-            int left = Math.Max(clip.X, (int)((Least(pa.X, pb.X, pc.X) * scaleX) + originX) - Margin);
-            int bottom = Math.Max(clip.Y, (int)((Least(pa.Y, pb.Y, pc.Y) * scaleY) + originY) - Margin);
-            int right = Math.Min(clipRight, (int)((Most(pa.X, pb.X, pc.X) * scaleX) + originX) + Margin);
-            int top = Math.Min(clipTop, (int)((Most(pa.Y, pb.Y, pc.Y) * scaleY) + originY) + Margin);
+            var (pa, pb, pc) = (vertexPixels[a], vertexPixels[b], vertexPixels[c]);
+            int left = Math.Max(clip.X, Least(pa.X, pb.X, pc.X) - Margin);
+            int bottom = Math.Max(clip.Y, Least(pa.Y, pb.Y, pc.Y) - Margin);
+            int right = Math.Min(clipRight, Most(pa.X, pb.X, pc.X) + Margin);
+            int top = Math.Min(clipTop, Most(pa.Y, pb.Y, pc.Y) + Margin);
             if (left >= right || bottom >= top)
             {
                 continue;
@@ -195,14 +203,16 @@ internal sealed class InterfaceTiles
             if (span != run)
             {
                 FoldInto(run, runHash);
-                (run, runHash, around) = (span, 0UL, around.Join(span));
+                (run, runHash) = (span, 0UL);
+                (aroundLeft, aroundBottom) = (Math.Min(aroundLeft, span.Left), Math.Min(aroundBottom, span.Bottom));
+                (aroundRight, aroundTop) = (Math.Max(aroundRight, span.Right), Math.Max(aroundTop, span.Top));
             }
 
             runHash = (runHash + (vertexHashes[a] ^ look) + (vertexHashes[b] * 3) + (vertexHashes[c] * 5)) * Odd;
         }
 
         FoldInto(run, runHash);
-        return around;
+        return aroundRight < 0 ? Untouched : new TileSpan(aroundLeft, aroundBottom, aroundRight, aroundTop);
     }
 
     /// <param name="triangles">Odd factors keep it apart from any other run, so it needs no further mixing.</param>
@@ -220,11 +230,13 @@ internal sealed class InterfaceTiles
 
     private void FindStale()
     {
-        (StaleCount, FilledCount) = (0, 0);
+        (StaleCount, ChangedCount, FilledCount) = (0, 0, 0);
         for (int tile = 0; tile < hashes.Length; tile++)
         {
-            bool stale = forgets || hashes[tile] != lastHashes[tile];
+            bool changed = hashes[tile] != lastHashes[tile];
+            bool stale = forgets || changed;
             staleTiles[tile] = stale;
+            ChangedCount += changed ? 1 : 0;
             StaleCount += stale ? 1 : 0;
             FilledCount += filledTiles[tile] ? 1 : 0;
         }
@@ -240,11 +252,4 @@ internal readonly record struct TileSpan(short Left, short Bottom, short Right, 
         : this((short)left, (short)bottom, (short)right, (short)top)
     {
     }
-
-    private bool IsEmpty => Right < Left;
-
-    /// <summary>The smallest span that holds both.</summary>
-    public TileSpan Join(TileSpan other) => IsEmpty ? other : other.IsEmpty ? this : new(
-        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom),
-        Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 }

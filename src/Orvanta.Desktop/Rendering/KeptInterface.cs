@@ -19,6 +19,9 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
     private const float MarkedDepth = -0.5f;
     private const float RestingDepth = 0.5f;
 
+    /// <summary>So few changing tiles are drawn again in the kept picture, however little else it holds.</summary>
+    private const int FewChangingTiles = 16;
+
     private readonly InterfaceTiles tiles = new();
     private readonly GpuMesh quads = new(resources.Gl, [2], 0);
     private readonly List<Vector2> corners = [];
@@ -35,6 +38,14 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
     {
         Prepare(list, screen);
         tiles.Compare(list);
+        if (IsAllChanging())
+        {
+            // Keeping it would only add to the work, as while a whole screen fades; once it settles it is kept again.
+            tiles.Forget();
+            sprites.DrawInterface(list, screen);
+            return;
+        }
+
         CoverTiles();
         if (tiles.StaleCount > 0)
         {
@@ -46,6 +57,9 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
             LayOver(screen);
         }
     }
+
+    private bool IsAllChanging() =>
+        tiles.ChangedCount > FewChangingTiles && tiles.ChangedCount * 4 >= tiles.FilledCount * 3;
 
     private void Prepare(UIDrawList list, DrawArea screen)
     {
