@@ -15,7 +15,7 @@ internal sealed class InterfaceTiles
     private const ulong Odd = 0x9E3779B97F4A7C15;
     private const ulong OtherOdd = 0xD6E8FEB86659FD93;
 
-    /// <summary>Far enough off the screen for any pixel, and far enough from the largest number to add a margin.</summary>
+    /// <summary>Far enough off the screen for any pixel, and far enough from the largest int to add a margin.</summary>
     private static readonly Vector2 Far = new(1 << 24);
 
     /// <summary>The tiles of a triangle that reaches none: a span from the first to none before it.</summary>
