@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Orvanta.Engine;
+using Raylib = Raylib_cs.Raylib;
 
 namespace Orvanta.Desktop.Tests;
 
@@ -16,10 +19,21 @@ public sealed class GameWindowTests : IDisposable
             <Bone name='Body'><Sphere radius='0.8' color='red' glow='1'/></Bone>
           </Model>
           <Camera name='Portrait' pos='0 0 -3' sees='17' enabled='false'/>
-          <Model layer='17'><Box size='9 1 1' pivot='bottom' color='#FF00FF' glow='1'/></Model>
+          <Model name='Sign' layer='17'><Box size='9 1 1' pivot='bottom' color='#FF00FF' glow='1'/></Model>
           <Canvas>
             <Panel name='Plate' at='top-left' size='240' fill='#00FFFF' radius='0'/>
             <RawImage name='Picture' at='top-right' size='240'/>
+          </Canvas>
+        </Scene>
+        """;
+
+    // Over the world, apart from the picture at the top right: what changes in it must leave nothing behind.
+    private const string Overlay = """
+        <Scene>
+          <Canvas>
+            <Panel name='Mover' at='bottom-left' size='200' fill='#FFFF00' radius='0'/>
+            <Panel name='Goner' at='bottom' size='400 200' fill='#FF00FF80' radius='0'/>
+            <RawImage name='Painted' at='bottom-right' size='200'/>
           </Canvas>
         </Scene>
         """;
@@ -54,6 +68,7 @@ public sealed class GameWindowTests : IDisposable
             CheckMovingShadows(window, scene);
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
             CheckRenderTexture(window, scene);
+            CheckKeptInterface(window, scene);
             CheckBlurs(window, scene);
         }
     }
@@ -132,6 +147,72 @@ public sealed class GameWindowTests : IDisposable
         Expect(magenta, window.Screenshot(), new Vector2(0.94f, 0.94f));
     }
 
+    private static void CheckKeptInterface(GameWindow window, Node scene)
+    {
+        var (moverAt, movedTo, gonerAt, paintedAt, pictureAt) =
+            (new Vector2(0.05f, 0.09f), new Vector2(0.36f, 0.09f), new Vector2(0.5f, 0.09f), new Vector2(0.95f, 0.09f),
+                new Vector2(0.94f, 0.94f));
+        var world = window.Screenshot();
+        var overlay = TemplateReader.Parse(Overlay).Instantiate();
+        var painted = new Texture(4, 4);
+        Paint(painted, Color.Red);
+        overlay.Find("Canvas/Painted")!.Require<RawImage>().Texture = painted;
+        var picture = window.Screenshot();
+        Expect(Color.Parse("#FFFF00"), picture, moverAt);
+        Expect(Color.Lerp(At(world, gonerAt), new Color(1, 0, 1), 128 / 255f), picture, gonerAt);
+        Expect(Color.Red, picture, paintedAt);
+
+        ((RectNode)overlay.Find("Canvas/Mover")!).AnchoredPosition = new Vector2(600, 0);
+        overlay.Find("Canvas/Goner")!.Active = false;
+        picture = window.Screenshot();
+        Expect(At(world, moverAt), picture, moverAt);
+        Expect(Color.Parse("#FFFF00"), picture, movedTo);
+        Expect(At(world, gonerAt), picture, gonerAt);
+
+        // Each in a frame of its own, so that no other change spoils the tiles.
+        Paint(painted, Color.Blue);
+        Expect(Color.Blue, window.Screenshot(), paintedAt);
+        scene.Find("Sign")!.Require<MeshRenderer>().Material.Color = Color.White.Shade(0.5f);
+        scene.Find("Portrait")!.Require<Camera>().Render();
+        picture = window.Screenshot();
+        Expect(new Color(0.5f, 0, 0.5f), picture, pictureAt);
+        ExpectSame(DrawnAfresh(window), picture);
+        overlay.Active = false;
+        overlay.Destroy();
+    }
+
+    /// <summary>Draws the screen from nothing: the kept interface starts again at another size of window.</summary>
+    private static Texture DrawnAfresh(GameWindow window)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Resize(window, width + 160, height + 120);
+        window.Draw();
+        Resize(window, width, height);
+        return window.Screenshot();
+    }
+
+    /// <summary>Waits for the display to give the window its new size, which it does in its own time.</summary>
+    private static void Resize(GameWindow window, int width, int height)
+    {
+        var longest = TimeSpan.FromSeconds(5);
+        var waited = Stopwatch.StartNew();
+        Raylib.SetWindowSize(width, height);
+        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height) && waited.Elapsed < longest)
+        {
+            Thread.Sleep(10);
+            window.PollInput();
+        }
+
+        window.PollInput();
+    }
+
+    private static void Paint(Texture texture, Color color)
+    {
+        var rgba = color.ToRgba32();
+        MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()).Fill(rgba);
+        texture.MarkChanged();
+    }
+
     private static void CheckBlurs(GameWindow window, Node scene)
     {
         var ofScene = Camera.Main!.Node.Add<BlurEffect>();
@@ -146,12 +227,31 @@ public sealed class GameWindowTests : IDisposable
     private static void Expect(Color expected, Texture picture, Vector3 worldPoint) =>
         Expect(expected, picture, Camera.Main!.WorldToViewportPoint(worldPoint).AsVector2());
 
-    private static void Expect(Color expected, Texture picture, Vector2 viewportPoint)
+    private static void ExpectSame(Texture expected, Texture picture)
+    {
+        const int MostDifference = 3;
+        Assert.Equal((expected.Width, expected.Height), (picture.Width, picture.Height));
+        for (int i = 0; i < picture.Pixels.Length; i++)
+        {
+            int pixel = i / 4;
+            Assert.True(
+                Math.Abs(expected.Pixels[i] - picture.Pixels[i]) <= MostDifference,
+                $"At pixel {pixel % picture.Width}, {pixel / picture.Width} from the top left on {Graphics.Quality}: "
+                    + $"expected {expected.Pixels[i]}, drew {picture.Pixels[i]} in channel {i % 4}.");
+        }
+    }
+
+    private static Color At(Texture picture, Vector2 viewportPoint)
     {
         int row = (int)((1 - viewportPoint.Y) * picture.Height);
         int index = row * picture.Width + (int)(viewportPoint.X * picture.Width);
         var pixel = picture.Pixels.AsSpan(index * 4);
-        var actual = Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+    }
+
+    private static void Expect(Color expected, Texture picture, Vector2 viewportPoint)
+    {
+        var actual = At(picture, viewportPoint);
         Assert.True(
             Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.06f,
             $"At {viewportPoint} on {Graphics.Quality}: expected #{expected.ToHex()}, drew #{actual.ToHex()}.");

@@ -13,6 +13,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly ScenePainter scenes;
     private readonly KeptScenery keptScenery;
     private readonly BlurPainter blurs;
+    private readonly KeptInterface keptInterface;
     private readonly List<FrameBuffer> scratchBuffers = [];
     private DrawArea window;
 
@@ -23,6 +24,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         scenes = new ScenePainter(resources, sprites);
         keptScenery = new KeptScenery(resources, scenes);
         blurs = new BlurPainter(resources);
+        keptInterface = new KeptInterface(resources, sprites);
         gl.Enable(EnableCap.ScissorTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -143,7 +145,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         if (pass.Interface is { } list)
         {
-            sprites.DrawInterface(list, Screen);
+            keptInterface.Draw(list, Screen);
         }
 
         if (pass.Blur is { } blur)

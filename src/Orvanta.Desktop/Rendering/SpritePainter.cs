@@ -36,16 +36,27 @@ internal sealed class SpritePainter(GlResources resources)
     {
         screen.Bind(resources.Gl);
         resources.SetState(blends: true);
-        canvas.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
+        UploadInterface(list.Vertices, list.Indices);
         foreach (var batch in list.Batches)
         {
-            ToPixels(batch.ClipMin, batch.ClipMax, screen).Clip(resources.Gl);
-            Use(batch.Texture, batch.Blend == UIBlend.Additive, batch.Blend == UIBlend.Grey, CanvasToClip);
-            canvas.Draw(batch.FirstIndex, batch.IndexCount);
+            DrawBatch(batch, screen);
         }
     }
 
-    private static DrawArea ToPixels(Vector2 min, Vector2 max, DrawArea screen)
+    /// <summary>Sends an interface's triangles, to draw batches of them with <see cref="DrawBatch"/>.</summary>
+    public void UploadInterface(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices) =>
+        canvas.Upload(vertices, indices, BufferUsageARB.StreamDraw);
+
+    /// <summary>Draws a batch of the triangles last uploaded into the area that is bound, in the state set.</summary>
+    public void DrawBatch(in UIBatch batch, DrawArea area)
+    {
+        ToPixels(batch.ClipMin, batch.ClipMax, area).Clip(resources.Gl);
+        Use(batch.Texture, batch.Blend == UIBlend.Additive, batch.Blend == UIBlend.Grey, CanvasToClip);
+        canvas.Draw(batch.FirstIndex, batch.IndexCount);
+    }
+
+    /// <summary>The pixels of an area that a rectangle in canvas units covers, rounded as a clip is.</summary>
+    public static DrawArea ToPixels(Vector2 min, Vector2 max, DrawArea screen)
     {
         var size = new Vector2(screen.Width, screen.Height);
         Vector2 Pixel(Vector2 point) =>

@@ -1,0 +1,177 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Orvanta.Desktop.Rendering;
+
+/// <summary>
+/// Keeps the interface's picture in a buffer of its own, premultiplied on a transparent ground, and lays it over the
+/// screen. A frame draws again only the tiles whose triangles have changed: on software GL the hub's many small,
+/// feathered triangles cost more to place and fill than the picture costs to lay over.
+/// </summary>
+/// <remarks>
+/// Laying "over" with premultiplied colours is associative, so this gives the picture that drawing straight onto the
+/// screen gives, up to rounding.
+/// </remarks>
+internal sealed class KeptInterface(GlResources resources, SpritePainter sprites)
+{
+    // The interface's triangles lie at depth 0 in clip space. Tiles to draw in are marked nearer, and all others lie
+    // further away, so that a test of greater depth lets triangles through in the marked tiles alone.
+    private const float MarkedDepth = -0.5f;
+    private const float RestingDepth = 0.5f;
+
+    /// <summary>So few changing tiles are drawn again in the kept picture, however little else it holds.</summary>
+    private const int FewChangingTiles = 16;
+
+    private readonly InterfaceTiles tiles = new();
+    private readonly GpuMesh quads = new(resources.Gl, [2], 0);
+    private readonly List<Vector2> corners = [];
+    private readonly List<int> indices = [];
+    private readonly List<int> staleIndices = [];
+    private readonly List<UIBatch> staleBatches = [];
+    private FrameBuffer? kept;
+    private UIDrawList? keptList;
+    private int firstFilled;
+
+    private GL Gl => resources.Gl;
+
+    public void Draw(UIDrawList list, DrawArea screen)
+    {
+        Prepare(list, screen);
+        tiles.Compare(list);
+        if (IsAllChanging())
+        {
+            // Keeping it would only add to the work, as while a whole screen fades; once it settles it is kept again.
+            tiles.Forget();
+            sprites.DrawInterface(list, screen);
+            return;
+        }
+
+        CoverTiles();
+        if (tiles.StaleCount > 0)
+        {
+            Redraw(list);
+        }
+
+        if (tiles.FilledCount > 0)
+        {
+            LayOver(screen);
+        }
+    }
+
+    private bool IsAllChanging() =>
+        tiles.ChangedCount > FewChangingTiles && tiles.ChangedCount * 4 >= tiles.FilledCount * 3;
+
+    private void Prepare(UIDrawList list, DrawArea screen)
+    {
+        if (list != keptList)
+        {
+            keptList = list;
+            tiles.Forget();
+        }
+
+        if ((kept?.Area.Width, kept?.Area.Height) == (screen.Width, screen.Height))
+        {
+            return;
+        }
+
+        kept?.Dispose();
+        kept = FrameBuffer.ForColorAndDepth(Gl, screen.Width, screen.Height);
+        kept.Area.Bind(Gl);
+        resources.SetState(writesDepth: true);
+        Gl.ClearDepth(1);
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+        tiles.Resize(screen.Width, screen.Height);
+    }
+
+    /// <summary>Clears the stale tiles, then draws into them alone the batches that reach them.</summary>
+    private void Redraw(UIDrawList list)
+    {
+        var area = kept!.Area;
+        area.Bind(Gl);
+        MarkStale(MarkedDepth);
+        resources.SetState(testsDepth: true, blends: true);
+        Gl.DepthFunc(DepthFunction.Greater);
+        FindStaleTriangles(list);
+        sprites.UploadInterface(list.Vertices, CollectionsMarshal.AsSpan(staleIndices));
+        foreach (var batch in staleBatches)
+        {
+            sprites.DrawBatch(batch, area);
+        }
+
+        area.Clip(Gl);
+        Gl.ColorMask(false, false, false, false);
+        MarkStale(RestingDepth);
+        Gl.ColorMask(true, true, true, true);
+        Gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    /// <summary>Copies out the triangles that touch a stale tile, batch by batch: others would draw nothing.</summary>
+    private void FindStaleTriangles(UIDrawList list)
+    {
+        staleIndices.Clear();
+        staleBatches.Clear();
+        var batches = list.Batches;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            if (!tiles.TouchesStale(i))
+            {
+                continue;
+            }
+
+            int first = staleIndices.Count;
+            tiles.AddStaleTriangles(list.Indices, batches[i], staleIndices);
+            staleBatches.Add(batches[i] with { FirstIndex = first, IndexCount = staleIndices.Count - first });
+        }
+    }
+
+    private void MarkStale(float depth)
+    {
+        resources.SetState(testsDepth: true, writesDepth: true);
+        Gl.DepthFunc(DepthFunction.Always);
+        resources.Shaders.Use("interface").Set("uDepth", depth);
+        quads.Draw(0, firstFilled);
+    }
+
+    private void LayOver(DrawArea screen)
+    {
+        screen.Bind(Gl);
+        resources.SetState(blends: true);
+        resources.Bind(kept!);
+        resources.Shaders.Use("interface", ShaderFeatures.Textured).Set("uDepth", 0f);
+        quads.Draw(firstFilled, indices.Count - firstFilled);
+    }
+
+    /// <summary>Makes quads over the runs of stale tiles in each row, then over those of filled ones.</summary>
+    private void CoverTiles()
+    {
+        corners.Clear();
+        indices.Clear();
+        AddRuns(tiles.Stale);
+        firstFilled = indices.Count;
+        AddRuns(tiles.Filled);
+        quads.Upload<Vector2>(
+            CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(indices), BufferUsageARB.StreamDraw);
+    }
+
+    private void AddRuns(ReadOnlySpan<bool> marked)
+    {
+        for (int row = 0; row < tiles.Rows; row++)
+        {
+            var line = marked.Slice(row * tiles.Columns, tiles.Columns);
+            for (int right = 0; line[right..].IndexOf(true) is >= 0 and var gap;)
+            {
+                int left = right + gap;
+                right = line[left..].IndexOf(false) is >= 0 and var length ? left + length : line.Length;
+                int first = corners.Count;
+                indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+                corners.AddRange(Corner(left, row), Corner(right, row), Corner(right, row + 1), Corner(left, row + 1));
+            }
+        }
+    }
+
+    private Vector2 Corner(int column, int row)
+    {
+        var size = new Vector2(kept!.Area.Width, kept.Area.Height);
+        return Vector2.Min(new Vector2(column, row) * InterfaceTiles.Size / size, Vector2.One);
+    }
+}
