@@ -39,6 +39,14 @@ public sealed class Mesh : Asset
 
     public Bounds Bounds { get; }
 
+    /// <summary>
+    /// The same parts and bones in far fewer triangles: what casts a figure's shadow, and what is drawn of it while it
+    /// stands small on the screen. Only figures have one.
+    /// </summary>
+    public Mesh? Coarse { get; init; }
+
     /// <summary>The box around the vertices of each bone. Bone 0 is the renderer's own node.</summary>
     public Bounds[] BoneBounds { get; }
+
+    protected override void OnDestroyed() => Coarse?.Destroy();
 }

@@ -36,10 +36,13 @@ internal sealed class MeshBuilder
         }
     }
 
-    public Mesh Build()
+    /// <param name="coarser">The same shapes with fewer faces, for the mesh's <see cref="Mesh.Coarse"/>.</param>
+    public Mesh Build(MeshBuilder? coarser = null) => Build(SlotCount, coarser?.Build(SlotCount, null));
+
+    private Mesh Build(int slotCount, Mesh? coarse)
     {
         List<int> indices = [];
-        var parts = new MeshPart[SlotCount];
+        var parts = new MeshPart[slotCount];
         for (int slot = 0; slot < parts.Length; slot++)
         {
             int first = indices.Count;
@@ -55,7 +58,7 @@ internal sealed class MeshBuilder
             parts[slot] = new MeshPart(first, indices.Count - first, outlined);
         }
 
-        return new Mesh([.. vertices], [.. indices], parts);
+        return new Mesh([.. vertices], [.. indices], parts) { Coarse = coarse };
     }
 
     private sealed record Run(int Slot, bool IsOutlined, float Footprint, List<int> Indices);

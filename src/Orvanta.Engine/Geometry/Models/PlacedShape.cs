@@ -13,18 +13,22 @@ internal sealed class PlacedShape
     private readonly float creaseCosine;
     private readonly byte[] bones;
 
-    public PlacedShape(Markup markup, ShapeStyle style, Matrix4x4 toModel, byte[] bones)
+    public PlacedShape(Markup markup, ShapeStyle style, Matrix4x4 toModel, byte[] bones, ShapeDetail detail)
     {
         // Seeded by its place, a shape keeps its looks when others are added, and matches its mirror image.
         var place = Vector3.Round(toModel.Translation * 100);
         int seed = markup.Get("seed", (int)MathF.Abs(place.X) * 7919 + (int)place.Y * 104729 + (int)place.Z);
-        var reader = new ShapeReader(markup, seed);
+        var reader = new ShapeReader(markup, seed, KeepsItsLooks(markup, style) ? ShapeDetail.Full : detail);
         (this.style, this.bones) = (style, bones);
         surface = reader.Read(style.TwoSided);
+        IsCoarsened = reader.IsCoarsened;
         painter = new ShapePainter(surface, style, seed);
         normals = new SurfaceNormals(surface.Transform(toModel));
         creaseCosine = MathF.Cos(float.DegreesToRadians(MathF.Max(1, style.Crease ?? reader.DefaultCrease)));
     }
+
+    /// <summary>Whether it has fewer faces than authored.</summary>
+    public bool IsCoarsened { get; }
 
     /// <param name="asDecal">Adds only the front, unpainted, to carry a picture over the shape itself.</param>
     public void AddTo(MeshBuilder mesh, int slot, bool asDecal)
@@ -48,6 +52,12 @@ internal sealed class PlacedShape
             mesh.AddFace(corners[..face.Count]);
         }
     }
+
+    /// <summary>
+    /// Stripes follow the faces, and noise moves each point by its number: with fewer faces either would look
+    /// different, not just coarser.
+    /// </summary>
+    private static bool KeepsItsLooks(Markup markup, ShapeStyle style) => style.Bands > 0 || markup.Has("noise");
 
     private static byte ToByte(float share) => (byte)(Math.Clamp(share, 0, 1) * byte.MaxValue);
 

@@ -1,9 +1,23 @@
 namespace Orvanta.Engine;
 
 /// <summary>Turns one shape element of a model into a surface. docs/models.md lists the attributes.</summary>
-internal sealed class ShapeReader(Markup markup, int seed)
+internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
 {
     private const int MaxSteps = 256;
+
+    /// <summary>A coarser shape keeps at least this many segments around, so that it still looks round.</summary>
+    private const int FewestSegments = 5;
+
+    /// <summary>A tube is mostly a thin lock, horn or rope, which is seen from its side.</summary>
+    private const int FewestTubeSegments = 4;
+
+    private const int FewestRings = 2;
+
+    /// <summary>A ball of two rings would be a double cone.</summary>
+    private const int FewestSphereRings = 3;
+
+    /// <summary>A torus's tube with fewer steps than this would look square.</summary>
+    private const int FewestTubeSteps = 4;
 
     /// <summary>For each element: how it is made, and the sharpest edge that it shades smoothly by default.</summary>
     private static readonly Dictionary<string, (Func<ShapeReader, Surface> Make, float Crease)> Kinds = new()
@@ -28,6 +42,9 @@ internal sealed class ShapeReader(Markup markup, int seed)
     private bool isOpen;
 
     public float DefaultCrease => Kinds[markup.Name].Crease;
+
+    /// <summary>Whether the detail took away any segments, rings or curve steps.</summary>
+    public bool IsCoarsened { get; private set; }
 
     private (Vector3 From, Vector3 To)? Ends => markup.Has("from") || markup.Has("to")
         ? (markup.Get("from", Vector3.Zero), markup.Require<Vector3>("to"))
@@ -91,7 +108,9 @@ internal sealed class ShapeReader(Markup markup, int seed)
         });
         var latitudes = markup.Get("lat", new Vector2(-90, 90));
         isOpen |= latitudes != new Vector2(-90, 90);
-        int rings = Count("rings", Math.Max(2, (int)(sweep.Segments * (latitudes.Y - latitudes.X) / 280)));
+        int rings = markup.Has("rings")
+            ? Fewer(Count("rings", 1), FewestSphereRings)
+            : Math.Max(2, (int)(sweep.Segments * (latitudes.Y - latitudes.X) / 280));
         return RoundSurfaces.Sphere(1, latitudes, rings, sweep).Transform(Matrix4x4.CreateScale(radii));
     }
 
@@ -103,7 +122,7 @@ internal sealed class ShapeReader(Markup markup, int seed)
         float radius = markup.Get("radius", 0.25f);
         float top = markup.Get("top", radius);
         float length = Length ?? MathF.Max(0, markup.Get("height", 1f) - radius - top);
-        return RoundSurfaces.Capsule(radius, top, length, Count("rings", 3), Sweep(10));
+        return RoundSurfaces.Capsule(radius, top, length, Fewer(Count("rings", 3), FewestRings), Sweep(10));
     }
 
     private Surface Cylinder(float topShare)
@@ -113,7 +132,8 @@ internal sealed class ShapeReader(Markup markup, int seed)
         var sweep = Sweep(12);
         bool caps = markup.Get("caps", sweep.IsFull);
         isOpen |= !caps;
-        return RoundSurfaces.Cylinder(radius, top, Length ?? markup.Get("height", 1f), Count("rings", 1), caps, sweep);
+        int rings = Fewer(Count("rings", 1), FewestRings);
+        return RoundSurfaces.Cylinder(radius, top, Length ?? markup.Get("height", 1f), rings, caps, sweep);
     }
 
     private Surface Lathe()
@@ -129,7 +149,10 @@ internal sealed class ShapeReader(Markup markup, int seed)
     }
 
     private Surface Torus() => RoundSurfaces.Torus(
-        markup.Get("radius", 0.5f), markup.Get("tube", 0.1f), Count("rings", 6, least: 3), Sweep(16));
+        markup.Get("radius", 0.5f),
+        markup.Get("tube", 0.1f),
+        Fewer(Count("rings", 6, least: 3), FewestTubeSteps),
+        Sweep(16));
 
     private Surface Extrude()
     {
@@ -152,7 +175,7 @@ internal sealed class ShapeReader(Markup markup, int seed)
         Vector3[] radii = [.. markup.Get<float[]>("radius", [0.1f]).DefaultIfEmpty().Select(r => new Vector3(r))];
         float RadiusAt(float along) => DrawnSurfaces.Sample(radii, along * (radii.Length - 1), closed: false).X;
         var facing = markup.Get("facing", Vector3.UnitZ);
-        return DrawnSurfaces.Tube(path, RadiusAt, Sweep(6), markup.Get("flatten", 1f), facing);
+        return DrawnSurfaces.Tube(path, RadiusAt, Sweep(6, FewestTubeSegments), markup.Get("flatten", 1f), facing);
     }
 
     private Surface Quad()
@@ -213,7 +236,7 @@ internal sealed class ShapeReader(Markup markup, int seed)
     private Vector3 Radii() =>
         markup.Has("size") ? markup.Require<Vector3>("size") / 2 : markup.Get("radius", new Vector3(0.5f));
 
-    private Sweep Sweep(int segments)
+    private Sweep Sweep(int segments, int fewest = FewestSegments)
     {
         var arc = markup.Get("arc", new Vector2(0, 360));
         if (arc.Y <= arc.X)
@@ -221,18 +244,25 @@ internal sealed class ShapeReader(Markup markup, int seed)
             throw markup.Error("arc: the second angle must be the larger");
         }
 
-        var sweep = new Sweep(Count("segments", segments), arc.X, arc.Y);
+        var sweep = new Sweep(Fewer(Count("segments", segments), fewest), arc.X, arc.Y);
         isOpen |= !sweep.IsFull;
         return sweep;
     }
 
     private Vector3[] Curved(Vector3[] points, int steps, bool closed) =>
-        DrawnSurfaces.Smoothed(points, Count("curve", steps), closed);
+        DrawnSurfaces.Smoothed(points, Fewer(Count("curve", steps), 1), closed);
 
     private T[] Points<T>(string attribute, int least) =>
         markup.Require<T[]>(attribute) is var points && points.Length >= least
             ? points
             : throw markup.Error($"{attribute}: at least {least} points are needed, parted by ';'");
+
+    private int Fewer(int count, int floor)
+    {
+        int fewer = detail.Of(count, floor);
+        IsCoarsened |= fewer < count;
+        return fewer;
+    }
 
     private int Count(string attribute, int fallback, int least = 1, int most = MaxSteps) =>
         markup.Get(attribute, fallback) is var count && count >= least && count <= most
