@@ -10,12 +10,13 @@ public sealed class MeshRenderer : Renderer
     /// A figure that stands less tall than this on the screen, in pixels of its 1080 rows, is drawn from its coarse
     /// mesh. Any part of one, such as a head or a sword, counts as a whole person.
     /// </summary>
-    public const float CoarseBelowPixels = 100;
+    public const float CoarseBelowPixels = 70;
 
     /// <summary>Once coarse, a figure stays so until it stands this much taller, so that it does not flicker.</summary>
-    private const float CoarseHysteresis = 1.15f;
+    public const float MostCoarsePixels = CoarseBelowPixels * 1.15f;
 
-    private const float PersonHeight = 1.6f;
+    /// <summary>The height that any figure counts as, at the least.</summary>
+    public const float PersonHeight = 1.6f;
 
     /// <summary>The nodes that vertex bones 1, 2, 3... follow.</summary>
     [Authored(Optional = true)]
@@ -114,7 +115,7 @@ public sealed class MeshRenderer : Renderer
         }
 
         float pixels = PixelsTallIn(pass);
-        isShownCoarse = pixels < CoarseBelowPixels * (isShownCoarse ? CoarseHysteresis : 1);
+        isShownCoarse = pixels < (isShownCoarse ? MostCoarsePixels : CoarseBelowPixels);
         return isShownCoarse ? coarse : mesh;
     }
 

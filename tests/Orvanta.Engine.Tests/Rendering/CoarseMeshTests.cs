@@ -10,7 +10,8 @@ public sealed class CoarseMeshTests : EngineTest
             <Lathe profile='0.15 -0.3; 0.18 0; 0.1 0.3' segments='12' curve='3'/>
             <Sphere radius='0.03' pos='0 0 0.17' segments='6' rings='3' color='#E8B04B'/>
             <Bone name='Head' pos='0 0.6 0'>
-              <Sphere radius='0.3' segments='20' slot='skin' decal='2' uv='-0.3 -0.3 0.6 0.6'/>
+              <Sphere radius='0.3' segments='20' slot='skin'/>
+              <Sphere radius='0.05' pos='0.1 0 0.28' slot='skin' decal='2' uv='0.05 -0.05 0.1 0.1'/>
             </Bone>
           </Bone>
           <Tube path='0 0.5 0; 0.2 0.3 0; 0.3 0 0' radius='0.05' bone='Chest Head'/>
@@ -36,7 +37,7 @@ public sealed class CoarseMeshTests : EngineTest
         });
         Assert.Equal(fine.BoneBounds.Length, coarse.BoneBounds.Length);
         Assert.Equal(Bones(fine), Bones(coarse));
-        Assert.InRange(coarse.Indices.Length, 1, fine.Indices.Length / 2);
+        Assert.InRange(coarse.Indices.Length, 1, fine.Indices.Length * 0.6);
         Assert.True(Vector3.Distance(fine.Bounds.Size, coarse.Bounds.Size) < 0.05f);
     }
 
@@ -51,16 +52,19 @@ public sealed class CoarseMeshTests : EngineTest
         Assert.Equal(isFigure, renderer.Mesh!.Coarse is not null);
     }
 
-    /// <summary>What is authored with few faces keeps them, and so does a shape whose looks hang on its faces.</summary>
+    /// <summary>
+    /// What is authored with few faces keeps them, and so does a shape whose looks hang on its faces.
+    /// </summary>
     [Theory]
-    [InlineData("<Sphere radius='0.5'/>", 0.4)]
-    [InlineData("<Capsule/>", 0.5)]
-    [InlineData("<Cylinder rings='4'/>", 0.5)]
-    [InlineData("<Torus/>", 0.4)]
+    [InlineData("<Sphere radius='0.1'/>", 0.4)]
+    [InlineData("<Capsule radius='0.06' height='0.4'/>", 0.5)]
+    [InlineData("<Cylinder radius='0.1' rings='4'/>", 0.5)]
+    [InlineData("<Torus radius='0.15' tube='0.04'/>", 0.4)]
     [InlineData("<Lathe profile='0 0; 0.3 0.2; 0.2 0.6; 0 0.7' curve='3'/>", 0.4)]
-    [InlineData("<Tube path='0 0 0; 0 1 0; 1 1 0' radius='0.1 0.05'/>", 0.5)]
+    [InlineData("<Tube path='0 0 0; 0 1 0; 1 1 0' radius='0.05 0.02'/>", 0.5)]
     [InlineData("<Extrude points='0 0; 1 0; 1 1; 0 1' curve='4'/>", 0.5)]
     [InlineData("<Sphere radius='0.03' segments='5' rings='3'/>", 1)]
+    [InlineData("<Sphere radius='0.1' uv='-0.1 -0.1 0.2 0.2'/>", 1)]
     [InlineData("<Sphere segments='24' bands='6' color='red white'/>", 1)]
     [InlineData("<Cylinder noise='0.1'/>", 1)]
     [InlineData("<Blob/>", 1)]
@@ -78,6 +82,23 @@ public sealed class CoarseMeshTests : EngineTest
         {
             Assert.Equal(fine.Indices.Length, coarse.Indices.Length);
         }
+    }
+
+    /// <summary>
+    /// A large ball, such as a head or a slime, keeps enough segments to look round where small ones do not.
+    /// </summary>
+    [Fact]
+    public void LargeRoundShapesKeepMoreOfTheirFaces()
+    {
+        static double KeptShare(string radius)
+        {
+            var model = $"<Model outline='0.01'><Sphere radius='{radius}' segments='24'/></Model>";
+            var fine = TemplateReader.Parse(model).Require<MeshRenderer>().Mesh!;
+            return (double)fine.Coarse!.Indices.Length / fine.Indices.Length;
+        }
+
+        Assert.True(KeptShare("0.6") > 1.5 * KeptShare("0.1"));
+        Assert.True(KeptShare("0.6") < 0.5);
     }
 
     /// <summary>
@@ -99,7 +120,8 @@ public sealed class CoarseMeshTests : EngineTest
         var fine = renderer.Mesh!;
         float metresPerPixelAtOne = 2 * MathF.Tan(float.DegreesToRadians(20)) / Graphics.ScreenSize.Y;
 
-        (float Share, bool IsCoarse)[] walk = [(1.2f, false), (0.95f, true), (1.1f, true), (1.2f, false), (1.05f, false)];
+        (float Share, bool IsCoarse)[] walk =
+            [(1.2f, false), (0.95f, true), (1.1f, true), (1.2f, false), (1.05f, false)];
         foreach ((float share, bool isCoarse) in walk)
         {
             float pixels = MeshRenderer.CoarseBelowPixels * share;
@@ -107,7 +129,8 @@ public sealed class CoarseMeshTests : EngineTest
             var pass = Graphics.BuildFrame(720)[0];
 
             Assert.InRange(renderer.PixelsTallIn(pass), pixels * 0.99f, pixels * 1.01f);
-            Assert.All(pass.Solids.ToArray(), item => Assert.Same(isCoarse ? fine.Coarse : fine, item.Mesh!.Value.Mesh));
+            var shown = isCoarse ? fine.Coarse : fine;
+            Assert.All(pass.Solids.ToArray(), item => Assert.Same(shown, item.Mesh!.Value.Mesh));
             Assert.All(pass.MovingCasters.ToArray(), caster => Assert.Same(fine.Coarse, caster.Mesh));
             Assert.NotEmpty(pass.MovingCasters.ToArray());
         }

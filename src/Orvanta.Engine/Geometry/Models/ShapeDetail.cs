@@ -5,16 +5,34 @@ namespace Orvanta.Engine;
 /// shadow and stands in for it when it is small on the screen.
 /// </summary>
 /// <param name="Share">The share of segments, rings and curve steps that is kept.</param>
-internal readonly record struct ShapeDetail(float Share)
+/// <param name="PixelsPerMetre">How large a metre of the shape is on the screen, at most, where it is drawn.</param>
+internal readonly record struct ShapeDetail(float Share, float PixelsPerMetre)
 {
-    public static readonly ShapeDetail Full = new(1);
+    /// <summary>How far, in pixels, the facets of a round shape may stray inside its true outline.</summary>
+    private const float MostStrayPixels = 0.75f;
 
-    public static readonly ShapeDetail Coarse = new(0.4f);
+    public static readonly ShapeDetail Full = new(1, float.PositiveInfinity);
+
+    public static readonly ShapeDetail Coarse = new(0.4f, MeshRenderer.MostCoarsePixels / MeshRenderer.PersonHeight);
 
     public bool IsFull => Share >= 1;
+
+    /// <summary>The same detail for a shape that is scaled up by the factor in its model.</summary>
+    public ShapeDetail Scaled(float scale) => this with { PixelsPerMetre = PixelsPerMetre * scale };
 
     /// <summary>
     /// Fewer steps, but not below the floor unless there were fewer to begin with, so that eyes and buttons stay round.
     /// </summary>
     public int Of(int count, int floor) => count <= floor ? count : Math.Max(floor, (int)MathF.Round(count * Share));
+
+    /// <summary>
+    /// How many steps about a round shape keep its facets within a fraction of a pixel of its outline, so that a large
+    /// one, such as a head or a slime, still looks round. None are needed at full detail.
+    /// </summary>
+    /// <param name="turns">How much of a whole turn the steps go round.</param>
+    public int StepsToLookRound(float radius, float turns)
+    {
+        float stray = MostStrayPixels / MathF.Max(1e-6f, radius * PixelsPerMetre);
+        return IsFull || stray >= 1 ? 0 : (int)MathF.Ceiling(turns * MathF.PI / MathF.Acos(1 - stray));
+    }
 }

@@ -6,7 +6,7 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
     private const int MaxSteps = 256;
 
     /// <summary>A coarser shape keeps at least this many segments around, so that it still looks round.</summary>
-    private const int FewestSegments = 5;
+    private const int FewestSegments = 6;
 
     /// <summary>A tube is mostly a thin lock, horn or rope, which is seen from its side.</summary>
     private const int FewestTubeSegments = 4;
@@ -100,12 +100,15 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
     {
         // Small spheres are buttons and knuckles, and there are many of them.
         var radii = Radii();
-        var sweep = Sweep(MathF.Max(radii.X, radii.Z) switch
-        {
-            < 0.08f => 8,
-            < 0.16f => 10,
-            _ => 14,
-        });
+        float radius = MathF.Max(radii.X, radii.Z);
+        var sweep = Sweep(
+            radius switch
+            {
+                < 0.08f => 8,
+                < 0.16f => 10,
+                _ => 14,
+            },
+            radius);
         var latitudes = markup.Get("lat", new Vector2(-90, 90));
         isOpen |= latitudes != new Vector2(-90, 90);
         int rings = markup.Has("rings")
@@ -122,14 +125,15 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
         float radius = markup.Get("radius", 0.25f);
         float top = markup.Get("top", radius);
         float length = Length ?? MathF.Max(0, markup.Get("height", 1f) - radius - top);
-        return RoundSurfaces.Capsule(radius, top, length, Fewer(Count("rings", 3), FewestRings), Sweep(10));
+        int rings = Fewer(Count("rings", 3), FewestRings);
+        return RoundSurfaces.Capsule(radius, top, length, rings, Sweep(10, MathF.Max(radius, top)));
     }
 
     private Surface Cylinder(float topShare)
     {
         float radius = markup.Get("radius", 0.5f);
         float top = markup.Get("top", radius * topShare);
-        var sweep = Sweep(12);
+        var sweep = Sweep(12, MathF.Max(radius, top));
         bool caps = markup.Get("caps", sweep.IsFull);
         isOpen |= !caps;
         int rings = Fewer(Count("rings", 1), FewestRings);
@@ -145,14 +149,17 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
         }
 
         isOpen = profile[0] != profile[^1] && (profile[0].X != 0 || profile[^1].X != 0);
-        return RoundSurfaces.Lathe([.. profile.Select(point => point.AsVector2())], Sweep(14));
+        return RoundSurfaces.Lathe(
+            [.. profile.Select(point => point.AsVector2())], Sweep(14, profile.Max(point => MathF.Abs(point.X))));
     }
 
-    private Surface Torus() => RoundSurfaces.Torus(
-        markup.Get("radius", 0.5f),
-        markup.Get("tube", 0.1f),
-        Fewer(Count("rings", 6, least: 3), FewestTubeSteps),
-        Sweep(16));
+    private Surface Torus()
+    {
+        float radius = markup.Get("radius", 0.5f);
+        float tube = markup.Get("tube", 0.1f);
+        int rings = Fewer(Count("rings", 6, least: 3), FewestTubeSteps);
+        return RoundSurfaces.Torus(radius, tube, rings, Sweep(16, radius + tube));
+    }
 
     private Surface Extrude()
     {
@@ -175,7 +182,8 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
         Vector3[] radii = [.. markup.Get<float[]>("radius", [0.1f]).DefaultIfEmpty().Select(r => new Vector3(r))];
         float RadiusAt(float along) => DrawnSurfaces.Sample(radii, along * (radii.Length - 1), closed: false).X;
         var facing = markup.Get("facing", Vector3.UnitZ);
-        return DrawnSurfaces.Tube(path, RadiusAt, Sweep(6, FewestTubeSegments), markup.Get("flatten", 1f), facing);
+        var sweep = Sweep(6, radii.Max(radius => radius.X), FewestTubeSegments);
+        return DrawnSurfaces.Tube(path, RadiusAt, sweep, markup.Get("flatten", 1f), facing);
     }
 
     private Surface Quad()
@@ -191,7 +199,7 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
 
     private Surface Disc()
     {
-        var sweep = Sweep(20);
+        var sweep = Sweep(20, markup.Get("radius", 0.5f));
         isOpen = false;
         return RoundSurfaces.Disc(markup.Get("radius", 0.5f), markup.Get("inner", 0f), Count("rings", 1), sweep);
     }
@@ -236,7 +244,8 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
     private Vector3 Radii() =>
         markup.Has("size") ? markup.Require<Vector3>("size") / 2 : markup.Get("radius", new Vector3(0.5f));
 
-    private Sweep Sweep(int segments, int fewest = FewestSegments)
+    /// <param name="radius">How far the shape reaches from its axis.</param>
+    private Sweep Sweep(int segments, float radius, int fewest = FewestSegments)
     {
         var arc = markup.Get("arc", new Vector2(0, 360));
         if (arc.Y <= arc.X)
@@ -244,7 +253,9 @@ internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
             throw markup.Error("arc: the second angle must be the larger");
         }
 
-        var sweep = new Sweep(Fewer(Count("segments", segments), fewest), arc.X, arc.Y);
+        int count = Count("segments", segments);
+        int round = detail.StepsToLookRound(radius, (arc.Y - arc.X) / 360);
+        var sweep = new Sweep(Fewer(count, Math.Max(fewest, round)), arc.X, arc.Y);
         isOpen |= !sweep.IsFull;
         return sweep;
     }
