@@ -45,8 +45,18 @@ public sealed class Mesh : Asset
     /// </summary>
     public Mesh? Coarse { get; init; }
 
+    /// <summary>
+    /// The same parts and bones in fewer triangles, drawn while the figure stands among others at the size of a town's
+    /// people or a battle's ranks. Only figures have one.
+    /// </summary>
+    public Mesh? Middle { get; init; }
+
     /// <summary>The box around the vertices of each bone. Bone 0 is the renderer's own node.</summary>
     public Bounds[] BoneBounds { get; }
 
-    protected override void OnDestroyed() => Coarse?.Destroy();
+    protected override void OnDestroyed()
+    {
+        Middle?.Destroy();
+        Coarse?.Destroy();
+    }
 }

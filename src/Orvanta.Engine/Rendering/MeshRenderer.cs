@@ -15,6 +15,14 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Once coarse, a figure stays so until it stands this much taller, so that it does not flicker.</summary>
     public const float MostCoarsePixels = CoarseBelowPixels * 1.15f;
 
+    /// <summary>
+    /// A figure that stands less tall than this, as the people of a town or the knights of a battle mostly do, is drawn
+    /// from its middle mesh; close-ups, such as the making of a knight, keep every face.
+    /// </summary>
+    public const float MiddleBelowPixels = 300;
+
+    public const float MostMiddlePixels = MiddleBelowPixels * 1.15f;
+
     /// <summary>The height that any figure counts as, at the least.</summary>
     public const float PersonHeight = 1.6f;
 
@@ -29,6 +37,7 @@ public sealed class MeshRenderer : Renderer
     private Matrix4x4[] pose = [];
     private int? lastMoveFrame;
     private bool isShownCoarse;
+    private bool isShownMiddle;
 
     [Authored]
     public Mesh? Mesh { get; set; }
@@ -109,14 +118,15 @@ public sealed class MeshRenderer : Renderer
 
     private Mesh ShownMesh(Mesh mesh, CameraPass pass)
     {
-        if (mesh.Coarse is not { } coarse)
+        if (mesh.Coarse is null && mesh.Middle is null)
         {
             return mesh;
         }
 
         float pixels = PixelsTallIn(pass);
         isShownCoarse = pixels < (isShownCoarse ? MostCoarsePixels : CoarseBelowPixels);
-        return isShownCoarse ? coarse : mesh;
+        isShownMiddle = pixels < (isShownMiddle ? MostMiddlePixels : MiddleBelowPixels);
+        return (isShownCoarse ? mesh.Coarse : null) ?? (isShownMiddle ? mesh.Middle : null) ?? mesh;
     }
 
     private Bounds UpdatePose(Mesh mesh)

@@ -20,25 +20,31 @@ public sealed class CoarseMeshTests : EngineTest
         """;
 
     [Fact]
-    public void AFigureHasACoarseMeshWithItsPartsAndBonesAndAFractionOfItsTriangles()
+    public void AFigureHasCoarserMeshesWithItsPartsAndBonesAndFewerOfItsTriangles()
     {
         var renderer = TemplateReader.Parse(Figure).Require<MeshRenderer>();
         var fine = renderer.Mesh!;
-        var coarse = fine.Coarse!;
+        var (middle, coarse) = (fine.Middle!, fine.Coarse!);
 
         Assert.True(renderer.IsFigure);
-        Assert.Null(coarse.Coarse);
-        Assert.Equal(fine.Parts.Length, coarse.Parts.Length);
-        Assert.All(fine.Parts.Zip(coarse.Parts), pair =>
+        foreach (var fewer in new[] { middle, coarse })
         {
-            Assert.Equal(pair.First.IndexCount > 0, pair.Second.IndexCount > 0);
-            Assert.Equal(pair.First.OutlinedCount > 0, pair.Second.OutlinedCount > 0);
-            Assert.True(pair.Second.OutlinedCount <= pair.Second.IndexCount);
-        });
-        Assert.Equal(fine.BoneBounds.Length, coarse.BoneBounds.Length);
-        Assert.Equal(Bones(fine), Bones(coarse));
+            Assert.Null(fewer.Coarse);
+            Assert.Null(fewer.Middle);
+            Assert.Equal(fine.Parts.Length, fewer.Parts.Length);
+            Assert.All(fine.Parts.Zip(fewer.Parts), pair =>
+            {
+                Assert.Equal(pair.First.IndexCount > 0, pair.Second.IndexCount > 0);
+                Assert.Equal(pair.First.OutlinedCount > 0, pair.Second.OutlinedCount > 0);
+                Assert.True(pair.Second.OutlinedCount <= pair.Second.IndexCount);
+            });
+            Assert.Equal(fine.BoneBounds.Length, fewer.BoneBounds.Length);
+            Assert.Equal(Bones(fine), Bones(fewer));
+            Assert.True(Vector3.Distance(fine.Bounds.Size, fewer.Bounds.Size) < 0.05f);
+        }
+
         Assert.InRange(coarse.Indices.Length, 1, fine.Indices.Length * 0.6);
-        Assert.True(Vector3.Distance(fine.Bounds.Size, coarse.Bounds.Size) < 0.05f);
+        Assert.InRange(middle.Indices.Length, coarse.Indices.Length + 1, fine.Indices.Length * 0.9);
     }
 
     [Theory]
@@ -50,6 +56,7 @@ public sealed class CoarseMeshTests : EngineTest
 
         Assert.Equal(isFigure, renderer.IsFigure);
         Assert.Equal(isFigure, renderer.Mesh!.Coarse is not null);
+        Assert.Equal(isFigure, renderer.Mesh!.Middle is not null);
     }
 
     /// <summary>
@@ -102,11 +109,11 @@ public sealed class CoarseMeshTests : EngineTest
     }
 
     /// <summary>
-    /// A figure walks away from the camera and back. It turns coarse below the height, and fine again only once it is
-    /// clearly taller, so that one standing at the threshold keeps to one mesh. Its shadow is always cast coarse.
+    /// A figure walks away from the camera and back. It turns coarser below each height, and finer again only once it
+    /// is clearly taller, so that one standing at a threshold keeps to one mesh. Its shadow is always cast coarse.
     /// </summary>
     [Fact]
-    public void TheCameraDrawsAFigureCoarseOnlyWhileItStandsSmall()
+    public void TheCameraDrawsAFigureCoarserOnlyWhileItStandsSmaller()
     {
         var scene = TemplateReader.Parse($"""
             <Scene>
@@ -120,16 +127,20 @@ public sealed class CoarseMeshTests : EngineTest
         var fine = renderer.Mesh!;
         float metresPerPixelAtOne = 2 * MathF.Tan(float.DegreesToRadians(20)) / Graphics.ScreenSize.Y;
 
-        (float Share, bool IsCoarse)[] walk =
-            [(1.2f, false), (0.95f, true), (1.1f, true), (1.2f, false), (1.05f, false)];
-        foreach ((float share, bool isCoarse) in walk)
+        const float Middle = MeshRenderer.MiddleBelowPixels;
+        const float Coarse = MeshRenderer.CoarseBelowPixels;
+        (float Pixels, Mesh? Shown)[] walk =
+        [
+            (Middle * 1.2f, fine), (Middle * 0.95f, fine.Middle), (Middle * 1.1f, fine.Middle), (Middle * 1.2f, fine),
+            (Coarse * 1.2f, fine.Middle), (Coarse * 0.95f, fine.Coarse), (Coarse * 1.1f, fine.Coarse),
+            (Coarse * 1.2f, fine.Middle), (Coarse * 1.05f, fine.Middle), (Middle * 1.05f, fine.Middle),
+        ];
+        foreach ((float pixels, var shown) in walk)
         {
-            float pixels = MeshRenderer.CoarseBelowPixels * share;
             figure.Position = new Vector3(0, -1, fine.Bounds.Size.Y / (pixels * metresPerPixelAtOne));
             var pass = Graphics.BuildFrame(720)[0];
 
             Assert.InRange(renderer.PixelsTallIn(pass), pixels * 0.99f, pixels * 1.01f);
-            var shown = isCoarse ? fine.Coarse : fine;
             Assert.All(pass.Solids.ToArray(), item => Assert.Same(shown, item.Mesh!.Value.Mesh));
             Assert.All(pass.MovingCasters.ToArray(), caster => Assert.Same(fine.Coarse, caster.Mesh));
             Assert.NotEmpty(pass.MovingCasters.ToArray());

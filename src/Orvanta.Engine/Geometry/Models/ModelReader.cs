@@ -11,7 +11,9 @@ internal sealed partial class ModelReader
     private readonly List<Material> materials = [];
     private readonly TemplateReader reader;
 
-    /// <summary>A figure's shapes again, with fewer faces.</summary>
+    /// <summary>A figure's shapes again, with fewer faces, and again with fewer still.</summary>
+    private MeshBuilder? middle;
+
     private MeshBuilder? coarse;
 
     private ModelReader(TemplateReader reader) => this.reader = reader;
@@ -65,7 +67,7 @@ internal sealed partial class ModelReader
 
         var style = new ShapeStyle().Overridden(markup, Matrix4x4.Identity);
         bool isFigure = style.Outline > 0 || markup.Get("figure", false);
-        coarse = isFigure ? new MeshBuilder() : null;
+        (middle, coarse) = isFigure ? (new MeshBuilder(), new MeshBuilder()) : (null, null);
         var scope = new Scope(style, Matrix4x4.Identity, node, IsMirrored: false);
         foreach (var child in markup.Children.Where(IsModelPart))
         {
@@ -79,7 +81,7 @@ internal sealed partial class ModelReader
         }
 
         var renderer = node.Add<MeshRenderer>();
-        renderer.Mesh = mesh.Build(coarse);
+        renderer.Mesh = mesh.Build(middle, coarse);
         renderer.SharedMaterials = [.. materials];
         renderer.IsFigure = isFigure;
         reader.Later(markup, () => renderer.Bind(boundNames.Select(name => TemplateReader.FindNode(node, name))));
@@ -131,7 +133,7 @@ internal sealed partial class ModelReader
 
         byte[] bones = Array.ConvertAll(scope.Style.Bones, name => BoneIndex(markup, scope.Side(name)));
         PlacedShape Placed(ShapeDetail detail) => new(markup, scope.Style, scope.ToModel, bones, detail);
-        if (coarse is null)
+        if (middle is null || coarse is null)
         {
             AddTo(mesh, Placed(ShapeDetail.Full), markup, scope);
             return;
@@ -139,7 +141,9 @@ internal sealed partial class ModelReader
 
         // A shape that has nothing to lose, such as a box or a small ball, is made only once.
         var coarser = Placed(ShapeDetail.Coarse);
-        AddTo(mesh, coarser.IsCoarsened ? Placed(ShapeDetail.Full) : coarser, markup, scope);
+        var fewer = coarser.IsCoarsened ? Placed(ShapeDetail.Middle) : coarser;
+        AddTo(mesh, fewer.IsCoarsened ? Placed(ShapeDetail.Full) : fewer, markup, scope);
+        AddTo(middle, fewer, markup, scope);
         AddTo(coarse, coarser, markup, scope);
     }
 

@@ -1,19 +1,25 @@
 namespace Orvanta.Engine;
 
 /// <summary>
-/// How finely a shape is divided into faces: as authored, or coarser for a figure's second mesh, which casts its
-/// shadow and stands in for it when it is small on the screen.
+/// How finely a shape is divided into faces: as authored, or coarser for a figure's other meshes, which stand in for
+/// it when it is smaller on the screen and cast its shadow.
 /// </summary>
 /// <param name="Share">The share of segments, rings and curve steps that is kept.</param>
 /// <param name="PixelsPerMetre">How large a metre of the shape is on the screen, at most, where it is drawn.</param>
-internal readonly record struct ShapeDetail(float Share, float PixelsPerMetre)
+/// <param name="StrayPixels">How far, in pixels, the facets of a round shape may stray inside its true outline.</param>
+internal readonly record struct ShapeDetail(float Share, float PixelsPerMetre, float StrayPixels)
 {
-    /// <summary>How far, in pixels, the facets of a round shape may stray inside its true outline.</summary>
-    private const float MostStrayPixels = 0.75f;
+    public static readonly ShapeDetail Full = new(1, float.PositiveInfinity, 0);
 
-    public static readonly ShapeDetail Full = new(1, float.PositiveInfinity);
+    /// <summary>
+    /// For a figure in the crowd of a town or the ranks of a battle: there an outline is a pixel or two wide, and
+    /// facets that stray as far go unseen.
+    /// </summary>
+    public static readonly ShapeDetail Middle =
+        new(0.7f, MeshRenderer.MostMiddlePixels / MeshRenderer.PersonHeight, StrayPixels: 2);
 
-    public static readonly ShapeDetail Coarse = new(0.4f, MeshRenderer.MostCoarsePixels / MeshRenderer.PersonHeight);
+    public static readonly ShapeDetail Coarse =
+        new(0.4f, MeshRenderer.MostCoarsePixels / MeshRenderer.PersonHeight, StrayPixels: 0.75f);
 
     public bool IsFull => Share >= 1;
 
@@ -32,7 +38,7 @@ internal readonly record struct ShapeDetail(float Share, float PixelsPerMetre)
     /// <param name="turns">How much of a whole turn the steps go round.</param>
     public int StepsToLookRound(float radius, float turns)
     {
-        float stray = MostStrayPixels / MathF.Max(1e-6f, radius * PixelsPerMetre);
+        float stray = StrayPixels / MathF.Max(1e-6f, radius * PixelsPerMetre);
         return IsFull || stray >= 1 ? 0 : (int)MathF.Ceiling(turns * MathF.PI / MathF.Acos(1 - stray));
     }
 }
