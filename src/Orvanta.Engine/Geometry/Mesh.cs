@@ -39,6 +39,24 @@ public sealed class Mesh : Asset
 
     public Bounds Bounds { get; }
 
+    /// <summary>
+    /// The same parts and bones in far fewer triangles: what casts a figure's shadow, and what is drawn of it while it
+    /// stands small on the screen. Only figures have one.
+    /// </summary>
+    public Mesh? Coarse { get; init; }
+
+    /// <summary>
+    /// The same parts and bones in fewer triangles, drawn while the figure stands among others at the size of a town's
+    /// people or a battle's ranks. Only figures have one.
+    /// </summary>
+    public Mesh? Middle { get; init; }
+
     /// <summary>The box around the vertices of each bone. Bone 0 is the renderer's own node.</summary>
     public Bounds[] BoneBounds { get; }
+
+    protected override void OnDestroyed()
+    {
+        Middle?.Destroy();
+        Coarse?.Destroy();
+    }
 }

@@ -6,6 +6,26 @@ public sealed class MeshRenderer : Renderer
     /// <summary>After this many frames in one place a rigid mesh counts as scenery, whose picture is kept.</summary>
     private const int FramesToSettle = 45;
 
+    /// <summary>
+    /// A figure that stands less tall than this on the screen, in pixels of its 1080 rows, is drawn from its coarse
+    /// mesh. Any part of one, such as a head or a sword, counts as a whole person.
+    /// </summary>
+    public const float CoarseBelowPixels = 70;
+
+    /// <summary>Once coarse, a figure stays so until it stands this much taller, so that it does not flicker.</summary>
+    public const float MostCoarsePixels = CoarseBelowPixels * 1.15f;
+
+    /// <summary>
+    /// A figure that stands less tall than this, as the people of a town or the knights of a battle mostly do, is drawn
+    /// from its middle mesh; close-ups, such as the making of a knight, keep every face.
+    /// </summary>
+    public const float MiddleBelowPixels = 300;
+
+    public const float MostMiddlePixels = MiddleBelowPixels * 1.15f;
+
+    /// <summary>The height that any figure counts as, at the least.</summary>
+    public const float PersonHeight = 1.6f;
+
     /// <summary>The nodes that vertex bones 1, 2, 3... follow.</summary>
     [Authored(Optional = true)]
     private Node[] bones = [];
@@ -16,6 +36,8 @@ public sealed class MeshRenderer : Renderer
 
     private Matrix4x4[] pose = [];
     private int? lastMoveFrame;
+    private bool isShownCoarse;
+    private bool isShownMiddle;
 
     [Authored]
     public Mesh? Mesh { get; set; }
@@ -49,6 +71,8 @@ public sealed class MeshRenderer : Renderer
         var bounds = UpdatePose(mesh);
         bool isSeen = pass.Sees(bounds);
         bool isStill = bones.Length == 0 && !IsFigure && !(Time.FrameCount - lastMoveFrame < FramesToSettle);
+        var shown = isSeen ? ShownMesh(mesh, pass) : mesh;
+        var casting = mesh.Coarse ?? mesh;
         var materials = CurrentMaterials;
         for (int slot = 0; slot < Math.Min(mesh.Parts.Length, materials.Length); slot++)
         {
@@ -58,18 +82,51 @@ public sealed class MeshRenderer : Renderer
                 continue;
             }
 
-            var draw = new MeshDraw(mesh, mesh.Parts[slot], material, pose, bounds, IsFigure, isStill);
+            MeshDraw Of(Mesh drawn) => new(drawn, drawn.Parts[slot], material, pose, bounds, IsFigure, isStill);
             if (isSeen)
             {
-                pass.AddMesh(draw, SortingOrder);
+                pass.AddMesh(Of(shown), SortingOrder);
             }
 
             bool isSolid = material is { Blend: BlendMode.Opaque, Unlit: false, Dissolved: < 0.5f, Opacity: > 0.5f };
             if (CastsShadow && isSolid)
             {
-                pass.AddShadowCaster(draw);
+                pass.AddShadowCaster(Of(casting));
             }
         }
+    }
+
+    /// <summary>
+    /// How tall the figure stands in the camera's view, in pixels of 1080 rows. It is measured at rest, where the
+    /// renderer stands, so that neither its motions nor its turning change the answer.
+    /// </summary>
+    public float PixelsTallIn(CameraPass pass)
+    {
+        if (Mesh is not { } mesh || pass.Camera is not { } camera)
+        {
+            return 0;
+        }
+
+        var toWorld = Node.LocalToWorld;
+        var size = mesh.Bounds.Size;
+        float tallest = MathF.Max(PersonHeight, MathF.Max(size.Y, MathF.Max(size.X, size.Z)));
+        float scale = Vector3.TransformNormal(Vector3.UnitY, toWorld).Length();
+        float distance = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, toWorld) - pass.Position, pass.Forward);
+        float seen = 2 * camera.HalfSizeAt(MathF.Max(distance, camera.NearClip)).Y;
+        return tallest * scale / seen * Graphics.ScreenSize.Y;
+    }
+
+    private Mesh ShownMesh(Mesh mesh, CameraPass pass)
+    {
+        if (mesh.Coarse is null && mesh.Middle is null)
+        {
+            return mesh;
+        }
+
+        float pixels = PixelsTallIn(pass);
+        isShownCoarse = pixels < (isShownCoarse ? MostCoarsePixels : CoarseBelowPixels);
+        isShownMiddle = pixels < (isShownMiddle ? MostMiddlePixels : MiddleBelowPixels);
+        return (isShownCoarse ? mesh.Coarse : null) ?? (isShownMiddle ? mesh.Middle : null) ?? mesh;
     }
 
     private Bounds UpdatePose(Mesh mesh)

@@ -36,10 +36,15 @@ internal sealed class MeshBuilder
         }
     }
 
-    public Mesh Build()
+    /// <param name="middle">The same shapes with fewer faces, for the mesh's <see cref="Mesh.Middle"/>.</param>
+    /// <param name="coarser">The same shapes with fewer still, for the mesh's <see cref="Mesh.Coarse"/>.</param>
+    public Mesh Build(MeshBuilder? middle = null, MeshBuilder? coarser = null) =>
+        Build(SlotCount, middle?.Build(SlotCount, null, null), coarser?.Build(SlotCount, null, null));
+
+    private Mesh Build(int slotCount, Mesh? middle, Mesh? coarse)
     {
         List<int> indices = [];
-        var parts = new MeshPart[SlotCount];
+        var parts = new MeshPart[slotCount];
         for (int slot = 0; slot < parts.Length; slot++)
         {
             int first = indices.Count;
@@ -55,7 +60,7 @@ internal sealed class MeshBuilder
             parts[slot] = new MeshPart(first, indices.Count - first, outlined);
         }
 
-        return new Mesh([.. vertices], [.. indices], parts);
+        return new Mesh([.. vertices], [.. indices], parts) { Middle = middle, Coarse = coarse };
     }
 
     private sealed record Run(int Slot, bool IsOutlined, float Footprint, List<int> Indices);

@@ -11,6 +11,11 @@ internal sealed partial class ModelReader
     private readonly List<Material> materials = [];
     private readonly TemplateReader reader;
 
+    /// <summary>A figure's shapes again, with fewer faces, and again with fewer still.</summary>
+    private MeshBuilder? middle;
+
+    private MeshBuilder? coarse;
+
     private ModelReader(TemplateReader reader) => this.reader = reader;
 
     [TemplateElement("Model")]
@@ -61,6 +66,8 @@ internal sealed partial class ModelReader
         }
 
         var style = new ShapeStyle().Overridden(markup, Matrix4x4.Identity);
+        bool isFigure = style.Outline > 0 || markup.Get("figure", false);
+        (middle, coarse) = isFigure ? (new MeshBuilder(), new MeshBuilder()) : (null, null);
         var scope = new Scope(style, Matrix4x4.Identity, node, IsMirrored: false);
         foreach (var child in markup.Children.Where(IsModelPart))
         {
@@ -74,9 +81,9 @@ internal sealed partial class ModelReader
         }
 
         var renderer = node.Add<MeshRenderer>();
-        renderer.Mesh = mesh.Build();
+        renderer.Mesh = mesh.Build(middle, coarse);
         renderer.SharedMaterials = [.. materials];
-        renderer.IsFigure = style.Outline > 0;
+        renderer.IsFigure = isFigure;
         reader.Later(markup, () => renderer.Bind(boundNames.Select(name => TemplateReader.FindNode(node, name))));
         return node;
     }
@@ -125,11 +132,27 @@ internal sealed partial class ModelReader
         }
 
         byte[] bones = Array.ConvertAll(scope.Style.Bones, name => BoneIndex(markup, scope.Side(name)));
-        var shape = new PlacedShape(markup, scope.Style, scope.ToModel, bones);
-        shape.AddTo(mesh, SlotIndex(markup, scope.Style.Slot), asDecal: false);
+        PlacedShape Placed(ShapeDetail detail) => new(markup, scope.Style, scope.ToModel, bones, detail);
+        if (middle is null || coarse is null)
+        {
+            AddTo(mesh, Placed(ShapeDetail.Full), markup, scope);
+            return;
+        }
+
+        // A shape that has nothing to lose, such as a box or a small ball, is made only once.
+        var coarser = Placed(ShapeDetail.Coarse);
+        var fewer = coarser.IsCoarsened ? Placed(ShapeDetail.Middle) : coarser;
+        AddTo(mesh, fewer.IsCoarsened ? Placed(ShapeDetail.Full) : fewer, markup, scope);
+        AddTo(middle, fewer, markup, scope);
+        AddTo(coarse, coarser, markup, scope);
+    }
+
+    private void AddTo(MeshBuilder builder, PlacedShape shape, Markup markup, Scope scope)
+    {
+        shape.AddTo(builder, SlotIndex(markup, scope.Style.Slot), asDecal: false);
         foreach (string slot in markup.Get<string[]>("decal", []))
         {
-            shape.AddTo(mesh, SlotIndex(markup, slot), asDecal: true);
+            shape.AddTo(builder, SlotIndex(markup, slot), asDecal: true);
         }
     }
 

@@ -1,9 +1,23 @@
 namespace Orvanta.Engine;
 
 /// <summary>Turns one shape element of a model into a surface. docs/models.md lists the attributes.</summary>
-internal sealed class ShapeReader(Markup markup, int seed)
+internal sealed class ShapeReader(Markup markup, int seed, ShapeDetail detail)
 {
     private const int MaxSteps = 256;
+
+    /// <summary>A coarser shape keeps at least this many segments around, so that it still looks round.</summary>
+    private const int FewestSegments = 6;
+
+    /// <summary>A tube is mostly a thin lock, horn or rope, which is seen from its side.</summary>
+    private const int FewestTubeSegments = 4;
+
+    private const int FewestRings = 2;
+
+    /// <summary>A ball of two rings would be a double cone.</summary>
+    private const int FewestSphereRings = 3;
+
+    /// <summary>A torus's tube with fewer steps than this would look square.</summary>
+    private const int FewestTubeSteps = 4;
 
     /// <summary>For each element: how it is made, and the sharpest edge that it shades smoothly by default.</summary>
     private static readonly Dictionary<string, (Func<ShapeReader, Surface> Make, float Crease)> Kinds = new()
@@ -28,6 +42,9 @@ internal sealed class ShapeReader(Markup markup, int seed)
     private bool isOpen;
 
     public float DefaultCrease => Kinds[markup.Name].Crease;
+
+    /// <summary>Whether the detail took away any segments, rings or curve steps.</summary>
+    public bool IsCoarsened { get; private set; }
 
     private (Vector3 From, Vector3 To)? Ends => markup.Has("from") || markup.Has("to")
         ? (markup.Get("from", Vector3.Zero), markup.Require<Vector3>("to"))
@@ -83,15 +100,20 @@ internal sealed class ShapeReader(Markup markup, int seed)
     {
         // Small spheres are buttons and knuckles, and there are many of them.
         var radii = Radii();
-        var sweep = Sweep(MathF.Max(radii.X, radii.Z) switch
-        {
-            < 0.08f => 8,
-            < 0.16f => 10,
-            _ => 14,
-        });
+        float radius = MathF.Max(radii.X, radii.Z);
+        var sweep = Sweep(
+            radius switch
+            {
+                < 0.08f => 8,
+                < 0.16f => 10,
+                _ => 14,
+            },
+            radius);
         var latitudes = markup.Get("lat", new Vector2(-90, 90));
         isOpen |= latitudes != new Vector2(-90, 90);
-        int rings = Count("rings", Math.Max(2, (int)(sweep.Segments * (latitudes.Y - latitudes.X) / 280)));
+        int rings = markup.Has("rings")
+            ? Fewer(Count("rings", 1), FewestSphereRings)
+            : Math.Max(2, (int)(sweep.Segments * (latitudes.Y - latitudes.X) / 280));
         return RoundSurfaces.Sphere(1, latitudes, rings, sweep).Transform(Matrix4x4.CreateScale(radii));
     }
 
@@ -103,17 +125,19 @@ internal sealed class ShapeReader(Markup markup, int seed)
         float radius = markup.Get("radius", 0.25f);
         float top = markup.Get("top", radius);
         float length = Length ?? MathF.Max(0, markup.Get("height", 1f) - radius - top);
-        return RoundSurfaces.Capsule(radius, top, length, Count("rings", 3), Sweep(10));
+        int rings = Fewer(Count("rings", 3), FewestRings);
+        return RoundSurfaces.Capsule(radius, top, length, rings, Sweep(10, MathF.Max(radius, top)));
     }
 
     private Surface Cylinder(float topShare)
     {
         float radius = markup.Get("radius", 0.5f);
         float top = markup.Get("top", radius * topShare);
-        var sweep = Sweep(12);
+        var sweep = Sweep(12, MathF.Max(radius, top));
         bool caps = markup.Get("caps", sweep.IsFull);
         isOpen |= !caps;
-        return RoundSurfaces.Cylinder(radius, top, Length ?? markup.Get("height", 1f), Count("rings", 1), caps, sweep);
+        int rings = Fewer(Count("rings", 1), FewestRings);
+        return RoundSurfaces.Cylinder(radius, top, Length ?? markup.Get("height", 1f), rings, caps, sweep);
     }
 
     private Surface Lathe()
@@ -125,11 +149,17 @@ internal sealed class ShapeReader(Markup markup, int seed)
         }
 
         isOpen = profile[0] != profile[^1] && (profile[0].X != 0 || profile[^1].X != 0);
-        return RoundSurfaces.Lathe([.. profile.Select(point => point.AsVector2())], Sweep(14));
+        return RoundSurfaces.Lathe(
+            [.. profile.Select(point => point.AsVector2())], Sweep(14, profile.Max(point => MathF.Abs(point.X))));
     }
 
-    private Surface Torus() => RoundSurfaces.Torus(
-        markup.Get("radius", 0.5f), markup.Get("tube", 0.1f), Count("rings", 6, least: 3), Sweep(16));
+    private Surface Torus()
+    {
+        float radius = markup.Get("radius", 0.5f);
+        float tube = markup.Get("tube", 0.1f);
+        int rings = Fewer(Count("rings", 6, least: 3), FewestTubeSteps);
+        return RoundSurfaces.Torus(radius, tube, rings, Sweep(16, radius + tube));
+    }
 
     private Surface Extrude()
     {
@@ -152,7 +182,8 @@ internal sealed class ShapeReader(Markup markup, int seed)
         Vector3[] radii = [.. markup.Get<float[]>("radius", [0.1f]).DefaultIfEmpty().Select(r => new Vector3(r))];
         float RadiusAt(float along) => DrawnSurfaces.Sample(radii, along * (radii.Length - 1), closed: false).X;
         var facing = markup.Get("facing", Vector3.UnitZ);
-        return DrawnSurfaces.Tube(path, RadiusAt, Sweep(6), markup.Get("flatten", 1f), facing);
+        var sweep = Sweep(6, radii.Max(radius => radius.X), FewestTubeSegments);
+        return DrawnSurfaces.Tube(path, RadiusAt, sweep, markup.Get("flatten", 1f), facing);
     }
 
     private Surface Quad()
@@ -168,7 +199,7 @@ internal sealed class ShapeReader(Markup markup, int seed)
 
     private Surface Disc()
     {
-        var sweep = Sweep(20);
+        var sweep = Sweep(20, markup.Get("radius", 0.5f));
         isOpen = false;
         return RoundSurfaces.Disc(markup.Get("radius", 0.5f), markup.Get("inner", 0f), Count("rings", 1), sweep);
     }
@@ -213,7 +244,8 @@ internal sealed class ShapeReader(Markup markup, int seed)
     private Vector3 Radii() =>
         markup.Has("size") ? markup.Require<Vector3>("size") / 2 : markup.Get("radius", new Vector3(0.5f));
 
-    private Sweep Sweep(int segments)
+    /// <param name="radius">How far the shape reaches from its axis.</param>
+    private Sweep Sweep(int segments, float radius, int fewest = FewestSegments)
     {
         var arc = markup.Get("arc", new Vector2(0, 360));
         if (arc.Y <= arc.X)
@@ -221,18 +253,27 @@ internal sealed class ShapeReader(Markup markup, int seed)
             throw markup.Error("arc: the second angle must be the larger");
         }
 
-        var sweep = new Sweep(Count("segments", segments), arc.X, arc.Y);
+        int count = Count("segments", segments);
+        int round = detail.StepsToLookRound(radius, (arc.Y - arc.X) / 360);
+        var sweep = new Sweep(Fewer(count, Math.Max(fewest, round)), arc.X, arc.Y);
         isOpen |= !sweep.IsFull;
         return sweep;
     }
 
     private Vector3[] Curved(Vector3[] points, int steps, bool closed) =>
-        DrawnSurfaces.Smoothed(points, Count("curve", steps), closed);
+        DrawnSurfaces.Smoothed(points, Fewer(Count("curve", steps), 1), closed);
 
     private T[] Points<T>(string attribute, int least) =>
         markup.Require<T[]>(attribute) is var points && points.Length >= least
             ? points
             : throw markup.Error($"{attribute}: at least {least} points are needed, parted by ';'");
+
+    private int Fewer(int count, int floor)
+    {
+        int fewer = detail.Of(count, floor);
+        IsCoarsened |= fewer < count;
+        return fewer;
+    }
 
     private int Count(string attribute, int fallback, int least = 1, int most = MaxSteps) =>
         markup.Get(attribute, fallback) is var count && count >= least && count <= most
