@@ -19,7 +19,7 @@ public sealed class MeshRenderer : Renderer
     /// A figure that stands less tall than this, as the people of a town or the knights of a battle mostly do, is drawn
     /// from its middle mesh; close-ups, such as the making of a knight, keep every face.
     /// </summary>
-    public const float MiddleBelowPixels = 300;
+    public const float MiddleBelowPixels = 400;
 
     public const float MostMiddlePixels = MiddleBelowPixels * 1.15f;
 

@@ -16,7 +16,7 @@ internal readonly record struct ShapeDetail(float Share, float PixelsPerMetre, f
     /// facets that stray as far go unseen.
     /// </summary>
     public static readonly ShapeDetail Middle =
-        new(0.7f, MeshRenderer.MostMiddlePixels / MeshRenderer.PersonHeight, StrayPixels: 2);
+        new(0.6f, MeshRenderer.MostMiddlePixels / MeshRenderer.PersonHeight, StrayPixels: 2);
 
     public static readonly ShapeDetail Coarse =
         new(0.4f, MeshRenderer.MostCoarsePixels / MeshRenderer.PersonHeight, StrayPixels: 0.75f);
