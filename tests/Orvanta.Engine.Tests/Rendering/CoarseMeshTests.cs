@@ -78,13 +78,12 @@ public sealed class CoarseMeshTests : EngineTest
     [InlineData("<Box bevel='0.1'/>", 1)]
     public void ShapesLoseFacesButStayClosed(string shape, double mostShare)
     {
-        // Away from the origin, a hole or a face turned inside out changes the volume.
-        var model = $"<Model outline='0.01'><Group pos='3 5 7'>{shape}</Group></Model>";
-        var fine = TemplateReader.Parse(model).Require<MeshRenderer>().Mesh!;
+        var fine = ShapeFixture.Bake(shape, "outline='0.01'");
         var coarse = fine.Coarse!;
 
         Assert.InRange(coarse.Indices.Length, 3, fine.Indices.Length * mostShare);
-        Assert.InRange(Volume(coarse), Volume(fine) * 0.5, Volume(fine) * 1.05);
+        double volume = ShapeFixture.Volume(fine);
+        Assert.InRange(ShapeFixture.Volume(coarse), volume * 0.5, volume * 1.05);
         if (mostShare == 1)
         {
             Assert.Equal(fine.Indices.Length, coarse.Indices.Length);
@@ -148,7 +147,4 @@ public sealed class CoarseMeshTests : EngineTest
     }
 
     private static HashSet<byte> Bones(Mesh mesh) => [.. mesh.Vertices.Select(vertex => vertex.Bone)];
-
-    private static double Volume(Mesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
-        .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
 }

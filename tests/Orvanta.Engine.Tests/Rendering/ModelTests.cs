@@ -2,7 +2,6 @@ namespace Orvanta.Engine.Tests;
 
 public sealed class ModelTests : EngineTest
 {
-    // A hole, or a face that is inside out, changes the volume; more so as each shape is set off from the origin.
     [Theory]
     [InlineData("<Box size='1 2 3'/>", 6)]
     [InlineData("<Box size='2' bevel='0.1'/>", 7.885)]
@@ -21,11 +20,7 @@ public sealed class ModelTests : EngineTest
     [InlineData("<Blob radius='1' noise='0' detail='12'/>", 4.19)]
     public void ShapesAreClosedAndFaceOutwards(string shape, double volume)
     {
-        var mesh = Model($"<Group pos='3 5 7'>{shape}</Group>").Require<MeshRenderer>().Mesh!;
-
-        double measured = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
-            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
-        Assert.InRange(measured, volume * 0.985, volume * 1.015);
+        Assert.InRange(ShapeFixture.Volume(ShapeFixture.Bake(shape)), volume * 0.985, volume * 1.015);
     }
 
     [Theory]
