@@ -36,6 +36,8 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
 
     public void Draw(UIDrawList list, DrawArea screen)
     {
+        // Software GL fills what has been drawn so far while the tiles are hashed, rather than after all of it.
+        Gl.Flush();
         Prepare(list, screen);
         tiles.Compare(list);
         if (IsAllChanging())
