@@ -6,6 +6,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>After this many frames in one place a rigid mesh counts as scenery, whose picture is kept.</summary>
     private const int FramesToSettle = 45;
 
+    /// <summary>How much taller than a threshold a figure must stand to be drawn finer again.</summary>
+    private const float Settling = 1.15f;
+
     /// <summary>
     /// A figure that stands less tall than this on the screen, in pixels of its 1080 rows, is drawn from its coarse
     /// mesh. Any part of one, such as a head or a sword, counts as a whole person.
@@ -13,7 +16,13 @@ public sealed class MeshRenderer : Renderer
     public const float CoarseBelowPixels = 70;
 
     /// <summary>Once coarse, a figure stays so until it stands this much taller, so that it does not flicker.</summary>
-    public const float MostCoarsePixels = CoarseBelowPixels * 1.15f;
+    public const float MostCoarsePixels = CoarseBelowPixels * Settling;
+
+    /// <summary>
+    /// On Low, where looks give way to speed, a figure as tall as most people of a town is drawn coarse as well. At its
+    /// largest there its facets stray some 2 pixels, as the middle mesh's do at theirs.
+    /// </summary>
+    public const float CoarseBelowPixelsOnLow = 185;
 
     /// <summary>
     /// A figure that stands less tall than this, as the people of a town or the knights of a battle mostly do, is drawn
@@ -21,7 +30,7 @@ public sealed class MeshRenderer : Renderer
     /// </summary>
     public const float MiddleBelowPixels = 400;
 
-    public const float MostMiddlePixels = MiddleBelowPixels * 1.15f;
+    public const float MostMiddlePixels = MiddleBelowPixels * Settling;
 
     /// <summary>The height that any figure counts as, at the least.</summary>
     public const float PersonHeight = 1.6f;
@@ -124,7 +133,8 @@ public sealed class MeshRenderer : Renderer
         }
 
         float pixels = PixelsTallIn(pass);
-        isShownCoarse = pixels < (isShownCoarse ? MostCoarsePixels : CoarseBelowPixels);
+        float coarseBelow = Graphics.Quality == RenderQuality.Low ? CoarseBelowPixelsOnLow : CoarseBelowPixels;
+        isShownCoarse = pixels < (isShownCoarse ? coarseBelow * Settling : coarseBelow);
         isShownMiddle = pixels < (isShownMiddle ? MostMiddlePixels : MiddleBelowPixels);
         return (isShownCoarse ? mesh.Coarse : null) ?? (isShownMiddle ? mesh.Middle : null) ?? mesh;
     }

@@ -146,5 +146,35 @@ public sealed class CoarseMeshTests : EngineTest
         }
     }
 
+    /// <summary>On Low a figure of a town's size is drawn coarse too, and turns finer again only once it is clearly taller.</summary>
+    [Fact]
+    public void OnLowAFigureAsTallAsATownsPeopleIsDrawnCoarse()
+    {
+        var scene = TemplateReader.Parse($"""
+            <Scene>
+              <Camera fov='40'/>
+              <Node name='Figure'>{Figure}</Node>
+            </Scene>
+            """).Instantiate();
+        var figure = scene.Find("Figure")!;
+        var fine = figure.GetInChildren<MeshRenderer>()!.Mesh!;
+        float metresPerPixelAtOne = 2 * MathF.Tan(float.DegreesToRadians(20)) / Graphics.ScreenSize.Y;
+
+        const float Low = MeshRenderer.CoarseBelowPixelsOnLow;
+        (RenderQuality Quality, float Pixels, Mesh? Shown)[] walk =
+        [
+            (RenderQuality.High, Low * 0.9f, fine.Middle), (RenderQuality.Low, Low * 1.05f, fine.Middle),
+            (RenderQuality.Low, Low * 0.95f, fine.Coarse), (RenderQuality.Low, Low * 1.1f, fine.Coarse),
+            (RenderQuality.Low, Low * 1.2f, fine.Middle),
+        ];
+        foreach ((var quality, float pixels, var shown) in walk)
+        {
+            Graphics.Quality = quality;
+            figure.Position = new Vector3(0, -1, fine.Bounds.Size.Y / (pixels * metresPerPixelAtOne));
+            var pass = Graphics.BuildFrame(720)[0];
+            Assert.All(pass.Solids.ToArray(), item => Assert.Same(shown, item.Mesh!.Value.Mesh));
+        }
+    }
+
     private static HashSet<byte> Bones(Mesh mesh) => [.. mesh.Vertices.Select(vertex => vertex.Bone)];
 }
