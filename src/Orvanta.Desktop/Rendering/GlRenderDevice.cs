@@ -35,6 +35,9 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     public int ScreenHeight => Screen.Height;
 
+    /// <summary>Runs before a frame is drawn into the screen, as the window's showing the one before.</summary>
+    public Action? Starting { get; init; }
+
     public void Resize(int width, int height)
     {
         window = new DrawArea(0, 0, 0, Math.Max(1, width), Math.Max(1, height));
@@ -45,6 +48,7 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     public void DrawFrame(ReadOnlySpan<CameraPass> passes)
     {
+        Starting?.Invoke();
         while (passes is [{ Camera.TargetTexture: not null } first, ..])
         {
             DrawToTexture(first);
@@ -77,6 +81,9 @@ internal sealed class GlRenderDevice : IRenderDevice
         scenes.Draw(pass, scratch);
         scratch.CopyTo(gl, target);
     }
+
+    /// <summary>Sets GL to fill what has been drawn, without waiting for it.</summary>
+    public void Flush() => gl.Flush();
 
     public void ReadPixels(RenderTexture texture, Span<byte> rgba) => resources.Targets[texture].Area.Read(gl, rgba);
 

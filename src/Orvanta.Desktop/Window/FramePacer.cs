@@ -45,9 +45,18 @@ public sealed class FramePacer(GameWindow window)
         {
             hurriedFrames--;
         }
-        else if (MainThread.WaitForPost(wait > TimeSpan.Zero ? wait + TimeSpan.FromMilliseconds(0.999) : TimeSpan.Zero))
+        else
         {
-            hurriedFrames = HurriedFramesPerResult;
+            // A frame that is ahead of time shows the last picture now, rather than after the wait.
+            if (wait > TimeSpan.Zero)
+            {
+                window.ShowPresented();
+            }
+
+            if (MainThread.WaitForPost(wait > TimeSpan.Zero ? wait + TimeSpan.FromMilliseconds(0.999) : TimeSpan.Zero))
+            {
+                hurriedFrames = HurriedFramesPerResult;
+            }
         }
 
         var now = clock.Elapsed;

@@ -15,6 +15,7 @@ public sealed class GameWindow : IClipboard, IDisposable
 
     private readonly GlRenderDevice device;
     private readonly InputFeed input;
+    private bool isPictureWaiting;
 
     /// <param name="hidden">For tools that only take pictures.</param>
     public GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
@@ -25,7 +26,7 @@ public sealed class GameWindow : IClipboard, IDisposable
         Raylib.InitWindow(width, height, "Orvanta");
         Raylib.SetExitKey(KeyboardKey.Null);
         input = new InputFeed();
-        Graphics.Device = device = new GlRenderDevice();
+        Graphics.Device = device = new GlRenderDevice { Starting = ShowPresented };
         FitScreen();
     }
 
@@ -59,7 +60,7 @@ public sealed class GameWindow : IClipboard, IDisposable
         input.Feed(device.Screen);
     }
 
-    /// <summary>Runs one frame of the game and, unless told not to, shows it.</summary>
+    /// <summary>Runs one frame of the game and, unless told not to, presents it.</summary>
     public void Step(float seconds, bool draws = true)
     {
         Graphics.SkipsDrawing = !draws;
@@ -68,13 +69,35 @@ public sealed class GameWindow : IClipboard, IDisposable
         {
             Present();
         }
+        else
+        {
+            ShowPresented();
+        }
     }
 
     /// <summary>Draws the world as it stands, without running a frame or showing the result.</summary>
     public void Draw() => device.DrawFrame(Graphics.BuildFrame(device.ScreenHeight));
 
-    /// <summary>Shows what was drawn last.</summary>
-    public void Present() => Raylib.SwapScreenBuffer();
+    /// <summary>
+    /// Hands what was drawn last over to be shown. It is shown when the next frame starts to draw, or when
+    /// <see cref="ShowPresented"/> is called before then: on software GL the picture's pixels are still being filled,
+    /// and meanwhile the next frame's logic runs.
+    /// </summary>
+    public void Present()
+    {
+        device.Flush();
+        isPictureWaiting = true;
+    }
+
+    /// <summary>Shows the picture last presented, unless it is shown already; call it before waiting.</summary>
+    public void ShowPresented()
+    {
+        if (isPictureWaiting)
+        {
+            isPictureWaiting = false;
+            Raylib.SwapScreenBuffer();
+        }
+    }
 
     /// <summary>A picture of the world as it stands, without the letterbox.</summary>
     public Texture Screenshot()
