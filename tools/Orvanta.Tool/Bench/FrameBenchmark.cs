@@ -14,6 +14,12 @@ internal sealed class FrameBenchmark : IBenchmark
     private const int WarmUpFrames = 90;
     private const int TownRounds = 15;
     private const int FramesPerRound = 20;
+
+    /// <summary>
+    /// After a switch of quality the kept scenery is drawn again. A player switches once in a while, whereas these
+    /// rounds switch several times a second, so the frames that settle each switch are left out of both medians.
+    /// </summary>
+    private const int FramesToSettleQuality = 3;
     private const int BattleFrames = 900;
 
     private static readonly TimeSpan LongestSwitch = TimeSpan.FromMinutes(1);
@@ -43,8 +49,10 @@ internal sealed class FrameBenchmark : IBenchmark
         {
             Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
             Graphics.Quality = RenderQuality.Low;
+            Repeat(FramesToSettleQuality, () => timer.Next());
             Repeat(FramesPerRound, () => low.Add(timer.Next().Milliseconds));
             Graphics.Quality = RenderQuality.High;
+            Repeat(FramesToSettleQuality, () => timer.Next());
             Repeat(FramesPerRound, () =>
             {
                 var frame = timer.Next();
