@@ -157,23 +157,10 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
 
     private void AddRuns(ReadOnlySpan<bool> marked)
     {
+        var tileSize = new Vector2(InterfaceTiles.Size) / new Vector2(kept!.Area.Width, kept.Area.Height);
         for (int row = 0; row < tiles.Rows; row++)
         {
-            var line = marked.Slice(row * tiles.Columns, tiles.Columns);
-            for (int right = 0; line[right..].IndexOf(true) is >= 0 and var gap;)
-            {
-                int left = right + gap;
-                right = line[left..].IndexOf(false) is >= 0 and var length ? left + length : line.Length;
-                int first = corners.Count;
-                indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
-                corners.AddRange(Corner(left, row), Corner(right, row), Corner(right, row + 1), Corner(left, row + 1));
-            }
+            TileRuns.Add(marked.Slice(row * tiles.Columns, tiles.Columns), true, row, tileSize, corners, indices);
         }
-    }
-
-    private Vector2 Corner(int column, int row)
-    {
-        var size = new Vector2(kept!.Area.Width, kept.Area.Height);
-        return Vector2.Min(new Vector2(column, row) * InterfaceTiles.Size / size, Vector2.One);
     }
 }

@@ -39,22 +39,12 @@ internal sealed class TileMesh(GL gl)
 
     public void DrawShadowsAlone() => mesh.Draw(firstOfShadowsAlone, indices.Count - firstOfShadowsAlone);
 
-    private static Vector2 Corner(int column, int row) =>
-        new Vector2(column, row) / new Vector2(BusyTiles.Columns, BusyTiles.Rows);
-
     private void AddRuns(TileUse use)
     {
+        var tileSize = Vector2.One / new Vector2(BusyTiles.Columns, BusyTiles.Rows);
         for (int row = 0; row < BusyTiles.Rows; row++)
         {
-            var line = tiles.Row(row);
-            for (int right = 0; line[right..].IndexOf(use) is >= 0 and var gap;)
-            {
-                int left = right + gap;
-                right = line[left..].IndexOfAnyExcept(use) is >= 0 and var length ? left + length : line.Length;
-                int first = corners.Count;
-                indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
-                corners.AddRange(Corner(left, row), Corner(right, row), Corner(right, row + 1), Corner(left, row + 1));
-            }
+            TileRuns.Add(tiles.Row(row), use, row, tileSize, corners, indices);
         }
     }
 }
