@@ -64,13 +64,8 @@ public static class Launcher
         Game.Start(new GameOptions(host, server));
     }
 
-    private static Task<LocalServer> StartServer(string dataFolder) => LocalServer.StartAsync(new ServerOptions
-    {
-        DataFolder = Path.Combine(dataFolder, "server"),
-        ContentFolder = ProjectFolders.Content,
-        BundleFolder = Path.Combine(ProjectFolders.BuiltContent, "bundles"),
-        LogError = text => Log.Error($"server: {text}"),
-    });
+    private static Task<LocalServer> StartServer(string dataFolder) => LocalServer.StartAsync(
+        ServerOptions.OfProject(Path.Combine(dataFolder, "server")) with { LogError = text => Log.Error($"server: {text}") });
 
     private static string ClientFolderOf(string dataFolder) => Path.Combine(dataFolder, "client");
 

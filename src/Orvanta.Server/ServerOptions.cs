@@ -1,4 +1,5 @@
 using System.Net;
+using Orvanta.Shared;
 
 namespace Orvanta.Server;
 
@@ -26,4 +27,12 @@ public sealed record ServerOptions
 
     /// <summary>Hears of the server's own faults, on any thread. A refused request is not one.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>A server on the content of the working copy that this program was built in.</summary>
+    public static ServerOptions OfProject(string dataFolder) => new()
+    {
+        DataFolder = dataFolder,
+        ContentFolder = ProjectFolders.Content,
+        BundleFolder = Path.Combine(ProjectFolders.BuiltContent, "bundles"),
+    };
 }

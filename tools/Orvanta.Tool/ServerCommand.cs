@@ -28,23 +28,11 @@ internal static class ServerCommand
         return command;
     }
 
-    /// <summary>A server on this project's content.</summary>
-    public static ServerOptions Options(string dataFolder)
-    {
-        var paths = ContentPaths.OfProject();
-        return new ServerOptions
-        {
-            DataFolder = dataFolder,
-            ContentFolder = paths.Source,
-            BundleFolder = paths.Bundles,
-        };
-    }
-
     private static async Task<int> Run(ParseResult arguments)
     {
         try
         {
-            var options = Options(arguments.GetRequiredValue(Data)) with
+            var options = ServerOptions.OfProject(arguments.GetRequiredValue(Data)) with
             {
                 Host = IPAddress.Parse(arguments.GetRequiredValue(Host)),
                 Port = arguments.GetValue(Port),

@@ -44,7 +44,7 @@ internal sealed class ServerBenchmark : IBenchmark
     private async Task<double> Run(int rounds)
     {
         using var data = new ScratchFolder();
-        var options = ServerCommand.Options(data.Path) with { Seed = 1 };
+        var options = ServerOptions.OfProject(data.Path) with { Seed = 1 };
         var quest = Battle(options);
         await using var server = await LocalServer.StartAsync(options);
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => SignUp(server.Address, number)));

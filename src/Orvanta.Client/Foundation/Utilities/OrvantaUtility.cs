@@ -11,8 +11,12 @@ public static partial class OrvantaUtility
     public static void SafeInvoke<T>(this Action<T>? callback, T value) => callback?.Invoke(value);
 
     /// <summary>True for nothing, for a destroyed engine object and for a method of one.</summary>
-    public static bool IsNullOrDestroyed([NotNullWhen(false)] this object? value) =>
-        value is null or EngineObject { IsDestroyed: true } or Delegate { Target: EngineObject { IsDestroyed: true } };
+    public static bool IsNullOrDestroyed([NotNullWhen(false)] this object? value) => value switch
+    {
+        EngineObject target => !target.IsAlive(),
+        Delegate callback => !callback.IsAlive(),
+        _ => value is null,
+    };
 
     public static bool IsNotNullOrDestroyed([NotNullWhen(true)] this object? value) => !value.IsNullOrDestroyed();
 

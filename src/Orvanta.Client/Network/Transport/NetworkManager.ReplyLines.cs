@@ -7,7 +7,7 @@ namespace Orvanta.Client.Network;
 
 public sealed partial class NetworkManager
 {
-    public static string GetDecodingString(string base64) => Encoding.UTF8.GetString(Convert.FromBase64String(base64));
+    public static string GetDecodingString(string base64) => Encoding.UTF8.GetString(Base64.Decode(base64));
 
     /// <summary>Reads the lines name="value"; of a body. A line that cannot be cut counts as absent.</summary>
     public static JObject ParseData(string body)
