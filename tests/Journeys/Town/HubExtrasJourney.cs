@@ -21,6 +21,7 @@ public static class HubExtrasJourney
         ReadANotice(player);
         RiseInVip(player);
         FollowATableGuide(player);
+        TalkBeforeTheFirstTurn(player);
         OpenHelpWithoutPicture(player);
     }
 
@@ -138,6 +139,28 @@ public static class HubExtrasJourney
         UICanvasBase.LoadDetached<GuideUI>(GuideUI.ASSET_NAME, guide => Tasks.Run(guide.StartGuide(GuideId)));
         player.Tap("GuideUI/touchBtn");
         player.WaitUntilGone<GuideUI>();
+        player.Expect(Data.GuideRecord is [GuideId]);
+    }
+
+    /// <summary>
+    /// A battle guide that only talks, prepared before the first turn: the tap on its last line marks it as talk
+    /// alone, and only the tap on that line when the next turn shows it again ends the guide and tells the server.
+    /// </summary>
+    private static void TalkBeforeTheFirstTurn(Player player)
+    {
+        const int GuideId = 100;
+        Data.GuideRecord.Remove(GuideId);
+        OrvantaTable.Guide.dicParam[GuideId] = OrvantaTable.Guide[GuideId] with { time = 1 };
+        var guide = player.LoadScreen<BattleGuideUI>();
+        guide.StartBattleGuide(GuideId, showImmediatly: false);
+        guide.ShowBattleGuide();
+        player.Tap("BattleGuideUI/touchBtn");
+        player.Step(30);
+        player.Expect(guide.IsAlive() && !Data.GuideRecord.Contains(GuideId), "no end before the next turn");
+
+        guide.ShowBattleGuide();
+        player.Tap("BattleGuideUI/touchBtn");
+        player.WaitUntilGone<BattleGuideUI>();
         player.Expect(Data.GuideRecord is [GuideId]);
     }
 

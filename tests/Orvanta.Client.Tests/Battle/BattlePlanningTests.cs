@@ -25,6 +25,15 @@ public sealed class BattlePlanningTests : PlayerTestBase
     }
 
     [Fact]
+    public void AReserveWhoIsNoFriendKeepsItsPlaceInsteadOfLettingTheNextOneIn()
+    {
+        Player.FriendData = [.. "a b c 100000007".Split(' ').Select(uid => new FriendData { user_id = uid })];
+        PartyMemory.Store(new() { type = (int)QuestType.MAIN }, ["a", "b", "c"]);
+
+        Assert.Equal(["a", "b", "c", "me"], PartyMemory.Propose(new() { id = 2002, type = (int)QuestType.MAIN }));
+    }
+
+    [Fact]
     public void AKnightWhoCannotPayPaysNothing()
     {
         var forecast = new EnergyForecast(Start: 3, Cap: 5, [[2, 4], [1, 2]]);

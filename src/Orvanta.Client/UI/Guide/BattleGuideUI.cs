@@ -81,7 +81,15 @@ public sealed class BattleGuideUI : GuideOverlay
         if (id == 0 || OrvantaTable.Dialog.Get(id) is not { } line)
         {
             slideInDialog.HideDialogPanel(hideImmediatly: true);
-            EndOfDialog();
+            if (isSkipSetHole)
+            {
+                EndOfGuide();
+            }
+            else
+            {
+                EndOfDialog();
+            }
+
             return;
         }
 
@@ -106,14 +114,12 @@ public sealed class BattleGuideUI : GuideOverlay
         }
     }
 
+    /// <summary>
+    /// A stage that only talks is marked here and has no holes. When it is the first stage, whose holes were not set
+    /// while it talked, the guide ends only at the tap on its last line when the next turn shows that line again.
+    /// </summary>
     private void EndOfDialog()
     {
-        if (isSkipSetHole || IsLinesOnly(GetUiName(currentStage)))
-        {
-            EndOfGuide();
-            return;
-        }
-
         SetAllHole(true, GetDialogId(currentStage + 1) > 0 ? SetNextGuide : EndOfGuide);
     }
 

@@ -18,6 +18,11 @@ public static class PartyMemory
     public static void Store(Entity_Quest.Param quest, IEnumerable<string> party) =>
         Prefs.SetString(KeyOf(quest), string.Join('_', party));
 
+    /// <summary>
+    /// The remembered members who are still here, the own knight where the battle needs it, then the reserves while
+    /// the party has room. A reserve who is not a friend keeps its place and is left out only at the end, so that a
+    /// later reserve does not slip into the party in its stead.
+    /// </summary>
     public static List<string> Propose(Entity_Quest.Param quest)
     {
         List<string> party = [.. Prefs.GetString(KeyOf(quest)).Split('_', RoleSelectionUI.MaxMembers)
@@ -28,7 +33,17 @@ public static class PartyMemory
             party = [.. party.Take(RoleSelectionUI.MaxMembers - 1), Player.Uid];
         }
 
-        return [.. party.Union(Reserves(quest)).Where(IsAvailable).Take(RoleSelectionUI.MaxMembers)];
+        foreach (string reserve in Reserves(quest).Where(reserve => !party.Contains(reserve)))
+        {
+            if (party.Count >= RoleSelectionUI.MaxMembers)
+            {
+                break;
+            }
+
+            party.Add(reserve);
+        }
+
+        return [.. party.Where(IsAvailable)];
     }
 
     private static bool IsAvailable(string uid) => BattleMember.Find(uid) is not null;
