@@ -9,7 +9,7 @@ internal sealed class Realm : IAsyncDisposable
     {
         Options = options;
         Rules = new Rulebook(options.ContentFolder);
-        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Random = new Random(options.Seed);
         Computers = new ComputerKnights(Rules);
         Database = new Database(options.DataFolder);
         Sessions = new SessionStore(Database);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using Orvanta.Shared;
 
@@ -20,12 +21,16 @@ public sealed record ServerOptions
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 
+    /// <summary>Every time that the server's rules read; the device's own unless a test fixes it.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The server's clock starts from the device's own here.")]
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Fixes the drops. Cookies, tokens and keys never depend on it.</summary>
-    public int? Seed { get; init; }
+    /// <summary>Fixes the drops, else drawn anew for each server. Cookies, tokens and keys never use it.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The server's dice take their seed from here.")]
+    public int Seed { get; init; } = Random.Shared.Next();
 
     /// <summary>Hears of the server's own faults, on any thread. A refused request is not one.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A server told nothing else reports to its console.")]
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
     /// <summary>A server on the content of the working copy that this program was built in.</summary>

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvanta.Shared;
 
 /// <summary>The folders of the working copy that this program was built in.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Looks up the working copy, before any storage exists.")]
 public static class ProjectFolders
 {
     public static string Root

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Orvanta.Desktop.Rendering;
 
 /// <summary>Draws the engine's draw lists with GL 3.3 into the window's letterboxed screen.</summary>
-internal sealed class GlRenderDevice : IRenderDevice
+internal sealed class GlRenderDevice : IRenderDevice, IDisposable
 {
     private const int MostScratchBuffers = 4;
 
@@ -44,6 +44,16 @@ internal sealed class GlRenderDevice : IRenderDevice
         int fitWidth = Math.Min(window.Width, (int)MathF.Ceiling(window.Height * Graphics.ScreenAspect - 0.01f));
         int fitHeight = Math.Min(window.Height, (int)MathF.Ceiling(window.Width / Graphics.ScreenAspect - 0.01f));
         Screen = new DrawArea(0, (window.Width - fitWidth) / 2, (window.Height - fitHeight) / 2, fitWidth, fitHeight);
+    }
+
+    /// <summary>Lets go of the buffers that the painters made; the rest goes with the GL context.</summary>
+    public void Dispose()
+    {
+        keptInterface.Dispose();
+        keptScenery.Dispose();
+        sprites.Dispose();
+        scratchBuffers.ForEach(buffer => buffer.Dispose());
+        scratchBuffers.Clear();
     }
 
     public void DrawFrame(ReadOnlySpan<CameraPass> passes)

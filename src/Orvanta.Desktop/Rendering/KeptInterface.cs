@@ -12,7 +12,7 @@ namespace Orvanta.Desktop.Rendering;
 /// Laying "over" with premultiplied colours is associative, so this gives the picture that drawing straight onto the
 /// screen gives, up to rounding.
 /// </remarks>
-internal sealed class KeptInterface(GlResources resources, SpritePainter sprites)
+internal sealed class KeptInterface(GlResources resources, SpritePainter sprites) : IDisposable
 {
     // The interface's triangles lie at depth 0 in clip space. Tiles to draw in are marked nearer, and all others lie
     // further away, so that a test of greater depth lets triangles through in the marked tiles alone.
@@ -162,5 +162,11 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
         {
             TileRuns.Add(marked.Slice(row * tiles.Columns, tiles.Columns), true, row, tileSize, corners, indices);
         }
+    }
+
+    public void Dispose()
+    {
+        quads.Dispose();
+        kept?.Dispose();
     }
 }

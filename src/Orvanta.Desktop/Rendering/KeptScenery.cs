@@ -6,7 +6,7 @@ namespace Orvanta.Desktop.Rendering;
 /// While a camera stands still its scenery is drawn once and kept, with its depth. A frame then copies that picture
 /// and draws only the tiles in which something moves, which on software GL halves the work.
 /// </summary>
-internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
+internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : IDisposable
 {
     /// <summary>A view that has just been cut to often moves on, and keeping it would be wasted.</summary>
     private const int FramesToSettle = 2;
@@ -113,5 +113,11 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes)
         resources.SetState();
         Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.Texture);
         tiles.DrawWithThings();
+    }
+
+    public void Dispose()
+    {
+        tiles.Dispose();
+        kept?.Dispose();
     }
 }

@@ -5,7 +5,7 @@ using Texture = Orvanta.Engine.Texture;
 namespace Orvanta.Desktop.Rendering;
 
 /// <summary>Draws unlit, coloured triangles: the interface, and the quads of effects in the world.</summary>
-internal sealed class SpritePainter(GlResources resources)
+internal sealed class SpritePainter(GlResources resources) : IDisposable
 {
     private static readonly Matrix4x4 CanvasToClip =
         Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Graphics.ScreenSize, 1));
@@ -79,5 +79,11 @@ internal sealed class SpritePainter(GlResources resources)
             shader.Set("uUvPlacement", texture is RenderTexture ? new Vector4(1, -1, 0, 1) : new Vector4(1, 1, 0, 0));
             resources.Bind(texture);
         }
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        quads.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace Orvanta.Desktop.Rendering;
 /// Quads that cover a view's busy tiles, with corners from 0 to 1: first those with moving things and no moving shadow,
 /// then those with both, then those with only a moving shadow.
 /// </summary>
-internal sealed class TileMesh(GL gl)
+internal sealed class TileMesh(GL gl) : IDisposable
 {
     private readonly BusyTiles tiles = new();
     private readonly GpuMesh mesh = new(gl, [2], 0);
@@ -47,4 +47,6 @@ internal sealed class TileMesh(GL gl)
             TileRuns.Add(tiles.Row(row), use, row, tileSize, corners, indices);
         }
     }
+
+    public void Dispose() => mesh.Dispose();
 }

@@ -116,6 +116,7 @@ public sealed class GameWindow : IClipboard, IDisposable
     public void Dispose()
     {
         Graphics.Device = null;
+        device.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -86,7 +86,7 @@ public sealed class Bundle
     private static List<BundleEntry> ReadBuiltIn()
     {
         string path = Path.Combine(App.Host.ContentFolder, BuiltInName);
-        return File.Exists(path) ? BundleFile.Read(File.ReadAllBytes(path)) ?? [] : [];
+        return Files.ReadShipped(path) is { } bytes ? BundleFile.Read(bytes) ?? [] : [];
     }
 
     private EngineObject? Read(BundleEntry entry)

@@ -41,8 +41,8 @@ public sealed class BundleFetch
     public static BundleFetch StartLocal(string name, string? hash)
     {
         string path = Path.Combine(LocalFolder, name);
-        return Start(path, name, hash, async () => File.Exists(path)
-            ? new HttpResponse(200, await File.ReadAllBytesAsync(path), new Dictionary<string, string>(), null)
+        return Start(path, name, hash, async () => await Files.ReadShippedAsync(path) is { } bytes
+            ? new HttpResponse(200, bytes, new Dictionary<string, string>(), null)
             : HttpResponse.Failure("There is no such file"));
     }
 

@@ -3,10 +3,13 @@ namespace Orvanta.Engine;
 /// <summary>Randomness for game rules, seeded by the host. Not for secrets, and not for decoration.</summary>
 public static class Rng
 {
-    private static Random source = new();
+    /// <summary>What the dice roll before the host has seeded them, the same in every run.</summary>
+    private const int FirstSeed = 0;
+
+    private static Random source = new(FirstSeed);
 
     /// <summary>A separate stream for sparks and the like, so that what is shown never changes what happens.</summary>
-    public static Random Cosmetic { get; private set; } = new();
+    public static Random Cosmetic { get; private set; } = new(~FirstSeed);
 
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => source.NextSingle();

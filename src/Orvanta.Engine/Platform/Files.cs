@@ -1,11 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Orvanta.Engine;
 
 /// <summary>
 /// Local files, named relative to the data folder, which a name cannot leave. They are owner-only and replaced in one
-/// step. A failure is logged as a warning and shows in the result; it never throws.
+/// step. A failure is logged as a warning and shows in the result; it never throws. This is the one place where the
+/// engine and the game touch the disk, which is why the banned file types are used here.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The storage layer.")]
 public static class Files
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -30,7 +33,6 @@ public static class Files
     /// <param name="durable">False for what can be fetched again, which need not wait for the disk.</param>
     public static bool WriteBytes(string name, byte[] bytes, bool durable = true) => Attempt("write", name, path =>
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         using (var stream = CreateOwnerOnly(temporary))
         {
@@ -56,8 +58,17 @@ public static class Files
         Attempt("set aside", name, path => File.Move(path, path + ".bad", overwrite: true));
     }
 
+    /// <summary>A file that came with the application, by its full path; null when there is none.</summary>
+    internal static byte[]? ReadShipped(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+    /// <summary>The same, off the main thread.</summary>
+    internal static async Task<byte[]?> ReadShippedAsync(string path) =>
+        File.Exists(path) ? await File.ReadAllBytesAsync(path).ConfigureAwait(false) : null;
+
+    /// <summary>Creates the file, and its folder when that is missing.</summary>
     internal static FileStream CreateOwnerOnly(string path)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {

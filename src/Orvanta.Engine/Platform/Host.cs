@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvanta.Engine;
 
 /// <summary>Everything that the engine takes from the outside world, so that a test can fix it.</summary>
@@ -9,6 +11,7 @@ public sealed record Host
     /// <summary>The folder of built content; its built-in bundle is read from there.</summary>
     public string ContentFolder { get; init; } = "";
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game clock starts from the device's own here.")]
     public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
@@ -16,6 +19,7 @@ public sealed record Host
     /// <summary>The device's language, as a tag or a locale name.</summary>
     public string Language { get; init; } = Environment.GetEnvironmentVariable("LANG") ?? "en";
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's dice take their seed from here.")]
     public int Seed { get; init; } = Random.Shared.Next();
 
     /// <summary>Carries HTTP requests; real sockets when null.</summary>

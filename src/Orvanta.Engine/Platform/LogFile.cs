@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvanta.Engine;
 
 /// <summary>Writes the log to a file in the data folder, which starts anew with each run.</summary>
@@ -12,7 +14,6 @@ public sealed class LogFile : IDisposable
     /// </exception>
     public LogFile(string folder)
     {
-        Directory.CreateDirectory(folder);
         var stream = Files.CreateOwnerOnly(Path.Combine(folder, FileName));
         writer = TextWriter.Synchronized(new StreamWriter(stream) { AutoFlush = true });
         Log.Written += Write;
@@ -24,6 +25,7 @@ public sealed class LogFile : IDisposable
         writer.Dispose();
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A log is read beside the device's clock.")]
     private void Write(LogLevel level, string text)
     {
         try

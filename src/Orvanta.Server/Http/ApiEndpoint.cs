@@ -24,7 +24,7 @@ internal sealed class ApiEndpoint(Realm realm)
     {
         // Read anew each time, so that rebuilt content reaches the clients without a restart.
         var file = Path.Combine(realm.Options.BundleFolder, "version.txt");
-        var version = File.Exists(file) ? File.ReadAllText(file).Trim() : "";
+        var version = ServerFiles.ReadText(file)?.Trim() ?? "";
         var settings = new
         {
             version,

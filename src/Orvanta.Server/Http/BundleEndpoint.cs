@@ -9,13 +9,13 @@ internal sealed class BundleEndpoint(string folder)
     public async Task Serve(HttpContext http, string name)
     {
         var path = name.Any(char.IsControl) ? "" : Path.GetFullPath(Path.Join(root, name));
-        if (!path.StartsWith(root, StringComparison.Ordinal) || !File.Exists(path))
+        await using var file = path.StartsWith(root, StringComparison.Ordinal) ? ServerFiles.OpenRead(path) : null;
+        if (file is null)
         {
             await http.Fail(StatusCodes.Status404NotFound);
             return;
         }
 
-        await using var file = File.OpenRead(path);
         http.Response.ContentType = "application/octet-stream";
         http.Response.ContentLength = file.Length;
         await file.CopyToAsync(http.Response.Body, http.RequestAborted);

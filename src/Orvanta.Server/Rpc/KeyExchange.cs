@@ -5,7 +5,7 @@ using Microsoft.Extensions.Caching.Memory;
 namespace Orvanta.Server;
 
 /// <summary>The two plain posts that hand out a cookie and agree on its session key.</summary>
-internal sealed class KeyExchange(Realm realm)
+internal sealed class KeyExchange(Realm realm) : IDisposable
 {
     public const string CookieName = "BELDRIXSESSION";
 
@@ -53,4 +53,6 @@ internal sealed class KeyExchange(Realm realm)
         await realm.Database.Transact(() => realm.Sessions.Open(cookie, key, realm.Now));
         return ReplyLines.Output(ReplyLines.Base64("{}"));
     }
+
+    public void Dispose() => pending.Dispose();
 }

@@ -7,11 +7,13 @@ namespace Orvanta.Server;
 /// The game endpoint: opens a post, runs its handler in one transaction and enciphers the answer. Faults of the
 /// session or the envelope are told in "errno", a handler's return code inside the cipher.
 /// </summary>
-internal sealed class RpcEndpoint(Realm realm)
+internal sealed class RpcEndpoint(Realm realm) : IDisposable
 {
     private readonly KeyExchange keys = new(realm);
 
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params);
+
+    public void Dispose() => keys.Dispose();
 
     public async Task Serve(HttpContext http)
     {

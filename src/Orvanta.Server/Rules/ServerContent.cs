@@ -30,9 +30,10 @@ internal sealed class ServerContent(string folder)
     private static T Read<T>(string folder, string name)
     {
         var path = Path.Combine(folder, name + ".json");
+        var text = ServerFiles.ReadText(path) ?? throw new FileNotFoundException($"{path} is missing.", path);
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? throw new JsonException("null");
+            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("null");
         }
         catch (JsonException error)
         {

@@ -41,7 +41,7 @@ internal sealed class Database : IAsyncDisposable
 
     public Database(string folder)
     {
-        Directory.CreateDirectory(folder);
+        ServerFiles.CreateFolder(folder);
         var file = Path.Combine(folder, "server.db");
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         connection = new SqliteConnection(source.ToString());

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
@@ -24,6 +25,7 @@ public static class KeyAgreement
     public static bool IsSafeElement(BigInteger value, BigInteger modulus) => value > 1 && value < modulus - 1;
 
     /// <summary>The 16-byte session key of a shared secret.</summary>
+    [SuppressMessage("Security", "CA5351", Justification = "The wire derives keys of other lengths with MD5.")]
     public static byte[] DeriveKey(BigInteger secret, int keyLength)
     {
         if (keyLength != DefaultKeyLength)

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvanta.Shared;
 
 /// <summary>One CSV file of a table. The name serves to order the files and to report errors.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The server and the tools read the table sources here.")]
 public readonly record struct TableFile(string Name, string Text)
 {
     /// <summary>Reads <c>Table.csv</c> and <c>Table/*.csv</c>, whichever of them the folder holds.</summary>

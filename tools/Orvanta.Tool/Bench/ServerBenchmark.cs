@@ -89,7 +89,8 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    private Task Send(WireClient client, int mode, params object[] parameters) => Send(client, [], mode, parameters);
+    private Task<bool> Send(WireClient client, int mode, params object[] parameters) =>
+        Send(client, [], mode, parameters);
 
     private async Task<bool> Send(WireClient client, EReturnCode[] fairRefusals, int mode, params object[] parameters)
     {

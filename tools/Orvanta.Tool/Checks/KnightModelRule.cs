@@ -73,7 +73,7 @@ internal sealed class KnightModelRule : IContentRule
     private static IEnumerable<string> SlotFaults<TSlot>(LoadedContent content, string folder)
         where TSlot : struct, Enum =>
         from model in ModelsIn(content, folder)
-        where MaterialsOf(model.Node).Count != Enum.GetNames<TSlot>().Length
+        where MaterialsOf(model.Node).Length != Enum.GetNames<TSlot>().Length
         select $"{model.At}: the materials must be {string.Join(", ", Enum.GetNames<TSlot>())}";
 
     private static IEnumerable<Need> Needs<T>(string folder, Func<T, IEnumerable<string>>? endings = null)
@@ -91,6 +91,6 @@ internal sealed class KnightModelRule : IContentRule
         where asset.Value is Node && asset.Bundle.StartsWith(folder + "/", StringComparison.Ordinal)
         select ((Node)asset.Value, asset.At);
 
-    private static IReadOnlyList<Material> MaterialsOf(Node model) =>
+    private static Material[] MaterialsOf(Node model) =>
         model.GetInChildren<Renderer>(includeInactive: true)?.SharedMaterials ?? [];
 }

@@ -63,7 +63,7 @@ public static class PassiveBuffs
             .Select(row => row.value_id);
     }
 
-    private static IReadOnlyList<int>? FashionOf(string uid)
+    private static List<int>? FashionOf(string uid)
     {
         if (uid == Player.Uid || Player.FriendData.Find(friend => friend.user_id == uid) is not { } member)
         {

@@ -60,6 +60,6 @@ public static partial class OrvantaUtility
         return Count(label, startValue, endValue, time);
     }
 
-    private static Tween Count(Label label, int from, int to, float time) =>
+    private static ValueTween<int> Count(Label label, int from, int to, float time) =>
         Tweens.Count(from, to, time, value => label.Text = $"{value}").WithTarget(label);
 }

@@ -164,7 +164,7 @@ public sealed partial class MainUI : UICanvasBase
         FadeTo(1);
     }
 
-    private Tween FadeTo(float alpha)
+    private ValueTween<float> FadeTo(float alpha)
     {
         uiCanvasGroup.Interactable = alpha > 0;
         return uiCanvasGroup.FadeTo(alpha, FadeSeconds);

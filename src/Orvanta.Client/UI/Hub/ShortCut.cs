@@ -74,7 +74,7 @@ public sealed class ShortCut : Component
         CanvasGroup.Interactable = true;
     }
 
-    private Tween Slide(float from, float to)
+    private ValueTween<float> Slide(float from, float to)
     {
         Tweens.Kill(Panel);
         CloseBtn.Interactable = false;

@@ -48,7 +48,7 @@ internal static class BoxElements
     [TemplateElement("Canvas")]
     [TemplateElement("Group")]
     [TemplateElement("Mask")]
-    private static Node ReadBox(Markup markup, TemplateReader reader)
+    private static RectNode ReadBox(Markup markup, TemplateReader reader)
     {
         var node = NewRect(markup, reader);
         AddBackground(node, markup);
@@ -66,7 +66,7 @@ internal static class BoxElements
     }
 
     [TemplateElement("Image")]
-    private static Node ReadImage(Markup markup, TemplateReader reader)
+    private static RectNode ReadImage(Markup markup, TemplateReader reader)
     {
         var node = NewRect(markup, reader);
         node.Add(reader.Make<Image>(markup)).Color = markup.Get("tint", Color.White);
@@ -74,7 +74,7 @@ internal static class BoxElements
     }
 
     [TemplateElement("RawImage")]
-    private static Node ReadRawImage(Markup markup, TemplateReader reader)
+    private static RectNode ReadRawImage(Markup markup, TemplateReader reader)
     {
         var node = NewRect(markup, reader);
         node.Add(reader.Make<RawImage>(markup)).Color = markup.Get("tint", Color.White);
@@ -82,7 +82,7 @@ internal static class BoxElements
     }
 
     [TemplateElement("Label")]
-    private static Node ReadLabel(Markup markup, TemplateReader reader)
+    private static RectNode ReadLabel(Markup markup, TemplateReader reader)
     {
         var node = NewRect(markup, reader);
         var label = node.Add(reader.Make<Label>(markup));
@@ -96,7 +96,7 @@ internal static class BoxElements
     [TemplateElement("Row")]
     [TemplateElement("Column")]
     [TemplateElement("Grid")]
-    private static Node ReadLayout(Markup markup, TemplateReader reader)
+    private static RectNode ReadLayout(Markup markup, TemplateReader reader)
     {
         var node = NewRect(markup, reader);
         Layout layout = markup.Name == "Grid" ? node.Add(reader.Make<GridLayout>(markup)) : AddLinear();

@@ -9,7 +9,7 @@ internal static class ScrollElement
     private const float ThumbGrip = 20;
 
     [TemplateElement("Scroll")]
-    private static Node Read(Markup markup, TemplateReader reader)
+    private static RectNode Read(Markup markup, TemplateReader reader)
     {
         var node = BoxElements.NewRect(markup, reader);
         var view = node.Add(reader.Make<ScrollView>(markup));

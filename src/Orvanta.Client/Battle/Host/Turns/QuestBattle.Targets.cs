@@ -113,7 +113,7 @@ public partial class QuestBattle
         index = unit is CharacterUnit sceneObject ? sceneList.IndexOf(sceneObject) : characList.IndexOf(unit),
     };
 
-    private IEnumerable<CharacterMain> ChooseTargets(
+    private List<CharacterMain> ChooseTargets(
         Entity_Skill.Param skill, List<CharacterMain> enemies, bool isBlast)
     {
         switch ((SkillType)skill.skill_type)

@@ -76,7 +76,7 @@ public sealed partial class BattleUI
         challengeKillTitleText.Node.Active = challengeKillValueText.Node.Active = !isHideKillCount;
     }
 
-    private static Tween Slide(Node panel, float x)
+    private static ValueTween<float> Slide(Node panel, float x)
     {
         Tweens.Kill(panel);
         return panel.TweenLocalPosition(Coordinate.X, x, SlideSeconds);

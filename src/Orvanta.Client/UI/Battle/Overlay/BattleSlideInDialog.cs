@@ -64,7 +64,7 @@ public sealed class BattleSlideInDialog : Component
         }
     }
 
-    private Tween SlideTo(float x) =>
+    private ValueTween<float> SlideTo(float x) =>
         monsterDialogObj.TweenLocalPosition(Coordinate.X, x, SlideSeconds).WithEase(Ease.OutQuint);
 
     private Routine HideLater()

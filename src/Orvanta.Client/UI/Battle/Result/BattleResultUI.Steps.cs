@@ -30,16 +30,16 @@ public sealed partial class BattleResultUI
     private int[] SuggestedItems =>
         [_questData.death_item_id_01, _questData.death_item_id_02, _questData.death_item_id_03];
 
-    private static Tween FadeIn(Group cut)
+    private static ValueTween<float> FadeIn(Group cut)
     {
         cut.Node.Active = true;
         return cut.TweenAlpha(1, 0.3f).WithEase(Ease.InOutSine);
     }
 
-    private static Tween FadeOut(Group cut) =>
+    private static ValueTween<float> FadeOut(Group cut) =>
         cut.TweenAlpha(0, 0.3f).WithEase(Ease.InOutSine).OnComplete(() => cut.Node.Active = false);
 
-    private static Tween Pop(Node node) => node.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
+    private static ValueTween<Vector3> Pop(Node node) => node.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
 
     private Sequence PreparingTweenSequences() => CurStep switch
     {

@@ -1,7 +1,7 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>Pulses its node when a balance goes down.</summary>
-public sealed class UICoinConsumeEfx : Component
+public sealed class UICoinConsumeEfx : Component, IDisposable
 {
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.3f;
@@ -31,7 +31,14 @@ public sealed class UICoinConsumeEfx : Component
         Setup(Type);
     }
 
-    protected override void OnDestroyed() => watch?.Dispose();
+    /// <summary>Stops following the balances; destroying the node does it too.</summary>
+    public void Dispose()
+    {
+        watch?.Dispose();
+        watch = null;
+    }
+
+    protected override void OnDestroyed() => Dispose();
 
     private void Tween(ItemCoinType coin)
     {

@@ -1,7 +1,7 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>A balance that keeps itself up to date.</summary>
-public sealed class UICoinDisplay : Component
+public sealed class UICoinDisplay : Component, IDisposable
 {
     [Authored("coin")] private CoinType _type;
     [Authored] private ItemIcon? Icon;
@@ -79,7 +79,14 @@ public sealed class UICoinDisplay : Component
         Refresh();
     }
 
-    protected override void OnDestroyed() => watch?.Dispose();
+    /// <summary>Stops following the balances; destroying the node does it too.</summary>
+    public void Dispose()
+    {
+        watch?.Dispose();
+        watch = null;
+    }
+
+    protected override void OnDestroyed() => Dispose();
 
     private void OnSetText(ItemCoinType changed)
     {

@@ -68,13 +68,13 @@ public sealed partial class OrvantaUIRoot
         }
     }
 
-    private Tween FadeCover(bool show)
+    private ValueTween<float> FadeCover(bool show)
     {
         LoadingBlocker.Node.LocalPosition = _loadingCenter;
         return LoadingBlocker.TweenAlpha(show ? 1 : 0, TRANSITION_DURATION).From(show ? 0 : 1);
     }
 
-    private Tween SlideCover(bool show)
+    private ValueTween<Vector3> SlideCover(bool show)
     {
         LoadingBlocker.Color = Color.Black;
         return LoadingBlocker.Node.TweenLocalPosition(show ? _loadingCenter : _loadingDown, TRANSITION_DURATION)

@@ -160,7 +160,7 @@ public sealed partial class ChatUI : UICanvasBase
     }
 
     // A fade that is cut short must not finish its work, or an old Close would hide a screen that has reopened.
-    private Tween Fade(float from, float to) => uiCanvasGroup.FadeTo(to, FadeSeconds).From(from);
+    private ValueTween<float> Fade(float from, float to) => uiCanvasGroup.FadeTo(to, FadeSeconds).From(from);
 
     private Routine HidePreviewLater()
     {
