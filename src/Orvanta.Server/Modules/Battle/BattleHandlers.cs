@@ -25,7 +25,7 @@ internal static class BattleHandlers
     }
 
     /// <summary>A lost battle is never reported, so a start replaces whatever was open.</summary>
-    [Handles(MessageMode.U_START_BATTLE)]
+    [Handles(MessageMode.U_START_BATTLE, Resend = Resend.ById)]
     public static object Start(Call call)
     {
         var (player, quest) = (call.Player, Attempts.OpenQuest(call));
@@ -45,7 +45,7 @@ internal static class BattleHandlers
         };
     }
 
-    [Handles(MessageMode.U_MINUS_QUEST_COUNT)]
+    [Handles(MessageMode.U_MINUS_QUEST_COUNT, Resend = Resend.Repeats)]
     public static object SpendAttempt(Call call)
     {
         var (quest, battle) = Underway(call, UPDATE_QUEST_COUNT_ERROR);
@@ -53,7 +53,7 @@ internal static class BattleHandlers
         return GetQuestCount(call);
     }
 
-    [Handles(MessageMode.U_BATTLE_RESULT, KeepsReply = true)]
+    [Handles(MessageMode.U_BATTLE_RESULT, Resend = Resend.KeepsReply)]
     public static object Result(Call call)
     {
         var (player, progress) = (call.Player, call.Player.Progress);
@@ -87,7 +87,7 @@ internal static class BattleHandlers
         };
     }
 
-    [Handles(MessageMode.U_START_SWEEP)]
+    [Handles(MessageMode.U_START_SWEEP, Resend = Resend.ById)]
     public static object Sweep(Call call)
     {
         var (player, quest, plays) = (call.Player, Attempts.OpenQuest(call), call.Args.Number(1, 1, MaxSweeps));
@@ -117,7 +117,7 @@ internal static class BattleHandlers
         };
     }
 
-    [Handles(MessageMode.U_CHK_MAINSTORY)]
+    [Handles(MessageMode.U_CHK_MAINSTORY, Resend = Resend.Repeats)]
     public static object StartNextRound(Call call)
     {
         var progress = call.Player.Progress;
