@@ -61,6 +61,24 @@ public sealed class ResendTests : ServerTest
     }
 
     [Fact]
+    public async Task ASweepAndAGiftCodeResentAfterALostReplyCountOnce()
+    {
+        var knight = await NewKnight();
+        await Master(knight);
+        var diamonds = await knight.Coins("diamondFree");
+        var sweep = await knight.Client.SendWithId("sweep", U_START_SWEEP, Ambush, 1);
+        Assert.True(Same(sweep, await knight.Client.SendWithId("sweep", U_START_SWEEP, Ambush, 1)));
+        Assert.Equal(diamonds - 120, await knight.Coins("diamondFree"));
+        (await knight.Ok(U_GET_QUEST_COUNT)).Nested("main").Is("{'2002':3}");
+
+        // Without an id too: the same code again is the same request, and it worked.
+        var gift = await knight.Client.Send(U_CDKEY, "GIFT");
+        Assert.True(Same(gift, await knight.Client.Send(U_CDKEY, "GIFT")));
+        Assert.Equal(RETURN_SUCCESS, gift.Code);
+        Assert.Equal(3, (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Count);
+    }
+
+    [Fact]
     public async Task ARequestIdBelongsToOneRequestOfOneSession()
     {
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
