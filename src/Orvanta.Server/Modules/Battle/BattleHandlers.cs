@@ -24,14 +24,22 @@ internal static class BattleHandlers
         return counters;
     }
 
-    /// <summary>A lost battle is never reported, so a start replaces whatever was open.</summary>
+    /// <summary>
+    /// A lost battle is never reported, so a start replaces whatever was open; but its quest's drops stay as they
+    /// were rolled until it is won.
+    /// </summary>
     [Handles(MessageMode.U_START_BATTLE, Resend = Resend.ById)]
     public static object Start(Call call)
     {
         var (player, quest) = (call.Player, Attempts.OpenQuest(call));
         Attempts.RequireLeft(call, quest, 1);
         Require(Attempts.IsFree(quest) || !call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
-        player.Battle = new OpenBattle(quest.id, Drops.Roll(call, quest));
+        if (!player.RolledDrops.TryGetValue(quest.id, out var drops))
+        {
+            drops = player.RolledDrops[quest.id] = Drops.Roll(call, quest);
+        }
+
+        player.Battle = new OpenBattle(quest.id, drops);
         if (call.Args.Flag(1))
         {
             Attempts.SpendOnce(call, quest, player.Battle);
@@ -62,6 +70,7 @@ internal static class BattleHandlers
         Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
         Attempts.SpendOnce(call, quest, battle);
         player.Battle = null;
+        player.RolledDrops.Remove(quest.id);
 
         var victory = new Victory(call, quest);
         victory.PayPlay(Drops.Won(battle.Drops, call.Args.List<int>(1)));
