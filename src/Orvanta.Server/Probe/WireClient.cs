@@ -29,7 +29,7 @@ public sealed partial class WireClient(Uri server) : IDisposable
         BigInteger Offered(string name) => BigInteger.Parse((string)offer["encrypt"]![name]!);
 
         var length = (int)offer["keylen"]!;
-        var exponent = KeyAgreement.NewExponent(length);
+        var exponent = KeyAgreement.NewExponent();
         Key = KeyAgreement.DeriveKey(BigInteger.ModPow(Offered("y"), exponent, Offered("p")), length);
         var ours = BigInteger.ModPow(Offered("g"), exponent, Offered("p"));
         await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" });
