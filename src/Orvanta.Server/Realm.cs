@@ -15,6 +15,7 @@ internal sealed class Realm : IAsyncDisposable
         Sessions = new SessionStore(Database);
         Accounts = new AccountStore(Database);
         Players = new PlayerStore(Database);
+        Answered = new AnsweredRequests(Database);
         Rankings = new Rankings(Rules, Computers.Ranked.Concat(Players.All()));
         Push = new PushHub(this);
     }
@@ -26,6 +27,7 @@ internal sealed class Realm : IAsyncDisposable
     public SessionStore Sessions { get; }
     public AccountStore Accounts { get; }
     public PlayerStore Players { get; }
+    public AnsweredRequests Answered { get; }
     public Rankings Rankings { get; }
     public PushHub Push { get; }
 

@@ -58,6 +58,8 @@ public sealed class AccountTests : ServerTest
             (DUPLICATE_USERNAME, "Brannoc", 1, "{}"), (JOB_ERROR, "Bo", 0, "{}"), (JOB_ERROR, "Bo", 11, "{}"),
             (GENDER_ERROR, "Bo", 1, """{"Gender":2}"""), (PARMETER_ERROR, "Bo", 1, """{"HairStyle":77}"""),
             (PARMETER_ERROR, "Bo", 1, """{"EyeScale":1e39}"""), (PARMETER_ERROR, "Bo", 1, "null"),
+            (USERNAME_ERROR, "Spo\u200Boff", 1, "{}"), (USERNAME_ERROR, "\u202Eadb", 1, "{}"),
+            (USERNAME_ERROR, "Bo\u3164", 1, "{}"),
         ];
         foreach (var (code, name, job, looks) in refusals)
         {

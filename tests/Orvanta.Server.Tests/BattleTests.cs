@@ -38,6 +38,35 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public async Task StartingAgainBringsTheSameDropsUntilTheQuestIsWon()
+    {
+        File.WriteAllText(
+            Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Drop.csv"),
+            $"id,item_id_1,item_id_2\n1,{Pelt},{Trophy}");
+        await Restart();
+        var knight = await NewKnight();
+        async Task<string> Start(int quest) => (await knight.Ok(U_START_BATTLE, quest, false)).Data.ToJsonString();
+
+        var rolled = new HashSet<string>();
+        for (var start = 0; start < 20; start++)
+        {
+            rolled.Add(await Start(Errand));
+            await Start(OneOff);
+        }
+
+        Assert.Single(rolled);
+        await Start(Errand);
+        await knight.Ok(U_BATTLE_RESULT, Errand, "[]", $"[\"{knight.Id}\"]", "[]", "{}");
+        var won = new HashSet<string>();
+        for (var win = 0; win < 4; win++)
+        {
+            won.Add((await knight.Win(Errand)).Data["diffItems"]!.ToJsonString());
+        }
+
+        Assert.True(won.Count > 1, "a won quest rolls anew");
+    }
+
+    [Fact]
     public async Task AResultCountsOnceAndOnlyForTheOpenBattle()
     {
         var knight = await NewKnight();

@@ -37,10 +37,10 @@ public class CipherTests
     }
 
     [Fact]
-    public void ExponentsDifferAndHaveTheirTopBitSet()
+    public void ExponentsDifferAndHaveAtLeast256Bits()
     {
-        var exponents = Enumerable.Range(0, 32).Select(_ => KeyAgreement.NewExponent(128)).ToHashSet();
+        var exponents = Enumerable.Range(0, 32).Select(_ => KeyAgreement.NewExponent()).ToHashSet();
         Assert.Equal(32, exponents.Count);
-        Assert.All(exponents, exponent => Assert.Equal(127, exponent.GetBitLength()));
+        Assert.All(exponents, exponent => Assert.True(exponent.GetBitLength() >= 256));
     }
 }

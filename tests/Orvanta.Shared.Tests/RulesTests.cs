@@ -9,6 +9,29 @@ public class RulesTests
         [new("", "id,value\n116,0.125\nREINFORCE_STAR_1,0.5\nREINFORCE_STAR_2,1.5\nREINFORCE_STAR_5,4")]);
 
     [Theory]
+    [InlineData("Spooff", true)]
+    [InlineData("Zoë Ménard", true)]
+    [InlineData("李小龍", true)]
+    [InlineData("\u0645\u0631\u064A\u0645", true)]
+    [InlineData("\U0001F409Drake", true)]
+    [InlineData("Spo\u200Boff", false)]
+    [InlineData("Spo\u00ADoff", false)]
+    [InlineData("Spo\u2060off", false)]
+    [InlineData("\u202Eadb", false)]
+    [InlineData("\u2067Ada", false)]
+    [InlineData("Ada\u200F", false)]
+    [InlineData("Ada\u2028", false)]
+    [InlineData("Ada\uE000", false)]
+    [InlineData("Bo\u3164", false)]
+    [InlineData("Bo\u2800", false)]
+    public void ANameShowsEveryCharacterItHolds(string name, bool shown) =>
+        Assert.Equal(shown, NameRules.ShowsEveryCharacter(name));
+
+    // Test data cannot carry half a surrogate pair: it arrives mended.
+    [Fact]
+    public void HalfASurrogatePairIsNoCharacter() => Assert.False(NameRules.ShowsEveryCharacter("Ada" + '\uD800'));
+
+    [Theory]
     [InlineData(0, 1, 0f)]
     [InlineData(99, 1, 0.99f)]
     [InlineData(100, 2, 0f)]

@@ -29,25 +29,19 @@ public sealed partial class WireClient(Uri server) : IDisposable
         BigInteger Offered(string name) => BigInteger.Parse((string)offer["encrypt"]![name]!);
 
         var length = (int)offer["keylen"]!;
-        var exponent = KeyAgreement.NewExponent(length);
+        var exponent = KeyAgreement.NewExponent();
         Key = KeyAgreement.DeriveKey(BigInteger.ModPow(Offered("y"), exponent, Offered("p")), length);
         var ours = BigInteger.ModPow(Offered("g"), exponent, Offered("p"));
         await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" });
     }
 
-    public async Task<WireReply> Send(int mode, params object?[] parameters)
-    {
-        var positional = parameters.Index().ToDictionary(entry => $"{entry.Index}", entry => entry.Item);
-        var request = Xxtea.EncryptText(Json.Text(new { mode, @params = positional }), Key);
-        var lines = await Post(new() { ["id"] = $"{mode}", ["params"] = request });
-        if (lines["errno"] != "0")
-        {
-            return new WireReply((EReturnCode)int.Parse(lines["errno"]), new JsonObject());
-        }
+    /// <summary>Sends a request as the wire describes it, without the request id that the game adds.</summary>
+    public Task<WireReply> Send(int mode, params object?[] parameters) =>
+        SendEnvelope(mode, new { mode, @params = Positional(parameters) });
 
-        var reply = JsonNode.Parse(Xxtea.DecryptText(lines["output"], Key))!["params"]!;
-        return new WireReply((EReturnCode)(int)reply[0]!, reply[1]!);
-    }
+    /// <summary>Sends a request as the game does: a resend repeats <paramref name="requestId"/>.</summary>
+    public Task<WireReply> SendWithId(string requestId, int mode, params object?[] parameters) =>
+        SendEnvelope(mode, new { mode, @params = Positional(parameters), request_id = requestId });
 
     /// <summary>Posts a form to the game endpoint, and returns the answer's lines by name.</summary>
     public async Task<Dictionary<string, string>> Post(Dictionary<string, string> form)
@@ -66,6 +60,22 @@ public sealed partial class WireClient(Uri server) : IDisposable
     }
 
     public void Dispose() => Http.Dispose();
+
+    private static Dictionary<string, object?> Positional(object?[] parameters) =>
+        parameters.Index().ToDictionary(entry => $"{entry.Index}", entry => entry.Item);
+
+    private async Task<WireReply> SendEnvelope(int mode, object envelope)
+    {
+        var request = Xxtea.EncryptText(Json.Text(envelope), Key);
+        var lines = await Post(new() { ["id"] = $"{mode}", ["params"] = request });
+        if (lines["errno"] != "0")
+        {
+            return new WireReply((EReturnCode)int.Parse(lines["errno"]), new JsonObject());
+        }
+
+        var reply = JsonNode.Parse(Xxtea.DecryptText(lines["output"], Key))!["params"]!;
+        return new WireReply((EReturnCode)(int)reply[0]!, reply[1]!);
+    }
 
     [GeneratedRegex("(\\w+)=\"([^\"]*)\";\r\n")]
     private static partial Regex Line();

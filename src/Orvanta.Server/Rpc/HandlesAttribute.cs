@@ -12,9 +12,11 @@ internal sealed class HandlesAttribute(int mode) : Attribute
     /// <summary>The request may come from a session that has not signed in.</summary>
     public bool Anonymous { get; init; }
 
-    /// <summary>
-    /// The request can succeed only once, so its reply is kept: requests carry no id, and a client that lost the
-    /// reply sends the same request again.
-    /// </summary>
-    public bool KeepsReply { get; init; }
+    /// <summary>How a repeat of the request is kept from paying, spending or granting twice.</summary>
+    public Resend Resend { get; init; }
+
+    public bool KeepsReply => Resend == Resend.KeepsReply;
+
+    /// <summary>A request that changes something, whose reply is kept under its request id.</summary>
+    public bool Changes => Resend != Resend.Reads;
 }

@@ -30,7 +30,7 @@ internal sealed class KeyExchange(Realm realm) : IDisposable
     public string Begin(HttpResponse response)
     {
         var cookie = Secret.New();
-        var exponent = KeyAgreement.NewExponent(KeyAgreement.DefaultKeyLength);
+        var exponent = KeyAgreement.NewExponent();
         var life = new MemoryCacheEntryOptions { Size = 1, AbsoluteExpirationRelativeToNow = TimeSpan.FromMinutes(1) };
         pending.Set(cookie, exponent, life);
         response.Headers.SetCookie = $"{CookieName}={cookie}; Path=/; HttpOnly";

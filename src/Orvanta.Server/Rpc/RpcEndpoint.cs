@@ -11,7 +11,8 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
 {
     private readonly KeyExchange keys = new(realm);
 
-    private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params);
+    // The request id is our own addition: it is optional, so that a client that sends none is still understood.
+    private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
 
     public void Dispose() => keys.Dispose();
 
@@ -66,6 +67,15 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
     {
         Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
         var handler = Handler.ByMode.GetValueOrDefault(mode);
+        var requestId = RequestId(envelope, handler);
+
+        // Looked up before the session's checks: a deleted account's resend must still learn that it worked.
+        if (requestId is not null && realm.Answered.Find(session, requestId) is { } answer)
+        {
+            Require(answer.Mode == mode, BAD_REQUEST);
+            return answer.Reply ?? Reply(mode, REPEAT_OPERATION, Json.Empty);
+        }
+
         if (handler is not { Traits.Anonymous: true })
         {
             Require(!session.Displaced, DUPLICATE_FAILED);
@@ -74,10 +84,18 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
 
         return handler is null
             ? Reply(mode, RETURN_FAIL, Json.Empty)
-            : Run(handler, new Call(realm, session, new Arguments(envelope.@params), port), request);
+            : Run(handler, new Call(realm, session, new Arguments(envelope.@params), port), request, requestId);
     }
 
-    private string Run(Handler handler, Call call, string request)
+    /// <summary>The id under which the reply is kept: only requests that change something need one.</summary>
+    private static string? RequestId(Envelope envelope, Handler? handler)
+    {
+        var id = envelope.request_id;
+        Require(id is null || id.Length is > 0 and <= AnsweredRequests.MaxIdLength, BAD_REQUEST);
+        return handler is { Traits.Changes: true } ? id : null;
+    }
+
+    private string Run(Handler handler, Call call, string request, string? requestId)
     {
         var traits = handler.Traits;
         try
@@ -85,6 +103,11 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
             var data = handler.Run(call);
             var reply = Reply(traits.Mode, call.Code, data);
             call.Save();
+            if (requestId is not null)
+            {
+                realm.Answered.Keep(call.Session, requestId, traits.Mode, reply);
+            }
+
             if (traits.KeepsReply)
             {
                 realm.Players.KeepReply(call.UserId, request, reply);

@@ -39,6 +39,12 @@ internal sealed class Player
     public Progress Progress { get; init; } = new();
     public OpenBattle? Battle { get; set; }
 
+    /// <summary>
+    /// The drops rolled for each quest that has been started and not won since, by quest id. Starting it again
+    /// brings the same ones, so that nobody can start over until the drops please them.
+    /// </summary>
+    public Dictionary<int, Dictionary<int, int>> RolledDrops { get; init; } = [];
+
     public List<Friend> Friends { get; init; } = [];
 
     /// <summary>The ids of the players who have asked to be friends.</summary>

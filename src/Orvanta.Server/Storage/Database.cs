@@ -27,6 +27,9 @@ internal sealed class Database : IAsyncDisposable
         CREATE TABLE IF NOT EXISTS kept_replies (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             request TEXT NOT NULL, reply TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS answered (
+            session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, request TEXT NOT NULL,
+            mode INTEGER NOT NULL, reply TEXT, PRIMARY KEY (session, request));
         """;
 
     private const int SqlitePermissionDenied = 3;

@@ -12,12 +12,17 @@ public static class KeyAgreement
     public const int DefaultKeyLength = 128;
     public const int KeySize = 16;
 
-    /// <summary>A secret random exponent of exactly <paramref name="keyLength"/> - 1 bits.</summary>
-    public static BigInteger NewExponent(int keyLength)
+    /// <summary>
+    /// The length of a secret exponent. Breaking the 2048-bit group takes about 2^(bits / 2) steps, so 256 bits keep
+    /// the 128-bit strength of the key. The length never travels: the key length on the wire is the session key's.
+    /// </summary>
+    public const int ExponentBits = 256;
+
+    /// <summary>A secret random exponent of exactly <see cref="ExponentBits"/> bits.</summary>
+    public static BigInteger NewExponent()
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(keyLength, 2);
-        var topBit = BigInteger.One << (keyLength - 2);
-        var random = new BigInteger(RandomNumberGenerator.GetBytes(keyLength / 8 + 1), isUnsigned: true);
+        var topBit = BigInteger.One << (ExponentBits - 1);
+        var random = new BigInteger(RandomNumberGenerator.GetBytes(ExponentBits / 8), isUnsigned: true);
         return topBit | (random & (topBit - 1));
     }
 

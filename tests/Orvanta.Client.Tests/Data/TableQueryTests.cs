@@ -73,6 +73,7 @@ public class TableQueryTests : DataTest
         Assert.False(ForbiddenWord.Validate("A TOAD", isCreatCharacter: false));
         Assert.False(ForbiddenWord.Validate("Admin", isCreatCharacter: true));
         Assert.True(ForbiddenWord.Validate("Admin", isCreatCharacter: false));
+        Assert.False(ForbiddenWord.Validate("Spo\u200Boff", isCreatCharacter: true));
         Assert.Equal("****min*****TOAD", ForbiddenWord.ValidateAndReplace("to admin\u3000admin TOAD"));
         ForbiddenWord.Forget();
     }

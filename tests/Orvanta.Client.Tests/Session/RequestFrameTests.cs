@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 using static Orvanta.Shared.MessageMode;
 
@@ -94,6 +95,24 @@ public class RequestFrameTests : ScriptedTest
         Assert.Single(replies);
         Assert.Equal(("Edda", 70), (Player.Name, PlayerData_JP.instance.CashSum));
         Assert.False(Screens.IsConnecting);
+    }
+
+    [Fact]
+    public void AResendRepeatsItsRequestIdAndAnotherRequestHasItsOwn()
+    {
+        Send(RequestGetUserData, new UGetUserData());
+        Server.Reply(U_GET_USER_DATA, code: 1004);
+        Press(Screens.Take().Confirm);
+        Server.Reply(U_GET_USER_DATA, "{name: 'Edda', job: 1, level: 4}");
+        Press(Screens.Take().Confirm);
+        Send(RequestGetUserData, new UGetUserData());
+
+        var ids = Server.Requests.Where(request => request.What == $"{U_GET_USER_DATA}")
+            .Select(request => (string?)JObject.Parse(Xxtea.DecryptText(request.Secret!, Server.Key))["request_id"])
+            .ToList();
+        // Sent, resent into the same failure, resent into success; then a request of its own.
+        Assert.Equal([3, 1], ids.GroupBy(id => id).Select(group => group.Count()));
+        Assert.DoesNotContain(ids, string.IsNullOrEmpty);
     }
 
     [Fact]

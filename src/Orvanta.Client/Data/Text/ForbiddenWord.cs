@@ -16,11 +16,14 @@ public static class ForbiddenWord
         }
     }
 
-    /// <summary>Whether the text may be used. Some words are barred from the names of knights only.</summary>
+    /// <summary>
+    /// Whether the text may be used. Some words are barred from the names of knights only, and so are characters that
+    /// cannot be seen.
+    /// </summary>
     public static bool Validate(string text, bool isCreatCharacter)
     {
         string lowered = text.ToLowerInvariant();
-        return LoadedWords() is { } rows &&
+        return (!isCreatCharacter || NameRules.ShowsEveryCharacter(text)) && LoadedWords() is { } rows &&
             !rows.Exists(row => (row.flag == 0 || isCreatCharacter) && lowered.Contains(row.word));
     }
 

@@ -8,10 +8,17 @@ public class UMessageBase(int mode = 0)
     public const string ID = "id";
     public const string MODE = "mode";
     public const string PARAMS = "params";
+    public const string REQUEST_ID = "request_id";
 
     public int Mode { get; set; } = mode;
 
     public OrderedDictionary<string, object?> Params { get; } = [];
+
+    /// <summary>
+    /// Our own server's addition to the envelope. It stays the same when the request is sent again, so that a
+    /// resend after a lost reply gets the first reply and pays nothing more.
+    /// </summary>
+    public string RequestId { get; } = Guid.NewGuid().ToString("N");
 
     public int Count => Params.Count;
 
@@ -22,9 +29,15 @@ public class UMessageBase(int mode = 0)
     }
 
     /// <summary>The envelope that goes on the wire.</summary>
-    public OrderedDictionary<string, object?> ToPack() => new() { [MODE] = Mode, [PARAMS] = Params };
+    public OrderedDictionary<string, object?> ToPack() =>
+        new() { [MODE] = Mode, [PARAMS] = Params, [REQUEST_ID] = RequestId };
 
-    public override string ToString() => Json.Write(ToPack());
+    /// <summary>What the request asks, for the log: its id would only make each line longer.</summary>
+    public override string ToString() => Json.Write(new OrderedDictionary<string, object?>
+    {
+        [MODE] = Mode,
+        [PARAMS] = Params,
+    });
 
     protected T? Get<T>(int position) => Params.GetValueOrDefault(Key(position)) is T value ? value : default;
 

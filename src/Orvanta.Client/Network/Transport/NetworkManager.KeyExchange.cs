@@ -78,7 +78,7 @@ public sealed partial class NetworkManager
     /// <summary>Sets the session key and gives our public value; null when the secret would be a known one.</summary>
     private string? AgreeKey(EncryptData offer)
     {
-        var exponent = KeyAgreement.NewExponent(offer.KeyLength);
+        var exponent = KeyAgreement.NewExponent();
         var secret = BigInteger.ModPow(offer.Y, exponent, offer.P);
         if (!KeyAgreement.IsSafeElement(secret, offer.P))
         {

@@ -14,7 +14,7 @@ internal static class AccountHandlers
 
     private static readonly string[] Services = [Facebook, Google, Twitter];
 
-    [Handles(MessageMode.ULOGIN, Anonymous = true)]
+    [Handles(MessageMode.ULOGIN, Anonymous = true, Resend = Resend.Repeats)]
     public static object Login(Call call)
     {
         var identity = ServiceIdentity(call, FirstServiceInLogin, LOGIN_FAIL) ?? DeviceIdentity(call, LOGIN_FAIL);
@@ -24,7 +24,7 @@ internal static class AccountHandlers
     }
 
     /// <summary>An identity that already has an account is signed in to it, so a resent request does no harm.</summary>
-    [Handles(MessageMode.UCREATE, Anonymous = true)]
+    [Handles(MessageMode.UCREATE, Anonymous = true, Resend = Resend.Repeats)]
     public static object Create(Call call)
     {
         var accounts = call.Realm.Accounts;
@@ -45,7 +45,7 @@ internal static class AccountHandlers
         return SignIn(call, userId);
     }
 
-    [Handles(MessageMode.U_BIND)]
+    [Handles(MessageMode.U_BIND, Resend = Resend.Repeats)]
     public static void Bind(Call call)
     {
         var accounts = call.Realm.Accounts;
@@ -60,7 +60,7 @@ internal static class AccountHandlers
         accounts.Bind(call.UserId, identity);
     }
 
-    [Handles(MessageMode.U_DELETE)]
+    [Handles(MessageMode.U_DELETE, Resend = Resend.Repeats)]
     public static void Delete(Call call)
     {
         call.Realm.Accounts.Delete(call.UserId);
@@ -68,7 +68,7 @@ internal static class AccountHandlers
         call.AfterCommit(() => call.Realm.Push.Revoke(call.UserId));
     }
 
-    [Handles(MessageMode.U_UPDATE_SEEN_RULE)]
+    [Handles(MessageMode.U_UPDATE_SEEN_RULE, Resend = Resend.Repeats)]
     public static void MarkRulesSeen(Call call) => call.Realm.Accounts.MarkRulesSeen(call.UserId);
 
     private static object SignIn(Call call, string userId)

@@ -24,14 +24,22 @@ internal static class BattleHandlers
         return counters;
     }
 
-    /// <summary>A lost battle is never reported, so a start replaces whatever was open.</summary>
-    [Handles(MessageMode.U_START_BATTLE)]
+    /// <summary>
+    /// A lost battle is never reported, so a start replaces whatever was open; but its quest's drops stay as they
+    /// were rolled until it is won.
+    /// </summary>
+    [Handles(MessageMode.U_START_BATTLE, Resend = Resend.ById)]
     public static object Start(Call call)
     {
         var (player, quest) = (call.Player, Attempts.OpenQuest(call));
         Attempts.RequireLeft(call, quest, 1);
         Require(Attempts.IsFree(quest) || !call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
-        player.Battle = new OpenBattle(quest.id, Drops.Roll(call, quest));
+        if (!player.RolledDrops.TryGetValue(quest.id, out var drops))
+        {
+            drops = player.RolledDrops[quest.id] = Drops.Roll(call, quest);
+        }
+
+        player.Battle = new OpenBattle(quest.id, drops);
         if (call.Args.Flag(1))
         {
             Attempts.SpendOnce(call, quest, player.Battle);
@@ -45,7 +53,7 @@ internal static class BattleHandlers
         };
     }
 
-    [Handles(MessageMode.U_MINUS_QUEST_COUNT)]
+    [Handles(MessageMode.U_MINUS_QUEST_COUNT, Resend = Resend.Repeats)]
     public static object SpendAttempt(Call call)
     {
         var (quest, battle) = Underway(call, UPDATE_QUEST_COUNT_ERROR);
@@ -53,7 +61,7 @@ internal static class BattleHandlers
         return GetQuestCount(call);
     }
 
-    [Handles(MessageMode.U_BATTLE_RESULT, KeepsReply = true)]
+    [Handles(MessageMode.U_BATTLE_RESULT, Resend = Resend.KeepsReply)]
     public static object Result(Call call)
     {
         var (player, progress) = (call.Player, call.Player.Progress);
@@ -62,6 +70,7 @@ internal static class BattleHandlers
         Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
         Attempts.SpendOnce(call, quest, battle);
         player.Battle = null;
+        player.RolledDrops.Remove(quest.id);
 
         var victory = new Victory(call, quest);
         victory.PayPlay(Drops.Won(battle.Drops, call.Args.List<int>(1)));
@@ -87,7 +96,7 @@ internal static class BattleHandlers
         };
     }
 
-    [Handles(MessageMode.U_START_SWEEP)]
+    [Handles(MessageMode.U_START_SWEEP, Resend = Resend.ById)]
     public static object Sweep(Call call)
     {
         var (player, quest, plays) = (call.Player, Attempts.OpenQuest(call), call.Args.Number(1, 1, MaxSweeps));
@@ -117,7 +126,7 @@ internal static class BattleHandlers
         };
     }
 
-    [Handles(MessageMode.U_CHK_MAINSTORY)]
+    [Handles(MessageMode.U_CHK_MAINSTORY, Resend = Resend.Repeats)]
     public static object StartNextRound(Call call)
     {
         var progress = call.Player.Progress;

@@ -26,7 +26,7 @@ internal static class FriendHandlers
             call, knight, new Friend(knight.Id) { Suit = knight.Suit }, FriendStatus.Inviting));
 
     /// <summary>A computer-run knight accepts at once, and so does a player who has invited the caller.</summary>
-    [Handles(MessageMode.U_SEND_INVITATION)]
+    [Handles(MessageMode.U_SEND_INVITATION, Resend = Resend.Repeats)]
     public static void Invite(Call call)
     {
         var player = call.Player;
@@ -45,7 +45,7 @@ internal static class FriendHandlers
         }
     }
 
-    [Handles(MessageMode.U_REPLY_INVITATION)]
+    [Handles(MessageMode.U_REPLY_INVITATION, Resend = Resend.Repeats)]
     public static void AnswerInvitation(Call call)
     {
         var (userId, answer) = (call.Args.Text(0), call.Args.Number(1, Accept, Decline));
@@ -57,7 +57,7 @@ internal static class FriendHandlers
         }
     }
 
-    [Handles(MessageMode.U_CHANGE_SUIT)]
+    [Handles(MessageMode.U_CHANGE_SUIT, Resend = Resend.Repeats)]
     public static void ChangeSuit(Call call)
     {
         var (player, userId) = (call.Player, call.Args.Text(0));
@@ -76,7 +76,7 @@ internal static class FriendHandlers
         }
     }
 
-    [Handles(MessageMode.U_SEND_BULLET)]
+    [Handles(MessageMode.U_SEND_BULLET, Resend = Resend.ById)]
     public static void PostComments(Call call)
     {
         foreach (var bullet in call.Args.List<Bullet>(0))

@@ -14,7 +14,7 @@ internal static class MailHandlers
     public static object GetMail(Call call) =>
         Mailbox.Open(call).ToDictionary(mail => mail.Id, mail => View(mail, mail.IsRead ? Status.Read : Status.Unread));
 
-    [Handles(MessageMode.U_UPDATE_MESSAGE)]
+    [Handles(MessageMode.U_UPDATE_MESSAGE, Resend = Resend.Repeats)]
     public static object UpdateMail(Call call)
     {
         var id = call.Args.Text(0);
@@ -40,10 +40,10 @@ internal static class MailHandlers
         };
     }
 
-    [Handles(MessageMode.U_DELETE_ALL_MESSAGE)]
+    [Handles(MessageMode.U_DELETE_ALL_MESSAGE, Resend = Resend.Repeats)]
     public static void DeleteReadMail(Call call) => call.Player.Mail.RemoveAll(mail => mail.IsRead);
 
-    [Handles(MessageMode.U_CLAIM_ALL_REWARD)]
+    [Handles(MessageMode.U_CLAIM_ALL_REWARD, Resend = Resend.Repeats)]
     public static object ClaimAll(Call call)
     {
         var (player, payout, taken) = (call.Player, new Payout(call), new List<string>());

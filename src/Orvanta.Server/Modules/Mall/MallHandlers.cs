@@ -8,7 +8,7 @@ internal static class MallHandlers
 
     private const int MaxAmount = 99;
 
-    [Handles(MessageMode.U_BUY_ITEM)]
+    [Handles(MessageMode.U_BUY_ITEM, Resend = Resend.ById)]
     public static object BuyItem(Call call)
     {
         var (shop, id, amount) = (call.Args.Number(0), call.Args.Number(1), call.Args.Number(2, 1, MaxAmount));

@@ -4,7 +4,7 @@ namespace Orvanta.Server;
 internal static class NpcHandlers
 {
     /// <summary>Only the day's first talk with a hero counts.</summary>
-    [Handles(MessageMode.U_UPDATE_NPC_EXP)]
+    [Handles(MessageMode.U_UPDATE_NPC_EXP, Resend = Resend.Repeats)]
     public static object TalkToHero(Call call)
     {
         var (group, progress) = (call.Args.Number(0), call.Player.Progress);
@@ -19,7 +19,7 @@ internal static class NpcHandlers
     }
 
     /// <summary>The request names only the gift that comes with the next level, so the hero is found by that.</summary>
-    [Handles(MessageMode.U_UPGRADE_NPC, KeepsReply = true)]
+    [Handles(MessageMode.U_UPGRADE_NPC, Resend = Resend.KeepsReply)]
     public static object RankUpHero(Call call)
     {
         var (gift, heroes) = (call.Args.Number(0), call.Player.Progress.Heroes);
@@ -37,7 +37,7 @@ internal static class NpcHandlers
         return new { next.group_id, level = next.level_0, item };
     }
 
-    [Handles(MessageMode.U_UPDATE_JOIN_BATTLE)]
+    [Handles(MessageMode.U_UPDATE_JOIN_BATTLE, Resend = Resend.Repeats)]
     public static void ChooseHeroes(Call call)
     {
         var (groups, heroes) = (call.Args.List<int>(0), call.Player.Progress.Heroes);
@@ -49,7 +49,7 @@ internal static class NpcHandlers
         }
     }
 
-    [Handles(MessageMode.U_GET_NPC_GIFT)]
+    [Handles(MessageMode.U_GET_NPC_GIFT, Resend = Resend.Repeats)]
     public static object TakeContractGift(Call call)
     {
         var npc = call.Args.Number(0);
@@ -73,7 +73,7 @@ internal static class NpcHandlers
     }
 
     /// <summary>A blessing that is still in force is not made longer.</summary>
-    [Handles(MessageMode.U_GET_NPC_BUFF)]
+    [Handles(MessageMode.U_GET_NPC_BUFF, Resend = Resend.Repeats)]
     public static object TakeBlessing(Call call)
     {
         var (npc, blessings) = (call.Tables.Npc.Get(call.Args.Number(0)), call.Player.Blessings);

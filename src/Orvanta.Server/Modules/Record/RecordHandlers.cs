@@ -31,7 +31,7 @@ internal static class RecordHandlers
         };
     }
 
-    [Handles(MessageMode.U_GET_MAINSTORY_REWARD, KeepsReply = true)]
+    [Handles(MessageMode.U_GET_MAINSTORY_REWARD, Resend = Resend.KeepsReply)]
     public static object OpenChest(Call call)
     {
         var progress = call.Player.Progress;

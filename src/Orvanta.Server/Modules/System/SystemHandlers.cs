@@ -5,7 +5,7 @@ internal static class SystemHandlers
 {
     private const int MaxChatLength = 200;
 
-    [Handles(MessageMode.U_CDKEY)]
+    [Handles(MessageMode.U_CDKEY, Resend = Resend.KeepsReply)]
     public static void RedeemGiftCode(Call call)
     {
         var code = call.Args.Text(0).Trim().ToUpperInvariant();
@@ -19,7 +19,7 @@ internal static class SystemHandlers
     public static object ListWorlds(Call call) =>
         new { list = call.Rules.Content.Worlds.ToDictionary(name => name, _ => call.Port), world = WorldOf(call) };
 
-    [Handles(MessageMode.U_CHANGE_WORLD)]
+    [Handles(MessageMode.U_CHANGE_WORLD, Resend = Resend.Repeats)]
     public static object ChangeWorld(Call call)
     {
         var world = call.Args.Text(0);
@@ -28,7 +28,7 @@ internal static class SystemHandlers
         return new { world };
     }
 
-    [Handles(MessageMode.U_SEND_CHAT)]
+    [Handles(MessageMode.U_SEND_CHAT, Resend = Resend.ById)]
     public static void SendChat(Call call)
     {
         var (type, text, player) = ((PushType)call.Args.Number(0), call.Args.Text(1), call.Player);

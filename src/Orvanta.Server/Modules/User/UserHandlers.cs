@@ -5,7 +5,7 @@ internal static class UserHandlers
 {
     private const int MaxGuideId = 999;
 
-    [Handles(MessageMode.U_CREATE_USER, KeepsReply = true)]
+    [Handles(MessageMode.U_CREATE_USER, Resend = Resend.KeepsReply)]
     public static void CreateUser(Call call)
     {
         var rules = call.Rules;
@@ -39,7 +39,7 @@ internal static class UserHandlers
     [Handles(MessageMode.U_GET_VIP)]
     public static object GetVip(Call call) => UserView.Vip(call);
 
-    [Handles(MessageMode.U_UPDATE_INIT_TEACH)]
+    [Handles(MessageMode.U_UPDATE_INIT_TEACH, Resend = Resend.Repeats)]
     public static void FinishGuide(Call call)
     {
         var (guide, finished) = (call.Args.Number(0), call.Player.Progress.FinishedGuides);
@@ -53,7 +53,7 @@ internal static class UserHandlers
     }
 
     /// <summary>Only what differs is charged for, so a resent request costs nothing more.</summary>
-    [Handles(MessageMode.U_CHANGE_USERDATA)]
+    [Handles(MessageMode.U_CHANGE_USERDATA, Resend = Resend.Repeats)]
     public static object ChangeUserData(Call call)
     {
         var (rules, player) = (call.Rules, call.Player);
@@ -78,7 +78,7 @@ internal static class UserHandlers
         return new { userData = UserView.Data(call) };
     }
 
-    [Handles(MessageMode.U_UPDATE_SEARCH)]
+    [Handles(MessageMode.U_UPDATE_SEARCH, Resend = Resend.Repeats)]
     public static void SetSearchable(Call call) => call.Player.Searchable = call.Args.Flag(0);
 
     private static string CheckedName(Call call, string typed)
@@ -86,7 +86,7 @@ internal static class UserHandlers
         var (name, rules) = (typed.Trim(), call.Rules);
         Require(name != "", USERNAME_EMPTY);
         Require(typed.Length >= rules.MinNameLength && name.Length <= rules.MaxNameLength, USERNAME_ERROR);
-        Require(!name.Any(char.IsControl) && !rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
+        Require(NameRules.ShowsEveryCharacter(name) && !rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
         Require(!call.Realm.Players.HasName(name) && !call.Realm.Computers.HasName(name), DUPLICATE_USERNAME);
         return name;
     }

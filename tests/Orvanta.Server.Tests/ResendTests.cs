@@ -1,0 +1,249 @@
+namespace Orvanta.Server.Tests;
+
+/// <summary>
+/// Every handler, sent once, its reply lost, and sent again: a resend must never pay, spend or grant twice. A new
+/// handler needs a case here, and one that changes what a player holds must say in its attribute how it is resent.
+/// </summary>
+public sealed class ResendTests : ServerTest
+{
+    private const int WorldChat = 2;
+    private const int Read = 1;
+    private const int Contracted = 8;
+
+    /// <summary>What a case sends, from which client, and what its first answer must be.</summary>
+    private int knights;
+
+    private sealed record Request(WireClient Client, object?[] Args, EReturnCode Code = RETURN_SUCCESS);
+
+    [Fact]
+    public void EveryHandlerHasACase() =>
+        Assert.Equal(Handler.ByMode.Keys.Order(), Cases().Keys.Order());
+
+    [Fact]
+    public async Task AResendWithItsIdGetsTheFirstReplyAndPaysNothing()
+    {
+        foreach (var (mode, arrange) in Cases())
+        {
+            var traits = Handler.ByMode[mode].Traits;
+            var request = await arrange(await NewKnight(NextName()));
+            var before = await Holdings();
+            var id = $"{Guid.NewGuid():N}";
+
+            var first = await request.Client.SendWithId(id, mode, request.Args);
+            Assert.True(request.Code == first.Code, $"{mode} answered {first.Code}: the case proves nothing");
+            var after = await Holdings();
+            Assert.True(traits.Changes || before == after, $"{mode} changed what a player holds: declare its Resend");
+
+            var resent = await request.Client.SendWithId(id, mode, request.Args);
+            Assert.True(after == await Holdings(), $"{mode} paid again when it was resent with its id");
+            Assert.True(!traits.Changes || Same(first, resent), $"{mode} did not give its first reply again");
+        }
+    }
+
+    [Fact]
+    public async Task AResendWithoutIdIsHarmlessWhereTheHandlerSaysSo()
+    {
+        foreach (var (mode, arrange) in Cases())
+        {
+            var resend = Handler.ByMode[mode].Traits.Resend;
+            if (resend is not (Resend.Repeats or Resend.KeepsReply))
+            {
+                continue;
+            }
+
+            var request = await arrange(await NewKnight(NextName()));
+            var first = await request.Client.Send(mode, request.Args);
+            var after = await Holdings();
+            var resent = await request.Client.Send(mode, request.Args);
+            Assert.True(after == await Holdings(), $"{mode} declares {resend} but paid again");
+            Assert.True(resend != Resend.KeepsReply || Same(first, resent), $"{mode} did not keep its reply");
+        }
+    }
+
+    [Fact]
+    public async Task ASweepAndAGiftCodeResentAfterALostReplyCountOnce()
+    {
+        var knight = await NewKnight();
+        await Master(knight);
+        var diamonds = await knight.Coins("diamondFree");
+        var sweep = await knight.Client.SendWithId("sweep", U_START_SWEEP, Ambush, 1);
+        Assert.True(Same(sweep, await knight.Client.SendWithId("sweep", U_START_SWEEP, Ambush, 1)));
+        Assert.Equal(diamonds - 120, await knight.Coins("diamondFree"));
+        (await knight.Ok(U_GET_QUEST_COUNT)).Nested("main").Is("{'2002':3}");
+
+        // Without an id too: the same code again is the same request, and it worked.
+        var gift = await knight.Client.Send(U_CDKEY, "GIFT");
+        Assert.True(Same(gift, await knight.Client.Send(U_CDKEY, "GIFT")));
+        Assert.Equal(RETURN_SUCCESS, gift.Code);
+        Assert.Equal(3, (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Count);
+    }
+
+    [Fact]
+    public async Task ARequestIdBelongsToOneRequestOfOneSession()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Client.SendWithId("same", U_BUY_ITEM, 0, Pelt, 1);
+        Assert.Equal(BAD_REQUEST, (await ada.Client.SendWithId("same", U_CDKEY, "GIFT")).Code);
+        Assert.Equal(BAD_REQUEST, (await ada.Client.SendWithId(new string('x', 65), U_CDKEY, "GIFT")).Code);
+
+        // Another session's request with the same id is its own, and so is a request that only reads.
+        await bo.Client.SendWithId("same", U_BUY_ITEM, 0, Pelt, 1);
+        await ada.Client.SendWithId("reads", U_GET_USER_DATA);
+        Assert.Equal(2000 - 700, await bo.Coins("money"));
+        Assert.Equal(2000 - 700, await ada.Coins("money"));
+    }
+
+    [Fact]
+    public async Task CapturedBytesSentAgainCountOnce()
+    {
+        var knight = await NewKnight();
+        var parameters = new Dictionary<string, int> { ["0"] = 0, ["1"] = Pelt, ["2"] = 1 };
+        var envelope = Json.Text(new { mode = U_BUY_ITEM, @params = parameters, request_id = "bought" });
+        var sealedRequest = Xxtea.EncryptText(envelope, knight.Client.Key);
+        for (var replay = 0; replay < 3; replay++)
+        {
+            await knight.Client.Post(new() { ["id"] = $"{U_BUY_ITEM}", ["params"] = sealedRequest });
+        }
+
+        Assert.Equal(2000 - 700, await knight.Coins("money"));
+        Assert.Equal(1, await knight.Count(Pelt));
+    }
+
+    private string NextName() => $"Knight{++knights}";
+
+    private static bool Same(WireReply first, WireReply second) =>
+        first.Code == second.Code && first.Data.ToJsonString() == second.Data.ToJsonString();
+
+    /// <summary>Everything that players and accounts hold; sign-in tokens are left out, since each login makes one.</summary>
+    private Task<string> Holdings()
+    {
+        var realm = Server.Realm;
+        return realm.Database.Transact(() => Json.Text(new
+        {
+            players = realm.Players.All(),
+            accounts = realm.Database.Query(
+                "SELECT id, created, seen_rule FROM accounts ORDER BY id",
+                row => $"{row.GetString(0)} {row.GetInt32(1)} {row.GetBoolean(2)}"),
+            identities = realm.Database.Query(
+                "SELECT service, account FROM identities ORDER BY account, service",
+                row => $"{row.GetString(0)} {row.GetString(1)}"),
+        }));
+    }
+
+    private Dictionary<int, Func<Knight, Task<Request>>> Cases()
+    {
+        static Func<Knight, Task<Request>> Plain(params object?[] args) =>
+            knight => Task.FromResult(new Request(knight.Client, args));
+
+        static Func<Knight, Task<Request>> Refused(EReturnCode code) =>
+            knight => Task.FromResult(new Request(knight.Client, [], code));
+
+        static Func<Knight, Task<Request>> After(Func<Knight, Task> step, params object?[] args) => async knight =>
+        {
+            await step(knight);
+            return new Request(knight.Client, args);
+        };
+
+        static Func<Knight, Task<Request>> With(Func<Knight, Task<object?[]>> args) =>
+            async knight => new Request(knight.Client, await args(knight));
+
+        var cases = new Dictionary<int, Func<Knight, Task<Request>>>();
+        foreach (var mode in (int[])
+        [
+            U_GET_GUILD_LIST, U_SCENE_LOGIN, U_SCENE_BAR, U_SCENE_FRIEND, U_GET_RECORD, U_GET_QUEST_COUNT,
+            U_GET_FRIEND_LIST, U_GET_INVITATION_LIST, U_BROADCAST_WORLD, U_GET_REALTIME_TOP, U_GET_USER_DATA,
+            U_GET_VIP, U_GET_MESSAGE_LIST, U_GET_JP_PARAMS, U_GET_INVENTORY_LIST, U_UPDATE_SEEN_RULE, U_DELETE,
+            U_CLAIM_ALL_REWARD,
+        ])
+        {
+            cases[mode] = Plain();
+        }
+
+        cases[U_CHK_TRANS] = Refused(TRANS_NOTFOUND);
+        cases[U_CHK_CHALLENGE] = Refused(CHALLENGE_NOTFOUND);
+        cases[U_CHK_PVP] = Refused(PVP_NOTFOUND);
+        cases[U_GET_TOP_DETAIL] = With(knight => Task.FromResult<object?[]>(["pvp", knight.Id]));
+
+        cases[U_START_BATTLE] = Plain(Errand, true);
+        cases[U_MINUS_QUEST_COUNT] = After(knight => knight.Ok(U_START_BATTLE, Errand, false), Errand);
+        cases[U_BATTLE_RESULT] = With(async knight =>
+        {
+            await knight.Ok(U_START_BATTLE, Errand, false);
+            return [Errand, "[]", $"[\"{knight.Id}\"]", "[]", "{}"];
+        });
+        cases[U_START_SWEEP] = After(Master, Ambush, 2);
+        cases[U_CHK_MAINSTORY] = After(Master, []);
+        cases[U_GET_MAINSTORY_REWARD] = After(Master, 1, 0);
+
+        cases[U_UPDATE_NPC_EXP] = After(knight => knight.Win(OneOff), 4);
+        cases[U_UPDATE_JOIN_BATTLE] = After(knight => knight.Win(OneOff), "[]");
+        cases[U_UPGRADE_NPC] = After(FillHero, Trophy);
+        cases[U_GET_NPC_GIFT] = After(GiveContract, Contracted);
+        cases[U_GET_NPC_BUFF] = Plain(Priestess);
+        cases[U_BUY_ITEM] = Plain(0, Pelt, 2);
+
+        cases[U_SEND_INVITATION] = With(async _ => [(await NewKnight(NextName())).Id]);
+        cases[U_REPLY_INVITATION] = With(async knight =>
+        {
+            var other = await NewKnight(NextName());
+            await other.Ok(U_SEND_INVITATION, knight.Id);
+            return [other.Id, 0];
+        });
+        cases[U_CHANGE_SUIT] = With(knight => Task.FromResult<object?[]>([knight.Id, "105"]));
+        cases[U_SEND_BULLET] = With(async knight =>
+        {
+            var friend = (string)(await knight.Friends())[0]["user_id"]!;
+            return [Json.Text(new[] { new { friend_user_id = friend, skill_id = 100, content = "Hi", color = 1 } })];
+        });
+
+        cases[U_CDKEY] = Plain("GIFT");
+        cases[U_CHANGE_WORLD] = Plain("world_02");
+        cases[U_SEND_CHAT] = Plain(WorldChat, "Hello");
+        cases[U_UPDATE_INIT_TEACH] = Plain(1);
+        cases[U_CHANGE_USERDATA] = Plain((int)EJob.warrior, """{"HairColor":2}""");
+        cases[U_UPDATE_SEARCH] = Plain(false);
+        cases[U_UPDATE_MESSAGE] = With(async knight => [await FirstLetter(knight), Read]);
+        cases[U_DELETE_ALL_MESSAGE] =
+            After(async knight => await knight.Ok(U_UPDATE_MESSAGE, await FirstLetter(knight), Read));
+
+        cases[U_CREATE_USER] = async _ =>
+        {
+            var client = await Connect();
+            await client.Ok(UCREATE, $"{Guid.NewGuid():N}");
+            return new Request(client, [NextName(), (int)EJob.warrior, "{}"]);
+        };
+        cases[ULOGIN] = async knight => new Request(await Connect(), [knight.Device]);
+        cases[UCREATE] = async _ => new Request(await Connect(), [$"{Guid.NewGuid():N}"]);
+        cases[U_BIND] = Plain("", "", $"{LocalSignInId.New()}");
+        return cases;
+    }
+
+    private static async Task Master(Knight knight)
+    {
+        await knight.Win(Prologue);
+        await knight.Win(Ambush);
+        await knight.Win(Ambush);
+    }
+
+    private static async Task FillHero(Knight knight)
+    {
+        await knight.Win(OneOff);
+        await knight.Ok(U_UPDATE_NPC_EXP, 4);
+        await knight.Win(Errand);
+    }
+
+    private static async Task<string> FirstLetter(Knight knight) =>
+        (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().First().Key;
+
+    private Task GiveContract(Knight knight)
+    {
+        var realm = Server.Realm;
+        return realm.Database.Transact(() =>
+        {
+            var player = Json.Read<Player>(realm.Players.Read(knight.Id)!);
+            player.Contracts.Add(
+                new Contract(2002, "Two days", 3, realm.Now + 2 * Rulebook.DaySeconds - 1, Contracted, [], 1, [0, 0]));
+            realm.Players.Write(player, Json.Text(player));
+        });
+    }
+}
