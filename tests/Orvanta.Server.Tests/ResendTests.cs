@@ -61,6 +61,25 @@ public sealed class ResendTests : ServerTest
     }
 
     [Fact]
+    public async Task ARequestThatSucceedsOnceKeepsItsReplyForAnotherTapWithANewId()
+    {
+        foreach (var (mode, arrange) in Cases())
+        {
+            if (!Handler.ByMode[mode].Traits.KeepsReply)
+            {
+                continue;
+            }
+
+            var request = await arrange(await NewKnight(NextName()));
+            var first = await request.Client.SendWithId($"{Guid.NewGuid():N}", mode, request.Args);
+            var after = await Holdings();
+            var again = await request.Client.SendWithId($"{Guid.NewGuid():N}", mode, request.Args);
+            Assert.True(after == await Holdings(), $"{mode} paid again when it was asked again");
+            Assert.True(Same(first, again), $"{mode} did not keep its reply for a new id");
+        }
+    }
+
+    [Fact]
     public async Task ASweepAndAGiftCodeResentAfterALostReplyCountOnce()
     {
         var knight = await NewKnight();

@@ -84,8 +84,14 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
 
         return handler is null
             ? Reply(mode, RETURN_FAIL, Json.Empty)
-            : Run(handler, new Call(realm, session, new Arguments(envelope.@params), port), request, requestId);
+            : Run(handler, new Call(realm, session, new Arguments(envelope.@params), port), Asked(envelope), requestId);
     }
+
+    /// <summary>
+    /// What the request asks, without its id: a player who taps again sends a new id with the same question, and a
+    /// request that can succeed only once must still find its first reply.
+    /// </summary>
+    private static string Asked(Envelope envelope) => Json.Text(new { envelope.mode, envelope.@params });
 
     /// <summary>The id under which the reply is kept: only requests that change something need one.</summary>
     private static string? RequestId(Envelope envelope, Handler? handler)
