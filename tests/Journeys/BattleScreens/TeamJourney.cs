@@ -56,16 +56,36 @@ public static partial class TeamJourney
         player.DismissPopUps();
     }
 
-    /// <summary>Drops are rolled at the start, and leaving team selection costs no play.</summary>
-    private static void SetOutForLoot(Player player, int questId)
+    /// <summary>
+    /// Drops are rolled at a quest's first start and kept until it is won, so starting it over finds the same ones;
+    /// the knight looks through the cleared stages for one with a rich haul. Leaving team selection costs no play.
+    /// </summary>
+    private static void SetOutForLoot(Player player, int firstChoice)
     {
-        player.SetOut(questId);
-        while (player.Battle().args.dropList.Count < 3)
+        int[] choices =
+        [
+            firstChoice,
+            .. Enumerable.Range(FirstStage, GivesHero - FirstStage)
+                .Where(id => id is not (Clover or FairyRing) && OrvantaTable.Quest[id].type == (int)QuestType.MAIN),
+        ];
+        foreach (int questId in choices)
         {
+            player.SetOut(questId);
+            string rolled = string.Join(' ', player.Battle().args.dropList);
+            if (player.Battle().args.dropList.Count >= 3)
+            {
+                return;
+            }
+
             player.Tap("leaveBtn");
             AwaitTown(player);
             player.SetOut(questId);
+            player.Expect(string.Join(' ', player.Battle().args.dropList) == rolled, "the same drops on a new start");
+            player.Tap("leaveBtn");
+            AwaitTown(player);
         }
+
+        player.Expect(false, "a cleared stage with three drops or more");
     }
 
     private static bool Stands(Player player, string uid) =>
