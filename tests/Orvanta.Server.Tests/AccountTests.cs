@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Orvanta.Server.Tests;
@@ -94,6 +95,26 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task AServerWhoseDatabaseHasBecomeReadOnlyStopsAtTheStart()
+    {
+        await NewKnight();
+        await Server.DisposeAsync();
+        var data = OptionsIn(Root).DataFolder;
+        var paths = Directory.GetFiles(data);
+        ReadOnly(paths, true);
+        try
+        {
+            var error = await Assert.ThrowsAsync<IOException>(() => LocalServer.StartAsync(OptionsIn(Root)));
+            Assert.Contains($"'{data}' cannot be written to", error.Message);
+        }
+        finally
+        {
+            ReadOnly(paths, false);
+            await Restart();
+        }
+    }
+
+    [Fact]
     public async Task AServerThatCannotKeepItsDataSaysWhereAndWhy()
     {
         var spoilt = OptionsIn(Root) with { DataFolder = Path.Combine(Root, "spoilt") };
@@ -157,5 +178,23 @@ public sealed class AccountTests : ServerTest
         await knight.Ok(U_CHANGE_USERDATA, (int)EJob.ranger, Looks);
         await knight.Refused(TIME_ERROR, U_CHANGE_USERDATA, (int)EJob.mage, "{}");
         Assert.Equal(300 - 130, await knight.Coins("diamondFree"));
+    }
+
+    // Root writes whatever the file modes say, so for root the files are made immutable instead.
+    private static void ReadOnly(string[] paths, bool readOnly)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            using var chattr = Process.Start("chattr", [readOnly ? "+i" : "-i", .. paths]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+            return;
+        }
+
+        foreach (var path in paths)
+        {
+            var mode = Directory.Exists(path) ? UnixFileMode.UserExecute : UnixFileMode.None;
+            File.SetUnixFileMode(path, mode | UnixFileMode.UserRead | (readOnly ? 0 : UnixFileMode.UserWrite));
+        }
     }
 }
