@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text;
 
 namespace Orvanta.Server.Tests;
@@ -92,6 +93,31 @@ public sealed class AccountTests : ServerTest
 
         Clock.Advance(8 * 24 * 3600);
         await second.Refused(AUTH_SESSION_FAILED, U_GET_USER_DATA);
+    }
+
+    [Fact]
+    public async Task AServerOpenBeyondLoopbackLimitsTheNewAccountsOfEachAddress()
+    {
+        var options =
+            OptionsIn(Root) with { DataFolder = Path.Combine(Root, "open"), Host = IPAddress.Any, Clock = Clock };
+        await using var open = await LocalServer.StartAsync(options);
+        async Task<WireReply> Create(string device)
+        {
+            using var client = new WireClient(open.Address);
+            await client.ExchangeKey();
+            return await client.Send(UCREATE, device);
+        }
+
+        var devices = Enumerable.Range(0, 4).Select(_ => $"{Guid.NewGuid():N}").ToArray();
+        foreach (var device in devices[..3])
+        {
+            Assert.Equal(RETURN_SUCCESS, (await Create(device)).Code);
+        }
+
+        Assert.Equal(CREATE_ACCOUNT_ERR, (await Create(devices[3])).Code);
+        Assert.Equal(RETURN_SUCCESS, (await Create(devices[0])).Code);
+        Clock.Advance(3600);
+        Assert.Equal(RETURN_SUCCESS, (await Create(devices[3])).Code);
     }
 
     [Fact]
