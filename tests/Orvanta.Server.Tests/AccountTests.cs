@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Orvanta.Server.Tests;
@@ -123,6 +124,12 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task AServerWhoseDatabaseHasBecomeReadOnlyStopsAtTheStart()
     {
+        // The modes and attributes that make a file read-only are those of Linux.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
         await NewKnight();
         await Server.DisposeAsync();
         var data = OptionsIn(Root).DataFolder;
@@ -207,6 +214,7 @@ public sealed class AccountTests : ServerTest
     }
 
     // Root writes whatever the file modes say, so for root the files are made immutable instead.
+    [SupportedOSPlatform("linux")]
     private static void ReadOnly(string[] paths, bool readOnly)
     {
         if (Environment.IsPrivilegedProcess)
