@@ -56,14 +56,24 @@ public static partial class TeamJourney
         player.DismissPopUps();
     }
 
-    /// <summary>Drops are rolled at the start, and leaving team selection costs no play.</summary>
+    /// <summary>
+    /// Drops are rolled at the start and kept until the quest is won, so leaving team selection brings the same ones
+    /// back; only a win rolls them anew.
+    /// </summary>
     private static void SetOutForLoot(Player player, int questId)
     {
         player.SetOut(questId);
+        string Rolled() => string.Join(' ', player.Battle().args.dropList.OrderBy(drop => drop.Key));
+        var rolled = Rolled();
+        player.Tap("leaveBtn");
+        AwaitTown(player);
+        player.SetOut(questId);
+        player.Expect(Rolled() == rolled, "the same drops after leaving");
         while (player.Battle().args.dropList.Count < 3)
         {
             player.Tap("leaveBtn");
             AwaitTown(player);
+            player.SkipQuest(questId);
             player.SetOut(questId);
         }
     }
