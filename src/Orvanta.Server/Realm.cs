@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Orvanta.Server;
 
 /// <summary>Everything that one running server consists of, apart from its sockets.</summary>
@@ -16,6 +18,7 @@ internal sealed class Realm : IAsyncDisposable
         Accounts = new AccountStore(Database);
         Players = new PlayerStore(Database);
         Answered = new AnsweredRequests(Database);
+        NewAccounts = new NewAccountQuota(Rules.Balance, isOpen: !IPAddress.IsLoopback(options.Host));
         Rankings = new Rankings(Rules, Computers.Ranked.Concat(Players.All()));
         Push = new PushHub(this);
     }
@@ -28,6 +31,7 @@ internal sealed class Realm : IAsyncDisposable
     public AccountStore Accounts { get; }
     public PlayerStore Players { get; }
     public AnsweredRequests Answered { get; }
+    public NewAccountQuota NewAccounts { get; }
     public Rankings Rankings { get; }
     public PushHub Push { get; }
 

@@ -46,6 +46,11 @@ public static class ServerContentCheck
             yield return "teams.json: the first team must begin at 0 points";
         }
 
+        if (content.Balance is not { NewAccountsPerAddress: >= 1, NewAccountHours: >= 1 })
+        {
+            yield return "balance.json: newAccountsPerAddress and newAccountHours must be at least 1";
+        }
+
         if (content.Worlds.Length == 0)
         {
             yield return "worlds.json: there must be a world";

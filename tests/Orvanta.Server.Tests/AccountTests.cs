@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Net;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Orvanta.Server.Tests;
@@ -94,6 +97,57 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task AServerOpenBeyondLoopbackLimitsTheNewAccountsOfEachAddress()
+    {
+        var options =
+            OptionsIn(Root) with { DataFolder = Path.Combine(Root, "open"), Host = IPAddress.Any, Clock = Clock };
+        await using var open = await LocalServer.StartAsync(options);
+        async Task<WireReply> Create(string device)
+        {
+            using var client = new WireClient(open.Address);
+            await client.ExchangeKey();
+            return await client.Send(UCREATE, device);
+        }
+
+        var devices = Enumerable.Range(0, 4).Select(_ => $"{Guid.NewGuid():N}").ToArray();
+        foreach (var device in devices[..3])
+        {
+            Assert.Equal(RETURN_SUCCESS, (await Create(device)).Code);
+        }
+
+        Assert.Equal(CREATE_ACCOUNT_ERR, (await Create(devices[3])).Code);
+        Assert.Equal(RETURN_SUCCESS, (await Create(devices[0])).Code);
+        Clock.Advance(3600);
+        Assert.Equal(RETURN_SUCCESS, (await Create(devices[3])).Code);
+    }
+
+    [Fact]
+    public async Task AServerWhoseDatabaseHasBecomeReadOnlyStopsAtTheStart()
+    {
+        // The modes and attributes that make a file read-only are those of Linux.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        await NewKnight();
+        await Server.DisposeAsync();
+        var data = OptionsIn(Root).DataFolder;
+        var paths = Directory.GetFiles(data);
+        ReadOnly(paths, true);
+        try
+        {
+            var error = await Assert.ThrowsAsync<IOException>(() => LocalServer.StartAsync(OptionsIn(Root)));
+            Assert.Contains($"'{data}' cannot be written to", error.Message);
+        }
+        finally
+        {
+            ReadOnly(paths, false);
+            await Restart();
+        }
+    }
+
+    [Fact]
     public async Task AServerThatCannotKeepItsDataSaysWhereAndWhy()
     {
         var spoilt = OptionsIn(Root) with { DataFolder = Path.Combine(Root, "spoilt") };
@@ -157,5 +211,24 @@ public sealed class AccountTests : ServerTest
         await knight.Ok(U_CHANGE_USERDATA, (int)EJob.ranger, Looks);
         await knight.Refused(TIME_ERROR, U_CHANGE_USERDATA, (int)EJob.mage, "{}");
         Assert.Equal(300 - 130, await knight.Coins("diamondFree"));
+    }
+
+    // Root writes whatever the file modes say, so for root the files are made immutable instead.
+    [SupportedOSPlatform("linux")]
+    private static void ReadOnly(string[] paths, bool readOnly)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            using var chattr = Process.Start("chattr", [readOnly ? "+i" : "-i", .. paths]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+            return;
+        }
+
+        foreach (var path in paths)
+        {
+            var mode = Directory.Exists(path) ? UnixFileMode.UserExecute : UnixFileMode.None;
+            File.SetUnixFileMode(path, mode | UnixFileMode.UserRead | (readOnly ? 0 : UnixFileMode.UserWrite));
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 
 namespace Orvanta.Server;
@@ -5,6 +6,22 @@ namespace Orvanta.Server;
 /// <summary>A request's positional parameters. A missing or mistyped one refuses the request.</summary>
 internal sealed class Arguments(Dictionary<string, JsonElement> values)
 {
+    /// <summary>The first parameters in their order, each read by its type as <see cref="At{T}"/> reads it.</summary>
+    public (T1, T2) Read<T1, T2>() => (At<T1>(0), At<T2>(1));
+
+    public (T1, T2, T3) Read<T1, T2, T3>() => (At<T1>(0), At<T2>(1), At<T3>(2));
+
+    public (T1, T2, T3, T4) Read<T1, T2, T3, T4>() => (At<T1>(0), At<T2>(1), At<T3>(2), At<T4>(3));
+
+    /// <summary>A number, flag or text as itself; any other type travels as JSON inside a string.</summary>
+    public T At<T>(int index) => (T)(typeof(T) switch
+    {
+        var type when type == typeof(int) => Number(index),
+        var type when type == typeof(bool) => Flag(index),
+        var type when type == typeof(string) => Text(index),
+        _ => (object)Nested<T>(index)!,
+    });
+
     public int Number(int index)
     {
         var value = At(index);
@@ -13,12 +30,7 @@ internal sealed class Arguments(Dictionary<string, JsonElement> values)
             : throw new Refusal(PARMETER_ERROR);
     }
 
-    public int Number(int index, int min, int max)
-    {
-        var number = Number(index);
-        Require(number >= min && number <= max, PARMETER_ERROR);
-        return number;
-    }
+    public int Number(int index, int min, int max) => InRange(Number(index), min, max);
 
     public bool Flag(int index)
     {
@@ -32,16 +44,19 @@ internal sealed class Arguments(Dictionary<string, JsonElement> values)
     public string TextOrEmpty(int index) =>
         At(index).ValueKind is JsonValueKind.Undefined or JsonValueKind.Null ? "" : Text(index);
 
-    /// <summary>A parameter that travels as JSON inside a string.</summary>
-    public T Nested<T>(int index) =>
-        Json.TryRead<T>(Text(index), out var value) ? value : throw new Refusal(PARMETER_ERROR);
-
-    /// <summary>A nested list that holds no null.</summary>
-    public List<T> List<T>(int index)
+    /// <summary>A parameter that travels as JSON inside a string. A list in it may hold no null.</summary>
+    public T Nested<T>(int index)
     {
-        var list = Nested<List<T>>(index);
-        Require(list.All(entry => entry is not null), PARMETER_ERROR);
-        return list;
+        Require(Json.TryRead<T>(Text(index), out var value), PARMETER_ERROR);
+        Require(value is not IList list || list.Cast<object?>().All(entry => entry is not null), PARMETER_ERROR);
+        return value;
+    }
+
+    /// <summary>The number, if it lies from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static int InRange(int number, int min, int max)
+    {
+        Require(number >= min && number <= max, PARMETER_ERROR);
+        return number;
     }
 
     private JsonElement At(int index) => values.GetValueOrDefault($"{index}");

@@ -1,9 +1,11 @@
+using System.Net;
+
 namespace Orvanta.Server;
 
 /// <summary>
 /// One request while it is handled. The players that it loads are saved with its transaction if they changed.
 /// </summary>
-internal sealed class Call(Realm realm, Session session, Arguments args, int port)
+internal sealed class Call(Realm realm, Session session, Arguments args, ConnectionInfo connection)
 {
     private readonly Dictionary<string, (Player Player, string Stored)> loaded = [];
 
@@ -14,7 +16,10 @@ internal sealed class Call(Realm realm, Session session, Arguments args, int por
     public Arguments Args => args;
 
     /// <summary>The port on which the request came in, which also serves the push channel.</summary>
-    public int Port => port;
+    public int Port => connection.LocalPort;
+
+    /// <summary>Where the request came from.</summary>
+    public IPAddress? Address => connection.RemoteIpAddress;
 
     public int Now { get; } = realm.Now;
 

@@ -54,16 +54,15 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
         }
 
         Require(int.TryParse(Field("id"), out var mode), BAD_REQUEST);
-        var port = http.Connection.LocalPort;
         var (reply, key) = await realm.Database.Transact(() =>
         {
             var session = realm.Sessions.Find(cookie, realm.Now) ?? throw new Refusal(AUTH_SESSION_FAILED);
-            return (Dispatch(session, mode, Decipher(Field("params"), session.Key), port), session.Key);
+            return (Dispatch(session, mode, Decipher(Field("params"), session.Key), http.Connection), session.Key);
         });
         return ReplyLines.Output(Xxtea.EncryptText(reply, key));
     }
 
-    private string Dispatch(Session session, int mode, string request, int port)
+    private string Dispatch(Session session, int mode, string request, ConnectionInfo connection)
     {
         Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
         var handler = Handler.ByMode.GetValueOrDefault(mode);
@@ -84,7 +83,9 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
 
         return handler is null
             ? Reply(mode, RETURN_FAIL, Json.Empty)
-            : Run(handler, new Call(realm, session, new Arguments(envelope.@params), port), Asked(envelope), requestId);
+            : Run(
+                handler, new Call(realm, session, new Arguments(envelope.@params), connection), Asked(envelope),
+                requestId);
     }
 
     /// <summary>

@@ -10,7 +10,9 @@ internal sealed record Balance(
     int BlessingSeconds,
     int MailDays,
     int MaxFriends,
-    int BarGuests);
+    int BarGuests,
+    int NewAccountsPerAddress,
+    int NewAccountHours);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);

@@ -32,6 +32,8 @@ internal sealed class Database : IAsyncDisposable
             mode INTEGER NOT NULL, reply TEXT, PRIMARY KEY (session, request));
         """;
 
+    private const string WriteCheck = "BEGIN IMMEDIATE; PRAGMA user_version = 1; COMMIT";
+
     private const int SqlitePermissionDenied = 3;
     private const int SqliteReadOnly = 8;
     private const int SqliteCannotOpen = 14;
@@ -52,6 +54,10 @@ internal sealed class Database : IAsyncDisposable
         {
             connection.Open();
             Execute(Schema);
+
+            // SQLite opens a file that it may not write for reading only, and says so at the first write; that would be
+            // the first sign-in, while the server already reported itself healthy.
+            Execute(WriteCheck);
         }
         catch (SqliteException error)
         {

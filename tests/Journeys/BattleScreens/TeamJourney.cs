@@ -57,35 +57,25 @@ public static partial class TeamJourney
     }
 
     /// <summary>
-    /// Drops are rolled at a quest's first start and kept until it is won, so starting it over finds the same ones;
-    /// the knight looks through the cleared stages for one with a rich haul. Leaving team selection costs no play.
+    /// Drops are rolled at the start and kept until the quest is won, so leaving team selection brings the same ones
+    /// back; only a win rolls them anew.
     /// </summary>
-    private static void SetOutForLoot(Player player, int firstChoice)
+    private static void SetOutForLoot(Player player, int questId)
     {
-        int[] choices =
-        [
-            firstChoice,
-            .. Enumerable.Range(FirstStage, GivesHero - FirstStage)
-                .Where(id => id is not (Clover or FairyRing) && OrvantaTable.Quest[id].type == (int)QuestType.MAIN),
-        ];
-        foreach (int questId in choices)
+        player.SetOut(questId);
+        string Rolled() => string.Join(' ', player.Battle().args.dropList.OrderBy(drop => drop.Key));
+        var rolled = Rolled();
+        player.Tap("leaveBtn");
+        AwaitTown(player);
+        player.SetOut(questId);
+        player.Expect(Rolled() == rolled, "the same drops after leaving");
+        while (player.Battle().args.dropList.Count < 3)
         {
-            player.SetOut(questId);
-            string rolled = string.Join(' ', player.Battle().args.dropList);
-            if (player.Battle().args.dropList.Count >= 3)
-            {
-                return;
-            }
-
             player.Tap("leaveBtn");
             AwaitTown(player);
+            player.SkipQuest(questId);
             player.SetOut(questId);
-            player.Expect(string.Join(' ', player.Battle().args.dropList) == rolled, "the same drops on a new start");
-            player.Tap("leaveBtn");
-            AwaitTown(player);
         }
-
-        player.Expect(false, "a cleared stage with three drops or more");
     }
 
     private static bool Stands(Player player, string uid) =>

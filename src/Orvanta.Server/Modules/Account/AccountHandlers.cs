@@ -35,6 +35,7 @@ internal static class AccountHandlers
             return SignIn(call, existing);
         }
 
+        Require(call.Realm.NewAccounts.TryTake(call.Address, call.Now), CREATE_ACCOUNT_ERR);
         var userId = accounts.Create(call.Now);
         accounts.Bind(userId, identity);
         if (accounts.OwnerOf(device) is null)

@@ -66,14 +66,14 @@ internal static class BattleHandlers
     {
         var (player, progress) = (call.Player, call.Player.Progress);
         var (quest, battle) = Underway(call, RETURN_FAIL);
-        var (members, deaths) = (call.Args.List<string>(2), call.Args.List<string>(3));
+        var (_, broken, members, deaths) = call.Args.Read<int, List<int>, List<string>, List<string>>();
         Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
         Attempts.SpendOnce(call, quest, battle);
         player.Battle = null;
         player.RolledDrops.Remove(quest.id);
 
         var victory = new Victory(call, quest);
-        victory.PayPlay(Drops.Won(battle.Drops, call.Args.List<int>(1)));
+        victory.PayPlay(Drops.Won(battle.Drops, broken));
         victory.Record(members.Count, deaths.Count);
         return new
         {

@@ -48,7 +48,8 @@ internal static class FriendHandlers
     [Handles(MessageMode.U_REPLY_INVITATION, Resend = Resend.Repeats)]
     public static void AnswerInvitation(Call call)
     {
-        var (userId, answer) = (call.Args.Text(0), call.Args.Number(1, Accept, Decline));
+        var (userId, answer) = call.Args.Read<string, int>();
+        Arguments.InRange(answer, Accept, Decline);
         Require(call.Player.FindFriend(userId) is null, REPEAT_FRIENDSHIP);
         Require(call.Player.Invitations.Remove(userId), NOTFIND_NOTFRIEND);
         if (answer == Accept)
@@ -60,11 +61,11 @@ internal static class FriendHandlers
     [Handles(MessageMode.U_CHANGE_SUIT, Resend = Resend.Repeats)]
     public static void ChangeSuit(Call call)
     {
-        var (player, userId) = (call.Player, call.Args.Text(0));
+        var (player, (userId, suitKey)) = (call.Player, call.Args.Read<string, string>());
         var friend = player.FindFriend(userId);
         Require(userId == player.Id || friend is not null, NOT_TWO_WAY_FRIEND);
         var wearer = call.Find(userId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
-        Require(int.TryParse(call.Args.Text(1), out var suit), PARMETER_ERROR);
+        Require(int.TryParse(suitKey, out var suit), PARMETER_ERROR);
         Require(Wardrobe.Keys(call.Rules, wearer.Job).Contains(suit), PARMETER_ERROR);
         if (friend is null)
         {
@@ -79,7 +80,7 @@ internal static class FriendHandlers
     [Handles(MessageMode.U_SEND_BULLET, Resend = Resend.ById)]
     public static void PostComments(Call call)
     {
-        foreach (var bullet in call.Args.List<Bullet>(0))
+        foreach (var bullet in call.Args.Nested<List<Bullet>>(0))
         {
             var friend = call.Player.FindFriend(bullet.friend_user_id) ?? throw new Refusal(NOT_TWO_WAY_FRIEND);
             var knight = call.Find(friend.UserId) ?? throw new Refusal(NOTFIND_NOTFRIEND);

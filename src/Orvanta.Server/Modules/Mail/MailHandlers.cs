@@ -17,8 +17,8 @@ internal static class MailHandlers
     [Handles(MessageMode.U_UPDATE_MESSAGE, Resend = Resend.Repeats)]
     public static object UpdateMail(Call call)
     {
-        var id = call.Args.Text(0);
-        var status = (Status)call.Args.Number(1, (int)Status.Read, (int)Status.Deleted);
+        var (id, asked) = call.Args.Read<string, int>();
+        var status = (Status)Arguments.InRange(asked, (int)Status.Read, (int)Status.Deleted);
         var mail = Mailbox.Open(call).Find(mail => mail.Id == id) ?? throw new Refusal(UPDATE_MAILBOX_ERROR);
         var payout = new Payout(call);
         if (status == Status.Deleted)

@@ -11,7 +11,8 @@ internal static class MallHandlers
     [Handles(MessageMode.U_BUY_ITEM, Resend = Resend.ById)]
     public static object BuyItem(Call call)
     {
-        var (shop, id, amount) = (call.Args.Number(0), call.Args.Number(1), call.Args.Number(2, 1, MaxAmount));
+        var (shop, id, amount) = call.Args.Read<int, int, int>();
+        Arguments.InRange(amount, 1, MaxAmount);
         var item = call.Tables.Item.Get(id) ?? throw new Refusal(PRODUCT_NOT_FOUND);
         var suggested = call.Tables.Quest.param.Exists(quest =>
             quest.death_item_id_01 == id || quest.death_item_id_02 == id || quest.death_item_id_03 == id);

@@ -40,7 +40,7 @@ internal static class NpcHandlers
     [Handles(MessageMode.U_UPDATE_JOIN_BATTLE, Resend = Resend.Repeats)]
     public static void ChooseHeroes(Call call)
     {
-        var (groups, heroes) = (call.Args.List<int>(0), call.Player.Progress.Heroes);
+        var (groups, heroes) = (call.Args.Nested<List<int>>(0), call.Player.Progress.Heroes);
         Require(groups.Count <= Heroes.MaxInBattle && groups.Distinct().Count() == groups.Count, PARMETER_ERROR);
         Require(groups.TrueForAll(heroes.ContainsKey), DATA_NOTFIND);
         foreach (var (group, hero) in heroes)

@@ -35,8 +35,9 @@ internal static class RecordHandlers
     public static object OpenChest(Call call)
     {
         var progress = call.Player.Progress;
-        var chapter = call.Tables.MainStory.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
-        var tier = call.Args.Number(1, 0, PerfectStagesNeeded.Length - 1);
+        var (chapterId, tier) = call.Args.Read<int, int>();
+        var chapter = call.Tables.MainStory.Get(chapterId) ?? throw new Refusal(DATA_NOTFIND);
+        Arguments.InRange(tier, 0, PerfectStagesNeeded.Length - 1);
         var (itemId, amount) = tier switch
         {
             0 => (chapter.reward_item_id_01, chapter.reward_quantity_01),

@@ -31,7 +31,8 @@ internal static class SystemHandlers
     [Handles(MessageMode.U_SEND_CHAT, Resend = Resend.ById)]
     public static void SendChat(Call call)
     {
-        var (type, text, player) = ((PushType)call.Args.Number(0), call.Args.Text(1), call.Player);
+        var ((kind, text), player) = (call.Args.Read<int, string>(), call.Player);
+        var type = (PushType)kind;
         Require(type != PushType.GuildChat, JOIN_GUILD_NOTYET);
         Require(type == PushType.WorldChat && text.Length <= MaxChatLength, PARMETER_ERROR);
         Require(!string.IsNullOrWhiteSpace(text), PARMETER_ERROR);

@@ -10,11 +10,12 @@ internal static class UserHandlers
     {
         var rules = call.Rules;
         Require(call.Find(call.UserId) is null, USER_EXIST_ERROR);
+        var (name, job, looks) = call.Args.Read<string, int, Appearance>();
         var player = new Player
         {
             Id = call.UserId,
-            Name = CheckedName(call, call.Args.Text(0)),
-            Appearance = CheckedAppearance(call, jobIndex: 1),
+            Name = CheckedName(call, name),
+            Appearance = CheckedAppearance(job, looks),
             Exp = rules.ExpOfLevel(1),
             LastLogin = call.Now,
         };
@@ -57,7 +58,8 @@ internal static class UserHandlers
     public static object ChangeUserData(Call call)
     {
         var (rules, player) = (call.Rules, call.Player);
-        var (before, after) = (player.Appearance, CheckedAppearance(call, jobIndex: 0));
+        var (job, looks) = call.Args.Read<int, Appearance>();
+        var (before, after) = (player.Appearance, CheckedAppearance(job, looks));
         player.Appearance = after;
         if (after with { Job = before.Job } != before)
         {
@@ -91,10 +93,9 @@ internal static class UserHandlers
         return name;
     }
 
-    private static Appearance CheckedAppearance(Call call, int jobIndex)
+    private static Appearance CheckedAppearance(int jobNumber, Appearance appearance)
     {
-        var job = (EJob)call.Args.Number(jobIndex);
-        var appearance = call.Args.Nested<Appearance>(jobIndex + 1);
+        var job = (EJob)jobNumber;
         Require(job != EJob.referee && Enum.IsDefined(job), JOB_ERROR);
         Require(appearance.Gender is EGender.Female or EGender.Male, GENDER_ERROR);
         Require(appearance.CanBeBuilt(), PARMETER_ERROR);
