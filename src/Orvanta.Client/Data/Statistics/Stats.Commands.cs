@@ -87,24 +87,19 @@ public sealed partial record Stats
         switch (cmd.Kind)
         {
             case BuffCommand.MaxHp:
-                MaxHpBuffPercent += cmd.val1 / 100;
-                MaxHpBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref MaxHpBuffPercent, ref MaxHpBuffDelta, cmd);
                 break;
             case BuffCommand.Willpower:
-                WillpowerBuffPercent += cmd.val1 / 100;
-                WillpowerBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref WillpowerBuffPercent, ref WillpowerBuffDelta, cmd);
                 break;
             case BuffCommand.Dodge:
-                DodgeBuffPercent += cmd.val1 / 100;
-                DodgeBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref DodgeBuffPercent, ref DodgeBuffDelta, cmd);
                 break;
             case BuffCommand.Block:
-                BlockBuffPercent += cmd.val1 / 100;
-                BlockBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref BlockBuffPercent, ref BlockBuffDelta, cmd);
                 break;
             case BuffCommand.Critical:
-                CriticalChanceBuffDelta += cmd.val1 / 100;
-                CriticalDmgBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref CriticalChanceBuffDelta, ref CriticalDmgBuffDelta, cmd);
                 break;
             case BuffCommand.Action:
                 ActionBuffPercent += cmd.val1 / 100;
@@ -128,6 +123,13 @@ public sealed partial record Stats
                 AddResistanceBuffs(cmd, PhysicalResistanceValues);
                 break;
         }
+    }
+
+    /// <summary>The two figures of a command that moves a statistic by a percentage and by a fixed amount.</summary>
+    private static void AddPercentages(ref float first, ref float second, CommandData cmd)
+    {
+        first += cmd.val1 / 100;
+        second += cmd.val2 / 100;
     }
 
     private void AddResistanceBuffs(CommandData cmd, SkillAttributeType[] kinds)
