@@ -31,64 +31,69 @@ public sealed partial class OrvantaAvatar
 
     public void SetupSkinColor(int index) => SetupSkinColor((ESkinColor)(index + CurrentGenderEnumIndex));
 
-    public void SetupSkinColor(ESkinColor color)
-    {
-        if (!Refuses($"SetupSkinColor: 需要等avatar載入完成 {color}"))
-        {
-            KnightData.SkinColor = color;
-            Tasks.Run(StartSetupFaceSkinColor());
-            Tasks.Run(StartSetupBodySkinColor());
-        }
-    }
+    public void SetupSkinColor(ESkinColor color) => Restyle(
+        Waiting(nameof(SetupSkinColor), color),
+        () => KnightData.SkinColor = color,
+        StartSetupFaceSkinColor,
+        () => StartSetupBodySkinColor());
 
     public void SetupHairStyle(int index) => SetupHairStyle((EHairStyle)(index + CurrentGenderEnumIndex));
 
     /// <summary>Shows the plain hair, even on a knight who has headgear.</summary>
-    public void SetupHairStyle(EHairStyle style)
-    {
-        if (!Refuses("SetupHairStyle: 需要等avatar載入完成"))
-        {
-            KnightData.HairStyle = style;
-            Tasks.Run(ProcessSetupHair(PlainHairName));
-        }
-    }
+    public void SetupHairStyle(EHairStyle style) => Restyle(
+        Waiting(nameof(SetupHairStyle)), () => KnightData.HairStyle = style, () => ProcessSetupHair(PlainHairName));
 
-    public void SetupHairColor(EHairColor color)
-    {
-        if (!Refuses("SetupHairColor: 需要等avatar載入完成"))
-        {
-            KnightData.HairColor = color;
-            Tasks.Run(StartSetupHairColor(rendererHair));
-        }
-    }
+    public void SetupHairColor(EHairColor color) => Restyle(
+        Waiting(nameof(SetupHairColor)), () => KnightData.HairColor = color, () => StartSetupHairColor(rendererHair));
 
-    public void SetupEyeBrow(EEyeBrow eyeBrow)
-    {
-        if (!Refuses("SetupEyeBrow: 需要等avatar載入完成"))
-        {
-            KnightData.EyeBrow = eyeBrow;
-            Tasks.Run(StartSetupEyeBrow());
-        }
-    }
+    public void SetupEyeBrow(EEyeBrow eyeBrow) =>
+        Restyle(Waiting(nameof(SetupEyeBrow)), () => KnightData.EyeBrow = eyeBrow, StartSetupEyeBrow);
 
-    public void SetupEyeBrowColor(EHairColor color)
-    {
-        if (!Refuses("SetupEyeBrowColor: 需要等avatar載入完成"))
-        {
-            KnightData.EyeBrowColor = color;
-            Tasks.Run(StartSetupEyeBrow());
-        }
-    }
+    public void SetupEyeBrowColor(EHairColor color) =>
+        Restyle(Waiting(nameof(SetupEyeBrowColor)), () => KnightData.EyeBrowColor = color, StartSetupEyeBrow);
 
     public void SetupEye(int index) => SetupEye((EEye)(index + CurrentGenderEnumIndex));
 
-    public void SetupEye(EEye eye)
+    public void SetupEye(EEye eye) => Restyle(Waiting(nameof(SetupEye)), () => WriteEye(eye), StartSetupEye);
+
+    public void SetupEyeColor(EEyeColor color) =>
+        Restyle(Waiting(nameof(SetupEyeColor)), () => KnightData.EyeColor = color, StartSetupEye);
+
+    public void SetupMouth(EMouth mouth) =>
+        Restyle(Waiting(nameof(SetupMouth)), () => KnightData.Mouth = mouth, StartSetupMouth);
+
+    public void SetupEyeBrowUV(Vector2 shift) => Reposition(() => KnightData.EyeBrowUV = shift);
+
+    public void SetupEyeBrowRotation(float degrees) => Reposition(() => KnightData.EyeBrowRotation = degrees);
+
+    public void SetupEyeUV(Vector2 shift) => Reposition(() => KnightData.EyeUV = shift);
+
+    public void SetupEyeScale(float scale) => Reposition(() => KnightData.EyeScale = scale);
+
+    public void SetupMouthUV(Vector2 shift) => Reposition(() => KnightData.MouthUV = shift);
+
+    public void SetupMouthScale(float scale) => Reposition(() => KnightData.MouthScale = scale);
+
+    private static string Waiting(string setter, object? value = null) =>
+        $"{setter}: 需要等avatar載入完成" + (value is null ? "" : $" {value}");
+
+    /// <summary>Writes one choice and renews what shows it, unless a build is running.</summary>
+    private void Restyle(string warning, Action write, params ReadOnlySpan<Func<Routine>> renewals)
     {
-        if (Refuses("SetupEye: 需要等avatar載入完成"))
+        if (Refuses(warning))
         {
             return;
         }
 
+        write();
+        foreach (var renew in renewals)
+        {
+            Tasks.Run(renew());
+        }
+    }
+
+    private void WriteEye(EEye eye)
+    {
         KnightData.Eye = eye;
         if (IsColorless(eye))
         {
@@ -100,61 +105,12 @@ public sealed partial class OrvantaAvatar
             // The first colour is what such an eye shows, so it is also what is stored.
             KnightData.EyeColor = EEyeColor.A;
         }
-
-        Tasks.Run(StartSetupEye());
     }
 
-    public void SetupEyeColor(EEyeColor color)
+    /// <summary>Writes one placement of the face's features, and moves them.</summary>
+    private void Reposition(Action write)
     {
-        if (!Refuses("SetupEyeColor: 需要等avatar載入完成"))
-        {
-            KnightData.EyeColor = color;
-            Tasks.Run(StartSetupEye());
-        }
-    }
-
-    public void SetupMouth(EMouth mouth)
-    {
-        if (!Refuses("SetupMouth: 需要等avatar載入完成"))
-        {
-            KnightData.Mouth = mouth;
-            Tasks.Run(StartSetupMouth());
-        }
-    }
-
-    public void SetupEyeBrowUV(Vector2 shift)
-    {
-        KnightData.EyeBrowUV = shift;
-        PlaceFeatures();
-    }
-
-    public void SetupEyeBrowRotation(float degrees)
-    {
-        KnightData.EyeBrowRotation = degrees;
-        PlaceFeatures();
-    }
-
-    public void SetupEyeUV(Vector2 shift)
-    {
-        KnightData.EyeUV = shift;
-        PlaceFeatures();
-    }
-
-    public void SetupEyeScale(float scale)
-    {
-        KnightData.EyeScale = scale;
-        PlaceFeatures();
-    }
-
-    public void SetupMouthUV(Vector2 shift)
-    {
-        KnightData.MouthUV = shift;
-        PlaceFeatures();
-    }
-
-    public void SetupMouthScale(float scale)
-    {
-        KnightData.MouthScale = scale;
+        write();
         PlaceFeatures();
     }
 

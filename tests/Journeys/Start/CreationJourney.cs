@@ -119,6 +119,9 @@ public static class CreationJourney
 
             player.Shot($"sliders_{tab}");
         }
+
+        Choose(player, "MouthDefault");
+        player.Expect(avatar.KnightData is { MouthScale: 1, MouthUV.Y: 0 }, "Reset to undo the mouth's tuning");
     }
 
     private static void TryJobs(Player player)

@@ -64,7 +64,7 @@ public sealed class DamageTests : BuffTestBase
     public void AnAttackersBuffsChangeTheDamageThatItDeals(string first, string second, double expected)
     {
         Skill("weapon_type=6 group_id=7");
-        Monster.originalStat.FireResistanceExtra = 0.5f;
+        Monster.originalStat.ResistanceExtra[SkillAttributeType.Fire] = 0.5f;
         Knight.HP = 500;
         Give(Knight, Buff(first, second));
         EndActionOf(Knight);

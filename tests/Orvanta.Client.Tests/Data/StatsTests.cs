@@ -42,11 +42,27 @@ public class StatsTests : DataTest
         stats.PatkBuffDelta = 7;
         Assert.Equal(507, stats.Patk); // 7 + (10 + (100 + 60) x 1.5) x 2
 
-        stats.PatkBuffPercent = stats.MatkBuffPercent = stats.FireResistanceBuff = -3;
+        stats.PatkBuffPercent = stats.MatkBuffPercent = stats.ResistanceBuff[SkillAttributeType.Fire] = -3;
         Assert.Equal((132, 30, -1), (stats.Patk, stats.Matk, stats.FireResistance));
 
-        stats.IceResistanceBuff = 2;
+        stats.ResistanceBuff[SkillAttributeType.Ice] = 2;
         Assert.InRange(stats.DefPower, 4001, 1_000_000);
+    }
+
+    [Fact]
+    public void EachValueOfAResistanceCommandGoesToItsKindAndOnlyOnTheCopy()
+    {
+        var copy = new Stats(stats, null);
+        var elemental = new CommandData { id = (int)BuffCommand.ElementalResistance, val1 = 10, val2 = 20, val3 = 30 };
+        (elemental.val4, elemental.val5, elemental.val6) = (40, 50, 60);
+        copy.AddPercentages(elemental);
+        copy.AddPercentages(new() { id = (int)BuffCommand.PhysicalResistance, val1 = 70, val2 = 80, val3 = 90 });
+
+        // Hit, cut, stab, fire, ice, lightning, nature, holy and dark, on top of the job's cut and fire.
+        Assert.Equal<float>(
+            [0.8f, 1.2f, 0.9f, 0.35f, 0.2f, 0.4f, 0.3f, 0.5f, 0.6f],
+            PerDamageKind.Kinds.Select(kind => MathF.Round(copy.ResistanceTo(kind), 2)));
+        Assert.Equal((0, 0.25f), (stats.HitResistance, stats.FireResistance));
     }
 
     [Fact]

@@ -33,14 +33,6 @@ public sealed class CharacterMonster : CharacterMain, ITapHandler
         BlockExtra = row.block,
         InsightExtra = row.hit_rate,
         CriticalChanceExtra = row.cri,
-        HitResistanceExtra = row.res_hit,
-        CutResistanceExtra = row.res_cut,
-        StabResistanceExtra = row.res_pierce,
-        FireResistanceExtra = row.res_fire,
-        IceResistanceExtra = row.res_ice,
-        LightningResistanceExtra = row.res_thunder,
-        NatureResistanceExtra = row.res_natural,
-        HolyResistanceExtra = row.res_light,
-        DarkResistanceExtra = row.res_dark,
+        ResistanceExtra = row.Resistances(),
     };
 }

@@ -17,11 +17,7 @@ public sealed class CharacterUnit : CharacterMain
         AiList = AiSet.AllOf(row);
         originalStat = new Stats();
         buffedStat = new Stats { MaxHpMonster = row.hp };
-        float[] counts =
-        [
-            row.res_hit, row.res_cut, row.res_pierce, row.res_fire, row.res_ice, row.res_thunder, row.res_natural,
-            row.res_light, row.res_dark,
-        ];
+        float[] counts = row.Resistances().ToArray();
         destroyList =
         [
             .. from count in counts.Index()

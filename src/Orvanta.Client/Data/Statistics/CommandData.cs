@@ -26,4 +26,7 @@ public sealed class CommandData
     }
 
     public BuffCommand Kind => (BuffCommand)id;
+
+    /// <summary>The six values in their order.</summary>
+    public float[] Values => [val1, val2, val3, val4, val5, val6];
 }

@@ -5,6 +5,16 @@ public sealed partial record Stats
     /// <summary>The weapon class of a command that asks for anything at all in the left hand.</summary>
     private const int AnyOffHand = 8;
 
+    /// <summary>The kind of damage that each value of the two resistance commands is for, in the values' order.</summary>
+    private static readonly SkillAttributeType[] ElementalResistanceValues =
+    [
+        SkillAttributeType.Fire, SkillAttributeType.Ice, SkillAttributeType.Nature, SkillAttributeType.Lightning,
+        SkillAttributeType.Light, SkillAttributeType.Dark,
+    ];
+
+    private static readonly SkillAttributeType[] PhysicalResistanceValues =
+        [SkillAttributeType.Cut, SkillAttributeType.Hit, SkillAttributeType.Stab];
+
     /// <summary>Applies the commands that belong to a buff itself, as opposed to its transformed form.</summary>
     public static Stats FixDataByCommand(int buffId, Stats originalData, SuitEquipmentData equipmentData)
     {
@@ -77,24 +87,19 @@ public sealed partial record Stats
         switch (cmd.Kind)
         {
             case BuffCommand.MaxHp:
-                MaxHpBuffPercent += cmd.val1 / 100;
-                MaxHpBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref MaxHpBuffPercent, ref MaxHpBuffDelta, cmd);
                 break;
             case BuffCommand.Willpower:
-                WillpowerBuffPercent += cmd.val1 / 100;
-                WillpowerBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref WillpowerBuffPercent, ref WillpowerBuffDelta, cmd);
                 break;
             case BuffCommand.Dodge:
-                DodgeBuffPercent += cmd.val1 / 100;
-                DodgeBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref DodgeBuffPercent, ref DodgeBuffDelta, cmd);
                 break;
             case BuffCommand.Block:
-                BlockBuffPercent += cmd.val1 / 100;
-                BlockBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref BlockBuffPercent, ref BlockBuffDelta, cmd);
                 break;
             case BuffCommand.Critical:
-                CriticalChanceBuffDelta += cmd.val1 / 100;
-                CriticalDmgBuffDelta += cmd.val2 / 100;
+                AddPercentages(ref CriticalChanceBuffDelta, ref CriticalDmgBuffDelta, cmd);
                 break;
             case BuffCommand.Action:
                 ActionBuffPercent += cmd.val1 / 100;
@@ -112,18 +117,26 @@ public sealed partial record Stats
                 MatkBuffPercent += cmd.val1 / 100;
                 break;
             case BuffCommand.ElementalResistance:
-                FireResistanceBuff += cmd.val1 / 100;
-                IceResistanceBuff += cmd.val2 / 100;
-                NatureResistanceBuff += cmd.val3 / 100;
-                LightningResistanceBuff += cmd.val4 / 100;
-                HolyResistanceBuff += cmd.val5 / 100;
-                DarkResistanceBuff += cmd.val6 / 100;
+                AddResistanceBuffs(cmd, ElementalResistanceValues);
                 break;
             case BuffCommand.PhysicalResistance:
-                CutResistanceBuff += cmd.val1 / 100;
-                HitResistanceBuff += cmd.val2 / 100;
-                StabResistanceBuff += cmd.val3 / 100;
+                AddResistanceBuffs(cmd, PhysicalResistanceValues);
                 break;
+        }
+    }
+
+    /// <summary>The two figures of a command that moves a statistic by a percentage and by a fixed amount.</summary>
+    private static void AddPercentages(ref float first, ref float second, CommandData cmd)
+    {
+        first += cmd.val1 / 100;
+        second += cmd.val2 / 100;
+    }
+
+    private void AddResistanceBuffs(CommandData cmd, SkillAttributeType[] kinds)
+    {
+        foreach (var (kind, value) in kinds.Zip(cmd.Values))
+        {
+            ResistanceBuff[kind] += value / 100;
         }
     }
 }

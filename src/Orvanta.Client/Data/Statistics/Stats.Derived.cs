@@ -7,7 +7,6 @@ public sealed partial record Stats
     private const string MatkBuffFloorKey = "103";
     private const string PhysicalCriticalKey = "13";
     private const string MagicCriticalKey = "14";
-    private const string ResistanceFloorKey = "155";
 
     /// <summary>Dodge and block are counted in ten-thousandths.</summary>
     private const float AvoidanceScale = 10000;
@@ -53,33 +52,6 @@ public sealed partial record Stats
 
     public float MatkCriticalDamageRate => CriticalDamageRate(MagicCriticalKey);
 
-    public float HitResistance =>
-        Resistance(HitResistanceJob + HitResistanceEquipment + HitResistanceBuff + HitResistanceExtra);
-
-    public float CutResistance =>
-        Resistance(CutResistanceJob + CutResistanceEquipment + CutResistanceBuff + CutResistanceExtra);
-
-    public float StabResistance =>
-        Resistance(StabResistanceJob + StabResistanceEquipment + StabResistanceBuff + StabResistanceExtra);
-
-    public float FireResistance =>
-        Resistance(FireResistanceJob + FireResistanceEquipment + FireResistanceBuff + FireResistanceExtra);
-
-    public float IceResistance =>
-        Resistance(IceResistanceJob + IceResistanceEquipment + IceResistanceBuff + IceResistanceExtra);
-
-    public float LightningResistance => Resistance(
-        LightningResistanceJob + LightningResistanceEquipment + LightningResistanceBuff + LightningResistanceExtra);
-
-    public float NatureResistance =>
-        Resistance(NatureResistanceJob + NatureResistanceEquipment + NatureResistanceBuff + NatureResistanceExtra);
-
-    public float HolyResistance =>
-        Resistance(HolyResistanceJob + HolyResistanceEquipment + HolyResistanceBuff + HolyResistanceExtra);
-
-    public float DarkResistance =>
-        Resistance(DarkResistanceJob + DarkResistanceEquipment + DarkResistanceBuff + DarkResistanceExtra);
-
     public bool IsBounceBack =>
         PhyDmgBounceBackPer + PhyDmgBounceBackVal + MagDmgBounceBackPer + MagDmgBounceBackVal != 0;
 
@@ -100,13 +72,9 @@ public sealed partial record Stats
     {
         get
         {
-            float[] resistances =
-            [
-                HitResistance, StabResistance, FireResistance, IceResistance,
-                LightningResistance, NatureResistance, HolyResistance, DarkResistance,
-            ];
+            float resistance = PerDamageKind.Kinds.Where(kind => kind != SkillAttributeType.Cut).Max(ResistanceTo);
             float shareThatLands = 1 - (Math.Max(Dodge, Block) / AvoidanceScale);
-            return (int)MathF.Floor(MaxHp / AsDivisor(shareThatLands) / AsDivisor(1 - resistances.Max()));
+            return (int)MathF.Floor(MaxHp / AsDivisor(shareThatLands) / AsDivisor(1 - resistance));
 
             // Total immunity would make the figure infinite or negative.
             static float AsDivisor(float share) => share > 0 ? share : 0.01f;
@@ -117,8 +85,6 @@ public sealed partial record Stats
     public int HealPower => (int)MathF.Floor(WillPower * 18);
 
     private static float Buffed(float value, float percent) => value * (1 + percent);
-
-    private float Resistance(float sum) => Math.Max(sum, ParameterTable.GetValue(ResistanceFloorKey));
 
     private float CriticalDamageRate(string baseKey) =>
         ParameterTable.GetValue(baseKey) + CriticalDmgEquipment + CriticalDmgBuffDelta + (IntImprove / 10);

@@ -63,23 +63,13 @@ public sealed partial record Stats
         BlockEquipment += item.block;
         InsightEquipment += item.hit_rate;
         CriticalChanceEquipment += item.cri;
-        HitResistanceEquipment += item.res_hit;
-        CutResistanceEquipment += item.res_cut;
-        StabResistanceEquipment += item.res_pierce;
-        FireResistanceEquipment += item.res_fire;
-        IceResistanceEquipment += item.res_ice;
-        LightningResistanceEquipment += item.res_thunder;
-        NatureResistanceEquipment += item.res_natural;
-        HolyResistanceEquipment += item.res_light;
-        DarkResistanceEquipment += item.res_dark;
+        ResistanceEquipment.Add(item.Resistances());
     }
 
     private void ClearEquipment()
     {
         MaxHpEquipment = PatkEquipment = MatkEquipment = WillpowerEquipment = ActionEquipment = 0;
         DodgeEquipment = BlockEquipment = InsightEquipment = CriticalChanceEquipment = 0;
-        HitResistanceEquipment = CutResistanceEquipment = StabResistanceEquipment = 0;
-        FireResistanceEquipment = IceResistanceEquipment = LightningResistanceEquipment = 0;
-        NatureResistanceEquipment = HolyResistanceEquipment = DarkResistanceEquipment = 0;
+        ResistanceEquipment = default;
     }
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Orvanta.Client.Data;
 
 // What job, equipment and buffs contribute. Percentages are fractions: 0.1 is 10%.
@@ -5,21 +7,17 @@ public sealed partial record Stats
 {
     // The job's multipliers of the attributes.
     public float StrJob, IntJob, VitJob, MenJob, SpdJob, DexJob;
-    public float HitResistanceJob, CutResistanceJob, StabResistanceJob, FireResistanceJob, IceResistanceJob,
-        LightningResistanceJob, NatureResistanceJob, HolyResistanceJob, DarkResistanceJob;
 
     // Flat values that the battle gives to monsters.
     public float PatkMonster, MatkMonster, MaxHpMonster, WillpowerMonster, ActionMonster, DodgeMonster;
     public float BlockExtra, InsightExtra, CriticalChanceExtra;
-    public float HitResistanceExtra, CutResistanceExtra, StabResistanceExtra, FireResistanceExtra, IceResistanceExtra,
-        LightningResistanceExtra, NatureResistanceExtra, HolyResistanceExtra, DarkResistanceExtra;
+
+    // Resistances by kind of damage, from the job, the monster's row, the worn equipment and the buffs.
+    [JsonIgnore] public PerDamageKind ResistanceJob, ResistanceExtra, ResistanceEquipment, ResistanceBuff;
 
     // Sums over the worn equipment, and the buffs that boost those sums.
     public float PatkEquipment, MatkEquipment, MaxHpEquipment, WillpowerEquipment, ActionEquipment, DodgeEquipment;
     public float BlockEquipment, InsightEquipment, CriticalChanceEquipment, CriticalDmgEquipment;
-    public float HitResistanceEquipment, CutResistanceEquipment, StabResistanceEquipment, FireResistanceEquipment,
-        IceResistanceEquipment, LightningResistanceEquipment, NatureResistanceEquipment,
-        HolyResistanceEquipment, DarkResistanceEquipment;
     public float PatkEquipmentBuffPer, MatkEquipmentBuffPer, WillPowerEquipmentBuffPer, DodgeEquipmentBuffPer,
         BlockEquipmentBuffPer;
 
@@ -28,8 +26,6 @@ public sealed partial record Stats
         DodgeBuffPercent, BlockBuffPercent;
     public float PatkBuffDelta, MatkBuffDelta, MaxHpBuffDelta, WillpowerBuffDelta, DodgeBuffDelta, BlockBuffDelta;
     public float InsightBuffDelta, CriticalChanceBuffDelta, CriticalDmgBuffDelta;
-    public float HitResistanceBuff, CutResistanceBuff, StabResistanceBuff, FireResistanceBuff, IceResistanceBuff,
-        LightningResistanceBuff, NatureResistanceBuff, HolyResistanceBuff, DarkResistanceBuff;
 
     // Modifiers that only the battle reads: by kind of damage, then of damage dealt, taken and sent back.
     public float HitDmgBuff, CutDmgBuff, StabDmgBuff, FireDmgBuff, IceDmgBuff, LightningDmgBuff, NatureDmgBuff,

@@ -80,15 +80,7 @@ public sealed partial record Stats : AttributesStats
         MenJob = row.mp + 1;
         SpdJob = row.speed + 1;
         DexJob = row.dex + 1;
-        HitResistanceJob = row.res_hit;
-        CutResistanceJob = row.res_cut;
-        StabResistanceJob = row.res_pierce;
-        FireResistanceJob = row.res_fire;
-        IceResistanceJob = row.res_ice;
-        LightningResistanceJob = row.res_thunder;
-        NatureResistanceJob = row.res_natural;
-        HolyResistanceJob = row.res_light;
-        DarkResistanceJob = row.res_dark;
+        ResistanceJob = row.Resistances();
         LevelSet(level);
     }
 

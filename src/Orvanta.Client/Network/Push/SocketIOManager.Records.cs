@@ -68,40 +68,35 @@ public sealed partial class SocketIOManager
 
     private void Execute(string command, Action<DMessageBase?> done)
     {
-        switch (command)
+        if (CommandOf(command) is { } run)
         {
-            case "GetUserData":
-                RequestGetUserData(new UGetUserData(), done);
-                break;
-            case "GetGuildData":
-                RequestGetGuildData(new UGetGuildData(), done);
-                break;
-            case "GetGuildList":
-                RequestGetGuildList(new UGetGuildList(), done);
-                break;
-            case "QuestCount":
-                RequestQuestCount(new UGetQuestCount(), done);
-                break;
-            case "GetInventoryList":
-                RequestGetInventoryList(new UGetInventoryList(), done);
-                break;
-            case "GetFriendList":
-                RequestFriendList(new UGetFriendList(), done);
-                break;
-            case "GetInvitationList":
-                RequestGetInvitationList(new UGetInvitationList(), done);
-                break;
-            case "GetCoop":
-                RequestGetCoop(new UGetCoop { CoopId = CurrentCoopId, Type = true }, done);
-                break;
-            case "LeaveCoop":
-                StartRemoveCoop(CurrentCoopId);
-                done(null);
-                break;
-            default:
-                Log.Error("沒有處理此項指令, 需要另外實作, cmd=" + command);
-                done(null);
-                break;
+            run(done);
+            return;
         }
+
+        Log.Error("沒有處理此項指令, 需要另外實作, cmd=" + command);
+        done(null);
+    }
+
+    /// <summary>What a server command runs: a request, which is done when it has its reply, or a step of its own.</summary>
+    private Action<Action<DMessageBase?>>? CommandOf(string command) => command switch
+    {
+        "GetUserData" => done => RequestGetUserData(new UGetUserData(), done),
+        "GetGuildData" => done => RequestGetGuildData(new UGetGuildData(), done),
+        "GetGuildList" => done => RequestGetGuildList(new UGetGuildList(), done),
+        "QuestCount" => done => RequestQuestCount(new UGetQuestCount(), done),
+        "GetInventoryList" => done => RequestGetInventoryList(new UGetInventoryList(), done),
+        "GetFriendList" => done => RequestFriendList(new UGetFriendList(), done),
+        "GetInvitationList" => done => RequestGetInvitationList(new UGetInvitationList(), done),
+        "GetCoop" => done => RequestGetCoop(new UGetCoop { CoopId = CurrentCoopId, Type = true }, done),
+        "LeaveCoop" => LeaveCoopRoom,
+        _ => null,
+    };
+
+    /// <summary>Leaves the push room of the co-operative battle, which needs no request.</summary>
+    private void LeaveCoopRoom(Action<DMessageBase?> done)
+    {
+        StartRemoveCoop(CurrentCoopId);
+        done(null);
     }
 }

@@ -5,7 +5,7 @@ public sealed class Entity_Job() : ListTable<Entity_Job.Param>(ASSET_NAME)
 {
     public const string ASSET_NAME = "Job";
 
-    public sealed record Param : IRow<int>
+    public sealed record Param : ResistanceColumns, IRow<int>
     {
         public int id { get; init; }
         public string name { get; init; } = "";
@@ -20,15 +20,6 @@ public sealed class Entity_Job() : ListTable<Entity_Job.Param>(ASSET_NAME)
         public float mp { get; init; }
         public float speed { get; init; }
         public float dex { get; init; }
-        public float res_hit { get; init; }
-        public float res_cut { get; init; }
-        public float res_pierce { get; init; }
-        public float res_fire { get; init; }
-        public float res_ice { get; init; }
-        public float res_thunder { get; init; }
-        public float res_natural { get; init; }
-        public float res_light { get; init; }
-        public float res_dark { get; init; }
         public int skill_id_01 { get; init; }
         public int skill_id_02 { get; init; }
         public int skill_id_03 { get; init; }

@@ -5,7 +5,8 @@ public sealed class Entity_Monster() : KeyedTable<int, Entity_Monster.Param>(ASS
 {
     public const string ASSET_NAME = "Monster";
 
-    public sealed record Param : IRow<int>
+    /// <summary>For a scene object, each resistance is the number of such attacks that destroy it.</summary>
+    public sealed record Param : CombatColumns, IRow<int>
     {
         public int id { get; init; }
 
@@ -20,31 +21,10 @@ public sealed class Entity_Monster() : KeyedTable<int, Entity_Monster.Param>(ASS
         public int type { get; init; }
         public int level { get; init; }
         public int flag { get; init; }
-        public int atk { get; init; }
-        public int matk { get; init; }
-        public float hit_rate { get; init; }
-        public int hp { get; init; }
 
         /// <summary>Layers of the HP bar.</summary>
         public int hp_count { get; init; }
 
-        public int willpower { get; init; }
-        public int action { get; init; }
-        public int dodge { get; init; }
-        public int block { get; init; }
-        public float cri { get; init; }
-
-        /// <summary>Resistance; for a scene object, the number of such attacks that destroy it.</summary>
-        public float res_hit { get; init; }
-
-        public float res_cut { get; init; }
-        public float res_pierce { get; init; }
-        public float res_fire { get; init; }
-        public float res_ice { get; init; }
-        public float res_thunder { get; init; }
-        public float res_natural { get; init; }
-        public float res_light { get; init; }
-        public float res_dark { get; init; }
         public int buff_id { get; init; }
         public int ai_id_01 { get; init; }
 

@@ -5,7 +5,7 @@ public sealed class Entity_Item() : KeyedTable<int, Entity_Item.Param>(ASSET_NAM
 {
     public const string ASSET_NAME = "Item";
 
-    public sealed record Param : IRow<int>
+    public sealed record Param : CombatColumns, IRow<int>
     {
         public int id { get; init; }
         public string icon { get; init; } = "";
@@ -46,24 +46,6 @@ public sealed class Entity_Item() : KeyedTable<int, Entity_Item.Param>(ASSET_NAM
         public int prestige_type { get; init; }
 
         public int prestige_count { get; init; }
-        public int atk { get; init; }
-        public int matk { get; init; }
-        public float hit_rate { get; init; }
-        public int hp { get; init; }
-        public int willpower { get; init; }
-        public int action { get; init; }
-        public int dodge { get; init; }
-        public int block { get; init; }
-        public float cri { get; init; }
-        public float res_hit { get; init; }
-        public float res_cut { get; init; }
-        public float res_pierce { get; init; }
-        public float res_fire { get; init; }
-        public float res_ice { get; init; }
-        public float res_thunder { get; init; }
-        public float res_natural { get; init; }
-        public float res_light { get; init; }
-        public float res_dark { get; init; }
         public int buff_id { get; init; }
         public int FullSet { get; init; }
 

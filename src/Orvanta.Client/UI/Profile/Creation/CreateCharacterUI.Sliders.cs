@@ -46,16 +46,54 @@ public sealed partial class CreateCharacterUI
         Scale,
     }
 
+    /// <summary>The sliders and the default button of the eyebrows, with the steps that they record.</summary>
+    private Tuner<CurrentEyeBrowStep>[] EyeBrowTuners =>
+    [
+        new(CurrentEyeBrowStep.U, sliderEyeBrowParamU, 0, knight => knight.EyeBrowUV.X),
+        new(CurrentEyeBrowStep.V, sliderEyeBrowParamV, 0, knight => knight.EyeBrowUV.Y),
+        new(CurrentEyeBrowStep.Rotation, sliderEyeBrowParamRotation, 0, knight => knight.EyeBrowRotation),
+        new(CurrentEyeBrowStep.Btn, null, 0, null, () => OnClickEyeBrowBtn(defaultEyeBrowBtn)),
+    ];
+
+    private Tuner<CurrentEyeStep>[] EyeTuners =>
+    [
+        new(CurrentEyeStep.U, sliderEyeParamU, 0, knight => knight.EyeUV.X),
+        new(CurrentEyeStep.V, sliderEyeParamV, 0, knight => knight.EyeUV.Y),
+        new(CurrentEyeStep.Scale, sliderEyeParamScale, 1, knight => knight.EyeScale),
+        new(CurrentEyeStep.Btn, null, 0, null, () => OnClickEyeBtn(defaultEyeBtn)),
+    ];
+
+    private Tuner<CurrentMouthStep>[] MouthTuners =>
+    [
+        new(CurrentMouthStep.V, sliderMouthParamV, 0, knight => knight.MouthUV.Y),
+        new(CurrentMouthStep.Scale, sliderMouthParamScale, 1, knight => knight.MouthScale),
+        new(CurrentMouthStep.Btn, null, 0, null, () => OnClickMouthBtn(defaultMouthBtn)),
+    ];
+
+    /// <summary>Undoes every tuning of one feature, and picks its default shape.</summary>
+    private static TStep Reset<TStep>(Tuner<TStep>[] tuners)
+        where TStep : struct, Enum
+    {
+        Array.ForEach(tuners, tuner => tuner.Undo());
+        return default;
+    }
+
+    /// <summary>Undoes the control of one feature that was used last.</summary>
+    private static void Undo<TStep>(Tuner<TStep>[] tuners, TStep last)
+        where TStep : struct, Enum =>
+        Array.Find(tuners, tuner => tuner.Step.Equals(last))?.Undo();
+
     private void SetupSliders(KnightData knight)
     {
-        sliderEyeBrowParamU.Value = knight.EyeBrowUV.X;
-        sliderEyeBrowParamV.Value = knight.EyeBrowUV.Y;
-        sliderEyeBrowParamRotation.Value = knight.EyeBrowRotation;
-        sliderEyeParamU.Value = knight.EyeUV.X;
-        sliderEyeParamV.Value = knight.EyeUV.Y;
-        sliderEyeParamScale.Value = knight.EyeScale;
-        sliderMouthParamV.Value = knight.MouthUV.Y;
-        sliderMouthParamScale.Value = knight.MouthScale;
+        foreach (var (slider, read) in EyeBrowTuners.Select(tuner => (tuner.Slider, tuner.Read))
+            .Concat(EyeTuners.Select(tuner => (tuner.Slider, tuner.Read)))
+            .Concat(MouthTuners.Select(tuner => (tuner.Slider, tuner.Read))))
+        {
+            if (slider is not null && read is not null)
+            {
+                slider.Value = read(knight);
+            }
+        }
     }
 
     private void OnChangeEyeBrowU(float value)
@@ -106,83 +144,34 @@ public sealed partial class CreateCharacterUI
         currentMouthStep = CurrentMouthStep.Scale;
     }
 
-    private void OnClickEyeBrowDefault()
-    {
-        sliderEyeBrowParamU.Value = 0;
-        sliderEyeBrowParamV.Value = 0;
-        sliderEyeBrowParamRotation.Value = 0;
-        OnClickEyeBrowBtn(defaultEyeBrowBtn);
-        currentEyeBrowStep = CurrentEyeBrowStep.None;
-    }
+    private void OnClickEyeBrowDefault() => currentEyeBrowStep = Reset(EyeBrowTuners);
 
-    private void OnClickEyeBrowBack()
+    private void OnClickEyeBrowBack() => Undo(EyeBrowTuners, currentEyeBrowStep);
+
+    private void OnClickEyeDefault() => currentEyeStep = Reset(EyeTuners);
+
+    private void OnClickEyeBack() => Undo(EyeTuners, currentEyeStep);
+
+    private void OnClickMouthDefault() => currentMouthStep = Reset(MouthTuners);
+
+    private void OnClickMouthBack() => Undo(MouthTuners, currentMouthStep);
+
+    /// <summary>
+    /// A control of one feature: a slider with the value at which it leaves the face as it is and the part of the
+    /// knight that it shows, or the default button, which picks the feature's first shape.
+    /// </summary>
+    private sealed record Tuner<TStep>(
+        TStep Step, Slider? Slider, float Rest, Func<KnightData, float>? Read, Action? PickDefault = null)
+        where TStep : struct, Enum
     {
-        switch (currentEyeBrowStep)
+        public void Undo()
         {
-            case CurrentEyeBrowStep.Btn:
-                OnClickEyeBrowBtn(defaultEyeBrowBtn);
-                break;
-            case CurrentEyeBrowStep.U:
-                sliderEyeBrowParamU.Value = 0;
-                break;
-            case CurrentEyeBrowStep.V:
-                sliderEyeBrowParamV.Value = 0;
-                break;
-            case CurrentEyeBrowStep.Rotation:
-                sliderEyeBrowParamRotation.Value = 0;
-                break;
-        }
-    }
+            if (Slider is not null)
+            {
+                Slider.Value = Rest;
+            }
 
-    private void OnClickEyeDefault()
-    {
-        sliderEyeParamU.Value = 0;
-        sliderEyeParamV.Value = 0;
-        sliderEyeParamScale.Value = 1;
-        OnClickEyeBtn(defaultEyeBtn);
-        currentEyeStep = CurrentEyeStep.None;
-    }
-
-    private void OnClickEyeBack()
-    {
-        switch (currentEyeStep)
-        {
-            case CurrentEyeStep.Btn:
-                OnClickEyeBtn(defaultEyeBtn);
-                break;
-            case CurrentEyeStep.U:
-                sliderEyeParamU.Value = 0;
-                break;
-            case CurrentEyeStep.V:
-                sliderEyeParamV.Value = 0;
-                break;
-            case CurrentEyeStep.Scale:
-                sliderEyeParamScale.Value = 1;
-                break;
-        }
-    }
-
-    private void OnClickMouthDefault()
-    {
-        sliderMouthParamV.Value = 0;
-        sliderMouthParamScale.Value = 1;
-        OnClickMouthBtn(defaultMouthBtn);
-        currentMouthStep = CurrentMouthStep.None;
-    }
-
-    private void OnClickMouthBack()
-    {
-        switch (currentMouthStep)
-        {
-            case CurrentMouthStep.Btn:
-                OnClickMouthBtn(defaultMouthBtn);
-                break;
-            case CurrentMouthStep.V:
-                sliderMouthParamV.Value = 0;
-                break;
-            case CurrentMouthStep.Scale:
-                sliderMouthParamScale.Value = 1;
-                break;
+            PickDefault?.Invoke();
         }
     }
 }
