@@ -22,7 +22,7 @@ public static class TownSteps
         client.ExchangeKey().GetAwaiter().GetResult();
         Send(MessageMode.UCREATE, CommonFunc.GetIntGuidString());
         Send(
-            MessageMode.U_CREATE_USER, name, (int)job, Orvanta.Client.Network.Json.Write(new KnightData { Job = job }));
+            MessageMode.U_CREATE_USER, name, (int)job, Orvanta.Client.Foundation.Json.Write(new KnightData { Job = job }));
         Send(MessageMode.U_UPDATE_SEEN_RULE);
 
         void Send(int mode, params object[] parameters) =>
