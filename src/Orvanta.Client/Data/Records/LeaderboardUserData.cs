@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>One row of a ranking of players.</summary>
 public class LeaderboardUserData

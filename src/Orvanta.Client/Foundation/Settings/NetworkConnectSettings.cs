@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Foundation;
 
 /// <summary>The servers that the client knows by name, and which of them plays each role.</summary>
 public sealed class NetworkConnectSettings

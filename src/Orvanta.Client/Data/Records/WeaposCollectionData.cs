@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>How many weapons of each high grade the player has collected.</summary>
 public sealed class WeaposCollectionData

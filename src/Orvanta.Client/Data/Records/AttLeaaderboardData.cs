@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>The player's place in the ranking of each attribute; below 1 when not ranked.</summary>
 public sealed class AttLeaaderboardData

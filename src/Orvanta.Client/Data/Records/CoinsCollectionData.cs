@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>How much of each main currency the player has earned in all.</summary>
 public sealed class CoinsCollectionData

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>One row of the daily-hunt ranking.</summary>
 public sealed class DailyHuntTopUserData

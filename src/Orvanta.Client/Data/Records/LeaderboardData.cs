@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>One ranking of players.</summary>
 public sealed class LeaderboardData

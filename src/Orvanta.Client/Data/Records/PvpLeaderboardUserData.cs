@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Network;
+namespace Orvanta.Client.Data;
 
 /// <summary>One row of the arena ranking.</summary>
 public sealed class PvpLeaderboardUserData : LeaderboardUserData
