@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Works out how a challenge run that was left unfinished goes on.</summary>

@@ -1,3 +1,8 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class UIEntrance

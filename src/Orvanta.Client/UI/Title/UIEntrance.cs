@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The title screen: signs the player in, then releases the town that waits behind it.</summary>
