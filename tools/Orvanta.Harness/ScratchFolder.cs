@@ -1,7 +1,7 @@
-namespace Orvanta.Tool;
+namespace Orvanta.Harness;
 
 /// <summary>A temporary folder that goes when it is disposed.</summary>
-internal sealed class ScratchFolder : IDisposable
+public sealed class ScratchFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("orvanta-").FullName;
 

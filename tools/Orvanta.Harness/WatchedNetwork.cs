@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>The client's real HTTP traffic, which a journey can list and disturb.</summary>
 public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false })

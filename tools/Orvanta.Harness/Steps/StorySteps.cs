@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>The way from the story map into a stage, and through a scene.</summary>
 public static class StorySteps

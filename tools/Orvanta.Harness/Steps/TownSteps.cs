@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>The short way into the town, for journeys that are not about making a knight.</summary>
 public static class TownSteps

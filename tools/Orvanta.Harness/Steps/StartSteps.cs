@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>The way from the desktop to the title screen.</summary>
 public static class StartSteps

@@ -1,6 +1,6 @@
 using Orvanta.Client.Network;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>Sets up in code what a journey is not about, and a player would need many taps for.</summary>
 public static class ShortcutSteps

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>Being told things, and being told no.</summary>
 public static class MessageSteps

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>
 /// Marks a <c>static void (Player)</c> as a journey. Several methods of one name are its acts: each runs in a new
@@ -16,8 +16,9 @@ public sealed class JourneyAttribute(string name) : Attribute
     /// <summary>True for one that is too long to be a part of "all".</summary>
     public bool OnRequest { get; init; }
 
+    /// <summary>The journeys of the program that is running, which is the one that holds them.</summary>
     public static ILookup<string, (JourneyAttribute Info, MethodInfo Method)> All { get; } = (
-        from type in typeof(JourneyAttribute).Assembly.GetTypes()
+        from type in Assembly.GetEntryAssembly()?.GetTypes() ?? []
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from info in method.GetCustomAttributes<JourneyAttribute>()
         orderby info.Name, info.Act

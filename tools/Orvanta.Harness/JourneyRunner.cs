@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>Plays one act in this process and explains a failure.</summary>
 public static class JourneyRunner

@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>What a player can see and reach on the screen just now.</summary>
 public static class Sight

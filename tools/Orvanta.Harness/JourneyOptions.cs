@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>How one act of a journey is run.</summary>
 /// <param name="DataFolder">Holds the client's and the server's data.</param>

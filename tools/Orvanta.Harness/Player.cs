@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>
 /// Plays the real client against the real server. A call steps frames until it is done, on a virtual clock that stands

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using Orvanta.Desktop;
-using Orvanta.Journeys;
 
-namespace Orvanta.Tool;
+namespace Orvanta.Journeys;
 
 /// <summary>Plays journeys, each act in a process of its own, since the game keeps its state in statics.</summary>
 internal static class JourneyCommand

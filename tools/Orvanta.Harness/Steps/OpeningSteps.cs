@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>A new knight's way through the first battle to the town, with every order given by hand.</summary>
 public static class OpeningSteps

@@ -1,6 +1,6 @@
 using Orvanta.Client.Avatar;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>The way from the title screen to a new knight.</summary>
 public static class CreationSteps

@@ -1,7 +1,7 @@
 using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>The way through a battle, from choosing the party to its result.</summary>
 public static class BattleSteps

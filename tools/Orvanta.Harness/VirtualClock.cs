@@ -1,4 +1,4 @@
-namespace Orvanta.Journeys;
+namespace Orvanta.Harness;
 
 /// <summary>
 /// The time of day for client and server alike. It moves with the frames, or when a journey moves it.
