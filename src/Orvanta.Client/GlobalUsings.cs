@@ -1,12 +1,8 @@
+// Every layer may use these. A file of Network, Avatar, Battle, Scenes, Services or UI names what else it uses, so
+// that a reach between layers shows where it is made.
 global using System.Numerics;
-global using Orvanta.Client.Avatar;
-global using Orvanta.Client.Battle;
 global using Orvanta.Client.Data;
 global using Orvanta.Client.Foundation;
-global using Orvanta.Client.Network;
-global using Orvanta.Client.Scenes;
-global using Orvanta.Client.Services;
-global using Orvanta.Client.UI;
 global using Orvanta.Engine;
 global using Orvanta.Shared;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Wait>;

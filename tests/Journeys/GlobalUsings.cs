@@ -1,3 +1,4 @@
+global using System.CommandLine;
 global using System.Numerics;
 global using Orvanta.Client;
 global using Orvanta.Client.Data;
@@ -6,5 +7,6 @@ global using Orvanta.Client.UI;
 global using Orvanta.Content;
 global using Orvanta.Desktop;
 global using Orvanta.Engine;
+global using Orvanta.Harness;
 global using Orvanta.Server;
 global using Orvanta.Shared;

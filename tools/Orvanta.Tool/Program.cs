@@ -8,7 +8,6 @@ if (args is [Stage.Argument, var type, var method, var dataFolder])
 var root = new RootCommand("Tools for working on Orvanta.")
 {
     CheckCommand.Create(),
-    JourneyCommand.Create(),
     ShowCommand.Create(),
     ServerCommand.Create(),
     BenchCommand.Create(),

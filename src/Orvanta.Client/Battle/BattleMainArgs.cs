@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.Battle;
 
 /// <summary>Starts a battle scene, and carries the battle's state from one stage's scene to the next.</summary>

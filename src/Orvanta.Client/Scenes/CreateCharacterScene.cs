@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Scenes;
 
 /// <summary>The stage on which a knight is made. It opens the creation screen and moves the camera for it.</summary>

@@ -1,3 +1,8 @@
+using Orvanta.Client.Avatar;
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Scenes;
 
 /// <summary>A town square: where the player arrives after the login, and returns between activities.</summary>

@@ -84,7 +84,7 @@ public class KnightRecordTests : DataTest
 
         Assert.Equal(At(11, 0, 0), hourly.NextUpdateTime);
         Assert.Equal(At(11, 4, 30), new PVPData(new DGetPvpData()).NextUpdateTime);
-        Assert.Equal(At(11, 9, 0), new DailyHuntLeaderboardData(new(), DailyHuntLevel.Level1).NextUpdateTime);
+        Assert.Equal(At(11, 9, 0), new DailyHuntLeaderboardData(new DGetRealtimeTop(), DailyHuntLevel.Level1).NextUpdateTime);
         Assert.Equal(At(22, 0, 0), new ChallengeLeaderboardData(new DGetLeaderboard()).NextUpdateTime);
         Assert.False(hourly.ReadyToUpdate);
 

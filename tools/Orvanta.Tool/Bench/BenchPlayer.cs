@@ -1,7 +1,6 @@
 using Orvanta.Client.Battle;
 using Orvanta.Client.Foundation;
 using Orvanta.Client.UI;
-using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 

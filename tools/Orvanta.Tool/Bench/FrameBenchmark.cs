@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Orvanta.Client.UI;
 using Orvanta.Desktop;
-using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Orvanta.Desktop;
-using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 

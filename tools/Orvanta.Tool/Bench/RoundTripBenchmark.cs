@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Orvanta.Client.Foundation;
-using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 

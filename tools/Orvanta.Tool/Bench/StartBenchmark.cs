@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Orvanta.Client.Foundation;
 using Orvanta.Client.UI;
 using Orvanta.Desktop;
-using Orvanta.Journeys;
 
 namespace Orvanta.Tool;
 

@@ -25,6 +25,13 @@ internal sealed class LoadedContent
         }
     }
 
+    private LoadedContent(LoadedContent other, ContentPaths paths, TableSet tables)
+    {
+        Paths = paths;
+        Tables = tables;
+        byAddress = new(other.byAddress, StringComparer.OrdinalIgnoreCase);
+    }
+
     public ContentPaths Paths { get; }
 
     public TableSet Tables { get; }
@@ -34,6 +41,17 @@ internal sealed class LoadedContent
     /// <summary>An asset by the two names that the game loads it by: its folder or pack, and its own.</summary>
     public LoadedAsset? Find(string folder, string name) =>
         byAddress.GetValueOrDefault($"{folder}:{name}") ?? byAddress.GetValueOrDefault($"{folder}/{name}:{name}");
+
+    /// <summary>The same assets, with the sources and tables of another content folder.</summary>
+    public LoadedContent WithSource(ContentPaths paths, TableSet tables) => new(this, paths, tables);
+
+    /// <summary>The same content, with one asset put in the place of the one of its bundle and name.</summary>
+    public LoadedContent With(LoadedAsset asset)
+    {
+        var changed = new LoadedContent(this, Paths, Tables);
+        changed.byAddress[$"{asset.Bundle}:{asset.Name}"] = asset;
+        return changed;
+    }
 
     /// <summary>A fault for each need whose asset does not exist.</summary>
     public IEnumerable<string> Lacks(IEnumerable<Need> needs) =>

@@ -60,10 +60,18 @@ public partial class QuestBattle : Component
         buffCounter = args.buffCounterPassing;
     }
 
-    /// <summary>Something harmless to try a hot-fix script on.</summary>
-    public virtual void TestHotfix1() => Log.Warning("XXXXXXXXXXXXXXXXXXXXXXXXXX");
+    /// <summary>
+    /// Called as each battle starts and does nothing, so that a hot-fix script can be tried on a released client
+    /// without changing what the battle does or writes to the log.
+    /// </summary>
+    public virtual void TestHotfix1()
+    {
+    }
 
-    public virtual void TestHotfix2() => Log.Warning("AAAAAAAAAAAAAAAAAAAAAAAAAA");
+    /// <summary>The same, for a second script.</summary>
+    public virtual void TestHotfix2()
+    {
+    }
 
     public virtual void InitUI()
     {

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Battle;
 
 /// <summary>A battle of the main story. With auto start on, a cleared one repeats while it has plays left.</summary>

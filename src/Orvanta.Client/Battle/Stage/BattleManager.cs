@@ -1,3 +1,7 @@
+using Orvanta.Client.Avatar;
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Battle;
 
 /// <summary>

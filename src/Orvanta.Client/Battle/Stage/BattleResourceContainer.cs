@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Battle;
 
 /// <summary>Remembers all that was loaded for a battle, across its stages, to release it at the end.</summary>

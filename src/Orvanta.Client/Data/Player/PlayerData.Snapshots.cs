@@ -4,7 +4,7 @@ namespace Orvanta.Client.Data;
 // whose worn suit is added to the stats that the user data brought.
 public sealed partial class PlayerData
 {
-    public void InitDataFromServer(DGetUserData dGetUserData)
+    public void InitDataFromServer(IUserDataReply dGetUserData)
     {
         InitIdentity(dGetUserData);
         SetCoins(dGetUserData.Coins);
@@ -14,7 +14,7 @@ public sealed partial class PlayerData
     }
 
     /// <summary>Fills <see cref="RecordData"/> in place, for screens that hold on to it.</summary>
-    public void InitRecordFromServer(DGetRecord dGetRecord)
+    public void InitRecordFromServer(IRecordReply dGetRecord)
     {
         RecordData.KilledMonsters = dGetRecord.KilledMonsters;
         RecordData.IsLoaded = true;
@@ -35,7 +35,7 @@ public sealed partial class PlayerData
         RecordData.WeaposCollection = dGetRecord.WeaposCollection ?? new();
     }
 
-    public void InitInventoryFromServer(DGetInventoryList dGetInventory)
+    public void InitInventoryFromServer(IInventoryReply dGetInventory)
     {
         ListItemData = dGetInventory.InventoryList ?? [];
         InventoryLevel = dGetInventory.Level;
@@ -54,7 +54,7 @@ public sealed partial class PlayerData
     private static bool IsRunning(NpcBuffData blessing) =>
         blessing.deadline == 0 || blessing.deadline > App.UtcNow.ToUnixTimeSeconds();
 
-    private void InitIdentity(DGetUserData data)
+    private void InitIdentity(IUserDataReply data)
     {
         Name = data.Name ?? "";
         Knight = data.KnightData ?? new();
@@ -68,7 +68,7 @@ public sealed partial class PlayerData
         GuildId = data.GuildId;
     }
 
-    private void InitKnight(DGetUserData data)
+    private void InitKnight(IUserDataReply data)
     {
         Stats = data.Attributes ?? new();
         Stats.UpdateStats(Level, Knight.Job);
@@ -88,7 +88,7 @@ public sealed partial class PlayerData
         Dialog = new Dialog(PoseDialog, Skills, PoseUse);
     }
 
-    private void InitPurchases(DGetUserData data)
+    private void InitPurchases(IUserDataReply data)
     {
         // This overrules the level that the coins' VIP points gave.
         VipLevel = data.Vip;
@@ -101,7 +101,7 @@ public sealed partial class PlayerData
         DailyLuckyBagCount = data.LuckyBagCount;
     }
 
-    private void InitStanding(DGetUserData data)
+    private void InitStanding(IUserDataReply data)
     {
         GuideRecord = data.InitTeach ?? [];
         ListNpcBuff = data.BuffListNpc?.FindAll(IsRunning) ?? ListNpcBuff;

@@ -53,22 +53,6 @@ public sealed partial class PlayerData
 
     public string GetSuitTypeName(int suit) => OrvantaTable.Message.GetText(SuitGroup.OfKey(suit).NameMessage);
 
-    /// <summary>True when nothing in the suit has expired; else frees those slots and refetches the items.</summary>
-    public bool CheckIsAllItemsValid(SuitEquipmentData equipments)
-    {
-        var uids = equipments.GetList();
-        if (!uids.Exists(HasExpired))
-        {
-            return true;
-        }
-
-        equipments.Save(uids.ConvertAll(uid => HasExpired(uid) ? "" : uid));
-        OrvantaMessageMgr.RequestGetInventoryList(
-            new UGetInventoryList(),
-            _ => Log.Info("<b>::CheckIsAllItemsValid:: --> Refresh Inventory Data Done!!</b>"));
-        return false;
-    }
-
     /// <summary>Gives a knight, the player's or a friend's, the head wear, body wear and wings of a suit.</summary>
     internal KnightData Dress(KnightData knight, int suitKey)
     {
@@ -83,6 +67,6 @@ public sealed partial class PlayerData
 
     private ItemData? Worn(string uid) => string.IsNullOrEmpty(uid) ? null : GetItemByUid(uid);
 
-    private bool HasExpired(string uid) =>
+    internal bool HasExpired(string uid) =>
         Worn(uid) is { deadlineTime: not 0 } item && OrvantaTime.Now >= item.deadlineTime;
 }

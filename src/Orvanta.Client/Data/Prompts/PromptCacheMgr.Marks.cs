@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Data;
 
 public sealed partial class PromptCacheMgr

@@ -5,7 +5,7 @@ public sealed class AttributeLeaderboardData : LeaderboardBase
 {
     public List<LeaderboardData> List;
 
-    public AttributeLeaderboardData(DGetLeaderboard reply)
+    public AttributeLeaderboardData(ILeaderboardReply reply)
     {
         List = reply.Attribute ?? [];
         NextUpdateTime = NextHour();
@@ -17,7 +17,7 @@ public sealed class BisnisLeaderboardData : LeaderboardBase
 {
     public List<LeaderboardData> List;
 
-    public BisnisLeaderboardData(DGetLeaderboard reply)
+    public BisnisLeaderboardData(ILeaderboardReply reply)
     {
         List = reply.Bisnis ?? [];
         NextUpdateTime = NextHour();
@@ -29,7 +29,7 @@ public sealed class ChallengeLeaderboardData : LeaderboardBase
 {
     public List<LeaderboardData> List;
 
-    public ChallengeLeaderboardData(DGetLeaderboard reply)
+    public ChallengeLeaderboardData(ILeaderboardReply reply)
     {
         List = reply.Challenge ?? [];
         NextUpdateTime = NextDayChange();
@@ -41,7 +41,7 @@ public sealed class DailyHuntLeaderboardData : LeaderboardBase
 {
     public List<DailyHuntTopUserData> LevelData;
 
-    public DailyHuntLeaderboardData(DGetRealtimeTop reply, DailyHuntLevel level)
+    public DailyHuntLeaderboardData(IRealtimeTopReply reply, DailyHuntLevel level)
     {
         LevelData = reply.DailyHunt?.dailyHunt.GetValueOrDefault((int)level) ?? [];
         NextUpdateTime = After(TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1));
@@ -53,7 +53,7 @@ public sealed class DailyHuntYesterdayLeaderboardData : LeaderboardBase
 {
     public Dictionary<int, List<DailyHuntTopUserData>> LevelData;
 
-    public DailyHuntYesterdayLeaderboardData(DGetRealtimeTop reply)
+    public DailyHuntYesterdayLeaderboardData(IRealtimeTopReply reply)
     {
         LevelData = reply.DailyHunt?.dailyHunt ?? [];
         NextUpdateTime = NextDayChange();

@@ -20,13 +20,13 @@ public sealed class PVPData : PVPLeaderboardData
     public Dictionary<string, List<int>> StrategyList = [];
 
     public int ResetCount;
-    public DGetPvpData? MainData;
+    public IPvpDataReply? MainData;
 
     public PVPData()
     {
     }
 
-    public PVPData(DGetPvpData reply)
+    public PVPData(IPvpDataReply reply)
         : base(reply)
     {
         Score = reply.Score;

@@ -14,7 +14,7 @@ public class PVPLeaderboardData : LeaderboardBase
     {
     }
 
-    public PVPLeaderboardData(DGetPvpData reply)
+    public PVPLeaderboardData(IPvpDataReply reply)
     {
         Top50 = reply.Top ?? [];
         Top49InFront = reply.Top49?.FindAll(row => row.rank > TopCount) ?? [];

@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.Data;
 
 /// <summary>One effect command of a buff with its six values. An id of 0 is no command.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Battle;
 
 namespace Orvanta.Client.Data;
 

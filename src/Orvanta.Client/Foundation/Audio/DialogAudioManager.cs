@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>The spoken lines of the main story: offers each chapter's download once, and plays single lines.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>The camera of a hub scene. It flies between anchors, with the player's input off while it moves.</summary>

@@ -1,3 +1,6 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation.DevTests;
 
 /// <summary>Sets up just enough of a session to open single screens.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.Foundation.DevTests;
 
 /// <summary>Shows the push channel's latest event.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation.DevTests;
 
 /// <summary>Plays bursts of pooled animations, as the damage numbers of a battle do.</summary>

@@ -1,3 +1,6 @@
+using Orvanta.Client.Scenes;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>Base of the hub scenes: places the town camera, fills the NPC slots and gathers their greetings.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>The component that runs a scene. What it subscribes to, and the screens it names, end with it.</summary>

@@ -1,3 +1,6 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>Changes the scene. Each switch passes through an empty scene, so that two are never held at once.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>Tells the player, once in a run, that the settings could not be saved, which a guest can ill afford.</summary>

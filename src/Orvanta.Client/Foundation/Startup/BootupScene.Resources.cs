@@ -1,3 +1,6 @@
+using Orvanta.Client.Services;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 public sealed partial class BootupScene

@@ -1,3 +1,6 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Foundation;
 
 public sealed partial class BootupScene

@@ -1,3 +1,7 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.Services;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>Subscribes to the publisher's push messages and shows those that arrive while the game runs.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Foundation;
 
 /// <summary>The scene after start-up. It puts up the title screen and loads the player's last town behind it.</summary>

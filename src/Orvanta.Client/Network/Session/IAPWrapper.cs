@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Network;
 
 /// <summary>Joins a store purchase to the server's order, and keeps it pending until the server credits it.</summary>

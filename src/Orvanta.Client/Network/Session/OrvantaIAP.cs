@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Network;
 
 /// <summary>The game's side of the store: registers the mall's real-money products and buys one at a time.</summary>

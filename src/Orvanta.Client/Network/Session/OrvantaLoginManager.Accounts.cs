@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Network;
 
 public sealed partial class OrvantaLoginManager

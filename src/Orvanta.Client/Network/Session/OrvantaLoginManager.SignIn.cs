@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Network;
 
 // Ids, names and e-mail addresses stay out of the log: an id alone is enough to enter the account.

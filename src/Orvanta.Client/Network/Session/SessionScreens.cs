@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Network;
 
 /// <summary>The session's one way to the game's real screens.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Scenes;
 
 /// <summary>A place in a hub scene. It shows the first of its Npc rows whose conditions hold.</summary>

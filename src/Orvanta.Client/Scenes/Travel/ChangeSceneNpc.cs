@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Scenes;
 
 /// <summary>A door: the camera flies to it, and the scene behind it loads.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Scenes;
 
 /// <summary>A town's ship. It offers the map, and flies to the town that is chosen there.</summary>

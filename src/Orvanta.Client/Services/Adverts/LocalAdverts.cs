@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.Services;
 
 /// <summary>Shows a message box in place of an advert: confirming counts as watching, cancelling as skipping.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Client.Network;
 using EventParams = System.Collections.Generic.Dictionary<string, object>;
 
 namespace Orvanta.Client.Services;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.Services;
 
 /// <summary>A store on this computer: it asks, takes no money, and keeps its pending purchases in a file.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>What the hub's cards and the contract screen share: a contract's dates, and its daily gift.</summary>

@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The overlay of every hub scene: who the player is, and a button for each feature.</summary>

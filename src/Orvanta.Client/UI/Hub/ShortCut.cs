@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The hub's side menu, which leads straight to screens wherever they are at home.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The events that are running: a tab for each, and the page of the chosen one.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Client.Network;
 using static Orvanta.Client.Foundation.OrvantaSettingsBase;
 
 namespace Orvanta.Client.UI;

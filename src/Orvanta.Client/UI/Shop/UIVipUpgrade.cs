@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Celebrates a rise of the VIP level, with a row for each level gained.</summary>

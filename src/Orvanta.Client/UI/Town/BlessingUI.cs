@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>An NPC's offer of a blessing: a buff that the server grants until a deadline.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Battle;
 
 // A unit shows one buff at a time, its newest: that buff's effect, and its pose if it has one.

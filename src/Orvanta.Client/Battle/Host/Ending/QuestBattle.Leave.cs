@@ -1,3 +1,6 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Battle;
 
 // Leaving the battle, or playing it again.

@@ -1,3 +1,6 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Battle;
 
 // The end of a stage: the win, the loss, or the move to the next.

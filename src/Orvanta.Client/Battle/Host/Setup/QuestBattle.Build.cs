@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Battle;
 
 // Building the stage: its scene objects, monsters and heroes.

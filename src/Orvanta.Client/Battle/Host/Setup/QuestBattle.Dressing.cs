@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Battle;
 
 // Putting a knight's weapons and equipment on.

@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Battle;
 
 // Building the knights while the team is chosen, and standing them on their slots.

@@ -4,7 +4,7 @@ namespace Orvanta.Client.Network;
 public sealed class UGetInventoryList() : UMessageBase(MessageMode.U_GET_INVENTORY_LIST);
 
 /// <summary>The reply to <see cref="UGetInventoryList"/>.</summary>
-public sealed class DGetInventoryList() : DMessageBase(MessageMode.D_GET_INVENTORY_LIST)
+public sealed class DGetInventoryList() : DMessageBase(MessageMode.D_GET_INVENTORY_LIST), IInventoryReply
 {
     public List<ItemData>? InventoryList => Required("backpack").JsonText<List<ItemData>>();
     public int Level => Required("level").Number();

@@ -1,7 +1,7 @@
 namespace Orvanta.Client.Network;
 
 /// <summary>A reply with the player's standing in the arena.</summary>
-public abstract class DPvpStanding(int mode) : DMessageBase(mode)
+public abstract class DPvpStanding(int mode) : DMessageBase(mode), IPvpStandingReply
 {
     public int Score => Required("score").ConvertedNumber();
     public int Count => Required("count").ConvertedNumber();

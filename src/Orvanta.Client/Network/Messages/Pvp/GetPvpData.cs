@@ -7,7 +7,7 @@ public sealed class UGetPvpData() : UMessageBase(MessageMode.U_GET_PVP_DATA)
 }
 
 /// <summary>The reply to <see cref="UGetPvpData"/>.</summary>
-public sealed class DGetPvpData() : DPvpStanding(MessageMode.D_GET_PVP_DATA)
+public sealed class DGetPvpData() : DPvpStanding(MessageMode.D_GET_PVP_DATA), IPvpDataReply
 {
     public List<string>? MemberList => Required("member").JsonText<List<string>>();
     public Dictionary<string, List<int>>? StrategyDic => Required("strategy").JsonText<Dictionary<string, List<int>>>();

@@ -4,7 +4,7 @@ namespace Orvanta.Client.Network;
 public sealed class UGetRecord() : UMessageBase(MessageMode.U_GET_RECORD);
 
 /// <summary>The reply to <see cref="UGetRecord"/>.</summary>
-public sealed class DGetRecord() : DMessageBase(MessageMode.D_GET_RECORD)
+public sealed class DGetRecord() : DMessageBase(MessageMode.D_GET_RECORD), IRecordReply
 {
     public Dictionary<string, int> KilledMonsters =>
         Optional("killed_monsters").JsonText<Dictionary<string, int>>() ?? [];

@@ -7,7 +7,7 @@ public sealed class UGetLeaderboard() : UMessageBase(MessageMode.U_GET_LEADERBOA
 }
 
 /// <summary>The rankings of one kind; only that kind's property has a value.</summary>
-public sealed class DGetLeaderboard() : DMessageBase(MessageMode.D_GET_LEADERBOARD)
+public sealed class DGetLeaderboard() : DMessageBase(MessageMode.D_GET_LEADERBOARD), ILeaderboardReply
 {
     public List<LeaderboardData>? Challenge =>
         Required("challenge").JsonValueList<LeaderboardData>(board => board.ParseRowsWithKnights());

@@ -7,7 +7,7 @@ public sealed class UGetRealtimeTop() : UMessageBase(MessageMode.U_GET_REALTIME_
 }
 
 /// <summary>The reply to <see cref="UGetRealtimeTop"/>.</summary>
-public sealed class DGetRealtimeTop() : DMessageBase(MessageMode.D_GET_REALTIME_TOP)
+public sealed class DGetRealtimeTop() : DMessageBase(MessageMode.D_GET_REALTIME_TOP), IRealtimeTopReply
 {
     public LeaderboardData? DailyHunt =>
         Required("dailyhunt").JsonValue<LeaderboardData>(board => board.ParseDailyHunt());

@@ -4,7 +4,7 @@ namespace Orvanta.Client.Network;
 public sealed class UGetUserData() : UMessageBase(MessageMode.U_GET_USER_DATA);
 
 /// <summary>The reply to <see cref="UGetUserData"/>.</summary>
-public sealed class DGetUserData() : DMessageBase(MessageMode.D_GET_USER_DATA)
+public sealed class DGetUserData() : DMessageBase(MessageMode.D_GET_USER_DATA), IUserDataReply
 {
     public string? Name => Required("name").Text();
     public int Job => Required("job").Number();

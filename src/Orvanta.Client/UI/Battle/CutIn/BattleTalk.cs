@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The texts of a skill's cut-in: the spoken line, up to three remarks, and friends' comments.</summary>

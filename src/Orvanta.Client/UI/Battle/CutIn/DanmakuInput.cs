@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Writes a comment on the skill of a friend's knight. It is sent when the stage is left.</summary>

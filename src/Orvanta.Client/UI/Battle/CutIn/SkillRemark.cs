@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Orvanta.Client.Battle;
 
 namespace Orvanta.Client.UI;
 

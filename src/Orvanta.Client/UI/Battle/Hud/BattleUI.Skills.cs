@@ -1,3 +1,6 @@
+using Orvanta.Client.Avatar;
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class BattleUI

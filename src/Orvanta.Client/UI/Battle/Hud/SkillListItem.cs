@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>An entry of the acting knight's skill list. Its node is named after the slot or the legend skill.</summary>

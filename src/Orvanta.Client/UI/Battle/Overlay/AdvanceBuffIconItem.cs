@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A buff under the enemy's bar: an icon with a tooltip or, expanded, with its texts beside it.</summary>

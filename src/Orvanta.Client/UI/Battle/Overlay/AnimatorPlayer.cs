@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Plays one state of an animator and reports how it goes. The state carries an AnimatorStateEvent.</summary>

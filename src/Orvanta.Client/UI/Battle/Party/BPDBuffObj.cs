@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A running buff on a knight's detail board.</summary>

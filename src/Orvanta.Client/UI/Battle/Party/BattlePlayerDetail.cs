@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The board that lists a knight's running buffs, its skills and what its equipment does.</summary>

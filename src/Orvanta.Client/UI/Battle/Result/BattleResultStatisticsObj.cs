@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A member's share of the damage that the party dealt and took, and of its healing.</summary>

@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 // What follows the last step, and starting a story quest again by itself.

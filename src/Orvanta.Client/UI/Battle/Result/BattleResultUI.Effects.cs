@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 // What is loaded during the battle, so that no step waits for it. An effect that fails to load is done without.

@@ -1,3 +1,7 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Ends every battle, in up to four steps: the headline, the summary, the chests and the heroes.</summary>

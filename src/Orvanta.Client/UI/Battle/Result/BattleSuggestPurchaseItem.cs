@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>An item that might have turned a lost battle, with a button that buys it.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Draws the result screen's chests into a texture.</summary>

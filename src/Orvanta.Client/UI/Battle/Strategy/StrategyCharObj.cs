@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A knight's row in the strategy book, with a slot for each round.</summary>

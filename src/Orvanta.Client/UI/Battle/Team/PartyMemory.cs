@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Remembers the last party of each kind of battle, and proposes it for the next.</summary>

@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A candidate for the party: name, job and stars, and either the suit or the skills.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Announces a new level.</summary>

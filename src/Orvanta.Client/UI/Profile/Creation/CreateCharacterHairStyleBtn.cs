@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A hair style. Its pictures are taken from the models themselves, so they cannot fall out of step.</summary>

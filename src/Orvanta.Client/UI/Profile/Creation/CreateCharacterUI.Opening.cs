@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 // From a new knight to its first battle: the film, the story scene and the start of the quest.

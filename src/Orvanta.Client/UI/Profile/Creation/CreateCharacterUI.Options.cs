@@ -1,3 +1,4 @@
+using Orvanta.Client.Avatar;
 using Option = Orvanta.Client.UI.CreateCharacterBtn.Type;
 
 namespace Orvanta.Client.UI;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The gear (Item ids; 0 for an empty hand) and the battle poses in which a job is shown off.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 

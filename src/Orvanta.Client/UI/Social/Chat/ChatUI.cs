@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>

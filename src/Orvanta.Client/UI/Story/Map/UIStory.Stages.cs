@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 // Entering a stage. The map takes no input from the tap until the panel or the scene has ended.

@@ -1,3 +1,4 @@
+using Orvanta.Client.Network;
 using static Orvanta.Client.UI.StoryChapters;
 
 namespace Orvanta.Client.UI;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 // The sweep: several plays of a perfectly cleared stage, settled at once for diamonds.

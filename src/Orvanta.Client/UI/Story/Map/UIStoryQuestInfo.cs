@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The story map's panel of one stage, with its plays left and its perfect clears.</summary>

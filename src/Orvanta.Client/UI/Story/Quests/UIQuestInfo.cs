@@ -1,3 +1,6 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The details of one quest, and the way from there into its battle. Every widget is optional.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Plays a story scene: preset it, open it, then push once for the first line.</summary>

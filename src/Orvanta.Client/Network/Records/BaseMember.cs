@@ -1,9 +1,0 @@
-namespace Orvanta.Client.Network;
-
-/// <summary>A knight named in the report of a team or guild battle.</summary>
-public sealed class BaseMember
-{
-    public string user_id = "";
-    public string user_name = "";
-    public int job;
-}

@@ -1,9 +1,0 @@
-namespace Orvanta.Client.Network;
-
-/// <summary>The player's standing with one hero adviser.</summary>
-public sealed class HeroData
-{
-    public int level;
-    public int exp;
-    public int join_battle;
-}

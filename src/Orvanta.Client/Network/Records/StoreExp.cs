@@ -1,9 +1,0 @@
-namespace Orvanta.Client.Network;
-
-/// <summary>Experience that another player left in the exp vault.</summary>
-public sealed class StoreExp
-{
-    public string user_id = "";
-    public string name = "";
-    public int exp;
-}

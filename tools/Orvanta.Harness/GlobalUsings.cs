@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Orvanta.Client;
+global using Orvanta.Client.Data;
+global using Orvanta.Client.Foundation;
+global using Orvanta.Client.UI;
+global using Orvanta.Content;
+global using Orvanta.Desktop;
+global using Orvanta.Engine;
+global using Orvanta.Server;
+global using Orvanta.Shared;

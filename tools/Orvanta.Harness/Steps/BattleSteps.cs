@@ -1,0 +1,93 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Harness;
+
+/// <summary>The way through a battle, from choosing the party to its result.</summary>
+public static class BattleSteps
+{
+    private const float BattleSeconds = 600;
+
+    public static QuestBattle Battle(this Player player) =>
+        BattleManager.RunningBattle ?? throw new JourneyException("No battle is running.");
+
+    /// <summary>From the square to the team selection of any open quest, without the map.</summary>
+    public static void SetOut(this Player player, int questId)
+    {
+        ShortcutSteps.QuestPanel(questId).OnClickConfirm(null);
+        player.Tap("confirmButton");
+        player.WaitForTeamSelection();
+    }
+
+    /// <summary>Waits until the party stands on the field and the screen takes taps.</summary>
+    public static RoleSelectionUI WaitForTeamSelection(this Player player)
+    {
+        player.WaitUntil(
+            () => player.Visible<RoleSelectionUI>() is { BigLoadingFinish: true } && player.CanTap("confirmBtn"),
+            "team selection");
+        return player.WaitFor<RoleSelectionUI>();
+    }
+
+    /// <summary>Confirms the party, agreeing to a short one if asked.</summary>
+    public static void ConfirmTeam(this Player player)
+    {
+        player.WaitForTeamSelection();
+        player.Tap("RoleSelectionUI/confirmBtn");
+        player.WaitUntil(
+            () => player.CanTap("confirmButton") || player.Visible<RoleSelectionUI>() is null, "the start");
+        if (player.CanTap("confirmButton"))
+        {
+            player.Tap("confirmButton");
+        }
+
+        player.WaitUntilGone<RoleSelectionUI>();
+    }
+
+    public static BattleResultUI WaitForResult(this Player player) => player.WaitFor<BattleResultUI>(BattleSeconds);
+
+    /// <summary>Taps through every step of the result, and leaves.</summary>
+    public static void LeaveResult(this Player player)
+    {
+        BattleResultUI result = player.WaitForResult();
+        string? Next() =>
+            Array.Find(["FinalCut_LeaveBtn", "loseLeaveBtn", "FullScreenSkip", "FullScreenInput"], player.CanTap);
+        while (!result.IsDestroyed)
+        {
+            player.WaitUntil(() => result.IsDestroyed || Next() is not null, "the result to go on");
+            if (Next() is { } control)
+            {
+                player.Tap(control);
+            }
+        }
+    }
+
+    /// <summary>Sends a request as the game would, to skip play that another journey covers.</summary>
+    public static TReply Request<TRequest, TReply>(
+        this Player player, Action<TRequest, Action<TReply>?> send, TRequest request)
+        where TReply : DMessageBase
+    {
+        TReply? reply = null;
+        send(request, arrived => reply = arrived);
+        player.WaitUntil(() => reply is not null, typeof(TReply).Name);
+        player.Expect(reply!.Succeeded, $"{typeof(TReply).Name} to succeed, not {reply.ReturnCode}");
+        return reply;
+    }
+
+    public static DStartBattle StartQuest(this Player player, int questId) =>
+        player.Request<UStartBattle, DStartBattle>(
+            OrvantaMessageMgr.RequestStartBattle, new() { QuestId = questId, MinusCount = false });
+
+    /// <summary>Reports a quest as won without fighting it.</summary>
+    public static void SkipQuest(this Player player, int questId)
+    {
+        player.StartQuest(questId);
+        player.Request<UBattleResult, DBattleResult>(OrvantaMessageMgr.RequestBattleResult, new()
+        {
+            QuestId = questId,
+            DestroyField = "[]",
+            MemberList = Json.Write((string[])[PlayerData.instance.Uid]),
+            DeathList = "[]",
+            Data = "{}",
+        });
+    }
+}

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Orvanta.Harness;
+
+/// <summary>The client's real HTTP traffic, which a journey can list and disturb.</summary>
+public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false })
+{
+    private const string BundlePath = $"/bundles/{BundleManifest.PlatformFolder}/";
+
+    /// <summary>
+    /// Stands between client and server: it gets a request and the means to send it on. Off the main thread.
+    /// </summary>
+    public Func<HttpRequestMessage, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interceptor
+    {
+        get;
+        set;
+    }
+
+    /// <summary>The path of every request so far.</summary>
+    public ConcurrentQueue<string> Paths { get; } = new();
+
+    /// <summary>The name of every bundle that has been requested, the manifest included.</summary>
+    public List<string> Bundles =>
+        [.. Paths.Where(path => path.StartsWith(BundlePath)).Select(path => path[BundlePath.Length..])];
+
+    public static bool IsBundle(HttpRequestMessage request) => request.RequestUri!.AbsolutePath.StartsWith(BundlePath);
+
+    /// <summary>The address, and a form's first field, which names the message or the key exchange's step.</summary>
+    public static async Task<string> KindOf(HttpRequestMessage request)
+    {
+        string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync();
+        return request.RequestUri!.AbsolutePath + form.Split('&')[0];
+    }
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+    {
+        Paths.Enqueue(request.RequestUri!.AbsolutePath);
+        return Interceptor?.Invoke(request, () => base.SendAsync(request, token)) ?? base.SendAsync(request, token);
+    }
+}

@@ -1,9 +1,0 @@
-namespace Orvanta.Tool;
-
-/// <summary>A temporary folder that goes when it is disposed.</summary>
-internal sealed class ScratchFolder : IDisposable
-{
-    public string Path { get; } = Directory.CreateTempSubdirectory("orvanta-").FullName;
-
-    public void Dispose() => Directory.Delete(Path, recursive: true);
-}
