@@ -53,15 +53,12 @@ internal sealed class Shaper : IDisposable
         output.Clear();
         Input.ClearContents();
         Input.ContentType = ContentType.Unicode;
-        for (var i = 0; i < characters.Length; i++)
-        {
-            Input.Add((uint)characters[i], (uint)i);
-        }
-
+        Input.AddCodepoints(characters);
         Input.GuessSegmentProperties();
         Input.Direction = Direction.LeftToRight;
         font.Shape(Input);
-        var (infos, positions) = (Input.GlyphInfos, Input.GlyphPositions);
+        var infos = Input.GetGlyphInfoSpan();
+        var positions = Input.GetGlyphPositionSpan();
         for (var i = 0; i < infos.Length; i++)
         {
             var offset = new Vector2(positions[i].XOffset, -positions[i].YOffset) / unitsPerEm;
