@@ -50,7 +50,9 @@ internal sealed class TextLayout
     public bool SplitsWord { get; private set; }
 
     /// <summary>Sets each run of characters that share a typeface and a size as one, so that they kern.</summary>
-    public void Shape(string text, bool rich, Font font, float size, bool bold, float spacing, float lineSpacing)
+    /// <param name="outline">How far an outline reaches out of each glyph, which a blank makes room for.</param>
+    public void Shape(
+        string text, bool rich, Font font, float size, bool bold, float spacing, float lineSpacing, float outline)
     {
         (baseSize, linePitch) = (size, lineSpacing);
         RichText.Parse(text, rich, size, bold, Characters);
@@ -72,7 +74,7 @@ internal sealed class TextLayout
                 end++;
             }
 
-            ShapeRun(face, typeface, start, end, spacing);
+            ShapeRun(face, typeface, start, end, spacing, outline);
             start = end;
         }
     }
@@ -123,7 +125,7 @@ internal sealed class TextLayout
         && face.Find(next.Value).Typeface == typeface;
 
     /// <summary>Gives each cell the glyphs of the cluster that starts at it, and their advance.</summary>
-    private void ShapeRun(FontFace face, SKTypeface typeface, int start, int end, float spacing)
+    private void ShapeRun(FontFace face, SKTypeface typeface, int start, int end, float spacing, float outline)
     {
         RunCharacters.Clear();
         foreach (var character in CollectionsMarshal.AsSpan(Characters)[start..end])
@@ -144,7 +146,8 @@ internal sealed class TextLayout
                 pen += shaped.Advance;
             }
 
-            cells.Add(new TextCell(Characters[i], first, glyphs.Count - first, pen * size + spacing));
+            var room = IsBlank(Characters[i].Value) ? 2 * outline : 0;
+            cells.Add(new TextCell(Characters[i], first, glyphs.Count - first, pen * size + spacing + room));
         }
     }
 

@@ -26,6 +26,12 @@ public class TextTests : UITest
         label.Text = "word";
         label.CharacterSpacing = 5;
         Assert.Equal(width + 20, label.PreferredWidth, 1);
+
+        // An outline grows into the space between words, so the space grows by as much.
+        label.Text = "word word";
+        width = label.PreferredWidth;
+        label.OutlineWidth = 3;
+        Assert.Equal(width + 6, label.PreferredWidth, 1);
     }
 
     [Fact]
