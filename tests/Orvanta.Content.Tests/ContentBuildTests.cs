@@ -61,15 +61,23 @@ public sealed class ContentBuildTests : IDisposable
         Write("icon/pack/deep/dot.svg", Dot);
         Write("ui/_tidy/Cell.xml", """<A sprite="$dot"/>""");
         Write("ui/List.xml", """<A cell="$Cell"/>""");
+        Write("builtin/DefaultRes/ScriptableObjects/BuildSettings.xml", """<BuildSettings Version="2.3.0"/>""");
         Build();
-        string version = File.ReadAllText(Path.Combine(Paths.Bundles, "version.txt"));
+        Assert.Equal("2.3.1", Version());
 
         Assert.Equal(["ui/cell", "icon/pack"], Paths.ReadManifest().DependenciesOf("ui/list"));
         Assert.Empty(Build().Written);
 
+        // A change of a source that leaves every bundle as it was is no new version.
+        Write("ui/List.xml", """<A  cell="$Cell"/>""");
+        Build();
+        Assert.Equal("2.3.1", Version());
+
         Write("icon/pack/deep/dot.svg", Dot.Replace("{ink}", "red"));
         Assert.Equal(["icon/pack"], Build().Written);
-        Assert.NotEqual(version, File.ReadAllText(Path.Combine(Paths.Bundles, "version.txt")));
+        Assert.Equal("2.3.2", Version());
+
+        string Version() => File.ReadAllText(Path.Combine(Paths.Bundles, "version.txt"));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

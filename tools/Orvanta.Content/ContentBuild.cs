@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
+using System.Xml.Linq;
 
 namespace Orvanta.Content;
 
@@ -23,6 +24,9 @@ public sealed class ContentBuild(ContentPaths paths)
         new PlainImporter(TextFolder.Kind, source => source.File.EndsWith(".csv")),
         new PlainImporter(TextAsset.Kind, _ => true),
     ];
+
+    private const string BuildSettingsFile = "builtin/DefaultRes/ScriptableObjects/BuildSettings.xml";
+    private const string DefaultRelease = "1.0";
 
     private readonly ConcurrentBag<string> errors = [];
 
@@ -58,8 +62,8 @@ public sealed class ContentBuild(ContentPaths paths)
             return new BuildResult(found, []);
         }
 
-        var after = new State(stamp, WriteBundles(tree.Assets.Zip(entries.OfType<BundleEntry>()), before));
-        WriteManifest(tree, after);
+        var bundles = WriteBundles(tree.Assets.Zip(entries.OfType<BundleEntry>()), before);
+        var after = WriteManifest(tree, new State(stamp, bundles), before);
         WriteFile(StatePath, JsonSerializer.SerializeToUtf8Bytes(after));
         return new BuildResult([], [.. after.Bundles.Except(before.Bundles).Select(pair => pair.Key).Order()]);
     }
@@ -172,7 +176,8 @@ public sealed class ContentBuild(ContentPaths paths)
         });
     }
 
-    private void WriteManifest(SourceTree tree, State state)
+    /// <summary>Writes the manifest and the resource version, which moves on only when the manifest changes.</summary>
+    private State WriteManifest(SourceTree tree, State state, State before)
     {
         var direct = tree.Assets.ToLookup(asset => asset.Bundle, asset => asset.References);
         var infos = new SortedDictionary<string, BundleInfo>(StringComparer.Ordinal);
@@ -190,12 +195,24 @@ public sealed class ContentBuild(ContentPaths paths)
         byte[] file = BundleFile.Write([new BundleManifest(infos).ToEntry()]);
         WriteFile(paths.FileOf(BundleManifest.PlatformFolder), file);
 
-        // The resource version only has to differ when the manifest does.
-        int version = Convert.ToInt32(BundleFile.Hash(file)[..7], 16) + 1;
-        WriteFile(Path.Combine(paths.Bundles, "version.txt"), Encoding.UTF8.GetBytes($"{version}"));
+        // Players see the resource version as the game's, so it counts the game's revisions of content.
+        string manifest = BundleFile.Hash(file);
+        int revision = manifest == before.Manifest ? before.Revision : before.Revision + 1;
+        WriteFile(Path.Combine(paths.Bundles, "version.txt"), Encoding.UTF8.GetBytes($"{Release()}.{revision}"));
+        return state with { Manifest = manifest, Revision = revision };
+    }
+
+    /// <summary>The first two numbers of the application's version, such as "1.0".</summary>
+    private string Release()
+    {
+        string file = Path.Combine(paths.Source, BuildSettingsFile);
+        string? version = File.Exists(file) ? XDocument.Load(file).Root?.Attribute("Version")?.Value : null;
+        return version?.Split('.') is [var major, var minor, ..] ? $"{major}.{minor}" : DefaultRelease;
     }
 
     private sealed record Built(string Input, string Hash, int Size);
 
-    private sealed record State(string Stamp, Dictionary<string, Built> Bundles);
+    /// <param name="Manifest">The hash of the last manifest, whose revision the next one counts on from.</param>
+    private sealed record State(
+        string Stamp, Dictionary<string, Built> Bundles, string? Manifest = null, int Revision = 0);
 }

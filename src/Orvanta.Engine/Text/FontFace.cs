@@ -3,20 +3,18 @@ using SkiaSharp;
 namespace Orvanta.Engine;
 
 /// <summary>
-/// A family in one weight: finds each character in the first installed typeface that has it. Measures are unhinted,
-/// so text breaks at the same places whatever the size of the window, or with none.
+/// A family in one weight: finds each character in the first installed typeface that has it, and shapes runs of one
+/// typeface. Measures are unhinted, so text breaks at the same places whatever the size of the window, or with none.
 /// </summary>
 internal sealed class FontFace
 {
-    private const float MeasuringSize = 256;
-
     private static readonly string[] BodyFamilies = ["Lato", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
     private static readonly string[] TitleFamilies = ["Vollkorn", "Georgia", "DejaVu Serif"];
     private static readonly string[] ChineseFamilies = ["WenQuanYi Micro Hei", "Microsoft JhengHei", "PingFang TC"];
     private static readonly FontFace?[] Faces = new FontFace?[4];
 
     private readonly Dictionary<int, Glyph> glyphs = [];
-    private readonly Dictionary<(int, int), float> kerning = [];
+    private readonly Dictionary<SKTypeface, Shaper> shapers = [];
     private readonly List<SKFont> fonts;
     private readonly SKFontStyle style;
 
@@ -27,11 +25,12 @@ internal sealed class FontFace
             ? [TitleFamilies, BodyFamilies, ChineseFamilies]
             : [BodyFamilies, ChineseFamilies];
         var typefaces = choices.Select(FirstInstalled).OfType<SKTypeface>().Append(SKTypeface.Default);
-        fonts = [.. typefaces.Select(ForMeasuring)];
+        fonts = [.. typefaces.Select(typeface => new SKFont(typeface))];
     }
 
     public static FontFace Get(Font font, bool bold) => Faces[(int)font * 2 + (bold ? 1 : 0)] ??= new(font, bold);
 
+    /// <summary>The character's own glyph, in the typeface that draws it.</summary>
     public Glyph Find(int character)
     {
         if (!glyphs.TryGetValue(character, out var glyph))
@@ -42,27 +41,20 @@ internal sealed class FontFace
         return glyph;
     }
 
-    /// <summary>How much nearer or further than usual two neighbours sit, in ems.</summary>
-    public float Kerning(Glyph left, Glyph right)
+    /// <summary>Sets characters that all take this typeface, as <see cref="Find"/> chose it.</summary>
+    public void Shape(ReadOnlySpan<int> characters, SKTypeface typeface, List<ShapedGlyph> output) =>
+        ShaperOf(typeface).Shape(characters, output);
+
+    private Shaper ShaperOf(SKTypeface typeface)
     {
-        var typeface = left.Typeface;
-        if (typeface != right.Typeface)
+        if (!shapers.TryGetValue(typeface, out var shaper))
         {
-            return 0;
+            var fakeBold = style == SKFontStyle.Bold && !typeface.IsBold;
+            shaper = shapers[typeface] = new Shaper(typeface, fakeBold);
         }
 
-        if (!kerning.TryGetValue((left.Key, right.Key), out var amount))
-        {
-            Span<int> adjustments = [0, 0];
-            var found = typeface.GetKerningPairAdjustments([left.Id, right.Id], adjustments);
-            amount = kerning[(left.Key, right.Key)] = found ? adjustments[0] / (float)typeface.UnitsPerEm : 0;
-        }
-
-        return amount;
+        return shaper;
     }
-
-    private static SKFont ForMeasuring(SKTypeface typeface) =>
-        new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     private SKTypeface? FirstInstalled(string[] families) => families
         .Select(family => SKFontManager.Default.MatchFamily(family, style))
@@ -73,12 +65,10 @@ internal sealed class FontFace
         var font = fonts.Find(candidate => candidate.ContainsGlyph(character));
         if (font is null && SKFontManager.Default.MatchCharacter(character) is { } typeface)
         {
-            fonts.Add(font = ForMeasuring(typeface));
+            fonts.Add(font = new SKFont(typeface));
         }
 
         font ??= fonts[0];
-        var id = font.GetGlyph(character);
-        var fakeBold = style == SKFontStyle.Bold && !font.Typeface.IsBold;
-        return new Glyph(font.Typeface, id, font.MeasureText([id]) / MeasuringSize, fakeBold);
+        return ShaperOf(font.Typeface).GlyphOf(font.GetGlyph(character));
     }
 }

@@ -40,21 +40,27 @@ public partial class Label
             pen.Y += (line.Baseline - line.Top) * scale;
             foreach (var cell in layout.Cells[line.Start..line.End])
             {
-                BuildGlyph(mesh, cell, topLeft, pen, scale, outline);
+                foreach (var placed in layout.Glyphs.Slice(cell.FirstGlyph, cell.GlyphCount))
+                {
+                    var at = pen + placed.Offset * scale;
+                    BuildGlyph(mesh, cell.Character, placed.Glyph, topLeft, at, scale, outline);
+                }
+
                 pen.X += cell.Advance * scale;
             }
         }
     }
 
-    private void BuildGlyph(UIMesh mesh, TextCell cell, Vector2 topLeft, Vector2 pen, float scale, float outline)
+    private void BuildGlyph(
+        UIMesh mesh, StyledCharacter character, Glyph glyph, Vector2 topLeft, Vector2 pen, float scale, float outline)
     {
         // Sizes go in quarter pixels, so that resizing the window does not make endless variants.
-        var size = cell.Character.Size * scale;
+        var size = character.Size * scale;
         var density = Math.Min(mesh.PixelsPerUnit, GlyphAtlas.MaxPixelSize / size);
         var pixelSize = MathF.Round(size * density * 4) / 4;
         var column = MathF.Floor(pen.X * density);
         var phase = (int)((pen.X * density - column) * GlyphAtlas.Phases);
-        var image = GlyphAtlas.Get(cell.Glyph, pixelSize, MathF.Round(outline * scale * density * 4) / 4, phase);
+        var image = GlyphAtlas.Get(glyph, pixelSize, MathF.Round(outline * scale * density * 4) / 4, phase);
         if (image == default)
         {
             return;
@@ -62,8 +68,8 @@ public partial class Label
 
         var origin = new Vector2(column, -MathF.Round(pen.Y * density));
         var quad = new Rect(topLeft + (origin + image.Pixels.Min) / density, image.Pixels.Size / density);
-        var ink = outline > 0 ? OutlineColor : cell.Character.Color ?? builtColor;
-        var shade = outline > 0 || cell.Character.Color is not null ? null : Gradient;
+        var ink = outline > 0 ? OutlineColor : character.Color ?? builtColor;
+        var shade = outline > 0 || character.Color is not null ? null : Gradient;
         mesh.AddQuad(quad, image.UV, InkAt(image.Pixels.Max.Y), InkAt(image.Pixels.Min.Y));
 
         // A gradient runs from the top of the capitals to the baseline.

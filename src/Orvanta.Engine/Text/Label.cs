@@ -52,8 +52,9 @@ public partial class Label : Graphic, IContentSize
     [Authored]
     public Shade? Gradient { get; set => Redraw(ref field, value); }
 
+    /// <summary>Grows each glyph by this much all round; the spaces between words grow with it, lest it close them.</summary>
     [Authored]
-    public float OutlineWidth { get; set => Redraw(ref field, value); }
+    public float OutlineWidth { get; set => Reshape(ref field, value); }
 
     [Authored]
     public Color OutlineColor { get; set => Redraw(ref field, value); } = Color.Black;
@@ -87,7 +88,7 @@ public partial class Label : Graphic, IContentSize
             if (!isShaped)
             {
                 isShaped = true;
-                layout.Shape(Text, !Literal, Font, FontSize, Bold, CharacterSpacing, LineSpacing);
+                layout.Shape(Text, !Literal, Font, FontSize, Bold, CharacterSpacing, LineSpacing, OutlineWidth);
             }
 
             return layout;

@@ -1,9 +1,16 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Orvanta.Engine;
 
-/// <summary>A shaped character. Its measures are before any shrinking.</summary>
-internal readonly record struct TextCell(StyledCharacter Character, Glyph Glyph, float Advance);
+/// <summary>
+/// A character and the glyphs that start at it: none for a character that a ligature before it draws, or several for
+/// one that a typeface builds from parts. Its measures are before any shrinking.
+/// </summary>
+internal readonly record struct TextCell(StyledCharacter Character, int FirstGlyph, int GlyphCount, float Advance);
+
+/// <summary>A glyph of a cell, in canvas units from where the cell starts, with y down.</summary>
+internal readonly record struct PlacedGlyph(Glyph Glyph, Vector2 Offset);
 
 /// <summary>The cells from <c>Start</c> up to <c>End</c>. The width leaves out trailing spaces.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Top, float Height, float Baseline);
@@ -21,13 +28,18 @@ internal sealed class TextLayout
     private const float Tolerance = 0.05f;
 
     private static readonly List<StyledCharacter> Characters = [];
+    private static readonly List<int> RunCharacters = [];
+    private static readonly List<ShapedGlyph> RunGlyphs = [];
 
     private readonly List<TextCell> cells = [];
+    private readonly List<PlacedGlyph> glyphs = [];
     private readonly List<TextLine> lines = [];
     private float baseSize;
     private float linePitch;
 
     public ReadOnlySpan<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
+
+    public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
 
@@ -37,22 +49,33 @@ internal sealed class TextLayout
     /// <summary>Whether the last <see cref="Break"/> had to cut a word in two.</summary>
     public bool SplitsWord { get; private set; }
 
-    public void Shape(string text, bool rich, Font font, float size, bool bold, float spacing, float lineSpacing)
+    /// <summary>Sets each run of characters that share a typeface and a size as one, so that they kern.</summary>
+    /// <param name="outline">How far an outline reaches out of each glyph, which a blank makes room for.</param>
+    public void Shape(
+        string text, bool rich, Font font, float size, bool bold, float spacing, float lineSpacing, float outline)
     {
         (baseSize, linePitch) = (size, lineSpacing);
         RichText.Parse(text, rich, size, bold, Characters);
         cells.Clear();
-        foreach (var character in Characters)
+        glyphs.Clear();
+        for (var start = 0; start < Characters.Count;)
         {
-            var face = FontFace.Get(font, character.Bold);
-            var isBreak = character.Value == '\n';
-            var glyph = face.Find(isBreak ? ' ' : character.Value);
-            if (cells is [.., var last])
+            var face = FontFace.Get(font, Characters[start].Bold);
+            if (Characters[start].Value == '\n')
             {
-                cells[^1] = last with { Advance = last.Advance + face.Kerning(last.Glyph, glyph) * character.Size };
+                cells.Add(new TextCell(Characters[start++], glyphs.Count, 0, 0));
+                continue;
             }
 
-            cells.Add(new TextCell(character, glyph, isBreak ? 0 : glyph.Advance * character.Size + spacing));
+            var typeface = face.Find(Characters[start].Value).Typeface;
+            var end = start + 1;
+            while (end < Characters.Count && SharesRun(Characters[start], Characters[end], face, typeface))
+            {
+                end++;
+            }
+
+            ShapeRun(face, typeface, start, end, spacing, outline);
+            start = end;
         }
     }
 
@@ -95,6 +118,37 @@ internal sealed class TextLayout
 
         return (left >= FirstIdeographic || right >= FirstIdeographic)
             && !"，。、！？：；」』）》…,.!?:;)".Contains((char)right) && !"「『（《(".Contains((char)left);
+    }
+
+    private static bool SharesRun(StyledCharacter first, StyledCharacter next, FontFace face, SKTypeface typeface) =>
+        next.Value != '\n' && next.Bold == first.Bold && next.Size == first.Size
+        && face.Find(next.Value).Typeface == typeface;
+
+    /// <summary>Gives each cell the glyphs of the cluster that starts at it, and their advance.</summary>
+    private void ShapeRun(FontFace face, SKTypeface typeface, int start, int end, float spacing, float outline)
+    {
+        RunCharacters.Clear();
+        foreach (var character in CollectionsMarshal.AsSpan(Characters)[start..end])
+        {
+            RunCharacters.Add(character.Value);
+        }
+
+        face.Shape(CollectionsMarshal.AsSpan(RunCharacters), typeface, RunGlyphs);
+        var size = Characters[start].Size;
+        var next = 0;
+        for (var i = start; i < end; i++)
+        {
+            var (first, pen) = (glyphs.Count, 0f);
+            for (; next < RunGlyphs.Count && RunGlyphs[next].Cluster <= i - start; next++)
+            {
+                var shaped = RunGlyphs[next];
+                glyphs.Add(new PlacedGlyph(shaped.Glyph, (shaped.Offset + new Vector2(pen, 0)) * size));
+                pen += shaped.Advance;
+            }
+
+            var room = IsBlank(Characters[i].Value) ? 2 * outline : 0;
+            cells.Add(new TextCell(Characters[i], first, glyphs.Count - first, pen * size + spacing + room));
+        }
     }
 
     private int FindLineEnd(int start, float width)

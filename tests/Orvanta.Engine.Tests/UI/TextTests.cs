@@ -26,6 +26,12 @@ public class TextTests : UITest
         label.Text = "word";
         label.CharacterSpacing = 5;
         Assert.Equal(width + 20, label.PreferredWidth, 1);
+
+        // An outline grows into the space between words, so the space grows by as much.
+        label.Text = "word word";
+        width = label.PreferredWidth;
+        label.OutlineWidth = 3;
+        Assert.Equal(width + 6, label.PreferredWidth, 1);
     }
 
     [Fact]
@@ -33,10 +39,28 @@ public class TextTests : UITest
     {
         Show("<Label name='a' width='95' text='圓桌騎士團。'/>");
         var label = The<Label>("a");
-        Assert.DoesNotContain(label.Shaped.Cells.ToArray(), cell => cell.Glyph.Id == 0);
+        Assert.DoesNotContain(label.Shaped.Glyphs.ToArray(), placed => placed.Glyph.Id == 0);
 
         label.Shaped.Break(155);
         Assert.Equal([4, 6], label.Shaped.Lines.ToArray().Select(line => line.End));
+    }
+
+    [Fact]
+    public void TitlesKernAndJoinLigaturesWithoutLosingACharacter()
+    {
+        Show("<Label name='a' font='title' bold='true' font-size='48' wrap='false' text='A'/>");
+        var label = The<Label>("a");
+        var a = label.PreferredWidth;
+        label.Text = "V";
+        var v = label.PreferredWidth;
+        label.Text = "AV";
+        Assert.InRange(label.PreferredWidth, 0, a + v - 0.05f * 48);
+
+        // One glyph draws "fi", yet each character keeps a cell, so that a caret can stand between them.
+        label.Text = "<color=red>o</color>ffice";
+        Assert.Equal(6, label.Shaped.Cells.Length);
+        Assert.InRange(label.Shaped.Glyphs.Length, 1, 5);
+        Assert.Equal(label.Shaped.Glyphs.Length, label.Shaped.Cells.ToArray().Sum(cell => cell.GlyphCount));
     }
 
     [Fact]
