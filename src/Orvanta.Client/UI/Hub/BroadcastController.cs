@@ -16,7 +16,7 @@ public sealed class BroadcastController : Component
     [Authored] private float Speed = 100;
     [Authored] private UITweener MTweener = null!;
 
-    /// <summary>Fades the whole marquee while nothing of its line is in sight, or a speech bubble is up.</summary>
+    /// <summary>Fades the whole marquee while nothing of its line is in sight, or a speech bubble or overlay is up.</summary>
     [Authored] private Group Shown = null!;
 
     private SocketIOManager? channel;
@@ -54,7 +54,7 @@ public sealed class BroadcastController : Component
 
     protected override void OnFrame()
     {
-        bool show = IsLineInSight && UICanvasBase.GetUI<DialogUI>() is not { Node.Active: true };
+        bool show = IsLineInSight && Overlay.Top is null && UICanvasBase.GetUI<DialogUI>() is not { Node.Active: true };
         float step = Time.RealDelta / ShowSeconds;
         Shown.Alpha = Math.Clamp(Shown.Alpha + (show ? step : -step), 0, 1);
     }
