@@ -76,17 +76,21 @@ public static class HubJourney
     private static void HearBroadcasts(Player player)
     {
         string[] news = ["The harvest fair opens at dawn!", "All hail the <color=#FFE9A8>new champion</color>!"];
-        var marquee = player.WaitFor<BroadcastController>();
+        player.WaitFor<MainUI>();
+        var marquee = World.Find<BroadcastController>()!;
         Label line = marquee.Node.GetInChildren<Label>()!;
         player.WaitUntil(() => PlayerData.instance.LatestSocketData is not null, "the push channel");
+        player.Expect(!Sight.IsVisible(marquee.Node), "no news bar while there is no news");
         Array.ForEach(news, player.Server.Broadcast);
         foreach (string text in news)
         {
-            player.WaitUntil(() => line.Text == text, $"the broadcast '{text}'");
+            player.WaitUntil(() => line.Text == text && Sight.IsVisible(marquee.Node), $"the broadcast '{text}'");
             player.Shot("broadcast", 4);
         }
 
         player.WaitUntil(() => !marquee.IsScrolling, "the marquee to leave after one run", 8);
+        player.Wait(1);
+        player.Expect(!Sight.IsVisible(marquee.Node), "the news bar to go with the last line");
     }
 
     private static void WatchABlessingEnd(Player player)

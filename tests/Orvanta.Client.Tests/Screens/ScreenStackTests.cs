@@ -59,6 +59,27 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
+    public void Only_the_overlay_on_top_dims_what_lies_beneath_it()
+    {
+        static bool Dims(Node overlay) => overlay.Find(Overlay.DimName)!.ActiveInHierarchy;
+
+        var window = Open<BlurredScreen>("Blurred").Node;
+        Node strip = Open<PlainScreen>("Strip").Node;
+        Assert.Equal((false, true), (Dims(window), Dims(strip)));
+        Assert.False(strip.Find(Overlay.DimName)!.Require<Panel>().TakesTaps);
+        Assert.True(window.Find(Overlay.DimName)!.Require<Panel>().TakesTaps);
+
+        strip.Active = false;
+        Assert.True(Dims(window));
+        strip.Active = true;
+        Assert.Equal((false, true), (Dims(window), Dims(strip)));
+        window.Active = false;
+        strip.Destroy();
+        Pass(Frame);
+        Assert.Null(Overlay.Top);
+    }
+
+    [Fact]
     public void A_backdrop_is_redrawn_only_once_no_screen_shows_it()
     {
         BlurredScreen OpenBlurred()

@@ -26,6 +26,7 @@ public abstract class ScreenTest : FoundationTest
                 <Assets>
                   <For each="name" in="Plain UIMailBox"><Screen asset="{name}" script="PlainScreen"/></For>
                   <Screen asset="Blurred" script="BlurredScreen" style="window"/>
+                  <Screen asset="Strip" script="PlainScreen"><OverlayDim modal="false"/></Screen>
                 </Assets>
                 """),
             ("effect/e1.xml", "<Particles/>"),

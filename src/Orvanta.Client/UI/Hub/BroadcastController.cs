@@ -8,6 +8,7 @@ namespace Orvanta.Client.UI;
 public sealed class BroadcastController : Component
 {
     private const float ConnectDelay = 1;
+    private const float ShowSeconds = 0.25f;
 
     private readonly Queue<string> MessageQueue = [];
 
@@ -16,6 +17,9 @@ public sealed class BroadcastController : Component
     [Authored] private float EndPoint = -1445;
     [Authored] private float Speed = 100;
     [Authored] private UITweener MTweener = null!;
+
+    /// <summary>Fades the whole marquee while nothing of its line is in sight, or a speech bubble or overlay is up.</summary>
+    [Authored] private Group Shown = null!;
 
     private SocketIOManager? channel;
     private bool AppearTweening;
@@ -39,6 +43,23 @@ public sealed class BroadcastController : Component
             Tasks.After(ConnectDelay, ConnectSocketServer);
         }
     });
+
+    /// <summary>The line enters at the window's right end and leaves past its left one.</summary>
+    public bool IsLineInSight
+    {
+        get
+        {
+            float x = ContentTrans.AnchoredPosition.X;
+            return IsScrolling && x < 0 && x > EndPoint - StartPoint - ContentText.PreferredWidth;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        bool show = IsLineInSight && Overlay.Top is null && UICanvasBase.GetUI<DialogUI>() is not { Node.Active: true };
+        float step = Time.RealDelta / ShowSeconds;
+        Shown.Alpha = Math.Clamp(Shown.Alpha + (show ? step : -step), 0, 1);
+    }
 
     protected override void OnActivated()
     {

@@ -13,6 +13,11 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
     [Authored] private Label OldLevel = null!;
     [Authored] private Label NewName = null!;
     [Authored] private Label NewLevel = null!;
+    [Authored(Optional = true)] private Image? OldPicture;
+    [Authored(Optional = true)] private Image? NewPicture;
+
+    /// <summary>The badges' pictures, by group from the first.</summary>
+    [Authored(Optional = true)] private List<Sprite> Badges = [];
     [Authored] private OrvantaRewardScrollView ScrollView = null!;
     [Authored] private UIVipLevelInfo RewardModel = null!;
     [Authored(Optional = true)] private List<Node> CloseExcludeObjects = [];
@@ -29,8 +34,8 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
         base.Open();
         uiCanvasGroup.Alpha = 0;
         EventManager.Send(EventID.SetBlurUICamera, InstanceID);
-        UIVipLevelInfo.ShowBadge(player.OldVipLevel, OldName, OldLevel);
-        UIVipLevelInfo.ShowBadge(player.VipLevel, NewName, NewLevel);
+        UIVipLevelInfo.ShowBadge(player.OldVipLevel, OldName, OldLevel, OldPicture, Badges);
+        UIVipLevelInfo.ShowBadge(player.VipLevel, NewName, NewLevel, NewPicture, Badges);
         ShowReward(player.OldVipLevel, player.VipLevel);
         if (!player.IsVipUpgrade)
         {

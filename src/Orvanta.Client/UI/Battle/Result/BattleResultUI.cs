@@ -78,9 +78,14 @@ public sealed partial class BattleResultUI : UICanvasBase
             battleMainRef.battleUIRef.CloseAutoStartToggle();
         }
 
+        ShowBattleControls(false);
+
         (BattleResultStatus, reply, OnBattleResultComplete) = (status, result, onComplete);
         Open();
     }
+
+    /// <summary>The battle screen outlives its result, and the next battle fought in the scene uses it again.</summary>
+    protected override void OnDeactivated() => ShowBattleControls(true);
 
     public override void Open()
     {
@@ -185,5 +190,14 @@ public sealed partial class BattleResultUI : UICanvasBase
             _ => "",
         };
         AppEventsManager.instance.OnAchievementUnlocked(kind, _questData.id);
+    }
+
+    /// <summary>The result is the battle's last word: its controls would only show through as if they still worked.</summary>
+    private void ShowBattleControls(bool show)
+    {
+        if (battleMainRef is { battleUIRef: var battleScreen } && battleScreen.IsAlive())
+        {
+            battleScreen.SetVisable(show);
+        }
     }
 }

@@ -10,13 +10,18 @@ public sealed class UIUserDetailsEquipItem : Component
     [Authored] private EquipmentStar m_equipStar = null!;
     [Authored] private Image m_imgImprove = null!;
 
+    /// <summary>The template's picture of what the slot takes, shown while it is empty.</summary>
+    private Sprite? m_defaultSprite;
+
     public void SetEqipment(Equipment? equipment)
     {
         m_textEquipNameEmpty.Node.Active = equipment is null;
-        m_textEquipName.Node.Active = m_equipIcon.Node.Active = m_equipStar.Node.Active = equipment is not null;
+        m_textEquipName.Node.Active = m_equipStar.Node.Active = equipment is not null;
         m_imgImprove.Node.Active = equipment is { IsWeapon: true };
         if (equipment is null)
         {
+            m_equipIcon.UnloadResource();
+            m_equipIcon.Image.Sprite = m_defaultSprite;
             return;
         }
 
@@ -26,4 +31,6 @@ public sealed class UIUserDetailsEquipItem : Component
 
         m_textEquipImproveNum.ShowImproveLevel(equipment);
     }
+
+    protected override void OnCreated() => m_defaultSprite = m_equipIcon.Image.Sprite;
 }
