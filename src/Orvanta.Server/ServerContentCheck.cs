@@ -46,6 +46,11 @@ public static class ServerContentCheck
             yield return "teams.json: the first team must begin at 0 points";
         }
 
+        foreach (var fault in Wardrobe.NameFaults(content.SuitNames))
+        {
+            yield return fault;
+        }
+
         if (content.Worlds.Length == 0)
         {
             yield return "worlds.json: there must be a world";
