@@ -25,10 +25,13 @@ public sealed partial class OrvantaUIRoot
         bool showCancel, Action? onConfirm, Action? onCancel, int messageId, params object?[] args) =>
         ShowMsgBox(showCancel, OrvantaTable.Message.GetString(messageId, args), onConfirm, onCancel);
 
-    /// <summary>Opens a web address; where no browser could take it, the player is shown the address instead.</summary>
+    /// <summary>
+    /// Opens a web address; where no browser could take it, the player is shown the address instead. An address that
+    /// is refused as unsafe is not offered for typing either.
+    /// </summary>
     public void OpenAddress(string address)
     {
-        if (!App.OpenUrl(address))
+        if (!App.OpenUrl(address) && Http.TryParseAddress(address, out _))
         {
             ShowMsgBox(false, null, null, NoBrowserMessage, RichText.Escape(address));
         }

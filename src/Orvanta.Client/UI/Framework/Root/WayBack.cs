@@ -10,10 +10,11 @@ public sealed class WayBack : Component
     private const float Inset = 12;
 
     /// <summary>
-    /// The way back that a tap could reach, if any. Anything laid over a window covers its ways back, so two that can
-    /// both be reached belong to one window, such as its close button and its backdrop.
+    /// The way back that a tap could reach, if any. Anything laid over a window covers its ways back; but a window's
+    /// close button stays within reach over a panel opened inside it, so of two the one deeper in the window wins.
     /// </summary>
-    public static WayBack? Top() => World.FindAll<WayBack>().LastOrDefault(static way => way.IsReachable());
+    public static WayBack? Top() => World.FindAll<WayBack>().Where(static way => way.IsReachable())
+        .MaxBy(static way => Depth(way.Node));
 
     /// <summary>Presses it as a tap would, so that what it does is what the player's finger would do.</summary>
     public void Press() => Hits.Tap(Node);
@@ -41,6 +42,8 @@ public sealed class WayBack : Component
         Vector2[] points = [area.Center, inner.Min, inner.Max, new(inner.X, inner.Max.Y), new(inner.Max.X, inner.Y)];
         return Array.Exists(points, point => Hits.Top(point) is { IsUI: true } hit && hit.Node.IsWithin(Node));
     }
+
+    private static int Depth(Node node) => node.Parent is { } parent ? 1 + Depth(parent) : 0;
 
     private static bool IsFaded(Node? node)
     {
