@@ -58,10 +58,24 @@ public static class Launcher
             DataFolder = ClientFolderOf(dataFolder),
             ContentFolder = ProjectFolders.BuiltContent,
             Clipboard = window,
-            OpenBrowser = address => Log.Guard(() =>
-                Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose()),
+            OpenBrowser = OpenBrowser,
         };
         Game.Start(new GameOptions(host, server));
+    }
+
+    private static bool OpenBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            // A machine without a desktop has nothing that opens web addresses; the game says so instead.
+            Log.Warning($"No browser could be started for {address}: {exception.Message}");
+            return false;
+        }
     }
 
     private static Task<LocalServer> StartServer(string dataFolder) => LocalServer.StartAsync(

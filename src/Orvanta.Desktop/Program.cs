@@ -15,6 +15,13 @@ var size = new Option<string>("--size")
 };
 
 var command = new RootCommand("Orvanta") { data, server, size };
-command.SetAction(
-    call => Launcher.Run(call.GetRequiredValue(data), call.GetValue(server), call.GetRequiredValue(size)));
+command.SetAction(call =>
+{
+    string folder = Path.GetFullPath(call.GetRequiredValue(data));
+
+    // Whoever started the game from a terminal is told that it runs, and where to look when it goes wrong.
+    void Announce() => Console.WriteLine(
+        $"Orvanta is open in its window. Its log is {Path.Combine(folder, LogFile.FileName)}");
+    return Launcher.Run(folder, call.GetValue(server), call.GetRequiredValue(size), Announce);
+});
 return command.Parse(args).Invoke();

@@ -51,6 +51,11 @@ public static class ServerContentCheck
             yield return "balance.json: newAccountsPerAddress and newAccountHours must be at least 1";
         }
 
+        foreach (var fault in Wardrobe.NameFaults(content.SuitNames))
+        {
+            yield return fault;
+        }
+
         if (content.Worlds.Length == 0)
         {
             yield return "worlds.json: there must be a world";

@@ -27,6 +27,33 @@ public sealed class BelongingsTests : ServerTest
     }
 
     [Fact]
+    public async Task EverySuitArrivesUnderANameOfItsOwn()
+    {
+        var knight = await NewKnight();
+        var suits = (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("closet_suit").AsObject();
+
+        var names = suits.Select(suit => (string)suit.Value!["name"]!).ToList();
+        Assert.Equal(15, names.Distinct().Count(name => name.Trim() != ""));
+        Assert.Equal("Vanguard Plate", (string)suits["101"]!["name"]!);
+    }
+
+    [Fact]
+    public void AnArmourClassShortOfSuitNamesIsAFault()
+    {
+        string[] five = ["a", "b", "c", "d", "e"];
+        var names = new Dictionary<EquipLimitJob, string[]>
+        {
+            [EquipLimitJob.HeavyArmor] = five,
+            [EquipLimitJob.LightArmor] = five[..4],
+            [EquipLimitJob.Robe] = [.. five[..4], " "],
+        };
+
+        Assert.Equal(
+            ["suits.json: LightArmor needs 5 names", "suits.json: Robe needs 5 names"],
+            Wardrobe.NameFaults(names));
+    }
+
+    [Fact]
     public async Task AFullInventoryLosesNothing()
     {
         var knight = await NewKnight();

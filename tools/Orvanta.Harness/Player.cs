@@ -44,7 +44,7 @@ public sealed partial class Player : IDisposable
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("Realm", TimeSpan.FromHours(8), "Realm", "Realm"),
             Seed = options.Seed,
             Network = Network,
-            OpenBrowser = OpenedLinks.Add,
+            OpenBrowser = OpenLink,
         });
         StartServer();
     }
@@ -55,6 +55,9 @@ public sealed partial class Player : IDisposable
 
     /// <summary>What the game has handed to the web browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>False plays a machine on which no browser can be started.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     /// <summary>Null in a headless run.</summary>
     public GameWindow? Window { get; }
@@ -105,6 +108,16 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Ends the act as a power cut would: neither client nor server gets to save or close anything.</summary>
     public void PullThePlug() => Environment.Exit(0);
+
+    private bool OpenLink(Uri link)
+    {
+        if (HasBrowser)
+        {
+            OpenedLinks.Add(link);
+        }
+
+        return HasBrowser;
+    }
 
     /// <summary>From now on, errors that contain one of these texts are part of the plan.</summary>
     public void AllowErrors(params string[] texts) => allowedErrors.AddRange(texts);

@@ -33,7 +33,10 @@ public static class App
         }
     }
 
-    /// <summary>Opens an http or https address; anything else is refused.</summary>
+    /// <summary>
+    /// Opens an http or https address, and tells whether a browser took it. Anything else is refused, as is every
+    /// address on a host that has no browser.
+    /// </summary>
     public static bool OpenUrl(string? address)
     {
         if (!Http.TryParseAddress(address, out var uri))
@@ -42,8 +45,7 @@ public static class App
             return false;
         }
 
-        Host.OpenBrowser?.Invoke(uri);
-        return true;
+        return Host.OpenBrowser?.Invoke(uri) == true;
     }
 
     public static void SetPaused(bool paused)

@@ -28,8 +28,8 @@ public sealed record Host
     /// <summary>The system's clipboard; one private to the process when null.</summary>
     public IClipboard? Clipboard { get; init; }
 
-    /// <summary>Shows an http or https address in a browser.</summary>
-    public Action<Uri>? OpenBrowser { get; init; }
+    /// <summary>Shows an http or https address in a browser, and tells whether one could be started.</summary>
+    public Func<Uri, bool>? OpenBrowser { get; init; }
 }
 
 /// <summary>The system's clipboard, or a stand-in where there is no window.</summary>

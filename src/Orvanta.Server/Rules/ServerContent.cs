@@ -21,6 +21,10 @@ internal sealed class ServerContent(string folder)
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");
     public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
 
+    /// <summary>The names under which each armour class's suits first appear, in the order of their keys.</summary>
+    public Dictionary<EquipLimitJob, string[]> SuitNames { get; } =
+        Read<Dictionary<EquipLimitJob, string[]>>(folder, "suits");
+
     // These are sent just as they are written.
     public JsonElement Attribution { get; } = Read<JsonElement>(folder, "attribution");
     public JsonElement Adverts { get; } = Read<JsonElement>(folder, "adverts");

@@ -11,6 +11,16 @@ internal static class Wardrobe
 
     public static EquipLimitJob ClassOfSuit(int suit) => EquipLimitJob.HeavyArmor + (suit / ClassSpacing - 1);
 
+    public static string NameOf(Rulebook rules, int suit) => rules.Content.SuitNames
+        .GetValueOrDefault(ClassOfSuit(suit))?.ElementAtOrDefault((suit % ClassSpacing) - 1) ?? "";
+
+    /// <summary>Each class's suits are named in full, so that none falls back to a plain letter.</summary>
+    public static IEnumerable<string> NameFaults(Dictionary<EquipLimitJob, string[]> names) =>
+        Enumerable.Range(0, Classes).Select(index => EquipLimitJob.HeavyArmor + index)
+            .Where(armour => names.GetValueOrDefault(armour) is not { Length: SuitsPerClass } list
+                || list.Any(string.IsNullOrWhiteSpace))
+            .Select(armour => $"suits.json: {armour} needs {SuitsPerClass} names");
+
     public static IEnumerable<int> Keys(Rulebook rules, EJob job) => KeysOfClass(ClassIndex(rules, job));
 
     /// <summary>

@@ -20,14 +20,14 @@ public sealed partial class Tour
         Stop("scene-result", 2);
         player.LeaveSceneResult();
         Stop("map", 3);
-        Visit("stage", "stage2/_btn", "UIStory/_cancelBtn");
-        Visit("chapter-chest", "open_silver", "bonusInfo/Close");
+        Shut("stage", "stage2/_btn", "UIStory/_cancelBtn");
+        Shut("chapter-chest", "open_silver", "bonusInfo/Close");
         player.Tap("UIStory/Header/Close");
         player.DismissPopUps();
         player.Tap("MainUI/btnStory");
         player.WaitFor<UIHint>();
         Stop("help");
-        player.Tap("UIHint/Close");
+        Escape("UIHint/Close");
         player.Tap("UIStory/Header/Close");
         Skip(FirstStage + 1, FirstBoss);
     }
@@ -59,7 +59,7 @@ public sealed partial class Tour
         player.BeginStage(StagesPerChapter);
         player.WaitForTeamSelection();
         Stop("party");
-        Visit("party-suits", "suitBtn", "SelectSuitUI/Close");
+        Shut("party-suits", "suitBtn", "SelectSuitUI/Close");
         player.ConfirmTeam();
         UseTheBattleScreen();
         player.FightToResult();
@@ -85,17 +85,20 @@ public sealed partial class Tour
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.TapAt(new Vector2(1800, 900));
         Visit("battle-menu", "extraMenuToggle");
-        Visit("battle-quest", "checkMissionBtn", "CloseQuest");
-        Visit("strategy-book", "strategyBtn", "ReturnBtn");
+        Shut("battle-quest", "checkMissionBtn", "CloseQuest");
+        Shut("strategy-book", "strategyBtn", "ReturnBtn");
         player.WaitUntilGone<StrategyBook>();
         var friend = Me.FriendData[0];
         SkillData skill = friend.BattleData.ToList(friend.user_id).OfType<SkillData>().First();
         BattleManager.instance!.OpenDanmakuInput(friend.user_id, skill.id);
         Stop("battle-comment");
-        player.Tap("DanmakuInput/cancelButton");
+        Escape("DanmakuInput/cancelButton");
         player.TapText("Aimed Shot");
         player.WaitFor<BattleTalk>();
         Stop("battle-cut-in", 0.8f);
+        player.WaitUntil(() => Sight.Labels().Any(label => label.Text.StartsWith("Attack ")), "the skill's figures");
+        Stop("battle-cut-in-figures", 0.5f);
+        player.Expect(Sight.Labels().Any(label => label.Text.StartsWith("Attack ") && !label.Text.Contains('.')));
     }
 
     private void ReadTheResult()

@@ -7,15 +7,16 @@ public sealed partial class Tour
 {
     private const int SisterElowen = 101;
     private const int WelcomeNotice = 500001;
+    private const int ReportAddress = 100000;
 
     private void UseTheHub()
     {
         player.DismissPopUps();
         Stop("aldermere");
-        Visit("events", "MainUI/btnEvent", "UIEvent/Close");
-        Visit("purse", "MainUI/btnCoins", "coinsInfo/Close");
-        Visit("message", "MainUI/btnMail", "confirmButton");
-        Visit("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
+        Shut("events", "MainUI/btnEvent", "UIEvent/Close");
+        Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
+        Shut("message", "MainUI/btnMail", "confirmButton");
+        Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
     }
 
     private void MeetTheTownsfolk()
@@ -26,20 +27,27 @@ public sealed partial class Tour
         player.WaitFor<RewardTipUI>();
         Stop("reward-tip", 0.7f);
         player.WaitUntilGone<RewardTipUI>();
-        player.Tap("BlessingUI/Close");
+        Escape("BlessingUI/Close");
+
+        // The shop's sign answers as the shopkeeper under it does.
+        Shut("sign", "TipObj_SmithyShop", "confirmButton");
     }
 
     private void ReadTheRankings()
     {
         player.Tap("LeaderboardTrans");
-        player.Tap("UIHint/Close");
+        Escape("UIHint/Close");
         Stop("rankings");
-        Visit("rankings-leagues", "Arrow", "MedalBlocker");
+        player.Tap("UILeaderboardRankInfo");
+        player.WaitFor<UIUserDetailsPanel>();
+        Stop("rankings-team", 1.5f);
+        Escape("UIUserDetailsPanel/Close");
+        Shut("rankings-leagues", "Arrow", "MedalBlocker");
         player.TapText("Fortunes");
         Stop("rankings-unclaimed");
         player.TapText("Gold");
         Stop("rankings-gold");
-        player.Tap("UILeaderboard/Close");
+        Escape("UILeaderboard/Close");
     }
 
     private void Chat()
@@ -69,12 +77,18 @@ public sealed partial class Tour
             }
         }
 
-        player.Tap("SettingsUI/Close");
+        player.HasBrowser = false;
+        player.Tap("bugReportBtn");
+        player.WaitUntil(() => player.Sees(OrvantaTable.Message.GetString(ReportAddress)!), "the address in a box");
+        Stop("settings-no-browser");
+        Escape("confirmButton");
+        player.HasBrowser = true;
+        Escape("SettingsUI/Close");
     }
 
     private void SailToTheOtherTowns()
     {
-        Visit("favour", "npc_pos_7", "UIQuest/_cancelBtn");
+        Shut("favour", "npc_pos_7", "UIQuest/_cancelBtn");
         foreach (string town in (string[])["saltreach", "frosthollow"])
         {
             TownScene left = World.Find<TownScene>()!;
@@ -123,7 +137,7 @@ public sealed partial class Tour
         UICanvasBase.LoadDetached(assetName, open);
         T screen = player.WaitFor<T>();
         Stop(name, 4);
-        screen.OnBackKey();
+        player.Press(Key.Escape);
         player.WaitUntilGone<T>();
     }
 }

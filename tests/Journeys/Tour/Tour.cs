@@ -1,4 +1,5 @@
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Battle;
 
 namespace Orvanta.Journeys;
 
@@ -55,6 +56,22 @@ public sealed partial class Tour(Player player)
         Array.ForEach(waysBack, way => player.Tap(way));
     }
 
+    /// <summary>Stops at what a control opens, and closes it again with Escape.</summary>
+    private void Shut(string name, string control, string closes)
+    {
+        player.Tap(control);
+        Stop(name, 1.5f);
+        Escape(closes);
+    }
+
+    /// <summary>Escape closes the topmost box, panel or screen: the one that this control of its own would close.</summary>
+    private void Escape(string closes)
+    {
+        player.WaitUntil(() => player.CanTap(closes), $"{closes} to be on top before Escape");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !Sight.Find(closes).Any(Sight.IsVisible), $"Escape to close what {closes} closes");
+    }
+
     private void Report()
     {
         faults.UnionWith(typeof(UICanvasBase).Assembly.GetTypes()
@@ -92,7 +109,7 @@ public sealed partial class Tour(Player player)
         player.WaitFor<MsgBox>();
         player.Expect(player.Sees("A name needs at least 2 characters."), "the box to say why the name was refused");
         Stop("creation-name-refused");
-        player.Tap("confirmButton");
+        Escape("confirmButton");
         player.SubmitName(Knight);
         player.WaitFor<VideoPlayer>();
         Stop("film", 3);
@@ -108,7 +125,12 @@ public sealed partial class Tour(Player player)
         player.ConfirmTeam();
         player.FightByHand(() => player.CanTap("BattleGuideUI/touchBtn"));
         Stop("battle-lesson");
+        player.FightByHand(IsOwnTurn);
+        Stop("battle-own-turn");
+        player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
+        Stop("battle-dialogue");
         player.FightByHand();
+        player.Expect(Battle.GetAtkList.GetValueOrDefault(Me.Uid) > 0, "the new knight to have struck a blow");
         player.WaitFor<UIBanner>();
         Stop("level-up");
         player.LeaveResult();
@@ -116,6 +138,12 @@ public sealed partial class Tour(Player player)
         Stop("introduction", 3);
         player.FollowIntroduction();
     }
+
+    private static QuestBattle Battle => BattleManager.instance!.GetQuestBattle;
+
+    /// <summary>The new knight's own turn, with its skill waiting under the lesson's arrow.</summary>
+    private bool IsOwnTurn() =>
+        Battle is { BattleProcessing: false } battle && battle.Actor.Uid == Me.Uid && player.CanTap("SkillListItem");
 
     private void FindTheServerClosed()
     {

@@ -177,7 +177,11 @@ public class StartupTests : FoundationTest
             DataFolder = DataFolder,
             ContentFolder = Content.Output,
             Network = Wire,
-            OpenBrowser = openedPages.Add,
+            OpenBrowser = page =>
+            {
+                openedPages.Add(page);
+                return true;
+            },
         };
         Game.Start(new GameOptions(host, server.Address));
         if (skipDownload)

@@ -112,7 +112,9 @@ public sealed class MainUITip : Component
                 label.Active = true;
                 label.Position =
                     OrvantaUIRoot.instance.Position3DTo2D(slot.Node.Position + (Vector3.UnitY * place.Height));
-                RefreshTipStatus(label.Require<MainUITipLock>());
+                var sign = label.Require<MainUITipLock>();
+                sign.Keeper = slot;
+                RefreshTipStatus(sign);
                 placed.Add((RectNode)label);
             }
         }

@@ -1,14 +1,19 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Lists the five suits that a knight may wear and reports each pick. It changes nothing itself.</summary>
+/// <summary>
+/// Lists the five suits that a knight may wear, each with the score of what it holds, and reports each pick. It changes
+/// nothing itself.
+/// </summary>
 public sealed class SelectSuitUI : UICanvasBase
 {
     public const string ASSET_NAME = "ui_select_suit";
+    private const int ScoreMessage = 1322;
 
     [Authored] private RectNode layout = null!;
     [Authored] private List<OrvantaButton> listBtnSuit = [];
     [Authored] private List<Image> listSuitTagIcon = [];
     [Authored] private List<Label> listSuitName = [];
+    [Authored] private List<Label> listSuitScore = [];
 
     private Action<SelectSuitUI>? onClickBtnSuit;
 
@@ -22,7 +27,10 @@ public sealed class SelectSuitUI : UICanvasBase
         this.onClickBtnSuit = onClickBtnSuit;
         foreach (var (index, key) in player.GetJobSuitKeys(friendData?.job ?? player.Knight.Job).Index())
         {
-            listSuitName[index].Text = player.GetSuitData(key).SuitName;
+            SuitData suit = player.GetSuitData(key);
+            listSuitName[index].Text = suit.SuitName;
+            int score = OrvantaFormula.SuitScore(suit);
+            listSuitScore[index].Text = OrvantaTable.Message.GetString(ScoreMessage, score) ?? $"{score}";
             listSuitName[index].Color = listSuitTagIcon[index].Color = player.GetSuitTypeColor(key);
         }
 

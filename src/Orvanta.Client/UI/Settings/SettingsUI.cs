@@ -106,7 +106,7 @@ public sealed partial class SettingsUI : UICanvasBase
             return;
         }
 
-        App.OpenUrl(index switch
+        OrvantaUIRoot.instance.OpenAddress(index switch
         {
             2 => UrlDefine.Facebook,
             4 => UrlDefine.Youtube,
@@ -123,7 +123,7 @@ public sealed partial class SettingsUI : UICanvasBase
             return;
         }
 
-        App.OpenUrl(index switch { 1 => UrlDefine.FAQ, 2 => UrlDefine.PrivacyPolicy, _ => UrlDefine.Official });
+        OrvantaUIRoot.instance.OpenAddress(index switch { 1 => UrlDefine.FAQ, 2 => UrlDefine.PrivacyPolicy, _ => UrlDefine.Official });
     }
 
     private void ShowOverlay(Node overlay)

@@ -20,7 +20,7 @@ public sealed class UIBugReport : Component, IDragHandler
     {
         if (!isDragging)
         {
-            App.OpenUrl(OrvantaTable.Message.GetString(AddressMessage) ?? UrlDefine.FAQ);
+            OrvantaUIRoot.instance.OpenAddress(OrvantaTable.Message.GetString(AddressMessage) ?? UrlDefine.FAQ);
         }
     }
 }

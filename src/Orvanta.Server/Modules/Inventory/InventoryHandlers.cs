@@ -10,6 +10,6 @@ internal static class InventoryHandlers
         level = 0,
         forging = "[]",
         closet = "[]",
-        closet_suit = InventoryView.Suits(call.Player),
+        closet_suit = InventoryView.Suits(call.Rules, call.Player),
     };
 }

@@ -29,13 +29,15 @@ internal static class InventoryView
     public static string Items(Player owner, List<Item> items) =>
         Json.Text(items.ConvertAll(item => Item(owner, item)));
 
-    public static string Suits(Player owner) => Json.Text(Wardrobe.AllKeys.ToDictionary(key => key, key => new
-    {
-        id = key,
-        type = Wardrobe.ClassOfSuit(key),
-        name = "",
-        equipment = BySlot(owner.Inventory.Slots(key)),
-    }));
+    public static string Suits(Rulebook rules, Player owner) => Json.Text(Wardrobe.AllKeys.ToDictionary(
+        key => key,
+        key => new
+        {
+            id = key,
+            type = Wardrobe.ClassOfSuit(key),
+            name = Wardrobe.NameOf(rules, key),
+            equipment = BySlot(owner.Inventory.Slots(key)),
+        }));
 
     public static Dictionary<string, T> BySlot<T>(IEnumerable<T> slots) => SlotNames.Zip(slots).ToDictionary();
 }

@@ -9,8 +9,11 @@ public static partial class SkillRemark
     [GeneratedRegex("#[0-9]#")]
     private static partial Regex Placeholder { get; }
 
+    /// <summary>Figures read as everywhere else in the game: grouped, and with a tenth only where there is one.</summary>
+    private const string FigureFormat = "#,0.#";
+
     public static string Fill(string text, Stats stats, DamageData? damage) =>
-        Placeholder.Replace(text, match => GetTypeValue(match.Value[1] - '0', stats, damage).ToString("N1"));
+        Placeholder.Replace(text, match => GetTypeValue(match.Value[1] - '0', stats, damage).ToString(FigureFormat));
 
     private static float GetTypeValue(int code, Stats stats, DamageData? damage) => code switch
     {

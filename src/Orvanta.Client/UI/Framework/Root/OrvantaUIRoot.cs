@@ -48,6 +48,13 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
             return;
         }
 
+        // Whatever box or panel lies on top closes first, as its own close button would close it.
+        if (Input.UIEnabled && !IsGuided() && WayBack.Top() is { } way)
+        {
+            way.Press();
+            return;
+        }
+
         switch ((Component?)OrvantaSceneManager.instance.CurScene)
         {
             case null:
@@ -126,9 +133,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
         List<UICanvasBase> open = OpenScreens();
         UICanvasBase? top = open.LastOrDefault();
 
-        // A guide could not go on without the screen that it is pointing at.
-        bool isGuided = top is not MsgBox && UICanvasBase.GetUI<GuideUI>() is not null;
-        if (top is null || IsMainView(top) || isGuided)
+        if (top is null || IsMainView(top) || (top is not MsgBox && IsGuided()))
         {
             AskToQuitGame();
             return;
@@ -142,6 +147,9 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
         top.OnBackKey();
     }
+
+    /// <summary>A guide could not go on without the screen that it is pointing at.</summary>
+    private static bool IsGuided() => UICanvasBase.GetUI<GuideUI>() is not null;
 
     private static List<UICanvasBase> OpenScreens() => UICanvasBase.LoadedUIs().FindAll(
         static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });

@@ -110,6 +110,7 @@ public abstract class LeaderboardPanel : Component
     {
         var row = ranked ?? new LeaderboardUserData
         {
+            user_id = Player.Uid,
             name = Player.Name,
             job = (int)Player.Knight.Job,
             level = Player.Level,

@@ -1,9 +1,10 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One row of a ranking.</summary>
-public class UILeaderboardRankInfo : Component
+/// <summary>One row of a ranking. A tap on a knight's row shows that player's team and gear.</summary>
+public class UILeaderboardRankInfo : Component, ITapHandler
 {
     private const int VacantMessage = 5031;
+    private const string Ranking = "pvp";
 
     [Authored] private Label Rank = null!;
     [Authored] private Label Name = null!;
@@ -21,6 +22,8 @@ public class UILeaderboardRankInfo : Component
     [Authored] private List<Sprite> Medals = [];
 
     private List<int> itemIds = [];
+    private string userId = "";
+    private bool isFetching;
 
     /// <param name="data">Null for a place that nobody holds.</param>
     public virtual void Set(LeaderboardUserData? data, Sprite? job, UILeaderboard.Title title)
@@ -35,6 +38,7 @@ public class UILeaderboardRankInfo : Component
         Array.ForEach<Component>([Name, Level, Job, Star, Value], part => part.Node.Active = data is not null);
         BgCover?.Node.Active = data?.name == PlayerData.instance.Name;
         itemIds = data?.info ?? [];
+        userId = data?.user_id ?? "";
         DetailBtn?.Node.Active = ItemList is not null && itemIds.Count > 0;
         if (data is null)
         {
@@ -55,6 +59,18 @@ public class UILeaderboardRankInfo : Component
         Rank.Color = medal is null ? DefaultTextColor.White.GetColorValue() : Color.Black;
         RankBg.Sprite = medal;
         RankBg.Node.Active = medal is not null;
+    }
+
+    public void OnTap(PointerEvent e)
+    {
+        // A second tap while the first is on its way would open the team twice.
+        if (userId == "" || isFetching)
+        {
+            return;
+        }
+
+        isFetching = true;
+        UIUserDetailsPanel.ShowTeamOf(userId, Ranking, () => isFetching = false);
     }
 
     private void OnClickDetail() => ItemList?.Open(itemIds);

@@ -11,6 +11,27 @@ public sealed class UIUserDetailsPanel : UICanvasBase
 
     public IReadOnlyList<DetailUserData?> CurrentDatas { get; private set; } = [];
 
+    /// <summary>Fetches a ranked player's team and shows it; <paramref name="done"/> runs however the request ends.</summary>
+    public static void ShowTeamOf(string userId, string ranking, Action done)
+    {
+        var request = new UGetTopDetail { Type = ranking, UID = userId };
+        OrvantaMessageMgr.RequestGetTopDetail(request, reply =>
+        {
+            if (!reply.Succeeded)
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, reply.ReturnCode.ToString(), done);
+                return;
+            }
+
+            LoadDetached<UIUserDetailsPanel>(AssetName, panel =>
+            {
+                panel.SetMembers(reply.Detail);
+                panel.Open();
+                done();
+            });
+        });
+    }
+
     public void SetMembers(IReadOnlyList<DetailUserData?>? members)
     {
         if (members is null)
