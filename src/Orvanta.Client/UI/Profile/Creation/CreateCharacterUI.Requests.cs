@@ -15,6 +15,9 @@ public sealed partial class CreateCharacterUI
     /// <summary>Null unless the name last entered was accepted.</summary>
     private string? currentName;
 
+    /// <summary>The knight last asked for, until the server has said that it is made.</summary>
+    private UCreateUser? unanswered;
+
     private static OrvantaUIRoot UIRoot => OrvantaUIRoot.instance;
 
     private void OnEndEdit(string text)
@@ -64,14 +67,19 @@ public sealed partial class CreateCharacterUI
 
     private void StartFirstCreateCharacter()
     {
+        // Asking for the same knight again after a lost reply is the same request, which the server answers as it
+        // did the first, rather than refuse because the knight now exists.
         var request = new UCreateUser { Name = currentName, Job = Knight.Job, Appearance = Knight };
-        OrvantaLoginManager.instance.CreateKnight(request, (isCreated, reply) =>
+        unanswered = unanswered?.ToString() == request.ToString() ? unanswered : request;
+        OrvantaLoginManager.instance.CreateKnight(unanswered, (isCreated, reply) =>
         {
             if (!isCreated)
             {
                 ShowRefusal(reply.ReturnCode);
                 return;
             }
+
+            unanswered = null;
 
             OrvantaMessageMgr.RequestUpdateSeenRule(new UUpdateSeenRule());
             FetchNewKnight();
