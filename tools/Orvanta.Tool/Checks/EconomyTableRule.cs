@@ -46,6 +46,12 @@ internal sealed class EconomyTableRule : IContentRule
                 yield return $"Entity_Item {item.id}: map_icon must be one of {string.Join(", ", Chests)}";
             }
 
+            if (item.type == (int)ItemType.VOUCHER
+                && tables.Drop.dicParam.GetValueOrDefault(item.info_01)?.ItemIds.Any(id => id > 0) != true)
+            {
+                yield return $"Entity_Item {item.id}: a voucher needs a Drop row in info_01 that names an item";
+            }
+
             if (item.level + (item.advance_max * item.advance_once) > lastStep ||
                 item.star * GearRules.ImproveLevelsPerStar > lastStep)
             {

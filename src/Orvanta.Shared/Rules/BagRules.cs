@@ -1,0 +1,56 @@
+namespace Orvanta.Shared;
+
+/// <summary>What the bag's sale pays and what its room costs, which the client previews and the server pays out.</summary>
+public static class BagRules
+{
+    /// <summary>The most kinds of item that one sale takes.</summary>
+    public const int MaxSaleKinds = 50;
+
+    private const int CoinCommand = 2029;
+    private const int GoldCoinType = 1;
+    private const int UluluCoinType = 6;
+
+    /// <summary>The coin that a sale of the item pays, or <see cref="ItemCoinType.NONE"/> for a coin no sale pays.</summary>
+    public static ItemCoinType SaleCoin(Entity_Item.Param row) => row.des_type switch
+    {
+        GoldCoinType => ItemCoinType.money,
+        UluluCoinType => ItemCoinType.ululu,
+        _ => ItemCoinType.NONE,
+    };
+
+    /// <summary>An item without a sale coin or a price is never offered for sale.</summary>
+    public static bool HasPrice(Entity_Item.Param row) => row.des_type != 0 && row.des_count != 0;
+
+    /// <summary>1 plus the percentages of the buffs that raise this coin, in single precision.</summary>
+    public static float CoinFactor(IEnumerable<Entity_Buff.Param> buffs, ItemCoinType coin)
+    {
+        int number = RewardBonus.CoinNumber(coin);
+        float bonus = 0;
+        foreach (var buff in buffs.Where(buff => buff.cmd_1 == CoinCommand && (int)buff.cmd_1_val_1 == number))
+        {
+            bonus += buff.cmd_1_val_2 / 100;
+        }
+
+        return bonus + 1;
+    }
+
+    /// <summary>A unit's price: a part of a coin begun is paid in full.</summary>
+    public static int UnitPrice(Entity_Item.Param row, float factor) => (int)MathF.Ceiling(row.des_count * factor);
+
+    /// <summary>What selling this many pays, saturating rather than wrapping round.</summary>
+    public static int LinePrice(Entity_Item.Param row, float factor, int count) =>
+        int.CreateSaturating((long)UnitPrice(row, factor) * count);
+
+    /// <summary>The room of a bag at this level of upgrades.</summary>
+    public static int Capacity(Entity_Parameter parameters, int level) =>
+        Whole(parameters, "INVENTORY_MAX_ITEM") + level * Whole(parameters, "INVENTORY_INCREMENT_SPACE");
+
+    public static int MaxLevel(Entity_Parameter parameters) => Whole(parameters, "INVENTORY_LEVEL_MAX");
+
+    /// <summary>Diamonds for one more level of room.</summary>
+    public static int UpgradePrice(Entity_Parameter parameters) => Whole(parameters, "INVENTORY_INCREMENT_COINS");
+
+    public static int UpgradeSpace(Entity_Parameter parameters) => Whole(parameters, "INVENTORY_INCREMENT_SPACE");
+
+    private static int Whole(Entity_Parameter parameters, string key) => (int)parameters[key].value;
+}
