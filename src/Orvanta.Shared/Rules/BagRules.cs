@@ -41,6 +41,23 @@ public static class BagRules
     public static int LinePrice(Entity_Item.Param row, float factor, int count) =>
         int.CreateSaturating((long)UnitPrice(row, factor) * count);
 
+    /// <summary>What a sale pays in each coin. A line whose coin no sale pays adds nothing.</summary>
+    public static Dictionary<ItemCoinType, int> SaleTotals(
+        IEnumerable<(Entity_Item.Param Row, int Count)> lines, IReadOnlyCollection<Entity_Buff.Param> buffs)
+    {
+        var totals = new Dictionary<ItemCoinType, int> { [ItemCoinType.money] = 0, [ItemCoinType.ululu] = 0 };
+        foreach (var (row, count) in lines)
+        {
+            var coin = SaleCoin(row);
+            if (coin != ItemCoinType.NONE)
+            {
+                totals[coin] = int.CreateSaturating((long)totals[coin] + LinePrice(row, CoinFactor(buffs, coin), count));
+            }
+        }
+
+        return totals;
+    }
+
     /// <summary>The room of a bag at this level of upgrades.</summary>
     public static int Capacity(Entity_Parameter parameters, int level) =>
         Whole(parameters, "INVENTORY_MAX_ITEM") + level * Whole(parameters, "INVENTORY_INCREMENT_SPACE");

@@ -41,7 +41,11 @@ public sealed class ShortCut : Component
 
     public void GotoSmithy() => GotoUnbuilt("The smithy");
 
-    public void GotoInventory() => GotoUnbuilt("The bag");
+    public void GotoInventory()
+    {
+        Hide();
+        InventoryUI.Show();
+    }
 
     public void GotoGacha() => GotoUnbuilt("Summoning");
 

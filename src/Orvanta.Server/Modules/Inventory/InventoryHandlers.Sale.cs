@@ -13,18 +13,22 @@ internal static partial class InventoryHandlers
         Require(lines.Count is > 0 and <= BagRules.MaxSaleKinds, PARMETER_ERROR);
         Require(lines.DistinctBy(line => line.uid).Count() == lines.Count, PARMETER_ERROR);
 
-        var (player, buffs) = (call.Player, VipBuffRows(call));
+        var player = call.Player;
         var sold = new List<Item>();
+        var priced = new List<(Entity_Item.Param, int)>();
         foreach (var line in lines)
         {
             var item = player.Inventory.Find(line.uid ?? "") ?? throw new Refusal(DATA_NOTFIND);
             var row = call.Tables.Item.Get(item.ItemId) ?? throw new Refusal(EXCEL_ERROR);
             Require(item.ItemId == line.item_id && IsSellable(player, item, row), PARMETER_ERROR);
-            var coin = BagRules.SaleCoin(row);
-            Require(coin != ItemCoinType.NONE, EXCEL_ERROR);
-
-            player.Wallet.Earn(coin, BagRules.LinePrice(row, BagRules.CoinFactor(buffs, coin), line.amount));
+            Require(BagRules.SaleCoin(row) != ItemCoinType.NONE, EXCEL_ERROR);
             sold.Add(player.Inventory.Take(item, line.amount));
+            priced.Add((row, line.amount));
+        }
+
+        foreach (var (coin, total) in BagRules.SaleTotals(priced, VipBuffRows(call)))
+        {
+            player.Wallet.Earn(coin, total);
         }
 
         return new { items = InventoryView.Items(player, sold), coins = player.Wallet.ToWire() };
