@@ -40,6 +40,7 @@ public sealed partial class InventoryUI
     [Authored] private Node btnLayoutSell = null!;
     [Authored] private Node btnLayoutDescription = null!;
     [Authored(Optional = true)] private Label? emptyHint;
+    [Authored(Optional = true)] private Label? descriptionHint;
 
     private readonly List<InventoryItemUiBase> listCurrentItemUI = [];
 
@@ -165,6 +166,10 @@ public sealed partial class InventoryUI
         layoutSell.Active = false;
         btnLayoutSell.Active = !isSale;
         btnLayoutDescription.Active = isSale;
+        if (descriptionHint is not null)
+        {
+            descriptionHint.Node.Active = !isSale;
+        }
         CloseDescription();
         OnClickDesTabBtn(currentDesTabIndex);
     }
