@@ -9,16 +9,20 @@ public sealed class BagTests : ServerTest
         var (fang, lute, salt) = (await Uid(knight, Fang), await Uid(knight, Lute), await Uid(knight, Salt));
         var sale = Sale((fang, Fang, 4), (lute, Lute, 1), (salt, Salt, 3));
 
-        var sold = await knight.Ok(U_SELL_ITEM, sale);
+        var sold = await knight.Client.SendWithId("sale", U_SELL_ITEM, sale);
         sold.Nested("coins")["money"].Is($"{2000 + (4 * 3) + 10}");
         sold.Nested("coins")["ululu"].Is($"{3 * 4}");
         Assert.Equal([6, 0, 0], sold.Nested("items").AsArray().Select(item => (int)item!["amount"]!));
 
-        // The reply was lost and the game sends the sale again: the lute is gone, so the first reply comes back.
-        var resent = await knight.Ok(U_SELL_ITEM, sale);
-        resent.Data.Is(sold.Data.ToJsonString().Replace('"', '\''));
+        // The reply was lost and the game sends the sale again under its id: the first reply comes back.
+        var resent = await knight.Client.SendWithId("sale", U_SELL_ITEM, sale);
+        Assert.Equal(sold.Data.ToJsonString(), resent.Data.ToJsonString());
         Assert.Equal(6, await knight.Count(Fang));
         Assert.Equal(2022, await knight.Coins("money"));
+
+        // The same part of a stack sold again is a second sale.
+        await knight.Client.SendWithId("again", U_SELL_ITEM, Sale((fang, Fang, 4)));
+        Assert.Equal(2, await knight.Count(Fang));
     }
 
     [Fact]
@@ -99,15 +103,15 @@ public sealed class BagTests : ServerTest
         Assert.Equal((voucher, 0), ((string)minus["uid"]!, (int)minus["amount"]!));
         used.Data["legendRepeatMsg"].Is("false");
 
-        (await knight.Ok(U_USE_VOUCHER, voucher, Lute)).Data.Is(used.Data.ToJsonString().Replace('"', '\''));
+        Assert.Equal(used.Data.ToJsonString(), (await knight.Ok(U_USE_VOUCHER, voucher, Lute)).Data.ToJsonString());
         Assert.Equal(0, await knight.Count(Voucher));
         Assert.Equal(2, await knight.Count(Lute));
     }
 
-    private static async Task<string> Uid(Knight knight, int itemId) =>
+    internal static async Task<string> Uid(Knight knight, int itemId) =>
         (string)(await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray()
             .First(item => (int)item!["item_id"]! == itemId)!["uid"]!;
 
-    private static string Sale(params (string Uid, int ItemId, int Amount)[] lines) =>
+    internal static string Sale(params (string Uid, int ItemId, int Amount)[] lines) =>
         Json.Text(lines.Select(line => new { uid = line.Uid, item_id = line.ItemId, amount = line.Amount }));
 }

@@ -21,7 +21,7 @@ internal static class Fixture
     public const int Voucher = 25;
 
     public const int Priestess = 5;
-    public const int Capacity = 20;
+    public const int Capacity = 30;
 
     private static readonly Dictionary<string, string> Tables = new()
     {

@@ -4,9 +4,9 @@ internal static partial class InventoryHandlers
 {
     /// <summary>
     /// Sells up to fifty entries at once. A line that cannot be sold refuses the whole sale, so a sale is never paid
-    /// in part.
+    /// in part. Selling part of a stack twice is two sales, so only the request id tells a resend.
     /// </summary>
-    [Handles(MessageMode.U_SELL_ITEM, KeepsReply = true)]
+    [Handles(MessageMode.U_SELL_ITEM, Resend = Resend.ById)]
     public static object SellItems(Call call)
     {
         var lines = call.Args.List<SaleLine>(0);
@@ -34,8 +34,8 @@ internal static partial class InventoryHandlers
         return new { items = InventoryView.Items(player, sold), coins = player.Wallet.ToWire() };
     }
 
-    /// <summary>One more level of room, for diamonds, free ones first.</summary>
-    [Handles(MessageMode.U_LEVEL_UPGRADE)]
+    /// <summary>One more level of room, for diamonds, free ones first. Only the request id tells a resend.</summary>
+    [Handles(MessageMode.U_LEVEL_UPGRADE, Resend = Resend.ById)]
     public static object EnlargeInventory(Call call)
     {
         var (inventory, parameters) = (call.Player.Inventory, call.Tables.Parameter);

@@ -2,8 +2,11 @@ namespace Orvanta.Server;
 
 internal static partial class InventoryHandlers
 {
-    /// <summary>Exchanges a voucher for one of the items that its Drop row names.</summary>
-    [Handles(MessageMode.U_USE_VOUCHER, KeepsReply = true)]
+    /// <summary>
+    /// Exchanges a voucher for one of the items that its Drop row names. Vouchers do not stack, so a repeat finds its
+    /// voucher gone and gets the first reply.
+    /// </summary>
+    [Handles(MessageMode.U_USE_VOUCHER, Resend = Resend.KeepsReply)]
     public static object UseVoucher(Call call)
     {
         var (player, chosen) = (call.Player, call.Args.Number(1));

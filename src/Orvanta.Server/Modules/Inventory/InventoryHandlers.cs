@@ -14,7 +14,7 @@ internal static partial class InventoryHandlers
     };
 
     /// <summary>Setting a lock that is already set changes nothing, so a resend is harmless.</summary>
-    [Handles(MessageMode.U_LOCK_ITEM)]
+    [Handles(MessageMode.U_LOCK_ITEM, Resend = Resend.Repeats)]
     public static object LockItem(Call call)
     {
         var item = call.Player.Inventory.Find(call.Args.Text(0)) ?? throw new Refusal(DATA_NOTFIND);
