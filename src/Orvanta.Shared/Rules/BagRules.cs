@@ -21,25 +21,24 @@ public static class BagRules
     /// <summary>An item without a sale coin or a price is never offered for sale.</summary>
     public static bool HasPrice(Entity_Item.Param row) => row.des_type != 0 && row.des_count != 0;
 
-    /// <summary>1 plus the percentages of the buffs that raise this coin, in single precision.</summary>
-    public static float CoinFactor(IEnumerable<Entity_Buff.Param> buffs, ItemCoinType coin)
+    /// <summary>The percentages by which the buffs raise what a sale pays in this coin.</summary>
+    public static decimal CoinBonusPercent(IEnumerable<Entity_Buff.Param> buffs, ItemCoinType coin)
     {
         int number = RewardBonus.CoinNumber(coin);
-        float bonus = 0;
-        foreach (var buff in buffs.Where(buff => buff.cmd_1 == CoinCommand && (int)buff.cmd_1_val_1 == number))
-        {
-            bonus += buff.cmd_1_val_2 / 100;
-        }
-
-        return bonus + 1;
+        return buffs.Where(buff => buff.cmd_1 == CoinCommand && (int)buff.cmd_1_val_1 == number)
+            .Sum(buff => (decimal)buff.cmd_1_val_2);
     }
 
-    /// <summary>A unit's price: a part of a coin begun is paid in full.</summary>
-    public static int UnitPrice(Entity_Item.Param row, float factor) => (int)MathF.Ceiling(row.des_count * factor);
+    /// <summary>
+    /// A unit's price: a part of a coin begun is paid in full. Decimal arithmetic keeps a 10% bonus on 10 at 11,
+    /// where single precision makes 11.0000002 of it and so 12.
+    /// </summary>
+    public static int UnitPrice(Entity_Item.Param row, decimal bonusPercent) =>
+        (int)Math.Min(Math.Ceiling(row.des_count * (100 + Math.Max(bonusPercent, 0)) / 100), int.MaxValue);
 
     /// <summary>What selling this many pays, saturating rather than wrapping round.</summary>
-    public static int LinePrice(Entity_Item.Param row, float factor, int count) =>
-        int.CreateSaturating((long)UnitPrice(row, factor) * count);
+    public static int LinePrice(Entity_Item.Param row, decimal bonusPercent, int count) =>
+        int.CreateSaturating((long)UnitPrice(row, bonusPercent) * count);
 
     /// <summary>What a sale pays in each coin. A line whose coin no sale pays adds nothing.</summary>
     public static Dictionary<ItemCoinType, int> SaleTotals(
@@ -51,7 +50,8 @@ public static class BagRules
             var coin = SaleCoin(row);
             if (coin != ItemCoinType.NONE)
             {
-                totals[coin] = int.CreateSaturating((long)totals[coin] + LinePrice(row, CoinFactor(buffs, coin), count));
+                var line = LinePrice(row, CoinBonusPercent(buffs, coin), count);
+                totals[coin] = int.CreateSaturating((long)totals[coin] + line);
             }
         }
 

@@ -180,9 +180,7 @@ public sealed partial class InventoryUI
             Log.Error($"販賣貨幣參數錯誤 id={line.itemParam.id}, des_type={line.itemParam.des_type}");
         }
 
-        var buffs = PlayerData.instance.VipBuffs.Select(OrvantaTable.Buff.dicParam.GetValueOrDefault)
-            .OfType<Entity_Buff.Param>().ToList();
-        var totals = BagRules.SaleTotals(listSellItemData.Select(line => (line.itemParam, line.count)), buffs);
+        var totals = BagRules.SaleTotals(listSellItemData.Select(line => (line.itemParam, line.count)), VipBuffRows());
         (totalSellMoney, totalSellUlulu) = (totals[ItemCoinType.money], totals[ItemCoinType.ululu]);
         textSellMoney.Text = $"{totalSellMoney:#,0}";
         textSellUlulu.Text = $"{totalSellUlulu:#,0}";

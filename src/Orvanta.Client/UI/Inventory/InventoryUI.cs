@@ -65,9 +65,12 @@ public sealed partial class InventoryUI : UICanvasBase
     /// <summary>What one unit fetches, with the player's VIP bonus for its coin.</summary>
     public static int UnitPrice(Entity_Item.Param row)
     {
-        var buffs = PlayerData.instance.VipBuffs.Select(OrvantaTable.Buff.dicParam.GetValueOrDefault).OfType<Entity_Buff.Param>();
-        return BagRules.UnitPrice(row, BagRules.CoinFactor(buffs, BagRules.SaleCoin(row)));
+        return BagRules.UnitPrice(row, BagRules.CoinBonusPercent(VipBuffRows(), BagRules.SaleCoin(row)));
     }
+
+    /// <summary>The buffs of the VIP levels reached, which raise what a sale pays.</summary>
+    public static List<Entity_Buff.Param> VipBuffRows() =>
+        [.. PlayerData.instance.VipBuffs.Select(OrvantaTable.Buff.dicParam.GetValueOrDefault).OfType<Entity_Buff.Param>()];
 
     public Sprite? GetItemQualitySprite(int color) => listItemQualitySprite.OfColor(color);
 
