@@ -11,7 +11,8 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
     private const int UluluTipMessage = 1039;
 
     private static readonly Vector3 SaleMarkOffset = new(143, 0, 0);
-    private static readonly Vector3 ShiftedName = new(-57.5f, 0, 0);
+    // Without stars beneath it, a name moves left into their place.
+    private const float NameShift = -57.5f;
 
     [Authored] private EquipmentStar equipStar = null!;
     [Authored] private Label textSellPrice = null!;
@@ -50,7 +51,8 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
         }
         else
         {
-            textName.Node.LocalPosition = ShiftedName;
+            var name = textName.RectNode;
+            name.AnchoredPosition = name.AnchoredPosition with { X = name.AnchoredPosition.X + NameShift };
         }
 
         textName.Text += InventoryUI.GiftLine(data, param);
