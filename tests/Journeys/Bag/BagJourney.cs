@@ -158,8 +158,22 @@ public static class BagJourney
         int gold = Me.Money;
         player.TapText("Sell items");
         player.WaitUntil(() => Cells<InventoryItemUi_2>(bag).Count == 2, "the goods for sale");
+
+        // A filter picked in the sale lets go of every line, and the count stays within the stack.
+        player.Tap(CellOf(bag, Ore).Node);
+        ChooseCount(player, "All", "8/8");
+        player.TapText("OK");
+        player.Tap("btnFilterGrocery");
+        player.Tap($"groupFilterGrocery/filter{MaterialsFilter}");
+        player.Expect(bag.SaleLines.Count == 0 && player.Sees("0/8"), "the selection let go");
+        player.Tap("groupFilterGrocery/filterAll");
+        player.Tap("btnFilterGrocery");
+
         player.Tap(CellOf(bag, Fang).Node);
-        player.WaitUntil(() => player.CanTap("layoutPopup/textPopupCount") || player.Sees("How many?"), "the count");
+        ChooseCount(player, "−1", "0/6");
+        ChooseCount(player, "All", "6/6");
+        ChooseCount(player, "+1", "6/6");
+        ChooseCount(player, "0", "0/6");
         for (int unit = 0; unit < FangsSold; unit++)
         {
             player.TapText("+1");
@@ -200,6 +214,12 @@ public static class BagJourney
         player.Wait(1.5f);
         player.Expect(Me.DiamondAll == diamonds - price && sent.GetValueOrDefault(MessageMode.U_LEVEL_UPGRADE) == 2);
         player.Expect(player.Sees($"{Me.ListItemData.Count}/220"), "the new room shown");
+    }
+
+    private static void ChooseCount(Player player, string button, string shown)
+    {
+        player.TapText(button);
+        player.Expect(player.Sees(shown), $"{shown} after {button}");
     }
 
     /// <summary>Two taps on one spot in quick succession, as an impatient player gives.</summary>
