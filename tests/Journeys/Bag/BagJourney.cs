@@ -143,6 +143,7 @@ public static class BagJourney
         player.TapText("Weapons");
         player.WaitUntil(() => Shown(bag).Exists(cell => cell.itemData.item_id == ChosenDagger), "the dagger");
         player.Expect(CellOf(bag, ChosenDagger).IsNew, "the dagger marked new");
+        player.WaitUntilGone<RewardTipUI>();
         player.Shot("bag-weapons");
 
         // Locked, the dagger stays out of the sale.

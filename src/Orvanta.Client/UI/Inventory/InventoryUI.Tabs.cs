@@ -197,6 +197,7 @@ public sealed partial class InventoryUI
         OnClickSellCancelBtn();
         var entries = InventorySort.Sorted(EntriesOfTab(currentDesTabIndex), currentScrollViewSort, entry => entry);
         ShowEmptyHint(entries.Count);
+        transContent.Height = entries.Count * ITEMUI_HEIGHT;
         foreach (var entry in entries)
         {
             yield return Wait.Frame;
