@@ -24,7 +24,8 @@ public class BagRulesTests
     public void ASalePaysItsUnitPriceRoundedUpTimesTheCount(
         int coin, int unit, int count, string buffs, int gold, int ululu)
     {
-        var held = buffs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => Vip[int.Parse(id) - 1]).ToList();
+        var ids = buffs.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var held = ids.Select(id => Vip[int.Parse(id) - 1]).ToList();
         var row = new Entity_Item.Param { id = 300, des_type = coin, des_count = unit };
         var totals = BagRules.SaleTotals([(row, count)], held);
         Assert.Equal((gold, ululu), (totals[ItemCoinType.money], totals[ItemCoinType.ululu]));

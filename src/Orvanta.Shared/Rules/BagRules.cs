@@ -1,6 +1,6 @@
 namespace Orvanta.Shared;
 
-/// <summary>What the bag's sale pays and what its room costs, which the client previews and the server pays out.</summary>
+/// <summary>What a sale from the bag pays and what its room costs: the client previews and the server pays.</summary>
 public static class BagRules
 {
     /// <summary>The most kinds of item that one sale takes.</summary>
@@ -10,7 +10,7 @@ public static class BagRules
     private const int GoldCoinType = 1;
     private const int UluluCoinType = 6;
 
-    /// <summary>The coin that a sale of the item pays, or <see cref="ItemCoinType.NONE"/> for a coin no sale pays.</summary>
+    /// <summary>The coin that a sale of the item pays, or <see cref="ItemCoinType.NONE"/> for any other.</summary>
     public static ItemCoinType SaleCoin(Entity_Item.Param row) => row.des_type switch
     {
         GoldCoinType => ItemCoinType.money,

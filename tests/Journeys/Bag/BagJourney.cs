@@ -17,7 +17,8 @@ public static class BagJourney
     private const int FangsSold = 4;
     private const int MaterialsFilter = 18;
 
-    private static readonly int[] Spending = [MessageMode.U_SELL_ITEM, MessageMode.U_USE_VOUCHER, MessageMode.U_LEVEL_UPGRADE];
+    private static readonly int[] Spending =
+        [MessageMode.U_SELL_ITEM, MessageMode.U_USE_VOUCHER, MessageMode.U_LEVEL_UPGRADE];
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -43,7 +44,8 @@ public static class BagJourney
         var bag = OpenBag(player);
         player.Expect(Me.InventoryLevel == 1, "the room bought to be kept");
         player.Expect(bag.Node.GetAllInChildren<Label>().Exists(label => label.Text == $"{Me.ListItemData.Count}/220"));
-        player.Expect(Me.GetItemById(Voucher) is null && Me.GetItemById(ChosenDagger) is not null, "the exchange to stand");
+        player.Expect(
+            Me.GetItemById(Voucher) is null && Me.GetItemById(ChosenDagger) is not null, "the exchange to stand");
         player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold && Unworn(SpareSword) == 0, "the sale to stand");
     }
 
@@ -76,7 +78,8 @@ public static class BagJourney
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnInventory");
         var bag = player.WaitFor<InventoryUI>();
-        player.WaitUntil(() => bag.Node.Find("imageBg")?.Get<RawImage>() is { Enabled: true, Texture: not null }, "the blur");
+        player.WaitUntil(
+            () => bag.Node.Find("imageBg")?.Get<RawImage>() is { Enabled: true, Texture: not null }, "the blur");
         player.Expect(bag.CurrentTab == 2 && bag.CurrentLayout == InventoryUI.LayoutState.Description);
         player.WaitUntil(() => Cells<InventoryItemUiBase>(bag).Count == InventoryUI.EntriesOfTab(2).Count, "the list");
         player.Wait(1);
@@ -94,7 +97,9 @@ public static class BagJourney
         player.Tap("btnFilterGrocery");
         player.Tap($"groupFilterGrocery/filter{MaterialsFilter}");
         player.Expect(Shown(bag).TrueForAll(cell => Row(cell).type is (int)ItemType.MATERIAL or (int)ItemType.FASHION));
-        player.Expect(Shown(bag).Count == 2 && bag.Node.GetAllInChildren<Label>().Exists(label => label.Text == "Materials"));
+        player.Expect(Shown(bag).Count == 2, "the two materials");
+        var labels = bag.Node.GetAllInChildren<Label>();
+        player.Expect(labels.Exists(label => label.Text == "Materials"), "the filter named");
         player.Shot("bag-materials");
         player.Tap("groupFilterGrocery/filterAll");
         player.Expect(Shown(bag).Count == Cells<InventoryItemUiBase>(bag).Count, "every cell again");
@@ -136,8 +141,10 @@ public static class BagJourney
         DoubleTap(player, "SelectGetUI/btnOk");
         player.WaitUntilGone<SelectGetUI>();
         player.Expect(sent.GetValueOrDefault(MessageMode.U_USE_VOUCHER) == 2, "one exchange, resent once");
-        player.Expect(Me.GetItemById(Voucher) is null && Me.ListItemData.Count(item => item.item_id == ChosenDagger) == 1);
-        player.WaitUntil(() => Cells<InventoryItemUiBase>(bag).All(cell => cell.itemData.item_id != Voucher), "a new list");
+        player.Expect(Me.GetItemById(Voucher) is null, "the voucher spent");
+        player.Expect(Me.ListItemData.Count(item => item.item_id == ChosenDagger) == 1, "one dagger");
+        player.WaitUntil(
+            () => Cells<InventoryItemUiBase>(bag).All(cell => cell.itemData.item_id != Voucher), "a new list");
 
         player.Expect(PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Inventory_Page, 1), "the weapons tab marked");
         player.TapText("Weapons");
@@ -199,7 +206,8 @@ public static class BagJourney
         player.WaitUntil(() => Me.Money == gold + total && bag.SaleLines.Count == 0, "the gold");
         player.Wait(1.5f);
         player.Expect(Me.Money == gold + total && sent.GetValueOrDefault(MessageMode.U_SELL_ITEM) == 2, "paid once");
-        player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold && Unworn(SpareSword) == 0 && Me.GetItemCount(SpareSword) > 0);
+        player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold, "the fangs left");
+        player.Expect(Unworn(SpareSword) == 0 && Me.GetItemCount(SpareSword) > 0, "the spare sword sold");
     }
 
     private static void BuyRoom(Player player, InventoryUI bag, ConcurrentDictionary<int, int> sent)
@@ -233,7 +241,8 @@ public static class BagJourney
     }
 
     private static List<T> Cells<T>(InventoryUI bag)
-        where T : InventoryItemUiBase => bag.Node.GetAllInChildren<T>().FindAll(cell => cell.Node.Name.EndsWith("(Clone)"));
+        where T : InventoryItemUiBase =>
+        bag.Node.GetAllInChildren<T>().FindAll(cell => cell.Node.Name.EndsWith("(Clone)"));
 
     private static List<InventoryItemUiBase> Shown(InventoryUI bag) =>
         Cells<InventoryItemUiBase>(bag).FindAll(cell => cell.Node.ActiveInHierarchy);

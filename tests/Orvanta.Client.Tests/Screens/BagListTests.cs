@@ -42,9 +42,13 @@ public sealed class BagListTests : DataTest
         Assert.Equal([4, 3, 2, 1], Order(entries, InventoryUI.ScrollViewSort.ItemObtainTime));
         Assert.Equal([3, 2, 1, 4], Order(entries, InventoryUI.ScrollViewSort.ItemColor));
         Assert.Equal([2, 4, 1, 3], Order(entries, InventoryUI.ScrollViewSort.ItemStar));
-        Assert.Equal(
-            [InventoryUI.ScrollViewSort.ItemColor, InventoryUI.ScrollViewSort.ItemStar, InventoryUI.ScrollViewSort.DEFAULT],
-            [.. new[] { 0, 1, 2 }.Select(sort => InventorySort.Next((InventoryUI.ScrollViewSort)sort))]);
+        InventoryUI.ScrollViewSort[] next =
+        [
+            InventoryUI.ScrollViewSort.ItemColor,
+            InventoryUI.ScrollViewSort.ItemStar,
+            InventoryUI.ScrollViewSort.DEFAULT,
+        ];
+        Assert.Equal(next, [.. new[] { 0, 1, 2 }.Select(sort => InventorySort.Next((InventoryUI.ScrollViewSort)sort))]);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One cell of the bag's list: it shows an entry, keeps its new-item mark and reports taps to the screen.</summary>
+/// <summary>One cell of the bag's list: it shows an entry, keeps its new-item mark and reports taps.</summary>
 public class InventoryItemUiBase : Component
 {
     public const int NOT_ITEM_TYPE_TIP = 16;
@@ -47,7 +47,8 @@ public class InventoryItemUiBase : Component
     public virtual void Setup(
         InventoryUI inventoryUI, ItemData data, Entity_Item.Param param, Action<ItemData, Entity_Item.Param>? callback)
     {
-        (thisTransform, itemData, this.inventoryUI, itemCallback, itemParam) = (Node, data, inventoryUI, callback, param);
+        (thisTransform, itemData, itemParam) = (Node, data, param);
+        (this.inventoryUI, itemCallback) = (inventoryUI, callback);
         itemIcon.Set(param.id);
         if (imageQuality is not null)
         {

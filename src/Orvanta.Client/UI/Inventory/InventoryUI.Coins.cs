@@ -28,7 +28,7 @@ public sealed partial class InventoryUI
         }
     }
 
-    /// <summary>Coins fly from the sale's total to the balance, through a point drawn on the line between two marks.</summary>
+    /// <summary>Coins fly from the sale's total to the balance, through a point drawn between two marks.</summary>
     private void FlyCoins(ParticleEmitter flight, ParticleEmitter burst, Node start, Node end, Action showBalance)
     {
         Tweens.Kill(flight.Node);

@@ -70,7 +70,8 @@ public sealed partial class InventoryUI
 
     public void OnClickSellCancelBtn()
     {
-        listSellItemData.ForEach(line => line.itemUI.SetHightlight(false));
+        // A line picked on another tab keeps the cell of that tab's list, which is gone by now.
+        listSellItemData.FindAll(line => line.itemUI.IsAlive()).ForEach(line => line.itemUI.SetHightlight(false));
         listSellItemData.Clear();
         currentSellItemData = null;
         SetupSellLayout();

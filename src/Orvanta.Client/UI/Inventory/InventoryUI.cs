@@ -70,7 +70,8 @@ public sealed partial class InventoryUI : UICanvasBase
 
     /// <summary>The buffs of the VIP levels reached, which raise what a sale pays.</summary>
     public static List<Entity_Buff.Param> VipBuffRows() =>
-        [.. PlayerData.instance.VipBuffs.Select(OrvantaTable.Buff.dicParam.GetValueOrDefault).OfType<Entity_Buff.Param>()];
+        [.. PlayerData.instance.VipBuffs.Select(OrvantaTable.Buff.dicParam.GetValueOrDefault)
+            .OfType<Entity_Buff.Param>()];
 
     public Sprite? GetItemQualitySprite(int color) => listItemQualitySprite.OfColor(color);
 
