@@ -200,6 +200,10 @@ public sealed class ResendTests : ServerTest
         cases[U_GET_NPC_GIFT] = After(GiveContract, Contracted);
         cases[U_GET_NPC_BUFF] = Plain(Priestess);
         cases[U_BUY_ITEM] = Plain(0, Pelt, 2);
+        cases[U_LOCK_ITEM] = With(async knight => [await BagTests.Uid(knight, Lute), true]);
+        cases[U_SELL_ITEM] = With(async knight => [BagTests.Sale((await BagTests.Uid(knight, Fang), Fang, 2))]);
+        cases[U_LEVEL_UPGRADE] = Plain();
+        cases[U_USE_VOUCHER] = With(async knight => [await BagTests.Uid(knight, Voucher), Lute]);
 
         cases[U_SEND_INVITATION] = With(async _ => [(await NewKnight(NextName())).Id]);
         cases[U_REPLY_INVITATION] = With(async knight =>

@@ -27,7 +27,6 @@ internal sealed class Rulebook
     public int MaxNameLength => Parameter("122");
     public int StoryPlaysPerDay => Parameter("130");
     public int LastChapter => Parameter("MAINSTORY_LAST_ID");
-    public int InventoryCapacity => Parameter("INVENTORY_MAX_ITEM");
     public int JobChangePrice => Parameter("CHANGE_JOB_PRICE");
     public int JobChangeCooldown => Parameter("CHANGE_JOB_CDTIME");
     public int AppearanceChangePrice => Parameter("CHANGE_APPEARANCE_PRICE");
@@ -73,10 +72,12 @@ internal sealed class Rulebook
     {
         var needed = reward.Items.Sum(item =>
             Tables.Item.Get(item.Key) is { } row ? player.Inventory.EntriesNeeded(row, item.Value) : 0);
-        return needed == 0 || player.Inventory.Items.Count + needed <= InventoryCapacity;
+        return needed == 0 || player.Inventory.Items.Count + needed <= Capacity(player);
     }
 
-    public bool IsInventoryFull(Player player) => player.Inventory.Items.Count >= InventoryCapacity;
+    public bool IsInventoryFull(Player player) => player.Inventory.Items.Count >= Capacity(player);
+
+    public int Capacity(Player player) => BagRules.Capacity(Tables.Parameter, player.Inventory.Level);
 
     /// <summary>Words with a flag are forbidden in names only.</summary>
     public bool HasForbiddenWord(string text, bool isName) => Tables.ForbiddenWord.param.Exists(row =>

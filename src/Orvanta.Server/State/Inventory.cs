@@ -4,6 +4,9 @@ namespace Orvanta.Server;
 internal sealed record Item(string Uid, int ItemId, int Obtained)
 {
     public int Amount { get; set; }
+
+    /// <summary>A locked entry can be neither sold nor spent.</summary>
+    public bool Locked { get; set; }
 }
 
 /// <summary>A player's items, and the suits that are made of them.</summary>
@@ -17,6 +20,26 @@ internal sealed class Inventory
     public Dictionary<int, string[]> Suits { get; init; } = [];
 
     public int LastUid { get; set; }
+
+    /// <summary>How many times the room has been enlarged.</summary>
+    public int Level { get; set; }
+
+    public Item? Find(string uid) => Items.Find(item => item.Uid == uid);
+
+    /// <summary>Takes some of an entry away; one that is used up leaves the list but keeps its amount of 0.</summary>
+    public Item Take(Item item, int amount)
+    {
+        Require(amount > 0 && amount <= item.Amount, PARMETER_ERROR);
+        item.Amount -= amount;
+        if (item.Amount == 0)
+        {
+            Items.Remove(item);
+        }
+
+        return item;
+    }
+
+    public bool IsWorn(Item item) => SuitOf(item) is not null;
 
     /// <summary>Adds an item whether or not there is room, and returns the entries that changed.</summary>
     public List<Item> Add(Entity_Item.Param row, int amount, int now)

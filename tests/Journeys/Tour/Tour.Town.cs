@@ -19,6 +19,39 @@ public sealed partial class Tour
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
     }
 
+    private void OpenTheBag()
+    {
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnInventory");
+        player.WaitFor<UIHint>();
+        Stop("bag-help");
+        player.Tap("UIHint/Close");
+        Stop("bag");
+        Visit("bag-filters", "btnFilterGrocery", "groupFilterGrocery/filter19", "btnFilterGrocery");
+        var voucher = World.FindAll<InventoryItemUiBase>().First(cell =>
+            cell.Node.ActiveInHierarchy && OrvantaTable.Item[cell.itemData.item_id].type == (int)ItemType.VOUCHER);
+        player.Tap(voucher.Node);
+        Stop("bag-voucher");
+        player.Tap("use1");
+        player.WaitFor<SelectGetUI>();
+        Stop("voucher-choice");
+        player.Tap("ui_select_get/Close");
+        player.WaitUntilGone<SelectGetUI>();
+        player.TapText("Sell items");
+        InventoryItemUi_2? Stack() =>
+            World.FindAll<InventoryItemUi_2>().Find(cell => cell.Node.ActiveInHierarchy && cell.itemData.amount > 1);
+        player.WaitUntil(() => Stack() is not null, "a stack for sale");
+        player.Tap(Stack()!.Node);
+        player.TapText("All");
+        Stop("bag-count");
+        player.TapText("OK");
+        Stop("bag-sale");
+        player.TapText("Done selling");
+        Visit("bag-room", "btnLevelUp", "btnLevelUpCancel");
+        player.Tap("ui_inventory/Close");
+        player.WaitUntilGone<InventoryUI>();
+    }
+
     private void MeetTheTownsfolk()
     {
         Visit("talk", "npc_pos_5", "btnDialog", "btnDialog", "btnDialog");

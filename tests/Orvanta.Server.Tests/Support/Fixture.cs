@@ -15,9 +15,13 @@ internal static class Fixture
     public const int Mail = 13;
     public const int Pelt = 20;
     public const int Trophy = 21;
+    public const int Fang = 22;
+    public const int Lute = 23;
+    public const int Salt = 24;
+    public const int Voucher = 25;
 
     public const int Priestess = 5;
-    public const int Capacity = 20;
+    public const int Capacity = 30;
 
     private static readonly Dictionary<string, string> Tables = new()
     {
@@ -29,6 +33,9 @@ internal static class Fixture
             130,6
             LEADERBOARD_UPDATE_TIME,6
             INVENTORY_MAX_ITEM,{Capacity}
+            INVENTORY_INCREMENT_SPACE,5
+            INVENTORY_INCREMENT_COINS,100
+            INVENTORY_LEVEL_MAX,2
             MAINSTORY_LAST_ID,1
             SWEEP_DIFF_LEVEL_0,100
             SWEEP_DIFF_LEVEL_1,120
@@ -41,15 +48,19 @@ internal static class Fixture
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
         ["Item"] = $"""
-            id,type,flag_0,job,level,color,limit,price_type,price_count
-            9,0,1,0,30,5,0,0,0
-            {Sword},0,1,0,1,0,0,0,0
-            {Shield},1,2,0,1,0,0,0,0
-            {Mail},8,6,10001,1,0,0,0,0
-            {Pelt},19,0,0,1,0,99,1,700
-            {Trophy},15,9,0,1,0,0,1,1
+            id,type,flag_0,job,level,color,limit,price_type,price_count,des_type,des_count,info_01
+            9,0,1,0,30,5,0,0,0,0,0,0
+            {Sword},0,1,0,1,0,0,0,0,0,0,0
+            {Shield},1,2,0,1,0,0,0,0,1,5,0
+            {Mail},8,6,10001,1,0,0,0,0,0,0,0
+            {Pelt},19,0,0,1,0,99,1,700,0,0,0
+            {Trophy},15,9,0,1,0,0,1,1,0,0,0
+            {Fang},19,0,0,1,0,99,0,0,1,3,0
+            {Lute},5,1,0,1,0,0,0,0,1,10,0
+            {Salt},19,0,0,1,0,99,0,0,6,4,0
+            {Voucher},31,0,0,1,0,0,0,0,0,0,2
             """,
-        ["Drop"] = $"id,item_id_1\n1,{Pelt}",
+        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}",
         ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600",
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
@@ -94,7 +105,8 @@ internal static class Fixture
               "newAccountsPerAddress": 3, "newAccountHours": 1 }
             """);
         File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
-            { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 } },
+            { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 },
+                          "items": { "{{Fang}}": 10, "{{Lute}}": 1, "{{Salt}}": 3, "{{Voucher}}": 1 } },
               "mail": [{ "subject": "Pay", "body": "", "reward": { "coins": { "money": 1000 } } },
                        { "subject": "Prizes", "body": "", "reward": { "items": { "{{Trophy}}": 3 } } }] }
             """);

@@ -46,6 +46,11 @@ internal sealed class EconomyTableRule : IContentRule
                 yield return $"Entity_Item {item.id}: map_icon must be one of {string.Join(", ", Chests)}";
             }
 
+            if (item.type == (int)ItemType.VOUCHER && (item.limit != 0 || !NamesAnItem(tables, item.info_01)))
+            {
+                yield return $"Entity_Item {item.id}: a voucher must not stack, and info_01 must name a Drop row";
+            }
+
             if (item.level + (item.advance_max * item.advance_once) > lastStep ||
                 item.star * GearRules.ImproveLevelsPerStar > lastStep)
             {
@@ -58,6 +63,9 @@ internal sealed class EconomyTableRule : IContentRule
             yield return $"Entity_FullSet {set.id}: a set without members matches every suit";
         }
     }
+
+    private static bool NamesAnItem(TableSet tables, int dropId) =>
+        tables.Drop.dicParam.GetValueOrDefault(dropId)?.ItemIds.Any(id => id > 0) == true;
 
     private static IEnumerable<string> GrowthFaults(TableSet tables)
     {

@@ -12,8 +12,7 @@ public sealed partial class PlayerData
     public List<DeadlineItemData> ListForgingItemData { get; set; } = [];
 
     /// <summary>How many entries the inventory holds; amounts do not count.</summary>
-    public int MAX_LISTITEMDATA_COUNT => WholeParameter("INVENTORY_MAX_ITEM")
-        + (InventoryLevel == 0 ? 0 : InventoryLevel * WholeParameter("INVENTORY_INCREMENT_SPACE"));
+    public int MAX_LISTITEMDATA_COUNT => BagRules.Capacity(OrvantaTable.Parameter, InventoryLevel);
 
     public bool IsItemFull => ListItemData.Count >= MAX_LISTITEMDATA_COUNT;
 

@@ -43,7 +43,11 @@ public sealed class ShortCut : Component
 
     public void GotoSmithy() => GotoUnbuilt("The smithy");
 
-    public void GotoInventory() => GotoUnbuilt("The bag");
+    public void GotoInventory()
+    {
+        Hide();
+        InventoryUI.Show();
+    }
 
     public void GotoGacha() => GotoUnbuilt("Summoning");
 

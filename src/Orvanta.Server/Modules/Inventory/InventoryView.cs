@@ -11,7 +11,7 @@ internal static class InventoryView
         uid = item.Uid,
         item_id = item.ItemId,
         amount = item.Amount,
-        protect_status = false,
+        protect_status = item.Locked,
         present_status = false,
         obtainTime = item.Obtained,
         deadlineTime = 0,

@@ -52,7 +52,7 @@ public partial class ItemDescriptionUI
 
         if (CurrentType == ItemType.VOUCHER)
         {
-            Unbuilt.Notify("Redeeming a voucher");
+            ChooseForVoucher(currentItemData);
         }
         else if (CurrentType == ItemType.BAG)
         {
@@ -97,6 +97,21 @@ public partial class ItemDescriptionUI
             float speed = count == 1 ? 1 : BatchRewardSpeed;
             LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(null, reply.DiffItems, null, speed));
         });
+    }
+
+    /// <summary>Hands the voucher to its choice, and comes back afterwards while some of the voucher is left.</summary>
+    private void ChooseForVoucher(ItemData voucher)
+    {
+        var (row, position, lockable) = (currentItemParam, shownAt, btnLock.Node.Active);
+        Close();
+        LoadDetached<SelectGetUI>(SelectGetUI.ASSET_NAME, choice => choice.Setup(voucher, () =>
+        {
+            if (this.IsAlive() && PlayerData.instance.GetItemByUid(voucher.uid) is { } left)
+            {
+                Setup(row, left, position, bgBlock.Active, useGoto: false, lockable);
+                SetupUseItemLayout(true);
+            }
+        }));
     }
 
     private void ShowRemaining(string uid)

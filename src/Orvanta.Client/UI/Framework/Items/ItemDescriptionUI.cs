@@ -43,6 +43,7 @@ public partial class ItemDescriptionUI : UICanvasBase
     private Entity_Item.Param currentItemParam = new();
     private ItemData? currentItemData;
     private Equipment? equip;
+    private Vector3 shownAt;
 
     private ItemType CurrentType => currentItemParam.GetItemType();
 
@@ -60,8 +61,7 @@ public partial class ItemDescriptionUI : UICanvasBase
     public virtual void Setup(
         Entity_Item.Param row, ItemData? item, Vector3 position, bool useBlock, bool useGoto, bool useLock)
     {
-        currentItemParam = row;
-        currentItemData = item;
+        (currentItemParam, currentItemData, shownAt) = (row, item, position);
         equip = item is null ? null : new Equipment(item);
         bgBlock.Active = useBlock;
         SetupButtons(useGoto, useLock);

@@ -1,0 +1,57 @@
+namespace Orvanta.Client.UI;
+
+public sealed partial class InventoryUI
+{
+    private const int UpgradeQuestionMessage = 2096;
+    private const int TooFewDiamondsMessage = 13100;
+
+    [Authored] private Node layoutLevelUp = null!;
+    [Authored] private Label textLevelUpMessage = null!;
+    [Authored] private OrvantaButton btnLevelUpConfirm = null!;
+
+    public void OnClickLevelUp()
+    {
+        var parameters = OrvantaTable.Parameter;
+        textLevelUpMessage.Text = OrvantaTable.Message.GetString(
+            UpgradeQuestionMessage,
+            BagRules.UpgradePrice(parameters),
+            BagRules.UpgradeSpace(parameters),
+            PlayerData.instance.DiamondAll);
+        btnLevelUpConfirm.Interactable = true;
+        layoutLevelUp.Active = true;
+    }
+
+    public void OnClickLevelUpCancel() => layoutLevelUp.Active = false;
+
+    /// <summary>
+    /// Free diamonds pay first, as for every diamond price. The button stays off until the reply, so that a second
+    /// tap cannot pay for a second level.
+    /// </summary>
+    public void OnClickLevelUpConfirm()
+    {
+        if (PlayerData.instance.DiamondAll < BagRules.UpgradePrice(OrvantaTable.Parameter))
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(true, TooFewDiamondsMessage, OpenMall);
+            return;
+        }
+
+        btnLevelUpConfirm.Interactable = false;
+        OrvantaMessageMgr.RequestInventoryLevelUp(new ULevelUpgrade(), reply =>
+        {
+            btnLevelUpConfirm.Interactable = true;
+            if (!reply.Succeeded)
+            {
+                return;
+            }
+
+            layoutLevelUp.Active = false;
+            SetupTextCount();
+        });
+    }
+
+    private void OpenMall()
+    {
+        Log.Info("OnClickShop");
+        MallUI.OpenWithTab(MallUI.TabType.Deposit);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Orvanta.Server.Tests;
+
+public sealed class BagTests : ServerTest
+{
+    [Fact]
+    public async Task ASalePaysEachLineOnceAndLeavesTheRemainingAmounts()
+    {
+        var knight = await NewKnight();
+        var (fang, lute, salt) = (await Uid(knight, Fang), await Uid(knight, Lute), await Uid(knight, Salt));
+        var sale = Sale((fang, Fang, 4), (lute, Lute, 1), (salt, Salt, 3));
+
+        var sold = await knight.Client.SendWithId("sale", U_SELL_ITEM, sale);
+        sold.Nested("coins")["money"].Is($"{2000 + (4 * 3) + 10}");
+        sold.Nested("coins")["ululu"].Is($"{3 * 4}");
+        Assert.Equal([6, 0, 0], sold.Nested("items").AsArray().Select(item => (int)item!["amount"]!));
+
+        // The reply was lost and the game sends the sale again under its id: the first reply comes back.
+        var resent = await knight.Client.SendWithId("sale", U_SELL_ITEM, sale);
+        Assert.Equal(sold.Data.ToJsonString(), resent.Data.ToJsonString());
+        Assert.Equal(6, await knight.Count(Fang));
+        Assert.Equal(2022, await knight.Coins("money"));
+
+        // The same part of a stack sold again is a second sale.
+        await knight.Client.SendWithId("again", U_SELL_ITEM, Sale((fang, Fang, 4)));
+        Assert.Equal(2, await knight.Count(Fang));
+    }
+
+    [Fact]
+    public async Task ASaleThatCannotBePaidInFullChangesNothing()
+    {
+        var knight = await NewKnight();
+        var (fang, lute) = (await Uid(knight, Fang), await Uid(knight, Lute));
+        var worn = await Uid(knight, Shield);
+        await knight.Ok(U_LOCK_ITEM, lute, true);
+        var before = await StoredState();
+
+        var refusals = new (EReturnCode Code, string Sale)[]
+        {
+            (PARMETER_ERROR, "[]"),
+            (PARMETER_ERROR, Sale((fang, Fang, 11))),
+            (PARMETER_ERROR, Sale((fang, Fang, 0))),
+            (PARMETER_ERROR, Sale((fang, Fang, 1), (fang, Fang, 1))),
+            (PARMETER_ERROR, Sale((fang, Salt, 1))),
+            (PARMETER_ERROR, Sale((fang, Fang, 2), (lute, Lute, 1))),
+            (PARMETER_ERROR, Sale((worn, Shield, 1))),
+            (PARMETER_ERROR, Sale((await Uid(knight, Voucher), Voucher, 1))),
+            (DATA_NOTFIND, Sale(("nope", Fang, 1))),
+        };
+        foreach (var (code, sale) in refusals)
+        {
+            await knight.Refused(code, U_SELL_ITEM, sale);
+        }
+
+        Assert.Equal(before, await StoredState());
+        await knight.Ok(U_LOCK_ITEM, lute, false);
+        await knight.Ok(U_SELL_ITEM, Sale((lute, Lute, 1)));
+    }
+
+    [Fact]
+    public async Task RoomIsBoughtUpToItsLastLevelAndOutlivesALogin()
+    {
+        var knight = await NewKnight();
+        (await knight.Ok(U_LEVEL_UPGRADE)).Data["level"].Is("1");
+        var second = await knight.Ok(U_LEVEL_UPGRADE);
+        second.Data["level"].Is("2");
+        second.Nested("coins")["diamondFree"].Is("100");
+        await knight.Refused(REPEAT_OPERATION, U_LEVEL_UPGRADE);
+
+        var later = await Connect();
+        await later.Ok(ULOGIN, knight.Device);
+        (await later.Ok(U_GET_INVENTORY_LIST)).Data["level"].Is("2");
+        Assert.Equal(100, await new Knight(later, knight.Device, knight.Id, knight.Token).Coins("diamondFree"));
+    }
+
+    [Fact]
+    public async Task RoomIsNotSoldOnCredit()
+    {
+        var knight = await NewKnight();
+        var realm = Server.Realm;
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            player.Wallet.Pay(ItemCoinType.diamondFree, 260);
+            realm.Players.Write(player, Json.Text(player));
+        });
+        var before = await StoredState();
+        await knight.Refused(NOT_ENOUGH_COIN, U_LEVEL_UPGRADE);
+        Assert.Equal(before, await StoredState());
+    }
+
+    [Fact]
+    public async Task AVoucherIsExchangedOnceForOneOfItsChoices()
+    {
+        var knight = await NewKnight();
+        var voucher = await Uid(knight, Voucher);
+        await knight.Refused(PARMETER_ERROR, U_USE_VOUCHER, voucher, Pelt);
+        await knight.Refused(PARMETER_ERROR, U_USE_VOUCHER, voucher, 0);
+        await knight.Refused(WRONG_PARAMETER_NUM, U_USE_VOUCHER, await Uid(knight, Fang), Lute);
+
+        var used = await knight.Ok(U_USE_VOUCHER, voucher, Lute);
+        used.Nested("add")[0]!["item_id"].Is($"{Lute}");
+        var minus = used.Nested("minus")[0]!;
+        Assert.Equal((voucher, 0), ((string)minus["uid"]!, (int)minus["amount"]!));
+        used.Data["legendRepeatMsg"].Is("false");
+
+        Assert.Equal(used.Data.ToJsonString(), (await knight.Ok(U_USE_VOUCHER, voucher, Lute)).Data.ToJsonString());
+        Assert.Equal(0, await knight.Count(Voucher));
+        Assert.Equal(2, await knight.Count(Lute));
+    }
+
+    internal static async Task<string> Uid(Knight knight, int itemId) =>
+        (string)(await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray()
+            .First(item => (int)item!["item_id"]! == itemId)!["uid"]!;
+
+    internal static string Sale(params (string Uid, int ItemId, int Amount)[] lines) =>
+        Json.Text(lines.Select(line => new { uid = line.Uid, item_id = line.ItemId, amount = line.Amount }));
+}
