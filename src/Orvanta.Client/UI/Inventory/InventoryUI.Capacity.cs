@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class InventoryUI

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The choice that a voucher offers: the player picks one item and exchanges the voucher for it.</summary>

@@ -9,7 +9,7 @@ internal static partial class InventoryHandlers
     [Handles(MessageMode.U_SELL_ITEM, Resend = Resend.ById)]
     public static object SellItems(Call call)
     {
-        var lines = call.Args.List<SaleLine>(0);
+        var lines = call.Args.Nested<List<SaleLine>>(0);
         Require(lines.Count is > 0 and <= BagRules.MaxSaleKinds, PARMETER_ERROR);
         Require(lines.DistinctBy(line => line.uid).Count() == lines.Count, PARMETER_ERROR);
 

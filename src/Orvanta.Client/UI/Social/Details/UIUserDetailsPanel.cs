@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Another player's team: a toggle for each knight, and the details of the chosen one.</summary>
