@@ -141,7 +141,8 @@ public static class BattleScreensJourney
         int lineId = OrvantaTable.PoseDialog[OrvantaTable.Skill[Meteor].posedialog_id].dialog_id;
         player.WaitForText(OrvantaTable.Dialog[lineId].dialog_a);
         player.Shot("cut-in", 0.6f);
-        player.WaitForText("1,234.0");
+        player.WaitForText("Magic 1,234");
+        player.Expect(!player.Sees("1,234.0"), "the figure as the game writes numbers");
         battle.talkUIRef.CloseAllDanmuku();
         player.Wait(4);
         player.Expect(!player.Sees("Hooray"));

@@ -76,11 +76,12 @@ public static partial class SocialJourney
 
     private static void Invite(Player player, Neighbour bo)
     {
-        // The back key takes the card away with the list, so that it is not left over the town.
+        // The back key closes the card first and then the list, and the card is not left over the town.
         player.TapText(RichText.Escape("<b>Bo"));
         player.WaitUntil(() => player.CanTap("btnInviteFriend"), "the other player's card");
         player.Press(Key.Escape);
-        player.WaitUntil(() => !player.CanTap("btnInviteFriend"), "the card to close");
+        player.WaitUntil(() => !player.CanTap("btnInviteFriend") && player.CanTap("btnSend"), "the card alone to close");
+        player.Press(Key.Escape);
         player.Tap("layoutSmallBtn");
         player.WaitUntil(() => player.CanTap("btnSend"), "the chat");
         player.Expect(!player.CanTap("btnInviteFriend"), "the list without the card");

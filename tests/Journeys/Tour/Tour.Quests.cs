@@ -83,7 +83,8 @@ public sealed partial class Tour
         AwaitOrders();
         Stop("battle");
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
-        player.TapAt(new Vector2(1800, 900));
+        player.Press(Key.Escape);
+        player.WaitUntilGone<BattlePlayerDetail>();
         Visit("battle-menu", "extraMenuToggle");
         Shut("battle-quest", "checkMissionBtn", "CloseQuest");
         Shut("strategy-book", "strategyBtn", "ReturnBtn");

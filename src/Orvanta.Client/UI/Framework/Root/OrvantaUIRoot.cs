@@ -48,7 +48,14 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
             return;
         }
 
-        // Whatever box or panel lies on top closes first, as its own close button would close it.
+        // A tooltip lies over everything, and goes as a tap anywhere would take it away.
+        if (World.Find<TipUI>() is { IsOn: true } tips)
+        {
+            tips.DisableTipBoard();
+            return;
+        }
+
+        // Whatever box or panel lies on top closes next, as its own close button would close it.
         if (Input.UIEnabled && !IsGuided() && WayBack.Top() is { } way)
         {
             way.Press();
