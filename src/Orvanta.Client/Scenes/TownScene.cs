@@ -32,9 +32,20 @@ public sealed class TownScene : OrvantaNpcSceneBase
         OrvantaSceneManager.instance.CurrentTownName = OrvantaSceneManager.instance.CurrentSceneName;
         PlayTownBgm();
         _uiMain = UICanvasBase.GetUI<MainUI>();
+        RestartCraftTimer();
         if (!IsFromLoginScene)
         {
             OpenOverlay();
+        }
+    }
+
+    /// <summary>The smithy's timer goes on from town to town, and after a restart, while a piece is forged.</summary>
+    private static void RestartCraftTimer()
+    {
+        Tasks.Stop(UICreateEquipment.CRAFT_TIMER_TAG);
+        if (PlayerData.instance.ListForgingItemData.Count > 0)
+        {
+            UICreateEquipment.StartCraftTimer();
         }
     }
 

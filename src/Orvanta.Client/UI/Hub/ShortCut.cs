@@ -41,7 +41,11 @@ public sealed class ShortCut : Component
 
     public void GotoCharacter() => GotoUnbuilt("The character screen");
 
-    public void GotoSmithy() => GotoUnbuilt("The smithy");
+    public void GotoSmithy()
+    {
+        Hide();
+        Tasks.Run(UISmithy.Show());
+    }
 
     public void GotoInventory()
     {
