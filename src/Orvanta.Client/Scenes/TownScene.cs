@@ -6,7 +6,7 @@ using Orvanta.Client.UI;
 namespace Orvanta.Client.Scenes;
 
 /// <summary>A town square: where the player arrives after the login, and returns between activities.</summary>
-public sealed class TownScene : OrvantaNpcSceneBase
+public sealed partial class TownScene : OrvantaNpcSceneBase
 {
     private const string BASE_URL = "leaderboard/attribute/{0}";
     private const string NextBoardKey = "LEADERBOARD_UPDATE_TIME";
@@ -32,25 +32,16 @@ public sealed class TownScene : OrvantaNpcSceneBase
         OrvantaSceneManager.instance.CurrentTownName = OrvantaSceneManager.instance.CurrentSceneName;
         PlayTownBgm();
         _uiMain = UICanvasBase.GetUI<MainUI>();
-        RestartCraftTimer();
+        EventManager.RegisterEvent(EventID.CraftComplete, OnCraftComplete);
         if (!IsFromLoginScene)
         {
             OpenOverlay();
         }
     }
 
-    /// <summary>The smithy's timer goes on from town to town, and after a restart, while a piece is forged.</summary>
-    private static void RestartCraftTimer()
-    {
-        Tasks.Stop(UICreateEquipment.CRAFT_TIMER_TAG);
-        if (PlayerData.instance.ListForgingItemData.Count > 0)
-        {
-            UICreateEquipment.StartCraftTimer();
-        }
-    }
-
     public override Routine StartLoad(ILoadSceneArgs? args)
     {
+        RestartCraftTimer();
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
@@ -76,6 +67,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
     public override void Leave()
     {
         base.Leave();
+        EventManager.UnRegisterEvent(EventID.CraftComplete, OnCraftComplete);
         UICanvasBase.GetUI<MainUI>()?.Close();
     }
 

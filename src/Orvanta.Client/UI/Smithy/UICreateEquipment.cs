@@ -129,7 +129,11 @@ public sealed partial class UICreateEquipment : Component
     protected override void OnCreated()
     {
         _sample.Node.Active = false;
-        _pool = new ObjectPool<UIBlueprint>(_sample, _scrollRect.Content, static cell => cell.isOn = false);
+        _pool = new ObjectPool<UIBlueprint>(_sample, _scrollRect.Content, cell =>
+        {
+            cell.isOn = false;
+            cell.OnClick.SetListener(() => SetInfo(cell));
+        });
         _smithyModel = SmithyButton.InScene();
         _info.OnCreateFinish.AddListener(() => Tasks.Run(CreateBlurprintList(), owner: this));
     }

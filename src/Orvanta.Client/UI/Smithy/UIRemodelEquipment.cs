@@ -22,6 +22,7 @@ public sealed class UIRemodelEquipment : Component
     [Authored] private UIRemodelProgress _progress = null!;
     [Authored] private UIRemodelResult _result = null!;
     [Authored(Optional = true)] private ParticleEmitter? _efx;
+    [Authored(Optional = true)] private Node? _emptyHint;
 
     public static void OrderList(List<ItemData> list) => list.Sort(static (a, b) =>
         Compare(new Equipment(a), new Equipment(b)));
@@ -94,6 +95,7 @@ public sealed class UIRemodelEquipment : Component
             .Where(static entry => OrvantaTable.Item.dicParam.GetValueOrDefault(entry.item_id)?.star >= ALLOW_RANK)
             .ToList();
         OrderList(weapons);
+        _emptyHint?.Active = weapons.Count == 0;
         foreach (var entry in weapons)
         {
             AddWeapon(new Equipment(entry));
