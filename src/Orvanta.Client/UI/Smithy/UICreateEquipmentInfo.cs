@@ -17,6 +17,7 @@ public sealed class UICreateEquipmentInfo : Component
     [Authored] private List<Item> _items = [];
     [Authored] private Button _btn = null!;
     [Authored(Optional = true)] private ParticleEmitter? _efx;
+    [Authored(Optional = true)] private UIMaterialFly? _materialFly;
 
     /// <summary>Raised after a forging has started; the tab builds its list again.</summary>
     [Authored] public Signal OnCreateFinish { get; } = new();
@@ -122,6 +123,11 @@ public sealed class UICreateEquipmentInfo : Component
             }
 
             PlayEfx();
+            if (SmithyTables.Craft(cell.BlueprintId) is { } craft)
+            {
+                _materialFly?.Set(SmithyRules.Materials(craft).Select(static material => material.ItemId));
+            }
+
             if (reply.AddItem is { } entry)
             {
                 cell.Set(new DeadlineItem(entry), UIBlueprint.CraftState.Crafting);

@@ -48,6 +48,9 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
 
     public void OnClickClose() => Close();
 
+    /// <summary>The smithy keeps its pop-up for the next piece, so the back key only closes it.</summary>
+    public override void OnBackKey() => Close();
+
     public override void Close()
     {
         base.Close();
