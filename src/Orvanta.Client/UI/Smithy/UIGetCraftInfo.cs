@@ -5,7 +5,6 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
 {
     public const string ASSET_NAME = "ui_getcraft";
 
-    private const string WeaponCamAsset = "smithyCam";
     private const float PopSeconds = 0.3f;
 
     private static readonly Vector3 WeaponCamPlace = new(0, -440, 0);
@@ -87,7 +86,7 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
         {
             weaponModelCam.Node.Destroy();
             weaponModelCam = null;
-            ResourceManager.instance.Unload(ASSETBUNDLE_NAME, WeaponCamAsset);
+            ResourceManager.instance.Unload(UIWeaponModelCam.AB_NAME, UIWeaponModelCam.ASSET_NAME);
         }
     }
 
@@ -105,18 +104,11 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
         }
         else
         {
-            ResourceManager.instance.Load<Node>(ASSETBUNDLE_NAME, WeaponCamAsset, (_, _, template) =>
+            Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
             {
-                if (template is null || IsDestroyed)
-                {
-                    return;
-                }
-
-                var parent = OrvantaSceneManager.instance.CurScene?.Node;
-                weaponModelCam = template.Instantiate(WeaponCamPlace, Quaternion.Identity, parent)
-                    .Require<UIWeaponModelCam>();
-                Show(weaponModelCam);
-            });
+                weaponModelCam = cam;
+                Show(cam);
+            }));
         }
     }
 

@@ -5,8 +5,6 @@ public sealed partial class UISmithy
     /// <summary>The forging tab is the second page of the smithy's marks.</summary>
     public const int CraftPage = 2;
 
-    private const string WeaponCamAsset = "smithyCam";
-
     /// <summary>Far below the town, where no other camera looks.</summary>
     private static readonly Vector3 WeaponCamPlace = new(0, -400, 0);
 
@@ -51,19 +49,12 @@ public sealed partial class UISmithy
         PanelEnhance.Active = PanelCreate.Active = PanelRemodel.Active = PanelInstantCreate.Active = false;
     }
 
-    private void LoadWeaponCam() => Tasks.Run(ResourceManager.instance.StartLoad<Node>(
-        ASSETBUNDLE_NAME, WeaponCamAsset, (_, _, template) =>
-        {
-            if (template is null || IsDestroyed)
-            {
-                return;
-            }
-
-            var parent = OrvantaSceneManager.instance.CurScene?.Node;
-            WeaponCam = template.Instantiate(WeaponCamPlace, Quaternion.Identity, parent).Require<UIWeaponModelCam>();
-            WeaponCam.SetActive(Node.Active);
-            ShowModels();
-        }), owner: this);
+    private void LoadWeaponCam() => Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
+    {
+        WeaponCam = cam;
+        cam.SetActive(Node.Active);
+        ShowModels();
+    }));
 
     private void ShowModels()
     {
