@@ -78,7 +78,7 @@ public static class SmithyJourney
         player.Expect(!PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "no mark yet");
         player.Wait(left + 2);
         player.Expect(PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "the forging's mark");
-        var smithy = OpenSmithy(player);
+        var smithy = OpenSmithy(player, "smithy-menu-mark");
         player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Done), "a piece done");
         player.Shot("smithy-done");
         Collect(player);
@@ -113,9 +113,14 @@ public static class SmithyJourney
         return sent;
     }
 
-    private static UISmithy OpenSmithy(Player player)
+    private static UISmithy OpenSmithy(Player player, string? menuShot = null)
     {
         player.Tap("MainUI/btnMenu");
+        if (menuShot is not null)
+        {
+            player.Shot(menuShot);
+        }
+
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
         player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
