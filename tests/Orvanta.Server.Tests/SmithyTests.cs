@@ -104,6 +104,24 @@ public sealed class SmithyTests : ServerTest
         (await knight.Ok(U_FURNACE_MODIFICATION, blade, 0)).Data["money"].Is("1750");
     }
 
+    [Fact]
+    public void TheContentCheckFindsAMasterWithoutEffectsAndOddsThatCannotBeDrawn()
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        File.WriteAllText(Path.Combine(content, "server", "smithy.json"), """
+            { "gradeWeights": [0, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 5, "quest": 4242 }] }
+            """);
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(Path.GetFileName).FindAll(fault => fault!.StartsWith("smithy.json", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "smithy.json: gradeWeights needs 3 weights, none below 0, that add up to more than 0",
+                "smithy.json: master 5 has no row in the Modification table",
+                "smithy.json: master 5 opens with quest 4242, which does not exist",
+            ],
+            faults);
+    }
+
     /// <summary>Sends a request, drops its reply, sends it again and finds the same reply.</summary>
     private static async Task<WireReply> Twice(Knight knight, int mode, params object?[] parameters)
     {
