@@ -1,3 +1,5 @@
+using Orvanta.Client.UI;
+
 namespace Orvanta.Client.Scenes;
 
 /// <summary>The town stands in for the castle hall, which keeps the smithy's timer and flag there.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The forging tab: the seat's piece first, then one cell for each kind of blueprint in the bag.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>What a blueprint needs against what the player has, and the button that starts the forging.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A running forging's time left and its price in diamonds, with the button that finishes it at once.</summary>

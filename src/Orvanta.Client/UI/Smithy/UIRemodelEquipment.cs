@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The remodel tab: the player's finer weapons, the masters who remodel them, and what it costs.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Draws one weapon turning slowly, for the smithy's screens to show.</summary>
