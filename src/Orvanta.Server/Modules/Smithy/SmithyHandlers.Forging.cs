@@ -13,7 +13,7 @@ internal static partial class SmithyHandlers
         Require(call.Args.Number(0) == SmithyRules.ForgingSeat, PARMETER_ERROR);
         var (player, tables) = (call.Player, call.Tables);
         Require(player.Smithy.Seat is null, CRAFTING_USEED);
-        var blueprint = player.Inventory.Items.Find(item => item.Uid == call.Args.Text(1))
+        var blueprint = player.Inventory.Find(call.Args.Text(1))
             ?? throw new Refusal(DATA_NOTFIND);
         var row = SmithyRules.Blueprint(tables.Crafting, tables.Item[blueprint.ItemId])
             ?? throw new Refusal(PARMETER_ERROR);

@@ -14,7 +14,7 @@ internal static partial class SmithyHandlers
     public static object Remodel(Call call)
     {
         var (player, rules) = (call.Player, call.Rules);
-        var weapon = player.Inventory.Items.Find(item => item.Uid == call.Args.Text(0))
+        var weapon = player.Inventory.Find(call.Args.Text(0))
             ?? throw new Refusal(DATA_NOTFIND);
         var master = call.Args.Number(1);
         var row = call.Tables.Item[weapon.ItemId];
@@ -51,7 +51,7 @@ internal static partial class SmithyHandlers
         var status = call.Args.Number(1, Drop, Keep);
         var pending = player.Smithy.Remodel;
         Require(pending is not null && pending.WeaponUid == uid, DATA_NOTFIND);
-        var weapon = player.Inventory.Items.Find(item => item.Uid == uid) ?? throw new Refusal(DATA_NOTFIND);
+        var weapon = player.Inventory.Find(uid) ?? throw new Refusal(DATA_NOTFIND);
         if (status == Keep)
         {
             player.Smithy.Work[uid] = new WeaponWork

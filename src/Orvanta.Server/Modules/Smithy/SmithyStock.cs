@@ -27,13 +27,7 @@ internal sealed class SmithyStock(Player player)
 
     public void TakeFrom(Item item, int amount)
     {
-        item.Amount -= amount;
-        if (item.Amount <= 0)
-        {
-            item.Amount = 0;
-            player.Inventory.Items.Remove(item);
-        }
-
+        player.Inventory.Take(item, amount);
         if (!Changed.Contains(item))
         {
             Changed.Add(item);
@@ -43,5 +37,5 @@ internal sealed class SmithyStock(Player player)
     public string ToWire() => InventoryView.Items(player, Changed);
 
     private IEnumerable<Item> Free(int itemId) => player.Inventory.Items
-        .Where(item => item.ItemId == itemId && player.Inventory.SuitOf(item) is null);
+        .Where(item => item.ItemId == itemId && !player.Inventory.IsWorn(item));
 }
