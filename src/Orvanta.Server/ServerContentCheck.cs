@@ -1,7 +1,7 @@
 namespace Orvanta.Server;
 
 /// <summary>Finds the mistakes in content/server that would otherwise show only while the game is played.</summary>
-public static class ServerContentCheck
+public static partial class ServerContentCheck
 {
     public static List<string> Faults(string contentFolder, TableSet tables)
     {
@@ -59,6 +59,11 @@ public static class ServerContentCheck
         if (content.Worlds.Length == 0)
         {
             yield return "worlds.json: there must be a world";
+        }
+
+        foreach (var fault in SmithyFaults(content.Smithy, tables))
+        {
+            yield return fault;
         }
     }
 }

@@ -229,6 +229,23 @@ public sealed class ResendTests : ServerTest
         cases[U_DELETE_ALL_MESSAGE] =
             After(async knight => await knight.Ok(U_UPDATE_MESSAGE, await FirstLetter(knight), Read));
 
+        cases[U_FURNACE_FORGING] = With(async knight => [0, await Stock(knight, Blueprint, (Ore, 5))]);
+        cases[U_FURNACE_FORGING_DONE] = After(StartForging, 0);
+        cases[U_FURNACE_GET_FORGING] = After(
+            async knight =>
+            {
+                await StartForging(knight);
+                await knight.Ok(U_FURNACE_FORGING_DONE, 0);
+            },
+            0);
+        cases[U_FURNACE_MODIFICATION] = With(async knight => [await Stock(knight, Blade, (Ore, 10)), 0]);
+        cases[U_FURNACE_MODIFY_VERIFY] = With(async knight =>
+        {
+            var blade = await Stock(knight, Blade, (Ore, 10));
+            await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
+            return [blade, 1];
+        });
+
         cases[U_CREATE_USER] = async _ =>
         {
             var client = await Connect();
@@ -253,6 +270,27 @@ public sealed class ResendTests : ServerTest
         await knight.Win(OneOff);
         await knight.Ok(U_UPDATE_NPC_EXP, 4);
         await knight.Win(Errand);
+    }
+
+    private async Task StartForging(Knight knight) =>
+        await knight.Ok(U_FURNACE_FORGING, 0, await Stock(knight, Blueprint, (Ore, 5)));
+
+    /// <summary>Puts an item and some others into a knight's bag, and returns the uid of the first.</summary>
+    private async Task<string> Stock(Knight knight, int itemId, params (int ItemId, int Amount)[] others)
+    {
+        var (realm, uid) = (Server.Realm, "");
+        await realm.Database.Transact(() =>
+        {
+            var player = Json.Read<Player>(realm.Players.Read(knight.Id)!);
+            uid = player.Inventory.Add(realm.Rules.Tables.Item[itemId], 1, realm.Now)[0].Uid;
+            foreach (var (other, amount) in others)
+            {
+                player.Inventory.Add(realm.Rules.Tables.Item[other], amount, realm.Now);
+            }
+
+            realm.Players.Write(player, Json.Text(player));
+        });
+        return uid;
     }
 
     private static async Task<string> FirstLetter(Knight knight) =>

@@ -12,7 +12,8 @@ public sealed partial class Player : IDisposable
 {
     public const float FrameSeconds = 1f / 30;
 
-    private static readonly DateTimeOffset FirstDay = new(2026, 3, 2, 4, 10, 0, TimeSpan.Zero);
+    /// <summary>When the first act begins; each later act begins an hour after the one before.</summary>
+    public static readonly DateTimeOffset FirstDay = new(2026, 3, 2, 4, 10, 0, TimeSpan.Zero);
     private static readonly TimeSpan LongestLoad = TimeSpan.FromSeconds(60);
 
     /// <summary>Pushes travel in real time, so a wait that is over in game time goes on for this long.</summary>

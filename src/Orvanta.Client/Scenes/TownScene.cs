@@ -6,7 +6,7 @@ using Orvanta.Client.UI;
 namespace Orvanta.Client.Scenes;
 
 /// <summary>A town square: where the player arrives after the login, and returns between activities.</summary>
-public sealed class TownScene : OrvantaNpcSceneBase
+public sealed partial class TownScene : OrvantaNpcSceneBase
 {
     private const string BASE_URL = "leaderboard/attribute/{0}";
     private const string NextBoardKey = "LEADERBOARD_UPDATE_TIME";
@@ -32,6 +32,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
         OrvantaSceneManager.instance.CurrentTownName = OrvantaSceneManager.instance.CurrentSceneName;
         PlayTownBgm();
         _uiMain = UICanvasBase.GetUI<MainUI>();
+        EventManager.RegisterEvent(EventID.CraftComplete, OnCraftComplete);
         if (!IsFromLoginScene)
         {
             OpenOverlay();
@@ -40,6 +41,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
 
     public override Routine StartLoad(ILoadSceneArgs? args)
     {
+        RestartCraftTimer();
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
@@ -65,6 +67,7 @@ public sealed class TownScene : OrvantaNpcSceneBase
     public override void Leave()
     {
         base.Leave();
+        EventManager.UnRegisterEvent(EventID.CraftComplete, OnCraftComplete);
         UICanvasBase.GetUI<MainUI>()?.Close();
     }
 

@@ -32,3 +32,12 @@ internal sealed record Announcements(string Greeting, string ChapterCleared);
 
 /// <summary>A ranking league, under its wire names, for knights with at least "points" attribute points.</summary>
 internal sealed record Team(int id, string name, string icon, string tips, int points);
+
+/// <summary>A remodelling master, who offers every effect of the Modification rows of that id once the quest is won.</summary>
+internal sealed record Master(int Id, int Quest);
+
+/// <summary>
+/// The smithy's odds. "GradeWeights" has one weight for each of an effect's three grades, weakest first; "Masters"
+/// opens masters, a quest of 0 from the start.
+/// </summary>
+internal sealed record SmithyBook(int[] GradeWeights, Master[] Masters);

@@ -38,6 +38,7 @@ internal sealed class Player
     public Inventory Inventory { get; init; } = new();
     public Progress Progress { get; init; } = new();
     public OpenBattle? Battle { get; set; }
+    public Smithy Smithy { get; init; } = new();
 
     /// <summary>
     /// The drops rolled for each quest that has been started and not won since, by quest id. Starting it again

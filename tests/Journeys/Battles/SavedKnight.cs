@@ -86,9 +86,11 @@ public sealed class SavedKnight
         return this;
     }
 
-    public SavedKnight WithGold(int money)
+    public SavedKnight WithGold(int money) => WithCoins(ItemCoinType.money, money);
+
+    public SavedKnight WithCoins(ItemCoinType coin, int amount)
     {
-        state["Wallet"]!["Balances"]![nameof(ItemCoinType.money)] = money;
+        state["Wallet"]!["Balances"]![coin.ToString()] = amount;
         return this;
     }
 
@@ -101,6 +103,22 @@ public sealed class SavedKnight
             items.Add(ToJson(new { Uid = $"8{id}{index:00}", ItemId = id, Obtained = 0, Amount = 1 }));
         }
 
+        return this;
+    }
+
+    /// <summary>Puts a stack of an item into the bag, or as many single pieces of one that does not stack.</summary>
+    public SavedKnight Stock(int itemId, int amount)
+    {
+        JsonArray items = state["Inventory"]!["Items"]!.AsArray();
+        items.Add(ToJson(new { Uid = $"7{itemId}", ItemId = itemId, Obtained = 0, Amount = amount }));
+        return this;
+    }
+
+    /// <summary>Counts these quests as won, beside those won already.</summary>
+    public SavedKnight Cleared(params int[] questIds)
+    {
+        var cleared = Progress["ClearedQuests"]?.AsArray().Select(id => (int)id!) ?? [];
+        Progress["ClearedQuests"] = ToJson(cleared.Union(questIds).ToArray());
         return this;
     }
 

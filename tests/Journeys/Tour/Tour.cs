@@ -35,6 +35,7 @@ public sealed partial class Tour(Player player)
         tour.BeatTheFirstBoss();
         tour.SeeTheOtherFields();
         tour.SailToTheOtherTowns();
+        tour.VisitTheSmithy();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();

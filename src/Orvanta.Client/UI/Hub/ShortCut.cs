@@ -7,6 +7,9 @@ public sealed class ShortCut : Component
 {
     private const float HiddenX = 1400;
     private const float SlideSeconds = 0.3f;
+    private const string SmithyButtonName = "btnSmithy";
+
+    private static readonly Vector3 MarkOffset = new(48, 48, 0);
 
     [Authored] private Group CanvasGroup = null!;
     [Authored] private RectNode Panel = null!;
@@ -18,6 +21,10 @@ public sealed class ShortCut : Component
         Node.Active = true;
         Slide(HiddenX, 0);
         Btns.ForEach(static button => button.UpdateLockState());
+
+        // The forging tab's mark comes here while the smithy is shut: a forged piece waits to be collected.
+        var smithy = Btns.Find(static button => button.Node.Name == SmithyButtonName);
+        PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Smithy_Page, smithy?.Node, MarkOffset, UISmithy.CraftPage);
     }
 
     public void Close() => Slide(0, HiddenX).OnComplete(Hide);
@@ -41,7 +48,11 @@ public sealed class ShortCut : Component
 
     public void GotoCharacter() => GotoUnbuilt("The character screen");
 
-    public void GotoSmithy() => GotoUnbuilt("The smithy");
+    public void GotoSmithy()
+    {
+        Hide();
+        Tasks.Run(UISmithy.Show());
+    }
 
     public void GotoInventory()
     {

@@ -76,7 +76,12 @@ internal static class AccountHandlers
     {
         var token = call.Realm.Sessions.SignIn(call.Session, userId);
         call.AfterCommit(() => call.Realm.Push.Revoke(userId));
-        call.Find(userId)?.LastLogin = call.Now;
+        if (call.Find(userId) is { } player)
+        {
+            player.LastLogin = call.Now;
+            SmithyHandlers.DropWaitingRemodel(player);
+        }
+
         return Reply(call, call.Realm.Accounts.Get(userId), token);
     }
 

@@ -90,7 +90,7 @@ internal static class BattleHandlers
             hero_list = Json.Text(progress.Heroes),
             killed_monsters = Json.Text(progress.KilledMonsters),
             modification_list = Json.Text(progress.Modifications),
-            modification_info = "{}",
+            modification_info = SmithyView.Masters(call.Rules, call.Player),
             userQuestCount = GetQuestCount(call),
             limited_product = "[]",
         };

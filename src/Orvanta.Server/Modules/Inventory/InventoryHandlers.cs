@@ -8,7 +8,7 @@ internal static partial class InventoryHandlers
     {
         backpack = InventoryView.Items(call.Player, call.Player.Inventory.Items),
         level = call.Player.Inventory.Level,
-        forging = "[]",
+        forging = SmithyView.Seats(call.Player),
         closet = "[]",
         closet_suit = InventoryView.Suits(call.Rules, call.Player),
     };

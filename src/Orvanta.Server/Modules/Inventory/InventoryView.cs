@@ -6,7 +6,9 @@ internal static class InventoryView
     private static readonly string[] SlotNames =
         [.. Enumerable.Range(1, Inventory.SuitSlots).Select(number => $"equipment_{number}")];
 
-    public static object Item(Player owner, Item item) => new
+    public static object Item(Player owner, Item item) => Item(owner, item, owner.Smithy.WorkOf(item.Uid));
+
+    private static object Item(Player owner, Item item, WeaponWork work) => new
     {
         uid = item.Uid,
         item_id = item.ItemId,
@@ -19,9 +21,9 @@ internal static class InventoryView
         {
             level = 0,
             exp = 0,
-            modify_count = 0,
+            modify_count = work.ModifyCount,
             break_count = 0,
-            buff_id = Array.Empty<int>(),
+            buff_id = work.Buffs,
             user_id = $"{owner.Inventory.SuitOf(item)}",
         },
     };

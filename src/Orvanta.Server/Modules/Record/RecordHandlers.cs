@@ -15,7 +15,7 @@ internal static class RecordHandlers
             killed_monsters = Json.Text(progress.KilledMonsters),
             quest_list = Json.Text(progress.ClearedQuests),
             modification_list = Json.Text(progress.Modifications),
-            modification_info = "{}",
+            modification_info = SmithyView.Masters(call.Rules, call.Player),
             challenge = "{}",
             island = "{}",
             island_anchor = 0,

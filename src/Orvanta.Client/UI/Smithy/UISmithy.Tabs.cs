@@ -1,0 +1,72 @@
+namespace Orvanta.Client.UI;
+
+public sealed partial class UISmithy
+{
+    /// <summary>The forging tab is the second page of the smithy's marks.</summary>
+    public const int CraftPage = 2;
+
+    /// <summary>Far below the town, where no other camera looks.</summary>
+    private static readonly Vector3 WeaponCamPlace = new(0, -400, 0);
+
+    /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
+    public UIWeaponModelCam? WeaponCam { get; private set; }
+
+    /// <summary>Refining and enhancing are not built yet: their tabs say so and go back to forging.</summary>
+    private void RegisterTabs()
+    {
+        (OrvantaTab Tab, HintId Hint, string? Unbuilt)[] tabs =
+        [
+            (RefineTab, HintId.Smithy_Refine, "Refining"),
+            (EnhanceTab, HintId.Smithy_Craft, "Enhancing"),
+            (CraftTab, HintId.Smithy_Craft, null),
+            (RemodelTab, HintId.Smithy_Remodel, null),
+        ];
+        foreach (var (tab, hint, unbuilt) in tabs)
+        {
+            tab.OnClick.AddListener(() => OnClickTab(tab, hint, unbuilt));
+        }
+
+        // Until refining is built, the smithy opens on its forging tab.
+        CraftTab.Click();
+    }
+
+    private void OnClickTab(OrvantaTab tab, HintId hint, string? unbuilt)
+    {
+        if (unbuilt is not null)
+        {
+            Unbuilt.Notify(unbuilt);
+            CraftTab.Click();
+            return;
+        }
+
+        HintBtn.Id = hint;
+        if (IsGuideFinished)
+        {
+            HintBtn.CheckFirstTime();
+        }
+
+        PanelRefine.Active = tab == RefineTab;
+        PanelEnhance.Active = PanelCreate.Active = PanelRemodel.Active = PanelInstantCreate.Active = false;
+    }
+
+    private void LoadWeaponCam() => Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
+    {
+        WeaponCam = cam;
+        cam.SetActive(Node.Active);
+        ShowModels();
+    }));
+
+    private void ShowModels()
+    {
+        if (WeaponCam is { } cam)
+        {
+            Models.ForEach(image => image.Texture = cam.GetTexture());
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        WeaponCam?.Node.Destroy();
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// A knight forges a sword, finishes a second forging early, collects, and has a master remodel a weapon twice,
+/// while the first reply of every request that pays is lost. Each price is paid once and as it was shown.
+/// </summary>
+public static class SmithyJourney
+{
+    private const int Blueprint = 13601;
+    private const int RunedSword = 10405;
+    private const int Ore = 13001;
+    private const int Fang = 13005;
+    private const int Crystal = 13006;
+    private const int Master = 0;
+    private const string LostReply = "The smithy's reply was lost";
+    private const int WhileAway = 40;
+    private const int LeftAtRestart = 60;
+
+    private static readonly int[] PayingRequests =
+    [
+        MessageMode.U_FURNACE_FORGING, MessageMode.U_FURNACE_FORGING_DONE, MessageMode.U_FURNACE_GET_FORGING,
+        MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY,
+    ];
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("smithy")]
+    public static void ForgeAndRemodel(Player player)
+    {
+        player.StartInTown();
+        SavedKnight.Rewrite(player, knight => knight
+            .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
+            .WithGold(50000).WithCoins(ItemCoinType.diamondFree, 500)
+            .Stock(Blueprint, 2).Stock(Ore, 60).Stock(Fang, 8).Stock(Crystal, 2).Stock(RunedSword, 1));
+        var sent = LoseEachFirstReply(player);
+
+        var smithy = OpenSmithy(player);
+        player.Shot("smithy-forging-list");
+        Forge(player, smithy);
+        player.Expect(sent.Count(mode => mode == MessageMode.U_FURNACE_FORGING) == 2, "the forging sent again once");
+
+        // The forging goes on while the smithy is shut.
+        int left = Me.ListForgingItemData[0].deadline - OrvantaTime.Now;
+        player.Tap("UISmithy/Close");
+        player.WaitUntilGone<UISmithy>();
+        player.Wait(WhileAway);
+        smithy = OpenSmithy(player);
+        var counting = Cells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.Crafting);
+        player.Expect(counting.RemainTime <= left - WhileAway, $"the count-down gone on, at {counting.RemainTime}");
+        FinishNow(player);
+        Collect(player);
+
+        player.Tap("UISmithy/RemodelTab");
+        Remodel(player, keep: false);
+        Remodel(player, keep: true);
+
+        // The second forging is left to run while the game is closed: it starts so that the second act, an hour
+        // after the first began, finds it nearly done.
+        player.Tap("UISmithy/CraftTab");
+        player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
+        var startAt = Player.FirstDay.AddHours(1).AddSeconds(LeftAtRestart - SmithyTables.Craft(Blueprint)!.time);
+        player.Clock.Advance(startAt - player.Clock.GetUtcNow());
+        Forge(player, smithy);
+    }
+
+    /// <summary>After a restart the timer picks up the forging that the first act left, and marks its end.</summary>
+    [Journey("smithy", Act = 2)]
+    public static void FindTheForgingDone(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        int left = Me.ListForgingItemData.Single().deadline - OrvantaTime.Now;
+        player.Expect(left > 0 && UICreateEquipment.isCrafting, $"the craft timer running again, {left} s before the end");
+        player.Expect(!PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "no mark yet");
+        player.Wait(left + 2);
+        player.Expect(PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "the forging's mark");
+        var smithy = OpenSmithy(player, "smithy-menu-mark");
+        player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Done), "a piece done");
+        player.Shot("smithy-done");
+        Collect(player);
+    }
+
+    /// <summary>Records the mode of each request, and drops the first reply of each one that pays.</summary>
+    private static ConcurrentQueue<int> LoseEachFirstReply(Player player)
+    {
+        var (sent, lost) = (new ConcurrentQueue<int>(), new ConcurrentDictionary<int, bool>());
+        player.Network.Interceptor = async (request, send) =>
+        {
+            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
+            if (!int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
+            {
+                return await send();
+            }
+
+            sent.Enqueue(mode);
+            var reply = await send();
+            return PayingRequests.Contains(mode) && lost.TryAdd(mode, true)
+                ? throw new HttpRequestException(LostReply)
+                : reply;
+        };
+        player.AllowErrors(LostReply, "NETWORK_ERROR", "Retry: ");
+        player.Reflex = () =>
+        {
+            if (player.CanTap("resendBtn"))
+            {
+                player.Tap("resendBtn");
+            }
+        };
+        return sent;
+    }
+
+    private static UISmithy OpenSmithy(Player player, string? menuShot = null)
+    {
+        player.Tap("MainUI/btnMenu");
+        if (menuShot is not null)
+        {
+            player.Shot(menuShot);
+        }
+
+        player.Tap("ShortCut/btnSmithy");
+        var smithy = player.WaitFor<UISmithy>();
+        player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
+        return smithy;
+    }
+
+    private static List<UIBlueprint> Cells(UISmithy smithy) =>
+        smithy.Node.GetAllInChildren<UIBlueprint>().FindAll(cell => cell.Node.ActiveInHierarchy);
+
+    private static void Forge(Player player, UISmithy smithy)
+    {
+        var craft = SmithyTables.Craft(Blueprint)!;
+        var (money, ore) = (Me.Money, Me.GetItemCount(Ore));
+        player.Tap(Cells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.None).Node);
+        player.WaitForText("What the smith needs");
+        player.Shot("smithy-forging-detail");
+        player.Tap("PanelCreate/_btn");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => Me.ListForgingItemData.Count == 1, "the forging to start");
+        player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Crafting), "its cell");
+        player.Expect(Me.Money == money - craft.gold, $"the forging's gold once, not {money - Me.Money}");
+        player.Expect(Me.GetItemCount(Ore) == ore - craft.item_count_01, "the ore once");
+        player.Expect(UICreateEquipment.isCrafting, "the craft timer running");
+    }
+
+    private static void FinishNow(Player player)
+    {
+        var smithy = player.WaitFor<UISmithy>();
+        player.Tap(Cells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.Crafting).Node);
+        player.WaitForText("Time left");
+        player.Shot("smithy-finish-now");
+        var panel = smithy.Node.GetAllInChildren<UIFastCraftInfo>()[0];
+        int quoted = int.Parse(panel.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Price").Text, CultureInfo.InvariantCulture);
+        int diamonds = Me.DiamondAll;
+        player.Tap("PanelInstantCreate/Button");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Done), "the piece done");
+        int paid = diamonds - Me.DiamondAll;
+        player.Expect(paid == quoted && paid > 0, $"the quoted {quoted} diamonds, not {paid}");
+        player.Expect(!panel.Node.ActiveInHierarchy, "the panel closed");
+    }
+
+    private static void Collect(Player player)
+    {
+        var smithy = player.WaitFor<UISmithy>();
+        int swords = Me.GetItemCount(OrvantaTable.Crafting[1].reward_id);
+        player.Tap(Cells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.Done).Node);
+        player.WaitFor<UIGetCraftInfo>();
+        player.WaitForText("Forged!");
+        player.Wait(1);
+        player.Shot("smithy-forged");
+        player.Expect(Me.GetItemCount(OrvantaTable.Crafting[1].reward_id) == swords + 1, "one sword more");
+        player.Expect(Me.ListForgingItemData.Count == 0, "an empty seat");
+        player.TapText("Splendid");
+        player.WaitUntilGone<UIGetCraftInfo>();
+    }
+
+    private static void Remodel(Player player, bool keep)
+    {
+        var smithy = player.WaitFor<UISmithy>();
+        player.WaitUntil(() => Weapon(smithy) is not null, "the weapon list");
+        var before = Me.ListItemData.Single(item => item.item_id == RunedSword);
+        var cost = UIRemodelInfo.CostOf(new Equipment(before));
+        var (money, ore) = (Me.Money, Me.GetItemCount(Ore));
+        player.Tap(Weapon(smithy)!.Node);
+        player.Tap(smithy.Node.GetAllInChildren<UIMasterToggle>().Single(slot => slot.MasterId == Master).Node);
+        player.WaitForText("The master asks for");
+        player.Shot(keep ? "smithy-remodel-again" : "smithy-remodel");
+        player.Tap("PanelRemodel/_remodelButton");
+        player.Tap("confirmButton");
+        player.WaitFor<UIRemodelProgress>();
+        player.WaitFor<UIRemodelResult>(seconds: 20);
+        player.Wait(1);
+        player.Shot(keep ? "smithy-remodel-kept" : "smithy-remodel-result");
+        var rolled = smithy.Node.GetAllInChildren<UIRemodelResult>()[0];
+        player.TapText(keep ? "Take the new" : "Keep the old");
+        player.WaitUntil(() => !rolled.Node.ActiveInHierarchy, "the result to close");
+
+        var after = Me.ListItemData.Single(item => item.item_id == RunedSword);
+        player.Expect(Me.Money == money - cost.Gold, $"the remodel's {cost.Gold} gold once, not {money - Me.Money}");
+        player.Expect(Me.GetItemCount(Ore) == ore - cost.Materials, $"{cost.Materials} ore once");
+        player.Expect(after.info!.modify_count == before.info!.modify_count + 1, "one remodel more");
+        var kept = keep ? after.info.buff_id.Count == 3 : after.info.buff_id.SequenceEqual(before.info.buff_id);
+        player.Expect(kept, keep ? "the new effects" : "the old effects");
+    }
+
+    private static EquipmentToggle? Weapon(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
+        .Find(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == RunedSword);
+}

@@ -1,0 +1,78 @@
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    private const int SmithyBlueprint = 13601;
+    private const int SmithyWeapon = 10405;
+
+    /// <summary>The smithy with a piece in the seat, a blueprint to spare, and a weapon for the master.</summary>
+    private void VisitTheSmithy()
+    {
+        SavedKnight.Rewrite(player, knight => knight
+            .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
+            .WithGold(60000).Stock(SmithyBlueprint, 2).Stock(13001, 40).Stock(13005, 8).Stock(13006, 2)
+            .Stock(13602, 1).Stock(SmithyWeapon, 1));
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnSmithy");
+        var smithy = player.WaitFor<UISmithy>();
+        CloseHelpPage();
+        player.WaitUntil(() => BlueprintCells(smithy).Count == 2, "the blueprints");
+        player.Tap(BlueprintCells(smithy)[0].Node);
+        Stop("smithy-forging-detail");
+        player.Tap("PanelCreate/_btn");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => Me.ListForgingItemData.Count == 1, "the forging to start");
+        player.Wait(1);
+        Stop("smithy-forging-list");
+        player.Tap(BlueprintCells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.Crafting).Node);
+        Stop("smithy-finish-now");
+        player.Tap("PanelInstantCreate/Button");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => BlueprintCells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Done), "done");
+        player.Tap(BlueprintCells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.Done).Node);
+        player.WaitFor<UIGetCraftInfo>();
+        Stop("smithy-forged", 2);
+        player.TapText("Splendid");
+        player.WaitUntilGone<UIGetCraftInfo>();
+
+        player.Tap("UISmithy/RemodelTab");
+        CloseHelpPage();
+        player.WaitUntil(() => RemodelWeapon(smithy) is not null, "the weapon list");
+        player.Tap(RemodelWeapon(smithy)!.Node);
+        var master = smithy.Node.GetAllInChildren<UIMasterToggle>().First(slot => slot.MasterId >= 0);
+        player.Tap(master.Node);
+        Stop("smithy-remodel");
+        player.Tap(master.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "_detailBtn").Node);
+        player.WaitFor<UIMasterDetail>();
+        Stop("smithy-master");
+        player.Tap("MasterDetail/Close");
+        player.WaitUntilGone<UIMasterDetail>();
+        player.Tap("PanelRemodel/_remodelButton");
+        player.Tap("confirmButton");
+        player.WaitFor<UIRemodelProgress>();
+        Stop("smithy-remodel-progress", 3);
+        player.WaitFor<UIRemodelResult>(seconds: 20);
+        Stop("smithy-remodel-result", 1.5f);
+        player.TapText("Take the new");
+        player.Wait(1);
+        player.Tap("UISmithy/Close");
+        player.WaitUntilGone<UISmithy>();
+    }
+
+    /// <summary>A tab's help page opens by itself the first time, once the smithy's guide is done.</summary>
+    private void CloseHelpPage()
+    {
+        player.Wait(2);
+        if (player.CanTap("UIHint/Close"))
+        {
+            Stop("smithy-help");
+            player.Tap("UIHint/Close");
+        }
+    }
+
+    private static List<UIBlueprint> BlueprintCells(UISmithy smithy) =>
+        smithy.Node.GetAllInChildren<UIBlueprint>().FindAll(cell => cell.Node.ActiveInHierarchy);
+
+    private static EquipmentToggle? RemodelWeapon(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
+        .Find(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == SmithyWeapon);
+}

@@ -1,0 +1,169 @@
+namespace Orvanta.Server.Tests;
+
+public sealed class SmithyTests : ServerTest
+{
+    private const int Hour = 3600;
+
+    [Fact]
+    public async Task AForgingPaysOnceRunsToItsDeadlineAndIsCollectedOnce()
+    {
+        var knight = await NewKnight();
+        var blueprint = await Give(new() { [Ore] = 5, [Blueprint] = 2 }, Blueprint);
+
+        // Each spending request is sent twice, as the game does when the first reply is lost.
+        var started = await Twice(knight, U_FURNACE_FORGING, 0, blueprint);
+        started.Nested("item")["deadline"].Is($"{Server.Realm.Now + Hour}");
+        Assert.Equal(
+            [(Blueprint, 1), (Ore, 2)],
+            started.Nested("minus").AsArray().Select(entry => ((int)entry!["item_id"]!, (int)entry["amount"]!)));
+        started.Data["money"].Is("1500");
+        Assert.Equal(1500, await knight.Coins("money"));
+        await knight.Refused(CRAFTING_USEED, U_FURNACE_GET_FORGING, 0);
+
+        await Restart();
+        knight = await SignIn(knight);
+        (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("forging")[0]!["source"].Is($"{Blueprint}");
+
+        Clock.Advance(Hour - 61);
+        (await Twice(knight, U_FURNACE_FORGING_DONE, 0)).Data["diamondFree"].Is("293"); // 61 s cost 7
+        Assert.Equal(293, await knight.Coins("diamondFree"));
+
+        var swords = await knight.Count(Sword);
+        var collected = await Twice(knight, U_FURNACE_GET_FORGING, 0);
+        collected.Nested("diffItems")["item_id"].Is($"{Sword}");
+        collected.Nested("forging").Is("[]");
+        Assert.Equal(swords + 1, await knight.Count(Sword));
+    }
+
+    [Theory]
+    [InlineData(1, Blueprint, PARMETER_ERROR)] // the only seat is 0
+    [InlineData(0, Ore, PARMETER_ERROR)] // ore is no blueprint
+    [InlineData(0, 0, DATA_NOTFIND)] // nor is an entry that the player does not have
+    public async Task ARefusedForgingTakesNothing(int seat, int itemId, EReturnCode code)
+    {
+        var knight = await NewKnight();
+        await Give(new() { [Blueprint] = 1, [Ore] = 5 }, Blueprint);
+        var uid = itemId == 0 ? "9999" : await Give([], itemId);
+        await knight.Refused(code, U_FURNACE_FORGING, seat, uid);
+        Assert.Equal((2000, 5, 1), (await knight.Coins("money"), await knight.Count(Ore), await knight.Count(Blueprint)));
+    }
+
+    [Fact]
+    public async Task AForgingLackingMaterialsOrMoneyTakesNothing()
+    {
+        var knight = await NewKnight();
+        var blueprint = await Give(new() { [Ore] = 2, [Blueprint] = 1 }, Blueprint);
+        await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_FURNACE_FORGING, 0, blueprint);
+        await Give(new() { [Ore] = 1 }, Ore);
+        await Spend(1600);
+        await knight.Refused(NOT_ENOUGH_COIN, U_FURNACE_FORGING, 0, blueprint);
+        Assert.Equal((3, 1), (await knight.Count(Ore), await knight.Count(Blueprint)));
+        await knight.Refused(DATA_NOTFIND, U_FURNACE_FORGING_DONE, 0);
+    }
+
+    [Fact]
+    public async Task ARemodelPaysOnceAndKeepsTheOldBuffsUntilItsRollIsKept()
+    {
+        var knight = await NewKnight();
+        var blade = await Give(new() { [Blade] = 1, [Ore] = 30 }, Blade);
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_MODIFICATION, blade, 1); // Odo is not met yet
+
+        var first = await Twice(knight, U_FURNACE_MODIFICATION, blade, 0);
+        first.Nested("item")["info"]!["buff_id"].Is("[]");
+        first.Nested("item")["info"]!["modify_count"].Is("1");
+        Assert.Equal(
+            [80, 82, 85], first.Nested("modify").AsArray().Select(buff => (int)buff!).Order().ToArray());
+        first.Data["money"].Is("1900");
+        Assert.Equal(20, await knight.Count(Ore));
+
+        (await Twice(knight, U_FURNACE_MODIFY_VERIFY, blade, 0)).Nested("item")["info"]!["buff_id"].Is("[]");
+
+        // The second remodel reads the next rate: 1.5 times the price.
+        var second = await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
+        second.Data["money"].Is("1750");
+        Assert.Equal(5, await knight.Count(Ore));
+        var rolled = second.Nested("modify").ToJsonString();
+        (await Twice(knight, U_FURNACE_MODIFY_VERIFY, blade, 1)).Nested("item")["info"]!["buff_id"].Is(rolled);
+        await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_FURNACE_MODIFICATION, blade, 0);
+
+        var weapon = (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray()
+            .Single(item => (int)item!["item_id"]! == Blade)!;
+        weapon["info"]!["buff_id"].Is(rolled);
+        weapon["info"]!["modify_count"].Is("2");
+        (await knight.Ok(U_GET_RECORD)).Nested("modification_info").Is("{'0':{'1':1,'2':2}}");
+    }
+
+    [Fact]
+    public async Task ARollLeftWaitingWhenThePlayerSignsInAgainIsDropped()
+    {
+        var knight = await NewKnight();
+        var blade = await Give(new() { [Blade] = 1, [Ore] = 30 }, Blade);
+        await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
+        knight = await SignIn(knight);
+        await knight.Refused(DATA_NOTFIND, U_FURNACE_MODIFY_VERIFY, blade, 1);
+        (await knight.Ok(U_FURNACE_MODIFICATION, blade, 0)).Data["money"].Is("1750");
+    }
+
+    [Fact]
+    public void TheContentCheckFindsAMasterWithoutEffectsAndOddsThatCannotBeDrawn()
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        File.WriteAllText(Path.Combine(content, "server", "smithy.json"), """
+            { "gradeWeights": [0, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 5, "quest": 4242 }] }
+            """);
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(Path.GetFileName).FindAll(fault => fault!.StartsWith("smithy.json", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "smithy.json: gradeWeights needs 3 weights, none below 0, that add up to more than 0",
+                "smithy.json: master 5 has no row in the Modification table",
+                "smithy.json: master 5 opens with quest 4242, which does not exist",
+            ],
+            faults);
+    }
+
+    /// <summary>Sends a request, drops its reply, sends it again and finds the same reply.</summary>
+    private static async Task<WireReply> Twice(Knight knight, int mode, params object?[] parameters)
+    {
+        var lost = await knight.Ok(mode, parameters);
+        var again = await knight.Ok(mode, parameters);
+        Assert.Equal(lost.Data.ToJsonString(), again.Data.ToJsonString());
+        return again;
+    }
+
+    private async Task<Knight> SignIn(Knight knight)
+    {
+        var client = await Connect();
+        await client.Ok(ULOGIN, knight.Device);
+        return knight with { Client = client };
+    }
+
+    /// <summary>Puts items in the only player's bag, and returns the uid of the entry of one of them.</summary>
+    private async Task<string> Give(Dictionary<int, int> items, int uidOf)
+    {
+        var (realm, uid) = (Server.Realm, "");
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            foreach (var (itemId, amount) in items)
+            {
+                player.Inventory.Add(realm.Rules.Tables.Item[itemId], amount, realm.Now);
+            }
+
+            uid = player.Inventory.Items.Last(item => item.ItemId == uidOf).Uid;
+            realm.Players.Write(player, Json.Text(player));
+        });
+        return uid;
+    }
+
+    private async Task Spend(int money)
+    {
+        var realm = Server.Realm;
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            player.Wallet.Pay(ItemCoinType.money, money);
+            realm.Players.Write(player, Json.Text(player));
+        });
+    }
+}
