@@ -40,6 +40,12 @@ public sealed partial class InventoryUI
         btnLevelUpConfirm.Interactable = false;
         OrvantaMessageMgr.RequestInventoryLevelUp(new ULevelUpgrade(), reply =>
         {
+            // The bag may have been closed while the request was on its way.
+            if (!this.IsAlive())
+            {
+                return;
+            }
+
             btnLevelUpConfirm.Interactable = true;
             if (!reply.Succeeded)
             {

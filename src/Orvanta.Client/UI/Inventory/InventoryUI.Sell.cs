@@ -88,7 +88,13 @@ public sealed partial class InventoryUI
 
         var request = new USellItem();
         request.SetSellList(listSellItemData.Select(line => (line.itemData, line.count)));
-        OrvantaMessageMgr.RequestInventorySellItem(request, _ => OnSold());
+        OrvantaMessageMgr.RequestInventorySellItem(request, _ =>
+        {
+            if (this.IsAlive())
+            {
+                OnSold();
+            }
+        });
     }
 
     public void OnUpdateBlurUITexture(object[] args)

@@ -53,6 +53,17 @@ public sealed class SelectGetUI : UICanvasBase
         var request = new UUseVoucher { ItemUid = itemData.uid, ItemId = selectedItemId };
         OrvantaMessageMgr.RequestUseVoucher(request, reply =>
         {
+            // Cancelled meanwhile: the exchange still counts, and the bag must show it.
+            if (!this.IsAlive())
+            {
+                if (reply.Succeeded)
+                {
+                    EventManager.Send(EventID.PlayerDataListItemData);
+                }
+
+                return;
+            }
+
             btnOk.Interactable = true;
             if (reply.Succeeded)
             {
