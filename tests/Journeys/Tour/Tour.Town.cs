@@ -100,15 +100,20 @@ public sealed partial class Tour
     private void ChangeSettings()
     {
         Visit("settings", "MainUI/btnSettings");
-        foreach (var (name, caption) in ((string, string)[])
-            [("about", "About"), ("credits", "Credits"), ("", "OK"), ("account", "Account"), ("delete", "Delete account")])
-        {
-            player.TapText(caption);
-            if (name != "")
-            {
-                Stop($"settings-{name}");
-            }
-        }
+        player.TapText("About");
+        Stop("settings-about");
+
+        // The pages over the settings close before the settings do.
+        player.TapText("Credits");
+        Stop("settings-credits");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("SettingsUI/Close"), "Escape to close the credits alone");
+        player.TapText("Account");
+        Stop("settings-account");
+        player.TapText("Delete account");
+        Stop("settings-delete");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("SettingsUI/Close") && !player.Sees("Keep it"), "Escape to keep the account");
 
         player.HasBrowser = false;
         player.Tap("bugReportBtn");
