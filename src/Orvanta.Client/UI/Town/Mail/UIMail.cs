@@ -7,6 +7,9 @@ public sealed class UIMail : OrvantaToggle
 {
     private const string SeveralRewardsIcon = "i60003";
 
+    /// <summary>A chosen row is gold, and takes the dark ink that all gold does.</summary>
+    private static readonly Color ChosenTitle = Color.Parse("#3A2608"), RestingTitle = Color.Parse("#F7F1E3");
+
     private UIMailBox _box = null!;
 
     [Authored] private Image _icon = null!;
@@ -105,6 +108,12 @@ public sealed class UIMail : OrvantaToggle
     {
         base.Click();
         OnRead();
+    }
+
+    protected override void UpdateSprite()
+    {
+        base.UpdateSprite();
+        _title?.Color = isOn ? ChosenTitle : RestingTitle;
     }
 
     protected override void OnDestroyed()

@@ -24,6 +24,7 @@ public sealed partial class UIMailBox : UICanvasBase
     [Authored] private Button _getAllRewardButton = null!;
     [Authored] private Button _deleteAllMailButton = null!;
     [Authored] private Node _emptyHint = null!;
+    [Authored] private Node _chooseHint = null!;
     [Authored] private UIHintButton _hintBtn = null!;
 
     /// <summary>The rows that may be deleted: those read and not yet deleted.</summary>
@@ -54,6 +55,7 @@ public sealed partial class UIMailBox : UICanvasBase
         _getAllRewardButton.Interactable = RewardMails.Count > 0;
         _owl?.Sleep(!_mails.Exists(static row => row.Mail.status == MailStatus.Unread));
         _emptyHint.Active = _mails.Count == 0;
+        _chooseHint.Active = _mails.Count > 0;
     }
 
     /// <summary>Called by a row as it goes, so that the box no longer counts it.</summary>
