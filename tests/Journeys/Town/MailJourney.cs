@@ -40,6 +40,7 @@ public static class MailJourney
         OpenTheBox(player, firstTime: false);
         player.Expect(!player.CanTap("_getRewardBtn") && !player.CanTap("_getAllRewardButton"), "nothing to claim");
         DeleteTheReadLetters(player);
+        TownJourney.TakeABlessing(player);
     }
 
     private static void OpenTheBox(Player player, bool firstTime)

@@ -26,10 +26,11 @@ public sealed class BlessingUI : NpcOfferUI
         FadeIn(onClose);
     }
 
-    /// <summary>Switches the button off while the blessing is in force.</summary>
+    /// <summary>Switches the button off while the blessing is in force; one with deadline 0 never ends.</summary>
     public void SetupBuffDeadline()
     {
-        if (OrvantaTime.Now < PlayerData.instance.ListNpcBuff.Find(held => held.buff_id == npcParam.p_1)?.deadline)
+        if (PlayerData.instance.ListNpcBuff.Find(held => held.buff_id == npcParam.p_1) is { } held
+            && (held.deadline == 0 || OrvantaTime.Now < held.deadline))
         {
             btnGet.Interactable = false;
         }
