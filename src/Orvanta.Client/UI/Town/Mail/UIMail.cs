@@ -121,7 +121,7 @@ public sealed class UIMail : OrvantaToggle
         base.OnDestroyed();
         if (_box is { IsDestroyed: false })
         {
-            _box.Forget(this);
+            _box.DeleteMail(this);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed partial class UIMailBox : UICanvasBase
     }
 
     /// <summary>Called by a row as it goes, so that the box no longer counts it.</summary>
-    public void Forget(UIMail row)
+    public void DeleteMail(UIMail row)
     {
         _mails.Remove(row);
         CheckMailBox();
