@@ -16,6 +16,19 @@ public static partial class ServerContentCheck
         }
     }
 
+    private static bool TakesAName(Letter letter)
+    {
+        try
+        {
+            letter.Naming("");
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
     private static IEnumerable<string> Faults(ServerContent content, TableSet tables)
     {
         var rewards = content.Kit.Mail.Select(letter => letter.Reward).Append(content.Kit.Reward)
@@ -34,6 +47,11 @@ public static partial class ServerContentCheck
         foreach (var quest in content.Mail.StageCleared.Keys.Where(id => tables.Quest.Get(id) is null))
         {
             yield return $"mail.json: there is no quest {quest}";
+        }
+
+        if (!TakesAName(content.Mail.HeroRanked))
+        {
+            yield return "mail.json: heroRanked may name only {0}, the hero";
         }
 
         RosterEntry[] knights = [.. content.Roster.Loans, .. content.Roster.Supports, .. content.Roster.Rivals];
