@@ -94,7 +94,8 @@ public sealed class ResendTests : ServerTest
         var gift = await knight.Client.Send(U_CDKEY, "GIFT");
         Assert.True(Same(gift, await knight.Client.Send(U_CDKEY, "GIFT")));
         Assert.Equal(RETURN_SUCCESS, gift.Code);
-        Assert.Equal(3, (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Count);
+        // Two letters at the start, one for the first clear of the ambush, and the gift.
+        Assert.Equal(4, (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Count);
     }
 
     [Fact]

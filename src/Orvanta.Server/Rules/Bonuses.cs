@@ -13,7 +13,7 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
     private readonly List<(int Id, float First, float Second)> commands =
     [
         .. player.Contracts.Where(contract => contract.IsRunning(now)).SelectMany(contract => contract.buff_list)
-            .Concat(player.Blessings.Where(blessing => blessing.deadline > now).Select(blessing => blessing.buff_id))
+            .Concat(player.Blessings.Where(blessing => blessing.InForce(now)).Select(blessing => blessing.buff_id))
             .Concat(rules.VipBuffs(player))
             .Select(rules.Tables.Buff.Get)
             .OfType<Entity_Buff.Param>()

@@ -17,6 +17,9 @@ internal sealed record Balance(
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);
 
+/// <summary>The mail that game events send: for a first clear of a stage, by quest id, and for a hero's rank-up.</summary>
+internal sealed record EventMail(Dictionary<int, Letter> StageCleared, Letter HeroRanked);
+
 /// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>
 internal sealed record RosterEntry(
     int Id, string Name, EGender Gender, EJob Job, int Level, int Points, Likeness? Likeness = null);

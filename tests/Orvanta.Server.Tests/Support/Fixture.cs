@@ -123,6 +123,11 @@ internal static class Fixture
         File.WriteAllText(Path.Combine(server, "smithy.json"), $$"""
             { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }] }
             """);
+        File.WriteAllText(Path.Combine(server, "mail.json"), $$"""
+            { "stageCleared": { "{{Ambush}}": { "subject": "Ambushed", "body": "",
+                                                "reward": { "coins": { "money": 5 }, "items": { "{{Pelt}}": 1 } } } },
+              "heroRanked": { "subject": "{0} ranks", "body": "{0} rose", "reward": { "coins": { "money": 7 } } } }
+            """);
         File.WriteAllText(Path.Combine(server, "gift_codes.json"), """
             { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }
             """);

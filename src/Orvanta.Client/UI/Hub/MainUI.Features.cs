@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -49,7 +50,11 @@ public sealed partial class MainUI
 
     public void OnClickDailyQuest() => TapUnbuilt("The list of daily quests");
 
-    public void OnClickMailBox() => Unbuilt.Notify("The mail box");
+    public void OnClickMailBox()
+    {
+        LogTap();
+        TownScene.GoToMailBox();
+    }
 
     public void OnClickCharacter() => Unbuilt.Notify("The character screen");
 

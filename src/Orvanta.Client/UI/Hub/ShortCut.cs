@@ -66,7 +66,11 @@ public sealed class ShortCut : Component
 
     public void GotoBoard() => GotoUnbuilt("The quest board");
 
-    public void GotoMail() => GotoUnbuilt("The mail box");
+    public void GotoMail()
+    {
+        Hide();
+        TownScene.GoToMailBox();
+    }
 
     public void GotoRecruit() => GotoUnbuilt("Recruiting");
 
