@@ -51,7 +51,11 @@ public sealed partial class MainUI
 
     public void OnClickMailBox() => Unbuilt.Notify("The mail box");
 
-    public void OnClickCharacter() => Unbuilt.Notify("The character screen");
+    public void OnClickCharacter()
+    {
+        LogTap();
+        UICharacter.Show();
+    }
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 
