@@ -72,7 +72,7 @@ public sealed partial class UICharacter : UICanvasBase
     {
         base.OnCreated();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
-        RunBound(LoadGarden());
+        Tasks.Run(LoadGarden());
     }
 
     protected override void OnActivated()

@@ -19,7 +19,8 @@ public sealed partial class UIFlowerpotCam
             model = _flowerpots.GetValueOrDefault(name);
         }
 
-        // A model that cannot be loaded leaves the pot with the stage it had.
+        // A model that cannot be loaded leaves the pot with the stage it had. The pots are built while the camera is
+        // switched off, so this runs on its own and minds only that the camera is gone.
         if (model is null || IsDestroyed)
         {
             yield break;

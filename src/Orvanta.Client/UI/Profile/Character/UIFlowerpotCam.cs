@@ -95,7 +95,7 @@ public sealed partial class UIFlowerpotCam : OrvantaModelCamera
         {
             if (levels[index] != _level[index])
             {
-                RunBound(ShowFlowerpot(Attributes[index], levels[index]));
+                Tasks.Run(ShowFlowerpot(Attributes[index], levels[index]));
             }
         }
 
@@ -128,7 +128,7 @@ public sealed partial class UIFlowerpotCam : OrvantaModelCamera
         }
 
         _previewLevel[type] = level + 1;
-        RunBound(ShowFlowerpot(type, level + 1));
+        Tasks.Run(ShowFlowerpot(type, level + 1));
     }
 
     /// <summary>The model shown on a pot, for checks.</summary>
@@ -171,6 +171,6 @@ public sealed partial class UIFlowerpotCam : OrvantaModelCamera
         yield return Wait.Seconds(RevertSeconds);
         _previewCount[type] = 0;
         _previewLevel[type] = CurrentLevel(type);
-        RunBound(ShowFlowerpot(type, CurrentLevel(type)));
+        Tasks.Run(ShowFlowerpot(type, CurrentLevel(type)));
     }
 }
