@@ -31,6 +31,7 @@ public static class CharacterJourney
         Feed(player, () => UICharacter.FlowerpotCam.LevelOf(Me.Stats.StrJob + Me.Stats.Str - 1) > LevelOf(before));
         player.WaitUntil(
             () => UICharacter.FlowerpotCam.ShownModel(AttributeType.Str) != before, "the Strength pot to grow");
+        player.WaitUntilGone<UIAttributeStarUpgrade>(10);
         player.Shot("character-grown");
 
         player.Tap("AttrRow1/Value");

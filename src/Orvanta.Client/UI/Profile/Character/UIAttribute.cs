@@ -32,6 +32,16 @@ public sealed class UIAttribute : Component
         Max.Text = OrvantaTable.Message.GetString(MaxMessage, AttributeRules.MaxValue(OrvantaTable.Parameter));
     }
 
+    /// <summary>The garden loads with the screen, so the page may open before its camera exists.</summary>
+    protected override void OnFrame()
+    {
+        if (Flowerpot.Texture is null && FlowerpotCam is { } camera)
+        {
+            Flowerpot.Texture = camera.GetTexture();
+            camera.SetActive(true);
+        }
+    }
+
     protected override void OnDeactivated()
     {
         FlowerpotCam?.SetActive(false);
