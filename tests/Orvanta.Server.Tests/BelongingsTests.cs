@@ -71,6 +71,7 @@ public sealed class BelongingsTests : ServerTest
         var (money, pelts) = (await knight.Coins("money"), await knight.Count(Pelt));
         await knight.Ok(U_UPDATE_MESSAGE, ambushed, 1);
         Assert.Equal(pelts + 1, await knight.Count(Pelt));
+        await Restart();
         var later = await Connect();
         await later.Ok(ULOGIN, knight.Device);
         (await later.Ok(U_GET_MESSAGE_LIST)).Data[ambushed]!["status"].Is("1");
