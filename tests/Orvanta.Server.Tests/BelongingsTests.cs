@@ -81,6 +81,23 @@ public sealed class BelongingsTests : ServerTest
     }
 
     [Fact]
+    public async Task ABlessingWithDeadlineZeroNeverEnds()
+    {
+        var balance = Path.Combine(OptionsIn(Root).ContentFolder, "server", "balance.json");
+        var text = File.ReadAllText(balance);
+        File.WriteAllText(balance, text.Replace("\"blessingSeconds\": 3600", "\"blessingSeconds\": 0"));
+        await Restart();
+        var knight = await NewKnight();
+
+        (await knight.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is("[{'buff_id':70,'deadline':0}]");
+        Clock.Advance(400 * Day);
+        var later = await Connect();
+        await later.Ok(ULOGIN, knight.Device);
+        (await later.Ok(U_GET_USER_DATA)).Nested("buff_list_npc").Is("[{'buff_id':70,'deadline':0}]");
+        (await later.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is("[{'buff_id':70,'deadline':0}]");
+    }
+
+    [Fact]
     public async Task AFullInventoryLosesNothing()
     {
         var knight = await NewKnight();
