@@ -12,6 +12,7 @@ public static class RoundTableJourney
     private const int Brand = 103;
     private const int Wren = 105;
     private const int Osric = 106;
+    private const int Nerissa = 107;
     private const int Quill = 108;
 
     private static Dictionary<int, HeroData> Heroes => PlayerData.instance.RecordData.HeroList;
@@ -23,7 +24,7 @@ public static class RoundTableJourney
         int gate = ProgressLock.instance.Ids[ProgressLockType.Hero];
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(gate)
-            .SeatHeroes((Queen, 1, 10, 2), (Brand, 1, 0, 3), (Wren, 1, 0, 1), (Osric, 2, 150, 0), (Quill, 1, 0, 0)));
+            .SeatHeroes((Queen, 1, 10, 2), (Brand, 1, 0, 3), (Wren, 1, 0, 1), (Osric, 2, 150, 0), (Quill, 1, 0, 0), (Nerissa, 1, 0, 0)));
 
         // Queen Aurelia has a line waiting this hour.
         Prefs.SetInt(S005.DialogUpdateTimeKey, OrvantaTime.Now + 3600);

@@ -7,6 +7,8 @@ public sealed partial class UIRoundTable
     private const float BubblePopSeconds = 0.3f;
     private const float BubbleStartScale = 0.2f;
     private const float BubbleSeconds = 4;
+    private const float FinishSeconds = 0.8f;
+    private const float FinishGrowth = 1.6f;
 
     private readonly Dictionary<int, Node> _tips = [];
 
@@ -42,6 +44,8 @@ public sealed partial class UIRoundTable
         var effect = DialogFinishEffect.Instantiate(TipPanel);
         effect.Position = worldPosition;
         effect.Active = true;
+        effect.TweenScale(FinishGrowth, FinishSeconds).WithEase(Ease.OutBack);
+        Tasks.After(FinishSeconds, effect.Destroy, this);
     }
 
     private Node? MarkOf(HeroState state) => state switch
