@@ -1,6 +1,6 @@
 namespace Orvanta.Shared;
 
-/// <summary>How a hero's intimacy turns into ranks, and how the battle list is read. Client and server must agree.</summary>
+/// <summary>How a hero's intimacy turns into ranks, and how the battle list reads. Client and server must agree.</summary>
 public static class HeroRanks
 {
     /// <summary>The cumulative intimacy at which the hero's present level is full.</summary>
@@ -15,7 +15,7 @@ public static class HeroRanks
     public static bool IsRankUpReady(Entity_Hero table, int group, int level, int exp) =>
         level < table.param.Count(row => row.group_id == group) && exp >= FullExp(table, group, level);
 
-    /// <summary>The share of the present level already earned, from 0 to 1; a level that needs nothing is full.</summary>
+    /// <summary>The share of the present level earned, from 0 to 1; a level that needs nothing is full.</summary>
     public static float LevelShare(Entity_Hero table, int group, int level, int exp)
     {
         int need = Need(table, group, level);

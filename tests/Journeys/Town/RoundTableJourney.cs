@@ -24,7 +24,9 @@ public static class RoundTableJourney
         int gate = ProgressLock.instance.Ids[ProgressLockType.Hero];
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(gate)
-            .SeatHeroes((Queen, 1, 10, 2), (Brand, 1, 0, 3), (Wren, 1, 0, 1), (Osric, 2, 150, 0), (Quill, 1, 0, 0), (Nerissa, 1, 0, 0)));
+            .SeatHeroes(
+                (Queen, 1, 10, 2), (Brand, 1, 0, 3), (Wren, 1, 0, 1),
+                (Osric, 2, 150, 0), (Quill, 1, 0, 0), (Nerissa, 1, 0, 0)));
 
         // Queen Aurelia has a line waiting this hour.
         Prefs.SetInt(S005.DialogUpdateTimeKey, OrvantaTime.Now + 3600);
@@ -57,7 +59,8 @@ public static class RoundTableJourney
         var screen = player.WaitFor<UIRoundTable>();
         player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain to rise");
         var seated = World.FindAll<HeroButton>().ConvertAll(button => button.Group);
-        player.Expect(seated.Order().SequenceEqual(Heroes.Keys.Order()), $"only owned heroes sit, not {string.Join(' ', seated)}");
+        string sitting = string.Join(' ', seated);
+        player.Expect(seated.Order().SequenceEqual(Heroes.Keys.Order()), $"only owned heroes, not {sitting}");
         player.Expect(screen.JoinBattleHeros.SequenceEqual([Wren, Queen, Brand]), "the battle order from the record");
         player.Tap("UIRoundTable/hero_102");
         player.Expect(!screen.Info.Node.Active, "an unowned hero's entry is locked");
@@ -83,7 +86,7 @@ public static class RoundTableJourney
         player.Shot("round-table-full");
         player.Tap("confirmButton");
         player.WaitUntil(() => PlaceOf(Quill) == 3, "Master Quill to join third");
-        player.Expect(PlaceOf(Wren) == 0 && PlaceOf(Queen) == 1 && PlaceOf(Brand) == 2, "Wren to leave the first place");
+        player.Expect(PlaceOf(Wren) == 0 && PlaceOf(Queen) == 1 && PlaceOf(Brand) == 2, "Wren to leave first");
         player.WaitForText(OrvantaTable.Dialog[OrvantaTable.Hero.GetHeroByGroup(Quill)[0].join_1].dialog_a);
         player.Expect(player.Sees("Leave my battles"), "the way back out");
         player.Shot("round-table-joined");

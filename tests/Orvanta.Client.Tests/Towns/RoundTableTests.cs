@@ -6,7 +6,8 @@ namespace Orvanta.Client.Tests;
 public sealed class RoundTableTests : ClientTest
 {
     private static readonly DateTimeOffset HalfPastTen = new(2026, 3, 1, 10, 30, 15, TimeSpan.Zero);
-    private static readonly int Eleven = (int)new DateTimeOffset(2026, 3, 1, 11, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+    private static readonly int Eleven =
+        (int)new DateTimeOffset(2026, 3, 1, 11, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     [Theory]
     [InlineData(10, HeroButton.Period.Morning)]

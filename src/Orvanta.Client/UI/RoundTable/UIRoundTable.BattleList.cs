@@ -54,7 +54,8 @@ public sealed partial class UIRoundTable
         return joined;
     }
 
-    private static string FirstName(int group) => OrvantaTable.Hero.GetHeroByGroup(group) is [var row, ..] ? row.name : "";
+    private static string FirstName(int group) =>
+        OrvantaTable.Hero.GetHeroByGroup(group) is [var row, ..] ? row.name : "";
 
     private void AddHero()
     {
@@ -72,7 +73,7 @@ public sealed partial class UIRoundTable
         });
     }
 
-    /// <summary>The list changes here only once the server has taken it, so a refusal leaves both sides as they were.</summary>
+    /// <summary>The list changes only once the server has taken it, so a refusal leaves both sides as they were.</summary>
     private void SendServerMessage(List<int> list, Action? onSaved = null)
     {
         var request = new UUpdateJoinBattle { JoinBattle = Json.Write(list) };

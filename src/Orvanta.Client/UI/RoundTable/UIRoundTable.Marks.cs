@@ -57,9 +57,9 @@ public sealed partial class UIRoundTable
     };
 
     /// <summary>The joining hero's line in the bubble; a second join before it closes keeps it open longer.</summary>
-    private void ShowDialog(int dialogId)
+    private void ShowDialog(int msgId)
     {
-        if (OrvantaTable.Dialog.Get(dialogId) is not { } line)
+        if (OrvantaTable.Dialog.Get(msgId) is not { } line)
         {
             return;
         }

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>A hero's entry in the round table's list: locked until the hero is won, then its name, intimacy and place.</summary>
+/// <summary>A hero's entry in the round table's list: locked until the hero is won, then name, intimacy and place.</summary>
 public sealed class UIRoundTableHero : OrvantaToggle
 {
     [Authored] public int HeroGroup { get; set; }

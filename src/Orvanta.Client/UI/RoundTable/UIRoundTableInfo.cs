@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The round table's panel about the chosen hero: its skill, its blessing and how fond of the player it is.</summary>
+/// <summary>The round table's panel about the chosen hero: its skill, its blessing and how fond of the player.</summary>
 public sealed class UIRoundTableInfo : Component
 {
     [Authored] private Label SkillName = null!;
