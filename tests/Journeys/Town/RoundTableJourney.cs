@@ -65,6 +65,12 @@ public static class RoundTableJourney
         player.Tap("UIRoundTable/hero_102");
         player.Expect(!screen.Info.Node.Active, "an unowned hero's entry is locked");
         player.Shot("round-table");
+        player.Tap("UIRoundTable/HintBtn");
+        player.WaitForText("The Round Table");
+        player.WaitFor<UIHint>();
+        player.Shot("round-table-help");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIHint>();
     }
 
     private static void ChooseAHero(Player player)
