@@ -1,10 +1,11 @@
+using Orvanta.Client.Battle;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// A knight with five heroes visits the round table: chooses one, lets it take the first place's seat in battle,
-/// hears a waiting line and ranks up a hero whose intimacy is full; after a restart the order stands.
+/// A knight with six heroes visits the round table: chooses one, lets it take the place of the first in battle,
+/// hears a waiting line and ranks up a hero whose intimacy is full; after a restart the order stands in battle.
 /// </summary>
 public static class RoundTableJourney
 {
@@ -14,6 +15,7 @@ public static class RoundTableJourney
     private const int Osric = 106;
     private const int Nerissa = 107;
     private const int Quill = 108;
+    private const int FairyRing = 2003;
 
     private static Dictionary<int, HeroData> Heroes => PlayerData.instance.RecordData.HeroList;
 
@@ -48,6 +50,15 @@ public static class RoundTableJourney
         player.Expect(PlaceOf(Queen) == 1 && PlaceOf(Brand) == 2 && PlaceOf(Quill) == 3, "the order after a restart");
         player.Expect(PlaceOf(Wren) == 0, "Wren left the battles");
         player.Expect(Heroes[Osric].level == 3, "Sir Osric's new rank");
+
+        SavedKnight.Rewrite(player, knight => knight.Open(FairyRing));
+        player.SetOut(FairyRing);
+        player.ConfirmTeam();
+        QuestBattle battle = player.Battle();
+        player.WaitUntil(() => battle.battleUIRef?.staffSeqDic.Count > 0, "the heroes to be called", 60);
+        var called = battle.battleUIRef.staffSeqDic.Keys.Select(row => OrvantaTable.Hero[row].group_id);
+        string order = string.Join(' ', called);
+        player.Expect(called.SequenceEqual([Queen, Brand, Quill]), $"the heroes in battle order, not {order}");
     }
 
     private static int PlaceOf(int group) => Heroes[group].join_battle;
