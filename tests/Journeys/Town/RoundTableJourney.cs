@@ -115,6 +115,9 @@ public static class RoundTableJourney
     {
         var queen = World.FindAll<HeroButton>().Find(button => button.Group == Queen)!;
         player.Expect(queen.State == HeroState.Dialog, "the Queen's mark to say that she has a line");
+        var row = OrvantaTable.Hero.GetHeroByGroup(Queen)[0];
+        var lines = HeroButton.DialogsOf(row, HeroButton.PeriodOf(App.LocalNow.Hour));
+        player.Expect(lines.Contains(queen.DialogId), "a line of the present time of day");
         int fondness = Heroes[Queen].exp;
         player.Tap(queen.Node);
         player.WaitFor<DialogUI>();
