@@ -123,9 +123,11 @@ public sealed partial class HeroButton : ModelButton
         UISound.Play(DialogFinishSound);
     }
 
+    /// <summary>The model's own collider goes, so that a tap and the bubble's height use the button's.</summary>
     public override Routine LoadModel(string modelName)
     {
         yield return Wait.For(base.LoadModel(modelName));
+        Node.GetAllInChildren<BoxCollider>(includeInactive: true).Find(collider => collider.Node != Node)?.Destroy();
         yield return Wait.Frame;
     }
 
