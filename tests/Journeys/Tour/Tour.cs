@@ -36,6 +36,7 @@ public sealed partial class Tour(Player player)
         tour.SeeTheOtherFields();
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
+        tour.SitAtTheRoundTable();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();
