@@ -47,7 +47,7 @@ public class RefineRulesTests
         Assert.True(RefineRules.IsOverLimit(new() { [ItemCoinType.blueStar] = limit + 1 }, limit));
     }
 
-    /// <summary>Over every refinable item and every refine bonus of the game, which client and server both use.</summary>
+    /// <summary>Over every refinable item and refine bonus of the game, as client and server both use them.</summary>
     [Fact]
     public void EveryRefinableItemOfTheGameYieldsItsGradeAtEveryBonus()
     {

@@ -1,6 +1,6 @@
 namespace Orvanta.Shared;
 
-/// <summary>The star dust that refining weapons and stones yields, as the smithy shows it and the server pays it.</summary>
+/// <summary>The star dust that refining weapons and stones yields, as the smithy shows and the server pays.</summary>
 public static class RefineRules
 {
     /// <summary>The buff command that raises every refine yield by its value in percent.</summary>
