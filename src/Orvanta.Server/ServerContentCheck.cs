@@ -16,17 +16,42 @@ public static partial class ServerContentCheck
         }
     }
 
+    private static bool TakesAName(Letter letter)
+    {
+        try
+        {
+            letter.Naming("");
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
     private static IEnumerable<string> Faults(ServerContent content, TableSet tables)
     {
         var rewards = content.Kit.Mail.Select(letter => letter.Reward).Append(content.Kit.Reward)
             .Select(reward => (File: "starting_kit.json", Reward: reward))
-            .Concat(content.GiftCodes.Values.Select(letter => (File: "gift_codes.json", letter.Reward)));
+            .Concat(content.GiftCodes.Values.Select(letter => (File: "gift_codes.json", letter.Reward)))
+            .Concat(content.Mail.StageCleared.Values.Append(content.Mail.HeroRanked)
+                .Select(letter => (File: "mail.json", letter.Reward)));
         foreach (var (file, reward) in rewards)
         {
             foreach (var id in reward.Items.Keys.Except(tables.Item.dicParam.Keys))
             {
                 yield return $"{file}: there is no item {id}";
             }
+        }
+
+        foreach (var quest in content.Mail.StageCleared.Keys.Where(id => tables.Quest.Get(id) is null))
+        {
+            yield return $"mail.json: there is no quest {quest}";
+        }
+
+        if (!TakesAName(content.Mail.HeroRanked))
+        {
+            yield return "mail.json: heroRanked may name only {0}, the hero";
         }
 
         RosterEntry[] knights = [.. content.Roster.Loans, .. content.Roster.Supports, .. content.Roster.Rivals];
@@ -54,6 +79,11 @@ public static partial class ServerContentCheck
         foreach (var fault in Wardrobe.NameFaults(content.SuitNames))
         {
             yield return fault;
+        }
+
+        if (content.Balance.AttributeSuccessChance is not (> 0 and <= 1))
+        {
+            yield return "balance.json: attributeSuccessChance must be above 0 and at most 1";
         }
 
         if (content.Worlds.Length == 0)

@@ -54,6 +54,32 @@ public sealed class BelongingsTests : ServerTest
     }
 
     [Fact]
+    public async Task AFirstClearAndARankUpSendMailThatStaysClaimedAfterANewLogin()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Win(Ambush);
+        await knight.Win(Ambush);
+        await knight.Win(OneOff);
+        await knight.Ok(U_UPDATE_NPC_EXP, 4);
+        await knight.Win(Errand);
+        await knight.Ok(U_UPGRADE_NPC, Trophy);
+        var mail = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Select(entry => entry.Value!).ToList();
+        Assert.Equal(["Pay", "Prizes", "Ambushed", " ranks"], mail.Select(letter => (string)letter["subject"]!));
+
+        var ambushed = (string)mail[2]["messageId"]!;
+        var (money, pelts) = (await knight.Coins("money"), await knight.Count(Pelt));
+        await knight.Ok(U_UPDATE_MESSAGE, ambushed, 1);
+        Assert.Equal(pelts + 1, await knight.Count(Pelt));
+        var later = await Connect();
+        await later.Ok(ULOGIN, knight.Device);
+        (await later.Ok(U_GET_MESSAGE_LIST)).Data[ambushed]!["status"].Is("1");
+        await later.Ok(U_UPDATE_MESSAGE, ambushed, 1);
+        await later.Ok(U_CLAIM_ALL_REWARD);
+        Assert.Equal(money + 5 + 1000 + 7, (int)(await later.Ok(U_GET_USER_DATA)).Nested("coins")["money"]!);
+    }
+
+    [Fact]
     public async Task AFullInventoryLosesNothing()
     {
         var knight = await NewKnight();

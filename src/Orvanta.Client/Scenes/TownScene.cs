@@ -23,6 +23,9 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     [Authored] public ChangeSceneUINpc? Ship { get; private set; }
 
+    /// <summary>The mail box with its owl, to which the camera flies before the box opens.</summary>
+    [Authored] public ModelButton? MailBox { get; private set; }
+
     private static bool IsIntroductionDue =>
         Prefs.GetInt(GuideUI.IntroGuideKey) == 0 && PlayerData.instance.GuideRecord.Count == 0;
 
@@ -45,6 +48,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
+        yield return Wait.For(UICanvasBase.Load<UIMailBox>(UIMailBox.ASSET_NAME, KillUiAfterLeave));
         yield return Wait.For(base.StartLoad(args));
         yield return Wait.For(IsFromLoginScene ? ArriveFromLogin() : ArriveFromScene(args));
 
@@ -62,6 +66,24 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         {
             Ship?.OnTapPort();
         }
+        else if (args is UISceneArgs { UiName: UIMailBox.ASSET_NAME })
+        {
+            MailBox?.OnTapPort();
+        }
+    }
+
+    /// <summary>Opens the mail box of this town, or goes back to the last town to open it there.</summary>
+    public static void GoToMailBox()
+    {
+        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
+        if (scenes.CurScene is TownScene town)
+        {
+            town.MailBox?.OnTapPort();
+            return;
+        }
+
+        var args = new UISceneArgs { UiName = UIMailBox.ASSET_NAME };
+        scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, false, args);
     }
 
     public override void Leave()
@@ -74,6 +96,18 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     public void OnClickModelButton() => _uiMain?.HideMainUITip();
 
     public void OnClickLeaderboard() => EventManager.Send(EventID.SetSceneUI, SceneUI.Leaderboard);
+
+    public void OnClickMailBox() => EventManager.Send(EventID.SetSceneUI, SceneUI.MailUI);
+
+    /// <summary>Asks again for the mail, which battles and rank-ups may have brought, and wakes the owl for it.</summary>
+    private static void RefreshMail() => OrvantaMessageMgr.RequestGetMessageList(new UGetMessageList(), reply =>
+    {
+        if (reply.Succeeded)
+        {
+            World.Find<MailOwl>()?.Check();
+            EventManager.Send(EventID.UpdateMainUIMailBoxHint);
+        }
+    });
 
     private static void RequestChkTrans() => OrvantaMessageMgr.RequestChkTrans(new UChkTrans(), reply =>
     {
@@ -114,6 +148,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     private Routine ArriveFromScene(ILoadSceneArgs? args)
     {
         MarkLeaderboard();
+        RefreshMail();
         yield return Wait.For(OpenUI(args));
         OrvantaUIRoot.instance.SetLoadingUI(false, false, null);
     }
@@ -155,6 +190,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         OrvantaUIRoot.instance.SetLoadingUI(false, false, null);
         UIQueueManager.instance.ShowLogin(TakeNpcDialogs());
         RequestChkTrans();
+        World.Find<MailOwl>()?.Check();
         _waiting = false;
     }
 

@@ -23,7 +23,7 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
     /// <summary>The Buff rows of the running contracts, the lasting blessings and the VIP level.</summary>
     public static IEnumerable<Entity_Buff.Param> ActiveBuffs(Rulebook rules, Player player, int now) =>
         player.Contracts.Where(contract => contract.IsRunning(now)).SelectMany(contract => contract.buff_list)
-            .Concat(player.Blessings.Where(blessing => blessing.deadline > now).Select(blessing => blessing.buff_id))
+            .Concat(player.Blessings.Where(blessing => blessing.InForce(now)).Select(blessing => blessing.buff_id))
             .Concat(rules.VipBuffs(player))
             .Select(rules.Tables.Buff.Get)
             .OfType<Entity_Buff.Param>();

@@ -1,6 +1,9 @@
 namespace Orvanta.Server;
 
-/// <summary>The odds and limits that no table holds. "DropWeights" has one weight for each item colour.</summary>
+/// <summary>
+/// The odds and limits that no table holds. "DropWeights" has one weight for each item colour;
+/// "AttributeSuccessChance" is the share of attribute tries whose point grows.
+/// </summary>
 internal sealed record Balance(
     double MonsterDropChance,
     double ObjectDropChance,
@@ -12,10 +15,14 @@ internal sealed record Balance(
     int MaxFriends,
     int BarGuests,
     int NewAccountsPerAddress,
-    int NewAccountHours);
+    int NewAccountHours,
+    double AttributeSuccessChance);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);
+
+/// <summary>The mail that game events send: for a first clear of a stage, by quest id, and for a hero's rank-up.</summary>
+internal sealed record EventMail(Dictionary<int, Letter> StageCleared, Letter HeroRanked);
 
 /// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>
 internal sealed record RosterEntry(

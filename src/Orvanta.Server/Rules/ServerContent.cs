@@ -15,6 +15,7 @@ internal sealed class ServerContent(string folder)
 
     public Balance Balance { get; } = Read<Balance>(folder, "balance");
     public StartingKit Kit { get; } = Read<StartingKit>(folder, "starting_kit");
+    public EventMail Mail { get; } = Read<EventMail>(folder, "mail");
     public Roster Roster { get; } = Read<Roster>(folder, "knights");
     public Announcements Texts { get; } = Read<Announcements>(folder, "announcements");
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Server;
 
 /// <summary>Coins, and items by id, that are handed over together.</summary>
@@ -10,7 +12,15 @@ internal sealed record Reward
 }
 
 /// <summary>What a mail says and brings.</summary>
-internal sealed record Letter(string Subject, string Body, Reward Reward);
+internal sealed record Letter(string Subject, string Body, Reward Reward)
+{
+    /// <summary>The letter with a name put in for {0} in its subject and body.</summary>
+    public Letter Naming(string name) => this with
+    {
+        Subject = string.Format(CultureInfo.InvariantCulture, Subject, name),
+        Body = string.Format(CultureInfo.InvariantCulture, Body, name),
+    };
+}
 
 /// <summary>A letter in a player's mailbox. Reading it takes its reward.</summary>
 internal sealed record Mail(string Id, Letter Letter, int Received, int Deadline)

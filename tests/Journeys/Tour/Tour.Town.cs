@@ -15,7 +15,7 @@ public sealed partial class Tour
         Stop("aldermere");
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
         Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
-        Shut("message", "MainUI/btnMail", "confirmButton");
+        ReadTheMail();
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
     }
 
@@ -50,6 +50,22 @@ public sealed partial class Tour
         Visit("bag-room", "btnLevelUp", "btnLevelUpCancel");
         player.Tap("ui_inventory/Close");
         player.WaitUntilGone<InventoryUI>();
+    }
+
+    private void ReadTheMail()
+    {
+        player.Tap("MainUI/btnMail");
+        player.WaitFor<UIHint>();
+        Stop("mail-help");
+        player.Tap("UIHint/Close");
+        player.TapText("Welcome, knight");
+        Stop("mail");
+        player.Tap("_getRewardBtn");
+        player.WaitFor<RewardTipUI>();
+        Stop("mail-claimed", 0.7f);
+        player.WaitUntilGone<RewardTipUI>();
+        Escape("UIMailBox/Close");
+        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
     }
 
     private void MeetTheTownsfolk()

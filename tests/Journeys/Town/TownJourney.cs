@@ -114,7 +114,8 @@ public static class TownJourney
         player.Expect(walker.Position.X > halt.X);
     }
 
-    private static void TakeABlessing(Player player)
+    /// <summary>From the square: the blessing is taken, and its icon stays until its deadline and no longer.</summary>
+    internal static void TakeABlessing(Player player)
     {
         player.Tap("npc_pos_1");
         player.WaitForText("Experience from quests");

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -49,9 +50,17 @@ public sealed partial class MainUI
 
     public void OnClickDailyQuest() => TapUnbuilt("The list of daily quests");
 
-    public void OnClickMailBox() => Unbuilt.Notify("The mail box");
+    public void OnClickMailBox()
+    {
+        LogTap();
+        TownScene.GoToMailBox();
+    }
 
-    public void OnClickCharacter() => Unbuilt.Notify("The character screen");
+    public void OnClickCharacter()
+    {
+        LogTap();
+        UICharacter.Show();
+    }
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 

@@ -46,7 +46,11 @@ public sealed class ShortCut : Component
 
     public void GotoEvent() => Tasks.Run(OpenEvents());
 
-    public void GotoCharacter() => GotoUnbuilt("The character screen");
+    public void GotoCharacter()
+    {
+        Hide();
+        UICharacter.Show();
+    }
 
     public void GotoSmithy()
     {
@@ -66,7 +70,11 @@ public sealed class ShortCut : Component
 
     public void GotoBoard() => GotoUnbuilt("The quest board");
 
-    public void GotoMail() => GotoUnbuilt("The mail box");
+    public void GotoMail()
+    {
+        Hide();
+        TownScene.GoToMailBox();
+    }
 
     public void GotoRecruit() => GotoUnbuilt("Recruiting");
 

@@ -13,6 +13,7 @@ public sealed class BlessingUI : NpcOfferUI
     [Authored] private Button btnGet = null!;
 
     private Entity_Npc.Param npcParam = null!;
+    private Entity_Buff.Param? buffParam;
     private Action? onGet;
 
     public void Setup(Entity_Npc.Param param, Action? onGet = null, Action? onClose = null)
@@ -21,15 +22,17 @@ public sealed class BlessingUI : NpcOfferUI
         (npcParam, this.onGet) = (param, onGet);
         textName.Text = param.name;
         textMessage.Text = OrvantaTable.Dialog.Get(param.dialog_id_1)?.dialog_a ?? "";
-        textContent.Text = OrvantaTable.Buff.Get(param.p_1)?.tip_content ?? "";
+        buffParam = OrvantaTable.Buff.Get(param.p_1);
+        textContent.Text = buffParam?.tip_content ?? "";
         SetupBuffDeadline();
         FadeIn(onClose);
     }
 
-    /// <summary>Switches the button off while the blessing is in force.</summary>
+    /// <summary>Switches the button off while the blessing is in force; one with deadline 0 never ends.</summary>
     public void SetupBuffDeadline()
     {
-        if (OrvantaTime.Now < PlayerData.instance.ListNpcBuff.Find(held => held.buff_id == npcParam.p_1)?.deadline)
+        if (PlayerData.instance.ListNpcBuff.Find(held => held.buff_id == buffParam?.id) is { } held
+            && (held.deadline == 0 || OrvantaTime.Now < held.deadline))
         {
             btnGet.Interactable = false;
         }

@@ -33,6 +33,7 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
             progress.ClearedQuests.Add(quest.id);
             Unlock();
             AnnounceChapter();
+            SendStageMail();
         }
         else if (quest.type == (int)QuestType.MAIN && !progress.StoryScores.ContainsKey(quest.id))
         {
@@ -95,6 +96,14 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
         Learn(call.Player.Poses, quest.reward_posedialog_id);
         Learn(progress.Modifications, quest.enable_modification_id);
         Heroes.Recruit(call.Tables, progress, quest.enable_hero);
+    }
+
+    private void SendStageMail()
+    {
+        if (call.Rules.Content.Mail.StageCleared.TryGetValue(quest.id, out var letter))
+        {
+            Mailbox.Deliver(call, call.Player, letter);
+        }
     }
 
     private void AnnounceChapter()

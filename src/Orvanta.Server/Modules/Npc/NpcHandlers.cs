@@ -34,6 +34,7 @@ internal static class NpcHandlers
         var payout = new Payout(call);
         payout.Claim(new Reward { Items = { [gift] = 1 } });
         var item = Json.Text(InventoryView.Item(call.Player, payout.Changed[0]));
+        Mailbox.Deliver(call, call.Player, call.Rules.Content.Mail.HeroRanked.Naming(next.name));
         return new { next.group_id, level = next.level_0, item };
     }
 
@@ -80,10 +81,11 @@ internal static class NpcHandlers
         var cleared = call.Player.Progress.ClearedQuests;
         Require(npc is { type: (int)NpcType.Blessing }, DATA_NOTFIND);
         Require(npc.quest_id_0 == 0 || cleared.Contains(npc.quest_id_0), QUEST_NOT_FINISH);
-        blessings.RemoveAll(blessing => blessing.deadline <= call.Now);
+        blessings.RemoveAll(blessing => !blessing.InForce(call.Now));
         if (!blessings.Exists(blessing => blessing.buff_id == npc.p_1))
         {
-            blessings.Add(new Blessing(npc.p_1, call.Now + call.Rules.Balance.BlessingSeconds));
+            var seconds = call.Rules.Balance.BlessingSeconds;
+            blessings.Add(new Blessing(npc.p_1, seconds == 0 ? Blessing.Forever : call.Now + seconds));
         }
 
         return new { buff_list_npc = Json.Text(blessings) };

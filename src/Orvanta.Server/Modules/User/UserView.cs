@@ -30,7 +30,7 @@ internal static class UserView
             vip = VipLevel(call),
             vip_params = VipParams(call),
             contract = NpcHandlers.Contracts(call),
-            buff_list_npc = Json.Text(player.Blessings.FindAll(blessing => blessing.deadline > call.Now)),
+            buff_list_npc = Json.Text(player.Blessings.FindAll(blessing => blessing.InForce(call.Now))),
             buff_list_vip = Json.Text(rules.VipBuffs(player)),
             purchase_limit = "{}",
             purchase_history = "{}",

@@ -1,0 +1,21 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>The mail box's reader: the subject and the text of the chosen letter.</summary>
+public sealed class UIMailContent : Component
+{
+    [Authored] private Label Subject = null!;
+    [Authored] private Label Text = null!;
+    [Authored] private ScrollView Scroll = null!;
+
+    public UIMail? Current { get; private set; }
+
+    public void Set(UIMail row)
+    {
+        Current = row;
+        Node.Active = true;
+        Subject.Text = row.Mail.subject;
+        Text.Text = row.Mail.body;
+        Layouts.Rebuild((RectNode)Scroll.Node);
+        Scroll.VerticalNormalizedPosition = 1;
+    }
+}

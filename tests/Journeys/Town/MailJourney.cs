@@ -1,0 +1,121 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+/// <summary>A new knight's letters: the owl wakes for them, one is claimed over a line that loses its reply.</summary>
+public static class MailJourney
+{
+    private const string LostReply = "The reply was lost";
+    private const string Welcome = "Welcome, knight";
+    private const string OwlsWord = "A word from the post owl";
+    private const int WelcomeMoney = 1000;
+    private const int WelcomeDiamonds = 50;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    private static MailOwl Owl => World.Find<MailOwl>()!;
+
+    [Journey("mail")]
+    public static void ReadAndClaimTheMail(Player player)
+    {
+        player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
+        player.StartInTown();
+        player.WaitUntil(() => !Owl.IsAsleep, "the owl to wake for the new letters");
+        player.Expect(player.Visible<MainUI>() is not null && Sight.Find("MainUI/_mailBoxHint").Any(node => node.Active));
+        player.Shot("owl-awake");
+
+        OpenTheBox(player, firstTime: true);
+        ReadTheOwlsWord(player);
+        var (money, diamonds) = (Me.Money, Me.DiamondFree);
+        ClaimOverALostReply(player);
+        player.Expect((Me.Money, Me.DiamondFree) == (money + WelcomeMoney, diamonds + WelcomeDiamonds), "paid once");
+        player.WaitUntil(() => Owl.IsAsleep, "the owl to sleep with every letter read");
+        player.Tap("UIMailBox/Close");
+        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+
+        SignInAgain(player);
+        player.Expect((Me.Money, Me.DiamondFree) == (money + WelcomeMoney, diamonds + WelcomeDiamonds), "kept");
+        player.Expect(Me.MailList.TrueForAll(static mail => mail.status == MailStatus.Read) && Owl.IsAsleep);
+        OpenTheBox(player, firstTime: false);
+        player.Expect(!player.CanTap("_getRewardBtn") && !player.CanTap("_getAllRewardButton"), "nothing to claim");
+        DeleteTheReadLetters(player);
+        TownJourney.TakeABlessing(player);
+    }
+
+    private static void OpenTheBox(Player player, bool firstTime)
+    {
+        player.Tap("MainUI/btnMail");
+        player.WaitFor<UIMailBox>();
+        if (firstTime)
+        {
+            player.WaitFor<UIHint>();
+            player.Shot("mail-help", settleSeconds: 1);
+            player.Tap("UIHint/Close");
+        }
+
+        player.WaitForText(Welcome);
+        player.Wait(1);
+    }
+
+    /// <summary>A letter with nothing to claim turns read when opened; the one with a reward only shows its text.</summary>
+    private static void ReadTheOwlsWord(Player player)
+    {
+        player.Shot("mailbox", settleSeconds: 1);
+        player.TapText(Welcome);
+        player.WaitForText("quartermaster");
+        player.Expect(Me.MailList.Find(static mail => mail.subject == Welcome)!.status == MailStatus.Unread);
+
+        player.TapText(OwlsWord);
+        player.WaitForText("After that, I eat them");
+        player.WaitUntil(() => Me.MailList.Find(static mail => mail.subject == OwlsWord)!.status == MailStatus.Read, "read");
+        player.Expect(!Owl.IsAsleep, "the owl awake while a reward waits");
+        player.Shot("mail-read", settleSeconds: 1);
+    }
+
+    private static void ClaimOverALostReply(Player player)
+    {
+        bool lost = false;
+        player.Network.Interceptor = async (request, send) =>
+        {
+            bool isClaim = request.Content is { } form
+                && (await form.ReadAsStringAsync()).Split('&').Contains($"id={MessageMode.U_UPDATE_MESSAGE}");
+            if (!isClaim || lost)
+            {
+                return await send();
+            }
+
+            await send();
+            lost = true;
+            throw new HttpRequestException(LostReply);
+        };
+        player.Tap("_getRewardBtn");
+        player.Tap("resendBtn");
+        player.WaitFor<RewardTipUI>();
+        player.Shot("mail-claimed", settleSeconds: 0.8f);
+        player.WaitUntilGone<RewardTipUI>();
+        player.Network.Interceptor = null;
+        player.Expect(lost && !player.CanTap("_getRewardBtn"));
+    }
+
+    private static void SignInAgain(Player player)
+    {
+        OrvantaLoginManager.instance.ProcessReLogin();
+        player.WaitForText("A new day");
+        player.Tap("confirmButton");
+        player.WaitForTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.WaitUntil(() => Owl is not null, "the square");
+    }
+
+    private static void DeleteTheReadLetters(Player player)
+    {
+        player.Tap("_deleteAllMailButton");
+        player.Tap("confirmButton");
+        player.WaitForText("No letters today");
+        player.Shot("mail-empty", settleSeconds: 1);
+        player.Tap("UIMailBox/Close");
+        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+    }
+}
