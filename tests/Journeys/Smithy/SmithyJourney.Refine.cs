@@ -70,8 +70,7 @@ public static partial class SmithyJourney
         var before = RefineRules.Dusts.ToDictionary(dust => dust, dust => Me[dust]);
         refine();
         player.WaitUntil(() => RefineRules.Dusts.Any(dust => Me[dust] != before[dust]), "the dust to arrive");
-        player.Wait(0.3f);
-        player.Shot(before[ItemCoinType.greenStar] == 0 ? "refine-done" : "refine-done-again");
+        player.Shot(before[ItemCoinType.greenStar] == 0 ? "refine-done" : "refine-done-again", 0.15f);
         foreach (var dust in RefineRules.Dusts)
         {
             int paid = Me[dust] - before[dust];

@@ -89,8 +89,10 @@ public sealed class UIRefineEquipmentInfo : Component
             slot.Icon.Set(slot.Type);
             _particleLoader.Get(SlotEffect, template =>
             {
+                // The effect keeps the scale that its asset gives it for the canvas's units.
                 var copy = template.Node.Instantiate(slot.CurrentAmount.Node);
-                copy.ResetLocalTransform(resetRotation: true);
+                copy.LocalPosition = Vector3.Zero;
+                copy.LocalRotation = Quaternion.Identity;
                 slot.Efx = copy.Get<ParticleEmitter>();
             });
         }
