@@ -1,9 +1,6 @@
 namespace Orvanta.Server;
 
-/// <summary>
-/// The odds and limits that no table holds. "DropWeights" has one weight for each item colour;
-/// "AttributeSuccessChance" is the share of attribute tries whose point grows.
-/// </summary>
+/// <summary>The odds and limits that no table holds. "DropWeights" has one weight for each item colour.</summary>
 internal sealed record Balance(
     double MonsterDropChance,
     double ObjectDropChance,
@@ -15,8 +12,7 @@ internal sealed record Balance(
     int MaxFriends,
     int BarGuests,
     int NewAccountsPerAddress,
-    int NewAccountHours,
-    double AttributeSuccessChance);
+    int NewAccountHours);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);

@@ -56,11 +56,7 @@ public sealed partial class MainUI
         TownScene.GoToMailBox();
     }
 
-    public void OnClickCharacter()
-    {
-        LogTap();
-        UICharacter.Show();
-    }
+    public void OnClickCharacter() => Unbuilt.Notify("The character screen");
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 

@@ -46,11 +46,7 @@ public sealed class ShortCut : Component
 
     public void GotoEvent() => Tasks.Run(OpenEvents());
 
-    public void GotoCharacter()
-    {
-        Hide();
-        UICharacter.Show();
-    }
+    public void GotoCharacter() => GotoUnbuilt("The character screen");
 
     public void GotoSmithy()
     {
