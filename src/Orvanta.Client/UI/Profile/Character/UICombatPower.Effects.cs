@@ -10,6 +10,9 @@ public sealed partial class UICombatPower
     private const float PopSeconds = 0.3f;
     private const string RiseSound = "sound014";
 
+    /// <summary>A swell of a third of the way to the pop's full size, and back.</summary>
+    private static readonly Curve SwellAndBack = new((0, 0), (0.35f, 0.3f), (1, 0));
+
     private readonly Tween?[] _popups = new Tween?[3];
     private ParticleEmitter? _atkEfx;
     private ParticleEmitter? _defEfx;
@@ -73,7 +76,7 @@ public sealed partial class UICombatPower
     private ValueTween<float> Pop(Label value)
     {
         float start = value.Node.LocalScale.X;
-        var curve = PopupCurve ?? Curve.Linear;
+        var curve = PopupCurve ?? SwellAndBack;
         return Tweens.Between(0, 1, PopSeconds, t =>
             value.Node.LocalScale = new Vector3(start + ((PopScale - start) * curve.Evaluate(t)))).WithId(InstanceId);
     }
