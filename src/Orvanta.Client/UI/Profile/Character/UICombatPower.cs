@@ -87,7 +87,7 @@ public sealed partial class UICombatPower : Component
         }
     }
 
-    /// <summary>Each part takes its rating's share of the bar; with no ratings at all the three share it evenly.</summary>
+    /// <summary>Each part takes its rating's share of the bar; with no ratings at all they share it evenly.</summary>
     private void SplitBar()
     {
         float total = (float)_atk + _def + _heal;
