@@ -12,6 +12,7 @@ public sealed partial class UICharacter
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         if (FlowerpotCam is { } camera && camera.Node.IsAlive())
         {
             camera.Node.Destroy();
