@@ -71,12 +71,30 @@ public sealed class BelongingsTests : ServerTest
         var (money, pelts) = (await knight.Coins("money"), await knight.Count(Pelt));
         await knight.Ok(U_UPDATE_MESSAGE, ambushed, 1);
         Assert.Equal(pelts + 1, await knight.Count(Pelt));
+        await Restart();
         var later = await Connect();
         await later.Ok(ULOGIN, knight.Device);
         (await later.Ok(U_GET_MESSAGE_LIST)).Data[ambushed]!["status"].Is("1");
         await later.Ok(U_UPDATE_MESSAGE, ambushed, 1);
         await later.Ok(U_CLAIM_ALL_REWARD);
         Assert.Equal(money + 5 + 1000 + 7, (int)(await later.Ok(U_GET_USER_DATA)).Nested("coins")["money"]!);
+    }
+
+    [Fact]
+    public async Task ABlessingWithDeadlineZeroNeverEnds()
+    {
+        var balance = Path.Combine(OptionsIn(Root).ContentFolder, "server", "balance.json");
+        var text = File.ReadAllText(balance);
+        File.WriteAllText(balance, text.Replace("\"blessingSeconds\": 3600", "\"blessingSeconds\": 0"));
+        await Restart();
+        var knight = await NewKnight();
+
+        (await knight.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is("[{'buff_id':70,'deadline':0}]");
+        Clock.Advance(400 * Day);
+        var later = await Connect();
+        await later.Ok(ULOGIN, knight.Device);
+        (await later.Ok(U_GET_USER_DATA)).Nested("buff_list_npc").Is("[{'buff_id':70,'deadline':0}]");
+        (await later.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is("[{'buff_id':70,'deadline':0}]");
     }
 
     [Fact]

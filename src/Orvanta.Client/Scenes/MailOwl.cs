@@ -12,4 +12,15 @@ public sealed class MailOwl : Component
 
     /// <summary>Wakes for any unread letter in the list last received.</summary>
     public void Check() => Sleep(!PlayerData.instance.MailList.Exists(static mail => mail.status == MailStatus.Unread));
+
+    protected override void OnCreated()
+    {
+        EventManager.RegisterEvent(EventID.UpdateMainUIMailBoxHint, OnMailChanged);
+        Check();
+    }
+
+    protected override void OnDestroyed() =>
+        EventManager.UnRegisterEvent(EventID.UpdateMainUIMailBoxHint, OnMailChanged);
+
+    private void OnMailChanged(object[] args) => Check();
 }

@@ -99,15 +99,8 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     public void OnClickMailBox() => EventManager.Send(EventID.SetSceneUI, SceneUI.MailUI);
 
-    /// <summary>Asks again for the mail, which battles and rank-ups may have brought, and wakes the owl for it.</summary>
-    private static void RefreshMail() => OrvantaMessageMgr.RequestGetMessageList(new UGetMessageList(), reply =>
-    {
-        if (reply.Succeeded)
-        {
-            World.Find<MailOwl>()?.Check();
-            EventManager.Send(EventID.UpdateMainUIMailBoxHint);
-        }
-    });
+    /// <summary>Asks again for the mail, which battles and rank-ups may have brought; the owl wakes for it.</summary>
+    private static void RefreshMail() => OrvantaMessageMgr.RequestGetMessageList(new UGetMessageList());
 
     private static void RequestChkTrans() => OrvantaMessageMgr.RequestChkTrans(new UChkTrans(), reply =>
     {
@@ -190,7 +183,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         OrvantaUIRoot.instance.SetLoadingUI(false, false, null);
         UIQueueManager.instance.ShowLogin(TakeNpcDialogs());
         RequestChkTrans();
-        World.Find<MailOwl>()?.Check();
         _waiting = false;
     }
 

@@ -21,7 +21,7 @@ internal sealed record Balance(
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);
 
-/// <summary>The mail that game events send: for a first clear of a stage, by quest id, and for a hero's rank-up.</summary>
+/// <summary>The mail that the game sends: for a stage's first clear, by quest id, and for a hero's rank-up.</summary>
 internal sealed record EventMail(Dictionary<int, Letter> StageCleared, Letter HeroRanked);
 
 /// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>

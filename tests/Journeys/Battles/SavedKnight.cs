@@ -86,6 +86,14 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Seats these heroes at the round table: group, level, intimacy and battle place (0 for none).</summary>
+    public SavedKnight SeatHeroes(params (int Group, int Level, int Exp, int Place)[] heroes)
+    {
+        Progress["Heroes"] = ToJson(heroes.ToDictionary(
+            hero => hero.Group, hero => new { level = hero.Level, exp = hero.Exp, join_battle = hero.Place }));
+        return this;
+    }
+
     public SavedKnight WithGold(int money) => WithCoins(ItemCoinType.money, money);
 
     public SavedKnight WithCoins(ItemCoinType coin, int amount)

@@ -89,6 +89,8 @@ public static class FirstHourJourney
         player.FightByHand(() => player.Visible<BattleGuideUI>() is null);
         player.Shot("08-first-blow", 1);
         player.FightByHand();
+        player.WaitForResult();
+        player.Expect(player.ShownShare(Name) != "0%", "the new knight's blow to count in the party's damage");
         player.Shot("09-victory", 6);
         player.LeaveResult();
         player.WaitFor<GuideUI>();

@@ -7,7 +7,7 @@ namespace Orvanta.Journeys;
 /// A knight forges a sword, finishes a second forging early, collects, and has a master remodel a weapon twice,
 /// while the first reply of every request that pays is lost. Each price is paid once and as it was shown.
 /// </summary>
-public static class SmithyJourney
+public static partial class SmithyJourney
 {
     private const int Blueprint = 13601;
     private const int RunedSword = 10405;
@@ -22,7 +22,7 @@ public static class SmithyJourney
     private static readonly int[] PayingRequests =
     [
         MessageMode.U_FURNACE_FORGING, MessageMode.U_FURNACE_FORGING_DONE, MessageMode.U_FURNACE_GET_FORGING,
-        MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY,
+        MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY, MessageMode.U_FURNACE_REFINE_WEAPON,
     ];
 
     private static PlayerData Me => PlayerData.instance;
@@ -123,6 +123,7 @@ public static class SmithyJourney
 
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
+        player.Tap("UISmithy/CraftTab");
         player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
         return smithy;
     }

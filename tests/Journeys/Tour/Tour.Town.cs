@@ -155,6 +155,28 @@ public sealed partial class Tour
         }
     }
 
+    /// <summary>The heroes at the round table, one of them chosen, and the pop-up of a hero's new rank.</summary>
+    private void SitAtTheRoundTable()
+    {
+        int gate = ProgressLock.instance.Ids[ProgressLockType.Hero];
+        SavedKnight.Rewrite(player, knight => knight.Cleared(gate)
+            .SeatHeroes((101, 3, 120, 1), (102, 1, 20, 2), (104, 2, 60, 0), (107, 1, 50, 0), (109, 1, 0, 3)));
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnRoundTable");
+        player.WaitFor<UIRoundTable>();
+        player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain over the hall to rise");
+        Stop("round-table", 2);
+        player.Tap("UIRoundTable/hero_104");
+        Stop("round-table-hero", 2);
+        Escape("UIRoundTable/BackToTable");
+        var next = OrvantaTable.Hero.GetHeroByGroup(104).Find(row => row.level_0 == 3)!;
+        Stage<UIHeroRankup>("hero-rankup", UIHeroRankup.ASSET_NAME, screen =>
+            screen.Open(next, new ItemData { uid = "tour", item_id = next.gift_id, amount = 1 }));
+        Escape("UIRoundTable/Leave");
+        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.DismissPopUps();
+    }
+
     /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>
     private void SeeWhatNothingLeadsToYet()
     {

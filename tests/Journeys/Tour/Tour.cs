@@ -37,6 +37,7 @@ public sealed partial class Tour(Player player)
         tour.SeeTheOtherFields();
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
+        tour.SitAtTheRoundTable();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();
@@ -134,6 +135,8 @@ public sealed partial class Tour(Player player)
         Stop("battle-dialogue");
         player.FightByHand();
         player.Expect(Battle.GetAtkList.GetValueOrDefault(Me.Uid) > 0, "the new knight to have struck a blow");
+        player.WaitForResult();
+        player.Expect(player.ShownShare(Knight) != "0%", "the new knight's blow to count in the party's damage");
         player.WaitFor<UIBanner>();
         Stop("level-up");
         player.LeaveResult();

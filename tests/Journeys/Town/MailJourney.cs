@@ -11,10 +11,14 @@ public static class MailJourney
     private const string OwlsWord = "A word from the post owl";
     private const int WelcomeMoney = 1000;
     private const int WelcomeDiamonds = 50;
+    private const string GiftCode = "FIRSTLIGHT";
+    private const int GiftDiamonds = 100;
 
     private static PlayerData Me => PlayerData.instance;
 
     private static MailOwl Owl => World.Find<MailOwl>()!;
+
+    private static MailStatus? StatusOf(string subject) => Me.MailList.Find(mail => mail.subject == subject)?.status;
 
     [Journey("mail")]
     public static void ReadAndClaimTheMail(Player player)
@@ -22,7 +26,7 @@ public static class MailJourney
         player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
         player.StartInTown();
         player.WaitUntil(() => !Owl.IsAsleep, "the owl to wake for the new letters");
-        player.Expect(player.Visible<MainUI>() is not null && Sight.Find("MainUI/_mailBoxHint").Any(node => node.Active));
+        player.Expect(Sight.Find("MainUI/_mailBoxHint").Any(static node => node.ActiveInHierarchy), "the hub's hint");
         player.Shot("owl-awake");
 
         OpenTheBox(player, firstTime: true);
@@ -40,6 +44,7 @@ public static class MailJourney
         OpenTheBox(player, firstTime: false);
         player.Expect(!player.CanTap("_getRewardBtn") && !player.CanTap("_getAllRewardButton"), "nothing to claim");
         DeleteTheReadLetters(player);
+        ClaimAGiftWithTheRest(player);
         TownJourney.TakeABlessing(player);
     }
 
@@ -58,17 +63,17 @@ public static class MailJourney
         player.Wait(1);
     }
 
-    /// <summary>A letter with nothing to claim turns read when opened; the one with a reward only shows its text.</summary>
+    /// <summary>A letter with nothing to claim turns read when opened; one with a reward only shows its text.</summary>
     private static void ReadTheOwlsWord(Player player)
     {
         player.Shot("mailbox", settleSeconds: 1);
         player.TapText(Welcome);
         player.WaitForText("quartermaster");
-        player.Expect(Me.MailList.Find(static mail => mail.subject == Welcome)!.status == MailStatus.Unread);
+        player.Expect(StatusOf(Welcome) == MailStatus.Unread);
 
         player.TapText(OwlsWord);
         player.WaitForText("After that, I eat them");
-        player.WaitUntil(() => Me.MailList.Find(static mail => mail.subject == OwlsWord)!.status == MailStatus.Read, "read");
+        player.WaitUntil(() => StatusOf(OwlsWord) == MailStatus.Read, "the owl's word to be read");
         player.Expect(!Owl.IsAsleep, "the owl awake while a reward waits");
         player.Shot("mail-read", settleSeconds: 1);
     }
@@ -107,6 +112,24 @@ public static class MailJourney
         player.SignIn();
         player.DismissPopUps();
         player.WaitUntil(() => Owl is not null, "the square");
+    }
+
+    /// <summary>A letter that comes while the knight is in town wakes the owl, and "Claim all" takes it.</summary>
+    private static void ClaimAGiftWithTheRest(Player player)
+    {
+        player.Request<UCdkey, DCdkey>(OrvantaMessageMgr.RequestCdkey, new() { Serial_Number = GiftCode });
+        player.Request<UGetMessageList, DGetMessageList>(OrvantaMessageMgr.RequestGetMessageList, new());
+        player.WaitUntil(() => !Owl.IsAsleep, "the owl to wake for the gift");
+        int diamonds = Me.DiamondFree;
+        player.Tap("MainUI/btnMail");
+        player.Tap("_getAllRewardButton");
+        player.Tap("confirmButton");
+        player.WaitFor<RewardTipUI>();
+        player.WaitUntilGone<RewardTipUI>();
+        player.Expect(Me.DiamondFree == diamonds + GiftDiamonds, "the gift paid once");
+        player.Expect(Owl.IsAsleep && !player.CanTap("_getAllRewardButton"));
+        player.Tap("UIMailBox/Close");
+        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
     }
 
     private static void DeleteTheReadLetters(Player player)

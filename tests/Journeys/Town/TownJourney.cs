@@ -130,6 +130,7 @@ public static class TownJourney
 
         // One long frame, as when the computer has slept.
         MainUIAddIcon icon = player.WaitFor<MainUIAddIcon>();
+        player.Shot("blessing-icon", settleSeconds: 0.7f);
         int secondsLeft = PlayerData.instance.ListNpcBuff[0].deadline - OrvantaTime.Now;
         player.Clock.Advance(TimeSpan.FromSeconds(secondsLeft - 3));
         GameLoop.Step(secondsLeft - 3);

@@ -45,6 +45,18 @@ public static class BattleSteps
 
     public static BattleResultUI WaitForResult(this Player player) => player.WaitFor<BattleResultUI>(BattleSeconds);
 
+    /// <summary>The share of the damage that the result shows for a member, once every share has counted up.</summary>
+    public static string ShownShare(this Player player, string name)
+    {
+        static List<BattleResultStatisticsObj> Rows() =>
+            [.. Sight.Find("BattleResultStatisticsObj").Select(node => node.Require<BattleResultStatisticsObj>())];
+        static string Text(BattleResultStatisticsObj row, string part) =>
+            row.Node.FindDeep(part)?.Require<Label>().Text ?? "";
+
+        player.WaitUntil(() => Rows() is { Count: > 0 } rows && rows.All(row => row.FirstTweenDone), "the shares");
+        return Text(Rows().First(row => Text(row, "_name") == name), "_perValue");
+    }
+
     /// <summary>Taps through every step of the result, and leaves.</summary>
     public static void LeaveResult(this Player player)
     {

@@ -43,5 +43,10 @@ public static partial class OrvantaMessageMgr
             .BoxThenHandsOver(INVENTORY_SPACE_NOT_ENOUGH, NetworkMessage.InventoryFull)
             .Send();
 
-    public static void InitMessageListFromServer(DGetMessageList d) => Player.MailList = d.MessageList;
+    /// <summary>Takes the new list, and lets the hint and the owl look at it.</summary>
+    public static void InitMessageListFromServer(DGetMessageList d)
+    {
+        Player.MailList = d.MessageList;
+        EventManager.Send(EventID.UpdateMainUIMailBoxHint);
+    }
 }

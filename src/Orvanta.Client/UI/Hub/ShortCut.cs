@@ -66,7 +66,11 @@ public sealed class ShortCut : Component
 
     public void GotoGacha() => GotoUnbuilt("Summoning");
 
-    public void GotoRoundTable() => GotoUnbuilt("The round table");
+    public void GotoRoundTable()
+    {
+        Hide();
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s005, true);
+    }
 
     public void GotoBoard() => GotoUnbuilt("The quest board");
 

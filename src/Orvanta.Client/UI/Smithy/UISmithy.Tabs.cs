@@ -11,12 +11,12 @@ public sealed partial class UISmithy
     /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
     public UIWeaponModelCam? WeaponCam { get; private set; }
 
-    /// <summary>Refining and enhancing are not built yet: their tabs say so and go back to forging.</summary>
+    /// <summary>Enhancing is not built yet: its tab says so and goes back to refining.</summary>
     private void RegisterTabs()
     {
         (OrvantaTab Tab, HintId Hint, string? Unbuilt)[] tabs =
         [
-            (RefineTab, HintId.Smithy_Refine, "Refining"),
+            (RefineTab, HintId.Smithy_Refine, null),
             (EnhanceTab, HintId.Smithy_Craft, "Enhancing"),
             (CraftTab, HintId.Smithy_Craft, null),
             (RemodelTab, HintId.Smithy_Remodel, null),
@@ -26,8 +26,7 @@ public sealed partial class UISmithy
             tab.OnClick.AddListener(() => OnClickTab(tab, hint, unbuilt));
         }
 
-        // Until refining is built, the smithy opens on its forging tab.
-        CraftTab.Click();
+        RefineTab.Click();
     }
 
     private void OnClickTab(OrvantaTab tab, HintId hint, string? unbuilt)
@@ -35,7 +34,7 @@ public sealed partial class UISmithy
         if (unbuilt is not null)
         {
             Unbuilt.Notify(unbuilt);
-            CraftTab.Click();
+            RefineTab.Click();
             return;
         }
 

@@ -17,7 +17,7 @@ internal static class Heroes
 
     /// <summary>The experience at which the hero's present level is full; only a rank-up goes beyond it.</summary>
     public static int FullExp(TableSet tables, int group, Hero hero) =>
-        tables.Hero.param.Where(row => row.group_id == group && row.level_0 <= hero.level).Sum(row => row.level_1);
+        HeroRanks.FullExp(tables.Hero, group, hero.level);
 
     public static void AddExp(TableSet tables, int group, Hero hero, int amount) =>
         hero.exp = Math.Min(hero.exp + amount, FullExp(tables, group, hero));
