@@ -52,7 +52,7 @@ internal static class Fixture
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold\n" + $"""
+            "buff_id,material_id,material_count,material_gold,advance_max,advance_once\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0
             {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0
             {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0
@@ -65,7 +65,7 @@ internal static class Fixture
             {Voucher},31,0,0,1,0,0,0,0,0,0,0,2,0,0,0,0
             {Ore},19,0,0,1,0,0,99,1,10,0,0,0,0,0,0,0
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0
-            {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100
+            {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,3,1
             """,
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
