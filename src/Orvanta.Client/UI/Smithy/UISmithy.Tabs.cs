@@ -11,13 +11,13 @@ public sealed partial class UISmithy
     /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
     public UIWeaponModelCam? WeaponCam { get; private set; }
 
-    /// <summary>Refining and enhancing are not built yet: their tabs say so and go back to forging.</summary>
+    /// <summary>Refining is not built yet: its tab says so and goes back to forging.</summary>
     private void RegisterTabs()
     {
         (OrvantaTab Tab, HintId Hint, string? Unbuilt)[] tabs =
         [
             (RefineTab, HintId.Smithy_Refine, "Refining"),
-            (EnhanceTab, HintId.Smithy_Craft, "Enhancing"),
+            (EnhanceTab, HintId.Smithy_Craft, null),
             (CraftTab, HintId.Smithy_Craft, null),
             (RemodelTab, HintId.Smithy_Remodel, null),
         ];
