@@ -57,16 +57,17 @@ public sealed partial class Tour
         player.TapText("Take the new");
         player.Wait(1);
 
+        int owned = Me.ListItemData.Count(item => item.item_id == SpareWeapon);
         player.Tap("UISmithy/EnhanceTab");
-        player.WaitUntil(() => Spares(smithy).Count == 3, "the spare swords");
+        player.WaitUntil(() => Spares(smithy).Count == owned, "the spare swords");
         Stop("smithy-enhance-list");
         player.Tap(Spares(smithy)[0].Node);
-        player.WaitUntil(() => Spares(smithy).Count == 3 && Spares(smithy)[0].isOn, "the copies");
-        Spares(smithy).Skip(1).ToList().ForEach(copy => player.Tap(copy.Node));
+        player.WaitUntil(() => Spares(smithy).Count == owned && Spares(smithy)[0].isOn, "the copies");
+        Spares(smithy).Skip(1).Take(2).ToList().ForEach(copy => player.Tap(copy.Node));
         Stop("smithy-enhance");
         player.Tap("PanelEnhance/ConfirmButton");
-        Stop("smithy-enhance-star", 0.7f);
-        player.WaitUntil(() => Input.UIEnabled && Spares(smithy).Count == 1, "the star to land");
+        Stop("smithy-enhance-star", 1);
+        player.WaitUntil(() => Input.UIEnabled && Spares(smithy).Count == owned - 2, "the star to land");
         Stop("smithy-enhanced");
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();

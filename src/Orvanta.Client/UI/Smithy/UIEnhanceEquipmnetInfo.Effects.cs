@@ -36,6 +36,7 @@ public sealed partial class UIEnhanceEquipmnetInfo
 
         _efxIconTrack?.Node.Active = true;
         var icon = MateriaIcon.Node;
+        var home = icon.LocalPosition;
         Vector3[] path = [.. _starFlyPath.Select(static point => point.Position)];
         var flight = Tweens.Sequence()
             .Append(icon.TweenPath(path, _starFlyTime).WithEase(_starPathEase))
@@ -47,10 +48,11 @@ public sealed partial class UIEnhanceEquipmnetInfo
             })
             .OnComplete(() =>
             {
+                // Back where the layout put it, ready for the next enhance.
                 icon.Active = false;
                 icon.LocalScale = Vector3.One;
                 icon.LocalRotation = Quaternion.Identity;
-                icon.LocalPosition = Vector3.Zero;
+                icon.LocalPosition = home;
             });
         while (flight.IsPlaying)
         {
