@@ -34,6 +34,7 @@ public static class EnhanceRules
         && enhanceCount + copies <= ReachableMax(steps, row);
 
     /// <summary>The weapon's row as it stands after taking so many copies more.</summary>
-    public static Entity_Item.Param After(Entity_Character steps, Entity_Item.Param row, int enhanceCount, int copies) =>
+    public static Entity_Item.Param After(
+        Entity_Character steps, Entity_Item.Param row, int enhanceCount, int copies) =>
         GearRules.Enhanced(steps, row, enhanceCount + Math.Max(copies, 0));
 }

@@ -63,7 +63,8 @@ public static class SmithyJourney
 
         player.Tap("UISmithy/EnhanceTab");
         Enhance(player);
-        player.Expect(sent.Count(mode => mode == MessageMode.U_FURNACE_BREAK_WEAPON) == 2, "the enhance sent again once");
+        int enhances = sent.Count(mode => mode == MessageMode.U_FURNACE_BREAK_WEAPON);
+        player.Expect(enhances == 2, $"the enhance sent again once, not {enhances - 1} times");
 
         // The second forging is left to run while the game is closed: it starts so that the second act, an hour
         // after the first began, finds it nearly done.
@@ -215,7 +216,7 @@ public static class SmithyJourney
         player.Expect(kept, keep ? "the new effects" : "the old effects");
     }
 
-    /// <summary>Two copies go into the third: they vanish, the name gains "+2" and the abilities rise as shown.</summary>
+    /// <summary>Two copies go into a third: they vanish, its name gains "+2", its abilities rise as shown.</summary>
     private static void Enhance(Player player)
     {
         var smithy = player.WaitFor<UISmithy>();

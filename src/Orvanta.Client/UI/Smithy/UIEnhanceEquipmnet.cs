@@ -26,8 +26,9 @@ public sealed partial class UIEnhanceEquipmnet : Component
     /// </summary>
     public static List<ItemData> GetShowList(IEnumerable<ItemData> weapons)
     {
-        var open = weapons.Where(static weapon => OrvantaTable.Item.dicParam.GetValueOrDefault(weapon.item_id) is { } row
-            && EnhanceRules.CanEnhance(row) && (weapon.info?.break_count ?? 0) < row.advance_max).ToList();
+        var open = weapons.Where(static weapon =>
+            OrvantaTable.Item.dicParam.GetValueOrDefault(weapon.item_id) is { } row && EnhanceRules.CanEnhance(row)
+            && (weapon.info?.break_count ?? 0) < row.advance_max).ToList();
         return open.FindAll(weapon => open.Exists(copy => copy.item_id == weapon.item_id && copy.uid != weapon.uid
             && IsFree(copy)));
     }

@@ -16,7 +16,7 @@ public sealed partial class UIEnhanceEquipmnetInfo
     [Authored(Optional = true)] private float _starFlyTime = 1;
     [Authored(Optional = true)] private Ease _starPathEase = Ease.InQuart;
 
-    /// <summary>The star flies into the weapon with every tap ignored, then the panel shows the enhanced weapon.</summary>
+    /// <summary>The star flies into the weapon with taps ignored, then the panel shows what it became.</summary>
     public Routine PlayEfx(ItemData item, Action? onComplete)
     {
         OrvantaUIRoot.instance.SetEventSystem(false);

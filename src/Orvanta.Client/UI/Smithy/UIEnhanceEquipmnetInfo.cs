@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The enhance tab's panel: the chosen weapon, what the ticked copies add to it, and the star that flies.</summary>
+/// <summary>The enhance tab's panel: the chosen weapon, what the ticked copies add, and the flying star.</summary>
 public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
 {
     private const int EnhanceCountMessage = 1304;
@@ -83,7 +83,7 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
     private static ParticleEmitter CopyUnder(ParticleEmitter effect, Node parent) =>
         effect.Node.Instantiate(parent).Require<ParticleEmitter>();
 
-    /// <summary>Each ability that the weapon has, with what the copies would add in purple and its improve in green.</summary>
+    /// <summary>Each ability of the weapon, what the copies would add in purple, its improve in green.</summary>
     private void ShowAbilities(Equipment weapon, Entity_Item.Param row, int materials)
     {
         var abilities = weapon.GetUsefulDict().ToList();
