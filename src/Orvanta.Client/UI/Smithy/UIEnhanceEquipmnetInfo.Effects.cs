@@ -44,7 +44,12 @@ public sealed partial class UIEnhanceEquipmnetInfo
             .InsertCallback(ModelHitAt, () =>
             {
                 AudioManager.instance.PlayOneShotSound(SoundABName.SoundFxUI, StarSound);
-                _efxModelExplosion?.Play();
+                if (_efxModelExplosion is { } strike)
+                {
+                    // It flashes where the star lands on the weapon.
+                    strike.Node.Position = path.Length > 0 ? path[^1] : strike.Node.Position;
+                    strike.Play();
+                }
             })
             .OnComplete(() =>
             {

@@ -80,8 +80,13 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
 
     protected override void OnDeactivated() => _idleHint?.Active = true;
 
-    private static ParticleEmitter CopyUnder(ParticleEmitter effect, Node parent) =>
-        effect.Node.Instantiate(parent).Require<ParticleEmitter>();
+    /// <summary>A copy of the effect that bursts from the middle of the control that it belongs to.</summary>
+    private static ParticleEmitter CopyUnder(ParticleEmitter effect, Node parent)
+    {
+        var copy = effect.Node.Instantiate(parent).Require<ParticleEmitter>();
+        copy.Node.Position = parent.Position;
+        return copy;
+    }
 
     /// <summary>Each ability of the weapon, what the copies would add in purple, its improve in green.</summary>
     private void ShowAbilities(Equipment weapon, Entity_Item.Param row, int materials)
