@@ -240,6 +240,7 @@ public sealed class ResendTests : ServerTest
             },
             0);
         cases[U_FURNACE_MODIFICATION] = With(async knight => [await Stock(knight, Blade, (Ore, 10)), 0]);
+        cases[U_FURNACE_REFINE_WEAPON] = With(async knight => [Json.Text(new[] { await Stock(knight, Blade) })]);
         cases[U_FURNACE_MODIFY_VERIFY] = With(async knight =>
         {
             var blade = await Stock(knight, Blade, (Ore, 10));

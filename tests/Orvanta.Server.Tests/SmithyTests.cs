@@ -172,6 +172,57 @@ public sealed class SmithyTests : ServerTest
     }
 
     [Fact]
+    public async Task ARefinePaysThePreviewedDustOnceForWholeEntriesUpToTheLimit()
+    {
+        var knight = await NewKnight();
+        var shards = await Give(new() { [Shard] = 5 }, Shard);
+        var blade = await Give(new() { [Blade] = 1 }, Blade);
+
+        var refined = await Twice(knight, U_FURNACE_REFINE_WEAPON, Json.Text(new[] { shards, blade }));
+        Assert.Equal(
+            [(Shard, 0), (Blade, 0)],
+            refined.Nested("minus").AsArray().Select(entry => ((int)entry!["item_id"]!, (int)entry["amount"]!)));
+        refined.Nested("diffItems").Is("{}");
+        var tables = Server.Realm.Rules.Tables;
+        var preview = RefineRules.Yields([(tables.Item[Shard], 5), (tables.Item[Blade], 1)], 0);
+        Assert.Equal((35, 20), (preview[ItemCoinType.greenStar], preview[ItemCoinType.orangeStar]));
+        Assert.Equal((35, 20), (await knight.Coins("greenStar"), await knight.Coins("orangeStar")));
+        Assert.Equal((0, 0), (await knight.Count(Shard), await knight.Count(Blade)));
+
+        // 20 shards would yield 140 green dust; one refine gives no more than the limit of 100.
+        await knight.Ok(U_FURNACE_REFINE_WEAPON, Json.Text(new[] { await Give(new() { [Shard] = 20 }, Shard) }));
+        Assert.Equal(135, await knight.Coins("greenStar"));
+    }
+
+    [Theory]
+    [InlineData("worn")] // the sword that the knight wears
+    [InlineData("locked")]
+    [InlineData("unknown")]
+    [InlineData("twice")]
+    [InlineData("worthless")] // ore is neither a weapon nor a stone
+    public async Task ARefusedRefineTakesNothing(string fault)
+    {
+        var knight = await NewKnight();
+        var shards = await Give(new() { [Shard] = 3, [Ore] = 1 }, Shard);
+        var blade = await Give(new() { [Blade] = 1 }, Blade);
+        await knight.Ok(U_LOCK_ITEM, blade, true);
+        var swords = await knight.Count(Sword);
+        string[] uids = fault switch
+        {
+            "worn" => [shards, await BagTests.Uid(knight, Sword)],
+            "locked" => [shards, blade],
+            "unknown" => [shards, "9999"],
+            "twice" => [shards, shards],
+            _ => [shards, await BagTests.Uid(knight, Ore)],
+        };
+        var code = fault == "unknown" ? DATA_NOTFIND : PARMETER_ERROR;
+        await knight.Refused(code, U_FURNACE_REFINE_WEAPON, Json.Text(uids));
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_REFINE_WEAPON, "[]");
+        Assert.Equal((3, 1, swords), (await knight.Count(Shard), await knight.Count(Blade), await knight.Count(Sword)));
+        Assert.Equal(0, await knight.Coins("greenStar"));
+    }
+
+    [Fact]
     public void TheContentCheckFindsAMasterWithoutEffectsAndOddsThatCannotBeDrawn()
     {
         var content = OptionsIn(Root).ContentFolder;

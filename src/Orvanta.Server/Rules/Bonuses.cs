@@ -12,17 +12,21 @@ internal sealed class Bonuses(Rulebook rules, Player player, int now)
 
     private readonly List<(int Id, float First, float Second)> commands =
     [
-        .. player.Contracts.Where(contract => contract.IsRunning(now)).SelectMany(contract => contract.buff_list)
-            .Concat(player.Blessings.Where(blessing => blessing.InForce(now)).Select(blessing => blessing.buff_id))
-            .Concat(rules.VipBuffs(player))
-            .Select(rules.Tables.Buff.Get)
-            .OfType<Entity_Buff.Param>()
+        .. ActiveBuffs(rules, player, now)
             .SelectMany(buff => new[]
             {
                 (buff.cmd_1, buff.cmd_1_val_1, buff.cmd_1_val_2),
                 (buff.cmd_2, buff.cmd_2_val_1, buff.cmd_2_val_2),
             }),
     ];
+
+    /// <summary>The Buff rows of the running contracts, the lasting blessings and the VIP level.</summary>
+    public static IEnumerable<Entity_Buff.Param> ActiveBuffs(Rulebook rules, Player player, int now) =>
+        player.Contracts.Where(contract => contract.IsRunning(now)).SelectMany(contract => contract.buff_list)
+            .Concat(player.Blessings.Where(blessing => blessing.InForce(now)).Select(blessing => blessing.buff_id))
+            .Concat(rules.VipBuffs(player))
+            .Select(rules.Tables.Buff.Get)
+            .OfType<Entity_Buff.Param>();
 
     public int Exp(Entity_Quest.Param quest) => Raise(
         Progression.DecayedExp(rules.Tables.Parameter, quest.reward_exp, quest.lv, rules.LevelOf(player)),

@@ -8,11 +8,10 @@ namespace Orvanta.Journeys;
 /// enhances another with two copies of it, while the first reply of every request that pays is lost. Each price is
 /// paid once and as it was shown.
 /// </summary>
-public static class SmithyJourney
+public static partial class SmithyJourney
 {
     private const int Blueprint = 13601;
     private const int RunedSword = 10405;
-    private const int IronSword = 10402;
     private const int Copies = 2;
     private const int Ore = 13001;
     private const int Fang = 13005;
@@ -25,7 +24,8 @@ public static class SmithyJourney
     private static readonly int[] PayingRequests =
     [
         MessageMode.U_FURNACE_FORGING, MessageMode.U_FURNACE_FORGING_DONE, MessageMode.U_FURNACE_GET_FORGING,
-        MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY, MessageMode.U_FURNACE_BREAK_WEAPON,
+        MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY, MessageMode.U_FURNACE_REFINE_WEAPON,
+        MessageMode.U_FURNACE_BREAK_WEAPON,
     ];
 
     private static PlayerData Me => PlayerData.instance;
@@ -132,6 +132,7 @@ public static class SmithyJourney
 
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
+        player.Tap("UISmithy/CraftTab");
         player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
         return smithy;
     }

@@ -12,10 +12,14 @@ public sealed partial class Tour
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .WithGold(60000).Stock(SmithyBlueprint, 2).Stock(13001, 40).Stock(13005, 8).Stock(13006, 2)
-            .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(SpareWeapon, 3));
+            .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(13401, 5).Stock(13402, 3).Stock(10414, 1)
+            .Stock(SpareWeapon, 3));
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
+        CloseHelpPage();
+        ShowRefining(smithy);
+        player.Tap("UISmithy/CraftTab");
         CloseHelpPage();
         player.WaitUntil(() => BlueprintCells(smithy).Count == 2, "the blueprints");
         player.Tap(BlueprintCells(smithy)[0].Node);
@@ -71,6 +75,23 @@ public sealed partial class Tour
         Stop("smithy-enhanced");
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
+    }
+
+    /// <summary>The refine tab, which the smithy opens on, with its stones ticked and its choice by colour.</summary>
+    private void ShowRefining(UISmithy smithy)
+    {
+        var panel = smithy.Node.GetAllInChildren<UIRefineEquipment>()[0];
+        int listed = UIRefineEquipment.Refinable().Count;
+        player.WaitUntil(() => panel.List.Count == listed, "the refine list");
+        player.TapText("All stones");
+        player.Tap(panel.List.First(toggle => toggle.Data?.ItemId == 10414).Node);
+        Stop("smithy-refine");
+        player.TapText("By colour");
+        player.WaitForText("Choose stones by colour");
+        player.Tap("filter0");
+        Stop("smithy-refine-colours");
+        player.TapText("Cancel");
+        player.TapText("Clear");
     }
 
     /// <summary>A tab's help page opens by itself the first time, once the smithy's guide is done.</summary>

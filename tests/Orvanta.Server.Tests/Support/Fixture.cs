@@ -23,6 +23,7 @@ internal static class Fixture
     public const int Ore = 30;
     public const int Blueprint = 31;
     public const int Blade = 40;
+    public const int Shard = 41;
 
     public const int Priestess = 5;
     public const int Capacity = 30;
@@ -46,26 +47,28 @@ internal static class Fixture
             CHANGE_APPEARANCE_PRICE,30
             CHANGE_JOB_PRICE,100
             CHANGE_JOB_CDTIME,600
+            142,100
             """,
         ["Character"] = "id,exp,mod_rate\n0,0,0\n1,0,1\n2,100,1.5\n3,1000,2\n4,100000,2",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold,advance_max,advance_once\n" + $"""
-            9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0
-            {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0
-            {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0
-            {Mail},8,6,10001,1,0,0,0,0,0,0,0,0,0,0,0,0
-            {Pelt},19,0,0,1,0,0,99,1,700,0,0,0,0,0,0,0
-            {Trophy},15,9,0,1,0,0,0,1,1,0,0,0,0,0,0,0
-            {Fang},19,0,0,1,0,0,99,0,0,1,3,0,0,0,0,0
-            {Lute},5,1,0,1,0,0,0,0,0,1,10,0,0,0,0,0
-            {Salt},19,0,0,1,0,0,99,0,0,6,4,0,0,0,0,0
-            {Voucher},31,0,0,1,0,0,0,0,0,0,0,2,0,0,0,0
-            {Ore},19,0,0,1,0,0,99,1,10,0,0,0,0,0,0,0
-            {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0
-            {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,3,1
+            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once\n" + $"""
+            9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
+            {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5
+            {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0,0
+            {Mail},8,6,10001,1,0,0,0,0,0,0,0,0,0,0,0,0,0
+            {Pelt},19,0,0,1,0,0,99,1,700,0,0,0,0,0,0,0,0
+            {Trophy},15,9,0,1,0,0,0,1,1,0,0,0,0,0,0,0,0
+            {Fang},19,0,0,1,0,0,99,0,0,1,3,0,0,0,0,0,0
+            {Lute},5,1,0,1,0,0,0,0,0,1,10,0,0,0,0,0,0
+            {Salt},19,0,0,1,0,0,99,0,0,6,4,0,0,0,0,0,0
+            {Voucher},31,0,0,1,0,0,0,0,0,0,0,2,0,0,0,0,0
+            {Ore},19,0,0,1,0,0,99,1,10,0,0,0,0,0,0,0,0
+            {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
+            {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,20,3,1
+            {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
             """,
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +

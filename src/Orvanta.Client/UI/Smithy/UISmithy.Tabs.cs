@@ -11,34 +11,26 @@ public sealed partial class UISmithy
     /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
     public UIWeaponModelCam? WeaponCam { get; private set; }
 
-    /// <summary>Refining is not built yet: its tab says so and goes back to forging.</summary>
+    /// <summary>Each tab shows its page and names the help page that its hint button opens.</summary>
     private void RegisterTabs()
     {
-        (OrvantaTab Tab, HintId Hint, string? Unbuilt)[] tabs =
+        (OrvantaTab Tab, HintId Hint)[] tabs =
         [
-            (RefineTab, HintId.Smithy_Refine, "Refining"),
-            (EnhanceTab, HintId.Smithy_Craft, null),
-            (CraftTab, HintId.Smithy_Craft, null),
-            (RemodelTab, HintId.Smithy_Remodel, null),
+            (RefineTab, HintId.Smithy_Refine),
+            (EnhanceTab, HintId.Smithy_Craft),
+            (CraftTab, HintId.Smithy_Craft),
+            (RemodelTab, HintId.Smithy_Remodel),
         ];
-        foreach (var (tab, hint, unbuilt) in tabs)
+        foreach (var (tab, hint) in tabs)
         {
-            tab.OnClick.AddListener(() => OnClickTab(tab, hint, unbuilt));
+            tab.OnClick.AddListener(() => OnClickTab(tab, hint));
         }
 
-        // Until refining is built, the smithy opens on its forging tab.
-        CraftTab.Click();
+        RefineTab.Click();
     }
 
-    private void OnClickTab(OrvantaTab tab, HintId hint, string? unbuilt)
+    private void OnClickTab(OrvantaTab tab, HintId hint)
     {
-        if (unbuilt is not null)
-        {
-            Unbuilt.Notify(unbuilt);
-            CraftTab.Click();
-            return;
-        }
-
         HintBtn.Id = hint;
         if (IsGuideFinished)
         {
