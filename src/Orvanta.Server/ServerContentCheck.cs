@@ -81,6 +81,11 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
+        if (content.Balance.AttributeSuccessChance is not (> 0 and <= 1))
+        {
+            yield return "balance.json: attributeSuccessChance must be above 0 and at most 1";
+        }
+
         if (content.Worlds.Length == 0)
         {
             yield return "worlds.json: there must be a world";

@@ -99,7 +99,7 @@ public class LayerTests
             }
         }
 
-        yield return type is TypeSpecification specification ? Unwrap(specification.ElementType).Last() : type;
+        yield return type is TypeSpecification wrapped ? Unwrap(wrapped.ElementType).Last() : type;
     }
 
     private static TypeReference Outermost(TypeReference type)

@@ -220,6 +220,17 @@ public sealed class ResendTests : ServerTest
             return [Json.Text(new[] { new { friend_user_id = friend, skill_id = 100, content = "Hi", color = 1 } })];
         });
 
+        cases[U_ATTRIBUTES_UPGRADE] = After(knight => Change(knight, GiveStones), 1, 1);
+        cases[U_ATTRIBUTES_RETURN] = After(
+            async knight =>
+            {
+                await Change(knight, GiveStones);
+                await knight.Ok(U_ATTRIBUTES_UPGRADE, 1, 1);
+                await knight.Ok(U_ATTRIBUTES_UPGRADE, 1, 1);
+            },
+            1,
+            1);
+
         cases[U_CDKEY] = Plain("GIFT");
         cases[U_CHANGE_WORLD] = Plain("world_02");
         cases[U_SEND_CHAT] = Plain(WorldChat, "Hello");
@@ -264,6 +275,9 @@ public sealed class ResendTests : ServerTest
         cases[U_BIND] = Plain("", "", $"{LocalSignInId.New()}");
         return cases;
     }
+
+    private static void GiveStones(Player player) =>
+        player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", StrStone, 0) { Amount = 20 });
 
     private static async Task Master(Knight knight)
     {

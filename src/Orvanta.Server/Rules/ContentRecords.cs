@@ -1,6 +1,9 @@
 namespace Orvanta.Server;
 
-/// <summary>The odds and limits that no table holds. "DropWeights" has one weight for each item colour.</summary>
+/// <summary>
+/// The odds and limits that no table holds. "DropWeights" has one weight for each item colour;
+/// "AttributeSuccessChance" is the share of attribute tries whose point grows.
+/// </summary>
 internal sealed record Balance(
     double MonsterDropChance,
     double ObjectDropChance,
@@ -12,7 +15,8 @@ internal sealed record Balance(
     int MaxFriends,
     int BarGuests,
     int NewAccountsPerAddress,
-    int NewAccountHours);
+    int NewAccountHours,
+    double AttributeSuccessChance);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);

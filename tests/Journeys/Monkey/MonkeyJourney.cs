@@ -21,6 +21,7 @@ public static class MonkeyJourney
         "Close", "_cancelBtn", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
+        "btnCancelRecreate",
     ];
 
     private static readonly string[] AutoSwitches = ["AutoStartToggle", "AutoToggleBtn"];

@@ -11,6 +11,9 @@ public static class FirstBlowJourney
     [Journey("first-blow-ranger")]
     public static void StrikeAsRanger(Player player) => Strike(player, EJob.ranger);
 
+    [Journey("first-blow-priest")]
+    public static void StrikeAsPriest(Player player) => Strike(player, EJob.priest);
+
     [Journey("first-blow-assassin")]
     public static void StrikeAsAssassin(Player player) => Strike(player, EJob.assassin);
 

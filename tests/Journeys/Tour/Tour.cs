@@ -28,6 +28,7 @@ public sealed partial class Tour(Player player)
         tour.ReadTheMap();
         tour.UseTheHub();
         tour.OpenTheBag();
+        tour.SeeTheKnight();
         tour.MeetTheTownsfolk();
         tour.ReadTheRankings();
         tour.Chat();

@@ -25,6 +25,10 @@ internal static class Fixture
     public const int Blade = 40;
     public const int Shard = 41;
 
+    /// <summary>The stones of Str to Dex, as they stand in the Item table.</summary>
+    public const int StrStone = 50;
+    public const int IntStone = 51;
+
     public const int Priestess = 5;
     public const int Capacity = 30;
 
@@ -48,8 +52,12 @@ internal static class Fixture
             CHANGE_JOB_PRICE,100
             CHANGE_JOB_CDTIME,600
             142,100
+            ATTRIBUTE_START_RANDOM,0.11
+            ATTRIBUTE_MAX,0.2
+            ATTRIBUTE_TOTAL,30
+            ATTRIBUTE_RETURN_DIAMOND,5
             """,
-        ["Character"] = "id,exp,mod_rate\n0,0,0\n1,0,1\n2,100,1.5\n3,1000,2\n4,100000,2",
+        ["Character"] = "id,exp,mod_rate,attribute_p1\n0,0,0,2\n1,0,1,3\n2,100,1.5,4\n3,1000,2,5\n4,100000,2,6",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
@@ -69,7 +77,8 @@ internal static class Fixture
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
             {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,20,3,1
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
-            """,
+            """ + string.Concat(
+                Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
@@ -115,7 +124,8 @@ internal static class Fixture
         File.WriteAllText(Path.Combine(server, "balance.json"), """
             { "monsterDropChance": 1, "objectDropChance": 1, "dropWeights": [], "heroExpPerBattle": 5,
               "heroExpPerTalk": 10, "blessingSeconds": 3600, "mailDays": 30, "maxFriends": 5, "barGuests": 5,
-              "newAccountsPerAddress": 3, "newAccountHours": 1 }
+              "newAccountsPerAddress": 3, "newAccountHours": 1,
+              "attributeSuccessChance": 1 }
             """);
         File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
             { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 },

@@ -62,6 +62,18 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Every player's stored state, to show that something changed nothing.</summary>
     protected Task<string> StoredState() => Server.Realm.Database.Transact(() => Json.Text(Server.Realm.Players.All()));
 
+    /// <summary>Changes a player's stored state behind the server's back, to set up what no request could quickly.</summary>
+    private protected Task Change(Knight knight, Action<Player> change)
+    {
+        var realm = Server.Realm;
+        return realm.Database.Transact(() =>
+        {
+            var player = Json.Read<Player>(realm.Players.Read(knight.Id)!);
+            change(player);
+            realm.Players.Write(player, Json.Text(player));
+        });
+    }
+
     private async Task Start(int port) => Server = await LocalServer.StartAsync(
         OptionsIn(Root) with { Port = port, Clock = Clock, Seed = 1, LogError = faults.Add });
 }

@@ -28,9 +28,8 @@ public static class OrvantaFormula
         Progression.DecayedExp(OrvantaTable.Parameter, exp, questLevel, PlayerData.instance.Level);
 
     /// <summary>The points that the knight has put into attributes; the job's share does not count.</summary>
-    public static int AttributePoint(Stats stats) => (int)MathF.Floor(
-        (stats.Str * 100) + (stats.Int * 100) + (stats.Vit * 100) +
-        (stats.Men * 100) + (stats.Spd * 100) + (stats.Dex * 100));
+    public static int AttributePoint(Stats stats) =>
+        AttributeRules.TotalPoints([stats.Str, stats.Int, stats.Vit, stats.Men, stats.Spd, stats.Dex]);
 
     public static int AttributeStarRank(int point) => Progression.AttributeStarRank(point);
 

@@ -56,7 +56,11 @@ public sealed partial class MainUI
         TownScene.GoToMailBox();
     }
 
-    public void OnClickCharacter() => Unbuilt.Notify("The character screen");
+    public void OnClickCharacter()
+    {
+        LogTap();
+        UICharacter.Show();
+    }
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 

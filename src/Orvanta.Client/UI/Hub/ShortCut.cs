@@ -46,7 +46,11 @@ public sealed class ShortCut : Component
 
     public void GotoEvent() => Tasks.Run(OpenEvents());
 
-    public void GotoCharacter() => GotoUnbuilt("The character screen");
+    public void GotoCharacter()
+    {
+        Hide();
+        UICharacter.Show();
+    }
 
     public void GotoSmithy()
     {

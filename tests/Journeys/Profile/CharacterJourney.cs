@@ -1,0 +1,130 @@
+using System.Globalization;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The knight's own screen from the hub: stones fed to the Strength pot until the first attribute star, the pot
+/// growing at its threshold, and two points given back for exactly the stones and diamonds that the box quoted.
+/// </summary>
+public static class CharacterJourney
+{
+    private const string GardenGift = "GARDENER";
+    private const int StrStone = 13101;
+    private const int FirstStarPoints = 5;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("character")]
+    public static void GrowTheKnight(Player player)
+    {
+        player.BootToTitle();
+        player.RegisterKnight();
+        RedeemGift(player, GardenGift);
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+
+        OpenCharacter(player);
+        string before = UICharacter.FlowerpotCam!.ShownModel(AttributeType.Str)!;
+        FeedStrengthUntilTheFirstStar(player);
+        Feed(player, () => UICharacter.FlowerpotCam.LevelOf(Me.Stats.StrJob + Me.Stats.Str - 1) > LevelOf(before));
+        player.WaitUntil(
+            () => UICharacter.FlowerpotCam.ShownModel(AttributeType.Str) != before, "the Strength pot to grow");
+        player.WaitUntilGone<UIAttributeStarUpgrade>(10);
+        player.Shot("character-grown");
+
+        player.Tap("AttrRow1/Value");
+        player.Expect(player.Sees("+"), "the value to show the job's share and the grown share");
+        player.Tap("btnSkills");
+        player.Dismiss("The skills tab is not available in this version yet.");
+
+        GiveBackTwoPoints(player);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UICharacter>();
+    }
+
+    private static void OpenCharacter(Player player)
+    {
+        player.Tap("MainUI/btnCharacter");
+        player.WaitFor<UICharacter>();
+        player.WaitFor<UIHint>();
+        player.Shot("character-help");
+        player.Tap("UIHint/Close");
+        player.WaitUntil(() => UICharacter.FlowerpotCam?.IsReady == true, "the garden's pots");
+        player.Shot("character");
+    }
+
+    /// <summary>Some tries do not take; each one spends the stones that its row quoted, and the fifth point is a star.</summary>
+    private static void FeedStrengthUntilTheFirstStar(Player player)
+    {
+        Feed(player, () => OrvantaFormula.AttributePoint(Me.Stats) >= FirstStarPoints, shootFlight: true);
+        player.WaitFor<UIAttributeStarUpgrade>();
+        player.Shot("character-star", 1.5f);
+        player.WaitUntilGone<UIAttributeStarUpgrade>(10);
+    }
+
+    private static int LevelOf(string model) => int.Parse(model[^2..], CultureInfo.InvariantCulture);
+
+    private static void Feed(Player player, Func<bool> isEnough, bool shootFlight = false)
+    {
+        var row = World.FindAll<UIAttributeInfo>().Single(info => info.Type == AttributeType.Str);
+        bool flightSeen = !shootFlight;
+        while (!isEnough())
+        {
+            var (held, cost) = (Me.GetItemCount(StrStone), row.NextCost);
+            player.Tap("AttrRow1/Btn");
+            player.WaitUntil(() => Me.GetItemCount(StrStone) == held - cost, "the quoted stones to be spent");
+            if (!flightSeen)
+            {
+                player.Wait(0.3f);
+                player.Shot("character-flight", 0);
+                flightSeen = true;
+            }
+
+            player.WaitUntil(() => row.Flying == 0, "the stone to land");
+        }
+    }
+
+    private static void GiveBackTwoPoints(Player player)
+    {
+        player.Tap("btnReturnPanel");
+        player.Tap("ReturnRow1/Btn");
+        player.Tap("btnMore");
+        var select = World.FindAll<UIAttributeReturnSelect>().Single();
+        player.Expect(select.Count == 2, "two points to be chosen");
+        player.Shot("character-return");
+
+        var value = Me.Stats;
+        int sum = AttributeRules.JobPoints(value.StrJob) + AttributeRules.Points(value.Str);
+        int stones = AttributeRules.ReturnedStones(
+            OrvantaTable.Character, sum, 2, AttributeRules.StartOffset(OrvantaTable.Parameter));
+        int price = stones * AttributeRules.DiamondsPerStone(OrvantaTable.Parameter);
+        var (held, diamonds) = (Me.GetItemCount(StrStone), Me.DiamondAll);
+
+        player.Tap("btnReturnConfirm");
+        player.WaitForText($"a price of {price} diamonds");
+        player.Shot("character-return-quote");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => Me.GetItemCount(StrStone) == held + stones, "the quoted stones back");
+        player.Expect(Me.DiamondAll == diamonds - price, "the quoted diamonds to be charged");
+    }
+
+    /// <summary>The garden's stones come by a gift code, claimed over the wire before the game signs in.</summary>
+    private static void RedeemGift(Player player, string code)
+    {
+        using var client = new WireClient(player.ServerAddress);
+        client.ExchangeKey().GetAwaiter().GetResult();
+        Send(MessageMode.ULOGIN, CommonFunc.GetIntGuidString());
+        Send(MessageMode.U_CDKEY, code);
+        var letters = client.Send(MessageMode.U_GET_MESSAGE_LIST).GetAwaiter().GetResult().Data.AsObject();
+        foreach (var (id, _) in letters)
+        {
+            Send(MessageMode.U_UPDATE_MESSAGE, id, 1);
+        }
+
+        void Send(int mode, params object[] parameters) =>
+            player.Expect(
+                client.Send(mode, parameters).GetAwaiter().GetResult().Code == 0, $"request {mode} to succeed");
+    }
+}

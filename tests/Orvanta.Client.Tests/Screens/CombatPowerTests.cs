@@ -1,0 +1,53 @@
+namespace Orvanta.Client.Tests;
+
+public sealed class CombatPowerTests : PlayerTestBase
+{
+    private const string Panel = """
+        <Row script="UICombatPower ParticleLoader" particle-loader="#" size="300 40">
+          <Label id="AtkValue"/><Label id="DefValue"/><Label id="HealValue"/>
+          <Row size="300 10">
+            <Panel id="AtkBar" size="100 10"/><Panel id="DefBar" size="100 10"/><Panel id="HealBar" size="100 10"/>
+          </Row>
+        </Row>
+        """;
+
+    [Fact]
+    public void AnImmediateUpdateEndsTheCountsOfAnEarlierOne()
+    {
+        Player.Stats.UpdateStats(1, EJob.warrior);
+        var panel = TemplateReader.Parse(Panel).Instantiate().Require<UICombatPower>();
+        var (low, high) = (Knight(1), Knight(30));
+
+        // The level-30 knight starts its count; before it ends, the level-1 numbers are set at once.
+        EventManager.Send(EventID.PlayerDataStats, high, Player.Uid);
+        GameLoop.Step(0.6f);
+        EventManager.Send(EventID.PlayerDataStats, low, Player.Uid, true);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            GameLoop.Step(1 / 30f);
+        }
+
+        Assert.Equal($"{low.AtkPower}", panel.AtkValue.Text);
+        Assert.Equal($"{low.HealPower}", panel.HealValue.Text);
+    }
+
+    [Fact]
+    public void TheBarSplitsByRatingAndEvenlyWhenThereAreNone()
+    {
+        var panel = TemplateReader.Parse(Panel).Instantiate().Require<UICombatPower>();
+        var knight = Knight(10);
+        EventManager.Send(EventID.PlayerDataStats, knight, Player.Uid, true);
+        float total = knight.AtkPower + knight.DefPower + knight.HealPower;
+        Assert.Equal(300 * knight.AtkPower / total, panel.AtkBar.Width, 2);
+
+        EventManager.Send(EventID.PlayerDataStats, new Stats(), "nobody", true);
+        Assert.Equal(100, panel.DefBar.Width, 2);
+    }
+
+    private static Stats Knight(int level)
+    {
+        var stats = new Stats();
+        stats.UpdateStats(level, EJob.warrior);
+        return stats;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Orvanta.Shared.Tests;
+
+public class AttributeRulesTests
+{
+    private static readonly Entity_Character Costs =
+        Table.Parse<Entity_Character>([new("", "id,attribute_p1\n0,2\n1,3\n2,5")]);
+
+    [Theory]
+    [InlineData(9, 10, 1)]
+    [InlineData(10, 10, 2)]
+    [InlineData(12, 10, 5)]
+    public void ThePointAboveAValueCostsItsRowOrOneBelowTheStart(int value, int start, int cost) =>
+        Assert.Equal(cost, AttributeRules.NextCost(Costs, value, start));
+
+    [Fact]
+    public void GivingBackTwoPointsAcrossTheStartReturnsOneAndTheFirstRow()
+    {
+        Assert.Equal(1 + 2, AttributeRules.ReturnedStones(Costs, value: 11, count: 2, start: 10));
+
+        // Below the start the count shows the improved points alone.
+        Assert.Equal(3, AttributeRules.StonesHeld(Costs, value: 8, improved: 3, start: 10));
+    }
+
+    [Fact]
+    public void TheTotalFloorsEachPartMultipliedIn32Bits() =>
+        Assert.Equal(52, AttributeRules.TotalPoints([0.53f, 0, 0, 0, 0, 0]));
+
+    /// <summary>Over the game's own tables: what a point costs, giving it back returns, at every value up to the cap.</summary>
+    [Fact]
+    public void EveryPointOfTheContentReturnsWhatItCost()
+    {
+        var tables = TableSet.Load(ProjectFolders.Tables);
+        var (start, max) = (AttributeRules.StartOffset(tables.Parameter), AttributeRules.MaxValue(tables.Parameter));
+        Assert.True(tables.Character.param.Count >= max - start, "the Character table ends before the cap");
+        Assert.Equal(AttributeRules.Count, AttributeRules.StoneIds(tables.Item).Length);
+
+        for (var value = 0; value < max; value++)
+        {
+            var cost = AttributeRules.NextCost(tables.Character, value, start);
+            Assert.True(cost >= 1, $"the point above {value} costs nothing");
+            Assert.Equal(cost, AttributeRules.ReturnedStones(tables.Character, value + 1, 1, start));
+            var improved = Math.Max(value - start, 0);
+            Assert.Equal(
+                AttributeRules.StonesHeld(tables.Character, value, improved, start) + cost,
+                AttributeRules.StonesHeld(tables.Character, value + 1, improved + 1, start));
+        }
+    }
+}
