@@ -258,6 +258,11 @@ public sealed class ResendTests : ServerTest
             await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
             return [blade, 1];
         });
+        cases[U_FURNACE_BREAK_WEAPON] = With(async knight =>
+        {
+            var copy = await Stock(knight, Blade);
+            return [await Stock(knight, Blade), $"[\"{copy}\"]"];
+        });
 
         cases[U_CREATE_USER] = async _ =>
         {

@@ -105,6 +105,73 @@ public sealed class SmithyTests : ServerTest
     }
 
     [Fact]
+    public async Task AnEnhanceConsumesItsCopiesOnceAndStopsAtTheWeaponsLastStep()
+    {
+        var knight = await NewKnight();
+        await Give(new() { [Blade] = 5 }, Blade);
+        var blades = await Uids(knight, Blade);
+        var weapon = blades[0];
+
+        var first = await Twice(knight, U_FURNACE_BREAK_WEAPON, weapon, UidList(blades[2], blades[1]));
+        Assert.Equal(weapon, (string)first.Nested("item")["uid"]!);
+        first.Nested("item")["info"]!["break_count"].Is("2");
+        Assert.Equal(
+            [(blades[2], 0), (blades[1], 0)],
+            first.Nested("minus").AsArray().Select(entry => ((string)entry!["uid"]!, (int)entry["amount"]!)));
+        Assert.Equal([weapon, blades[3], blades[4]], await Uids(knight, Blade));
+        Assert.Equal(2000, await knight.Coins("money"));
+
+        // Three steps in all: one copy more is the last that it takes.
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_BREAK_WEAPON, weapon, UidList(blades[3], blades[4]));
+        (await knight.Ok(U_FURNACE_BREAK_WEAPON, weapon, UidList(blades[3])))
+            .Nested("item")["info"]!["break_count"].Is("3");
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_BREAK_WEAPON, weapon, UidList(blades[4]));
+
+        await Restart();
+        knight = await SignIn(knight);
+        var kept = (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray()
+            .Single(item => (string)item!["uid"]! == weapon)!;
+        kept["info"]!["break_count"].Is("3");
+    }
+
+    [Fact]
+    public async Task ARefusedEnhanceConsumesNothing()
+    {
+        var knight = await NewKnight();
+        await Give(new() { [Blade] = 4, [Lute] = 1 }, Blade);
+        var blades = await Uids(knight, Blade);
+        var (weapon, locked, worn) = (blades[0], blades[1], blades[2]);
+        var lute = (await Uids(knight, Lute))[0];
+        await Change(player =>
+        {
+            player.Inventory.Find(locked)!.Locked = true;
+            player.Inventory.Equip(Wardrobe.AllKeys.First(), 0, player.Inventory.Find(worn)!);
+        });
+
+        (EReturnCode Code, string Weapon, string Copies)[] cases =
+        [
+            (PARMETER_ERROR, weapon, "[]"),
+            (PARMETER_ERROR, weapon, UidList(weapon)),
+            (PARMETER_ERROR, weapon, UidList(blades[3], blades[3])),
+            (PARMETER_ERROR, weapon, UidList(blades[3], locked)),
+            (PARMETER_ERROR, weapon, UidList(blades[3], worn)),
+            (PARMETER_ERROR, weapon, UidList(blades[3], lute)),
+            (DATA_NOTFIND, weapon, UidList(blades[3], "9999")),
+            (DATA_NOTFIND, "9999", UidList(blades[3])),
+            (PARMETER_ERROR, lute, UidList(blades[3])),
+            (PARMETER_ERROR, weapon, "not a list"),
+        ];
+        foreach (var (code, target, copies) in cases)
+        {
+            await knight.Refused(code, U_FURNACE_BREAK_WEAPON, target, copies);
+        }
+
+        Assert.Equal(blades, await Uids(knight, Blade));
+        (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray()
+            .Single(item => (string)item!["uid"]! == weapon)!["info"]!["break_count"].Is("0");
+    }
+
+    [Fact]
     public async Task ARefinePaysThePreviewedDustOnceForWholeEntriesUpToTheLimit()
     {
         var knight = await NewKnight();
@@ -187,6 +254,23 @@ public sealed class SmithyTests : ServerTest
         var client = await Connect();
         await client.Ok(ULOGIN, knight.Device);
         return knight with { Client = client };
+    }
+
+    private static string UidList(params string[] uids) => Json.Text(uids);
+
+    private static async Task<List<string>> Uids(Knight knight, int itemId) =>
+        [.. (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray()
+            .Where(item => (int)item!["item_id"]! == itemId).Select(item => (string)item!["uid"]!)];
+
+    private async Task Change(Action<Player> change)
+    {
+        var realm = Server.Realm;
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            change(player);
+            realm.Players.Write(player, Json.Text(player));
+        });
     }
 
     /// <summary>Puts items in the only player's bag, and returns the uid of the entry of one of them.</summary>

@@ -41,4 +41,67 @@ public class SmithyRulesTests
         Assert.False(SmithyRules.CanRemodel(Weapon with { star = 3 }));
         Assert.False(SmithyRules.CanRemodel(Weapon with { type = (int)ItemType.BODY_ARMOR }));
     }
+
+    [Theory]
+    [InlineData(4, 3)] // 10 + 5 x 4 is past the last row 27; 10 + 5 x 3 is not
+    [InlineData(2, 2)]
+    [InlineData(0, 0)]
+    public void AnEnhanceReachesOnlyRowsThatTheCharacterTableHas(int advanceMax, int reachable)
+    {
+        var steps = Table.Parse<Entity_Character>(
+            [new("", "id\n" + string.Join('\n', Enumerable.Range(0, 28)))]);
+        var row = Weapon with { level = 10, advance_once = 5, advance_max = advanceMax };
+        Assert.Equal(reachable, EnhanceRules.ReachableMax(steps, row));
+        Assert.Equal(reachable > 0, EnhanceRules.Takes(steps, row, 0, reachable));
+        Assert.False(EnhanceRules.Takes(steps, row, 0, reachable + 1));
+        Assert.False(EnhanceRules.Takes(steps, row, 0, 0));
+    }
+
+    [Fact]
+    public void EveryEnhanceOfTheGamesWeaponsRaisesWhatThePreviewShows()
+    {
+        var tables = TableSet.Load(ProjectFolders.Tables);
+        var weapons = tables.Item.param.Where(EnhanceRules.CanEnhance).ToList();
+        Assert.NotEmpty(weapons);
+        foreach (var weapon in weapons)
+        {
+            Assert.Equal(weapon.advance_max, EnhanceRules.ReachableMax(tables.Character, weapon));
+            for (var count = 0; count < weapon.advance_max; count++)
+            {
+                var now = EnhanceRules.After(tables.Character, weapon, count, 0);
+                for (var copies = 1; copies <= EnhanceRules.StepsLeft(weapon, count); copies++)
+                {
+                    Assert.True(EnhanceRules.Takes(tables.Character, weapon, count, copies));
+                    var after = EnhanceRules.After(tables.Character, weapon, count, copies);
+                    var gain = Gain(tables.Character, weapon, count, copies);
+                    var shown = Stats(now).Zip(gain, (value, step) => value > 0 ? value + step : value);
+                    Assert.Equal(Shown(Stats(after)), Shown(shown));
+                    Assert.True(after.atk + after.matk + after.hp > now.atk + now.matk + now.hp, $"{weapon.id}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Fractions show as percentages with one decimal, so a float's last digits never reach the screen.</summary>
+    private static double[] Shown(IEnumerable<float> values) => [.. values.Select(value => Math.Round(value, 4))];
+
+    private static float[] Stats(Entity_Item.Param row) =>
+        [row.atk, row.matk, row.hp, row.willpower, row.action, row.dodge, row.block, row.hit_rate, row.cri, row.res_fire];
+
+    /// <summary>The panel's increase: the Character row that the copies reach, less the weapon's row now.</summary>
+    private static float[] Gain(Entity_Character steps, Entity_Item.Param weapon, int count, int copies)
+    {
+        var (from, to) = (steps[weapon.level + (weapon.advance_once * count)],
+            steps[weapon.level + (weapon.advance_once * (count + copies))]);
+        float attack = (ItemType)weapon.type switch
+        {
+            ItemType.ONE_HANDED_WEAPONS or ItemType.SHIELD => to.advance_flag1 - from.advance_flag1,
+            >= ItemType.TWO_HANDED_PHYSICAL and <= ItemType.TWO_HANDED_LONGRANGE => to.advance_flag2 - from.advance_flag2,
+            _ => to.advance_flag3 - from.advance_flag3,
+        };
+        return [attack, attack, to.advance_hp - from.advance_hp, to.advance_willpower - from.advance_willpower,
+            to.advance_action - from.advance_action, to.advance_dodge - from.advance_dodge,
+            to.advance_block - from.advance_block, to.advance_hit_rate - from.advance_hit_rate,
+            to.advance_cri - from.advance_cri, 0];
+    }
 }

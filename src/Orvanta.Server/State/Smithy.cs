@@ -11,6 +11,9 @@ internal sealed class WeaponWork
 {
     public int ModifyCount { get; set; }
 
+    /// <summary>Enhance steps taken: copies of the same weapon that it consumed.</summary>
+    public int BreakCount { get; set; }
+
     /// <summary>Its buffs as the item panels read them: its own special ability, then the two that it was given.</summary>
     public List<int> Buffs { get; init; } = [];
 }

@@ -118,7 +118,18 @@ public sealed class SavedKnight
     public SavedKnight Stock(int itemId, int amount)
     {
         JsonArray items = state["Inventory"]!["Items"]!.AsArray();
-        items.Add(ToJson(new { Uid = $"7{itemId}", ItemId = itemId, Obtained = 0, Amount = amount }));
+        if (OrvantaTable.Item.dicParam.GetValueOrDefault(itemId) is not { limit: 0 })
+        {
+            items.Add(ToJson(new { Uid = $"7{itemId}", ItemId = itemId, Obtained = 0, Amount = amount }));
+            return this;
+        }
+
+        for (int piece = 0; piece < amount; piece++)
+        {
+            string uid = piece == 0 ? $"7{itemId}" : $"7{itemId}{piece}";
+            items.Add(ToJson(new { Uid = uid, ItemId = itemId, Obtained = 0, Amount = 1 }));
+        }
+
         return this;
     }
 

@@ -4,13 +4,15 @@ using System.Globalization;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// A knight forges a sword, finishes a second forging early, collects, and has a master remodel a weapon twice,
-/// while the first reply of every request that pays is lost. Each price is paid once and as it was shown.
+/// A knight forges a sword, finishes a second forging early, collects, has a master remodel a weapon twice and
+/// enhances another with two copies of it, while the first reply of every request that pays is lost. Each price is
+/// paid once and as it was shown.
 /// </summary>
 public static partial class SmithyJourney
 {
     private const int Blueprint = 13601;
     private const int RunedSword = 10405;
+    private const int Copies = 2;
     private const int Ore = 13001;
     private const int Fang = 13005;
     private const int Crystal = 13006;
@@ -23,6 +25,7 @@ public static partial class SmithyJourney
     [
         MessageMode.U_FURNACE_FORGING, MessageMode.U_FURNACE_FORGING_DONE, MessageMode.U_FURNACE_GET_FORGING,
         MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY, MessageMode.U_FURNACE_REFINE_WEAPON,
+        MessageMode.U_FURNACE_BREAK_WEAPON,
     ];
 
     private static PlayerData Me => PlayerData.instance;
@@ -34,7 +37,8 @@ public static partial class SmithyJourney
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .WithGold(50000).WithCoins(ItemCoinType.diamondFree, 500)
-            .Stock(Blueprint, 2).Stock(Ore, 60).Stock(Fang, 8).Stock(Crystal, 2).Stock(RunedSword, 1));
+            .Stock(Blueprint, 2).Stock(Ore, 60).Stock(Fang, 8).Stock(Crystal, 2).Stock(RunedSword, 1)
+            .Stock(IronSword, Copies + 1));
         var sent = LoseEachFirstReply(player);
 
         var smithy = OpenSmithy(player);
@@ -56,6 +60,11 @@ public static partial class SmithyJourney
         player.Tap("UISmithy/RemodelTab");
         Remodel(player, keep: false);
         Remodel(player, keep: true);
+
+        player.Tap("UISmithy/EnhanceTab");
+        Enhance(player);
+        int enhances = sent.Count(mode => mode == MessageMode.U_FURNACE_BREAK_WEAPON);
+        player.Expect(enhances == 2, $"the enhance sent again once, not {enhances - 1} times");
 
         // The second forging is left to run while the game is closed: it starts so that the second act, an hour
         // after the first began, finds it nearly done.
@@ -207,6 +216,69 @@ public static partial class SmithyJourney
         var kept = keep ? after.info.buff_id.Count == 3 : after.info.buff_id.SequenceEqual(before.info.buff_id);
         player.Expect(kept, keep ? "the new effects" : "the old effects");
     }
+
+    /// <summary>Two copies go into a third: they vanish, its name gains "+2", its abilities rise as shown.</summary>
+    private static void Enhance(Player player)
+    {
+        var smithy = player.WaitFor<UISmithy>();
+        player.WaitUntil(() => Toggles(smithy, IronSword).Count == Copies + 1, "each iron sword, as a base");
+        player.Tap(Toggles(smithy, IronSword)[0].Node);
+        player.WaitUntil(() => Toggles(smithy, IronSword).Count == Copies + 1, "the copies");
+        var info = smithy.Node.GetAllInChildren<UIEnhanceEquipmnetInfo>()[0];
+        var confirm = info.ConfirmButton;
+        player.Expect(!confirm.Interactable, "no enhance without a copy");
+        var (money, baseUid) = (Me.Money, Toggles(smithy, IronSword)[0].Data!.Uid!);
+        foreach (var copy in Toggles(smithy, IronSword).Skip(1))
+        {
+            player.Tap(copy.Node);
+        }
+
+        player.WaitForText($"x{Copies}");
+        var shown = ShownAbilities(info);
+        player.Shot("smithy-enhance");
+        player.Tap(confirm.Node);
+        player.WaitUntil(() => Me.ListItemData.Count(item => item.item_id == IronSword) == 1, "the copies consumed");
+        player.WaitUntil(() => Toggles(smithy, IronSword).Count == 1, "the copies gone from the list", seconds: 10);
+        player.WaitUntil(() => Input.UIEnabled, "input back after the star");
+
+        var enhanced = new Equipment(Me.GetItemByUid(baseUid)!);
+        player.Expect(enhanced.EnhanceCount == Copies && enhanced.Name.EndsWith($"+{Copies}", StringComparison.Ordinal),
+            $"one step per copy, not {enhanced.Name}");
+        player.Expect(Me.Money == money, "an enhance that costs nothing");
+        foreach (var (ability, value) in shown)
+        {
+            float now = enhanced.Ability[ability];
+            player.Expect(Math.Abs(now - value) < 0.01f, $"{ability} at the previewed {value}, not {now}");
+        }
+
+        player.Expect(!confirm.Interactable && Toggles(smithy, IronSword)[0].isOn, "the base still chosen");
+    }
+
+    /// <summary>What the panel says each ability will be: the value and the increase in its colour, added.</summary>
+    private static Dictionary<EquipmentAbility, float> ShownAbilities(UIEnhanceEquipmnetInfo info)
+    {
+        var labels = info.Node.GetAllInChildren<Label>();
+        var names = labels.FindAll(label => label.Node.Name.StartsWith("AttributeNames", StringComparison.Ordinal)
+            && label.Node.ActiveInHierarchy);
+        var values = labels.FindAll(label => label.Node.Name.StartsWith("AttributeValues", StringComparison.Ordinal));
+        var shown = new Dictionary<EquipmentAbility, float>();
+        foreach (var (name, value) in names.Zip(values))
+        {
+            var ability = Enum.GetValues<EquipmentAbility>()
+                .First(kind => OrvantaTable.Message.GetString((int)kind) == name.Text);
+            string[] parts = RichText.Strip(value.Text).Split('+', StringSplitOptions.TrimEntries);
+            float Number(string part) => part.EndsWith('%')
+                ? float.Parse(part[..^1], CultureInfo.InvariantCulture) / 100
+                : float.Parse(part, CultureInfo.InvariantCulture);
+            shown[ability] = parts.Sum(Number);
+        }
+
+        return shown;
+    }
+
+    private static List<EquipmentToggle> Toggles(UISmithy smithy, int itemId) => smithy.Node
+        .GetAllInChildren<EquipmentToggle>()
+        .FindAll(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == itemId);
 
     private static EquipmentToggle? Weapon(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
         .Find(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == RunedSword);

@@ -4,6 +4,7 @@ public sealed partial class Tour
 {
     private const int SmithyBlueprint = 13601;
     private const int SmithyWeapon = 10405;
+    private const int SpareWeapon = 10402;
 
     /// <summary>The smithy with a piece in the seat, a blueprint to spare, and a weapon for the master.</summary>
     private void VisitTheSmithy()
@@ -11,7 +12,8 @@ public sealed partial class Tour
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .WithGold(60000).Stock(SmithyBlueprint, 2).Stock(13001, 40).Stock(13005, 8).Stock(13006, 2)
-            .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(13401, 5).Stock(13402, 3).Stock(10414, 1));
+            .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(13401, 5).Stock(13402, 3).Stock(10414, 1)
+            .Stock(SpareWeapon, 3));
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
@@ -58,6 +60,19 @@ public sealed partial class Tour
         Stop("smithy-remodel-result", 1.5f);
         player.TapText("Take the new");
         player.Wait(1);
+
+        int owned = Me.ListItemData.Count(item => item.item_id == SpareWeapon);
+        player.Tap("UISmithy/EnhanceTab");
+        player.WaitUntil(() => Spares(smithy).Count == owned, "the spare swords");
+        Stop("smithy-enhance-list");
+        player.Tap(Spares(smithy)[0].Node);
+        player.WaitUntil(() => Spares(smithy).Count == owned && Spares(smithy)[0].isOn, "the copies");
+        Spares(smithy).Skip(1).Take(2).ToList().ForEach(copy => player.Tap(copy.Node));
+        Stop("smithy-enhance");
+        player.Tap("PanelEnhance/ConfirmButton");
+        Stop("smithy-enhance-star", 1);
+        player.WaitUntil(() => Input.UIEnabled && Spares(smithy).Count == owned - 2, "the star to land");
+        Stop("smithy-enhanced");
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
     }
@@ -92,6 +107,9 @@ public sealed partial class Tour
 
     private static List<UIBlueprint> BlueprintCells(UISmithy smithy) =>
         smithy.Node.GetAllInChildren<UIBlueprint>().FindAll(cell => cell.Node.ActiveInHierarchy);
+
+    private static List<EquipmentToggle> Spares(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
+        .FindAll(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == SpareWeapon);
 
     private static EquipmentToggle? RemodelWeapon(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
         .Find(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == SmithyWeapon);

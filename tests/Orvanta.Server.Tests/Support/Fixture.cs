@@ -62,7 +62,7 @@ internal static class Fixture
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold,info_02\n" + $"""
+            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
             {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5
             {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0,0
@@ -75,7 +75,7 @@ internal static class Fixture
             {Voucher},31,0,0,1,0,0,0,0,0,0,0,2,0,0,0,0,0
             {Ore},19,0,0,1,0,0,99,1,10,0,0,0,0,0,0,0,0
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
-            {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,20
+            {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,20,3,1
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),

@@ -83,7 +83,8 @@ public sealed class Equipment : Item
             $"類型: {Type}\n能力值:\n{abilities}說明: {Tip}\n獲得時間: {ObtainTime}\n";
     }
 
-    private static Dictionary<EquipmentAbility, float> AbilitiesOf(Entity_Item.Param row)
+    /// <summary>Every ability that a row gives, none below 0, in display order.</summary>
+    public static Dictionary<EquipmentAbility, float> AbilitiesOf(Entity_Item.Param row)
     {
         (EquipmentAbility Kind, float Value)[] abilities =
         [

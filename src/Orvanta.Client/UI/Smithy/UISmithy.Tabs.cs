@@ -11,33 +11,26 @@ public sealed partial class UISmithy
     /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
     public UIWeaponModelCam? WeaponCam { get; private set; }
 
-    /// <summary>Enhancing is not built yet: its tab says so and goes back to refining.</summary>
+    /// <summary>Each tab shows its page and names the help page that its hint button opens.</summary>
     private void RegisterTabs()
     {
-        (OrvantaTab Tab, HintId Hint, string? Unbuilt)[] tabs =
+        (OrvantaTab Tab, HintId Hint)[] tabs =
         [
-            (RefineTab, HintId.Smithy_Refine, null),
-            (EnhanceTab, HintId.Smithy_Craft, "Enhancing"),
-            (CraftTab, HintId.Smithy_Craft, null),
-            (RemodelTab, HintId.Smithy_Remodel, null),
+            (RefineTab, HintId.Smithy_Refine),
+            (EnhanceTab, HintId.Smithy_Craft),
+            (CraftTab, HintId.Smithy_Craft),
+            (RemodelTab, HintId.Smithy_Remodel),
         ];
-        foreach (var (tab, hint, unbuilt) in tabs)
+        foreach (var (tab, hint) in tabs)
         {
-            tab.OnClick.AddListener(() => OnClickTab(tab, hint, unbuilt));
+            tab.OnClick.AddListener(() => OnClickTab(tab, hint));
         }
 
         RefineTab.Click();
     }
 
-    private void OnClickTab(OrvantaTab tab, HintId hint, string? unbuilt)
+    private void OnClickTab(OrvantaTab tab, HintId hint)
     {
-        if (unbuilt is not null)
-        {
-            Unbuilt.Notify(unbuilt);
-            RefineTab.Click();
-            return;
-        }
-
         HintBtn.Id = hint;
         if (IsGuideFinished)
         {

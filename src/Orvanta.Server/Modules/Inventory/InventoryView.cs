@@ -22,7 +22,7 @@ internal static class InventoryView
             level = 0,
             exp = 0,
             modify_count = work.ModifyCount,
-            break_count = 0,
+            break_count = work.BreakCount,
             buff_id = work.Buffs,
             user_id = $"{owner.Inventory.SuitOf(item)}",
         },

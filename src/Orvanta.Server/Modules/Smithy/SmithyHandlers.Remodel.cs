@@ -54,9 +54,11 @@ internal static partial class SmithyHandlers
         var weapon = player.Inventory.Find(uid) ?? throw new Refusal(DATA_NOTFIND);
         if (status == Keep)
         {
+            var work = player.Smithy.WorkOf(uid);
             player.Smithy.Work[uid] = new WeaponWork
             {
-                ModifyCount = player.Smithy.WorkOf(uid).ModifyCount,
+                ModifyCount = work.ModifyCount,
+                BreakCount = work.BreakCount,
                 Buffs = SmithyView.Buffs(call.Rules, weapon, pending.Buffs),
             };
         }
