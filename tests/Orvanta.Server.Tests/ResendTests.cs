@@ -258,6 +258,13 @@ public sealed class ResendTests : ServerTest
             await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
             return [blade, 1];
         });
+        cases[U_FURNACE_REINFORCE] = With(async knight => [await Stock(knight, Twig, (Ore, 1)), true, true]);
+        cases[U_FURNACE_ADVANCED] = With(async knight =>
+        {
+            var twig = await Stock(knight, Twig);
+            await Improve(knight, twig);
+            return [twig, true];
+        });
         cases[U_FURNACE_BREAK_WEAPON] = With(async knight =>
         {
             var copy = await Stock(knight, Blade);
@@ -312,6 +319,19 @@ public sealed class ResendTests : ServerTest
             realm.Players.Write(player, Json.Text(player));
         });
         return uid;
+    }
+
+    /// <summary>Takes a weapon to the top of its rank, with the dust to rank it up.</summary>
+    private Task Improve(Knight knight, string uid)
+    {
+        var realm = Server.Realm;
+        return realm.Database.Transact(() =>
+        {
+            var player = Json.Read<Player>(realm.Players.Read(knight.Id)!);
+            player.Smithy.Work[uid] = new WeaponWork { Level = ImproveRules.MaxLevel, Exp = 100 };
+            player.Wallet.Earn(ItemCoinType.greenStar, 8);
+            realm.Players.Write(player, Json.Text(player));
+        });
     }
 
     private static async Task<string> FirstLetter(Knight knight) =>

@@ -45,6 +45,7 @@ internal sealed record Master(int Id, int Quest);
 
 /// <summary>
 /// The smithy's odds. "GradeWeights" has one weight for each of an effect's three grades, weakest first; "Masters"
-/// opens masters, a quest of 0 from the start.
+/// opens masters, a quest of 0 from the start. An improve is a great success with "GreatSuccessChance" (0 to 1), which
+/// adds "GreatSuccessExp" times the exp paid for on top, up to the top of the rank.
 /// </summary>
-internal sealed record SmithyBook(int[] GradeWeights, Master[] Masters);
+internal sealed record SmithyBook(int[] GradeWeights, Master[] Masters, float GreatSuccessChance, float GreatSuccessExp);

@@ -3,6 +3,9 @@ namespace Orvanta.Server;
 /// <summary>One inventory entry: a stack, or a single piece of an item that does not stack.</summary>
 internal sealed record Item(string Uid, int ItemId, int Obtained)
 {
+    /// <summary>A rank-up turns the piece into the next one of its chain and keeps its uid.</summary>
+    public int ItemId { get; set; } = ItemId;
+
     public int Amount { get; set; }
 
     /// <summary>A locked entry can be neither sold nor spent.</summary>

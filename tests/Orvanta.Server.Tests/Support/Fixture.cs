@@ -25,6 +25,9 @@ internal static class Fixture
     public const int Blade = 40;
     public const int Shard = 41;
 
+    /// <summary>A white one-star weapon that ranks up into a <see cref="Sword"/>; its rank has four improve steps.</summary>
+    public const int Twig = 42;
+
     /// <summary>The stones of Str to Dex, as they stand in the Item table.</summary>
     public const int StrStone = 50;
     public const int IntStone = 51;
@@ -52,12 +55,16 @@ internal static class Fixture
             CHANGE_JOB_PRICE,100
             CHANGE_JOB_CDTIME,600
             142,100
+            REINFORCE_1,10
+            REINFORCE_STAR_1,0.5
+            ADVANCED_1,8
             ATTRIBUTE_START_RANDOM,0.11
             ATTRIBUTE_MAX,0.2
             ATTRIBUTE_TOTAL,30
             ATTRIBUTE_RETURN_DIAMOND,5
             """,
-        ["Character"] = "id,exp,mod_rate,attribute_p1\n0,0,0,2\n1,0,1,3\n2,100,1.5,4\n3,1000,2,5\n4,100000,2,6",
+        ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
+            "3,1000,2,5,30\n4,100000,2,6,40",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
@@ -77,12 +84,13 @@ internal static class Fixture
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
             {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,20,3,1
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
+            {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
-        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}",
+        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0",
         ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600",
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
@@ -134,7 +142,8 @@ internal static class Fixture
                        { "subject": "Prizes", "body": "", "reward": { "items": { "{{Trophy}}": 3 } } }] }
             """);
         File.WriteAllText(Path.Combine(server, "smithy.json"), $$"""
-            { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }] }
+            { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }],
+              "greatSuccessChance": 0, "greatSuccessExp": 0 }
             """);
         File.WriteAllText(Path.Combine(server, "mail.json"), $$"""
             { "stageCleared": { "{{Ambush}}": { "subject": "Ambushed", "body": "",

@@ -19,8 +19,8 @@ internal static class InventoryView
         deadlineTime = 0,
         info = new
         {
-            level = 0,
-            exp = 0,
+            level = work.Level,
+            exp = work.Exp,
             modify_count = work.ModifyCount,
             break_count = work.BreakCount,
             buff_id = work.Buffs,
