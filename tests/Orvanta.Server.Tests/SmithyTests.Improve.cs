@@ -14,7 +14,8 @@ public sealed partial class SmithyTests
 
         var first = await knight.Ok(U_FURNACE_REINFORCE, twig, false, false);
         Assert.Equal((1, 10), Improved(first));
-        Assert.Equal((0, 24, 2000 - LevelMoney), (Coin(first, "greenStar"), Coin(first, "blueStar"), Coin(first, "money")));
+        Assert.Equal(
+            (0, 24, 2000 - LevelMoney), (Coin(first, "greenStar"), Coin(first, "blueStar"), Coin(first, "money")));
 
         // 20 more exp from 24 dust, then 30 from the 4 left: without diamonds it is refused and takes nothing.
         await knight.Ok(U_FURNACE_REINFORCE, twig, false, false);
@@ -42,7 +43,8 @@ public sealed partial class SmithyTests
         await knight.Refused(NOT_ENOUGH_COIN, U_FURNACE_REINFORCE, twig, true, false);
         var top = await knight.Ok(U_FURNACE_REINFORCE, twig, true, true);
         Assert.Equal((4, 100), Improved(top));
-        Assert.Equal((0, 50 - 25, 100 - (2 * LevelMoney)), (Coin(top, "greenStar"), Coin(top, "diamond"), Coin(top, "money")));
+        Assert.Equal(
+            (0, 50 - 25, 100 - (2 * LevelMoney)), (Coin(top, "greenStar"), Coin(top, "diamond"), Coin(top, "money")));
     }
 
     [Fact]

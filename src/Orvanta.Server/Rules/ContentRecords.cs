@@ -48,4 +48,5 @@ internal sealed record Master(int Id, int Quest);
 /// opens masters, a quest of 0 from the start. An improve is a great success with "GreatSuccessChance" (0 to 1), which
 /// adds "GreatSuccessExp" times the exp paid for on top, up to the top of the rank.
 /// </summary>
-internal sealed record SmithyBook(int[] GradeWeights, Master[] Masters, float GreatSuccessChance, float GreatSuccessExp);
+internal sealed record SmithyBook(
+    int[] GradeWeights, Master[] Masters, float GreatSuccessChance, float GreatSuccessExp);

@@ -9,7 +9,7 @@ public sealed record ImprovePurse(Func<ItemCoinType, int> DustOf, int Money, flo
 /// <summary>A piece as improving sees it: its colour, star rank, improve level and exp inside the rank.</summary>
 public readonly record struct ImprovedPiece(int Color, int Rank, int Level, int Exp);
 
-/// <summary>One improve level: the exp and money it takes, the dust of each grade, and diamonds for a shortfall.</summary>
+/// <summary>One improve level: its exp and money, the dust of each grade, and diamonds for a shortfall.</summary>
 public sealed record ImproveQuote(
     int NeedExp, int Money, Dictionary<ItemCoinType, int> Taken, int Diamonds, bool DustEnough);
 

@@ -8,7 +8,7 @@ public static class ImproveRules
 {
     public const int MaxLevel = GearRules.ImproveLevelsPerStar;
 
-    /// <summary>The buff command that raises or lowers the money of every improve level by its value in percent.</summary>
+    /// <summary>The buff command that changes the money of every improve level by its value in percent.</summary>
     public const int CoinCommand = 2045;
 
     /// <summary>The highest star rank that has a rank-up price.</summary>
@@ -94,7 +94,7 @@ public static class ImproveRules
     public static int LevelAt(Entity_Character steps, int rank, int exp) =>
         Math.Min(Thresholds(steps, rank).Count(threshold => threshold <= exp), MaxLevel);
 
-    /// <summary>The levels that the exp fills, with the part of the next level as a fraction, as the bar shows it.</summary>
+    /// <summary>The levels that the exp fills, with the part of the next one as a fraction, for the bar.</summary>
     public static float Progress(Entity_Character steps, int rank, int exp)
     {
         int e = exp;
