@@ -231,6 +231,14 @@ public sealed class ResendTests : ServerTest
             1,
             1);
 
+        cases[U_SKILL_UPGRADE] = After(
+            knight => Change(knight, player =>
+            {
+                player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", Manual, 0) { Amount = 2 });
+                player.Wallet.Earn(ItemCoinType.money, 300);
+            }),
+            "skill_01");
+
         cases[U_CDKEY] = Plain("GIFT");
         cases[U_CHANGE_WORLD] = Plain("world_02");
         cases[U_SEND_CHAT] = Plain(WorldChat, "Hello");

@@ -32,6 +32,9 @@ internal static class Fixture
     public const int StrStone = 50;
     public const int IntStone = 51;
 
+    /// <summary>The manual that the first skill's levels take.</summary>
+    public const int Manual = 60;
+
     public const int Priestess = 5;
     public const int Capacity = 30;
 
@@ -67,7 +70,8 @@ internal static class Fixture
             "3,1000,2,5,30\n4,100000,2,6,40",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
-        ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
+        ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
+            $"100,1,1,100,0,50,{Manual},1,100\n101,1,2,100,100,50,{Manual},2,300\n110,1,1,110,0,51,0,0,0",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
             "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
@@ -86,7 +90,8 @@ internal static class Fixture
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
             {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
             """ + string.Concat(
-                Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
+                Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
+            $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0",
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",

@@ -15,8 +15,11 @@ internal sealed class KnightView(Rulebook rules, Player knight)
         AttributeNames.Zip(knight.AttributePoints)
             .ToDictionary(pair => pair.First, pair => pair.Second / PointsPerUnit);
 
-    public string Skills() => Numbered("skill", 1, knight.SkillLevels
-        .Select((level, position) => new { id = rules.SkillId(knight, position), level }));
+    public string Skills() => Json.Text(SkillEntries());
+
+    /// <summary>The skills by slot name, "skill_01" first, each with its present row and level.</summary>
+    public Dictionary<string, object> SkillEntries() => Slots(1, knight.SkillLevels
+        .Select(object (level, position) => new { id = rules.SkillId(knight, position), level }));
 
     public string Knowledge() => Numbered("knowledge", 1, rules.Job(knight.Job).KnowledgeIds
         .Zip(knight.KnowledgeLevels, (id, level) => new { id, level }));
@@ -61,4 +64,7 @@ internal sealed class KnightView(Rulebook rules, Player knight)
 
     private static string Numbered<T>(string stem, int first, IEnumerable<T> entries) =>
         Json.Text(entries.Index().ToDictionary(entry => $"{stem}_{first + entry.Index:00}", entry => entry.Item));
+
+    private static Dictionary<string, T> Slots<T>(int first, IEnumerable<T> entries) =>
+        entries.Index().ToDictionary(entry => SkillRules.SlotKey(first + entry.Index), entry => entry.Item);
 }

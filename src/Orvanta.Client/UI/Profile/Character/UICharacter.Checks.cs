@@ -45,13 +45,6 @@ public sealed partial class UICharacter
         return position + 1 < group.Count ? group[position + 1] : null;
     }
 
-    private static bool CanPay(Entity_Skill.Param row)
-    {
-        var player = PlayerData.instance;
-        bool ok = row is not { item_id_01: >= 1, item_count_01: >= 1 } ||
-                  player.GetItemCount(row.item_id_01) >= row.item_count_01;
-        ok &= row is not { item_id_02: >= 1, item_count_02: >= 1 } ||
-              player.GetItemCount(row.item_id_02) >= row.item_count_02;
-        return ok && (row.gold < 1 || player.Money >= row.gold);
-    }
+    private static bool CanPay(Entity_Skill.Param row) =>
+        SkillRules.CanPay(row, PlayerData.instance.GetItemCount, PlayerData.instance.Money);
 }
