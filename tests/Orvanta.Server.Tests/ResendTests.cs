@@ -244,6 +244,13 @@ public sealed class ResendTests : ServerTest
         cases[U_SEND_CHAT] = Plain(WorldChat, "Hello");
         cases[U_UPDATE_INIT_TEACH] = Plain(1);
         cases[U_CHANGE_USERDATA] = Plain((int)EJob.warrior, """{"HairColor":2}""");
+        cases[U_KNOWLEDGE_UPGRADE] = After(knight => Change(knight, GivePages), "knowledge_01");
+        cases[U_POSE_DIALOG_UPDATE] = With(async knight =>
+        {
+            var group = (await knight.Ok(U_GET_USER_DATA)).Nested("dialog")["dialog"]!;
+            group["chat"]![0]!["content"] = "Well met";
+            return [group.ToJsonString()];
+        });
         cases[U_UPDATE_SEARCH] = Plain(false);
         cases[U_UPDATE_MESSAGE] = With(async knight => [await FirstLetter(knight), Read]);
         cases[U_DELETE_ALL_MESSAGE] =
@@ -290,6 +297,9 @@ public sealed class ResendTests : ServerTest
         cases[U_BIND] = Plain("", "", $"{LocalSignInId.New()}");
         return cases;
     }
+
+    private static void GivePages(Player player) =>
+        player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", FirstPage, 0) { Amount = 20 });
 
     private static void GiveStones(Player player) =>
         player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", StrStone, 0) { Amount = 20 });

@@ -33,6 +33,12 @@ internal sealed class Player
     /// <summary>Poses won, beside the job's own.</summary>
     public List<int> Poses { get; init; } = [];
 
+    /// <summary>The lines that the player wrote, by the id of their occasion; the others speak their own.</summary>
+    public Dictionary<int, string> SpeechLines { get; init; } = [];
+
+    /// <summary>The pose that opens the knight's battles; one no longer owned gives way to the job's own.</summary>
+    public int OpenPose { get; set; }
+
     public int Suit { get; set; }
     public Wallet Wallet { get; init; } = new();
     public Inventory Inventory { get; init; } = new();

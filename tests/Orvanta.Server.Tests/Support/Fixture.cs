@@ -35,6 +35,9 @@ internal static class Fixture
     /// <summary>The manual that the first skill's levels take.</summary>
     public const int Manual = 60;
 
+    /// <summary>The fragments of the twelve books, in their order; the fifth pays for the fifth book.</summary>
+    public const int FirstPage = 70;
+
     public const int Priestess = 5;
     public const int Capacity = 30;
 
@@ -65,6 +68,9 @@ internal static class Fixture
             ATTRIBUTE_MAX,0.2
             ATTRIBUTE_TOTAL,30
             ATTRIBUTE_RETURN_DIAMOND,5
+            KNOWLEDGE_MAX_LEVEL,2
+            KNOWLEDGE_UPGRADE_1,2
+            KNOWLEDGE_UPGRADE_2,3
             """,
         ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
             "3,1000,2,5,30\n4,100000,2,6,40",
@@ -91,7 +97,9 @@ internal static class Fixture
             {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
-            $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0",
+            $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
+            string.Concat(
+                Enumerable.Range(FirstPage, 12).Select(page => $"\n{page},20,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
