@@ -214,6 +214,9 @@ public sealed class ResendTests : ServerTest
             return [other.Id, 0];
         });
         cases[U_CHANGE_SUIT] = With(knight => Task.FromResult<object?[]>([knight.Id, "105"]));
+        cases[U_CHANGE_SUIT_EQUIPMENT] =
+            With(async knight => ["102", SuitTests.Equipment((0, await BagTests.Uid(knight, Sword)))]);
+        cases[U_CHANGE_SUIT_NAME] = Plain("103", "Ironhal");
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;
