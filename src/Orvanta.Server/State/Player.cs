@@ -33,6 +33,9 @@ internal sealed class Player
     /// <summary>Poses won, beside the job's own.</summary>
     public List<int> Poses { get; init; } = [];
 
+    /// <summary>The knight's own words, by pose; a pose left out speaks the pose's common line.</summary>
+    public Dictionary<int, string> Lines { get; init; } = [];
+
     public int Suit { get; set; }
     public Wallet Wallet { get; init; } = new();
     public Inventory Inventory { get; init; } = new();

@@ -56,6 +56,8 @@ internal static class Fixture
             ATTRIBUTE_MAX,0.2
             ATTRIBUTE_TOTAL,30
             ATTRIBUTE_RETURN_DIAMOND,5
+            DAILY_RECRUIT_COUNT,2
+            RECRUIT_DIAMOND,10
             """,
         ["Character"] = "id,exp,mod_rate,attribute_p1\n0,0,0,2\n1,0,1,3\n2,100,1.5,4\n3,1000,2,5\n4,100000,2,6",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(

@@ -23,10 +23,10 @@ internal sealed class KnightView(Rulebook rules, Player knight)
 
     public string BattleSlots() => Numbered("skill", 0, knight.BattleSlots);
 
-    /// <summary>Every line is empty, which makes the client speak the pose's own.</summary>
+    /// <summary>A line that the knight has not written is empty, which makes the client speak the pose's own.</summary>
     public string PosesAndLines()
     {
-        static object Line(int id) => new { id, content = "", value = "" };
+        object Line(int id) => new { id, content = knight.Lines.GetValueOrDefault(id, ""), value = "" };
         var ownPose = rules.Job(knight.Job).posedialog_id;
         var skillPoses = Enumerable.Range(1, Player.SkillCount - 1)
             .Select(position => rules.Tables.Skill.Get(rules.SkillId(knight, position))?.posedialog_id ?? 0);
