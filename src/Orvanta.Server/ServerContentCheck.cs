@@ -54,11 +54,32 @@ public static partial class ServerContentCheck
             yield return "mail.json: heroRanked may name only {0}, the hero";
         }
 
-        RosterEntry[] knights = [.. content.Roster.Loans, .. content.Roster.Supports, .. content.Roster.Rivals];
+        var guests = content.Roster.Guests;
+        RosterEntry[] knights =
+        [
+            .. content.Roster.Loans, .. content.Roster.Supports, .. content.Roster.Rivals,
+            .. guests.Values.SelectMany(bar => bar),
+        ];
         var unique = knights.DistinctBy(knight => knight.Id).DistinctBy(knight => PlayerStore.NameKey(knight.Name));
         foreach (var knight in knights.Except(unique))
         {
             yield return $"knights.json: {knight.Name} ({knight.Id}) has the id or the name of an earlier knight";
+        }
+
+        foreach (var bar in guests.Keys.Except(RecruitRules.Bars).Concat(RecruitRules.Bars.Except(guests.Keys)))
+        {
+            yield return $"knights.json: the guests must wait in each lounge bar, {string.Join(", ", RecruitRules.Bars)}"
+                + $", and only there, not in {bar}";
+        }
+
+        foreach (var (bar, _) in guests.Where(bar => bar.Value.Length < RecruitRules.MaxGuests))
+        {
+            yield return $"knights.json: {bar} needs at least {RecruitRules.MaxGuests} guests to fill its stands";
+        }
+
+        foreach (var guest in guests.Values.SelectMany(bar => bar).Where(guest => guest.Lines is null))
+        {
+            yield return $"knights.json: the guest {guest.Name} has no lines of its own";
         }
 
         foreach (var code in content.GiftCodes.Keys.Where(code => code.Any(char.IsLower)))

@@ -206,6 +206,8 @@ public sealed class ResendTests : ServerTest
         cases[U_LEVEL_UPGRADE] = Plain();
         cases[U_USE_VOUCHER] = With(async knight => [await BagTests.Uid(knight, Voucher), Lute]);
 
+        cases[U_RECOMMEND_PLAYER] = Plain("s022", true);
+        cases[U_SEARCH_PLAYER] = Plain("Thornwick");
         cases[U_SEND_INVITATION] = With(async _ => [(await NewKnight(NextName())).Id]);
         cases[U_REPLY_INVITATION] = With(async knight =>
         {

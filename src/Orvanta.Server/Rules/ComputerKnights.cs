@@ -10,6 +10,9 @@ internal sealed class ComputerKnights
     private const int LevelsPerKnowledgeLevel = 10;
     private const int MaxKnowledgeLevel = 6;
 
+    /// <summary>The pose of the line that a knight says to one who would recruit it.</summary>
+    private const int RecruitPose = 117;
+
     private readonly Dictionary<string, Player> byId;
 
     public ComputerKnights(Rulebook rules)
@@ -18,7 +21,10 @@ internal sealed class ComputerKnights
         Loans = [.. roster.Loans.Select(entry => Build(rules, entry))];
         Supports = [.. roster.Supports.Select(entry => Build(rules, entry))];
         Ranked = [.. roster.Rivals.Select(entry => Build(rules, entry))];
-        byId = Supports.Concat(Ranked).ToDictionary(knight => knight.Id);
+        Guests = roster.Guests.ToDictionary(
+            bar => bar.Key, bar => bar.Value.Select(entry => Build(rules, entry)).ToList());
+        byId = Supports.Concat(Ranked).Concat(Guests.Values.SelectMany(bar => bar))
+            .ToDictionary(knight => knight.Id);
     }
 
     /// <summary>They fight in the first battle only, and cannot be befriended.</summary>
@@ -27,7 +33,14 @@ internal sealed class ComputerKnights
     public List<Player> Supports { get; }
     public List<Player> Ranked { get; }
 
+    /// <summary>By the scene name of the lounge bar where they wait to be recruited.</summary>
+    public Dictionary<string, List<Player>> Guests { get; }
+
     public Player? Find(string id) => byId.GetValueOrDefault(id);
+
+    /// <summary>One that may be befriended, by its name in any letter case.</summary>
+    public Player? FindByName(string name) =>
+        byId.Values.FirstOrDefault(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
 
     public bool HasName(string name) =>
         byId.Values.Concat(Loans).Any(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
@@ -45,6 +58,12 @@ internal sealed class ComputerKnights
             BattleSlots = [0, 1, 2, 3],
             Suit = Wardrobe.Keys(rules, entry.Job).First(),
         };
+        if (entry.Lines is { } lines)
+        {
+            knight.SpeechLines[rules.Job(entry.Job).posedialog_id] = lines.Opening;
+            knight.SpeechLines[RecruitPose] = lines.Recruit;
+        }
+
         Train(knight, entry, random);
         Wardrobe.Outfit(rules, knight, knight.Suit, knight.Job, now: 0);
         Enrich(rules, knight, entry.Level, random);

@@ -26,13 +26,21 @@ internal sealed record EventMail(Dictionary<int, Letter> StageCleared, Letter He
 
 /// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>
 internal sealed record RosterEntry(
-    int Id, string Name, EGender Gender, EJob Job, int Level, int Points, Likeness? Likeness = null);
+    int Id, string Name, EGender Gender, EJob Job, int Level, int Points, Likeness? Likeness = null,
+    Sayings? Lines = null);
+
+/// <summary>What a computer-run knight says in its own words: when it takes the field, and to a recruiter.</summary>
+internal sealed record Sayings(string Opening, string Recruit);
 
 /// <summary>The features by which a knight of the story is known, where others' are left to chance.</summary>
 internal sealed record Likeness(ESkinColor Skin, EHairStyle Hair, EHairColor HairColor, EEyeColor EyeColor);
 
-/// <summary>The computer-run knights: lent for the first battle, friends from the start, and ranked.</summary>
-internal sealed record Roster(RosterEntry[] Loans, RosterEntry[] Supports, RosterEntry[] Rivals);
+/// <summary>
+/// The computer-run knights: lent for the first battle, friends from the start, ranked, and the guests of each lounge
+/// bar, by the bar's scene name, in the order in which the bar shows them.
+/// </summary>
+internal sealed record Roster(
+    RosterEntry[] Loans, RosterEntry[] Supports, RosterEntry[] Rivals, Dictionary<string, RosterEntry[]> Guests);
 
 /// <summary>The lines that scroll across the screen. A chapter's takes the knight's name and the chapter's.</summary>
 internal sealed record Announcements(string Greeting, string ChapterCleared);

@@ -39,6 +39,9 @@ internal sealed class Progress
     public List<int> HeroesTalkedTo { get; init; } = [];
     public int StoryResets { get; set; }
 
+    /// <summary>How often the guests of each lounge bar were sent away for others today, by the bar's scene name.</summary>
+    public Dictionary<string, int> GuestRefreshes { get; init; } = [];
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -50,5 +53,6 @@ internal sealed class Progress
         Attempts.Clear();
         HeroesTalkedTo.Clear();
         StoryResets = 0;
+        GuestRefreshes.Clear();
     }
 }

@@ -11,8 +11,10 @@ internal sealed class PlayerStore(Database database)
     public List<Player> All() =>
         database.Query("SELECT state FROM players", row => Json.Read<Player>(row.GetString(0)));
 
-    public bool HasName(string name) =>
-        database.Text("SELECT account FROM players WHERE name_key = $1", NameKey(name)) is not null;
+    public bool HasName(string name) => IdOfName(name) is not null;
+
+    public string? IdOfName(string name) =>
+        database.Text("SELECT account FROM players WHERE name_key = $1", NameKey(name));
 
     public void Write(Player player, string state) => database.Execute(
         "INSERT INTO players (account, name_key, state) VALUES ($1, $2, $3) " +

@@ -71,6 +71,8 @@ internal static class Fixture
             KNOWLEDGE_MAX_LEVEL,2
             KNOWLEDGE_UPGRADE_1,2
             KNOWLEDGE_UPGRADE_2,3
+            DAILY_RECRUIT_COUNT,2
+            RECRUIT_DIAMOND,10
             """,
         ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
             "3,1000,2,5,30\n4,100000,2,6,40",

@@ -15,7 +15,7 @@ internal static class SceneHandlers
     [Handles(MessageMode.U_SCENE_BAR)]
     public static object Bar(Call call) => new
     {
-        recommendUsers = new { coins = call.Player.Wallet.ToWire(), recruit_list = Json.Empty },
+        recommendUsers = BarHandlers.EveryBarsGuests(call),
         messageList = Json.Text(MailHandlers.GetMail(call)),
     };
 
