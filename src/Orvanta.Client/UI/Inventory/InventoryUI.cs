@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -44,7 +46,7 @@ public sealed partial class InventoryUI : UICanvasBase
     /// <summary>Opens the bag in the current scene, loading it first when it is not there.</summary>
     public static void Show()
     {
-        if (GetUI<InventoryUI>() is not null)
+        if (GetUI<InventoryUI>() is not null || S003.Instance is not null)
         {
             EventManager.Send(EventID.SetSceneUI, SceneUI.Inventory);
             return;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class UISmithy
@@ -8,8 +10,10 @@ public sealed partial class UISmithy
     /// <summary>Far below the town, where no other camera looks.</summary>
     private static readonly Vector3 WeaponCamPlace = new(0, -400, 0);
 
-    /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
-    public UIWeaponModelCam? WeaponCam { get; private set; }
+    private UIWeaponModelCam? ownWeaponCam;
+
+    /// <summary>Turns the weapon on show for the smithy's pictures and the remodel panel; the hall has one.</summary>
+    public UIWeaponModelCam? WeaponCam => S003.Instance?.WeaponCam ?? ownWeaponCam;
 
     /// <summary>Each tab shows its page and names the help page that its hint button opens.</summary>
     private void RegisterTabs()
@@ -41,12 +45,20 @@ public sealed partial class UISmithy
         PanelEnhance.Active = PanelCreate.Active = PanelRemodel.Active = PanelInstantCreate.Active = false;
     }
 
-    private void LoadWeaponCam() => Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
+    private void LoadWeaponCam()
     {
-        WeaponCam = cam;
-        cam.SetActive(Node.Active);
-        ShowModels();
-    }));
+        if (S003.Instance is not null)
+        {
+            return;
+        }
+
+        Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
+        {
+            ownWeaponCam = cam;
+            cam.SetActive(Node.Active);
+            ShowModels();
+        }));
+    }
 
     private void ShowModels()
     {
@@ -59,6 +71,6 @@ public sealed partial class UISmithy
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        WeaponCam?.Node.Destroy();
+        ownWeaponCam?.Node.Destroy();
     }
 }

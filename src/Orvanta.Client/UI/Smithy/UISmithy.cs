@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The smithy: its four tabs, the player's money and diamonds, and the door of its model.</summary>
@@ -34,7 +36,7 @@ public sealed partial class UISmithy : UICanvasBase
     /// <summary>Opens the smithy over the current scene, loading it first when it is not there yet.</summary>
     public static Routine Show()
     {
-        if (GetUI<UISmithy>() is null)
+        if (GetUI<UISmithy>() is null && S003.Instance is null)
         {
             yield return Wait.For(Load<UISmithy>(ASSET_NAME, OrvantaSceneBase.KillUiAfterLeave));
         }

@@ -1,13 +1,16 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
-// How the hub, the shortcut menu and an item's go-to button reach the screen, which is loaded once per scene.
+// How the hub, the shortcut menu and an item's go-to button reach the screen, which is loaded once per scene; the
+// castle hall loads it with itself.
 public sealed partial class UICharacter
 {
     /// <summary>Opens the screen, on the tab that uses an item of that type when one is given.</summary>
     public static void Show(ItemType? tabOf = null)
     {
         object[] args = tabOf is { } type ? [SceneUI.Character, type] : [SceneUI.Character];
-        if (GetUI<UICharacter>() is not null)
+        if (GetUI<UICharacter>() is not null || S003.Instance is not null)
         {
             EventManager.Send(EventID.SetSceneUI, args);
             return;

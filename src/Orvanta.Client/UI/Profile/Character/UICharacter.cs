@@ -42,6 +42,7 @@ public sealed partial class UICharacter : UICanvasBase
     public override void OnClickReturn()
     {
         base.OnClickReturn();
+        S003.Instance?.StandPlayer();
         PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Character_Out, null, Vector3.Zero);
     }
 
@@ -82,7 +83,7 @@ public sealed partial class UICharacter : UICanvasBase
         ExitDialogCheck.Active = false;
     }
 
-    private void OnSetSceneUI(object[] args)
+    public void OnSetSceneUI(object[] args)
     {
         if (args is not [SceneUI.Character, ..])
         {
