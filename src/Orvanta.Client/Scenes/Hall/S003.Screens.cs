@@ -12,6 +12,19 @@ public sealed partial class S003
     private const string ChivalryAsset = "ui_chivalry";
     private const string GachaAsset = "ui_gacha";
 
+    /// <summary>Opens one of the hall's screens: at once in the hall, else on arrival there.</summary>
+    public static void Visit(string uiName, params object[] args)
+    {
+        if (Instance is not null)
+        {
+            EventManager.Send(EventID.SetSceneUI, args);
+            return;
+        }
+
+        var arrival = new UISceneArgs { UiName = uiName };
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s003, false, arrival);
+    }
+
     public void GotoCharacter() => EventManager.Send(EventID.SetSceneUI, SceneUI.Character);
 
     public void GotoSmithy() => EventManager.Send(EventID.SetSceneUI, SceneUI.Smithy);
