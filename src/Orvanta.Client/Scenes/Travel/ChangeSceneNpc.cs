@@ -7,9 +7,9 @@ public sealed class ChangeSceneNpc : ModelButton
 {
     [Authored] private SceneName nextSceneName = SceneName.entrance;
 
-    private string? UnbuiltPlace => nextSceneName switch
+    /// <summary>What a player is told of a place behind a door that does not open yet; null where it opens.</summary>
+    public static string? UnbuiltPlace(SceneName scene) => scene switch
     {
-        SceneName.s003 => "The castle hall",
         SceneName.s022 or SceneName.s023 or SceneName.s024 => "The tavern",
         _ => null,
     };
@@ -38,7 +38,7 @@ public sealed class ChangeSceneNpc : ModelButton
 
     protected override void OnZoomInMainCameraComplete()
     {
-        if (UnbuiltPlace is { } place)
+        if (UnbuiltPlace(nextSceneName) is { } place)
         {
             // A frame later, since the move that is ending here has yet to give the input back.
             Tasks.After(0, ZoomOutMainCamera);
