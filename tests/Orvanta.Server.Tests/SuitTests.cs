@@ -77,6 +77,24 @@ public sealed class SuitTests : ServerTest
         Assert.NotEqual("Ironhal", (string)restored.Data["suit_data"]!["name"]!);
     }
 
+    [Fact]
+    public async Task AFriendTakesOnlyABattlePoseThatThePlayersOwnKnightHas()
+    {
+        var knight = await NewKnight();
+        await Change(knight, player => player.Poses.AddRange([Pose, Pose + 2]));
+        var friend = (string)(await knight.Friends())[0]["user_id"]!;
+        var before = await StoredState();
+
+        await knight.Refused(POSEDIALOG_ERROR, U_CHANGE_POSE, friend, Pose + 1);
+        await knight.Refused(POSEDIALOG_ERROR, U_CHANGE_POSE, friend, Pose + 2);
+        await knight.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_POSE, knight.Id, Pose);
+        Assert.Equal(before, await StoredState());
+
+        await knight.Ok(U_CHANGE_POSE, friend, Pose);
+        var shown = (await knight.Friends()).First(entry => (string)entry["user_id"]! == friend);
+        shown["member_pose"].Is($"{Pose}");
+    }
+
     internal static string Equipment(params (int Slot, string Uid)[] filled) => Json.Text(
         Enumerable.Range(0, 12).ToDictionary(
             slot => $"equipment_{slot + 1}",
