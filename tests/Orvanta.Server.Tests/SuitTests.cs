@@ -29,8 +29,8 @@ public sealed class SuitTests : ServerTest
     public async Task ASuitThatCannotBeWornIsRefusedAndChangesNothing()
     {
         var knight = await NewKnight();
-        var (sword, shield, mail) =
-            (await BagTests.Uid(knight, Sword), await BagTests.Uid(knight, Shield), await BagTests.Uid(knight, Fixture.Mail));
+        var (sword, shield) = (await BagTests.Uid(knight, Sword), await BagTests.Uid(knight, Shield));
+        var mail = await BagTests.Uid(knight, Fixture.Mail);
         var before = await StoredState();
 
         var refusals = new (EReturnCode Code, string Suit, string Slots)[]

@@ -43,7 +43,8 @@ public abstract class StatSheet : Component
         : $"{current:P0}";
 
     /// <summary>Copies the knight's stats, applies its passive bonuses and shows the result.</summary>
-    protected void ShowStats(Stats knight, SuitEquipmentData equipment, IEnumerable<KnowledgeData?> knowledge, string uid)
+    protected void ShowStats(
+        Stats knight, SuitEquipmentData equipment, IEnumerable<KnowledgeData?> knowledge, string uid)
     {
         var stats = new Stats(knight, null).GetFixedValue(equipment, knowledge, uid);
         foreach (var (index, label) in new[] { Str, Int, Vit, Men, Spd, Dex }.Index())
@@ -59,8 +60,8 @@ public abstract class StatSheet : Component
         Array.ForEach(whole, entry => entry.Label.Text = $"{(int)entry.Value}");
         Hit.Text = $"{stats.Insight:P0}";
         SetTextObj(Critical, stats.CriticalChance, Cap(CriticalCapKey));
-        SetTextObj(
-            CriticalDamage, Math.Max(stats.AtkCriticalDamageRate, stats.MatkCriticalDamageRate), Cap(CriticalDamageCapKey));
+        float criticalDamage = Math.Max(stats.AtkCriticalDamageRate, stats.MatkCriticalDamageRate);
+        SetTextObj(CriticalDamage, criticalDamage, Cap(CriticalDamageCapKey));
         (Label Label, float Value)[] resistances =
         [
             (HitResistance, stats.HitResistance), (CutResistance, stats.CutResistance),

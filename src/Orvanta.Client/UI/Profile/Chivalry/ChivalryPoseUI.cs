@@ -47,7 +47,7 @@ public sealed class ChivalryPoseUI : Component
             kind => poses.Where(row => row.weapon == (int)kind).OrderBy(row => row.order).ToList());
     }
 
-    /// <param name="friendData">Null for the player's own knight. The poses offered are the player's either way.</param>
+    /// <param name="friendData">Null for the player's own knight; the poses offered are the player's anyway.</param>
     public void Set(OrvantaAvatar? avatar, FriendData? friendData)
     {
         var player = PlayerData.instance;
@@ -100,7 +100,8 @@ public sealed class ChivalryPoseUI : Component
 
         var dialog = PlayerData.instance.PoseDialog.Clone();
         dialog.Dialogs.Open.Id = _selectPoseId;
-        OrvantaMessageMgr.RequestChangePoseDialog(new UPoseDialogUpdate { DialogGroup = dialog.Dialogs, Data = dialog });
+        var request = new UPoseDialogUpdate { DialogGroup = dialog.Dialogs, Data = dialog };
+        OrvantaMessageMgr.RequestChangePoseDialog(request);
     }
 
     protected override void OnCreated()

@@ -152,7 +152,7 @@ public sealed partial class UIChangeEquipment
         ShowButtons(inSlot);
     }
 
-    /// <summary>One panel for the worn piece or for a piece alone; two side by side to compare another with it.</summary>
+    /// <summary>One panel for the worn piece or a piece alone; two side by side to compare another with it.</summary>
     private void ShowDetails(Equipment? piece, Equipment? worn)
     {
         _infoNew.Node.Active = piece is not null && worn is null;
@@ -172,7 +172,7 @@ public sealed partial class UIChangeEquipment
         _infoReplace.Set(_userId, piece, worn);
     }
 
-    /// <summary>Confirm for a piece that is not in the slot, remove for the one that is; neither before a click.</summary>
+    /// <summary>Confirm for a piece not in the slot, remove for the one that is; neither before a click.</summary>
     private void ShowButtons(bool? inSlot)
     {
         var (confirm, remove) = IsWeapon ? (_weaponConfirmBtn, _weaponRemoveBtn) : (_armorConfirmBtn, _armorRemoveBtn);

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One battle pose of the hall's pose panel: its weapon kind, its number, and a cover when not owned.</summary>
+/// <summary>One battle pose of the hall's pose panel: its weapon kind, its number, a cover when not owned.</summary>
 public sealed class UIPoseToggle : OrvantaToggle
 {
     [Authored] private Image Icon = null!;
