@@ -219,6 +219,11 @@ public sealed class ResendTests : ServerTest
         cases[U_CHANGE_SUIT_EQUIPMENT] =
             With(async knight => ["102", SuitTests.Equipment((0, await BagTests.Uid(knight, Sword)))]);
         cases[U_CHANGE_SUIT_NAME] = Plain("103", "Ironhal");
+        cases[U_CHANGE_POSE] = With(async knight =>
+        {
+            await Change(knight, player => player.Poses.Add(Pose));
+            return [(string)(await knight.Friends())[0]["user_id"]!, Pose];
+        });
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;

@@ -29,8 +29,8 @@ public sealed class SuitTests : ServerTest
     public async Task ASuitThatCannotBeWornIsRefusedAndChangesNothing()
     {
         var knight = await NewKnight();
-        var (sword, shield, mail) =
-            (await BagTests.Uid(knight, Sword), await BagTests.Uid(knight, Shield), await BagTests.Uid(knight, Fixture.Mail));
+        var (sword, shield) = (await BagTests.Uid(knight, Sword), await BagTests.Uid(knight, Shield));
+        var mail = await BagTests.Uid(knight, Fixture.Mail);
         var before = await StoredState();
 
         var refusals = new (EReturnCode Code, string Suit, string Slots)[]
@@ -75,6 +75,24 @@ public sealed class SuitTests : ServerTest
         (await later.Ok(U_GET_INVENTORY_LIST)).Nested("closet_suit")["103"]!["name"].Is("'Ironhal'");
         var restored = await later.Ok(U_CHANGE_SUIT_NAME, "103", "");
         Assert.NotEqual("Ironhal", (string)restored.Data["suit_data"]!["name"]!);
+    }
+
+    [Fact]
+    public async Task AFriendTakesOnlyABattlePoseThatThePlayersOwnKnightHas()
+    {
+        var knight = await NewKnight();
+        await Change(knight, player => player.Poses.AddRange([Pose, Pose + 2]));
+        var friend = (string)(await knight.Friends())[0]["user_id"]!;
+        var before = await StoredState();
+
+        await knight.Refused(POSEDIALOG_ERROR, U_CHANGE_POSE, friend, Pose + 1);
+        await knight.Refused(POSEDIALOG_ERROR, U_CHANGE_POSE, friend, Pose + 2);
+        await knight.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_POSE, knight.Id, Pose);
+        Assert.Equal(before, await StoredState());
+
+        await knight.Ok(U_CHANGE_POSE, friend, Pose);
+        var shown = (await knight.Friends()).First(entry => (string)entry["user_id"]! == friend);
+        shown["member_pose"].Is($"{Pose}");
     }
 
     internal static string Equipment(params (int Slot, string Uid)[] filled) => Json.Text(

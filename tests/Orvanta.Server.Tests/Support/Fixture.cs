@@ -39,6 +39,7 @@ internal static class Fixture
     public const int FirstPage = 70;
 
     public const int Priestess = 5;
+    public const int Pose = 60;
     public const int Capacity = 30;
 
     private static readonly Dictionary<string, string> Tables = new()
@@ -126,6 +127,7 @@ internal static class Fixture
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
+        ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 
     private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
