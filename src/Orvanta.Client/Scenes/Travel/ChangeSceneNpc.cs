@@ -10,7 +10,6 @@ public sealed class ChangeSceneNpc : ModelButton
     private string? UnbuiltPlace => nextSceneName switch
     {
         SceneName.s003 => "The castle hall",
-        SceneName.s022 or SceneName.s023 or SceneName.s024 => "The tavern",
         _ => null,
     };
 
