@@ -72,13 +72,19 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         }
     }
 
-    /// <summary>Opens the mail box of this town, or goes back to the last town to open it there.</summary>
+    /// <summary>Opens the mail box of this town or bar, or goes back to the last town to open it there.</summary>
     public static void GoToMailBox()
     {
         OrvantaSceneManager scenes = OrvantaSceneManager.instance;
-        if (scenes.CurScene is TownScene town)
+        var here = scenes.CurScene switch
         {
-            town.MailBox?.OnTapPort();
+            TownScene town => town.MailBox,
+            LoungeBarScene bar => bar.MailBox,
+            _ => null,
+        };
+        if (here is not null)
+        {
+            here.OnTapPort();
             return;
         }
 

@@ -45,15 +45,6 @@ public sealed partial class S003
         return null;
     }
 
-    private static void LeaveFor(SceneName scene)
-    {
-        if (ChangeSceneNpc.UnbuiltPlace(scene) is { } place)
-        {
-            ModelButton.ZoomOutMainCamera();
-            Unbuilt.Notify(place);
-            return;
-        }
-
+    private static void LeaveFor(SceneName scene) =>
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(scene, true);
-    }
 }

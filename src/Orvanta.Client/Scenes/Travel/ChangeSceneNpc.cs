@@ -7,13 +7,6 @@ public sealed class ChangeSceneNpc : ModelButton
 {
     [Authored] private SceneName nextSceneName = SceneName.entrance;
 
-    /// <summary>What a player is told of a place behind a door that does not open yet; null where it opens.</summary>
-    public static string? UnbuiltPlace(SceneName scene) => scene switch
-    {
-        SceneName.s022 or SceneName.s023 or SceneName.s024 => "The tavern",
-        _ => null,
-    };
-
     public override void OnTapPort()
     {
         if (isLocked)
@@ -36,16 +29,6 @@ public sealed class ChangeSceneNpc : ModelButton
         PlayClickAnimation();
     }
 
-    protected override void OnZoomInMainCameraComplete()
-    {
-        if (UnbuiltPlace(nextSceneName) is { } place)
-        {
-            // A frame later, since the move that is ending here has yet to give the input back.
-            Tasks.After(0, ZoomOutMainCamera);
-            Unbuilt.Notify(place);
-            return;
-        }
-
+    protected override void OnZoomInMainCameraComplete() =>
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(nextSceneName, true);
-    }
 }

@@ -80,7 +80,20 @@ public sealed class ShortCut : Component
         TownScene.GoToMailBox();
     }
 
-    public void GotoRecruit() => GotoUnbuilt("Recruiting");
+    /// <summary>In a bar the guests are at hand; from elsewhere the current town's bar opens with its recruiting.</summary>
+    public void GotoRecruit()
+    {
+        Hide();
+        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
+        if (scenes.CurScene is LoungeBarScene)
+        {
+            EventManager.Send(EventID.SwitchLoungeBarTargetGuest);
+            return;
+        }
+
+        var args = new UISceneArgs { UiName = RecruitUI.ASSET_NAME };
+        scenes.ShowLoadingUiAndLoadScene(LoungeBarScene.BarOfCurrentTown(), true, args);
+    }
 
     public void GotoSlot() => GotoUnbuilt("The slot machine");
 
