@@ -39,6 +39,9 @@ internal sealed class Progress
     public List<int> HeroesTalkedTo { get; init; } = [];
     public int StoryResets { get; set; }
 
+    /// <summary>Attempts at the guild boss bought today.</summary>
+    public int GuildBuys { get; set; }
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -50,5 +53,6 @@ internal sealed class Progress
         Attempts.Clear();
         HeroesTalkedTo.Clear();
         StoryResets = 0;
+        GuildBuys = 0;
     }
 }
