@@ -9,9 +9,12 @@ public sealed class ResendTests : ServerTest
     private const int WorldChat = 2;
     private const int Read = 1;
     private const int Contracted = 8;
+    private const int LanternWatch = 1;
+    private const int ThornwoodHearth = 2;
 
     /// <summary>What a case sends, from which client, and what its first answer must be.</summary>
     private int knights;
+    private int guilds;
 
     private sealed record Request(WireClient Client, object?[] Args, EReturnCode Code = RETURN_SUCCESS);
 
@@ -134,7 +137,9 @@ public sealed class ResendTests : ServerTest
     private static bool Same(WireReply first, WireReply second) =>
         first.Code == second.Code && first.Data.ToJsonString() == second.Data.ToJsonString();
 
-    /// <summary>Everything that players and accounts hold; sign-in tokens are left out, since each login makes one.</summary>
+    /// <summary>
+    /// Everything that players, guilds and accounts hold; sign-in tokens are left out, since each login makes one.
+    /// </summary>
     private Task<string> Holdings()
     {
         var realm = Server.Realm;
@@ -144,6 +149,7 @@ public sealed class ResendTests : ServerTest
             accounts = realm.Database.Query(
                 "SELECT id, created, seen_rule FROM accounts ORDER BY id",
                 row => $"{row.GetString(0)} {row.GetInt32(1)} {row.GetBoolean(2)}"),
+            guilds = realm.Database.Query("SELECT state FROM guilds ORDER BY id", row => row.GetString(0)),
             identities = realm.Database.Query(
                 "SELECT service, account FROM identities ORDER BY account, service",
                 row => $"{row.GetString(0)} {row.GetString(1)}"),
@@ -296,6 +302,30 @@ public sealed class ResendTests : ServerTest
             return [await Stock(knight, Blade), $"[\"{copy}\"]"];
         });
 
+        cases[U_SEARCH_GUILD] = Plain("Lantern");
+        cases[U_CREATE_GUILD] = With(_ => Task.FromResult<object?[]>([$"Guild {++guilds}"]));
+        cases[U_APPLY_GUILD] = Plain(LanternWatch);
+        cases[U_CANCEL_GUILD] = After(knight => knight.Ok(U_APPLY_GUILD, LanternWatch), LanternWatch);
+        cases[U_GET_GUILD_DATA] = After(JoinGuild);
+        cases[U_QUIT_GUILD] = After(JoinGuild);
+        cases[U_BUY_GUILD_TIMES] = After(JoinGuild);
+        cases[U_START_GUILD] = After(JoinGuild);
+        cases[U_GUILD_RESULT] = With(async knight =>
+        {
+            await JoinGuild(knight);
+            await knight.Ok(U_START_GUILD);
+            var boss = JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
+            return [9100 + (int)boss["level"]!, "[]", 800, "{}"];
+        });
+        cases[U_GET_APPLY_LIST] = After(FoundGuild);
+        cases[U_AUTO_JOIN] = After(FoundGuild, true);
+        cases[U_EDIT_INFO] = After(FoundGuild, false, "Welcome");
+        cases[U_BOSS_LOCK] = After(FoundGuild, true);
+        cases[U_DISBAND] = After(FoundGuild);
+        cases[U_REPLY_APPLY] = With(async knight => [await Applicant(knight), true]);
+        cases[U_CHANGE_LEADER] = With(async knight => [await Member(knight)]);
+        cases[U_FIRE_MEMBER] = With(async knight => [await Member(knight)]);
+
         cases[U_CREATE_USER] = async _ =>
         {
             var client = await Connect();
@@ -310,6 +340,26 @@ public sealed class ResendTests : ServerTest
 
     private static void GivePages(Player player) =>
         player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", FirstPage, 0) { Amount = 20 });
+
+    private static Task JoinGuild(Knight knight) => knight.Ok(U_APPLY_GUILD, ThornwoodHearth);
+
+    private Task FoundGuild(Knight knight) => knight.Ok(U_CREATE_GUILD, $"Guild {++guilds}");
+
+    /// <summary>Founds a guild and has another knight ask to join it.</summary>
+    private async Task<string> Applicant(Knight knight)
+    {
+        var (other, guild) = (await NewKnight(NextName()), (int)(await knight.Ok(U_CREATE_GUILD, $"Guild {++guilds}"))
+            .Data["guild_id"]!);
+        await other.Ok(U_APPLY_GUILD, guild);
+        return other.Id;
+    }
+
+    private async Task<string> Member(Knight knight)
+    {
+        var applicant = await Applicant(knight);
+        await knight.Ok(U_REPLY_APPLY, applicant, true);
+        return applicant;
+    }
 
     private static void GiveStones(Player player) =>
         player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", StrStone, 0) { Amount = 20 });

@@ -58,3 +58,23 @@ internal sealed record Master(int Id, int Quest);
 /// </summary>
 internal sealed record SmithyBook(
     int[] GradeWeights, Master[] Masters, float GreatSuccessChance, float GreatSuccessExp);
+
+/// <summary>A guild that the server starts with, led and filled by computer-run knights.</summary>
+internal sealed record GuildSeed(
+    int Id, string Name, int Leader, int[] Members, bool AutoJoin, string PublicInfo, string PrivateInfo, int Floor,
+    int Damage);
+
+/// <summary>The limits of guilds, and how often their computer-run members act, in minutes of the server's clock.</summary>
+internal sealed record GuildSchedule(
+    int NameLimit,
+    int NoticeLimit,
+    int MaxApplications,
+    int MaxApplicants,
+    int ApplicantMinutes,
+    int AcceptMinutes,
+    int AttackMinutes,
+    int DamagePerLevel,
+    int MaxBuysPerDay);
+
+/// <summary>The guilds of content/server and their rules.</summary>
+internal sealed record GuildBook(GuildSchedule Schedule, GuildSeed[] Guilds);

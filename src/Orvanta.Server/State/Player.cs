@@ -61,6 +61,13 @@ internal sealed class Player
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
 
     public List<Mail> Mail { get; init; } = [];
+
+    /// <summary>0 outside a guild.</summary>
+    public int GuildId { get; set; }
+
+    /// <summary>The guilds that the player has asked to join and that have not answered.</summary>
+    public List<int> GuildApplications { get; init; } = [];
+
     public List<string> UsedGiftCodes { get; init; } = [];
     public List<Blessing> Blessings { get; init; } = [];
     public List<Contract> Contracts { get; init; } = [];

@@ -38,6 +38,9 @@ internal static class Fixture
     /// <summary>The fragments of the twelve books, in their order; the fifth pays for the fifth book.</summary>
     public const int FirstPage = 70;
 
+    /// <summary>The floors of the guild boss: Guild row, quest 9100 and scene 10 more than the floor.</summary>
+    public const int GuildFloors = 4;
+
     public const int Priestess = 5;
     public const int Pose = 60;
     public const int Capacity = 30;
@@ -74,6 +77,12 @@ internal static class Fixture
             KNOWLEDGE_UPGRADE_2,3
             DAILY_RECRUIT_COUNT,2
             RECRUIT_DIAMOND,10
+            GUILD_MAX_MEMBER,30
+            CREATE_GUILD_COST,300
+            GUILD_QUEST_BUY_COUNT_1,20
+            GUILD_QUEST_BUY_COUNT_2,40
+            GUILD_QUEST_BUY_COUNT_3,60
+            GUILD_QUEST_BUY_COUNT_UP,100
             """,
         ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
             "3,1000,2,5,30\n4,100000,2,6,40",
@@ -107,7 +116,11 @@ internal static class Fixture
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
         ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0",
-        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600",
+        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600" +
+            string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")),
+        ["Monster"] = "id,hp\n701,40000\n702,70000\n703,110000\n704,160000",
+        ["Guild"] = "id,floor,quest_type,quest_id" +
+            string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{floor},{floor},1,{9100 + floor}")),
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
@@ -118,7 +131,8 @@ internal static class Fixture
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
             {Arena},7,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
-            """,
+            """ + string.Concat(Enumerable.Range(1, GuildFloors)
+                .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,0,0,0,0,0,0,0,0,0,0,0")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
