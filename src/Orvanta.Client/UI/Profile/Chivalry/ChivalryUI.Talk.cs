@@ -9,7 +9,7 @@ public sealed partial class ChivalryUI
     private const float BubbleMaxWidth = 620;
     private const float BubbleWrapWidth = 584;
     private const float BubblePadding = 65;
-    private const int TooLong = 1398;
+    private const int TooLong = 1395;
 
     public void UpdateMsgList(string uid)
     {
