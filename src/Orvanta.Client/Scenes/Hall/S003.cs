@@ -26,6 +26,9 @@ public sealed partial class S003 : OrvantaNpcSceneBase
     /// <summary>The garden's pots for the attribute tab; the hall brings it with the knight's screen.</summary>
     public UIFlowerpotCam? FlowerpotCam { get; private set; }
 
+    /// <summary>The knight's sword for the skill tab, which it brings with the knight's screen as well.</summary>
+    public UISwordCam? SwordCam { get; private set; }
+
     /// <summary>Turns single weapons for the smithy's screens.</summary>
     public UIWeaponModelCam? WeaponCam { get; private set; }
 
