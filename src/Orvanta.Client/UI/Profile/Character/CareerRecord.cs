@@ -8,24 +8,19 @@ public static class CareerRecord
 {
     public const string None = "-";
 
-    private const int SideQuestType = 0;
-    private const int TownQuestType = 1;
-    private const int StoryQuestType = 2;
-    private const int IslandQuestType = 3;
-    private const int ChallengeQuestType = 5;
     private const int ChallengeGroupsShown = 3;
     private const int UnrankedMessage = 8039;
 
     /// <summary>Main-story clears: the stages cleared in this round, and every story stage for each round before.</summary>
     public static int MainStoryClears(Entity_Quest quests, MainstroyData? story) => story is null
         ? 0
-        : story.complete.Count + (quests.param.Count(row => row.type == StoryQuestType) * story.round);
+        : story.complete.Count + (quests.param.Count(row => row.type == (int)QuestType.MAIN) * story.round);
 
-    /// <summary>The cleared quests of the town's board, then those of the people in town.</summary>
+    /// <summary>The cleared quests of the notice board, then those of the people in town.</summary>
     public static (int Town, int Side) ClearedQuests(Entity_Quest quests, IEnumerable<int> cleared)
     {
-        var types = cleared.Select(id => quests.Get(id)?.type).ToList();
-        return (types.Count(type => type == TownQuestType), types.Count(type => type == SideQuestType));
+        var types = cleared.Select(id => (QuestType?)quests.Get(id)?.type).ToList();
+        return (types.Count(type => type == QuestType.BOARD), types.Count(type => type == QuestType.NPC));
     }
 
     /// <summary>The island quest reached, with its place among the island's quests: "Name(B3)".</summary>
@@ -36,14 +31,14 @@ public static class CareerRecord
             return None;
         }
 
-        int position = quests.param.Where(quest => quest.type == IslandQuestType).ToList().FindIndex(q => q.id == anchor);
+        int position = quests.param.Where(quest => quest.type == (int)QuestType.ISLAND).ToList().FindIndex(q => q.id == anchor);
         return $"{row.name}(B{position + 1})";
     }
 
     /// <summary>The quest reached in each of the first three challenge groups, in the order of their numbers.</summary>
     public static string[] Challenges(Entity_Quest quests, Dictionary<int, ChallengeData>? progress)
     {
-        var groups = quests.param.Where(row => row.type == ChallengeQuestType).Select(row => row.group).Distinct()
+        var groups = quests.param.Where(row => row.type == (int)QuestType.CHALLENGE).Select(row => row.group).Distinct()
             .Order().Take(ChallengeGroupsShown).ToList();
         var shown = groups.Select(group => progress?.GetValueOrDefault(group)?.quest ?? 0)
             .Select(quest => quest < 1 ? None : quests.Get(quest)?.name ?? None);
