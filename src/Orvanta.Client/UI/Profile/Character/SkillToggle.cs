@@ -22,17 +22,21 @@ public sealed class SkillToggle : OrvantaToggle
 
             _isOn = value;
             UpdateSprite();
-            if (!value)
+            if (value)
             {
-                return;
+                TakeEffects();
             }
+        }
+    }
 
-            foreach (var effect in new[] { SelectEfx, LevelUpEfx }.OfType<ParticleEmitter>())
-            {
-                effect.Node.Active = true;
-                effect.Node.SetParent(Node);
-                effect.Node.LocalPosition = Vector3.Zero;
-            }
+    /// <summary>Brings the shared glow and flash over this slot.</summary>
+    public void TakeEffects()
+    {
+        foreach (var effect in new[] { SelectEfx, LevelUpEfx }.OfType<ParticleEmitter>())
+        {
+            effect.Node.Active = true;
+            effect.Node.SetParent(Node);
+            effect.Node.LocalPosition = Vector3.Zero;
         }
     }
 

@@ -83,6 +83,9 @@ public sealed partial class UISkill : Component
 
         ShowSkills();
         _upgradeInfo.Set(_skillDataList[_selectIndex]);
+
+        // The template switches a slot on before any slot could take the glow.
+        skillToggles.Find(toggle => toggle.isOn)?.TakeEffects();
         _hintBtn.Id = HintId.Character_Skill;
         _hintBtn.CheckFirstTimeWhenStill();
     }
