@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -51,6 +52,7 @@ public sealed class UICareer : Component
     protected override void OnActivated()
     {
         OrvantaMessageMgr.RequestGetRecord(new UGetRecord(), _ => OnRecord());
+        S003.Instance?.IdlePlayer();
         HintBtn.Id = HintId.Character_Career;
     }
 

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -64,8 +66,10 @@ public sealed partial class UISkill : Component
 
     public void CloseUpgradeMsgBox() => _msgBox.Node.Active = false;
 
+    /// <summary>The hall's knight steps out of sight while the sword is shown.</summary>
     protected override void OnActivated()
     {
+        S003.Instance?.Player?.Node.Active = false;
         SwordCam?.SetActive(true);
         _hintBtn.Id = HintId.Character_Skill;
         CheckLevelUp();

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The statistics tab's page: the knight's numbers with every passive bonus, over pages that are swiped.</summary>
@@ -16,6 +18,7 @@ public sealed class UIStatistic : Component
         var stats = KnightStatLabels.Fixed(
             player.Stats, player.GetSuitData(player.Suit).equipment, player.Knowledges, player.Uid);
         Labels.Set(stats, paramTable ?? OrvantaTable.Parameter);
+        S003.Instance?.IdlePlayer();
         HintBtn.Id = HintId.Character_Statistic;
     }
 
