@@ -73,8 +73,18 @@ public static partial class CharacterJourney
         Raise(player, 1);
         player.WaitForText(OrvantaTable.Message.GetText(467));
         player.Shot("character-skill-learned");
-        player.Tap("cancelButton");
-        player.Expect(Me.Skills[1]!.level == 1 && player.Sees("Lv.1"), "the second skill to be learned");
+        player.Tap("confirmButton");
+        player.WaitFor<ChivalryUI>();
+        player.WaitUntilGone<UICharacter>();
+        player.Expect(Me.Skills[1]!.level == 1, "the second skill to be learned");
+        player.Shot("character-skill-hall", 1.5f);
+
+        player.Tap("btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+        player.Tap("MainUI/btnCharacter");
+        player.WaitFor<UICharacter>();
+        player.WaitUntil(() => Shows("SkillPage"), "the skill tab again");
+        player.Expect(player.Sees("Lv.1"), "the second skill's level");
     }
 
     /// <summary>Level 3 is the first at which the sword takes its next look, a second after the flash starts.</summary>

@@ -8,7 +8,6 @@ public sealed partial class UISkill
 {
     private const int SkillFlag = 5;
     private const int NewSkillMessage = 467;
-    private const int ChivalrySkillPanel = 6;
     private const float LevelUpSeconds = 1.2f;
     private const float RankUpSeconds = 1;
     private const string LevelUpSound = "sound009";
@@ -72,6 +71,14 @@ public sealed partial class UISkill
         SwordCam?.RankUp();
     }
 
-    private static void OpenBattleSkills() =>
-        EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, ChivalrySkillPanel);
+    /// <summary>The knight's screen closes as the hall of chivalry opens at its battle skills, loaded first if need be.</summary>
+    private static void OpenBattleSkills()
+    {
+        bool loaded = UICanvasBase.GetUI<ChivalryUI>() is not null;
+        EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, ChivalryUI.SideLayout.Skill);
+        if (!loaded)
+        {
+            ChivalryUI.Show(SceneUI.Chivalry, ChivalryUI.SideLayout.Skill);
+        }
+    }
 }
