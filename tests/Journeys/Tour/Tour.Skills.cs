@@ -8,6 +8,7 @@ public sealed partial class Tour
         OpenTab("btnSkills", "character-skills-help");
         player.WaitUntil(() => UICharacter.SwordCam is not null, "the sword");
         Stop("character-skills");
+        SeeTheSwordsFinerLooks();
         player.Tap("btnSkillUpgrade");
         Stop("character-skill-box");
         Escape("btnSkillCancel");
@@ -21,6 +22,20 @@ public sealed partial class Tour
         player.Tap("StatRight");
         player.WaitUntil(() => !World.FindAll<UIStatisticSlide>().Single().IsTweening, "the next page");
         Stop("character-statistics-battle");
+    }
+
+    /// <summary>The looks of the higher ranks come at levels that the tour does not reach: each is lent for a picture.</summary>
+    private void SeeTheSwordsFinerLooks()
+    {
+        var camera = UICharacter.SwordCam!;
+        var shown = camera.Sword.SharedMaterial;
+        foreach (int rank in new[] { 2, 4 })
+        {
+            camera.Sword.SharedMaterial = camera.Materials[rank];
+            Stop($"character-sword-rank{rank}");
+        }
+
+        camera.Sword.SharedMaterial = shown;
     }
 
     private void OpenTab(string tab, string help)
