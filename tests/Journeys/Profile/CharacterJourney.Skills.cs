@@ -13,6 +13,7 @@ public static partial class CharacterJourney
     private const int SwordRankAtLevel3 = 1;
     private const int FirstStage = 2001;
     private const int SecondStage = 2002;
+    private const int SkillFlag = 5;
 
     [Journey("character", Act = 5)]
     public static void LearnSkillsAndReadTheRecord(Player player)
@@ -32,6 +33,7 @@ public static partial class CharacterJourney
         LearnTheSecondSkill(player);
         RaiseTheFirstSkillToLevel3(player);
         ExpectMarksOnAffordableSkillsOnly(player);
+        SpendTheLastManual(player);
 
         ReadTheCareerAroundTwoStages(player);
         SwipeTheStatistics(player);
@@ -61,6 +63,10 @@ public static partial class CharacterJourney
             player.Expect(
                 Shows($"SkillArrow{slot}") == affordable, $"skill {slot} to be marked only if affordable");
         }
+
+        player.Expect(
+            PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Character_Page, SkillFlag) == UICharacter.CanUpgradeSkill(),
+            "the skill tab to be marked only while a skill can be raised");
     }
 
     private static void LearnTheSecondSkill(Player player)
@@ -103,6 +109,20 @@ public static partial class CharacterJourney
         player.WaitUntil(() => UICharacter.SwordCam.Rank == SwordRankAtLevel3, "the sword's next look");
         player.Expect(SkillPage.SwordRank == SwordRankAtLevel3, "the tab to know the sword's rank");
         player.Shot("character-sword", 1);
+    }
+
+    /// <summary>With no manual left nothing can be raised: no skill is marked, nor is the tab.</summary>
+    private static void SpendTheLastManual(Player player)
+    {
+        player.Tap("SkillSlot3");
+        player.Tap("btnSkillUpgrade");
+        player.WaitFor<UISkillMsgBox>();
+        Raise(player, 2);
+        player.WaitForText(OrvantaTable.Message.GetText(467));
+        player.Tap("cancelButton");
+        ExpectMarksOnAffordableSkillsOnly(player);
+        player.Expect(!UICharacter.CanUpgradeSkill(), "nothing left to raise");
+        player.Shot("character-skills-spent");
     }
 
     private static void Raise(Player player, int index)
