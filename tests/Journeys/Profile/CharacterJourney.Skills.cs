@@ -109,6 +109,18 @@ public static partial class CharacterJourney
         player.WaitUntil(() => UICharacter.SwordCam.Rank == SwordRankAtLevel3, "the sword's next look");
         player.Expect(SkillPage.SwordRank == SwordRankAtLevel3, "the tab to know the sword's rank");
         player.Shot("character-sword", 1);
+        TapTheSword(player);
+    }
+
+    private static void TapTheSword(Player player)
+    {
+        var sword = UICharacter.SwordCam!.Sword.Node;
+        float rest = sword.LocalPosition.Z;
+        player.Tap("SwordTouch");
+        player.Wait(0.15f);
+        player.Expect(sword.LocalPosition.Z > rest, "a tap to make the sword lunge at the viewer");
+        player.Wait(0.6f);
+        player.Expect(MathF.Abs(sword.LocalPosition.Z - rest) < 1e-3f, "the sword to come back to rest");
     }
 
     /// <summary>With no manual left nothing can be raised: no skill is marked, nor is the tab.</summary>

@@ -27,7 +27,7 @@ public sealed partial class UISkill
                           skills.ElementAtOrDefault(_selectIndex)?.level == 1;
         _skillDataList = skills;
         ShowSkills();
-        _upgradeInfo.Set(_skillDataList[_selectIndex]);
+        _upgradeInfo.Set(Shown(_selectIndex));
         CheckLevelUp();
         CloseUpgradeMsgBox();
         if (!UICharacter.CanUpgradeSkill())

@@ -61,7 +61,7 @@ public sealed partial class UISkill : Component
     public void OpenUpgradeMsgBox()
     {
         _msgBox.Node.Active = true;
-        _msgBox.Set(CurrentSkills[_selectIndex]);
+        _msgBox.Set(CurrentSkills.ElementAtOrDefault(_selectIndex) ?? new());
     }
 
     public void CloseUpgradeMsgBox() => _msgBox.Node.Active = false;
@@ -86,7 +86,7 @@ public sealed partial class UISkill : Component
         }
 
         ShowSkills();
-        _upgradeInfo.Set(_skillDataList[_selectIndex]);
+        _upgradeInfo.Set(Shown(_selectIndex));
 
         // The template switches a slot on before any slot could take the glow.
         skillToggles.Find(toggle => toggle.isOn)?.TakeEffects();
@@ -118,8 +118,11 @@ public sealed partial class UISkill : Component
     private void Select(int slot)
     {
         _selectIndex = slot;
-        _upgradeInfo.Set(_skillDataList[slot]);
+        _upgradeInfo.Set(Shown(slot));
     }
+
+    /// <summary>A slot that the player's record lacks shows as an empty skill.</summary>
+    private SkillData Shown(int slot) => _skillDataList.ElementAtOrDefault(slot) ?? new();
 
     private void ShowSkills()
     {
