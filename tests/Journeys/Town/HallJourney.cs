@@ -18,6 +18,9 @@ public static class HallJourney
     private static readonly string[] Rivals =
         ["100000101", "100000102", "100000103", "100000104", "100000105", "100000106", "100000107", "100000108"];
 
+    private static readonly ProgressLockType[] Gates =
+        [ProgressLockType.ChivalryGate, ProgressLockType.Smithy, ProgressLockType.Hero];
+
     private static PlayerData Me => PlayerData.instance;
 
     [Journey("hall")]
@@ -25,7 +28,7 @@ public static class HallJourney
     {
         player.StartInTown();
         SavedKnight.Rewrite(player, knight => knight
-            .Cleared(ProgressLock.instance.Ids[ProgressLockType.Smithy], ProgressLock.instance.Ids[ProgressLockType.Hero])
+            .Cleared([.. Gates.Select(gate => ProgressLock.instance.Ids[gate])])
             .SeatHeroes((NewHero, 1, 0, 0)));
         player.Befriend(Rivals);
 
@@ -39,7 +42,8 @@ public static class HallJourney
         player.Dismiss($"{LeftOneWay} has taken you off their list of friends.");
         player.Dismiss($"You and {LeftBoth} are friends no longer.");
         S003 hall = player.WaitForHall();
-        player.Expect(Me.UnFriendList.Count == 0 && Me.FriendData.TrueForAll(friend => friend.change == 0), "told once");
+        bool told = Me.UnFriendList.Count == 0 && Me.FriendData.TrueForAll(friend => friend.change == 0);
+        player.Expect(told, "each notice told once");
         ExpectMembers(player, hall);
         ExpectMarks(player);
         player.Shot("hall", settleSeconds: 1.5f);
@@ -56,6 +60,10 @@ public static class HallJourney
 
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && player.CanTap("CastleDoor"), "the square");
+        player.EnterHall();
+        player.Tap("BarDoor");
+        player.WaitUntil(
+            () => World.Find<LoungeBarScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the tavern");
     }
 
     private static void ExpectMembers(Player player, S003 hall)
@@ -110,6 +118,15 @@ public static class HallJourney
         player.WaitUntilGone<UICharacter>();
         player.WaitUntil(() => hall.Player.Node.Active, "the knight back on the dais");
 
+        player.Tap("Chivalry");
+        var chivalry = player.WaitFor<ChivalryUI>();
+        player.WaitUntil(() => chivalry.CurAvatar is { IsAvatarLoading: false, Node.Active: true }, "a knight on show");
+        player.Expect(!hall.Player.Node.Active, "the hall's own knight steps aside for the one on show");
+        player.Shot("hall-chivalry", settleSeconds: 1);
+        player.Tap("ui_chivalry/btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+        player.WaitUntil(() => hall.Player.Node.Active, "the knight back on the dais");
+
         player.Tap("Inventory");
         player.WaitFor<InventoryUI>();
         player.Tap("UIHint/Close");
@@ -122,8 +139,7 @@ public static class HallJourney
         player.WaitUntilGone<UISmithy>();
 
         foreach (var (model, feature) in ((string, string)[])
-            [("Chivalry", "The hall of chivalry"), ("Gacha", "Summoning"), ("CoopBattleBoard", "The quest board"),
-            ("BarDoor", "The tavern")])
+            [("Gacha", "Summoning"), ("CoopBattleBoard", "The quest board")])
         {
             player.Tap(model);
             player.Dismiss($"{feature} is not available in this version yet.");
