@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Orvanta.Journeys;
 
-/// <summary>A line that loses the first reply of each kind of request that pays, and records every request sent.</summary>
+/// <summary>A line that loses the first reply of each request that pays, and records all that is sent.</summary>
 public static class LostReplies
 {
     private const string LostReply = "The reply was lost";

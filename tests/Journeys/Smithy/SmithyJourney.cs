@@ -40,7 +40,7 @@ public static partial class SmithyJourney
         BagJourney.PlayTheBag(player, sent, fromChest: true);
     }
 
-    /// <summary>After a new login the bag has kept it all; then the smithy refines, forges, remodels and enhances.</summary>
+    /// <summary>After a new login the bag has kept it all; the smithy refines, forges, remodels and enhances.</summary>
     [Journey("smithy", Act = 2)]
     public static void RefineForgeAndRemodel(Player player)
     {

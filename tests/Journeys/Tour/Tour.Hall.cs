@@ -4,7 +4,7 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The castle hall with the player's friends standing, a friend's line, and the hall of chivalry.</summary>
+    /// <summary>The castle hall with the player's friends standing, a friend's line and the hall of chivalry.</summary>
     private void SeeTheHall()
     {
         S003 hall = player.WaitForHall();
@@ -26,7 +26,8 @@ public sealed partial class Tour
     private void LeaveTheHall()
     {
         player.Tap("Exit");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.WaitUntil(
+            () => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
     }
 }
