@@ -21,6 +21,7 @@ public sealed partial class S003
 
     private bool isMainReady;
     private bool isCharacterReady;
+    private bool isChivalryReady;
     private bool waitMsgBox;
 
     public override Routine StartLoad(ILoadSceneArgs? args)
@@ -34,8 +35,14 @@ public sealed partial class S003
             KillUiAfterLeave(screen);
             isCharacterReady = true;
         }));
+        RunBound(UICanvasBase.Load<ChivalryUI>(ChivalryUI.ASSET_NAME, screen =>
+        {
+            _uiChivalry = screen;
+            KillUiAfterLeave(screen);
+            isChivalryReady = true;
+        }));
         yield return Wait.For(LoadModelCameras());
-        yield return Wait.Until(() => isMainReady && isCharacterReady);
+        yield return Wait.Until(() => isMainReady && isCharacterReady && isChivalryReady);
         yield return Wait.For(LoadPlayer());
         UpdateAllPrompts();
         yield return Wait.For(OpenUI(args));

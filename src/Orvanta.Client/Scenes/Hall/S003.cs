@@ -15,6 +15,7 @@ public sealed partial class S003 : OrvantaNpcSceneBase
     private MainUI? _uiMain;
     private UICharacter? _uiCharacter;
     private InventoryUI? _uiInventory;
+    private ChivalryUI? _uiChivalry;
     private UISmithy? _uiSmithy;
     private readonly List<int> _showedDialogMemberIndexs = [];
     private readonly List<FriendData> _members = [];
