@@ -39,6 +39,7 @@ public sealed partial class Tour(Player player)
         tour.SeeTheOtherFields();
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
+        tour.ImproveAWeapon();
         tour.SitAtTheRoundTable();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();

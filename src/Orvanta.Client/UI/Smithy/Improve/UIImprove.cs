@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -14,7 +16,9 @@ public sealed partial class UIImprove : UICanvasBase
     private static readonly Vector3 WeaponCamPlace = new(0, -500, 0);
 
     private Equipment _data = new();
-    private UIWeaponModelCam? _weaponCam;
+
+    /// <summary>A camera of the screen's own, made only where no castle hall lends one.</summary>
+    private UIWeaponModelCam? _ownCam;
 
     [Authored] private UIEquipmentInfo Info = null!;
     [Authored] private RawImage _model = null!;
@@ -27,6 +31,8 @@ public sealed partial class UIImprove : UICanvasBase
     public Action<Equipment>? OnClose { get; set; }
 
     public Equipment Data => _data;
+
+    private UIWeaponModelCam? WeaponCam => S003.Instance?.WeaponCam ?? _ownCam;
 
     /// <summary>
     /// Loads the screen for one weapon with taps held off meanwhile, as every opener does, and hands the weapon as it
@@ -68,13 +74,13 @@ public sealed partial class UIImprove : UICanvasBase
     public override void Open()
     {
         base.Open();
-        _weaponCam?.SetActive(true);
+        WeaponCam?.SetActive(true);
     }
 
     public override void Close()
     {
         base.Close();
-        _weaponCam?.SetActive(false);
+        WeaponCam?.SetActive(false);
         OnClose?.Invoke(_data);
         Unload();
     }
@@ -83,7 +89,7 @@ public sealed partial class UIImprove : UICanvasBase
 
     public override void OnBackKey() => Close();
 
-    public void SetModel(int itemId) => _weaponCam?.LoadModel(itemId);
+    public void SetModel(int itemId) => WeaponCam?.LoadModel(itemId);
 
     public void OnOpenFastImprove(bool active)
     {
@@ -114,7 +120,7 @@ public sealed partial class UIImprove : UICanvasBase
         EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
         if (GetUI<UIImprove>() is { } screen)
         {
-            screen._weaponCam?.SetActive(false);
+            screen.WeaponCam?.SetActive(false);
             screen.Unload();
         }
     }
@@ -126,18 +132,32 @@ public sealed partial class UIImprove : UICanvasBase
         _rankPreview.CloseBtn?.Click.SetListener(() => OnOpenRankPreview(false));
         _materials.ForEach(static cell => cell.Icon.Set(cell.Type));
         LoadEffects();
+        if (S003.Instance is not null)
+        {
+            return;
+        }
+
         Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
         {
-            _weaponCam = cam;
+            _ownCam = cam;
             cam.SetActive(Node.Active);
             _model.Texture = cam.GetTexture();
             cam.LoadModel(_data.ItemId);
         }));
     }
 
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (WeaponCam is { } cam)
+        {
+            _model.Texture = cam.GetTexture();
+        }
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        _weaponCam?.Node.Destroy();
+        _ownCam?.Node.Destroy();
     }
 }
