@@ -6,7 +6,7 @@ public sealed partial class Tour
     private const int ImproveDagger = 10413;
 
     /// <summary>After the star is full: it rests 0.8 s, then spins and flies for a second.</summary>
-    private const float StarInFlight = 1.3f;
+    private const float StarInFlight = 1.7f;
 
     /// <summary>
     /// The improve screen with dust in flight, its fast offer, the rank panel with the star at its fullest, the
@@ -27,12 +27,11 @@ public sealed partial class Tour
 
         player.Tap("UIImprove/_fastImproveBtn");
         Stop("improve-fast");
-        player.Tap("UIImprove/CancelBtn");
+        Escape("UIImprove/CancelBtn");
         player.Tap("UIImprove/_rankPreviewBtn2");
         Stop("improve-rank-chain");
-        player.Tap("UIImprove/CloseBtn");
-        player.Tap("UIImprove/Close");
-        player.WaitUntilGone<UIImprove>();
+        Escape("UIImprove/CloseBtn");
+        Escape("UIImprove/Close");
 
         screen = ImproveScreen.Open(player, $"7{ImproveDagger}");
         player.Tap("UIImprove/_fastImproveBtn");
@@ -44,6 +43,10 @@ public sealed partial class Tour
         player.WaitUntil(() => fill.FillAmount >= 1, "the star full", seconds: 20);
         player.Wait(StarInFlight);
         Stop("improve-rank-star-flies", 0);
+        var star = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFly");
+        player.WaitUntil(() => !star.Node.Active, "the star to land");
+        player.Wait(0.2f);
+        Stop("improve-rank-burst", 0);
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 0, "the ranked-up dagger");
         Stop("improve-ranked");
         player.Tap("UIImprove/Close");

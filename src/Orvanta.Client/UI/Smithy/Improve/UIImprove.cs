@@ -87,7 +87,28 @@ public sealed partial class UIImprove : UICanvasBase
 
     public override void OnClickReturn() => Close();
 
-    public override void OnBackKey() => Close();
+    /// <summary>The back key closes an open sub-panel first, as its own control would, then the screen.</summary>
+    public override void OnBackKey()
+    {
+        if (IsPlaying)
+        {
+            // A show holds the taps off until the screen is redrawn, and so it holds the screen too.
+            return;
+        }
+
+        if (_fastImprove.Node.Active)
+        {
+            OnOpenFastImprove(false);
+        }
+        else if (_rankPreview.Node.Active)
+        {
+            OnOpenRankPreview(false);
+        }
+        else
+        {
+            Close();
+        }
+    }
 
     public void SetModel(int itemId) => WeaponCam?.LoadModel(itemId);
 
