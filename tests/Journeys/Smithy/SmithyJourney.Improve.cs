@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvanta.Journeys;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static partial class SmithyJourney
     private const int SquiresDagger = 10411;
     private const int MaxLevel = ImproveRules.MaxLevel;
     private const string DiamondOffer = "diamonds for what is missing";
+    private const int GoToMallMessage = 13100;
 
     /// <summary>The dust is halfway to the weapon: its flight starts 0.2 s after the reply and lasts 0.5 s.</summary>
     private const float DustPeakSeconds = 0.4f;
@@ -61,6 +64,33 @@ public static partial class SmithyJourney
         FastImprove(player, ImproveScreen.Open(player, $"7{SquiresDagger}"));
         int fast = sent.Count(mode => mode == MessageMode.U_FURNACE_REINFORCE) - requests;
         player.Expect(fast == 2, $"the fast improve sent again once, not {fast - 1} times");
+        player.Tap("UIImprove/Close");
+        player.WaitUntilGone<UIImprove>();
+        MeetTheShortfalls(player, sword, sent);
+    }
+
+    /// <summary>Without gold neither improve can be pressed; without dust or diamonds the mall is offered.</summary>
+    private static void MeetTheShortfalls(Player player, string uid, ConcurrentQueue<int> sent)
+    {
+        SavedKnight.Rewrite(player, knight => knight.WithGold(10).WithCoins(ItemCoinType.diamond, 0)
+            .WithCoins(ItemCoinType.greenStar, 0).WithCoins(ItemCoinType.blueStar, 0));
+        var screen = ImproveScreen.Open(player, uid);
+        var buttons = screen.Node.GetAllInChildren<OrvantaButton>();
+        player.Expect(buttons.Where(button => button.Node.Name is "_improveBtn" or "_fastImproveBtn")
+            .All(button => !button.Interactable), "both improves shut without the gold for a level");
+        player.Shot("improve-no-gold");
+        player.Tap("UIImprove/Close");
+        player.WaitUntilGone<UIImprove>();
+
+        int improves = sent.Count(mode => mode == MessageMode.U_FURNACE_REINFORCE);
+        SavedKnight.Rewrite(player, knight => knight.WithGold(50000));
+        ImproveScreen.Open(player, uid);
+        player.Tap("UIImprove/_improveBtn");
+        player.WaitForText(OrvantaTable.Message.GetString(GoToMallMessage));
+        player.Shot("improve-mall-offered");
+        player.Tap("cancelButton");
+        player.Expect(sent.Count(mode => mode == MessageMode.U_FURNACE_REINFORCE) == improves,
+            "nothing sent for an improve that cannot be paid");
     }
 
     /// <summary>One level: dust while it lasts, then the diamonds that the box offers for what it lacks.</summary>
