@@ -134,11 +134,13 @@ public sealed partial class UIImprove : UICanvasBase
     }
 
     /// <summary>
-    /// The mall box's way out: the hub's feature screens close, and so does this one, without handing anything back.
+    /// The mall box's way out: the hub's feature screens close, the change-equipment screen too, and so does this one,
+    /// without handing anything back.
     /// </summary>
     public static void LeaveForMall()
     {
         EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        GetUI<UIChangeEquipment>()?.Close();
         if (GetUI<UIImprove>() is { } screen)
         {
             screen.WeaponCam?.SetActive(false);
