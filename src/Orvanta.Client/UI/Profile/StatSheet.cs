@@ -74,5 +74,8 @@ public abstract class StatSheet : Component
         Array.ForEach(resistances, entry => SetTextObj(entry.Label, entry.Value, cap));
     }
 
-    private static float Cap(string key) => OrvantaTable.Parameter.Get(key)?.value ?? 1;
+    /// <summary>The table of the caps.</summary>
+    protected virtual Entity_Parameter Parameters => OrvantaTable.Parameter;
+
+    private float Cap(string key) => Parameters.Get(key)?.value ?? 1;
 }
