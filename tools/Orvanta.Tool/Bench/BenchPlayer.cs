@@ -49,8 +49,10 @@ internal static class BenchPlayer
         var party = player.WaitForTeamSelection().selectList;
         if (party.Count < FullParty)
         {
-            string fifth = Sight.Find("RoleSelectionItem").Select(row => row.Name).First(uid => !party.Contains(uid));
             player.Scroll("selectionScroll", -10);
+            player.Wait(0.5f);
+            string fifth = Sight.Find("RoleSelectionItem").Select(row => row.Name)
+                .First(uid => !party.Contains(uid) && player.CanTap($"{uid}/NameText"));
             player.Tap($"{fifth}/NameText");
         }
 
