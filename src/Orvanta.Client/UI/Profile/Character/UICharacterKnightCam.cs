@@ -1,0 +1,62 @@
+using Orvanta.Client.Avatar;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// Draws the player's knight, as it is dressed, into a texture for the pages of the character screen that show it
+/// reading or standing. A drag over the picture turns it.
+/// </summary>
+public sealed class UICharacterKnightCam : OrvantaModelCamera
+{
+    public const string READING_STATE = "Quest06";
+    public const string STANDING_STATE = "Stand01";
+
+    private const int ReadingQuest = 6;
+    private const int PlainStand = 1;
+
+    /// <summary>The knight, once its model has been made; its parts may still be loading.</summary>
+    public OrvantaAvatar? Avatar { get; private set; }
+
+    public bool IsReady => Avatar is { IsAvatarLoading: false };
+
+    public Routine InitModel()
+    {
+        OrvantaAvatar? made = null;
+        yield return OrvantaAvatar.Create(ModelTrans, created => made = created);
+        if (made is null || IsDestroyed)
+        {
+            made?.Node.Destroy();
+            yield break;
+        }
+
+        Avatar = made;
+        made.Layer = OrvantaLayer.ModelToRenderTexture;
+        var player = PlayerData.instance;
+        made.SetupAvatar(player.KnightWithEquipment, player.Uid, defaultEnable: true, dissolveEffect: false);
+        yield return Wait.While(() => made.IsAvatarLoading);
+    }
+
+    /// <summary>Puts a knight in the reading pose at a place, unless it already reads.</summary>
+    public static void Read(OrvantaAvatar? avatar, Vector3 place) =>
+        Pose(avatar, place, READING_STATE, "questState", ReadingQuest, "goQuest");
+
+    /// <summary>Puts a knight back in its place in its idle stance, unless it already stands so.</summary>
+    public static void Stand(OrvantaAvatar? avatar) =>
+        Pose(avatar, Vector3.Zero, STANDING_STATE, "standState", PlainStand, "goStand");
+
+    private static void Pose(OrvantaAvatar? avatar, Vector3 place, string state, string parameter, int value, string trigger)
+    {
+        if (avatar is null)
+        {
+            return;
+        }
+
+        avatar.Node.LocalPosition = place;
+        avatar.Node.Active = true;
+        if (avatar.AnimatorBody is { } body && body.Current.Name != state)
+        {
+            body.SetInteger(parameter, value);
+            body.SetTrigger(trigger);
+        }
+    }
+}
