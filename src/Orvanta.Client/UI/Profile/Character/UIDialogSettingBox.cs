@@ -6,8 +6,8 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class UIDialogSettingBox : Component
 {
-    private const int TooLongMessage = 2086;
-    private const int UnseenMessage = 2087;
+    private const int TooLongMessage = 2176;
+    private const int UnseenMessage = 2177;
 
     private TextEntry? _keyboard;
     private PoseDialogData.Dialog? _dialog;
