@@ -8,12 +8,12 @@ public static class KnowledgeAmount
     /// <summary>The fragments that the next level needs, or -1 when the book is at the top.</summary>
     public static int Need(KnowledgeData book) => KnowledgeRules.NextCost(OrvantaTable.Parameter, book.Level) ?? -1;
 
-    /// <summary>The fragment at the place of the book among the job's books; 0 for a book that the job lacks.</summary>
-    public static int FragmentOf(KnowledgeData book)
+    /// <summary>The fragment at the place of the book among the job's books; 0 for one that the job lacks.</summary>
+    public static int FragmentOf(KnowledgeData book, IReadOnlyList<int> fragments)
     {
         var job = OrvantaTable.Job.param.ElementAtOrDefault((int)PlayerData.instance.Knight.Job);
         int place = job?.GetKnowledgeList().IndexOf(book.Id) ?? -1;
-        return KnowledgeRules.FragmentOf(OrvantaTable.Item, place);
+        return place >= 0 ? fragments.ElementAtOrDefault(place) : 0;
     }
 
     /// <summary>The words of the buff that a level of the book gives, or nothing.</summary>

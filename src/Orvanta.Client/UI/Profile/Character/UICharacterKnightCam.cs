@@ -14,10 +14,30 @@ public sealed class UICharacterKnightCam : OrvantaModelCamera
     private const int ReadingQuest = 6;
     private const int PlainStand = 1;
 
+    private readonly HashSet<object> _viewers = [];
+
     /// <summary>The knight, once its model has been made; its parts may still be loading.</summary>
     public OrvantaAvatar? Avatar { get; private set; }
 
     public bool IsReady => Avatar is { IsAvatarLoading: false };
+
+    /// <summary>
+    /// The camera draws while some page shows the knight. A page that is switched off after the next one came on must
+    /// not stop the picture that the next one shows.
+    /// </summary>
+    public void Watch(object viewer, bool watching)
+    {
+        if (watching)
+        {
+            _viewers.Add(viewer);
+        }
+        else
+        {
+            _viewers.Remove(viewer);
+        }
+
+        SetActive(_viewers.Count > 0);
+    }
 
     public Routine InitModel()
     {

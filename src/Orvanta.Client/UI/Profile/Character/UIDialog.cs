@@ -71,7 +71,7 @@ public sealed class UIDialog : Component
     protected override void OnActivated()
     {
         UICharacterKnightCam.Stand(S003.Instance?.Player);
-        UICharacter.KnightCam?.SetActive(true);
+        UICharacter.KnightCam?.Watch(this, true);
         UICharacterKnightCam.Stand(UICharacter.KnightCam?.Avatar);
         _poseDialog = PlayerData.instance.PoseDialog?.Clone();
         _oldPoseDialog = PlayerData.instance.PoseDialog?.Clone();
@@ -93,12 +93,12 @@ public sealed class UIDialog : Component
         if (KnightView is { Texture: null } view && UICharacter.KnightCam is { } camera)
         {
             view.Texture = camera.GetTexture();
-            camera.SetActive(true);
+            camera.Watch(this, true);
             UICharacterKnightCam.Stand(camera.Avatar);
         }
     }
 
-    protected override void OnDeactivated() => UICharacter.KnightCam?.SetActive(false);
+    protected override void OnDeactivated() => UICharacter.KnightCam?.Watch(this, false);
 
     /// <summary>The tap that met the guard goes no further: after dropping the edits the player taps again.</summary>
     private void OnGuardTapped()

@@ -13,8 +13,14 @@ public sealed partial class UIKnowledge
 
     private static readonly Vector3 ReadingPlace = new(0, 0, -1.1f);
 
-    private readonly List<(Node Model, Animator? Anim)> _books3D = [];
+    private Node? _bookModel;
+    private Animator? _bookAnim;
+    private Node? _viewBookModel;
+    private Animator? _viewBookAnim;
     private bool _bookLoaded;
+
+    private IEnumerable<(Node? Model, Animator? Anim)> Books3D =>
+        [(_bookModel, _bookAnim), (_viewBookModel, _viewBookAnim)];
 
     protected override void OnFrame()
     {
@@ -27,8 +33,9 @@ public sealed partial class UIKnowledge
 
     protected override void OnDeactivated()
     {
-        _books3D.ForEach(book => book.Model.Active = false);
-        UICharacter.KnightCam?.SetActive(false);
+        _bookModel?.Active = false;
+        _viewBookModel?.Active = false;
+        UICharacter.KnightCam?.Watch(this, false);
     }
 
     protected override void OnDestroyed()
@@ -36,7 +43,7 @@ public sealed partial class UIKnowledge
         if (_bookLoaded)
         {
             ResourceManager.instance.Unload(BookBundle, BookAsset);
-            _books3D.Clear();
+            (_bookModel, _bookAnim, _viewBookModel, _viewBookAnim) = (null, null, null, null);
             _bookLoaded = false;
         }
     }
@@ -46,13 +53,13 @@ public sealed partial class UIKnowledge
         UICharacterKnightCam.Read(S003.Instance?.Player, ReadingPlace);
         if (UICharacter.KnightCam is { } camera)
         {
-            camera.SetActive(true);
+            camera.Watch(this, true);
             UICharacterKnightCam.Read(camera.Avatar, ReadingPlace);
         }
 
-        foreach (var (model, anim) in _books3D)
+        foreach (var (model, anim) in Books3D)
         {
-            model.Active = true;
+            model?.Active = true;
             anim?.Play(BookState);
         }
     }
@@ -69,16 +76,16 @@ public sealed partial class UIKnowledge
         }
 
         _bookLoaded = true;
-        Attach(template, S003.Instance?.Player);
+        (_bookModel, _bookAnim) = Attach(template, S003.Instance?.Player);
         yield return Wait.Until(() => IsDestroyed || UICharacter.KnightCam is { IsReady: true });
-        Attach(template, UICharacter.KnightCam?.Avatar);
+        (_viewBookModel, _viewBookAnim) = Attach(template, UICharacter.KnightCam?.Avatar);
     }
 
-    private void Attach(Node template, Avatar.OrvantaAvatar? knight)
+    private (Node? Model, Animator? Anim) Attach(Node template, Avatar.OrvantaAvatar? knight)
     {
         if (IsDestroyed || knight is null || OrvantaUtility.FindChildByRecursive(knight.Node, HandPoint) is not { } hand)
         {
-            return;
+            return (null, null);
         }
 
         var model = template.Instantiate(hand);
@@ -86,6 +93,6 @@ public sealed partial class UIKnowledge
         var anim = model.GetInChildren<Animator>();
         model.Active = Node.ActiveInHierarchy;
         anim?.Play(BookState);
-        _books3D.Add((model, anim));
+        return (model, anim);
     }
 }

@@ -12,6 +12,8 @@ public sealed class UIKnowledgeInfo : Component
 
     [Authored] private Label Title = null!;
     [Authored] private Label Content = null!;
+    private IReadOnlyList<int>? _itemIds;
+
     [Authored] private List<Node> Stars = [];
     [Authored] private ItemIcon ItemIcon = null!;
     [Authored] private Label ItemAmount = null!;
@@ -43,7 +45,8 @@ public sealed class UIKnowledgeInfo : Component
             newest.TweenScale(scale, StarSeconds).WithEase(StarUpgradeCurve ?? Curve.Linear);
         }
 
-        int fragment = KnowledgeAmount.FragmentOf(knowledge);
+        _itemIds ??= KnowledgeRules.FragmentIds(OrvantaTable.Item);
+        int fragment = KnowledgeAmount.FragmentOf(knowledge, _itemIds);
         int held = PlayerData.instance.GetItemCount(fragment);
         ItemIcon.Set(fragment);
         ItemAmount.Text = KnowledgeAmount.Text(held, need > 0 ? need : -1);

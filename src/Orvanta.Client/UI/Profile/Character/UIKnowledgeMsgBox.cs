@@ -5,6 +5,8 @@ public sealed class UIKnowledgeMsgBox : Component
 {
     public const int LEARN_MAX_MSG_ID = 261;
 
+    private IReadOnlyList<int>? _itemIds;
+
     [Authored] private List<Node> Stars = [];
     [Authored] private Label Content = null!;
     [Authored] private Label ItemName = null!;
@@ -24,7 +26,8 @@ public sealed class UIKnowledgeMsgBox : Component
         Content.Text = KnowledgeRules.MaxLevel(OrvantaTable.Parameter) >= next
             ? KnowledgeAmount.BuffText(knowledge, next)
             : OrvantaTable.Message.GetString(LEARN_MAX_MSG_ID);
-        int fragment = KnowledgeAmount.FragmentOf(knowledge);
+        _itemIds ??= KnowledgeRules.FragmentIds(OrvantaTable.Item);
+        int fragment = KnowledgeAmount.FragmentOf(knowledge, _itemIds);
         int held = PlayerData.instance.GetItemCount(fragment);
         ItemName.Text = OrvantaTable.Item.Get(fragment)?.name ?? "";
         ItemIcon.Set(fragment);
