@@ -2,7 +2,7 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The lines tab: its help, the lines, the box that a line is written in, and the guard on leaving.</summary>
+    /// <summary>The lines tab: its help, the lines, the box that one is written in, and the guard on leaving.</summary>
     private void SeeTheLines()
     {
         player.Tap("btnLines");
@@ -16,7 +16,8 @@ public sealed partial class Tour
         player.Type("Onward, for the crown!");
         player.Press(Key.Enter);
         Stop("character-lines-edited");
-        player.Expect(!player.CanTap("btnKnowledge") && !player.CanTap("UICharacter/Close"), "guards over the ways out");
+        player.Expect(
+            !player.CanTap("btnKnowledge") && !player.CanTap("UICharacter/Close"), "guards over the ways out");
         player.Press(Key.Escape);
         player.WaitFor<MsgBox>();
         Stop("character-lines-guard");
@@ -24,7 +25,7 @@ public sealed partial class Tour
         player.WaitUntil(() => player.CanTap("UICharacter/Close"), "the edit to be dropped");
     }
 
-    /// <summary>The knowledge tab, once the story has opened it: the knight reading, and the box that studies a book.</summary>
+    /// <summary>The knowledge tab, opened by the story: the knight reading, and the box that studies a book.</summary>
     private void StudyInTheLibrary()
     {
         player.DismissPopUps();

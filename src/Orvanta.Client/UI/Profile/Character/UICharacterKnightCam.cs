@@ -11,8 +11,8 @@ public sealed class UICharacterKnightCam : OrvantaModelCamera
     public const string READING_STATE = "Quest06";
     public const string STANDING_STATE = "Stand01";
 
-    private const int ReadingQuest = 6;
-    private const int PlainStand = 1;
+    private static readonly Stance Reading = new(READING_STATE, "questState", 6, "goQuest");
+    private static readonly Stance Standing = new(STANDING_STATE, "standState", 1, "goStand");
 
     private readonly HashSet<object> _viewers = [];
 
@@ -57,14 +57,12 @@ public sealed class UICharacterKnightCam : OrvantaModelCamera
     }
 
     /// <summary>Puts a knight in the reading pose at a place, unless it already reads.</summary>
-    public static void Read(OrvantaAvatar? avatar, Vector3 place) =>
-        Pose(avatar, place, READING_STATE, "questState", ReadingQuest, "goQuest");
+    public static void Read(OrvantaAvatar? avatar, Vector3 place) => Pose(avatar, place, Reading);
 
     /// <summary>Puts a knight back in its place in its idle stance, unless it already stands so.</summary>
-    public static void Stand(OrvantaAvatar? avatar) =>
-        Pose(avatar, Vector3.Zero, STANDING_STATE, "standState", PlainStand, "goStand");
+    public static void Stand(OrvantaAvatar? avatar) => Pose(avatar, Vector3.Zero, Standing);
 
-    private static void Pose(OrvantaAvatar? avatar, Vector3 place, string state, string parameter, int value, string trigger)
+    private static void Pose(OrvantaAvatar? avatar, Vector3 place, Stance stance)
     {
         if (avatar is null)
         {
@@ -73,10 +71,13 @@ public sealed class UICharacterKnightCam : OrvantaModelCamera
 
         avatar.Node.LocalPosition = place;
         avatar.Node.Active = true;
-        if (avatar.AnimatorBody is { } body && body.Current.Name != state)
+        if (avatar.AnimatorBody is { } body && body.Current.Name != stance.State)
         {
-            body.SetInteger(parameter, value);
-            body.SetTrigger(trigger);
+            body.SetInteger(stance.Parameter, stance.Value);
+            body.SetTrigger(stance.Trigger);
         }
     }
+
+    /// <summary>A state of the knight's body, and the parameter and trigger that lead to it.</summary>
+    private readonly record struct Stance(string State, string Parameter, int Value, string Trigger);
 }

@@ -83,7 +83,8 @@ public sealed partial class UIKnowledge
 
     private (Node? Model, Animator? Anim) Attach(Node template, Avatar.OrvantaAvatar? knight)
     {
-        if (IsDestroyed || knight is null || OrvantaUtility.FindChildByRecursive(knight.Node, HandPoint) is not { } hand)
+        var hand = knight is null ? null : OrvantaUtility.FindChildByRecursive(knight.Node, HandPoint);
+        if (IsDestroyed || knight is null || hand is null)
         {
             return (null, null);
         }
