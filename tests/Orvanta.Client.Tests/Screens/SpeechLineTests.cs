@@ -10,7 +10,8 @@ public sealed class SpeechLineTests : PlayerTestBase
         <Box script="UIDialog" exit-dialog-check="#Guard">
           <Column id="DialogListTrans">
             <Row id="DialogSample" script="UIDialogSettingBox">
-              <Image id="Icon"/><Label id="TitleText"/><Label id="ContentText" literal="true"/><Button id="EditBtn" script="OrvantaButton"/>
+              <Image id="Icon"/><Label id="TitleText"/><Label id="ContentText" literal="true"/>
+              <Button id="EditBtn" script="OrvantaButton"/>
             </Row>
           </Column>
           <Button id="ConfirmBtn" script="OrvantaButton"/>
