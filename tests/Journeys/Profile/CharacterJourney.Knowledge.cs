@@ -1,11 +1,11 @@
 namespace Orvanta.Journeys;
 
-// The knowledge and lines tabs: the library's gift pays for two levels of Swordplay and one of Footwork, after which
-// no book can be studied and the tab's mark goes; a line typed with extra spaces is kept tidy, guards leaving until it
-// is saved, and comes back after a new login.
+// The knowledge and lines tabs, after another restart: the librarian's pages pay for two levels of Swordplay and one
+// of Footwork, after which no book can be studied and the tab's mark goes; a line typed with stray spaces is kept tidy,
+// guards leaving until it is saved, and comes back after a new login.
 public static partial class CharacterJourney
 {
-    private const string LibraryGift = "LIBRARIAN";
+    private const string PagesGift = "LIBRARIAN";
     private const int FirstStoryQuest = 2001;
     private const int LibraryQuest = 2005;
     private const int SwordplayPages = 13201;
@@ -13,6 +13,23 @@ public static partial class CharacterJourney
     private const int KnowledgeMark = 3;
     private const string WrittenLine = "For   the crown and the   castle!";
     private const string KeptLine = "For the crown and the castle!";
+
+    [Journey("character", Act = 10)]
+    public static void StudyAndWriteLines(Player player)
+    {
+        player.BootToTitle();
+        RedeemGift(player, PagesGift);
+        player.SignIn();
+        player.DismissPopUps();
+        ReachTheLibrary(player);
+        player.Tap("MainUI/btnCharacter");
+        player.WaitFor<UICharacter>();
+        StudyBooks(player);
+        WriteALine(player);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UICharacter>();
+        FindTheLineAfterANewLogin(player);
+    }
 
     /// <summary>The knowledge tab opens with the story's fifth stage.</summary>
     private static void ReachTheLibrary(Player player)
@@ -28,7 +45,6 @@ public static partial class CharacterJourney
         player.Tap("btnKnowledge");
         player.WaitFor<UIHint>();
         player.Tap("UIHint/Close");
-        player.WaitUntilGone<RewardTipUI>();
         var page = World.FindAll<UIKnowledge>().Single();
         player.WaitUntil(() => page.CurrentBook is not null, "the first book to be chosen");
         player.WaitUntil(() => UICharacter.KnightCam?.IsReady == true, "the knight to read");

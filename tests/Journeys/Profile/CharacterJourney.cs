@@ -5,8 +5,7 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// The knight's own screen from the hub: stones fed to the Strength pot until the first attribute star, the pot
-/// growing at its threshold, and two points given back for exactly the stones and diamonds that the box quoted; then
-/// books studied with pages, and a line written for the knight that is still there after signing in again.
+/// growing at its threshold, and two points given back for exactly the stones and diamonds that the box quoted.
 /// </summary>
 public static partial class CharacterJourney
 {
@@ -22,11 +21,9 @@ public static partial class CharacterJourney
         player.BootToTitle();
         player.RegisterKnight();
         RedeemGift(player, GardenGift);
-        RedeemGift(player, LibraryGift);
         Prefs.SetInt(GuideUI.IntroGuideKey, 1);
         player.SignIn();
         player.DismissPopUps();
-        ReachTheLibrary(player);
 
         OpenCharacter(player);
         string before = UICharacter.FlowerpotCam!.ShownModel(AttributeType.Str)!;
@@ -41,11 +38,8 @@ public static partial class CharacterJourney
         player.Expect(player.Sees("+"), "the value to show the job's share and the grown share");
 
         GiveBackTwoPoints(player);
-        StudyBooks(player);
-        WriteALine(player);
         player.Press(Key.Escape);
         player.WaitUntilGone<UICharacter>();
-        FindTheLineAfterANewLogin(player);
     }
 
     private static void OpenCharacter(Player player)
