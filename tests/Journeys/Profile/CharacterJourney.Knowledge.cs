@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Journeys;
 
 // The knowledge and lines tabs, after another restart: the librarian's pages pay for two levels of Swordplay and one
@@ -52,9 +54,9 @@ public static partial class CharacterJourney
         player.Shot("character-knowledge", 1);
         TurnTheShelf(player);
 
-        float attack = Passives().PatkBuffPercent;
+        int attack = ShownAttack(player);
         Study(player, page, 0);
-        player.Expect(Passives().PatkBuffPercent > attack, "Swordplay to raise physical attack");
+        player.Expect(ShownAttack(player) > attack, "Swordplay to raise the attack on the statistics tab");
         Study(player, page, 0);
         player.Tap($"Book{FootworkBook + 1}");
         player.Tap("btnStudy");
@@ -150,6 +152,12 @@ public static partial class CharacterJourney
         .GetAllInChildren<Image>().Count(star => star.Node.Name.StartsWith("Stars", StringComparison.Ordinal) &&
                                                 star.Node.ActiveInHierarchy);
 
-    private static Stats Passives() =>
-        new Stats(Me.Stats, new Stats()).GetFixedValue(Me.GetSuitData(Me.Suit).equipment, Me.Knowledges, Me.Uid);
+    /// <summary>The attack that the statistics tab shows, read there before coming back to the books.</summary>
+    private static int ShownAttack(Player player)
+    {
+        player.Tap("btnStatistics");
+        int attack = int.Parse(World.FindAll<UIStatistic>().Single().Labels.Atk.Text, CultureInfo.InvariantCulture);
+        player.Tap("btnKnowledge");
+        return attack;
+    }
 }

@@ -70,7 +70,7 @@ public sealed class UIDialog : Component
 
     protected override void OnActivated()
     {
-        UICharacterKnightCam.Stand(S003.Instance?.Player);
+        S003.Instance?.IdlePlayer();
         UICharacter.KnightCam?.Watch(this, true);
         UICharacterKnightCam.Stand(UICharacter.KnightCam?.Avatar);
         _poseDialog = PlayerData.instance.PoseDialog?.Clone();
@@ -85,7 +85,7 @@ public sealed class UIDialog : Component
     protected override void OnFirstFrame()
     {
         HintBtn.Id = HintId.Character_Dialog;
-        HintBtn.CheckFirstTime();
+        HintBtn.CheckFirstTimeWhenStill();
     }
 
     protected override void OnFrame()

@@ -133,7 +133,7 @@ public sealed partial class UIKnowledge : Component
     protected override void OnFirstFrame()
     {
         _hintBtn.Id = HintId.Character_Knowledge;
-        _hintBtn.CheckFirstTime();
+        _hintBtn.CheckFirstTimeWhenStill();
     }
 
     private void OnUpgraded(DKnowledgeUpgrade reply)
