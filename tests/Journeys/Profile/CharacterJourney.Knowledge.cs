@@ -51,6 +51,8 @@ public static partial class CharacterJourney
         player.WaitUntil(() => page.CurrentBook is not null, "the first book to be chosen");
         player.WaitUntil(() => UICharacter.KnightCam?.IsReady == true, "the knight to read");
         player.Expect(HasKnowledgeMark(), "the knowledge tab's mark while a book can be studied");
+        player.WaitUntil(() => GlowingBooks(page).Count() == 1, "the one other book that can be studied to glow");
+        player.Expect(GlowingBooks(page).Single() == FootworkBook, "Footwork alone to glow, the chosen book not");
         player.Shot("character-knowledge", 1);
         TurnTheShelf(player);
 
@@ -63,6 +65,7 @@ public static partial class CharacterJourney
         player.Shot("character-knowledge-study");
         Confirm(player, page, FootworkBook);
         player.Expect(!HasKnowledgeMark(), "the mark to go once no book can be studied");
+        player.Expect(!GlowingBooks(page).Any(), "no book to glow once none can be studied");
         player.Shot("character-knowledge-studied");
     }
 
@@ -144,6 +147,12 @@ public static partial class CharacterJourney
         player.Press(Key.Escape);
         player.WaitUntilGone<UICharacter>();
     }
+
+    /// <summary>The places of the books whose glow of a book that can be studied shows.</summary>
+    private static IEnumerable<int> GlowingBooks(UIKnowledge page) => page.Books.Index()
+        .Where(book => book.Item.EffectPoint.Children.Any(
+            glow => glow.Name.Contains("81114", StringComparison.Ordinal) && glow.ActiveInHierarchy))
+        .Select(book => book.Index);
 
     private static bool HasKnowledgeMark() =>
         PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Character_Page, KnowledgeMark);
