@@ -1,6 +1,6 @@
 namespace Orvanta.Server.Tests;
 
-/// <summary>Knowledge books against the fixture: two levels, costing 2 and then 3 fragments of the book's own.</summary>
+/// <summary>Knowledge books against the fixture: two levels, for 2 and then 3 fragments of the book's own.</summary>
 public sealed class KnowledgeTests : ServerTest
 {
     private const string Fifth = "knowledge_05";

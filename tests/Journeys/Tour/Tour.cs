@@ -36,6 +36,7 @@ public sealed partial class Tour(Player player)
         tour.Chat();
         tour.ChangeSettings();
         tour.BeatTheFirstBoss();
+        tour.StudyInTheLibrary();
         tour.SeeTheOtherFields();
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
