@@ -17,6 +17,7 @@ internal sealed class Realm : IAsyncDisposable
         Sessions = new SessionStore(Database);
         Accounts = new AccountStore(Database);
         Players = new PlayerStore(Database);
+        Guilds = new GuildStore(Database, Rules);
         Answered = new AnsweredRequests(Database);
         NewAccounts = new NewAccountQuota(Rules.Balance, isOpen: !IPAddress.IsLoopback(options.Host));
         Rankings = new Rankings(Rules, Computers.Ranked.Concat(Players.All()));
@@ -30,6 +31,7 @@ internal sealed class Realm : IAsyncDisposable
     public SessionStore Sessions { get; }
     public AccountStore Accounts { get; }
     public PlayerStore Players { get; }
+    public GuildStore Guilds { get; }
     public AnsweredRequests Answered { get; }
     public NewAccountQuota NewAccounts { get; }
     public Rankings Rankings { get; }

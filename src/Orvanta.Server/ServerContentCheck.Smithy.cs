@@ -14,6 +14,11 @@ public static partial class ServerContentCheck
             yield return $"smithy.json: gradeWeights needs {Grades} weights, none below 0, that add up to more than 0";
         }
 
+        if (smithy.GreatSuccessChance is < 0 or > 1 || smithy.GreatSuccessExp < 0)
+        {
+            yield return "smithy.json: greatSuccessChance must lie from 0 to 1, and greatSuccessExp must not be below 0";
+        }
+
         foreach (var master in smithy.Masters)
         {
             if (!tables.Modification.param.Exists(row => row.modification == master.Id))

@@ -116,5 +116,10 @@ public static partial class ServerContentCheck
         {
             yield return fault;
         }
+
+        foreach (var fault in GuildFaults(content, tables))
+        {
+            yield return fault;
+        }
     }
 }

@@ -9,9 +9,12 @@ public sealed class ResendTests : ServerTest
     private const int WorldChat = 2;
     private const int Read = 1;
     private const int Contracted = 8;
+    private const int LanternWatch = 1;
+    private const int ThornwoodHearth = 2;
 
     /// <summary>What a case sends, from which client, and what its first answer must be.</summary>
     private int knights;
+    private int guilds;
 
     private sealed record Request(WireClient Client, object?[] Args, EReturnCode Code = RETURN_SUCCESS);
 
@@ -134,7 +137,9 @@ public sealed class ResendTests : ServerTest
     private static bool Same(WireReply first, WireReply second) =>
         first.Code == second.Code && first.Data.ToJsonString() == second.Data.ToJsonString();
 
-    /// <summary>Everything that players and accounts hold; sign-in tokens are left out, since each login makes one.</summary>
+    /// <summary>
+    /// Everything that players, guilds and accounts hold; sign-in tokens are left out, since each login makes one.
+    /// </summary>
     private Task<string> Holdings()
     {
         var realm = Server.Realm;
@@ -144,6 +149,7 @@ public sealed class ResendTests : ServerTest
             accounts = realm.Database.Query(
                 "SELECT id, created, seen_rule FROM accounts ORDER BY id",
                 row => $"{row.GetString(0)} {row.GetInt32(1)} {row.GetBoolean(2)}"),
+            guilds = realm.Database.Query("SELECT state FROM guilds ORDER BY id", row => row.GetString(0)),
             identities = realm.Database.Query(
                 "SELECT service, account FROM identities ORDER BY account, service",
                 row => $"{row.GetString(0)} {row.GetString(1)}"),
@@ -216,6 +222,14 @@ public sealed class ResendTests : ServerTest
             return [other.Id, 0];
         });
         cases[U_CHANGE_SUIT] = With(knight => Task.FromResult<object?[]>([knight.Id, "105"]));
+        cases[U_CHANGE_SUIT_EQUIPMENT] =
+            With(async knight => ["102", SuitTests.Equipment((0, await BagTests.Uid(knight, Sword)))]);
+        cases[U_CHANGE_SUIT_NAME] = Plain("103", "Ironhal");
+        cases[U_CHANGE_POSE] = With(async knight =>
+        {
+            await Change(knight, player => player.Poses.Add(Pose));
+            return [(string)(await knight.Friends())[0]["user_id"]!, Pose];
+        });
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;
@@ -233,11 +247,26 @@ public sealed class ResendTests : ServerTest
             1,
             1);
 
+        cases[U_SKILL_UPGRADE] = After(
+            knight => Change(knight, player =>
+            {
+                player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", Manual, 0) { Amount = 2 });
+                player.Wallet.Earn(ItemCoinType.money, 300);
+            }),
+            "skill_01");
+
         cases[U_CDKEY] = Plain("GIFT");
         cases[U_CHANGE_WORLD] = Plain("world_02");
         cases[U_SEND_CHAT] = Plain(WorldChat, "Hello");
         cases[U_UPDATE_INIT_TEACH] = Plain(1);
         cases[U_CHANGE_USERDATA] = Plain((int)EJob.warrior, """{"HairColor":2}""");
+        cases[U_KNOWLEDGE_UPGRADE] = After(knight => Change(knight, GivePages), "knowledge_01");
+        cases[U_POSE_DIALOG_UPDATE] = With(async knight =>
+        {
+            var group = (await knight.Ok(U_GET_USER_DATA)).Nested("dialog")["dialog"]!;
+            group["chat"]![0]!["content"] = "Well met";
+            return [group.ToJsonString()];
+        });
         cases[U_UPDATE_SEARCH] = Plain(false);
         cases[U_UPDATE_MESSAGE] = With(async knight => [await FirstLetter(knight), Read]);
         cases[U_DELETE_ALL_MESSAGE] =
@@ -260,11 +289,42 @@ public sealed class ResendTests : ServerTest
             await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
             return [blade, 1];
         });
+        cases[U_FURNACE_REINFORCE] = With(async knight => [await Stock(knight, Twig, (Ore, 1)), true, true]);
+        cases[U_FURNACE_ADVANCED] = With(async knight =>
+        {
+            var twig = await Stock(knight, Twig);
+            await Improve(knight, twig);
+            return [twig, true];
+        });
         cases[U_FURNACE_BREAK_WEAPON] = With(async knight =>
         {
             var copy = await Stock(knight, Blade);
             return [await Stock(knight, Blade), $"[\"{copy}\"]"];
         });
+
+        cases[U_SEARCH_GUILD] = Plain("Lantern");
+        cases[U_CREATE_GUILD] = With(_ => Task.FromResult<object?[]>([$"Guild {++guilds}"]));
+        cases[U_APPLY_GUILD] = Plain(LanternWatch);
+        cases[U_CANCEL_GUILD] = After(knight => knight.Ok(U_APPLY_GUILD, LanternWatch), LanternWatch);
+        cases[U_GET_GUILD_DATA] = After(JoinGuild);
+        cases[U_QUIT_GUILD] = After(JoinGuild);
+        cases[U_BUY_GUILD_TIMES] = After(JoinGuild);
+        cases[U_START_GUILD] = After(JoinGuild);
+        cases[U_GUILD_RESULT] = With(async knight =>
+        {
+            await JoinGuild(knight);
+            await knight.Ok(U_START_GUILD);
+            var boss = JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
+            return [9100 + (int)boss["level"]!, "[]", 800, "{}"];
+        });
+        cases[U_GET_APPLY_LIST] = After(FoundGuild);
+        cases[U_AUTO_JOIN] = After(FoundGuild, true);
+        cases[U_EDIT_INFO] = After(FoundGuild, false, "Welcome");
+        cases[U_BOSS_LOCK] = After(FoundGuild, true);
+        cases[U_DISBAND] = After(FoundGuild);
+        cases[U_REPLY_APPLY] = With(async knight => [await Applicant(knight), true]);
+        cases[U_CHANGE_LEADER] = With(async knight => [await Member(knight)]);
+        cases[U_FIRE_MEMBER] = With(async knight => [await Member(knight)]);
 
         cases[U_CREATE_USER] = async _ =>
         {
@@ -276,6 +336,29 @@ public sealed class ResendTests : ServerTest
         cases[UCREATE] = async _ => new Request(await Connect(), [$"{Guid.NewGuid():N}"]);
         cases[U_BIND] = Plain("", "", $"{LocalSignInId.New()}");
         return cases;
+    }
+
+    private static void GivePages(Player player) =>
+        player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", FirstPage, 0) { Amount = 20 });
+
+    private static Task JoinGuild(Knight knight) => knight.Ok(U_APPLY_GUILD, ThornwoodHearth);
+
+    private Task FoundGuild(Knight knight) => knight.Ok(U_CREATE_GUILD, $"Guild {++guilds}");
+
+    /// <summary>Founds a guild and has another knight ask to join it.</summary>
+    private async Task<string> Applicant(Knight knight)
+    {
+        var (other, guild) = (await NewKnight(NextName()), (int)(await knight.Ok(U_CREATE_GUILD, $"Guild {++guilds}"))
+            .Data["guild_id"]!);
+        await other.Ok(U_APPLY_GUILD, guild);
+        return other.Id;
+    }
+
+    private async Task<string> Member(Knight knight)
+    {
+        var applicant = await Applicant(knight);
+        await knight.Ok(U_REPLY_APPLY, applicant, true);
+        return applicant;
     }
 
     private static void GiveStones(Player player) =>
@@ -314,6 +397,19 @@ public sealed class ResendTests : ServerTest
             realm.Players.Write(player, Json.Text(player));
         });
         return uid;
+    }
+
+    /// <summary>Takes a weapon to the top of its rank, with the dust to rank it up.</summary>
+    private Task Improve(Knight knight, string uid)
+    {
+        var realm = Server.Realm;
+        return realm.Database.Transact(() =>
+        {
+            var player = Json.Read<Player>(realm.Players.Read(knight.Id)!);
+            player.Smithy.Work[uid] = new WeaponWork { Level = ImproveRules.MaxLevel, Exp = 100 };
+            player.Wallet.Earn(ItemCoinType.greenStar, 8);
+            realm.Players.Write(player, Json.Text(player));
+        });
     }
 
     private static async Task<string> FirstLetter(Knight knight) =>

@@ -1,6 +1,6 @@
 namespace Orvanta.Server.Tests;
 
-public sealed class SmithyTests : ServerTest
+public sealed partial class SmithyTests : ServerTest
 {
     private const int Hour = 3600;
 
@@ -227,13 +227,15 @@ public sealed class SmithyTests : ServerTest
     {
         var content = OptionsIn(Root).ContentFolder;
         File.WriteAllText(Path.Combine(content, "server", "smithy.json"), """
-            { "gradeWeights": [0, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 5, "quest": 4242 }] }
+            { "gradeWeights": [0, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 5, "quest": 4242 }],
+              "greatSuccessChance": 1.5, "greatSuccessExp": 0 }
             """);
         var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
             .ConvertAll(Path.GetFileName).FindAll(fault => fault!.StartsWith("smithy.json", StringComparison.Ordinal));
         Assert.Equal(
             [
                 "smithy.json: gradeWeights needs 3 weights, none below 0, that add up to more than 0",
+                "smithy.json: greatSuccessChance must lie from 0 to 1, and greatSuccessExp must not be below 0",
                 "smithy.json: master 5 has no row in the Modification table",
                 "smithy.json: master 5 opens with quest 4242, which does not exist",
             ],

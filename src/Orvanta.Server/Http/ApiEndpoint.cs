@@ -3,14 +3,17 @@ namespace Orvanta.Server;
 /// <summary>The plain GET interface: what is the same for every player and needs no session.</summary>
 internal sealed class ApiEndpoint(Realm realm)
 {
-    private const int GuildBoards = 3;
-
     public Task Serve(HttpContext http, string path)
     {
         var parts = path.Split('/');
         if (parts is ["server"] or ["version", _, _])
         {
             return http.Send(parts[0] == "server" ? Status() : Version());
+        }
+
+        if (parts is ["leaderboard", "guild"])
+        {
+            return GuildBoards(http);
         }
 
         return Document(parts) is { } document
@@ -38,6 +41,13 @@ internal sealed class ApiEndpoint(Realm realm)
         return ReplyLines.Write(VERSION_CORRECT, ReplyLines.Base64(Json.Text(settings)));
     }
 
+    /// <summary>The guilds are in the database, which only its own thread may read.</summary>
+    private async Task GuildBoards(HttpContext http)
+    {
+        var boards = await realm.Database.Transact(() => GuildRanking.Boards(realm, realm.Now).ToList());
+        await http.Send(Json.Text(new { guild = boards }), "application/json");
+    }
+
     private object? Document(string[] path) => path switch
     {
         ["adjust"] => realm.Rules.Content.Attribution,
@@ -45,7 +55,6 @@ internal sealed class ApiEndpoint(Realm realm)
         ["banner"] => new { bannerList = realm.Rules.Content.Events },
         ["mall", _] => realm.Rules.Content.Mall,
         ["team"] => new { teamList = realm.Rules.Content.Teams },
-        ["leaderboard", "guild"] => new { guild = Enumerable.Range(1, GuildBoards).Select(Rankings.EmptyBoard) },
         ["leaderboard", "challenge", "dailyhunt"] => Rankings.EmptyDailyHunt(),
         ["leaderboard", var kind, var team] when int.TryParse(team, out var id) => realm.Rankings.Boards(kind, id),
         _ => null,

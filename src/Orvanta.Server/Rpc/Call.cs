@@ -8,6 +8,8 @@ namespace Orvanta.Server;
 internal sealed class Call(Realm realm, Session session, Arguments args, ConnectionInfo connection)
 {
     private readonly Dictionary<string, (Player Player, string Stored)> loaded = [];
+    private readonly Dictionary<int, (Guild Guild, string Stored)> guilds = [];
+    private readonly HashSet<int> disbanded = [];
 
     public Realm Realm => realm;
     public Rulebook Rules => realm.Rules;
@@ -52,11 +54,47 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
 
     public void Add(Player player) => loaded[player.Id] = (player, "");
 
+    /// <summary>A guild, brought up to the present: its computer-run members have had their turns.</summary>
+    public Guild? FindGuild(int id)
+    {
+        if (guilds.TryGetValue(id, out var entry))
+        {
+            return disbanded.Contains(id) ? null : entry.Guild;
+        }
+
+        var stored = realm.Guilds.Read(id) ?? "";
+        if (realm.Guilds.Load(id, Now) is not { } guild)
+        {
+            return null;
+        }
+
+        guilds[id] = (guild, stored);
+        GuildLife.CatchUp(this, guild);
+        return guild;
+    }
+
+    public void Add(Guild guild) => guilds[guild.Id] = (guild, "");
+
+    public void Disband(Guild guild) => disbanded.Add(guild.Id);
+
     /// <summary>Puts off what others can see, such as a push, until the request is sure to count.</summary>
     public void AfterCommit(Action action) => realm.Database.AfterCommit(action);
 
     public void Save()
     {
+        foreach (var (guild, stored) in guilds.Values)
+        {
+            var state = Json.Text(guild);
+            if (disbanded.Contains(guild.Id))
+            {
+                realm.Guilds.Disband(guild);
+            }
+            else if (state != stored)
+            {
+                realm.Guilds.Write(guild, state);
+            }
+        }
+
         foreach (var (player, stored) in loaded.Values)
         {
             var state = Json.Text(player);

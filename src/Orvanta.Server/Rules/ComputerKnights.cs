@@ -60,8 +60,8 @@ internal sealed class ComputerKnights
         };
         if (entry.Lines is { } lines)
         {
-            knight.Lines[rules.Job(entry.Job).posedialog_id] = lines.Opening;
-            knight.Lines[RecruitPose] = lines.Recruit;
+            knight.SpeechLines[rules.Job(entry.Job).posedialog_id] = lines.Opening;
+            knight.SpeechLines[RecruitPose] = lines.Recruit;
         }
 
         Train(knight, entry, random);

@@ -53,6 +53,28 @@ internal sealed record Master(int Id, int Quest);
 
 /// <summary>
 /// The smithy's odds. "GradeWeights" has one weight for each of an effect's three grades, weakest first; "Masters"
-/// opens masters, a quest of 0 from the start.
+/// opens masters, a quest of 0 from the start. An improve is a great success with "GreatSuccessChance" (0 to 1), which
+/// adds "GreatSuccessExp" times the exp paid for on top, up to the top of the rank.
 /// </summary>
-internal sealed record SmithyBook(int[] GradeWeights, Master[] Masters);
+internal sealed record SmithyBook(
+    int[] GradeWeights, Master[] Masters, float GreatSuccessChance, float GreatSuccessExp);
+
+/// <summary>A guild that the server starts with, led and filled by computer-run knights.</summary>
+internal sealed record GuildSeed(
+    int Id, string Name, int Leader, int[] Members, bool AutoJoin, string PublicInfo, string PrivateInfo, int Floor,
+    int Damage);
+
+/// <summary>The limits of guilds, and how often their computer-run members act, in minutes of the server's clock.</summary>
+internal sealed record GuildSchedule(
+    int NameLimit,
+    int NoticeLimit,
+    int MaxApplications,
+    int MaxApplicants,
+    int ApplicantMinutes,
+    int AcceptMinutes,
+    int AttackMinutes,
+    int DamagePerLevel,
+    int MaxBuysPerDay);
+
+/// <summary>The guilds of content/server and their rules.</summary>
+internal sealed record GuildBook(GuildSchedule Schedule, GuildSeed[] Guilds);

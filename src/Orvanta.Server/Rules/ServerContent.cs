@@ -17,6 +17,7 @@ internal sealed class ServerContent(string folder)
     public StartingKit Kit { get; } = Read<StartingKit>(folder, "starting_kit");
     public EventMail Mail { get; } = Read<EventMail>(folder, "mail");
     public Roster Roster { get; } = Read<Roster>(folder, "knights");
+    public GuildBook Guilds { get; } = Read<GuildBook>(folder, "guilds");
     public Announcements Texts { get; } = Read<Announcements>(folder, "announcements");
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");

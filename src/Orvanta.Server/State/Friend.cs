@@ -9,6 +9,9 @@ internal sealed record Friend(string UserId)
     /// <summary>Which of the player's own suits the friend's knight wears.</summary>
     public int Suit { get; set; }
 
+    /// <summary>The battle pose that the player chose for the friend's knight; 0 for the job's own.</summary>
+    public int Pose { get; set; }
+
     /// <summary>The player's comments on a computer-run friend, who has no state of its own to keep them.</summary>
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
 }

@@ -3,6 +3,9 @@ namespace Orvanta.Server;
 /// <summary>One inventory entry: a stack, or a single piece of an item that does not stack.</summary>
 internal sealed record Item(string Uid, int ItemId, int Obtained)
 {
+    /// <summary>A rank-up turns the piece into the next one of its chain and keeps its uid.</summary>
+    public int ItemId { get; set; } = ItemId;
+
     public int Amount { get; set; }
 
     /// <summary>A locked entry can be neither sold nor spent.</summary>
@@ -18,6 +21,9 @@ internal sealed class Inventory
 
     /// <summary>By suit key, the uid in each slot or an empty text. A suit that holds nothing has no entry.</summary>
     public Dictionary<int, string[]> Suits { get; init; } = [];
+
+    /// <summary>The names that the player gave suits, by key. A suit without one has the name of the content.</summary>
+    public Dictionary<int, string> SuitNames { get; init; } = [];
 
     public int LastUid { get; set; }
 
@@ -63,6 +69,27 @@ internal sealed class Inventory
     {
         Suits[suit] = Slots(suit);
         Suits[suit][slot] = item.Uid;
+    }
+
+    /// <summary>
+    /// Puts the uids in a suit's slots, and takes each of them out of any other suit that held it, since one piece
+    /// cannot be worn twice.
+    /// </summary>
+    public void Dress(int suit, string[] uids)
+    {
+        foreach (var other in Suits.Where(entry => entry.Key != suit).Select(entry => entry.Value))
+        {
+            for (var slot = 0; slot < other.Length; slot++)
+            {
+                other[slot] = uids.Contains(other[slot]) ? "" : other[slot];
+            }
+        }
+
+        Suits[suit] = uids;
+        foreach (var empty in Suits.Where(entry => entry.Value.All(uid => uid == "")).ToList())
+        {
+            Suits.Remove(empty.Key);
+        }
     }
 
     /// <summary>The key of the suit that holds the item, or null.</summary>

@@ -33,8 +33,11 @@ internal sealed class Player
     /// <summary>Poses won, beside the job's own.</summary>
     public List<int> Poses { get; init; } = [];
 
-    /// <summary>The knight's own words, by pose; a pose left out speaks the pose's common line.</summary>
-    public Dictionary<int, string> Lines { get; init; } = [];
+    /// <summary>The lines that the player wrote, by the id of their occasion; the others speak their own.</summary>
+    public Dictionary<int, string> SpeechLines { get; init; } = [];
+
+    /// <summary>The pose that opens the knight's battles; one no longer owned gives way to the job's own.</summary>
+    public int OpenPose { get; set; }
 
     public int Suit { get; set; }
     public Wallet Wallet { get; init; } = new();
@@ -58,6 +61,13 @@ internal sealed class Player
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
 
     public List<Mail> Mail { get; init; } = [];
+
+    /// <summary>0 outside a guild.</summary>
+    public int GuildId { get; set; }
+
+    /// <summary>The guilds that the player has asked to join and that have not answered.</summary>
+    public List<int> GuildApplications { get; init; } = [];
+
     public List<string> UsedGiftCodes { get; init; } = [];
     public List<Blessing> Blessings { get; init; } = [];
     public List<Contract> Contracts { get; init; } = [];

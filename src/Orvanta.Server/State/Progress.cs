@@ -42,6 +42,9 @@ internal sealed class Progress
     /// <summary>How often the guests of each lounge bar were sent away for others today, by the bar's scene name.</summary>
     public Dictionary<string, int> GuestRefreshes { get; init; } = [];
 
+    /// <summary>Attempts at the guild boss bought today.</summary>
+    public int GuildBuys { get; set; }
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -54,5 +57,6 @@ internal sealed class Progress
         HeroesTalkedTo.Clear();
         StoryResets = 0;
         GuestRefreshes.Clear();
+        GuildBuys = 0;
     }
 }

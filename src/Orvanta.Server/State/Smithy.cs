@@ -11,6 +11,12 @@ internal sealed class WeaponWork
 {
     public int ModifyCount { get; set; }
 
+    /// <summary>The improve level inside the weapon's star rank, 0 to 10.</summary>
+    public int Level { get; set; }
+
+    /// <summary>The improve exp gathered since the weapon reached its star rank.</summary>
+    public int Exp { get; set; }
+
     /// <summary>Enhance steps taken: copies of the same weapon that it consumed.</summary>
     public int BreakCount { get; set; }
 

@@ -24,6 +24,8 @@ internal sealed class Database : IAsyncDisposable
         CREATE TABLE IF NOT EXISTS players (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS guilds (
+            id INTEGER PRIMARY KEY, name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS kept_replies (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             request TEXT NOT NULL, reply TEXT NOT NULL);

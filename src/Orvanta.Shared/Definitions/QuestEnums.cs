@@ -12,6 +12,9 @@ public enum QuestType
     MAIN_Talk = 6,
     PVP = 7,
     Team = 8,
+
+    /// <summary>The guild boss, whose hit points the members of a guild wear down together.</summary>
+    Guild = 9,
 }
 
 /// <summary>The icon of a stage on the story map.</summary>

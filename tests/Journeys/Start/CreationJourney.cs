@@ -44,8 +44,7 @@ public static class CreationJourney
         player.Tap("btnRecreateCharacter");
         player.Tap("confirmButton");
 
-        player.Dismiss("The castle hall");
-        player.WaitUntil(() => player.CanTap("MainUI/btnStory") && player.CanTap("Ship"), "the square");
+        player.WaitForHall();
         int price = OrvantaTable.Parameter.GetIntValue("CHANGE_APPEARANCE_PRICE");
         player.Expect(PlayerData.instance.Knight.EqualsWithoutJob(look));
         player.Expect(PlayerData.instance.DiamondAll == diamonds - price);

@@ -173,7 +173,7 @@ public sealed partial class Tour
         Stage<UIHeroRankup>("hero-rankup", UIHeroRankup.ASSET_NAME, screen =>
             screen.Open(next, new ItemData { uid = "tour", item_id = next.gift_id, amount = 1 }));
         Escape("UIRoundTable/Leave");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.WaitForHall();
         player.DismissPopUps();
     }
 

@@ -28,7 +28,9 @@ public sealed partial class Tour(Player player)
         tour.ReadTheMap();
         tour.UseTheHub();
         tour.OpenTheBag();
+        tour.SeeTheHall();
         tour.SeeTheKnight();
+        tour.LeaveTheHall();
         tour.MeetTheTownsfolk();
         tour.ReadTheRankings();
         tour.Chat();

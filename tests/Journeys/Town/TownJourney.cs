@@ -141,15 +141,17 @@ public static class TownJourney
 
     private static void TryTheDoors(Player player)
     {
-        foreach (var (door, answer) in ((string, string)[])
-            [("TavernDoor", OrvantaTable.Quest[OpensTavern].name), ("CastleDoor", "The castle hall")])
-        {
-            player.Tap(door);
-            player.WaitForText(answer);
-            player.Shot(door);
-            player.Tap("confirmButton");
-            AwaitSquare(player);
-        }
+        player.Tap("TavernDoor");
+        player.WaitForText(OrvantaTable.Quest[OpensTavern].name);
+        player.Shot("TavernDoor");
+        player.Tap("confirmButton");
+        AwaitSquare(player);
+
+        player.EnterHall();
+        player.Tap("Exit");
+        player.WaitUntil(
+            () => Town is { IsDestroyed: false } && !OrvantaUIRoot.instance.IsOpenLoading, "the square again");
+        AwaitSquare(player);
 
         player.Tap("LeaderboardTrans");
         player.WaitFor<UILeaderboard>();

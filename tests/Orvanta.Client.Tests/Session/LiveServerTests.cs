@@ -1,31 +1,11 @@
-using Orvanta.Server;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 
 namespace Orvanta.Client.Tests;
 
 /// <summary>The real client against the real server, over real sockets.</summary>
-public class LiveServerTests : SessionTest
+public class LiveServerTests : LiveSessionTest
 {
     private const float FrameSeconds = 0.1f;
-
-    private LocalServer server = null!;
-
-    public LiveServerTests()
-        : base(network: null)
-    {
-        StartServer(port: 0);
-        NetworkConnectSettings.UseServer(server.Address);
-        Player.ForgetPushChannel();
-        Assert.True(Await(done => NetworkManager.instance.CheckServer((ok, _) => done(ok))));
-        Assert.True(Await(done => NetworkManager.instance.ExchangeKey((ok, _) => done(ok))));
-        Assert.True(Await(done => Login.CreateAccount((ok, _) => done(ok))));
-        var knight =
-            new UCreateUser { Name = "Edda", Job = EJob.warrior, Appearance = new KnightData { Job = EJob.warrior } };
-        Assert.True(Await(done => Login.CreateKnight(knight, (ok, _) => done(ok))));
-        Assert.True(Await(Login.GetAllKnightData));
-    }
-
-    private static OrvantaLoginManager Login => OrvantaLoginManager.instance;
 
     [Fact]
     public void ANewKnightArrivesWholeAndItsAccountCanBeBoundAndFoundAgain()
@@ -50,7 +30,7 @@ public class LiveServerTests : SessionTest
         Press(Screens.Take().Confirm);
         Assert.False(Screens.IsConnecting);
 
-        StartServer(server.Port);
+        StartServer(Server.Port);
         Press(Screens.Take().Confirm);
         Assert.Equal((1, 1, 0, false), (replies.Count, levels.Count, Screens.Boxes.Count, Screens.IsConnecting));
     }
@@ -85,23 +65,8 @@ public class LiveServerTests : SessionTest
 
         StopServer();
         StepUntil(() => closes > 0);
-        StartServer(server.Port);
+        StartServer(Server.Port);
         ExpectOwnChatLine("after");
-    }
-
-    public override void Dispose()
-    {
-        StopServer();
-        base.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    private static bool Await(Action<Action<bool>> start)
-    {
-        bool? result = null;
-        start(ok => result = ok);
-        Settle();
-        return Assert.NotNull(result);
     }
 
     private void ExpectOwnChatLine(string line)
@@ -111,14 +76,4 @@ public class LiveServerTests : SessionTest
         Send(RequestSendChat, new USendChat { Type = (int)OrvantaChannelType.ChatWorld, Msg = line });
         StepUntil(() => Player.LatestSocketData?.message == line);
     }
-
-    private void StartServer(int port) => server = Task.Run(() => LocalServer.StartAsync(new ServerOptions
-    {
-        DataFolder = Path.Combine(DataFolder, "server"),
-        ContentFolder = ProjectFolders.Content,
-        BundleFolder = DataFolder,
-        Port = port,
-    })).Result;
-
-    private void StopServer() => Task.Run(() => server.DisposeAsync().AsTask()).Wait();
 }

@@ -25,11 +25,24 @@ internal static class Fixture
     public const int Blade = 40;
     public const int Shard = 41;
 
+    /// <summary>A white one-star weapon that ranks up into a <see cref="Sword"/>; its rank has four improve steps.</summary>
+    public const int Twig = 42;
+
     /// <summary>The stones of Str to Dex, as they stand in the Item table.</summary>
     public const int StrStone = 50;
     public const int IntStone = 51;
 
+    /// <summary>The manual that the first skill's levels take.</summary>
+    public const int Manual = 60;
+
+    /// <summary>The fragments of the twelve books, in their order; the fifth pays for the fifth book.</summary>
+    public const int FirstPage = 70;
+
+    /// <summary>The floors of the guild boss: Guild row, quest 9100 and scene 10 more than the floor.</summary>
+    public const int GuildFloors = 4;
+
     public const int Priestess = 5;
+    public const int Pose = 60;
     public const int Capacity = 30;
 
     private static readonly Dictionary<string, string> Tables = new()
@@ -52,17 +65,31 @@ internal static class Fixture
             CHANGE_JOB_PRICE,100
             CHANGE_JOB_CDTIME,600
             142,100
+            REINFORCE_1,10
+            REINFORCE_STAR_1,0.5
+            ADVANCED_1,8
             ATTRIBUTE_START_RANDOM,0.11
             ATTRIBUTE_MAX,0.2
             ATTRIBUTE_TOTAL,30
             ATTRIBUTE_RETURN_DIAMOND,5
+            KNOWLEDGE_MAX_LEVEL,2
+            KNOWLEDGE_UPGRADE_1,2
+            KNOWLEDGE_UPGRADE_2,3
             DAILY_RECRUIT_COUNT,2
             RECRUIT_DIAMOND,10
+            GUILD_MAX_MEMBER,30
+            CREATE_GUILD_COST,300
+            GUILD_QUEST_BUY_COUNT_1,20
+            GUILD_QUEST_BUY_COUNT_2,40
+            GUILD_QUEST_BUY_COUNT_3,60
+            GUILD_QUEST_BUY_COUNT_UP,100
             """,
-        ["Character"] = "id,exp,mod_rate,attribute_p1\n0,0,0,2\n1,0,1,3\n2,100,1.5,4\n3,1000,2,5\n4,100000,2,6",
+        ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
+            "3,1000,2,5,30\n4,100000,2,6,40",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
-        ["Skill"] = "id,weapon_type,privious_id,posedialog_id\n100,1,0,50\n101,1,100,50\n110,1,0,51",
+        ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
+            $"100,1,1,100,0,50,{Manual},1,100\n101,1,2,100,100,50,{Manual},2,300\n110,1,1,110,0,51,0,0,0",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
             "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
@@ -79,13 +106,21 @@ internal static class Fixture
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
             {Blade},0,1,0,1,4,3,0,0,0,0,0,0,80,{Ore},10,100,20,3,1
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
+            {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
             """ + string.Concat(
-                Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
+                Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
+            $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
+            string.Concat(
+                Enumerable.Range(FirstPage, 12).Select(page => $"\n{page},20,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
-        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}",
-        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600",
+        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0",
+        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600" +
+            string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")),
+        ["Monster"] = "id,hp\n701,40000\n702,70000\n703,110000\n704,160000",
+        ["Guild"] = "id,floor,quest_type,quest_id" +
+            string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{floor},{floor},1,{9100 + floor}")),
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
@@ -96,7 +131,8 @@ internal static class Fixture
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
             {Arena},7,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
-            """,
+            """ + string.Concat(Enumerable.Range(1, GuildFloors)
+                .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,0,0,0,0,0,0,0,0,0,0,0")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
@@ -105,6 +141,7 @@ internal static class Fixture
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
+        ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 
     private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
@@ -136,7 +173,8 @@ internal static class Fixture
                        { "subject": "Prizes", "body": "", "reward": { "items": { "{{Trophy}}": 3 } } }] }
             """);
         File.WriteAllText(Path.Combine(server, "smithy.json"), $$"""
-            { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }] }
+            { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }],
+              "greatSuccessChance": 0, "greatSuccessExp": 0 }
             """);
         File.WriteAllText(Path.Combine(server, "mail.json"), $$"""
             { "stageCleared": { "{{Ambush}}": { "subject": "Ambushed", "body": "",

@@ -34,7 +34,7 @@ public abstract class ServerTest : IAsyncLifetime
 
         await Server.DisposeAsync();
         Directory.Delete(Root, recursive: true);
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     protected async Task Restart()

@@ -26,6 +26,9 @@ public sealed class OrvantaCamera : TSingleton<OrvantaCamera>
 
     private Node Eye => camera?.Node ?? Node;
 
+    /// <summary>Whether the camera stands at this anchor, or is on its way there.</summary>
+    public bool IsAt(Node anchor) => Eye.Parent == anchor;
+
     public Sequence ZoomIn(Node targetAnchor, float time = TIME)
     {
         BeginMove();

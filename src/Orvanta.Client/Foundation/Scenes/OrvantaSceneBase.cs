@@ -47,9 +47,6 @@ public abstract class OrvantaSceneBase : Component
             case UIStory.ASSET_NAME:
                 yield return Wait.For(OpenOrLoad<UIStory>(UIStory.ASSET_NAME));
                 break;
-            case nameof(SceneName.s003):
-                Unbuilt.Notify("The castle hall");
-                break;
             case "UIChallenge":
                 Unbuilt.Notify("The challenge screen");
                 break;

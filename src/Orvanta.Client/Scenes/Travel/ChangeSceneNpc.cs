@@ -7,12 +7,6 @@ public sealed class ChangeSceneNpc : ModelButton
 {
     [Authored] private SceneName nextSceneName = SceneName.entrance;
 
-    private string? UnbuiltPlace => nextSceneName switch
-    {
-        SceneName.s003 => "The castle hall",
-        _ => null,
-    };
-
     public override void OnTapPort()
     {
         if (isLocked)
@@ -35,16 +29,6 @@ public sealed class ChangeSceneNpc : ModelButton
         PlayClickAnimation();
     }
 
-    protected override void OnZoomInMainCameraComplete()
-    {
-        if (UnbuiltPlace is { } place)
-        {
-            // A frame later, since the move that is ending here has yet to give the input back.
-            Tasks.After(0, ZoomOutMainCamera);
-            Unbuilt.Notify(place);
-            return;
-        }
-
+    protected override void OnZoomInMainCameraComplete() =>
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(nextSceneName, true);
-    }
 }

@@ -34,7 +34,11 @@ public sealed partial class MainUI
 
     public void OnClickGacha() => TapUnbuilt("Summoning");
 
-    public void OnClickChivalry() => TapUnbuilt("The hall of chivalry");
+    public void OnClickChivalry()
+    {
+        LogTap();
+        ChivalryUI.Show();
+    }
 
     public void OnClickPvp() => TapUnbuilt("The arena");
 

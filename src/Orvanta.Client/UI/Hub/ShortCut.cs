@@ -55,7 +55,7 @@ public sealed class ShortCut : Component
     public void GotoSmithy()
     {
         Hide();
-        Tasks.Run(UISmithy.Show());
+        UISmithy.Show();
     }
 
     public void GotoInventory()

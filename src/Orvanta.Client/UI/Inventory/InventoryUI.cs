@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -41,21 +43,8 @@ public sealed partial class InventoryUI : UICanvasBase
         MAX = 3,
     }
 
-    /// <summary>Opens the bag in the current scene, loading it first when it is not there.</summary>
-    public static void Show()
-    {
-        if (GetUI<InventoryUI>() is not null)
-        {
-            EventManager.Send(EventID.SetSceneUI, SceneUI.Inventory);
-            return;
-        }
-
-        LoadDetached<InventoryUI>(ASSET_NAME, screen =>
-        {
-            OrvantaSceneBase.KillUiAfterLeave(screen);
-            screen.OnSetSceneUI([SceneUI.Inventory]);
-        });
-    }
+    /// <summary>Opens the bag by the castle hall's chest, going there first from elsewhere.</summary>
+    public static void Show() => S003.Visit(ASSET_NAME, SceneUI.Inventory);
 
     /// <summary>The second name line of a gift that may still be given away.</summary>
     public static string GiftLine(ItemData data, Entity_Item.Param row) => row.return_id != 0 && !data.present_status

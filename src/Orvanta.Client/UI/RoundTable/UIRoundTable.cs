@@ -37,7 +37,7 @@ public sealed partial class UIRoundTable : UICanvasBase
         OrvantaUIRoot.instance.SetLoadingUI(
             true,
             false,
-            () => OrvantaSceneManager.instance.LoadScene(OrvantaSceneManager.instance.CurrentTownName));
+            static () => OrvantaSceneManager.instance.LoadScene(SceneName.s003));
     }
 
     public override void OnBackKey()

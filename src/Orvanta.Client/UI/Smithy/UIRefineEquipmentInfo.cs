@@ -21,18 +21,7 @@ public sealed class UIRefineEquipmentInfo : Component
     public int MaxValue => _maxValue;
 
     /// <summary>The refine bonus in percent of running contracts, lasting blessings and the VIP level.</summary>
-    public static decimal GetBuffPercent()
-    {
-        static bool Lasts(int deadline) => deadline == 0 || deadline > OrvantaTime.Now;
-
-        var player = PlayerData.instance;
-        var ids = player.ListContract.Where(contract => Lasts(contract.deadline))
-            .SelectMany(contract => contract.buff_list)
-            .Concat(player.ListNpcBuff.Where(blessing => Lasts(blessing.deadline)).Select(blessing => blessing.buff_id))
-            .Concat(player.VipBuffs);
-        return RefineRules.YieldPercent(ids.Select(OrvantaTable.Buff.dicParam.GetValueOrDefault)
-            .OfType<Entity_Buff.Param>());
-    }
+    public static decimal GetBuffPercent() => RefineRules.YieldPercent(PlayerData.instance.ActiveBuffs());
 
     /// <summary>The factor by which the player's buffs raise every refine yield.</summary>
     public static float GetBuff() => (float)(1 + GetBuffPercent() / 100);

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class UISmithy
@@ -5,11 +7,8 @@ public sealed partial class UISmithy
     /// <summary>The forging tab is the second page of the smithy's marks.</summary>
     public const int CraftPage = 2;
 
-    /// <summary>Far below the town, where no other camera looks.</summary>
-    private static readonly Vector3 WeaponCamPlace = new(0, -400, 0);
-
-    /// <summary>Turns the weapon on show; the smithy's pictures and the remodel panel share it.</summary>
-    public UIWeaponModelCam? WeaponCam { get; private set; }
+    /// <summary>The castle hall's camera that turns the weapon on show for the smithy's pictures and remodel panel.</summary>
+    public UIWeaponModelCam? WeaponCam => S003.Instance?.WeaponCam;
 
     /// <summary>Each tab shows its page and names the help page that its hint button opens.</summary>
     private void RegisterTabs()
@@ -41,24 +40,11 @@ public sealed partial class UISmithy
         PanelEnhance.Active = PanelCreate.Active = PanelRemodel.Active = PanelInstantCreate.Active = false;
     }
 
-    private void LoadWeaponCam() => Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
-    {
-        WeaponCam = cam;
-        cam.SetActive(Node.Active);
-        ShowModels();
-    }));
-
     private void ShowModels()
     {
         if (WeaponCam is { } cam)
         {
             Models.ForEach(image => image.Texture = cam.GetTexture());
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        WeaponCam?.Node.Destroy();
     }
 }

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The smithy: its four tabs, the player's money and diamonds, and the door of its model.</summary>
@@ -31,16 +33,8 @@ public sealed partial class UISmithy : UICanvasBase
 
     public static bool IsGuideFinished => PlayerData.instance.GuideRecord.Contains(SmithyGuide);
 
-    /// <summary>Opens the smithy over the current scene, loading it first when it is not there yet.</summary>
-    public static Routine Show()
-    {
-        if (GetUI<UISmithy>() is null)
-        {
-            yield return Wait.For(Load<UISmithy>(ASSET_NAME, OrvantaSceneBase.KillUiAfterLeave));
-        }
-
-        EventManager.Send(EventID.SetSceneUI, SceneUI.Smithy);
-    }
+    /// <summary>Opens the smithy in the castle hall, going there first from elsewhere.</summary>
+    public static void Show() => S003.Visit(ASSET_NAME, SceneUI.Smithy);
 
     public override void Open()
     {
@@ -99,7 +93,6 @@ public sealed partial class UISmithy : UICanvasBase
         OnPlayerDataMoney([]);
         OnPlayerDataDiamond([]);
         _btn = SmithyButton.InScene();
-        LoadWeaponCam();
     }
 
     protected override void OnFirstFrame()

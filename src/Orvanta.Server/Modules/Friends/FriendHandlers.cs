@@ -9,6 +9,7 @@ internal static class FriendHandlers
     private const int MaxCommentsPerSkill = 10;
     private const int MaxCommentLength = 200;
     private const int CommentColors = 7;
+    private const int BattlePoseUsage = 0;
 
     private sealed record Bullet(string friend_user_id, int skill_id, string content, int color);
 
@@ -75,6 +76,17 @@ internal static class FriendHandlers
         {
             friend.Suit = suit;
         }
+    }
+
+    /// <summary>A friend's knight may take any battle pose that the player's own knight has.</summary>
+    [Handles(MessageMode.U_CHANGE_POSE, Resend = Resend.Repeats)]
+    public static void ChangePose(Call call)
+    {
+        var (userId, pose) = call.Args.Read<string, int>();
+        var friend = call.Player.FindFriend(userId) ?? throw new Refusal(NOT_TWO_WAY_FRIEND);
+        Require(call.Tables.PoseDialog.Get(pose) is { usage: BattlePoseUsage }, POSEDIALOG_ERROR);
+        Require(new KnightView(call.Rules, call.Player).OwnedPoses().Contains(pose), POSEDIALOG_ERROR);
+        friend.Pose = pose;
     }
 
     [Handles(MessageMode.U_SEND_BULLET, Resend = Resend.ById)]

@@ -66,7 +66,7 @@ internal static class Friendship
             member_setbattle = 0,
             fashion = "[]",
             member_fashion = "[]",
-            member_pose = 0,
+            member_pose = link.Pose,
             display = KnightView.Display,
             friendship = 0,
             friendship_levelup = false,

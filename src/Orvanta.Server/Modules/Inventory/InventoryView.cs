@@ -19,8 +19,8 @@ internal static class InventoryView
         deadlineTime = 0,
         info = new
         {
-            level = 0,
-            exp = 0,
+            level = work.Level,
+            exp = work.Exp,
             modify_count = work.ModifyCount,
             break_count = work.BreakCount,
             buff_id = work.Buffs,
@@ -31,15 +31,18 @@ internal static class InventoryView
     public static string Items(Player owner, List<Item> items) =>
         Json.Text(items.ConvertAll(item => Item(owner, item)));
 
-    public static string Suits(Rulebook rules, Player owner) => Json.Text(Wardrobe.AllKeys.ToDictionary(
-        key => key,
-        key => new
-        {
-            id = key,
-            type = Wardrobe.ClassOfSuit(key),
-            name = Wardrobe.NameOf(rules, key),
-            equipment = BySlot(owner.Inventory.Slots(key)),
-        }));
+    public static string Suits(Rulebook rules, Player owner) =>
+        Json.Text(Wardrobe.AllKeys.ToDictionary(key => key, key => Suit(rules, owner, key)));
+
+    public static object Suit(Rulebook rules, Player owner, int key) => new
+    {
+        id = key,
+        type = Wardrobe.ClassOfSuit(key),
+        name = owner.Inventory.SuitNames.GetValueOrDefault(key) is { Length: > 0 } own
+            ? own
+            : Wardrobe.NameOf(rules, key),
+        equipment = BySlot(owner.Inventory.Slots(key)),
+    };
 
     public static Dictionary<string, T> BySlot<T>(IEnumerable<T> slots) => SlotNames.Zip(slots).ToDictionary();
 }

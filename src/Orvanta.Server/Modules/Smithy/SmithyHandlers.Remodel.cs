@@ -59,6 +59,8 @@ internal static partial class SmithyHandlers
             {
                 ModifyCount = work.ModifyCount,
                 BreakCount = work.BreakCount,
+                Level = work.Level,
+                Exp = work.Exp,
                 Buffs = SmithyView.Buffs(call.Rules, weapon, pending.Buffs),
             };
         }

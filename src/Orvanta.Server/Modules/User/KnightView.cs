@@ -15,33 +15,38 @@ internal sealed class KnightView(Rulebook rules, Player knight)
         AttributeNames.Zip(knight.AttributePoints)
             .ToDictionary(pair => pair.First, pair => pair.Second / PointsPerUnit);
 
-    public string Skills() => Numbered("skill", 1, knight.SkillLevels
-        .Select((level, position) => new { id = rules.SkillId(knight, position), level }));
+    public string Skills() => Json.Text(SkillEntries());
 
-    public string Knowledge() => Numbered("knowledge", 1, rules.Job(knight.Job).KnowledgeIds
-        .Zip(knight.KnowledgeLevels, (id, level) => new { id, level }));
+    /// <summary>The skills by slot name, "skill_01" first, each with its present row and level.</summary>
+    public Dictionary<string, object> SkillEntries() => Slots(1, knight.SkillLevels
+        .Select(object (level, position) => new { id = rules.SkillId(knight, position), level }));
+
+    public string Knowledge() => Json.Text(KnowledgeBooks());
+
+    /// <summary>The books under their position keys, knowledge_01 to knowledge_12, in the job's order.</summary>
+    public Dictionary<string, object> KnowledgeBooks() => Keyed("knowledge", 1, rules.Job(knight.Job).KnowledgeIds
+        .Zip(knight.KnowledgeLevels, (id, level) => (object)new { id, level }));
 
     public string BattleSlots() => Numbered("skill", 0, knight.BattleSlots);
 
-    /// <summary>A line that the knight has not written is empty, which makes the client speak the pose's own.</summary>
-    public string PosesAndLines()
+    /// <summary>The job's own pose and those won; the first opens battles unless the player chose another.</summary>
+    public IReadOnlyList<int> OwnedPoses() => [.. knight.Poses.Prepend(rules.Job(knight.Job).posedialog_id).Distinct()];
+
+    /// <summary>The knight's occasions with the lines that its player wrote; an empty line speaks the occasion's own.</summary>
+    public LineGroup Occasions()
     {
-        object Line(int id) => new { id, content = knight.Lines.GetValueOrDefault(id, ""), value = "" };
-        var ownPose = rules.Job(knight.Job).posedialog_id;
+        SpokenLine Line(int id) => new(id, knight.SpeechLines.GetValueOrDefault(id, ""));
+        var poses = OwnedPoses();
         var skillPoses = Enumerable.Range(1, Player.SkillCount - 1)
             .Select(position => rules.Tables.Skill.Get(rules.SkillId(knight, position))?.posedialog_id ?? 0);
-        return Json.Text(new
-        {
-            pose_have = knight.Poses.Prepend(ownPose).Distinct(),
-            dialog = new
-            {
-                open = Line(ownPose),
-                chat = TownPoses.Select(Line),
-                skill = skillPoses.Select(Line),
-                battle = BattlePoses.Select(Line),
-            },
-        });
+        return new(
+            Line(poses.Contains(knight.OpenPose) ? knight.OpenPose : poses[0]),
+            [.. TownPoses.Select(Line)],
+            [.. skillPoses.Select(Line)],
+            [.. BattlePoses.Select(Line)]);
     }
+
+    public string PosesAndLines() => Json.Text(new { pose_have = OwnedPoses(), dialog = Occasions() });
 
     public string Equipment() => Json.Text(InventoryView.BySlot(knight.Inventory.ItemIds(knight.Suit)
         .Select(id => new { item_id = id, level = 0, break_count = 0, buff_id = Array.Empty<int>() })));
@@ -60,5 +65,11 @@ internal sealed class KnightView(Rulebook rules, Player knight)
     };
 
     private static string Numbered<T>(string stem, int first, IEnumerable<T> entries) =>
-        Json.Text(entries.Index().ToDictionary(entry => $"{stem}_{first + entry.Index:00}", entry => entry.Item));
+        Json.Text(Keyed(stem, first, entries));
+
+    private static Dictionary<string, T> Keyed<T>(string stem, int first, IEnumerable<T> entries) =>
+        entries.Index().ToDictionary(entry => $"{stem}_{first + entry.Index:00}", entry => entry.Item);
+
+    private static Dictionary<string, T> Slots<T>(int first, IEnumerable<T> entries) =>
+        entries.Index().ToDictionary(entry => SkillRules.SlotKey(first + entry.Index), entry => entry.Item);
 }

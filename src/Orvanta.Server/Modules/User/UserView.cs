@@ -43,7 +43,7 @@ internal static class UserView
             pvpMemberList = "[]",
             team_id = rules.TeamOf(player).id,
             group_id = 0,
-            guild = 0,
+            guild = player.GuildId,
             limited_product = "[]",
             last_pvp_wing = "",
             change_time = player.LastJobChange,

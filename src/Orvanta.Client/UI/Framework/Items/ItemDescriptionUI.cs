@@ -142,5 +142,11 @@ public partial class ItemDescriptionUI : UICanvasBase
 
     private void OnClickBtnGoto() => EventManager.Send(EventID.SetSceneUI, SceneUI.Character, currentItemParam.type);
 
-    private void OnClickBtnImprovePreview() => Unbuilt.Notify("The rank-up preview");
+    private void OnClickBtnImprovePreview()
+    {
+        if (equip is not null)
+        {
+            UIImprovePreview.Show(equip);
+        }
+    }
 }

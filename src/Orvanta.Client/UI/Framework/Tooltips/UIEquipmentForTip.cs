@@ -10,8 +10,11 @@ public sealed class UIEquipmentForTip : UIEquipmentDetailInfo
     [Authored] private Image ImproveIcon = null!;
     [Authored] private OrvantaButton PreviewBtn = null!;
 
+    private Equipment _equipment = new();
+
     public void Set(Equipment equipment, bool usePreview)
     {
+        _equipment = equipment;
         Set(equipment, null);
 
         // Only weapons are improved; on anything else the rank takes that place.
@@ -26,6 +29,6 @@ public sealed class UIEquipmentForTip : UIEquipmentDetailInfo
     private void OnOpenPreview()
     {
         TipUI.instance.DisableTipBoard();
-        Unbuilt.Notify("The rank-up preview");
+        UIImprovePreview.Show(_equipment);
     }
 }

@@ -1,11 +1,16 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The mall offer that a new attribute star brings, kept on the device until it runs out.</summary>
+/// <summary>The mall offer that a new attribute star or a rank-up brings, kept on the device till it ends.</summary>
 internal static class RecommendOffer
 {
+    /// <summary>The kinds of offer: for the knight's attributes, and for a weapon.</summary>
+    public const int Attributes = 0;
+    public const int Weapon = 1;
+
     private const int StarsPerTier = 5;
 
-    public static void Renew(int rank)
+    /// <summary>Offers that kind of product for the knight's attribute star, once the last offer has run out.</summary>
+    public static void Renew(int type, int rank)
     {
         if (Prefs.GetInt(OrvantaPPKey.RECOMMEND_PRODUCT_DEADLINE) >= OrvantaTime.Now)
         {
@@ -14,7 +19,7 @@ internal static class RecommendOffer
 
         var player = PlayerData.instance;
         player.RecommendProduct =
-            player.CreateRecommendProduct(0, (rank - 1) / StarsPerTier, ((rank - 1) % StarsPerTier) + 1);
+            player.CreateRecommendProduct(type, (rank - 1) / StarsPerTier, ((rank - 1) % StarsPerTier) + 1);
         if (player.RecommendProduct is { } offer)
         {
             Prefs.SetInt(OrvantaPPKey.RECOMMEND_PRODUCT_DEADLINE, offer.deadline);

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The attribute tab's page: the garden's pots, and the panel that raises or the one that gives back.</summary>
@@ -15,6 +17,7 @@ public sealed class UIAttribute : Component
     protected override void OnActivated()
     {
         FlowerpotCam?.SetActive(true);
+        S003.Instance?.Player?.Node.Active = false;
         AudioManager.instance.PlaySoundLoop(SoundABName.SoundFxUI, LoopSound);
         HintBtn.Id = HintId.Character_Attribute;
     }

@@ -134,6 +134,6 @@ public sealed partial class UIAttributeInfo : Component
 
         show.Star = rank;
         show.Open();
-        RecommendOffer.Renew(rank);
+        RecommendOffer.Renew(RecommendOffer.Attributes, rank);
     }
 }

@@ -3,25 +3,14 @@ namespace Orvanta.Client.UI;
 // Whether some knowledge entry or some skill can be raised now with what the player holds; the castle hall asks too.
 public sealed partial class UICharacter
 {
-    private const string KnowledgeMaxLevelKey = "KNOWLEDGE_MAX_LEVEL";
-    private const string KnowledgeCostKey = "KNOWLEDGE_UPGRADE_{0}";
-
+    /// <summary>A knowledge entry without a fragment of its own cannot be paid for.</summary>
     public static bool CanUpgradeKnowledge()
     {
-        var (player, parameters) = (PlayerData.instance, OrvantaTable.Parameter);
-        float maxLevel = parameters[KnowledgeMaxLevelKey].value;
-        var costs = new Dictionary<int, int>();
-        for (int level = 1; level <= maxLevel; level++)
-        {
-            costs[level] = (int)parameters[KnowledgeCostKey.Replace("{0}", $"{level}", StringComparison.Ordinal)].value;
-        }
-
-        var fragments = OrvantaTable.Item.param.Where(row => row.GetItemType() == ItemType.KNOWLEDGE_FRAGMENT).ToList();
-
-        // A knowledge entry without a fragment of its own cannot be paid for.
-        return player.Knowledges.Take(fragments.Count).Select((entry, index) => (entry, fragments[index].id))
-            .Any(pair => pair.entry is { } entry && costs.TryGetValue(entry.Level + 1, out int cost) &&
-                         player.GetItemCount(pair.id) >= cost);
+        var player = PlayerData.instance;
+        var fragments = KnowledgeRules.FragmentIds(OrvantaTable.Item);
+        return player.Knowledges.Take(fragments.Count).Select((entry, index) => (entry, id: fragments[index]))
+            .Any(pair => pair.entry is { } entry &&
+                         KnowledgeRules.CanRaise(OrvantaTable.Parameter, entry.Level, player.GetItemCount(pair.id)));
     }
 
     public static bool CanUpgradeSkill() => PlayerData.instance.Skills.OfType<SkillData>()
@@ -45,13 +34,6 @@ public sealed partial class UICharacter
         return position + 1 < group.Count ? group[position + 1] : null;
     }
 
-    private static bool CanPay(Entity_Skill.Param row)
-    {
-        var player = PlayerData.instance;
-        bool ok = row is not { item_id_01: >= 1, item_count_01: >= 1 } ||
-                  player.GetItemCount(row.item_id_01) >= row.item_count_01;
-        ok &= row is not { item_id_02: >= 1, item_count_02: >= 1 } ||
-              player.GetItemCount(row.item_id_02) >= row.item_count_02;
-        return ok && (row.gold < 1 || player.Money >= row.gold);
-    }
+    private static bool CanPay(Entity_Skill.Param row) =>
+        SkillRules.CanPay(row, PlayerData.instance.GetItemCount, PlayerData.instance.Money);
 }

@@ -7,6 +7,9 @@ public sealed partial class UICharacter : UICanvasBase
 {
     public const string ASSET_NAME = "UICharacter";
 
+    /// <summary>The stage of the garden's pots, which the castle hall brings with it.</summary>
+    public const string GardenAsset = "FlowerpotCam";
+
     private const int KnowledgeFlag = 3;
     private const int SkillFlag = 5;
     private const float ExplainFadeSeconds = 0.3f;
@@ -22,6 +25,9 @@ public sealed partial class UICharacter : UICanvasBase
     [Authored] private RectNode SkillTabHintTrans = null!;
     [Authored] private Node ExitDialogCheck = null!;
     [Authored] private Group Explanation = null!;
+
+    /// <summary>The camera of the garden's pots, once the hall has it; the attribute rows reach it here.</summary>
+    public static UIFlowerpotCam? FlowerpotCam => S003.Instance?.FlowerpotCam;
 
     /// <summary>The tabs in the order of their marks, which only the knowledge and skill tabs carry.</summary>
     public IReadOnlyList<UICharacterTab> Tabs => [StatisticTab, DialogTab, CareerTab, KnowledgeTab, AttributeTab, SkillTab];
@@ -42,6 +48,7 @@ public sealed partial class UICharacter : UICanvasBase
     public override void OnClickReturn()
     {
         base.OnClickReturn();
+        S003.Instance?.StandPlayer();
         PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Character_Out, null, Vector3.Zero);
     }
 
@@ -72,7 +79,6 @@ public sealed partial class UICharacter : UICanvasBase
     {
         base.OnCreated();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
-        Tasks.Run(LoadGarden());
     }
 
     protected override void OnActivated()
@@ -82,7 +88,7 @@ public sealed partial class UICharacter : UICanvasBase
         ExitDialogCheck.Active = false;
     }
 
-    private void OnSetSceneUI(object[] args)
+    public void OnSetSceneUI(object[] args)
     {
         if (args is not [SceneUI.Character, ..])
         {

@@ -151,11 +151,7 @@ public sealed partial class CreateCharacterUI
             }
         });
 
-    /// <summary>The way back is to the castle hall, so it ends in the town, before the hall's door.</summary>
-    private void OnClickCancelRecreate()
-    {
-        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
-        var hall = new UISceneArgs { UiName = nameof(SceneName.s003) };
-        scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, playTransition: true, hall);
-    }
+    /// <summary>The way back is to the castle hall, where the knight's screen lives.</summary>
+    private void OnClickCancelRecreate() =>
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s003, playTransition: true);
 }

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Data;
+namespace Orvanta.Shared;
 
 /// <summary>Which knights may wear an item.</summary>
 public static class WearRules

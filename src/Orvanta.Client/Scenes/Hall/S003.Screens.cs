@@ -1,0 +1,119 @@
+using Orvanta.Client.UI;
+
+namespace Orvanta.Client.Scenes;
+
+// The feature screens of the hall: a tap on a model names its screen, the camera flies to the model, and the screen is
+// loaded once per visit and told to open.
+public sealed partial class S003
+{
+    private const string GachaFeature = "Summoning";
+    private const string BoardFeature = "The quest board";
+    private const string ChivalryFeature = "The hall of chivalry";
+    private const string ChivalryAsset = "ui_chivalry";
+    private const string GachaAsset = "ui_gacha";
+
+    /// <summary>Opens one of the hall's screens: at once in the hall, else on arrival there.</summary>
+    public static void Visit(string uiName, params object[] args)
+    {
+        if (Instance is not null)
+        {
+            EventManager.Send(EventID.SetSceneUI, args);
+            return;
+        }
+
+        var arrival = new UISceneArgs { UiName = uiName };
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s003, false, arrival);
+    }
+
+    public void GotoCharacter() => EventManager.Send(EventID.SetSceneUI, SceneUI.Character);
+
+    public void GotoSmithy() => EventManager.Send(EventID.SetSceneUI, SceneUI.Smithy);
+
+    public void GotoInventory() => EventManager.Send(EventID.SetSceneUI, SceneUI.Inventory);
+
+    public void GotoChivalry() => Unbuilt.Notify(ChivalryFeature);
+
+    public void GotoGacha() => Unbuilt.Notify(GachaFeature);
+
+    /// <summary>The board of quests for knights who go out together opens as the one in town does.</summary>
+    public void OnClickCoopBattleBoard() => Unbuilt.Notify(BoardFeature);
+
+    public override Routine OpenUI(ILoadSceneArgs? args)
+    {
+        var screen = args as UISceneArgs;
+        uiPreOpened = screen is not null;
+        yield return Wait.For(base.OpenUI(args));
+        Action? open = screen?.UiName switch
+        {
+            UICharacter.ASSET_NAME => GotoCharacter,
+            ChivalryAsset => GotoChivalry,
+            InventoryUI.ASSET_NAME => GotoInventory,
+            UISmithy.ASSET_NAME => GotoSmithy,
+            GachaAsset => GotoGacha,
+            _ => null,
+        };
+        open?.Invoke();
+    }
+
+    /// <summary>The model that a screen belongs to, for the camera to fly to.</summary>
+    private ModelButton? ModelOf(SceneUI screen) => screen switch
+    {
+        SceneUI.Character => Character,
+        SceneUI.Smithy => Smithy,
+        SceneUI.Inventory => Inventory,
+        SceneUI.Chivalry => Chivalry,
+        SceneUI.GachaUI => Gacha,
+        _ => null,
+    };
+
+    private void OnZoomIn(object[] args)
+    {
+        if (args is [SceneUI screen, ..] && ModelOf(screen) is { targetAnchor: { } anchor } model
+            && !OrvantaCamera.instance.IsAt(anchor))
+        {
+            model.ZoomInMainCamera();
+        }
+    }
+
+    private void OnLoadUI(object[] args)
+    {
+        switch (args)
+        {
+            case [SceneUI.Character, ..] when _uiCharacter is null:
+                RunBound(LoadScreen<UICharacter>(UICharacter.ASSET_NAME, screen =>
+                {
+                    _uiCharacter = screen;
+                    screen.OnSetSceneUI([SceneUI.Character]);
+                }));
+                break;
+            case [SceneUI.Inventory, ..] when _uiInventory is null:
+                RunBound(LoadScreen<InventoryUI>(InventoryUI.ASSET_NAME, screen =>
+                {
+                    _uiInventory = screen;
+                    screen.OnSetSceneUI([SceneUI.Inventory]);
+                }));
+                break;
+            case [SceneUI.Smithy, ..] when _uiSmithy is null:
+                RunBound(LoadScreen<UISmithy>(UISmithy.ASSET_NAME, screen =>
+                {
+                    _uiSmithy = screen;
+                    screen.OnSetSceneUI([SceneUI.Smithy]);
+                }));
+                break;
+        }
+    }
+
+    /// <summary>Taps wait for the screen, and come back even when it could not be loaded.</summary>
+    private static Routine LoadScreen<T>(string assetName, Action<T> loaded)
+        where T : UICanvasBase
+    {
+        OrvantaUIRoot.instance.SetEventSystem(false);
+        yield return Wait.For(UICanvasBase.Load<T>(assetName, screen =>
+        {
+            OrvantaUIRoot.instance.SetEventSystem(true);
+            KillUiAfterLeave(screen);
+            loaded(screen);
+        }));
+        OrvantaUIRoot.instance.SetEventSystem(true);
+    }
+}

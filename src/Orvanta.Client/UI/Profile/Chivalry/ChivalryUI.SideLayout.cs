@@ -1,0 +1,288 @@
+using System.Globalization;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Client.UI;
+
+// The side panels beside the knight, the buttons that switch them, and the description above the buttons.
+public sealed partial class ChivalryUI
+{
+    private const float SlideFromX = 1400;
+    private const float SlideSeconds = 0.16f;
+    private const int FirstGuide = 1;
+
+    private string SlideTweenId => $"{InstanceID}_ToggleSideLayout";
+
+    /// <summary>Shows one side panel, sliding it in; with setAvatar the knight is dressed again for it.</summary>
+    public void ToggleSideLayout(SideLayout sideLayout, bool _setAvatar)
+    {
+        layoutMemory = sideLayout;
+        Tweens.Complete(SlideTweenId);
+        switch (sideLayout)
+        {
+            case SideLayout.Talk:
+                RequestMessages();
+                break;
+            case >= SideLayout.Equip and <= SideLayout.Skill:
+                ShowPanel(sideLayout);
+                break;
+        }
+
+        if (_setAvatar)
+        {
+            Tasks.Run(RefreshMainAvatarBySideBtn(sideLayout));
+        }
+
+        RefreshCharacterItems();
+    }
+
+    /// <summary>Marks the button of a panel as the chosen one, and shows the purse that the panel needs.</summary>
+    public void ToggleBtnState(SideLayout sideLayout)
+    {
+        if (currentFriendData is { } friend)
+        {
+            btnFriendship.Node.Active = friend.status == FriendStatus.TWO_WAY_FRIEND &&
+                sideLayout is not (SideLayout.Equip or SideLayout.Fasion);
+        }
+
+        if (sideLayout is >= SideLayout.Equip and <= SideLayout.Skill &&
+            !(sideLayout == SideLayout.Talk && currentFriendData is null))
+        {
+            var buttons = currentFriendData is null ? PlayerSideButtons : FriendSideButtons;
+            foreach (var (layout, button) in buttons)
+            {
+                button.Interactable = layout != sideLayout;
+            }
+
+            bool fashion = sideLayout == SideLayout.Fasion;
+            normalPanel.Node.Active = !fashion;
+            coinPanel.Node.Active = fashion;
+        }
+
+        curSideLayout = sideLayout;
+    }
+
+    public void EnableAllSideLayout(bool enable)
+    {
+        foreach (var panel in SidePanels.Values)
+        {
+            panel.Active = enable;
+        }
+    }
+
+    /// <summary>Fills the description of the knight on show: the player's own when data is null.</summary>
+    public void ToggleLayoutDescription(FriendData? data)
+    {
+        taskCountdownGiftTime?.Stop();
+        if (data is null)
+        {
+            DescribePlayer();
+        }
+        else
+        {
+            DescribeFriend(data);
+        }
+
+        layoutDescription.Active = data is null;
+        layoutDescriptionFriend.Active = data is not null;
+    }
+
+    public void RefreshCharacterItems()
+    {
+        chivalryPlayerItemUI.ShowSuitInfo(false);
+        listCurrentItemUI.ForEach(item => item.ShowSuitInfo(false));
+    }
+
+    public void SetupLayoutTip(bool enable, string content)
+    {
+        tipText.Literal = false;
+        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, RichText.Escape(currentFriendData?.name ?? ""));
+        layoutTip.Active = enable;
+    }
+
+    public void SetupCoinPanel()
+    {
+        var player = PlayerData.instance;
+        diamondText.Text = player.DiamondAll.ToString("n0", CultureInfo.InvariantCulture);
+        topazText.Text = player.Topaz.ToString("n0", CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickBtnEquipment() => SwitchSide(SideLayout.Equip, RebuildEnteringEquip(), true);
+
+    public void OnClickBtnTalk()
+    {
+        if (IsAvatarBusy())
+        {
+            return;
+        }
+
+        if (currentFriendData is not { status: FriendStatus.TWO_WAY_FRIEND })
+        {
+            SetupLayoutTip(true, ChivalryText.Get(ChivalryText.InviteTip));
+            return;
+        }
+
+        SwitchSide(SideLayout.Talk, RebuildLeavingEquip(), true);
+    }
+
+    public void OnClickBtnInfo() => SwitchSide(SideLayout.CharacterInfo, RebuildLeavingEquip(), true);
+
+    public void OnClickBtnFasion() => SwitchSide(SideLayout.Fasion, RebuildLeavingEquip(), true);
+
+    public void OnClickBtnPose() => SwitchSide(SideLayout.Pose, RebuildLeavingEquip(), false);
+
+    public void OnClickBtnKnowledge() =>
+        SwitchSide(SideLayout.Knowledge, RebuildLeavingEquip(), false);
+
+    public void OnClickBtnSkill() => SwitchSide(SideLayout.Skill, RebuildLeavingEquip(), false);
+
+    private IEnumerable<(SideLayout Layout, OrvantaTweenButton Button)> PlayerSideButtons =>
+    [
+        (SideLayout.Equip, btnEquipment), (SideLayout.CharacterInfo, btnInfo), (SideLayout.Fasion, btnFasion),
+        (SideLayout.Pose, btnPose), (SideLayout.Knowledge, btnKnowledge), (SideLayout.Skill, btnSkill),
+    ];
+
+    private IEnumerable<(SideLayout Layout, OrvantaTweenButton Button)> FriendSideButtons =>
+    [
+        (SideLayout.Equip, btnFriendEquipment), (SideLayout.Talk, btnFriendTalk),
+        (SideLayout.CharacterInfo, btnFriendInfo), (SideLayout.Fasion, btnFriendFasion),
+        (SideLayout.Pose, btnFriendPose), (SideLayout.Knowledge, btnFriendKnowledge),
+        (SideLayout.Skill, btnFriendSkill),
+    ];
+
+    private Dictionary<SideLayout, Node> SidePanels => new()
+    {
+        [SideLayout.Equip] = layoutEquip,
+        [SideLayout.Talk] = layoutTalk,
+        [SideLayout.CharacterInfo] = characterInfo,
+        [SideLayout.Fasion] = fashionUI,
+        [SideLayout.Pose] = poseUI,
+        [SideLayout.Knowledge] = knowledgeInfoUI,
+        [SideLayout.Skill] = skillInfoUI,
+    };
+
+    /// <summary>
+    /// The equipment view shows no fashion suit: coming to it undresses the knight, and leaving it for any other view
+    /// puts the suit back on, whichever view comes next.
+    /// </summary>
+    private bool RebuildEnteringEquip() => layoutMemory != SideLayout.Equip && IsCurAvatarWearFashion();
+
+    private bool RebuildLeavingEquip() => layoutMemory == SideLayout.Equip && IsCurAvatarWearFashion();
+
+    private void SwitchSide(SideLayout panel, bool rebuild, bool waitForAvatar)
+    {
+        if (IsAvatarBusy())
+        {
+            return;
+        }
+
+        ToggleSideLayout(panel, rebuild);
+        ToggleBtnState(panel);
+        Tasks.Run(RefreshHelmetStuff(waitForAvatar));
+    }
+
+    private void ShowPanel(SideLayout sideLayout)
+    {
+        EnableAllSideLayout(false);
+        var panel = sideLayout == SideLayout.Equip ? equipUI : SidePanels[sideLayout];
+        SidePanels[sideLayout].Active = true;
+        panel.Active = true;
+        SlideIn(panel);
+        HintId? hint = sideLayout switch
+        {
+            SideLayout.Equip => HintId.Chivalry_Equipment,
+            SideLayout.CharacterInfo or SideLayout.Knowledge or SideLayout.Skill => HintId.Chivalry_Info,
+            _ => null,
+        };
+        if (hint is { } id)
+        {
+            CheckHint(id);
+        }
+    }
+
+    private void SlideIn(Node panel)
+    {
+        float x = panel.LocalPosition.X;
+        panel.LocalPosition = panel.LocalPosition with { X = SlideFromX };
+        panel.TweenLocalPosition(Coordinate.X, x, SlideSeconds).WithId(SlideTweenId);
+    }
+
+    /// <summary>The first time a panel shows, once the first guide is done, its help opens after the camera settles.</summary>
+    private void CheckHint(HintId id)
+    {
+        HintBtn.Id = id;
+        if (!PlayerData.instance.GuideRecord.Contains(FirstGuide))
+        {
+            return;
+        }
+
+        if (OrvantaCamera.instance.MoveTween is { IsPlaying: true } move)
+        {
+            move.OnComplete(HintBtn.CheckFirstTime);
+            return;
+        }
+
+        HintBtn.CheckFirstTime();
+    }
+
+    private void DescribePlayer()
+    {
+        var player = PlayerData.instance;
+        var job = player.Knight.Job;
+        imageJob.Sprite = JobSprite(job);
+        textJob.Text = JobName(job);
+        ShowLiterally(textName, player.Name);
+        starPanel.SetBigStar(player.Stats);
+        gradeMedalIcon.Set(player.TeamId);
+    }
+
+    private void DescribeFriend(FriendData data)
+    {
+        imageFriendJob.Sprite = JobSprite(data.job);
+        textFriendJob.Text = JobName(data.job);
+        ShowLiterally(textFriendName, data.name);
+        starPanelFriend.SetBigStar(data.Stats);
+        gradeMedalIconFriend.Set(data.team_id);
+        ApplyFriendGiftRule(data);
+        if (data.status != FriendStatus.TWO_WAY_FRIEND)
+        {
+            btnFriendTalk.Target?.Grey = true;
+            textFriendLastLoginTime.Text = ChivalryText.Get(ChivalryText.NotYetFriends);
+            return;
+        }
+
+        btnFriendTalk.Target?.Grey = false;
+        if (!long.TryParse(data.last_login, NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastLogin))
+        {
+            Log.Error("last_login錯誤=" + data.last_login);
+        }
+
+        textFriendLastLoginTime.Text =
+            ChivalryText.Get(ChivalryText.LastSeen, OrvantaTime.DateStringFromNow((int)lastLogin));
+        textFriendship.Text = OrvantaTableUtility.GetFriendshipLevel(OrvantaTable.Parameter, data.friendship)
+            .ToString(CultureInfo.InvariantCulture);
+    }
+
+    private Sprite? JobSprite(EJob job) =>
+        (int)job - 1 is var index && index >= 0 && index < listSpriteJob.Count ? listSpriteJob[index] : null;
+
+    private static string JobName(EJob job) =>
+        (int)job >= 0 && (int)job < OrvantaTable.Job.param.Count ? OrvantaTable.Job[(int)job].name : "";
+
+    /// <summary>Names and words that players typed are shown as typed, never read as mark-up.</summary>
+    private static void ShowLiterally(Label label, string text)
+    {
+        label.Literal = true;
+        label.Text = text;
+    }
+
+    private void RequestMessages()
+    {
+        if (currentFriendData is not { } friend)
+        {
+            return;
+        }
+
+        var request = new UReceiveMessage { FriendId = friend.user_id };
+        OrvantaMessageMgr.RequestReceiveMessage(request, reply => OnMessagesReceived(friend, reply));
+    }
+}

@@ -1,0 +1,194 @@
+using Orvanta.Client.Avatar;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// The hall of chivalry: one knight at a time, the player's own or a friend's, with the list of all of them below and a
+/// side panel beside. This file: the state that every part of the hall shares, and the screen's life.
+/// </summary>
+public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
+{
+    public const string ASSET_NAME = "ui_chivalry";
+    public const string FRIEND_SELECTING_CACHE_KEY = "FRIEND_SELECTING_CACHE_KEY";
+    public const string FRIEND_SORTING_CACHE_KEY = "FRIEND_SORTING_CACHE_KEY";
+
+    private const float FadeSeconds = 0.3f;
+    private const float CloseWaitSeconds = 0.31f;
+    private const float DegreesPerUnit = -0.15f;
+
+    /// <summary>Where the knight waits, out of sight, while it is dressed again.</summary>
+    private static readonly Vector3 _hideAvatarPos = new(0, 0, -30);
+
+    private readonly List<ChivalryFriendItemUI> listCurrentItemUI = [];
+    private readonly Dictionary<string, DisplayData> _displaySettingCache = [];
+
+    private FriendData? currentFriendData;
+    private ChivalryFriendItemUI? cacheFriendItemUI;
+    private Layout currentLayout = Layout.NONE;
+    private SideLayout layoutMemory = SideLayout.Equip;
+    private SideLayout curSideLayout = SideLayout.Equip;
+    private OrvantaAvatar? currentAvatar;
+    private bool _isFirstOpen = true;
+    private bool enableHelmet;
+    private bool enableHeadWear;
+    private FriendSelectType currentFriendSelectType;
+    private FriendSortType currentFriendSortType;
+    private TaskHandle? taskSetupAvatarLayout;
+    private TaskHandle? taskSetupScrollView;
+    private TaskHandle? taskCountdownGiftTime;
+    private Sprite? btnGiftNormalSprite;
+
+    /// <summary>Makes the next save send even when no knight's display changed.</summary>
+    public bool ForceSaveDisplay { get; set; }
+
+    /// <summary>Once set, every close refreshes the knights standing in the castle hall.</summary>
+    public bool NeedUpdateAvatars { get; set; }
+
+    public OrvantaAvatar? CurAvatar => currentAvatar;
+
+    public FriendData? CurrentFriendData => currentFriendData;
+
+    /// <summary>Opens the hall, loading it into the current scene first when it is not there yet.</summary>
+    public static void Show(params object[] args)
+    {
+        object[] sent = args.Length > 0 ? args : [SceneUI.Chivalry];
+        if (GetUI<ChivalryUI>() is not null)
+        {
+            EventManager.Send(EventID.SetSceneUI, sent);
+            return;
+        }
+
+        Tasks.Run(LoadAndOpen(sent));
+    }
+
+    public override Routine StartOpen()
+    {
+        EventManager.Send(EventID.SetCharacterAvatar, false);
+        SetupMailHint();
+        _isFirstOpen = true;
+        ReadFriendListPreferences();
+        SetupCoinPanel();
+        SetupFriendCountText();
+        taskSetupScrollView = Tasks.Run(StartSetupScrollView(-1));
+        uiCanvasGroup.Interactable = true;
+        uiCanvasGroup.Alpha = 0;
+        Open();
+        uiCanvasGroup.TweenAlpha(1, FadeSeconds);
+        yield break;
+    }
+
+    public override Routine StartClose()
+    {
+        bool saved = false;
+        Tasks.Run(ProcessSaveDisplayData(() => saved = true));
+        while (!saved)
+        {
+            yield return null;
+        }
+
+        uiCanvasGroup.Interactable = false;
+        uiCanvasGroup.TweenAlpha(0, FadeSeconds);
+        yield return Wait.Seconds(CloseWaitSeconds);
+        Close(false);
+    }
+
+    /// <summary>Hides the hall; with keepAvatar the shown knight stays in view, as after a gift.</summary>
+    public void Close(bool keepAvatar)
+    {
+        base.Close();
+        if (keepAvatar)
+        {
+            return;
+        }
+
+        EventManager.Send(EventID.SetCharacterAvatar, true);
+        currentAvatar?.Node.Active = false;
+    }
+
+    public override void OnClickReturn()
+    {
+        EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Chivalry, null, Vector3.Zero);
+    }
+
+    public override void OnBackKey() => OnClickReturn();
+
+    /// <summary>Dragging over the hall's background turns the knight.</summary>
+    public void OnDrag(PointerEvent e)
+    {
+        if (currentAvatar is not null && e.Hit.Node == goBg.Node)
+        {
+            currentAvatar.Node.Rotate(new Vector3(0, DegreesPerUnit * e.Delta.X, 0));
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        InitSortingStuff();
+        SortingPanelBlocker.Click.AddListener(OnSortPanelReturn);
+        ForbiddenWord.Setup();
+        MessageManager.instance.UpdateAllMsgData();
+        SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
+        SubscribeEvent(EventID.InvitationUpdate, OnUpdateInvitation);
+        btnGiftNormalSprite = btnGift.Target?.Sprite;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        taskSetupAvatarLayout?.Stop();
+        taskSetupScrollView?.Stop();
+        taskCountdownGiftTime?.Stop();
+        currentAvatar?.Node.Destroy();
+        sendGiftUI?.Node.Destroy();
+        invitationUI?.Unload();
+        DestroyStage();
+    }
+
+    private static Routine LoadAndOpen(object[] args)
+    {
+        OrvantaUIRoot.instance.SetEventSystem(false);
+        ChivalryUI? loaded = null;
+        yield return Wait.For(Load<ChivalryUI>(ASSET_NAME, screen => loaded = screen));
+        OrvantaUIRoot.instance.SetEventSystem(true);
+        if (loaded is null)
+        {
+            yield break;
+        }
+
+        OrvantaSceneBase.KillUiAfterLeave(loaded);
+        yield return Wait.For(Tasks.Run(loaded.LoadStageUnlessAnchored()));
+        loaded.OnSetSceneUI(args);
+    }
+
+    private void OnSetSceneUI(object[] args)
+    {
+        if (args is not [SceneUI.Chivalry, ..])
+        {
+            if (Node.ActiveInHierarchy && Enabled)
+            {
+                Tasks.Run(StartClose());
+            }
+
+            return;
+        }
+
+        bool direct = args is [_, _, _, true, ..];
+        if (direct)
+        {
+            SwitchToCurrentFriendItem();
+            Open();
+        }
+        else
+        {
+            Tasks.Run(StartOpen());
+        }
+
+        if (args is [_, SideLayout side, ..])
+        {
+            ToggleSideLayout(side, false);
+            ToggleBtnState(side);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>One cost cell of the fast offer: a coin's icon and name, what it takes, and what the player holds.</summary>
+public sealed class ImproveDust : Component
+{
+    private const int MoneyName = 130;
+
+    [Authored] private ItemIcon Icon = null!;
+    [Authored] private Label Name = null!;
+    [Authored] private Label Need = null!;
+    [Authored] private Label Amount = null!;
+
+    public void Set(ItemCoinType type, int need)
+    {
+        Icon.Set(type);
+        if (NameOf(type) is { } message)
+        {
+            Name.Text = OrvantaTable.Message.GetString(message);
+        }
+
+        int held = PlayerData.instance.Coins.GetValueOrDefault(type);
+        Need.Text = $"-{need}";
+        Need.SetColor(held < need ? DefaultTextColor.Red : DefaultTextColor.Orange);
+        Amount.Text = $"{held}";
+    }
+
+    private static int? NameOf(ItemCoinType type) => type switch
+    {
+        ItemCoinType.money => MoneyName,
+        >= ItemCoinType.greenStar and <= ItemCoinType.goldStar => 1242 + (type - ItemCoinType.greenStar),
+        _ => null,
+    };
+}

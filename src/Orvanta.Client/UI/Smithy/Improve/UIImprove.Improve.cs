@@ -1,0 +1,133 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Client.UI;
+
+public sealed partial class UIImprove
+{
+    private const int PayWithDiamondsMessage = 2080;
+    private const int MoneyCell = 5;
+
+    [Authored] private Node _improvePanel = null!;
+    [Authored] private Label _improveLevel = null!;
+    [Authored] private UIDoubleBar _expBar = null!;
+    [Authored] private Label _needExp = null!;
+    [Authored] private List<Label> _attributeNames = [];
+    [Authored] private List<Label> _attributeValues = [];
+    [Authored] private Label _buff = null!;
+    [Authored] private OrvantaButton _improveBtn = null!;
+    [Authored] private OrvantaButton _fastImproveBtn = null!;
+    [Authored] private OrvantaButton _rankPreviewBtn2 = null!;
+
+    private static string Code(DefaultTextColor color) => color.GetStringValue() ?? "";
+
+    private void SetImprove(Equipment data)
+    {
+        var quote = Quote(data);
+        var start = GetStartCoinType(ItemColorOf(data));
+        int dust = GetDustSum(start);
+        int money = PlayerData.instance.Money;
+        _improvePanel.Active = true;
+        _rankPanel.Active = false;
+
+        bool affordable = quote.NeedExp >= 1 && dust >= quote.NeedExp && money >= quote.Money;
+        int level = affordable ? data.ImproveLevel + 1 : data.ImproveLevel;
+        _improveLevel.Text = $"{level}";
+        _improveLevel.SetColor(affordable ? DefaultTextColor.Gold : DefaultTextColor.White);
+        ShowAbilities(data, level);
+        _buff.Text = data.BuffId is [>= 1 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
+
+        ShowCosts(data, quote.Taken, quote.NeedExp >= 1 && dust < quote.NeedExp);
+        SetAmountText(_materials[MoneyCell].Amount, quote.Money);
+        _materials[MoneyCell].Obj.Active = true;
+        _materials[MoneyCell].Amount.SetColor(money < quote.Money ? DefaultTextColor.Red : DefaultTextColor.White);
+
+        int shown = Math.Min(quote.NeedExp, dust);
+        _expBar.SetMax(Math.Min(data.ImproveLevel + 1, MAX_LEVEL));
+        float now = GetAmount(data.Rank, data.Exp);
+        _expBar.SetValue(now);
+        _expBar.SetPreview(now);
+        _expBar.SetPreview(GetAmount(data.Rank, data.Exp + shown), true);
+        string color = Code(shown < quote.NeedExp ? DefaultTextColor.Red : DefaultTextColor.White);
+        _needExp.Text = $"<color=#{color}>{shown}</color> / {quote.NeedExp}";
+
+        SetImproveButtons(quote, dust, money);
+        bool hasChain = OrvantaTable.Item.Get(data.ItemId) is { info_01: >= 1 } row
+            && OrvantaTable.Drop.dicParam.ContainsKey(row.info_01);
+        _rankPreviewBtn2.Interactable = hasChain;
+        _rankPreviewBtn2.Click.SetListener(() => OnOpenRankPreview(true));
+    }
+
+    private static ItemColor ItemColorOf(Equipment data) =>
+        (ItemColor)(OrvantaTable.Item.Get(data.ItemId)?.color ?? (int)data.Color);
+
+    /// <summary>The dust cells of the start grade and above, each with what it pays; all red when dust is short.</summary>
+    private void ShowCosts(Equipment data, Dictionary<ItemCoinType, int> taken, bool short_)
+    {
+        int color = (int)ItemColorOf(data);
+        for (int k = 0; k < RefineRules.Dusts.Length && k < _materials.Count; k++)
+        {
+            var cell = _materials[k];
+            cell.Obj.Active = color < k + 2;
+            SetAmountText(cell.Amount, taken.GetValueOrDefault(cell.Type));
+            cell.Amount.SetColor(short_ ? DefaultTextColor.Red : DefaultTextColor.White);
+        }
+    }
+
+    private void ShowAbilities(Equipment data, int level)
+    {
+        var abilities = data.GetUsefulDict().ToList();
+        var row = OrvantaTable.Item[data.ItemId];
+        for (int i = 0; i < _attributeNames.Count; i++)
+        {
+            _attributeNames[i].Node.Active = _attributeValues[i].Node.Active = i < abilities.Count;
+            if (i >= abilities.Count)
+            {
+                continue;
+            }
+
+            var (ability, value) = abilities[i];
+            _attributeNames[i].Text = OrvantaTable.Message.GetString((int)ability);
+            string text = ability.GetIntegerValue() == 1 ? $"{value:P1}" : $"{value}";
+            if (level >= 1 && ability == data.MainAbilityType)
+            {
+                int bonus = GearRules.ImproveBonus(OrvantaTable.Character, row, level);
+                text += $"+<color=#{Code(DefaultTextColor.Green)}>{bonus}</color>";
+            }
+
+            _attributeValues[i].Text = text;
+        }
+    }
+
+    private void SetImproveButtons(ImproveQuote quote, int dust, int money)
+    {
+        bool usable = quote.NeedExp >= 1 && money >= quote.Money;
+        _improveBtn.Interactable = _fastImproveBtn.Interactable = usable;
+        if (!usable)
+        {
+            return;
+        }
+
+        int held = PlayerData.instance.Diamond;
+        _improveBtn.Click.SetListener((dust >= quote.NeedExp, held >= quote.Diamonds) switch
+        {
+            (true, _) => () => OnImprove(false, FlyingDust(quote.Taken)),
+            (false, true) => () => OrvantaUIRoot.instance.ShowMsgBox(
+                true, () => OnImprove(true, FlyingDust(quote.Taken)), null, PayWithDiamondsMessage,
+                quote.Diamonds, held),
+            _ => static () => OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall),
+        });
+        _fastImproveBtn.Click.SetListener(() => OnOpenFastImprove(true));
+    }
+
+    public void OnImprove(bool useDiamond, List<ItemCoinType> efxList)
+    {
+        var request = new UFurnaceReinforce { Weapons_Uid = _data.Uid, Fast = false, Diamond = useDiamond };
+        OrvantaMessageMgr.RequestWeaponLevelUp(request, reply =>
+        {
+            if (reply.Succeeded)
+            {
+                PlayLevelUp(efxList, reply);
+            }
+        });
+    }
+}

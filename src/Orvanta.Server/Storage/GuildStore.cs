@@ -1,0 +1,64 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// Each guild as one JSON document. A guild of content/server that nobody has touched is not stored: it is drawn
+/// from its seed, and stored once something in it changes.
+/// </summary>
+internal sealed class GuildStore(Database database, Rulebook rules)
+{
+    private IEnumerable<GuildSeed> Seeds => rules.Content.Guilds.Guilds;
+
+    public string? Read(int id) => database.Text("SELECT state FROM guilds WHERE id = $1", id) is { Length: > 0 } state
+        ? state
+        : null;
+
+    /// <summary>The stored guild, or the seed with that id as it is before anybody has touched it.</summary>
+    public Guild? Load(int id, int now) => Read(id) is { } stored
+        ? Json.Read<Guild>(stored)
+        : Seeds.FirstOrDefault(seed => seed.Id == id) is { } seed && !IsGone(id) ? Sprout(seed, now) : null;
+
+    public List<int> Ids() =>
+    [
+        .. database.Query("SELECT id FROM guilds WHERE state <> ''", row => (int)row.GetInt64(0))
+            .Union(Seeds.Select(seed => seed.Id).Where(id => !IsGone(id))).Order(),
+    ];
+
+    public bool HasName(string name) =>
+        database.Text("SELECT name_key FROM guilds WHERE name_key = $1", PlayerStore.NameKey(name)) is not null ||
+        Seeds.Any(seed => PlayerStore.NameKey(seed.Name) == PlayerStore.NameKey(name));
+
+    public int NextId() =>
+        Math.Max(Seeds.Select(seed => seed.Id).DefaultIfEmpty().Max(), MaxStoredId()) + 1;
+
+    public void Write(Guild guild, string state) => database.Execute(
+        "INSERT INTO guilds (id, name_key, state) VALUES ($1, $2, $3) ON CONFLICT (id) DO UPDATE SET state = $3",
+        guild.Id, PlayerStore.NameKey(guild.Name), state);
+
+    /// <summary>A disbanded guild keeps its row, emptied, so that its name and id are not given out again.</summary>
+    public void Disband(Guild guild) => Write(guild, "");
+
+    private bool IsGone(int id) => database.Text("SELECT state FROM guilds WHERE id = $1", id) is not null;
+
+    private int MaxStoredId() =>
+        database.Query("SELECT COALESCE(MAX(id), 0) FROM guilds", row => (int)row.GetInt64(0))[0];
+
+    private Guild Sprout(GuildSeed seed, int now)
+    {
+        var floor = rules.Tables.Guild.param.Find(row => row.floor == seed.Floor) ?? rules.Tables.Guild.param[0];
+        var guild = new Guild
+        {
+            Id = seed.Id,
+            Name = seed.Name,
+            LeaderId = $"{seed.Leader}",
+            PublicInfo = seed.PublicInfo,
+            PrivateInfo = seed.PrivateInfo,
+            AutoJoin = seed.AutoJoin,
+            Boss = { Level = floor.id },
+            LastTick = now,
+            Day = rules.DayOf(now),
+        };
+        guild.Members.AddRange(seed.Members.Prepend(seed.Leader).Distinct().Select(id => new GuildMember($"{id}", 0)));
+        GuildBossRules.Strike(rules, guild, guild.Members[^1], seed.Damage, now);
+        return guild;
+    }
+}

@@ -1,0 +1,138 @@
+namespace Orvanta.Server.Tests;
+
+public sealed class GuildTests : ServerTest
+{
+    private const int LanternWatch = 1;
+    private const int ThornwoodHearth = 2;
+    private const int FloorQuestBase = 9100;
+    private const int HourSeconds = 3600;
+
+    [Fact]
+    public async Task AGuildIsFoundedRunAndHandedOverAndAllOfItOutlivesARestart()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "Spo\u200Boff");
+        await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, new string('x', 17));
+        await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, "lantern WATCH");
+        var founded = await ada.Ok(U_CREATE_GUILD, "<b>Ada</b> & Co");
+        founded.Nested("coins")["diamondFree"].Is("0");
+        var guildId = (int)founded.Data["guild_id"]!;
+        await bo.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, "<B>ADA</B> & CO");
+
+        (await bo.Ok(U_APPLY_GUILD, guildId)).Data["join"].Is("false");
+        var waiting = (await ada.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray();
+        Assert.Equal([bo.Id], waiting.Select(entry => (string)entry!["user_id"]!));
+        await bo.Refused(JOIN_GUILD_NOTYET, U_REPLY_APPLY, bo.Id, true);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+
+        const string Notice = "Meet at \"the Ford\" <i>at dusk</i> & bring 2 potions";
+        await ada.Ok(U_EDIT_INFO, false, Notice);
+        await ada.Refused(FORBIDDENWORD_ERROR, U_EDIT_INFO, false, "You KNAVE");
+        await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, true, new string('x', 121));
+        await bo.Refused(PARMETER_ERROR, U_EDIT_INFO, false, "A member may not write this");
+        await ada.Refused(PARMETER_ERROR, U_QUIT_GUILD);
+        Assert.Equal(bo.Id, (string)(await ada.Ok(U_CHANGE_LEADER, bo.Id)).Data["leader_user_id"]!);
+        await ada.Ok(U_QUIT_GUILD);
+
+        await Restart();
+        var boAgain = await SignIn(bo);
+        var guild = (await boAgain.Ok(U_GET_GUILD_DATA)).Data;
+        Assert.Equal((bo.Id, Notice, "<b>Ada</b> & Co"),
+            ((string)guild["leader_user_id"]!, (string)guild["private_info"]!, (string)guild["name"]!));
+        Assert.Equal([bo.Id], guild["member_list"]!.AsArray().Select(member => (string)member!["user_id"]!));
+        var adaAgain = await SignIn(ada);
+        (await adaAgain.Ok(U_GET_USER_DATA)).Data["guild"].Is("0");
+        await adaAgain.Refused(JOIN_GUILD_NOTYET, U_GET_GUILD_DATA);
+
+        // Alone, the leader's leaving ends the guild, and its name stays taken.
+        await boAgain.Ok(U_QUIT_GUILD);
+        await boAgain.Refused(JOIN_GUILD_NOTYET, U_GET_GUILD_DATA);
+        await Change(ada, player => player.Wallet.Earn(ItemCoinType.diamondFree, 300));
+        await adaAgain.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, "<b>Ada</b> & Co");
+    }
+
+    [Fact]
+    public async Task TheBossSharesItsHitPointsAndEachMemberHasThreeAttemptsADay()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Refused(JOIN_GUILD_NOTYET, U_START_GUILD);
+        (await ada.Ok(U_APPLY_GUILD, ThornwoodHearth)).Data["join"].Is("true");
+        await bo.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var boss = JsonNode.Parse((await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
+        var (quest, before) = (FloorQuestBase + (int)boss["level"]!, (long)boss["dps"]!);
+
+        await ada.Refused(RETURN_FAIL, U_GUILD_RESULT, quest, "[]", 500, "{}");
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            (await ada.Ok(U_START_GUILD)).Data["totalDamage"].Is($"{before + (attempt * 500)}");
+            var result = await ada.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}");
+            result.Data["total_dps"]![ada.Id].Is($"{{'count':{attempt + 1},'dps':{(attempt + 1) * 500}}}");
+        }
+
+        await ada.Refused(GUILD_QUEST_LIMIT, U_START_GUILD);
+        (await ada.Ok(U_GET_QUEST_COUNT)).Nested("guild").Is($"{{'{quest}':3}}");
+        (await ada.Ok(U_BUY_GUILD_TIMES)).Nested("coins")["diamondFree"].Is("280");
+        await ada.Ok(U_START_GUILD);
+
+        // Bo's blow counts against the same hit points; a boast beyond them takes only what is left.
+        await bo.Ok(U_START_GUILD);
+        var fell = (await bo.Ok(U_GUILD_RESULT, quest, "[]", int.MaxValue, "{}")).Data["boss_data"]!;
+        Assert.True((int)fell["dead_time"]! > 0);
+        await bo.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+        await ada.Refused(GUILD_QUEST_COMPLETED, U_BUY_GUILD_TIMES);
+
+        // The next day brings the next floor's boss, whole, and the attempts back.
+        Clock.Advance(24 * HourSeconds);
+        var next = (await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+        Assert.Equal(((int)boss["level"]! + 1, 0), ((int)next["level"]!, (int)next["dead_time"]!));
+        await bo.Ok(U_START_GUILD);
+    }
+
+    [Fact]
+    public async Task ComputerRunKnightsFightAskToJoinAndAnswerOnTheServersClock()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        (await ada.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray().Is("[]");
+        await bo.Ok(U_APPLY_GUILD, LanternWatch);
+        var seed = (await bo.Ok(U_GET_GUILD_LIST)).Nested("guildList").AsArray()
+            .First(guild => (int)guild!["id"]! == LanternWatch)!;
+        seed["apply"].Is("true");
+
+        Clock.Advance(HourSeconds);
+        var applicants = (await ada.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray();
+        var bot = (string)Assert.Single(applicants)!["user_id"]!;
+        var members = (await ada.Ok(U_REPLY_APPLY, bot, true)).Data["member_list"]!.AsArray();
+        Assert.Equal([ada.Id, bot], members.Select(member => (string)member!["user_id"]!));
+
+        // Bo's request is answered while he is away; he hears of it when he next looks for guilds.
+        await bo.Refused(HAS_GUILD_ALREADY, U_GET_GUILD_LIST);
+        var watch = (await bo.Ok(U_GET_GUILD_DATA)).Data;
+        Assert.Contains(bo.Id, watch["member_list"]!.AsArray().Select(member => (string)member!["user_id"]!));
+
+        var dealt = (long)(await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]!;
+        Clock.Advance(5 * HourSeconds);
+        Assert.True((long)(await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]! > dealt);
+    }
+
+    [Fact]
+    public async Task TheGuildBoardsRankByFloorAndNameTheLeaders()
+    {
+        var ada = await NewKnight("Ada");
+        var boards = JsonNode.Parse(await ada.Client.Http.GetStringAsync("api/leaderboard/guild"))!["guild"]!.AsArray();
+        Assert.Equal([1, 2, 3], boards.Select(board => (int)board!["id"]!));
+        var standing = JsonNode.Parse((string)boards[0]!["top"]!)!.AsArray();
+        Assert.Equal((1, LanternWatch, "Percy", 3),
+            ((int)standing[0]!["rank"]!, (int)standing[0]!["guild_id"]!, (string)standing[0]!["leader_user_name"]!,
+                (int)standing[0]!["score"]!));
+        (await ada.Ok(U_APPLY_GUILD, ThornwoodHearth)).Data["join"].Is("true");
+        (await ada.Ok(U_GET_GUILD_DATA)).Data["rank"].Is("2");
+    }
+
+    private async Task<Knight> SignIn(Knight knight)
+    {
+        var client = await Connect();
+        await client.Ok(ULOGIN, knight.Device);
+        return knight with { Client = client };
+    }
+}
