@@ -38,6 +38,7 @@ public static class BarMailJourney
         ChooseAGuest(player);
         RecruitTheChosen(player, PipTheBold);
         RecruitOneFoundByName(player);
+        SeeTheRecruitsInTheHall(player);
         FindAKnightAgainAfterANameThatFitsNobody(player);
         CallForNewGuests(player);
         RecruitEveryoneLeft(player);
@@ -106,6 +107,30 @@ public static class BarMailJourney
         player.Expect(IsScreenOpen, "the screen open while guests still stand");
         player.Tap("RecruitUI/cancelSearch");
         player.WaitUntil(() => Screen.ShownRows.Count() == Bar.StandingGuests.Count(), "the guests' rows again");
+    }
+
+    /// <summary>
+    /// The recruits stand among the knight's friends in the castle hall, whose bar door leads back to the guests; a
+    /// tap on one of them opens the recruiting again.
+    /// </summary>
+    private static void SeeTheRecruitsInTheHall(Player player)
+    {
+        player.Tap("RecruitUI/back");
+        LeaveByTheDoor(player);
+        S003 hall = player.EnterHall();
+        var members = hall.ShownMembers.Select(static friend => friend.user_id).ToList();
+        player.Expect(members.Contains(PipTheBold) && members.Contains(Cogsworth), "the recruits in the hall");
+        player.Shot("hall-recruits", settleSeconds: 1.5f);
+
+        player.Tap("BarDoor");
+        player.WaitUntil(
+            () => World.Find<LoungeBarScene>() is { } bar && !OrvantaUIRoot.instance.IsOpenLoading
+                && bar.StandingGuests.Count() == 4,
+            "the bar with the four guests left");
+        player.Shot("bar-guests", settleSeconds: 1.5f);
+        player.Tap("guest_pos_0/orvanta_avatar");
+        player.WaitUntil(() => IsScreenOpen && Screen.SelectedUid == Thornwick, "the recruiting screen for Thornwick");
+        player.WaitUntil(() => Screen.ShownRows.Count() == 4, "a row for each guest");
     }
 
     /// <summary>
