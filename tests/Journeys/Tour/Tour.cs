@@ -40,6 +40,7 @@ public sealed partial class Tour(Player player)
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
         tour.SitAtTheRoundTable();
+        tour.VisitTheBar();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();
