@@ -167,10 +167,13 @@ public static class BarMailJourney
         player.Shot("bar-new-guests", settleSeconds: 2);
     }
 
-    /// <summary>Each recruit cheers and leaves; the screen closes only when no guest stands.</summary>
+    /// <summary>
+    /// Each recruit cheers and leaves; the screen closes only when no guest stands. With one guest left, a knight found
+    /// by name is recruited too: the screen stays open, where it used to count the found knight as a guest who had left.
+    /// </summary>
     private static void RecruitEveryoneLeft(Player player)
     {
-        while (Bar.StandingGuests.ToList() is [var next, ..] left)
+        while (Bar.StandingGuests.ToList() is [var next, _, ..] left)
         {
             player.Expect(IsScreenOpen, $"the screen open while {left.Count} guests stand");
             player.Tap($"rowGrid/{next}");
@@ -178,6 +181,18 @@ public static class BarMailJourney
             RecruitTheChosen(player, next);
         }
 
+        player.Tap("searchInput");
+        player.Type("Corisande");
+        player.WaitUntil(() => Bar.SearchedUid == Corisande, "Corisande by the hearth");
+        RecruitTheChosen(player, Corisande);
+        player.Expect(IsScreenOpen, "the screen open while one guest still stands");
+        player.Tap("RecruitUI/cancelSearch");
+
+        string last = Bar.StandingGuests.Single();
+        player.WaitUntil(() => Screen.ShownRows.SequenceEqual([last]), "the last guest's row");
+        player.Tap($"rowGrid/{last}");
+        player.Wait(1.5f);
+        RecruitTheChosen(player, last);
         player.WaitUntil(() => !IsScreenOpen, "the screen to close with nobody left");
         player.Shot("bar-empty", settleSeconds: 1.5f);
     }
