@@ -8,7 +8,6 @@ namespace Orvanta.Journeys;
 /// </summary>
 public static class BagJourney
 {
-    private const string LostReply = "The reply was lost";
     private const int Voucher = 13701;
     private const int Fang = 13005;
     private const int Ore = 13001;
@@ -17,7 +16,8 @@ public static class BagJourney
     private const int FangsSold = 4;
     private const int MaterialsFilter = 18;
 
-    private static readonly int[] Spending =
+    /// <summary>The requests that spend, whose first reply is lost.</summary>
+    public static readonly int[] Spending =
         [MessageMode.U_SELL_ITEM, MessageMode.U_USE_VOUCHER, MessageMode.U_LEVEL_UPGRADE];
 
     private static PlayerData Me => PlayerData.instance;
@@ -25,14 +25,9 @@ public static class BagJourney
     [Journey("bag")]
     public static void UseTheBag(Player player)
     {
-        var sent = LoseEachFirstReply(player);
+        var sent = LostReplies.Install(player, Spending);
         player.StartInTown();
-        var bag = OpenBag(player);
-        player.Shot("bag");
-        LookAround(player, bag);
-        ExchangeTheVoucher(player, bag, sent);
-        SellFromTwoTabs(player, bag, sent);
-        BuyRoom(player, bag, sent);
+        PlayTheBag(player, sent, fromChest: false);
     }
 
     [Journey("bag", Act = 2)]
@@ -41,7 +36,24 @@ public static class BagJourney
         player.BootToTitle();
         player.SignIn();
         player.DismissPopUps();
-        var bag = OpenBag(player);
+        ExpectItKept(player);
+    }
+
+    /// <summary>The bag from the go-to menu, or from the castle hall's chest, and everything that it does.</summary>
+    public static void PlayTheBag(Player player, ConcurrentQueue<int> sent, bool fromChest)
+    {
+        var bag = OpenBag(player, fromChest);
+        player.Shot("bag");
+        LookAround(player, bag);
+        ExchangeTheVoucher(player, bag, sent);
+        SellFromTwoTabs(player, bag, sent);
+        BuyRoom(player, bag, sent);
+    }
+
+    /// <summary>After a new login, the room bought, the exchange and the sale stand.</summary>
+    public static void ExpectItKept(Player player)
+    {
+        var bag = OpenBag(player, fromChest: false);
         player.Expect(Me.InventoryLevel == 1, "the room bought to be kept");
         player.Expect(bag.Node.GetAllInChildren<Label>().Exists(label => label.Text == $"{Me.ListItemData.Count}/220"));
         player.Expect(
@@ -49,34 +61,20 @@ public static class BagJourney
         player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold && Unworn(SpareSword) == 0, "the sale to stand");
     }
 
-    /// <summary>The server answers each spending request, and the first reply of each kind never arrives.</summary>
-    private static ConcurrentDictionary<int, int> LoseEachFirstReply(Player player)
+    private static InventoryUI OpenBag(Player player, bool fromChest)
     {
-        var sent = new ConcurrentDictionary<int, int>();
-        player.Network.Interceptor = async (request, send) =>
+        if (fromChest)
         {
-            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
-            int mode = Array.Find(Spending, spending => kind.EndsWith($"={spending}"));
-            var reply = await send();
-            return mode != 0 && sent.AddOrUpdate(mode, 1, (_, count) => count + 1) == 1
-                ? throw new HttpRequestException(LostReply)
-                : reply;
-        };
-        player.AllowErrors(LostReply, "NETWORK_ERROR", "Retry: ");
-        player.Reflex = () =>
+            var chest = player.EnterHall().Inventory;
+            player.Tap("Inventory");
+            player.WaitUntil(() => chest.animator?.Current.Name is "Opening" or "Opened", "the chest's lid to open");
+        }
+        else
         {
-            if (player.CanTap("resendBtn"))
-            {
-                player.Tap("resendBtn");
-            }
-        };
-        return sent;
-    }
+            player.Tap("MainUI/btnMenu");
+            player.Tap("ShortCut/btnInventory");
+        }
 
-    private static InventoryUI OpenBag(Player player)
-    {
-        player.Tap("MainUI/btnMenu");
-        player.Tap("ShortCut/btnInventory");
         var bag = player.WaitFor<InventoryUI>();
         player.WaitUntil(
             () => bag.Node.Find("imageBg")?.Get<RawImage>() is { Enabled: true, Texture: not null }, "the blur");
@@ -130,7 +128,7 @@ public static class BagJourney
         });
     }
 
-    private static void ExchangeTheVoucher(Player player, InventoryUI bag, ConcurrentDictionary<int, int> sent)
+    private static void ExchangeTheVoucher(Player player, InventoryUI bag, ConcurrentQueue<int> sent)
     {
         player.Tap(CellOf(bag, Voucher).Node);
         player.Tap("use1");
@@ -140,7 +138,7 @@ public static class BagJourney
         player.Shot("voucher");
         DoubleTap(player, "SelectGetUI/btnOk");
         player.WaitUntilGone<SelectGetUI>();
-        player.Expect(sent.GetValueOrDefault(MessageMode.U_USE_VOUCHER) == 2, "one exchange, resent once");
+        player.Expect(sent.Times(MessageMode.U_USE_VOUCHER) == 2, "one exchange, resent once");
         player.Expect(Me.GetItemById(Voucher) is null, "the voucher spent");
         player.Expect(Me.ListItemData.Count(item => item.item_id == ChosenDagger) == 1, "one dagger");
         player.WaitUntil(
@@ -161,7 +159,7 @@ public static class BagJourney
         player.Expect(!PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Inventory_Page, 1), "the weapons' mark cleared");
     }
 
-    private static void SellFromTwoTabs(Player player, InventoryUI bag, ConcurrentDictionary<int, int> sent)
+    private static void SellFromTwoTabs(Player player, InventoryUI bag, ConcurrentQueue<int> sent)
     {
         int gold = Me.Money;
         player.TapText("Sell items");
@@ -205,12 +203,12 @@ public static class BagJourney
         player.TapText("Sell");
         player.WaitUntil(() => Me.Money == gold + total && bag.SaleLines.Count == 0, "the gold");
         player.Wait(1.5f);
-        player.Expect(Me.Money == gold + total && sent.GetValueOrDefault(MessageMode.U_SELL_ITEM) == 2, "paid once");
+        player.Expect(Me.Money == gold + total && sent.Times(MessageMode.U_SELL_ITEM) == 2, "paid once");
         player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold, "the fangs left");
         player.Expect(Unworn(SpareSword) == 0 && Me.GetItemCount(SpareSword) > 0, "the spare sword sold");
     }
 
-    private static void BuyRoom(Player player, InventoryUI bag, ConcurrentDictionary<int, int> sent)
+    private static void BuyRoom(Player player, InventoryUI bag, ConcurrentQueue<int> sent)
     {
         int diamonds = Me.DiamondAll;
         int price = BagRules.UpgradePrice(OrvantaTable.Parameter);
@@ -221,7 +219,7 @@ public static class BagJourney
         DoubleTap(player, "btnLevelUpConfirm");
         player.WaitUntil(() => Me.InventoryLevel == 1 && !player.Sees("More room"), "the room");
         player.Wait(1.5f);
-        player.Expect(Me.DiamondAll == diamonds - price && sent.GetValueOrDefault(MessageMode.U_LEVEL_UPGRADE) == 2);
+        player.Expect(Me.DiamondAll == diamonds - price && sent.Times(MessageMode.U_LEVEL_UPGRADE) == 2);
         player.Expect(player.Sees($"{Me.ListItemData.Count}/220"), "the new room shown");
     }
 

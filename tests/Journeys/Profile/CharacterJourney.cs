@@ -7,7 +7,7 @@ namespace Orvanta.Journeys;
 /// The knight's own screen from the hub: stones fed to the Strength pot until the first attribute star, the pot
 /// growing at its threshold, and two points given back for exactly the stones and diamonds that the box quoted.
 /// </summary>
-public static class CharacterJourney
+public static partial class CharacterJourney
 {
     private const string GardenGift = "GARDENER";
     private const int StrStone = 13101;
@@ -36,8 +36,6 @@ public static class CharacterJourney
 
         player.Tap("AttrRow1/Value");
         player.Expect(player.Sees("+"), "the value to show the job's share and the grown share");
-        player.Tap("btnSkills");
-        player.Dismiss("The skills tab is not available in this version yet.");
 
         GiveBackTwoPoints(player);
         player.Press(Key.Escape);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Orvanta.Journeys;
@@ -18,11 +19,15 @@ public static partial class SmithyJourney
     public static void Refine(Player player)
     {
         player.StartInTown();
+        RefineAll(player, LostReplies.Install(player, PayingRequests));
+    }
+
+    /// <summary>Stones and a plain weapon refined together, then an orange weapon that asks first.</summary>
+    private static void RefineAll(Player player, ConcurrentQueue<int> sent)
+    {
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .Stock(GreenShard, 5).Stock(BlueShard, 2).Stock(IronSword, 1).Stock(KnightsDagger, 1));
-        var sent = LoseEachFirstReply(player);
-
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
@@ -40,7 +45,7 @@ public static partial class SmithyJourney
             $"5 x 20 + 10 green and 2 x 20 blue dust shown, not {string.Join(", ", shown)}");
         player.Shot("refine-selected");
         RefineAndCheck(player, shown, () => player.Tap("PanelRefine/_confirmBtn"));
-        int refines = sent.Count(mode => mode == MessageMode.U_FURNACE_REFINE_WEAPON);
+        int refines = sent.Times(MessageMode.U_FURNACE_REFINE_WEAPON);
         player.Expect(refines == 2, $"the refine sent again once, not {refines - 1} times");
         player.WaitUntil(() => panel.List.Count == listed - 3, "the refined items gone from the list");
 

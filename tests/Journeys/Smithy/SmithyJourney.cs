@@ -4,9 +4,11 @@ using System.Globalization;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// A knight forges a sword, finishes a second forging early, collects, has a master remodel a weapon twice and
-/// enhances another with two copies of it, while the first reply of every request that pays is lost. Each price is
-/// paid once and as it was shown.
+/// The bag and the smithy of the castle hall. The bag opens from the hall's chest and sells, exchanges and grows; after
+/// a new login the knight refines, forges a sword behind the forge's shut door, finishes a second forging early,
+/// collects, has a master remodel a weapon twice and enhances another with two copies of it; a third forging outlasts
+/// a restart and is marked at its end. The first reply of every request that pays is lost, and each price is paid
+/// once and as it was shown.
 /// </summary>
 public static partial class SmithyJourney
 {
@@ -17,7 +19,6 @@ public static partial class SmithyJourney
     private const int Fang = 13005;
     private const int Crystal = 13006;
     private const int Master = 0;
-    private const string LostReply = "The smithy's reply was lost";
     private const int WhileAway = 40;
     private const int LeftAtRestart = 60;
 
@@ -30,21 +31,45 @@ public static partial class SmithyJourney
 
     private static PlayerData Me => PlayerData.instance;
 
+    /// <summary>The bag, opened from the castle hall's chest, does all that it does over the lossy line.</summary>
     [Journey("smithy")]
-    public static void ForgeAndRemodel(Player player)
+    public static void UseTheBag(Player player)
     {
+        var sent = LostReplies.Install(player, [.. BagJourney.Spending, .. PayingRequests]);
         player.StartInTown();
+        BagJourney.PlayTheBag(player, sent, fromChest: true);
+    }
+
+    /// <summary>After a new login the bag has kept it all; the smithy refines, forges, remodels and enhances.</summary>
+    [Journey("smithy", Act = 2)]
+    public static void RefineForgeAndRemodel(Player player)
+    {
+        var sent = LostReplies.Install(player, [.. BagJourney.Spending, .. PayingRequests]);
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        BagJourney.ExpectItKept(player);
+        player.Tap("ui_inventory/Close");
+        player.WaitUntilGone<InventoryUI>();
+        RefineAll(player, sent);
+        player.Tap("UISmithy/Close");
+        player.WaitUntilGone<UISmithy>();
+        ForgeAndRemodel(player, sent);
+    }
+
+    private static void ForgeAndRemodel(Player player, ConcurrentQueue<int> sent)
+    {
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .WithGold(50000).WithCoins(ItemCoinType.diamondFree, 500)
             .Stock(Blueprint, 2).Stock(Ore, 60).Stock(Fang, 8).Stock(Crystal, 2).Stock(RunedSword, 1)
             .Stock(IronSword, Copies + 1));
-        var sent = LoseEachFirstReply(player);
 
         var smithy = OpenSmithy(player);
+        player.Expect(SmithyButton.InScene() is { IsOpen: true }, "the forge's door open while it is idle");
         player.Shot("smithy-forging-list");
         Forge(player, smithy);
-        player.Expect(sent.Count(mode => mode == MessageMode.U_FURNACE_FORGING) == 2, "the forging sent again once");
+        player.Expect(sent.Times(MessageMode.U_FURNACE_FORGING) == 2, "the forging sent again once");
 
         // The forging goes on while the smithy is shut.
         int left = Me.ListForgingItemData[0].deadline - OrvantaTime.Now;
@@ -63,20 +88,21 @@ public static partial class SmithyJourney
 
         player.Tap("UISmithy/EnhanceTab");
         Enhance(player);
-        int enhances = sent.Count(mode => mode == MessageMode.U_FURNACE_BREAK_WEAPON);
+        int enhances = sent.Times(MessageMode.U_FURNACE_BREAK_WEAPON);
         player.Expect(enhances == 2, $"the enhance sent again once, not {enhances - 1} times");
 
-        // The second forging is left to run while the game is closed: it starts so that the second act, an hour
-        // after the first began, finds it nearly done.
+        // The second forging is left to run while the game is closed: it starts so that the next act, which begins
+        // on the next full hour of the journey's clock, finds it nearly done.
         player.Tap("UISmithy/CraftTab");
         player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
-        var startAt = Player.FirstDay.AddHours(1).AddSeconds(LeftAtRestart - SmithyTables.Craft(Blueprint)!.time);
+        int nextAct = (int)Math.Ceiling((player.Clock.GetUtcNow() - Player.FirstDay).TotalHours);
+        var startAt = Player.FirstDay.AddHours(nextAct).AddSeconds(LeftAtRestart - SmithyTables.Craft(Blueprint)!.time);
         player.Clock.Advance(startAt - player.Clock.GetUtcNow());
         Forge(player, smithy);
     }
 
     /// <summary>After a restart the timer picks up the forging that the first act left, and marks its end.</summary>
-    [Journey("smithy", Act = 2)]
+    [Journey("smithy", Act = 3)]
     public static void FindTheForgingDone(Player player)
     {
         player.BootToTitle();
@@ -91,35 +117,6 @@ public static partial class SmithyJourney
         player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Done), "a piece done");
         player.Shot("smithy-done");
         Collect(player);
-    }
-
-    /// <summary>Records the mode of each request, and drops the first reply of each one that pays.</summary>
-    private static ConcurrentQueue<int> LoseEachFirstReply(Player player)
-    {
-        var (sent, lost) = (new ConcurrentQueue<int>(), new ConcurrentDictionary<int, bool>());
-        player.Network.Interceptor = async (request, send) =>
-        {
-            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
-            if (!int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
-            {
-                return await send();
-            }
-
-            sent.Enqueue(mode);
-            var reply = await send();
-            return PayingRequests.Contains(mode) && lost.TryAdd(mode, true)
-                ? throw new HttpRequestException(LostReply)
-                : reply;
-        };
-        player.AllowErrors(LostReply, "NETWORK_ERROR", "Retry: ");
-        player.Reflex = () =>
-        {
-            if (player.CanTap("resendBtn"))
-            {
-                player.Tap("resendBtn");
-            }
-        };
-        return sent;
     }
 
     private static UISmithy OpenSmithy(Player player, string? menuShot = null)
@@ -150,6 +147,7 @@ public static partial class SmithyJourney
         player.Tap("PanelCreate/_btn");
         player.Tap("confirmButton");
         player.WaitUntil(() => Me.ListForgingItemData.Count == 1, "the forging to start");
+        player.WaitUntil(() => SmithyButton.InScene() is { IsClose: true }, "the forge's door to shut");
         player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Crafting), "its cell");
         player.Expect(Me.Money == money - craft.gold, $"the forging's gold once, not {money - Me.Money}");
         player.Expect(Me.GetItemCount(Ore) == ore - craft.item_count_01, "the ore once");

@@ -4,7 +4,7 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The castle hall with the player's friends standing, and what a friend says when tapped.</summary>
+    /// <summary>The castle hall with the player's friends standing, a friend's line and the hall of chivalry.</summary>
     private void SeeTheHall()
     {
         S003 hall = player.WaitForHall();
@@ -14,12 +14,20 @@ public sealed partial class Tour
         Stop("castle-hall-friend", 1);
         player.Tap("btnDialog");
         player.WaitUntilGone<DialogUI>();
+
+        player.Tap("Chivalry");
+        var chivalry = player.WaitFor<ChivalryUI>();
+        player.WaitUntil(() => chivalry.CurAvatar is { IsAvatarLoading: false, Node.Active: true }, "a knight on show");
+        Stop("chivalry", 1.5f);
+        player.Tap("ui_chivalry/btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
     }
 
     private void LeaveTheHall()
     {
         player.Tap("Exit");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.WaitUntil(
+            () => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class Tour
         player.WaitFor<UIAttributeStarUpgrade>();
         Stop("character-star", 2.6f);
         player.WaitUntilGone<UIAttributeStarUpgrade>(10);
+        SeeTheKnightsSkillsAndRecord();
         Escape("UICharacter/Close");
     }
 }

@@ -144,7 +144,7 @@ public partial class QuestBattle : Component
         return copy;
     }
 
-    private static void SetActive(Node? node, bool active)
+    protected static void SetActive(Node? node, bool active)
     {
         if (node.IsAlive())
         {

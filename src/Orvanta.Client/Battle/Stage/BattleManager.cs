@@ -12,7 +12,6 @@ public sealed partial class BattleManager : OrvantaSceneBase
 {
     private const int ThirdTownSceneId = 103;
     private const int CountdownCondition = 1;
-    private const int GuildCoopQuestType = 9;
     private const float SideCameraDepth = -1000;
 
     private static readonly string[] Halls = ["s003", "s022", "s023", "s024"];
@@ -54,7 +53,9 @@ public sealed partial class BattleManager : OrvantaSceneBase
     {
         QuestType.MAIN => new StoryBattle(),
         QuestType.RAID or QuestType.MAIN_Talk => new QuestBattle(),
-        QuestType.CHALLENGE or QuestType.PVP or QuestType.Team or (QuestType)GuildCoopQuestType => null,
+        QuestType.Team => new CooperationBattle(),
+        QuestType.Guild => new GuildCoopBattle(),
+        QuestType.CHALLENGE or QuestType.PVP => null,
         _ when quest.conditions_id == CountdownCondition => new CountdownQuestBattle(),
         QuestType.ISLAND => new QuestBattle(),
         _ => new BranchBattle(),

@@ -56,8 +56,8 @@ public abstract class OrvantaSceneBase : Component
             case "UIPVP":
                 Unbuilt.Notify("The arena");
                 break;
-            case "GuildLobbyUI":
-                Unbuilt.Notify("The guild lobby");
+            case GuildLobbyUI.ASSET_NAME:
+                yield return Wait.For(UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, lobby => lobby.SetAndOpen()));
                 break;
         }
 

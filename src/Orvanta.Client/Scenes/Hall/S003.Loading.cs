@@ -17,9 +17,11 @@ public sealed partial class S003
     /// <summary>Far below the hall, where no other camera looks.</summary>
     private static readonly Vector3 GardenPlace = new(-400, -400, -400);
     private static readonly Vector3 WeaponCamPlace = new(0, -400, 0);
+    private static readonly Vector3 SwordPlace = new(400, -400, -400);
 
     private bool isMainReady;
     private bool isCharacterReady;
+    private bool isChivalryReady;
     private bool waitMsgBox;
 
     public override Routine StartLoad(ILoadSceneArgs? args)
@@ -33,8 +35,14 @@ public sealed partial class S003
             KillUiAfterLeave(screen);
             isCharacterReady = true;
         }));
+        RunBound(UICanvasBase.Load<ChivalryUI>(ChivalryUI.ASSET_NAME, screen =>
+        {
+            _uiChivalry = screen;
+            KillUiAfterLeave(screen);
+            isChivalryReady = true;
+        }));
         yield return Wait.For(LoadModelCameras());
-        yield return Wait.Until(() => isMainReady && isCharacterReady);
+        yield return Wait.Until(() => isMainReady && isCharacterReady && isChivalryReady);
         yield return Wait.For(LoadPlayer());
         UpdateAllPrompts();
         yield return Wait.For(OpenUI(args));
@@ -77,7 +85,7 @@ public sealed partial class S003
         }));
     }
 
-    /// <summary>The hall's two model cameras stand far from it, and are off until a screen shows them.</summary>
+    /// <summary>The hall's model cameras stand far from it and from each other, and are off until a screen shows them.</summary>
     private Routine LoadModelCameras()
     {
         yield return Wait.For(ResourceManager.instance.StartLoad<Node>(
@@ -85,6 +93,12 @@ public sealed partial class S003
             {
                 FlowerpotCam = template?.Instantiate(GardenPlace, Quaternion.Identity, Node).Require<UIFlowerpotCam>();
                 FlowerpotCam?.SetActive(false);
+            }));
+        yield return Wait.For(ResourceManager.instance.StartLoad<Node>(
+            UICanvasBase.ASSETBUNDLE_NAME, UICharacter.SwordAsset, (_, _, template) =>
+            {
+                SwordCam = template?.Instantiate(SwordPlace, Quaternion.Identity, Node).Require<UISwordCam>();
+                SwordCam?.SetActive(false);
             }));
         yield return Wait.For(UIWeaponModelCam.Load(this, WeaponCamPlace, camera =>
         {

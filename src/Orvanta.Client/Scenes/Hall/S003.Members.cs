@@ -9,6 +9,7 @@ public sealed partial class S003
 {
     private const string StandState = "standState";
     private const string StandTrigger = "goStand";
+    private const string StandingState = "Stand01";
     private const int StandingPose = 1;
     private const int FirstIdlePose = 6;
     private const int LastIdlePose = 8;
@@ -38,6 +39,25 @@ public sealed partial class S003
         if (Player is { } knight)
         {
             knight.Node.LocalPosition = Vector3.Zero;
+            Stand(knight);
+        }
+    }
+
+    /// <summary>
+    /// Puts the player's knight back in its place and in sight, for the tabs of the knight's screen that show it idle;
+    /// one that stands already is left to its own motion.
+    /// </summary>
+    public void IdlePlayer()
+    {
+        if (Player is not { } knight)
+        {
+            return;
+        }
+
+        knight.Node.LocalPosition = Vector3.Zero;
+        knight.Node.Active = true;
+        if (knight.AnimatorBody?.Current.Name != StandingState)
+        {
             Stand(knight);
         }
     }
@@ -134,7 +154,7 @@ public sealed partial class S003
 
     private static string JobLine(FriendData friend)
     {
-        List<int> lines = OrvantaTable.Job.Get((int)friend.job)?.GetMemberDialogIds() ?? [];
+        List<int> lines = OrvantaTable.Job.Get((int)friend.job)?.GetMemberDialogIds().FindAll(id => id != 0) ?? [];
         return lines.Count == 0 ? "" : OrvantaTable.Dialog.Get(Rng.Pick(lines))?.dialog_a ?? "";
     }
 }

@@ -8,8 +8,6 @@ public sealed partial class S003
 {
     private const string GachaFeature = "Summoning";
     private const string BoardFeature = "The quest board";
-    private const string ChivalryFeature = "The hall of chivalry";
-    private const string ChivalryAsset = "ui_chivalry";
     private const string GachaAsset = "ui_gacha";
 
     /// <summary>Opens one of the hall's screens: at once in the hall, else on arrival there.</summary>
@@ -31,7 +29,7 @@ public sealed partial class S003
 
     public void GotoInventory() => EventManager.Send(EventID.SetSceneUI, SceneUI.Inventory);
 
-    public void GotoChivalry() => Unbuilt.Notify(ChivalryFeature);
+    public void GotoChivalry() => EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry);
 
     public void GotoGacha() => Unbuilt.Notify(GachaFeature);
 
@@ -46,7 +44,8 @@ public sealed partial class S003
         Action? open = screen?.UiName switch
         {
             UICharacter.ASSET_NAME => GotoCharacter,
-            ChivalryAsset => GotoChivalry,
+            ChivalryUI.ASSET_NAME => () => EventManager.Send(
+                EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)screen!.UiTab),
             InventoryUI.ASSET_NAME => GotoInventory,
             UISmithy.ASSET_NAME => GotoSmithy,
             GachaAsset => GotoGacha,
@@ -92,6 +91,9 @@ public sealed partial class S003
                     _uiInventory = screen;
                     screen.OnSetSceneUI([SceneUI.Inventory]);
                 }));
+                break;
+            case [SceneUI.Chivalry, ..] when _uiChivalry is null && UICanvasBase.GetUI<ChivalryUI>() is null:
+                ChivalryUI.LoadAndShow(args);
                 break;
             case [SceneUI.Smithy, ..] when _uiSmithy is null:
                 RunBound(LoadScreen<UISmithy>(UISmithy.ASSET_NAME, screen =>

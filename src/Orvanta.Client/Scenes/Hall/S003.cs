@@ -15,6 +15,7 @@ public sealed partial class S003 : OrvantaNpcSceneBase
     private MainUI? _uiMain;
     private UICharacter? _uiCharacter;
     private InventoryUI? _uiInventory;
+    private ChivalryUI? _uiChivalry;
     private UISmithy? _uiSmithy;
     private readonly List<int> _showedDialogMemberIndexs = [];
     private readonly List<FriendData> _members = [];
@@ -25,6 +26,9 @@ public sealed partial class S003 : OrvantaNpcSceneBase
 
     /// <summary>The garden's pots for the attribute tab; the hall brings it with the knight's screen.</summary>
     public UIFlowerpotCam? FlowerpotCam { get; private set; }
+
+    /// <summary>The knight's sword for the skill tab, which it brings with the knight's screen as well.</summary>
+    public UISwordCam? SwordCam { get; private set; }
 
     /// <summary>Turns single weapons for the smithy's screens.</summary>
     public UIWeaponModelCam? WeaponCam { get; private set; }

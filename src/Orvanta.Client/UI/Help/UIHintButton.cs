@@ -28,6 +28,21 @@ public sealed class UIHintButton : Component
         }
     }
 
+    /// <summary>
+    /// <see cref="CheckFirstTime"/> once the town camera has come to rest, so that the page opens over where the player
+    /// now looks.
+    /// </summary>
+    public void CheckFirstTimeWhenStill()
+    {
+        if (OrvantaCamera.instance.MoveTween is { IsPlaying: true } move)
+        {
+            move.OnComplete(CheckFirstTime);
+            return;
+        }
+
+        CheckFirstTime();
+    }
+
     protected override void OnDestroyed() => _ui?.Unload();
 
     private Routine StartClick(HintId id)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
@@ -30,7 +31,35 @@ public sealed partial class MainUI
         MallUI.OpenWithTab(MallUI.TabType.Deposit);
     }
 
-    public void OnClickGuild() => TapUnbuilt("The guild lobby");
+    /// <summary>A player in a guild goes to its lobby, anybody else to the list of guilds.</summary>
+    public void OnClickGuild()
+    {
+        LogTap();
+        if (PlayerData.instance.GuildId != 0)
+        {
+            OpenGuildLobby();
+            return;
+        }
+
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        OrvantaMessageMgr.RequestGetGuildList(new UGetGuildList(), reply =>
+        {
+            OrvantaUIRoot.instance.SetConnectingUI(false);
+            if (reply.ReturnCode == EReturnCode.HAS_GUILD_ALREADY)
+            {
+                // Let in while away: the lobby's own fetch brings the guild.
+                OpenGuildLobby();
+            }
+            else if (reply.Succeeded)
+            {
+                Tasks.Run(LoadBlocking<CreateGuildUI>(CreateGuildUI.ASSET_NAME, list =>
+                {
+                    list.UpdateGuildList(PlayerData.instance.GuildCacheList ?? []);
+                    list.Open();
+                }));
+            }
+        });
+    }
 
     public void OnClickGacha() => TapUnbuilt("Summoning");
 
@@ -73,6 +102,9 @@ public sealed partial class MainUI
         LogTap(handler);
         Unbuilt.Notify(feature);
     }
+
+    private void OpenGuildLobby() =>
+        Tasks.Run(LoadBlocking<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
 
     private Routine OpenStory()
     {

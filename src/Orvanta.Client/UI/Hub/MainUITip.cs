@@ -7,6 +7,9 @@ public sealed class MainUITip : Component
 {
     private const int NoGroup = -1;
     private const int TownGroup = 0;
+
+    /// <summary>The castle hall's group, which has no labels: its people are the player's friends.</summary>
+    private const int HallGroup = 2;
     private const float FadeSeconds = 0.1f;
     private const float LockedAlpha = 0.6f;
     private const float LabelGap = 8;
@@ -36,7 +39,12 @@ public sealed class MainUITip : Component
 
     public void ShowTip(OrvantaSceneBase? scene)
     {
-        int index = scene is TownScene ? TownGroup : NoGroup;
+        int index = scene switch
+        {
+            TownScene => TownGroup,
+            S003 => HallGroup,
+            _ => NoGroup,
+        };
         _curSceneCache = scene as OrvantaNpcSceneBase;
         if (index != CurIdx)
         {

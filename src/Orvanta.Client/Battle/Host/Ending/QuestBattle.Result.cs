@@ -146,7 +146,7 @@ public partial class QuestBattle
     };
 
     /// <summary>Waits for the last deaths, and for the attack that caused them, to be over.</summary>
-    private Routine LetDustSettle()
+    protected Routine LetDustSettle()
     {
         yield return Wait.While(() => IsSkillEffectPlaying);
 
@@ -160,7 +160,7 @@ public partial class QuestBattle
         yield return Wait.For(PostProcessEndRound());
     }
 
-    private Routine Celebrate()
+    protected Routine Celebrate()
     {
         List<CharacterMain> survivors = Living(UnitKind.Knight);
         CharacterMain? winner = survivors.ElementAtOrDefault(Rng.Cosmetic.Next(survivors.Count));

@@ -8,7 +8,6 @@ public sealed partial class BattleUI
     private const float PanelOpenX = 638;
     private const float MenuClosedX = -300;
     private const int CountdownCondition = 1;
-    private const QuestType GuildTeamQuest = (QuestType)9;
 
     /// <summary>What centres a strip of one, two and three stages.</summary>
     private static readonly float[] StripPadding = [-31, -130, -227];
@@ -97,7 +96,7 @@ public sealed partial class BattleUI
             case QuestType.NPC or QuestType.BOARD or QuestType.ISLAND or QuestType.MAIN:
                 MoveMissonObj(isOpen);
                 break;
-            case QuestType.Team or GuildTeamQuest:
+            case QuestType.Team or QuestType.Guild:
                 SetChallengeInfo(isOpen, isHideKillCount: true);
                 break;
         }

@@ -10,6 +10,9 @@ public sealed partial class UICharacter : UICanvasBase
     /// <summary>The stage of the garden's pots, which the castle hall brings with it.</summary>
     public const string GardenAsset = "FlowerpotCam";
 
+    /// <summary>The stage of the knight's sword for the skill tab, which the castle hall brings too.</summary>
+    public const string SwordAsset = "SwordCam";
+
     private const int KnowledgeFlag = 3;
     private const int SkillFlag = 5;
     private const float ExplainFadeSeconds = 0.3f;
@@ -28,6 +31,9 @@ public sealed partial class UICharacter : UICanvasBase
 
     /// <summary>The camera of the garden's pots, once the hall has it; the attribute rows reach it here.</summary>
     public static UIFlowerpotCam? FlowerpotCam => S003.Instance?.FlowerpotCam;
+
+    /// <summary>The camera of the knight's sword, once the hall has it; the skill tab reaches it here.</summary>
+    public static UISwordCam? SwordCam => S003.Instance?.SwordCam;
 
     /// <summary>The tabs in the order of their marks, which only the knowledge and skill tabs carry.</summary>
     public IReadOnlyList<UICharacterTab> Tabs => [StatisticTab, DialogTab, CareerTab, KnowledgeTab, AttributeTab, SkillTab];

@@ -1,4 +1,5 @@
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -48,18 +49,12 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
 
     public FriendData? CurrentFriendData => currentFriendData;
 
-    /// <summary>Opens the hall, loading it into the current scene first when it is not there yet.</summary>
-    public static void Show(params object[] args)
-    {
-        object[] sent = args.Length > 0 ? args : [SceneUI.Chivalry];
-        if (GetUI<ChivalryUI>() is not null)
-        {
-            EventManager.Send(EventID.SetSceneUI, sent);
-            return;
-        }
+    /// <summary>Opens the hall of chivalry in the castle hall, going there first from elsewhere.</summary>
+    public static void Show(params object[] args) =>
+        S003.Visit(ASSET_NAME, args.Length > 0 ? args : [SceneUI.Chivalry]);
 
-        Tasks.Run(LoadAndOpen(sent));
-    }
+    /// <summary>Loads the screen where the castle hall could not, and opens it.</summary>
+    public static void LoadAndShow(object[] args) => Tasks.Run(LoadAndOpen(args));
 
     public override Routine StartOpen()
     {
@@ -84,6 +79,11 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         while (!saved)
         {
             yield return null;
+        }
+
+        if (NeedUpdateAvatars && S003.Instance is { } hall)
+        {
+            hall.RunBound(hall.RefreshMemberAvatars(true));
         }
 
         uiCanvasGroup.Interactable = false;

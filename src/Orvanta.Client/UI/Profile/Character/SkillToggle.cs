@@ -1,0 +1,48 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>The toggle of one skill slot: the skill's icon, grey while unlearned, and the glow of the chosen slot.</summary>
+public sealed class SkillToggle : OrvantaToggle
+{
+    [Authored] public SkillIcon Icon { get; set; } = null!;
+
+    /// <summary>Shared by all the slots: the chosen one takes them under itself.</summary>
+    [Authored(Optional = true)] public ParticleEmitter? SelectEfx { get; set; }
+
+    [Authored(Optional = true)] public ParticleEmitter? LevelUpEfx { get; set; }
+
+    public override bool isOn
+    {
+        get => _isOn;
+        set
+        {
+            if (value == _isOn)
+            {
+                return;
+            }
+
+            _isOn = value;
+            UpdateSprite();
+            if (value)
+            {
+                TakeEffects();
+            }
+        }
+    }
+
+    /// <summary>Brings the shared glow and flash over this slot.</summary>
+    public void TakeEffects()
+    {
+        foreach (var effect in new[] { SelectEfx, LevelUpEfx }.OfType<ParticleEmitter>())
+        {
+            effect.Node.Active = true;
+            effect.Node.SetParent(Node);
+            effect.Node.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    public void Set(SkillData data)
+    {
+        Icon.Set(data.id);
+        Icon.Image.Grey = data.level < 1;
+    }
+}

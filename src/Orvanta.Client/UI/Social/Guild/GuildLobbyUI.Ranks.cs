@@ -1,0 +1,94 @@
+namespace Orvanta.Client.UI;
+
+// The three guild boards, fetched at sign-in: guilds by floor, and each floor's first and leanest defeat.
+public sealed partial class GuildLobbyUI
+{
+    private const int GuildBoard = 1;
+    private const int FirstDefeatBoard = 2;
+    private const int FewestAttacksBoard = 3;
+    private const float GuildBoardHeight = 600;
+    private const float FloorBoardHeight = 700;
+
+    private static readonly Dictionary<string, int> BoardOfTab = new()
+    {
+        ["GuildTab"] = GuildBoard,
+        ["FirstBloodTab"] = FirstDefeatBoard,
+        ["SpeedTab"] = FewestAttacksBoard,
+    };
+
+    private static readonly Dictionary<int, int[]> Titles = new()
+    {
+        [GuildBoard] = [376, 370, 371],
+        [FirstDefeatBoard] = [379, 380, 381],
+        [FewestAttacksBoard] = [379, 371, 381],
+    };
+
+    [Authored] private List<Label> rankTitles = [];
+    [Authored] private RectNode rankScroll = null!;
+    [Authored] private Node rankContainer = null!;
+    [Authored] private GuildRankListItem rankTemplate = null!;
+    [Authored] private GuildRankListItem ownRank = null!;
+    [Authored] private List<Toggle> rankTabs = [];
+
+    /// <summary>The player's own guild as a row of the guild board: its place there, or 0 when it has none.</summary>
+    public static LeaderboardGuildData OwnRow(MyGuildData guild, List<LeaderboardGuild> boards)
+    {
+        var board = boards.Find(entry => entry.id == GuildBoard);
+        var leader = guild.memberList.Find(member => member.user_id == guild.master_uid);
+        return new LeaderboardGuildData
+        {
+            rank = board?.data.Find(row => row.guild_id == guild.id)?.rank ?? 0,
+            guild_id = guild.id,
+            name = guild.name,
+            leader_user_name = leader?.name ?? "",
+            score = OrvantaTable.Guild.Get(guild.bossData.level)?.floor ?? 0,
+            count = guild.bossData.count,
+        };
+    }
+
+    public void OnClickRank()
+    {
+        UpdateRankList(GuildBoard);
+        rankArea.Active = true;
+    }
+
+    public void OnClickRankTab(Toggle tab)
+    {
+        if (!BoardOfTab.TryGetValue(tab.Node.Name, out var board))
+        {
+            return;
+        }
+
+        foreach (var other in rankTabs)
+        {
+            other.IsOn = other.Node.Name == tab.Node.Name;
+        }
+
+        UpdateRankList(board);
+    }
+
+    private void UpdateRankList(int boardId)
+    {
+        rankContainer.DestroyChildren();
+        var isFloorBoard = boardId is FirstDefeatBoard or FewestAttacksBoard;
+        foreach (var (label, id) in rankTitles.Zip(Titles[isFloorBoard ? boardId : GuildBoard]))
+        {
+            label.Text = OrvantaTable.Message.GetString(id) ?? "";
+        }
+
+        rankScroll.SizeDelta = rankScroll.SizeDelta with { Y = isFloorBoard ? FloorBoardHeight : GuildBoardHeight };
+        ownRank.Node.Active = !isFloorBoard;
+        var boards = PlayerData.instance.GuildRankList;
+        if (!isFloorBoard)
+        {
+            ownRank.Set(GuildBoard, OwnRow(Guild, boards));
+        }
+
+        foreach (var entry in boards.Find(board => board.id == boardId)?.data ?? [])
+        {
+            var row = rankTemplate.Node.Instantiate(rankContainer);
+            row.Require<GuildRankListItem>().Set(boardId, entry);
+            row.Active = true;
+        }
+    }
+}

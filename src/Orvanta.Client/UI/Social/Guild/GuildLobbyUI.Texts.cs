@@ -1,0 +1,82 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Client.UI;
+
+// The leader's two texts: the notice that members read, and the words that the guild list shows.
+public sealed partial class GuildLobbyUI
+{
+    private const int ForbiddenMessage = 186;
+
+    /// <summary>As long as the server takes.</summary>
+    private const int NoticeLimit = 120;
+
+    private EditMode editMsgMode;
+    private TextEntry? keyboard;
+
+    /// <summary>Which text is being written.</summary>
+    private enum EditMode
+    {
+        None = 0,
+        Recruitment = 1,
+        Announcement = 2,
+    }
+
+    protected override void OnFrame()
+    {
+        if (keyboard is null || keyboard.Status == TextEntryStatus.Editing)
+        {
+            return;
+        }
+
+        var (entry, mode) = (keyboard, editMsgMode);
+        keyboard = null;
+        if (entry.Status == TextEntryStatus.Done)
+        {
+            Submit(mode, entry.Text);
+        }
+        else
+        {
+            editMsgMode = EditMode.None;
+        }
+    }
+
+    private void OnClickEdit(EditMode mode)
+    {
+        if (!isLeaderAtCreation || keyboard is not null)
+        {
+            return;
+        }
+
+        editMsgMode = mode;
+        var shown = mode == EditMode.Announcement ? Guild.private_info : Guild.public_info;
+        keyboard = TextEntry.Open(shown, NoticeLimit, multiline: true);
+    }
+
+    /// <summary>A refused text stays on the screen as it was written; the guild keeps the old one.</summary>
+    private void Submit(EditMode mode, string text)
+    {
+        var cleaned = ForbiddenWord.Mask(text);
+        editMsgMode = EditMode.None;
+        if (cleaned is null)
+        {
+            return;
+        }
+
+        var isPublic = mode == EditMode.Recruitment;
+        (isPublic ? recruitText : noticeText).Text = cleaned;
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        OrvantaMessageMgr.RequestEditInfo(new UEditInfo { Public = isPublic, InfoString = cleaned }, reply =>
+        {
+            OrvantaUIRoot.instance.SetConnectingUI(false);
+            if (reply.ReturnCode == EReturnCode.FORBIDDENWORD_ERROR)
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, ForbiddenMessage);
+            }
+            else if (reply.Succeeded && this.IsAlive())
+            {
+                noticeText.Text = OrFallback(Guild.private_info, NoNoticeMessage);
+                recruitText.Text = OrFallback(Guild.public_info, NoRecruitMessage);
+            }
+        });
+    }
+}

@@ -1,0 +1,185 @@
+using System.Globalization;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// After a restart, manuals from the library: a second skill learned, which offers the hall's skill panel, the first
+/// raised to level 3, which gives the sword its next look, and only affordable skills marked; then the career's counts
+/// before and after two story stages, and the statistics swiped through.
+/// </summary>
+public static partial class CharacterJourney
+{
+    private const string LibraryGift = "SCHOLAR";
+    private const int SwordRankAtLevel3 = 1;
+    private const int FirstStage = 2001;
+    private const int SecondStage = 2002;
+    private const int SkillFlag = 5;
+
+    [Journey("character", Act = 5)]
+    public static void LearnSkillsAndReadTheRecord(Player player)
+    {
+        player.BootToTitle();
+        RedeemGift(player, LibraryGift);
+        player.SignIn();
+        player.DismissPopUps();
+        player.Tap("MainUI/btnCharacter");
+        player.WaitFor<UICharacter>();
+
+        OpenTab(player, "btnSkills", "character-skills-help");
+        player.WaitUntil(() => UICharacter.SwordCam is not null, "the sword");
+        ExpectMarksOnAffordableSkillsOnly(player);
+        player.Shot("character-skills");
+
+        LearnTheSecondSkill(player);
+        RaiseTheFirstSkillToLevel3(player);
+        ExpectMarksOnAffordableSkillsOnly(player);
+        SpendTheLastManual(player);
+
+        ReadTheCareerAroundTwoStages(player);
+        SwipeTheStatistics(player);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UICharacter>();
+    }
+
+    private static UISkill SkillPage => World.FindAll<UISkill>().Single();
+
+    /// <summary>A tab's help opens the first time that the tab is shown.</summary>
+    private static void OpenTab(Player player, string tab, string helpShot)
+    {
+        player.Tap(tab);
+        player.WaitFor<UIHint>();
+        player.Shot(helpShot);
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+    }
+
+    private static void ExpectMarksOnAffordableSkillsOnly(Player player)
+    {
+        for (int slot = 1; slot <= SkillRules.SlotCount; slot++)
+        {
+            var skill = Me.Skills[slot - 1]!;
+            var step = SkillRules.NextLevel(OrvantaTable.Skill, skill.id, skill.level);
+            bool affordable = step.Row is { } row && SkillRules.CanPay(row, Me.GetItemCount, Me.Money);
+            player.Expect(
+                Shows($"SkillArrow{slot}") == affordable, $"skill {slot} to be marked only if affordable");
+        }
+
+        player.Expect(
+            PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Character_Page, SkillFlag) == UICharacter.CanUpgradeSkill(),
+            "the skill tab to be marked only while a skill can be raised");
+    }
+
+    private static void LearnTheSecondSkill(Player player)
+    {
+        player.Tap("SkillSlot2");
+        player.Expect(SkillPage.SelectIndex == 1, "the second skill to be chosen");
+        player.Tap("btnSkillUpgrade");
+        player.WaitFor<UISkillMsgBox>();
+        player.Shot("character-skill-box");
+        Raise(player, 1);
+        player.WaitForText(OrvantaTable.Message.GetText(467));
+        player.Shot("character-skill-learned");
+        player.Tap("confirmButton");
+        player.WaitFor<ChivalryUI>();
+        player.WaitUntilGone<UICharacter>();
+        player.Expect(Me.Skills[1]!.level == 1, "the second skill to be learned");
+        player.Shot("character-skill-hall", 1.5f);
+
+        player.Tap("btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+        player.Tap("MainUI/btnCharacter");
+        player.WaitFor<UICharacter>();
+        player.WaitUntil(() => Shows("SkillPage"), "the skill tab again");
+        player.Expect(player.Sees("Lv.1"), "the second skill's level");
+    }
+
+    /// <summary>Level 3 is the first at which the sword takes its next look, a second after the flash starts.</summary>
+    private static void RaiseTheFirstSkillToLevel3(Player player)
+    {
+        player.Tap("SkillSlot1");
+        int before = UICharacter.SwordCam!.Rank;
+        for (int level = Me.Skills[0]!.level; level < 3; level++)
+        {
+            player.Tap("btnSkillUpgrade");
+            player.WaitFor<UISkillMsgBox>();
+            Raise(player, 0);
+        }
+
+        player.Expect(before == 0, "the sword to start plain");
+        player.WaitUntil(() => UICharacter.SwordCam.Rank == SwordRankAtLevel3, "the sword's next look");
+        player.Expect(SkillPage.SwordRank == SwordRankAtLevel3, "the tab to know the sword's rank");
+        player.Shot("character-sword", 1);
+        TapTheSword(player);
+    }
+
+    private static void TapTheSword(Player player)
+    {
+        var sword = UICharacter.SwordCam!.Sword.Node;
+        float rest = sword.LocalPosition.Z;
+        player.Tap("SwordTouch");
+        player.Wait(0.15f);
+        player.Expect(sword.LocalPosition.Z > rest, "a tap to make the sword lunge at the viewer");
+        player.Wait(0.6f);
+        player.Expect(MathF.Abs(sword.LocalPosition.Z - rest) < 1e-3f, "the sword to come back to rest");
+    }
+
+    /// <summary>With no manual left nothing can be raised: no skill is marked, nor is the tab.</summary>
+    private static void SpendTheLastManual(Player player)
+    {
+        player.Tap("SkillSlot3");
+        player.Tap("btnSkillUpgrade");
+        player.WaitFor<UISkillMsgBox>();
+        Raise(player, 2);
+        player.WaitForText(OrvantaTable.Message.GetText(467));
+        player.Tap("cancelButton");
+        ExpectMarksOnAffordableSkillsOnly(player);
+        player.Expect(!UICharacter.CanUpgradeSkill(), "nothing left to raise");
+        player.Shot("character-skills-spent");
+    }
+
+    private static void Raise(Player player, int index)
+    {
+        var (level, money) = (Me.Skills[index]!.level, Me.Money);
+        player.Tap("btnSkillConfirm");
+        player.WaitUntil(() => Me.Skills[index]!.level == level + 1, "the skill to rise a level");
+        player.Expect(Me.Money <= money, "the level to be paid for");
+        player.WaitUntilGone<UISkillMsgBox>();
+        player.WaitUntil(() => Input.UIEnabled, "the flash to end");
+    }
+
+    private static void ReadTheCareerAroundTwoStages(Player player)
+    {
+        OpenTab(player, "btnCareer", "character-career-help");
+        player.WaitUntil(() => MainStoryClears() != "-", "the career's record");
+        int before = int.Parse(MainStoryClears(), CultureInfo.InvariantCulture);
+        player.Shot("character-career");
+
+        player.SkipQuest(FirstStage);
+        player.SkipQuest(SecondStage);
+        player.Tap("btnStatistics");
+        player.WaitFor<UIHint>();
+        player.Tap("UIHint/Close");
+        player.Tap("btnCareer");
+        // Each stage cleared without a loss counts, the story's scenes too.
+        player.WaitUntil(() => MainStoryClears() == $"{before + 2}", "the cleared stages to count in the career");
+    }
+
+    private static bool Shows(string name) => Sight.Find(name).Any(Sight.IsVisible);
+
+    private static string MainStoryClears() => World.FindAll<UICareer>().Single().QuestCounts[0].Text;
+
+    private static void SwipeTheStatistics(Player player)
+    {
+        player.Tap("btnStatistics");
+        var slide = World.FindAll<UIStatisticSlide>().Single();
+        player.Expect(player.Sees("Strength") && Shows("StatRight") && !Shows("StatLeft"));
+        player.Shot("character-statistics");
+        player.Drag("StatBody1", new Vector2(-400, 0));
+        player.WaitUntil(() => slide.CurrentPage == 1 && !slide.IsTweening, "the second page");
+        player.Shot("character-statistics-battle");
+        player.Tap("StatRight");
+        player.WaitUntil(() => slide.CurrentPage == 2 && !slide.IsTweening, "the last page");
+        player.Expect(!Shows("StatRight"), "no page beyond the last");
+        player.Shot("character-statistics-resistances");
+    }
+}
