@@ -177,6 +177,27 @@ public sealed partial class Tour
         player.DismissPopUps();
     }
 
+    /// <summary>The recruiting screen over the lounge bar's guests, and the bar itself with the guests at the counter.</summary>
+    private void VisitTheBar()
+    {
+        SavedKnight.Rewrite(player, knight => knight.Cleared(ProgressLock.instance.Ids[ProgressLockType.Recruit]));
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnRecruit");
+        player.WaitFor<UIHint>();
+        Stop("recruit-help");
+        Escape("UIHint/Close");
+        player.WaitUntil(
+            () => World.Find<LoungeBarScene>() is { } bar && bar.StandingGuests.Count() == 5
+                && !OrvantaUIRoot.instance.IsOpenLoading,
+            "the guests at the counter");
+        Stop("recruit", 2);
+        Escape("RecruitUI/back");
+        Stop("bar", 2);
+        player.Tap("Exit");
+        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.DismissPopUps();
+    }
+
     /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>
     private void SeeWhatNothingLeadsToYet()
     {

@@ -42,6 +42,7 @@ public sealed partial class Tour(Player player)
         tour.VisitTheSmithy();
         tour.ImproveAWeapon();
         tour.SitAtTheRoundTable();
+        tour.VisitTheBar();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();

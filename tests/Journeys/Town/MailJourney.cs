@@ -23,8 +23,17 @@ public static class MailJourney
     [Journey("mail")]
     public static void ReadAndClaimTheMail(Player player)
     {
-        player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
+        AllowLostReplies(player);
         player.StartInTown();
+        PlayTheMail(player);
+    }
+
+    /// <summary>The claim over a lost reply writes these to the log.</summary>
+    public static void AllowLostReplies(Player player) => player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
+
+    /// <summary>From the square, with the letters of a new knight unread.</summary>
+    public static void PlayTheMail(Player player)
+    {
         player.WaitUntil(() => !Owl.IsAsleep, "the owl to wake for the new letters");
         player.Expect(Sight.Find("MainUI/_mailBoxHint").Any(static node => node.ActiveInHierarchy), "the hub's hint");
         player.Shot("owl-awake");

@@ -23,6 +23,12 @@ public static class RoundTableJourney
     public static void SitAtTheTable(Player player)
     {
         player.StartInTown();
+        PlayTheTable(player);
+    }
+
+    /// <summary>From the square: six heroes are given to the knight, who then goes to the table.</summary>
+    public static void PlayTheTable(Player player)
+    {
         int gate = ProgressLock.instance.Ids[ProgressLockType.Hero];
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(gate)

@@ -265,8 +265,12 @@ public sealed partial class LoungeBarScene
         }
 
         Bartender?.ZoomInMainCamera();
-        _recruit?.Open();
         _uiMain?.Close();
+        if (_recruit is not null)
+        {
+            _recruit.Open();
+            RunBound(_recruit.UpdateGuestList(false, null));
+        }
     }
 
     private ModelButton? FirstShownGuest() =>

@@ -9,9 +9,17 @@ public sealed class RecruitListItem : Component
 
     public void Setup(RecruitUI screen) => _screen = screen;
 
-    /// <summary>Bound to the row's toggle in the screen's template.</summary>
-    public void OnTapRow()
+    /// <summary>
+    /// Bound to the row's toggle in the screen's template. The screen chooses a row without notice, so only the
+    /// player's tap comes here; the row that the tap switched off has nothing to do.
+    /// </summary>
+    public void OnTapRow(bool on)
     {
+        if (!on)
+        {
+            return;
+        }
+
         _screen?.SetToggleState(Toggle);
         _screen?.SwitchTarget(Toggle);
     }

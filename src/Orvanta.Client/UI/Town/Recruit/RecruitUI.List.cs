@@ -19,6 +19,9 @@ public sealed partial class RecruitUI
 
     private readonly Dictionary<string, RecruitListItem> _rows = [];
 
+    /// <summary>The knights whose rows show now, by user id.</summary>
+    public IEnumerable<string> ShownRows => _rows.Where(row => row.Value.Node.Active).Select(row => row.Key);
+
     [Authored] private RecruitListItem rowTemplate = null!;
     [Authored] private RectNode rowGrid = null!;
     /// <summary>Builds the rows again; with a target, that guest's row is chosen and its words shown.</summary>
@@ -26,7 +29,9 @@ public sealed partial class RecruitUI
     {
         if (updateMode || _searchMode)
         {
+            // The knight found by name is no longer shown, so an invitation is for the chosen guest again.
             _searchMode = false;
+            _searchResult = null;
             ClearRows();
             yield return Wait.Frame;
         }
@@ -63,12 +68,17 @@ public sealed partial class RecruitUI
 
         row.Node.SetParent(rowGrid);
         row.Node.LocalScale = Vector3.One;
-        row.Node.Active = !updateMode;
+
+        // A rebuilt list waits for each guest's figure to be ready, and one that stands already is.
+        row.Node.Active = !updateMode || IsStanding(player.user_id);
         if (focused)
         {
-            row.Toggle.IsOn = true;
+            row.Toggle.SetWithoutNotice(true);
         }
     }
+
+    private static bool IsStanding(string uid) =>
+        OrvantaSceneManager.instance.CurScene is LoungeBarScene bar && bar.StandingGuests.Contains(uid);
 
     private RecruitListItem NewRow(FriendData player)
     {

@@ -57,7 +57,7 @@ public sealed partial class RecruitUI : UICanvasBase
     /// <summary>A row's tap: chooses its knight, unless a knight found by name is shown.</summary>
     public void SetToggleState(Toggle toggle)
     {
-        if (toggle.IsOn && _searchResult is null)
+        if (toggle.IsOn && !_searchMode)
         {
             _selectedUid = toggle.Node.Name;
         }
