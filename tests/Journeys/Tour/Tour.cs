@@ -40,6 +40,7 @@ public sealed partial class Tour(Player player)
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
         tour.SitAtTheRoundTable();
+        tour.FoundAGuild();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();

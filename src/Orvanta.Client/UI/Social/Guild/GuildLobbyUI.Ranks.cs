@@ -91,9 +91,14 @@ public sealed partial class GuildLobbyUI
         rankEmptyHint.Node.Active = rows.Count == 0;
         foreach (var entry in rows)
         {
-            var row = rankTemplate.Node.Instantiate(rankContainer);
-            row.Require<GuildRankListItem>().Set(boardId, entry);
-            row.Active = true;
+            UpdateRankListItem(boardId, entry);
         }
+    }
+
+    private void UpdateRankListItem(int boardId, LeaderboardGuildData entry)
+    {
+        var row = rankTemplate.Node.Instantiate(rankContainer);
+        row.Require<GuildRankListItem>().Set(boardId, entry);
+        row.Active = true;
     }
 }
