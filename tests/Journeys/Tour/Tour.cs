@@ -43,6 +43,7 @@ public sealed partial class Tour(Player player)
         tour.ImproveAWeapon();
         tour.SitAtTheRoundTable();
         tour.VisitTheBar();
+        tour.FoundAGuild();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();
