@@ -165,7 +165,8 @@ public static partial class CharacterJourney
     private static int ShownAttack(Player player)
     {
         player.Tap("btnStatistics");
-        int attack = int.Parse(World.FindAll<UIStatistic>().Single().Labels.Atk.Text, CultureInfo.InvariantCulture);
+        var shown = World.FindAll<UIStatistic>().Single().Node.FindDeep("Atk")!.Require<Label>();
+        int attack = int.Parse(shown.Text, CultureInfo.InvariantCulture);
         player.Tap("btnKnowledge");
         return attack;
     }
