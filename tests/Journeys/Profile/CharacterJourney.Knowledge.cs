@@ -161,16 +161,12 @@ public static partial class CharacterJourney
         .GetAllInChildren<Image>().Count(star => star.Node.Name.StartsWith("Stars", StringComparison.Ordinal) &&
                                                 star.Node.ActiveInHierarchy);
 
-    private static bool InBattlePage(Node? node) =>
-        node is not null && (node.Name == "StatBody2" || InBattlePage(node.Parent));
-
     /// <summary>The attack that the statistics tab shows, read there before coming back to the books.</summary>
     private static int ShownAttack(Player player)
     {
         player.Tap("btnStatistics");
-        var label = World.FindAll<Label>(includeInactive: true)
-            .Single(shown => shown.Node.Name == "Atk" && InBattlePage(shown.Node));
-        int attack = int.Parse(label.Text, CultureInfo.InvariantCulture);
+        var shown = World.FindAll<UIStatistic>().Single().Node.FindDeep("Atk")!.Require<Label>();
+        int attack = int.Parse(shown.Text, CultureInfo.InvariantCulture);
         player.Tap("btnKnowledge");
         return attack;
     }
