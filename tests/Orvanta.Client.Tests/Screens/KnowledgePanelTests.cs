@@ -27,7 +27,8 @@ public sealed class KnowledgePanelTests : PlayerTestBase
 
     public KnowledgePanelTests()
     {
-        UseTable<Entity_Parameter>("id,value", "KNOWLEDGE_MAX_LEVEL,2", "KNOWLEDGE_UPGRADE_1,2", "KNOWLEDGE_UPGRADE_2,0");
+        UseTable<Entity_Parameter>(
+            "id,value", "KNOWLEDGE_MAX_LEVEL,2", "KNOWLEDGE_UPGRADE_1,2", "KNOWLEDGE_UPGRADE_2,0");
         Player.Knight.Job = EJob.warrior;
     }
 
