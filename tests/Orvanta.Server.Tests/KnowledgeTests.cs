@@ -26,6 +26,21 @@ public sealed class KnowledgeTests : ServerTest
         await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_KNOWLEDGE_UPGRADE, "knowledge_04");
     }
 
+    [Fact]
+    public async Task ALevelThatCostsNothingIsStudiedWithoutPages()
+    {
+        var parameters = Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Parameter.csv");
+        var free = File.ReadAllText(parameters).Replace("KNOWLEDGE_UPGRADE_1,2", "KNOWLEDGE_UPGRADE_1,0");
+        File.WriteAllText(parameters, free);
+        await Restart();
+        var knight = await NewKnight();
+
+        var first = await knight.Ok(U_KNOWLEDGE_UPGRADE, Fifth);
+        first.Data["knowledge"]![Fifth]!["level"].Is("1");
+        first.Data["items"].Is("[]");
+        await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_KNOWLEDGE_UPGRADE, Fifth);
+    }
+
     [Theory]
     [InlineData("knowledge_00")]
     [InlineData("knowledge_13")]
