@@ -13,10 +13,17 @@ public static class HallGearJourney
     private const int IronHelm = 11102;
     private const int IronSword = 10402;
     private const int Head = 4;
+    private const ItemType Lance = ItemType.TWO_HANDED_PHYSICAL;
     private const int SuitA = 101;
     private const int SuitB = 102;
     private const int SuitC = 103;
     private const string NewName = "Ironhal";
+
+    /// <summary>Long enough for the tips of a change to have passed before a picture.</summary>
+    private const float TipSeconds = 4;
+
+    /// <summary>The boar at the ford teaches the couched lance, a pose for two hands.</summary>
+    private static readonly int[] FirstStagesToTheLance = [2001, 2002, 2003, 2004];
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -29,6 +36,10 @@ public static class HallGearJourney
         Prefs.SetInt(GuideUI.IntroGuideKey, 1);
         player.SignIn();
         player.DismissPopUps();
+        foreach (int quest in FirstStagesToTheLance)
+        {
+            player.SkipQuest(quest);
+        }
 
         OpenHall(player);
         player.Shot("hall-gear-equip");
@@ -56,6 +67,7 @@ public static class HallGearJourney
         player.Expect(Me.GetSuitData(SuitC).equipment.GetList().TrueForAll(uid => uid == ""), "suit C to stay empty");
         var friend = Me.FriendData[0];
         player.Expect(friend.suit == FriendSuit(friend), "the friend to wear the suit chosen for it");
+        player.Expect(KindOf(friend.PoseUse) == WeaponPoseType.Lance, "the friend to keep the lance pose");
         OpenHall(player);
         player.Shot("hall-gear-after-login");
     }
@@ -103,7 +115,7 @@ public static class HallGearJourney
         player.Expect(OrvantaFormula.SuitScore(Me.GetSuitData(SuitA)) > before, "the suit's score to rise");
         player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight's model to wear the helm");
         player.Expect(Me.Stats.MaxHp > 0 && Hall.CurAvatar is not null);
-        player.Shot("hall-gear-helm");
+        player.Shot("hall-gear-helm", TipSeconds);
     }
 
     /// <summary>Suit B offers the helm too, marked as suit A's; taking it empties suit A's head.</summary>
@@ -176,28 +188,26 @@ public static class HallGearJourney
         player.WaitUntil(() => friend.suit == FriendSuit(friend), "the friend to wear its new suit");
         player.Tap("ui_select_suit/Close");
         WaitForKnight(player);
-        player.Shot("hall-gear-friend");
+        player.Shot("hall-gear-friend", TipSeconds);
     }
 
-    /// <summary>A pose of another kind puts that kind's weapons in the knight's hands: the suit's or the default.</summary>
+    /// <summary>A lance pose puts a lance in the knight's hands: the suit's own, or the default one.</summary>
     private static void StrikeAPose(Player player)
     {
         player.Tap("btnFriendPose");
         player.WaitUntil(() => player.Visible<ChivalryPoseUI>() is not null, "the pose panel");
         player.Shot("hall-gear-pose");
         var shown = World.FindAll<UIPoseToggle>().Where(toggle => toggle.Node.ActiveInHierarchy).ToList();
-        var before = Hall.CurAvatar!.WeaponSetItems.Select(item => item.id).ToList();
-        var other = shown.Find(toggle => toggle.Interactable && toggle.Kind != KindOf(Hall.CurrentFriendData!.PoseUse));
-        if (other is null)
-        {
-            player.Expect(shown.Exists(toggle => !toggle.Interactable), "poses not owned to be covered");
-            return;
-        }
+        player.Expect(shown.Exists(toggle => !toggle.Interactable), "poses not owned to be covered");
+        var other = shown.Find(toggle => toggle.Interactable && toggle.Kind == WeaponPoseType.Lance);
+        player.Expect(other is not null, "the lance pose to be owned");
+        player.Expect(!Hall.CurAvatar!.WeaponSetItems.Any(item => item.GetItemType() == Lance), "no lance before");
 
-        player.Tap(other.Node);
+        player.Tap(other!.Node);
         player.WaitUntil(
-            () => !Hall.CurAvatar!.WeaponSetItems.Select(item => item.id).SequenceEqual(before), "the weapons to swap");
-        player.Shot("hall-gear-pose-swapped");
+            () => Hall.CurAvatar!.WeaponSetItems.Select(item => item.GetItemType()).SequenceEqual([Lance]),
+            "a lance in place of the sword and shield");
+        player.Shot("hall-gear-pose-swapped", TipSeconds);
     }
 
     private static WeaponPoseType KindOf(int pose) => (WeaponPoseType)(OrvantaTable.PoseDialog.Get(pose)?.weapon ?? 0);
