@@ -14,15 +14,16 @@ public sealed partial class ChivalryEquipUI : Component
     [Authored] private Label WearingNameText = null!;
     [Authored] private List<ChivalryEquipItemUI> listChivalryEquipItemUI = [];
     [Authored] private Image SuitIcon = null!;
-    [Authored] private List<Sprite> SuitIconRes = [];
+    // The pictures are the template's; a group without them shows none.
+    [Authored(Optional = true)] private List<Sprite> SuitIconRes = [];
     [Authored] private OrvantaButton EditNameBtn = null!;
     [Authored] private OrvantaButton QuickWearBtn = null!;
     [Authored] private OrvantaButton TakeOffBtn = null!;
     [Authored] private OrvantaToggleGroup MToggleGroup = null!;
     [Authored] private List<OrvantaToggle> MToggles = [];
     [Authored] private List<Image> MToggleImgs = [];
-    [Authored] private List<NestedList> SpriteOnRefs = [];
-    [Authored] private List<NestedList> SpriteOffRefs = [];
+    [Authored(Optional = true)] private List<NestedList> SpriteOnRefs = [];
+    [Authored(Optional = true)] private List<NestedList> SpriteOffRefs = [];
     [Authored] private Label SuitScoreText = null!;
     [Authored] private ChivalrySuitScore SuitScore = null!;
 
