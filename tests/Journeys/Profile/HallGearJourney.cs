@@ -104,6 +104,7 @@ public static class HallGearJourney
     private static void WearTheHelm(Player player)
     {
         int before = OrvantaFormula.SuitScore(Me.GetSuitData(SuitA));
+        int defence = Me.Stats.DefPower;
         player.Tap("slot4/slotButton4");
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
@@ -114,7 +115,8 @@ public static class HallGearJourney
         WaitForKnight(player);
         player.Expect(OrvantaFormula.SuitScore(Me.GetSuitData(SuitA)) > before, "the suit's score to rise");
         player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight's model to wear the helm");
-        player.Expect(Me.Stats.MaxHp > 0 && Hall.CurAvatar is not null);
+        player.Expect(Me.Stats.DefPower > defence, "the knight's defence to rise");
+        player.Expect(Hall.CurAvatar!.KnightData.HairItemId == IronHelm, "the hall's model to be dressed in the helm");
         player.Shot("hall-gear-helm", TipSeconds);
     }
 
