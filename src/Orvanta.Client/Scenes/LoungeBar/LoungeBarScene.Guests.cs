@@ -1,5 +1,5 @@
-using Orvanta.Client.Network;
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
