@@ -1,6 +1,6 @@
 namespace Orvanta.Server.Tests;
 
-/// <summary>The guests of the lounge bars, calling for new ones, recruiting one, and finding a knight by name.</summary>
+/// <summary>The guests of the lounge bars, calling for new ones, recruiting one, and finding knights by name.</summary>
 public sealed class BarTests : ServerTest
 {
     private static readonly string[] Bars = ["s022", "s023", "s024"];
@@ -41,7 +41,7 @@ public sealed class BarTests : ServerTest
         await ada.Refused(AREAID_ERROR, U_RECOMMEND_PLAYER, "0", true);
     }
 
-    /// <summary>The fixture gives two free calls a day and asks ten diamonds for each after them, from level 20.</summary>
+    /// <summary>The fixture gives two free calls a day, then asks ten diamonds a call from level 20.</summary>
     [Fact]
     public async Task NewGuestsCostDiamondsOnceTheFreeCallsAreUsedAndAResendPaysOnce()
     {
