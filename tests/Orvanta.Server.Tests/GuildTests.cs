@@ -62,6 +62,7 @@ public sealed class GuildTests : ServerTest
         var (quest, before) = (FloorQuestBase + (int)boss["level"]!, (long)boss["dps"]!);
 
         await ada.Refused(RETURN_FAIL, U_GUILD_RESULT, quest, "[]", 500, "{}");
+        var gold = await ada.Coins("money");
         for (var attempt = 0; attempt < 3; attempt++)
         {
             (await ada.Ok(U_START_GUILD)).Data["totalDamage"].Is($"{before + (attempt * 500)}");
@@ -70,6 +71,7 @@ public sealed class GuildTests : ServerTest
         }
 
         await ada.Refused(GUILD_QUEST_LIMIT, U_START_GUILD);
+        Assert.Equal(gold + (3 * 25), await ada.Coins("money"));
         (await ada.Ok(U_GET_QUEST_COUNT)).Nested("guild").Is($"{{'{quest}':3}}");
         (await ada.Ok(U_BUY_GUILD_TIMES)).Nested("coins")["diamondFree"].Is("280");
         await ada.Ok(U_START_GUILD);

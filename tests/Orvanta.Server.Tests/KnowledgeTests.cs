@@ -1,6 +1,6 @@
 namespace Orvanta.Server.Tests;
 
-/// <summary>Knowledge books against the fixture: two levels, costing 2 and then 3 fragments of the book's own.</summary>
+/// <summary>Knowledge books against the fixture: two levels, for 2 and then 3 fragments of the book's own.</summary>
 public sealed class KnowledgeTests : ServerTest
 {
     private const string Fifth = "knowledge_05";
@@ -24,6 +24,21 @@ public sealed class KnowledgeTests : ServerTest
         await Change(knight, player => Give(player, FifthPage, 10));
         await knight.Refused(KNOWLEDGE_LEVEL_ERROR, U_KNOWLEDGE_UPGRADE, Fifth);
         await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_KNOWLEDGE_UPGRADE, "knowledge_04");
+    }
+
+    [Fact]
+    public async Task ALevelThatCostsNothingIsStudiedWithoutPages()
+    {
+        var parameters = Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Parameter.csv");
+        var free = File.ReadAllText(parameters).Replace("KNOWLEDGE_UPGRADE_1,2", "KNOWLEDGE_UPGRADE_1,0");
+        File.WriteAllText(parameters, free);
+        await Restart();
+        var knight = await NewKnight();
+
+        var first = await knight.Ok(U_KNOWLEDGE_UPGRADE, Fifth);
+        first.Data["knowledge"]![Fifth]!["level"].Is("1");
+        first.Data["items"].Is("[]");
+        await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_KNOWLEDGE_UPGRADE, Fifth);
     }
 
     [Theory]

@@ -62,6 +62,18 @@ public sealed class SpeechLineTests : ServerTest
         await knight.Ok(U_POSE_DIALOG_UPDATE, longest.ToJsonString());
     }
 
+    [Fact]
+    public async Task AnOwnedPoseOpensTheKnightsBattlesWithItsLine()
+    {
+        var knight = await NewKnight();
+        await Change(knight, player => player.Poses.Add(7));
+        var group = await Lines(knight);
+        group["open"] = new JsonObject { ["id"] = 7, ["content"] = "En garde!", ["value"] = "" };
+        await knight.Ok(U_POSE_DIALOG_UPDATE, group.ToJsonString());
+
+        (await Lines(knight))["open"].Is("{'id':7,'content':'En garde!','value':''}");
+    }
+
     private static async Task<JsonNode> Lines(Knight knight) =>
         (await knight.Ok(U_GET_USER_DATA)).Nested("dialog")["dialog"]!;
 }

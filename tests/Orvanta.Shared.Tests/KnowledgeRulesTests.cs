@@ -3,7 +3,8 @@ namespace Orvanta.Shared.Tests;
 public class KnowledgeRulesTests
 {
     private static readonly Entity_Parameter Parameters = Table.Parse<Entity_Parameter>(
-        [new("", "id,value\nKNOWLEDGE_MAX_LEVEL,3\nKNOWLEDGE_UPGRADE_1,2\nKNOWLEDGE_UPGRADE_2,0\nKNOWLEDGE_UPGRADE_3,7.9")]);
+        [new("", "id,value\nKNOWLEDGE_MAX_LEVEL,3\nKNOWLEDGE_UPGRADE_1,2\nKNOWLEDGE_UPGRADE_2,0\n" +
+                 "KNOWLEDGE_UPGRADE_3,7.9")]);
 
     [Theory]
     [InlineData(0, 1, false)]
@@ -28,7 +29,7 @@ public class KnowledgeRulesTests
         Assert.Equal(position, KnowledgeRules.PositionOf(tag));
     }
 
-    /// <summary>Over the game's own tables: every book has its fragment, and every level up to the top a price.</summary>
+    /// <summary>Over the game's own tables: every book has its fragment, and every level a price.</summary>
     [Fact]
     public void EveryBookOfTheContentCanBeStudiedToTheTop()
     {

@@ -18,11 +18,13 @@ public static class KnowledgeRules
     public static int MaxLevel(Entity_Parameter parameters) =>
         parameters.Get(MaxLevelKey) is { } row ? (int)row.value : 0;
 
-    /// <summary>The fragments that raising a book to <paramref name="level"/> costs; null beyond the highest level.</summary>
+    /// <summary>The fragments that raising a book to <paramref name="level"/> costs; null beyond the top.</summary>
     public static int? CostOf(Entity_Parameter parameters, int level) =>
-        level >= 1 && level <= MaxLevel(parameters) && parameters.Get(CostKey + level) is { } row ? (int)row.value : null;
+        level >= 1 && level <= MaxLevel(parameters) && parameters.Get(CostKey + level) is { } row
+            ? (int)row.value
+            : null;
 
-    /// <summary>The fragments that the next level of a book at <paramref name="level"/> costs; null at the top.</summary>
+    /// <summary>The fragments of the level after <paramref name="level"/>; null at the top.</summary>
     public static int? NextCost(Entity_Parameter parameters, int level) => CostOf(parameters, level + 1);
 
     /// <summary>Whether a book at that level can be raised with the fragments held.</summary>
@@ -33,7 +35,7 @@ public static class KnowledgeRules
     public static IReadOnlyList<int> FragmentIds(Entity_Item items) =>
         [.. items.param.Where(row => row.type == (int)ItemType.KNOWLEDGE_FRAGMENT).Select(row => row.id)];
 
-    /// <summary>The fragment of the book at a position among the knight's books, or 0 when the tables hold none.</summary>
+    /// <summary>The fragment of the book at a position among the knight's books; 0 when there is none.</summary>
     public static int FragmentOf(Entity_Item items, int position) =>
         position >= 0 ? FragmentIds(items).ElementAtOrDefault(position) : 0;
 

@@ -30,7 +30,9 @@ public static partial class SpeechLineRules
             return SpeechLineProblem.Unseen;
         }
 
-        return new StringInfo(text).LengthInTextElements > MaxLength ? SpeechLineProblem.TooLong : SpeechLineProblem.None;
+        return new StringInfo(text).LengthInTextElements > MaxLength
+            ? SpeechLineProblem.TooLong
+            : SpeechLineProblem.None;
     }
 
     /// <summary>
@@ -41,7 +43,8 @@ public static partial class SpeechLineRules
         .Where(row => row.word != "" && row.flag == 0)
         .Aggregate(
             Spaces().Replace(text.Trim(), " "),
-            (rest, row) => rest.Replace(row.word, new string(Mask, row.word.Length), StringComparison.OrdinalIgnoreCase));
+            (rest, row) =>
+                rest.Replace(row.word, new string(Mask, row.word.Length), StringComparison.OrdinalIgnoreCase));
 
     [GeneratedRegex(@"\s+")]
     private static partial Regex Spaces();

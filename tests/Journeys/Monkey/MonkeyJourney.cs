@@ -21,7 +21,7 @@ public static class MonkeyJourney
         "Close", "_cancelBtn", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
-        "btnCancelRecreate",
+        "btnCancelRecreate", "btnReturn", "Exit",
     ];
 
     private static readonly string[] AutoSwitches = ["AutoStartToggle", "AutoToggleBtn"];
@@ -91,7 +91,9 @@ public static class MonkeyJourney
         player.Wait(8);
     }
 
-    private static bool IsHome(Player player) => player.CanTap("MainUI/btnStory") && player.CanTap("MainUI/btnMenu");
+    /// <summary>In a town's square, not in the castle hall or a tavern, which have the hub's controls too.</summary>
+    private static bool IsHome(Player player) => World.Find<TownScene>() is not null
+        && player.CanTap("MainUI/btnStory") && player.CanTap("MainUI/btnMenu");
 
     private static void GoHome(Player player)
     {

@@ -8,9 +8,13 @@ public static class LostReplies
     private const string LostReply = "The reply was lost";
 
     /// <summary>The mode of each request, in the order sent; the player resends each lost one when asked.</summary>
-    public static ConcurrentQueue<int> Install(Player player, params int[] paying)
+    public static ConcurrentQueue<int> Install(Player player, params int[] paying) => Install(player, out _, paying);
+
+    /// <summary>As above; <paramref name="loseAgain"/> has the next reply of each paying request lost too.</summary>
+    public static ConcurrentQueue<int> Install(Player player, out Action loseAgain, params int[] paying)
     {
         var (sent, lost) = (new ConcurrentQueue<int>(), new ConcurrentDictionary<int, bool>());
+        loseAgain = lost.Clear;
         player.Network.Interceptor = async (request, send) =>
         {
             string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);

@@ -26,7 +26,7 @@ public static partial class SmithyJourney
     [
         MessageMode.U_FURNACE_FORGING, MessageMode.U_FURNACE_FORGING_DONE, MessageMode.U_FURNACE_GET_FORGING,
         MessageMode.U_FURNACE_MODIFICATION, MessageMode.U_FURNACE_MODIFY_VERIFY, MessageMode.U_FURNACE_REFINE_WEAPON,
-        MessageMode.U_FURNACE_BREAK_WEAPON,
+        MessageMode.U_FURNACE_BREAK_WEAPON, MessageMode.U_FURNACE_REINFORCE, MessageMode.U_FURNACE_ADVANCED,
     ];
 
     private static PlayerData Me => PlayerData.instance;

@@ -26,6 +26,7 @@ public sealed partial class Tour
         Stop("character-star", 2.6f);
         player.WaitUntilGone<UIAttributeStarUpgrade>(10);
         SeeTheKnightsSkillsAndRecord();
+        SeeTheLines();
         Escape("UICharacter/Close");
     }
 }

@@ -9,6 +9,11 @@ public sealed partial class Tour
         player.WaitUntil(() => UICharacter.SwordCam is not null, "the sword");
         Stop("character-skills");
         SeeTheSwordsFinerLooks();
+        player.Tap("btnSkillWeapon");
+        player.WaitUntil(() => TipUI.instance.IsOn, "the weapon's tip");
+        Stop("character-skill-weapon");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !TipUI.instance.IsOn, "Escape to close the tip");
         player.Tap("btnSkillUpgrade");
         Stop("character-skill-box");
         Escape("btnSkillCancel");

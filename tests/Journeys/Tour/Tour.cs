@@ -36,11 +36,14 @@ public sealed partial class Tour(Player player)
         tour.Chat();
         tour.ChangeSettings();
         tour.BeatTheFirstBoss();
+        tour.StudyInTheLibrary();
         tour.SeeTheOtherFields();
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
+        tour.ImproveAWeapon();
         tour.SitAtTheRoundTable();
         tour.VisitTheBar();
+        tour.FoundAGuild();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();

@@ -1,5 +1,5 @@
-using Position = Orvanta.Client.UI.UIChangeEquipment.EquipmentPosition;
 using Order = Orvanta.Client.UI.UIChangeEquipment.OrderType;
+using Position = Orvanta.Client.UI.UIChangeEquipment.EquipmentPosition;
 
 namespace Orvanta.Client.Tests;
 

@@ -38,34 +38,27 @@ public sealed class CharacterTabsTests : PlayerTestBase
         Assert.Empty(Errors);
     }
 
-    [Theory]
-    [InlineData(0.6f, 0.5f, Gold + "50%</color>")]
-    [InlineData(0.5f, 0.5f, "50%")]
-    [InlineData(0.125f, 0.75f, "12%")]
-    [InlineData(1.8f, 3f, "180%")]
-    public void ACappedValueAboveItsCapShowsTheCapInGold(float value, float cap, string shown) =>
-        Assert.Equal(shown, KnightStatLabels.FormattingStr(value > cap, value, cap));
-
     [Fact]
-    public void TheLabelsShowBonusesRoundedToEvenWholeValuesAndCappedResistances()
+    public void TheStatisticsShowBonusesRoundedToEvenWholeValuesAndCappedResistances()
     {
-        var labels = TemplateReader.Parse($"""
-            <Column script="KnightStatLabels">{string.Concat(StatNames.Select(name => $"<Label id=\"{name}\"/>"))}</Column>
-            """).Instantiate().Require<KnightStatLabels>();
-        var stats = new Stats();
-        stats.UpdateStats(10, EJob.warrior);
+        Player.Stats.UpdateStats(10, EJob.warrior);
+        var stats = Player.Stats;
         (stats.StrJob, stats.Str, stats.IntJob, stats.Int) = (1.1f, 0.025f, 1.3f, 0.075f);
         stats.ResistanceExtra[SkillAttributeType.Fire] = 0.8f;
         stats.ResistanceExtra[SkillAttributeType.Light] = 0.4f;
+        var page = TemplateReader.Parse($"""
+            <Column script="UIStatistic">
+              <Button id="HintBtn" script="UIHintButton"/>
+              {string.Concat(StatNames.Select(name => $"<Label id=\"{name}\"/>"))}
+            </Column>
+            """).Instantiate();
+        string Shown(string name) => page.FindDeep(name)!.Require<Label>().Text;
 
-        labels.Set(stats, OrvantaTable.Parameter);
-        Assert.Equal(("12", "38"), (labels.Str.Text, labels.Int.Text));
-        Assert.Equal($"{(int)stats.MaxHp}", labels.Hp.Text);
-        Assert.Equal(Gold + "75%</color>", labels.FireResistance.Text);
-        Assert.Equal(KnightStatLabels.WholePercent(stats.HolyResistance), labels.LightResistance.Text);
-        Assert.Equal(
-            KnightStatLabels.WholePercent(Math.Max(stats.AtkCriticalDamageRate, stats.MatkCriticalDamageRate)),
-            labels.CriticalDamage.Text);
+        Assert.Equal(("12", "38"), (Shown("Str"), Shown("Int")));
+        Assert.Equal($"{(int)stats.MaxHp}", Shown("Hp"));
+        Assert.Equal(Gold + "75%</color>", Shown("FireResistance"));
+        Assert.Equal("40%", Shown("LightResistance"));
+        Assert.Equal($"{Math.Max(stats.AtkCriticalDamageRate, stats.MatkCriticalDamageRate):P0}", Shown("CriticalDamage"));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ internal static class Fixture
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
             {Arena},7,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             """ + string.Concat(Enumerable.Range(1, GuildFloors)
-                .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,0,0,0,0,0,0,0,0,0,0,0")),
+                .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",

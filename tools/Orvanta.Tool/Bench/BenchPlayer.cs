@@ -5,7 +5,7 @@ using Orvanta.Client.UI;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// The knight whom the benchmarks play: at the end of the first chapter, with friends enough for a party.
+/// The knight whom the benchmarks play: at the end of the first chapter, with friends enough for a party and the hall.
 /// </summary>
 internal static class BenchPlayer
 {
@@ -14,7 +14,9 @@ internal static class BenchPlayer
     private const int FirstStage = 2001;
     private const int FullParty = 5;
 
-    private static readonly string[] ComputerKnights = ["100000101", "100000102"];
+    /// <summary>With the three who help every new knight, they fill the castle hall's nine places.</summary>
+    private static readonly string[] ComputerKnights =
+        ["100000101", "100000102", "100000103", "100000104", "100000105", "100000106"];
 
     /// <summary>Starts a game on an empty data folder, and ends in town.</summary>
     /// <param name="inWindow">Opens a window, in which nothing is drawn until it is asked for.</param>
@@ -47,8 +49,10 @@ internal static class BenchPlayer
         var party = player.WaitForTeamSelection().selectList;
         if (party.Count < FullParty)
         {
-            string fifth = Sight.Find("RoleSelectionItem").Select(row => row.Name).First(uid => !party.Contains(uid));
             player.Scroll("selectionScroll", -10);
+            player.Wait(0.5f);
+            string fifth = Sight.Find("RoleSelectionItem").Select(row => row.Name)
+                .First(uid => !party.Contains(uid) && player.CanTap($"{uid}/NameText"));
             player.Tap($"{fifth}/NameText");
         }
 

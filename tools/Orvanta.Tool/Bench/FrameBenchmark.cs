@@ -5,8 +5,8 @@ using Orvanta.Desktop;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// One sitting in a window: the town, the way to team selection, and a boss fight. In town the kinds of frame take
-/// turns, so that whatever else loads the machine falls on all alike.
+/// One sitting in a window: the town, the castle hall with ten knights standing, the way to team selection, and a boss
+/// fight. In town and hall the kinds of frame take turns, so that whatever else loads the machine falls on all alike.
 /// </summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
@@ -34,6 +34,7 @@ internal sealed class FrameBenchmark : IBenchmark
         return
         [
             .. MeasureTown(timer),
+            MeasureHall(player, timer),
             MeasureSwitch(player),
             .. MeasureBattle(player, timer),
             new("rss-mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20),
@@ -67,6 +68,24 @@ internal sealed class FrameBenchmark : IBenchmark
             new("town-frame-low-ms", low.Median),
             new("idle-alloc-bytes", Math.Round(bytes.Mean)),
         ];
+    }
+
+    /// <summary>The hall's frame on High, the player and nine friends standing, measured as the town's is.</summary>
+    private static Figure MeasureHall(Player player, FrameTimer timer)
+    {
+        var hall = player.EnterHall();
+        player.Expect(hall.MemberAvatars.Count == hall.Members.Count, "a friend in every place of the hall");
+        Samples empty = new(), high = new();
+        Repeat(WarmUpFrames, () => timer.Next());
+        Repeat(TownRounds, () =>
+        {
+            Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
+            Repeat(FramesPerRound, () => high.Add(timer.Next().Milliseconds));
+        });
+
+        player.Tap("Exit");
+        player.WaitUntil(() => player.CanTap("CastleDoor"), "the town again");
+        return new("hall-frame-ms", high.Median);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.Data;
 
 public sealed partial class PlayerData
@@ -82,6 +84,12 @@ public sealed partial class PlayerData
         else
         {
             ListItemData.Add(itemData);
+        }
+
+        // What the knight can learn depends on the stones and books held, which the hall marks over the knight.
+        if (OrvantaSceneManager.instance.CurrentSceneName == nameof(SceneName.s003))
+        {
+            S003.UpdateCharacterPrompt();
         }
     }
 

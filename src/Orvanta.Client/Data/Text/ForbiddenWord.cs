@@ -40,6 +40,13 @@ public static class ForbiddenWord
     public static string? Mask(string text) => LoadedWords()?.Aggregate(
         text, (masked, row) => masked.Replace(row.word, new string('*', row.word.Length)));
 
+    /// <summary>
+    /// A knight's line as it is kept, spaces between words included, by the rule that the server keeps it by. Null
+    /// until the words have loaded.
+    /// </summary>
+    public static string? CleanLine(string text) =>
+        LoadedWords() is { } rows ? SpeechLineRules.Clean(text, rows) : null;
+
     internal static void Forget() => words = null;
 
     private static List<Entity_ForbiddenWord.Param>? LoadedWords()

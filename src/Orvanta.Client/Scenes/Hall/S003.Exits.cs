@@ -16,10 +16,25 @@ public sealed partial class S003
         [nameof(SceneName.s014)] = SceneName.s024,
     };
 
-    public void GoToSquareOnComplete() =>
-        LeaveFor(KnownTown() is { } town ? Enum.Parse<SceneName>(town) : SceneName.s012);
+    public void GoToSquareOnComplete() => LeaveFor(WaysOut(OrvantaSceneManager.instance.CurrentTownName).Square);
 
-    public void GoToBarOnComplete() => LeaveFor(KnownTown() is { } town ? BarOfTown[town] : SceneName.s012);
+    public void GoToBarOnComplete() => LeaveFor(WaysOut(OrvantaSceneManager.instance.CurrentTownName).Bar);
+
+    /// <summary>
+    /// The square and the lounge bar of the named town. An unknown town is mended to the first one, and both ways lead
+    /// to its square.
+    /// </summary>
+    public static (SceneName Square, SceneName Bar) WaysOut(string town)
+    {
+        if (BarOfTown.TryGetValue(town, out var bar))
+        {
+            return (Enum.Parse<SceneName>(town), bar);
+        }
+
+        Log.Error(UnknownTownError);
+        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, nameof(SceneName.s012));
+        return (SceneName.s012, SceneName.s012);
+    }
 
     public void GoToRoundTable()
     {
@@ -29,20 +44,6 @@ public sealed partial class S003
             OrvantaSceneManager.instance.LoadScene(SceneName.s005);
             _uiMain?.Close();
         });
-    }
-
-    /// <summary>The town named as the current one; an unknown name is mended to the first town.</summary>
-    private static string? KnownTown()
-    {
-        string name = OrvantaSceneManager.instance.CurrentTownName;
-        if (BarOfTown.ContainsKey(name))
-        {
-            return name;
-        }
-
-        Log.Error(UnknownTownError);
-        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, nameof(SceneName.s012));
-        return null;
     }
 
     private static void LeaveFor(SceneName scene) =>

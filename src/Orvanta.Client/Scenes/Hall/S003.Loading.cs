@@ -129,20 +129,25 @@ public sealed partial class S003
     {
         foreach (var friend in friends)
         {
-            string name = RichText.Escape(friend.name);
-            string? text = friend.change switch
-            {
-                1 => OrvantaTable.Message.GetString(FriendLevelMessage, name),
-                2 => OrvantaTable.Message.GetString(FriendRankMessage, name),
-                3 => OrvantaTable.Message.GetString(FriendJobMessage, name, JobName(friend.job)),
-                _ => null,
-            };
-            if (text is not null)
+            if (NoticeOf(friend) is { } text)
             {
                 friend.change = 0;
                 yield return Wait.For(ShowNotice(text));
             }
         }
+    }
+
+    /// <summary>What the hall tells of a friend's change; the name is shown as its player wrote it.</summary>
+    public static string? NoticeOf(FriendData friend)
+    {
+        string name = RichText.Escape(friend.name);
+        return friend.change switch
+        {
+            1 => OrvantaTable.Message.GetString(FriendLevelMessage, name),
+            2 => OrvantaTable.Message.GetString(FriendRankMessage, name),
+            3 => OrvantaTable.Message.GetString(FriendJobMessage, name, JobName(friend.job)),
+            _ => null,
+        };
     }
 
     /// <summary>The friendships that ended while the player was away, each told once.</summary>

@@ -9,7 +9,8 @@ public abstract class StatSheet : Component
     private const string CriticalCapKey = "91";
     private const string CriticalDamageCapKey = "92";
     private const string ResistanceCapKey = "93";
-    private const string CapColour = "FBCA56FF";
+    private const string _cHashHead = "<color=#FBCA56FF>";
+    private const string _cHashEnd = "</color>";
 
     [Authored] private Label Str = null!;
     [Authored] private Label Int = null!;
@@ -38,9 +39,12 @@ public abstract class StatSheet : Component
     [Authored] private Label DarkResistance = null!;
 
     /// <summary>A fraction as a whole percentage, or the cap in gold when the fraction passes it.</summary>
-    public static void SetTextObj(Label label, float current, float limit) => label.Text = current > limit
-        ? $"<color=#{CapColour}>{limit:P0}</color>"
-        : $"{current:P0}";
+    public static void SetTextObj(Label label, float current, float limit) =>
+        label.Text = FormattingStr(current > limit, current, limit);
+
+    /// <summary>The cap in gold when it has been passed, else the value, each as a whole percentage.</summary>
+    public static string FormattingStr(bool _reachLimit, float current, float limit) =>
+        _reachLimit ? $"{_cHashHead}{limit:P0}{_cHashEnd}" : $"{current:P0}";
 
     /// <summary>Copies the knight's stats, applies its passive bonuses and shows the result.</summary>
     protected void ShowStats(
@@ -74,5 +78,8 @@ public abstract class StatSheet : Component
         Array.ForEach(resistances, entry => SetTextObj(entry.Label, entry.Value, cap));
     }
 
-    private static float Cap(string key) => OrvantaTable.Parameter.Get(key)?.value ?? 1;
+    /// <summary>The table of the caps.</summary>
+    protected virtual Entity_Parameter Parameters => OrvantaTable.Parameter;
+
+    private float Cap(string key) => Parameters.Get(key)?.value ?? 1;
 }

@@ -34,7 +34,10 @@ internal static partial class GuildHandlers
         return new { totalDamage = GuildView.Wire(guild.Boss.Damage) };
     }
 
-    /// <summary>One battle can take at most the boss's whole life; the server does not replay the fight.</summary>
+    /// <summary>
+    /// One battle can take at most the boss's whole life; the server does not replay the fight. Every attempt
+    /// brings the experience and gold that the boss's panel shows.
+    /// </summary>
     [Handles(MessageMode.U_GUILD_RESULT, Resend = Resend.KeepsReply)]
     public static object ReportBoss(Call call)
     {
@@ -47,6 +50,7 @@ internal static partial class GuildHandlers
 
         var most = GuildBossRules.HitPoints(call.Rules, GuildBossRules.Floor(call.Rules, guild));
         GuildBossRules.Strike(call.Rules, guild, guild.Member(player.Id)!, Math.Min(damage, most), call.Now);
+        new Victory(call, quest).PayPlay([]);
         return new { boss_data = GuildView.Boss(guild), total_dps = GuildView.Dps(guild) };
     }
 

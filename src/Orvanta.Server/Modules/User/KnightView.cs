@@ -32,7 +32,7 @@ internal sealed class KnightView(Rulebook rules, Player knight)
     /// <summary>The job's own pose and those won; the first opens battles unless the player chose another.</summary>
     public IReadOnlyList<int> OwnedPoses() => [.. knight.Poses.Prepend(rules.Job(knight.Job).posedialog_id).Distinct()];
 
-    /// <summary>The knight's occasions with the lines that its player wrote; an empty line speaks the occasion's own.</summary>
+    /// <summary>The knight's occasions with the lines that its player wrote; an empty one speaks its own.</summary>
     public LineGroup Occasions()
     {
         SpokenLine Line(int id) => new(id, knight.SpeechLines.GetValueOrDefault(id, ""));

@@ -14,9 +14,15 @@ internal static class KnowledgeHandlers
         var fragment = KnowledgeRules.FragmentOf(tables.Item, position);
         Require(fragment > 0, UPDATE_KNOWLEDGE_ERROR);
 
+        // A level that costs nothing needs no pages at all.
         var pages = player.Inventory.Items.Find(item => item.ItemId == fragment);
-        Require(pages is not null && pages.Amount >= cost, NOT_ENOUGH_ITEM_ERROR);
-        List<Item> changed = cost > 0 ? [player.Inventory.Take(pages, cost)] : [];
+        List<Item> changed = [];
+        if (cost > 0)
+        {
+            Require(pages is not null && pages.Amount >= cost, NOT_ENOUGH_ITEM_ERROR);
+            changed.Add(player.Inventory.Take(pages, cost));
+        }
+
         player.KnowledgeLevels[position] = level + 1;
 
         return new

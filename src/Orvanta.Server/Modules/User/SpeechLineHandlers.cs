@@ -1,6 +1,6 @@
 namespace Orvanta.Server;
 
-/// <summary>Keeping the lines that a player writes for the knight's occasions, and the pose that opens its battles.</summary>
+/// <summary>Keeps the lines that a player writes for the knight's occasions, and the pose that opens battles.</summary>
 internal static class SpeechLineHandlers
 {
     /// <summary>

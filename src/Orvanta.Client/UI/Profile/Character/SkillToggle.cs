@@ -5,6 +5,9 @@ public sealed class SkillToggle : OrvantaToggle
 {
     [Authored] public SkillIcon Icon { get; set; } = null!;
 
+    /// <summary>The skill's name under its icon, since several skills of a job may share a picture.</summary>
+    [Authored(Optional = true)] public Label? Caption { get; set; }
+
     /// <summary>Shared by all the slots: the chosen one takes them under itself.</summary>
     [Authored(Optional = true)] public ParticleEmitter? SelectEfx { get; set; }
 
@@ -44,5 +47,6 @@ public sealed class SkillToggle : OrvantaToggle
     {
         Icon.Set(data.id);
         Icon.Image.Grey = data.level < 1;
+        Caption?.Text = OrvantaTable.Skill.Get(data.id)?.name ?? "";
     }
 }

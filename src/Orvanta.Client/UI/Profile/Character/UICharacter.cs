@@ -63,9 +63,6 @@ public sealed partial class UICharacter : UICanvasBase
     public void OnClickRecreateCharacterBtn() => OrvantaUIRoot.instance.SetLoadingUI(true, true, static () =>
         OrvantaSceneManager.instance.LoadScene(SceneName.createcharacter, new CreateCharacterSceneArgs(true)));
 
-    /// <summary>The tabs whose pages are still to come say so, and stay where the player was.</summary>
-    public void OnClickUnbuiltTab(string caption) => Unbuilt.Notify($"The {caption.ToLowerInvariant()} tab");
-
     public void OnActiveExplain(bool active)
     {
         Explanation.Node.Active = active;
@@ -85,6 +82,7 @@ public sealed partial class UICharacter : UICanvasBase
     {
         base.OnCreated();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
+        Tasks.Run(LoadKnight());
     }
 
     protected override void OnActivated()

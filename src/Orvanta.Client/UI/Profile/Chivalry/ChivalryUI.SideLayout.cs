@@ -210,18 +210,10 @@ public sealed partial class ChivalryUI
     private void CheckHint(HintId id)
     {
         HintBtn.Id = id;
-        if (!PlayerData.instance.GuideRecord.Contains(FirstGuide))
+        if (PlayerData.instance.GuideRecord.Contains(FirstGuide))
         {
-            return;
+            HintBtn.CheckFirstTimeWhenStill();
         }
-
-        if (OrvantaCamera.instance.MoveTween is { IsPlaying: true } move)
-        {
-            move.OnComplete(HintBtn.CheckFirstTime);
-            return;
-        }
-
-        HintBtn.CheckFirstTime();
     }
 
     private void DescribePlayer()

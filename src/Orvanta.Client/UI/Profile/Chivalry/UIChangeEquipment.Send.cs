@@ -38,7 +38,14 @@ public sealed partial class UIChangeEquipment
         Send(afterExpiry: null, onWorn: null);
     }
 
-    public void OnOpenImprove(EquipmentToggle item) => Unbuilt.Notify("The improve screen");
+    /// <summary>Improves the piece of a row; the row shows it again as the improve screen hands it back.</summary>
+    public void OnOpenImprove(EquipmentToggle item)
+    {
+        if (item.Data is { } piece)
+        {
+            UIImprove.Show(piece, improved => item.Set(improved, false));
+        }
+    }
 
     private void Send(Action? afterExpiry, Action? onWorn)
     {

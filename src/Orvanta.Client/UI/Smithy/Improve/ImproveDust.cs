@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One cost cell of the fast offer: a coin's icon and name, what it takes, and what the player holds.</summary>
+/// <summary>One cost cell of the fast offer: a coin's icon and name, what it takes and what is held.</summary>
 public sealed class ImproveDust : Component
 {
     private const int MoneyName = 130;
@@ -21,7 +21,7 @@ public sealed class ImproveDust : Component
         int held = PlayerData.instance.Coins.GetValueOrDefault(type);
         Need.Text = $"-{need}";
         Need.SetColor(held < need ? DefaultTextColor.Red : DefaultTextColor.Orange);
-        Amount.Text = $"{held}";
+        Amount.Text = $"{held:N0}";
     }
 
     private static int? NameOf(ItemCoinType type) => type switch

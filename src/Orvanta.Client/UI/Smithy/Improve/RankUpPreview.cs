@@ -1,12 +1,12 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The list of pieces that a weapon's rank-up chain leads to, each shown bare as its own row makes it.</summary>
+/// <summary>The pieces that a weapon's rank-up chain leads to, each shown bare, as its own row makes it.</summary>
 public sealed class RankUpPreview : Component
 {
     [Authored] private ScrollView ScrollRect = null!;
     [Authored] private UIEquipmentInfo Model = null!;
 
-    /// <summary>Leaves the list where it is a page of a screen; a screen of its own has a close control instead.</summary>
+    /// <summary>Leaves the list where it is a page of a screen; a screen of its own has its close control.</summary>
     [Authored(Optional = true)] public OrvantaButton? CloseBtn { get; private set; }
 
     /// <summary>What the list shows last, in order.</summary>

@@ -60,8 +60,8 @@ public sealed partial class UIImprove
     private static ItemColor ItemColorOf(Equipment data) =>
         (ItemColor)(OrvantaTable.Item.Get(data.ItemId)?.color ?? (int)data.Color);
 
-    /// <summary>The dust cells of the start grade and above, each with what it pays; all red when dust is short.</summary>
-    private void ShowCosts(Equipment data, Dictionary<ItemCoinType, int> taken, bool short_)
+    /// <summary>The dust cells of the start grade and above, each with what it pays; red when dust is short.</summary>
+    private void ShowCosts(Equipment data, Dictionary<ItemCoinType, int> taken, bool isShort)
     {
         int color = (int)ItemColorOf(data);
         for (int k = 0; k < RefineRules.Dusts.Length && k < _materials.Count; k++)
@@ -69,7 +69,7 @@ public sealed partial class UIImprove
             var cell = _materials[k];
             cell.Obj.Active = color < k + 2;
             SetAmountText(cell.Amount, taken.GetValueOrDefault(cell.Type));
-            cell.Amount.SetColor(short_ ? DefaultTextColor.Red : DefaultTextColor.White);
+            cell.Amount.SetColor(isShort ? DefaultTextColor.Red : DefaultTextColor.White);
         }
     }
 
@@ -79,7 +79,8 @@ public sealed partial class UIImprove
         var row = OrvantaTable.Item[data.ItemId];
         for (int i = 0; i < _attributeNames.Count; i++)
         {
-            _attributeNames[i].Node.Active = _attributeValues[i].Node.Active = i < abilities.Count;
+            // The whole row goes, so that the panel closes up under the abilities that there are.
+            (_attributeNames[i].Node.Parent ?? _attributeNames[i].Node).Active = i < abilities.Count;
             if (i >= abilities.Count)
             {
                 continue;

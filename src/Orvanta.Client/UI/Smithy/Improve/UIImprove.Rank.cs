@@ -28,6 +28,7 @@ public sealed partial class UIImprove
         _starFlyFill.FillAmount = 0;
         PopUp(_starFly.Node);
         PopUp(_needDustText.Node);
+        _improveLevel.Text = $"{data.ImproveLevel}";
         _improveLevel.SetColor(DefaultTextColor.White);
 
         ShowCosts(data, quote.Taken, !quote.DustEnough);

@@ -18,7 +18,7 @@ public sealed partial class UIImprove
 
     public static int GetNeedRankDust(int rank) => ImproveRules.RankDust(OrvantaTable.Parameter, rank);
 
-    /// <summary>The factor of the running contracts, lasting blessings and the VIP level on the money of a level.</summary>
+    /// <summary>The factor of running contracts, lasting blessings and the VIP level on a level's money.</summary>
     public static float GetCoinBuff() => ImproveRules.CoinFactor(PlayerData.instance.ActiveBuffs());
 
     /// <summary>The next improve level of a piece, priced as the server will charge it.</summary>

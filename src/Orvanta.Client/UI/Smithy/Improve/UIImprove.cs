@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -14,7 +16,9 @@ public sealed partial class UIImprove : UICanvasBase
     private static readonly Vector3 WeaponCamPlace = new(0, -500, 0);
 
     private Equipment _data = new();
-    private UIWeaponModelCam? _weaponCam;
+
+    /// <summary>A camera of the screen's own, made only where no castle hall lends one.</summary>
+    private UIWeaponModelCam? _ownCam;
 
     [Authored] private UIEquipmentInfo Info = null!;
     [Authored] private RawImage _model = null!;
@@ -27,6 +31,8 @@ public sealed partial class UIImprove : UICanvasBase
     public Action<Equipment>? OnClose { get; set; }
 
     public Equipment Data => _data;
+
+    private UIWeaponModelCam? WeaponCam => S003.Instance?.WeaponCam ?? _ownCam;
 
     /// <summary>
     /// Loads the screen for one weapon with taps held off meanwhile, as every opener does, and hands the weapon as it
@@ -68,22 +74,43 @@ public sealed partial class UIImprove : UICanvasBase
     public override void Open()
     {
         base.Open();
-        _weaponCam?.SetActive(true);
+        WeaponCam?.SetActive(true);
     }
 
     public override void Close()
     {
         base.Close();
-        _weaponCam?.SetActive(false);
+        WeaponCam?.SetActive(false);
         OnClose?.Invoke(_data);
         Unload();
     }
 
     public override void OnClickReturn() => Close();
 
-    public override void OnBackKey() => Close();
+    /// <summary>The back key closes an open sub-panel first, as its own control would, then the screen.</summary>
+    public override void OnBackKey()
+    {
+        if (IsPlaying)
+        {
+            // A show holds the taps off until the screen is redrawn, and so it holds the screen too.
+            return;
+        }
 
-    public void SetModel(int itemId) => _weaponCam?.LoadModel(itemId);
+        if (_fastImprove.Node.Active)
+        {
+            OnOpenFastImprove(false);
+        }
+        else if (_rankPreview.Node.Active)
+        {
+            OnOpenRankPreview(false);
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    public void SetModel(int itemId) => WeaponCam?.LoadModel(itemId);
 
     public void OnOpenFastImprove(bool active)
     {
@@ -107,14 +134,16 @@ public sealed partial class UIImprove : UICanvasBase
     }
 
     /// <summary>
-    /// The mall box's way out: the hub's feature screens close, and so does this one, without handing anything back.
+    /// The mall box's way out: the hub's feature screens close, the change-equipment screen too, and so does this one,
+    /// without handing anything back.
     /// </summary>
     public static void LeaveForMall()
     {
         EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        GetUI<UIChangeEquipment>()?.Close();
         if (GetUI<UIImprove>() is { } screen)
         {
-            screen._weaponCam?.SetActive(false);
+            screen.WeaponCam?.SetActive(false);
             screen.Unload();
         }
     }
@@ -126,18 +155,32 @@ public sealed partial class UIImprove : UICanvasBase
         _rankPreview.CloseBtn?.Click.SetListener(() => OnOpenRankPreview(false));
         _materials.ForEach(static cell => cell.Icon.Set(cell.Type));
         LoadEffects();
+        if (S003.Instance is not null)
+        {
+            return;
+        }
+
         Tasks.Run(UIWeaponModelCam.Load(this, WeaponCamPlace, cam =>
         {
-            _weaponCam = cam;
+            _ownCam = cam;
             cam.SetActive(Node.Active);
             _model.Texture = cam.GetTexture();
             cam.LoadModel(_data.ItemId);
         }));
     }
 
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (WeaponCam is { } cam)
+        {
+            _model.Texture = cam.GetTexture();
+        }
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        _weaponCam?.Node.Destroy();
+        _ownCam?.Node.Destroy();
     }
 }

@@ -6,8 +6,10 @@ public sealed partial class GuildLobbyUI
     private const int GuildBoard = 1;
     private const int FirstDefeatBoard = 2;
     private const int FewestAttacksBoard = 3;
-    private const float GuildBoardHeight = 600;
-    private const float FloorBoardHeight = 700;
+    private const float GuildBoardHeight = 440;
+
+    /// <summary>The floor boards have no row of the player's own, and take its room.</summary>
+    private const float FloorBoardHeight = 536;
 
     private static readonly Dictionary<string, int> BoardOfTab = new()
     {
@@ -29,6 +31,7 @@ public sealed partial class GuildLobbyUI
     [Authored] private GuildRankListItem rankTemplate = null!;
     [Authored] private GuildRankListItem ownRank = null!;
     [Authored] private List<Toggle> rankTabs = [];
+    [Authored] private Label rankEmptyHint = null!;
 
     /// <summary>The player's own guild as a row of the guild board: its place there, or 0 when it has none.</summary>
     public static LeaderboardGuildData OwnRow(MyGuildData guild, List<LeaderboardGuild> boards)
@@ -84,11 +87,18 @@ public sealed partial class GuildLobbyUI
             ownRank.Set(GuildBoard, OwnRow(Guild, boards));
         }
 
-        foreach (var entry in boards.Find(board => board.id == boardId)?.data ?? [])
+        var rows = boards.Find(board => board.id == boardId)?.data ?? [];
+        rankEmptyHint.Node.Active = rows.Count == 0;
+        foreach (var entry in rows)
         {
-            var row = rankTemplate.Node.Instantiate(rankContainer);
-            row.Require<GuildRankListItem>().Set(boardId, entry);
-            row.Active = true;
+            UpdateRankListItem(boardId, entry);
         }
+    }
+
+    private void UpdateRankListItem(int boardId, LeaderboardGuildData entry)
+    {
+        var row = rankTemplate.Node.Instantiate(rankContainer);
+        row.Require<GuildRankListItem>().Set(boardId, entry);
+        row.Active = true;
     }
 }

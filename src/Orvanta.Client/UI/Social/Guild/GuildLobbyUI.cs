@@ -61,14 +61,15 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
                 return;
             }
 
-            // The attempts at the boss are counted with the other quests'.
+            // The attempts at the boss are counted with the other quests', and each one pays the knight.
             OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ =>
-            {
-                OrvantaUIRoot.instance.SetConnectingUI(false);
-                lastUpdateGuildData = now;
-                SetUI();
-                Open();
-            });
+                OrvantaMessageMgr.RequestGetUserData(new UGetUserData(), _ =>
+                {
+                    OrvantaUIRoot.instance.SetConnectingUI(false);
+                    lastUpdateGuildData = now;
+                    SetUI();
+                    Open();
+                }));
         });
     }
 
@@ -135,7 +136,8 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
         noticeEditBtn.Node.Active = IsLeader;
         classImage.Set(guild.rank);
         SetFloor();
-        disbandBtn.Node.Active = recruitBtn.Node.Active = IsLeader;
+        // The leader's buttons go with their captions.
+        disbandBtn.Node.Parent!.Active = recruitBtn.Node.Parent!.Active = IsLeader;
         if (IsLeader)
         {
             recruitText.Text = OrFallback(guild.public_info, NoRecruitMessage);

@@ -1,0 +1,192 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// A knight founds a guild, lets another player in, writes its notice, hands it over and leaves, each step still
+/// standing after a new login; then joins a guild of the computer-run knights, befriends a member and fights its
+/// boss beside them, and finds the lobby with less of the boss and one attempt fewer.
+/// </summary>
+public static class GuildJourney
+{
+    private const string Name = "friends-guild";
+    private const string GuildName = "Maren's Band";
+    private const string Notice = "Meet at the Ford at dusk. Bring potions!";
+    private const string OpenHouse = "Thornwood Hearth";
+    private const int GuildBuff = 830100;
+    private const int Party = 5;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    private static MyGuildData Guild => Me.MyGuildInfo ?? throw new JourneyException("No guild is held.");
+
+    [Journey(Name)]
+    public static void FoundAndFill(Player player)
+    {
+        player.StartInTown();
+        SavedKnight.Rewrite(player, knight => knight
+            .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.GuildCreate))
+            .WithCoins(ItemCoinType.diamondFree, 600));
+
+        // The hub reads its locks as it opens.
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.WaitUntil(() => Me.LatestSocketData is not null, "the push channel");
+        using var bo = new Neighbour(player, "Bo", EJob.mage, Me.SocketWorld);
+
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<CreateGuildUI>();
+        player.WaitForText("Lantern Watch");
+        player.Shot("guild-list");
+        player.TapText("Found a guild");
+        player.Tap("nameInput");
+        player.Type(GuildName);
+        var diamonds = Me.DiamondAll;
+        player.TapText("Found it");
+        player.WaitFor<GuildLobbyUI>();
+        player.WaitForText(GuildName);
+        player.Expect(Me.DiamondAll == diamonds - CreateGuildUI.CreateCost, "the founding to cost its price once");
+
+        bo.Send(MessageMode.U_APPLY_GUILD, Me.GuildId);
+        player.Tap("recruitBtn");
+        player.WaitForText("Bo");
+        player.Shot("guild-requests");
+        player.TapText("Accept");
+        player.WaitUntil(() => Guild.memberList.Exists(member => member.user_id == bo.Id), "Bo to be let in");
+        player.Press(Key.Escape);
+
+        player.Tap("noticeEditBtn");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.CanTap("TextEntry/OK"), "the notice to close unchanged");
+        player.Tap("noticeEditBtn");
+        player.Type(Notice);
+        player.Tap("TextEntry/OK");
+        player.WaitUntil(() => Guild.private_info == Notice, "the notice to be kept as it was written");
+        player.Shot("guild-lobby");
+    }
+
+    /// <summary>The guild, its member and its notice are there after a new login; the guild goes to Bo.</summary>
+    [Journey(Name, Act = 2)]
+    public static void HandOver(Player player)
+    {
+        OpenLobby(player);
+        player.WaitForText(Notice);
+        var bo = Guild.memberList.Find(member => member.name == "Bo") ?? throw new JourneyException("Bo is gone.");
+        player.Shot("guild-members");
+        player.Tap("rankBtn");
+        player.WaitForText("Fewest attacks");
+        player.Shot("guild-rankings");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("rankBtn"), "the rankings to close");
+
+        player.Tap($"{bo.user_id}/{bo.user_id}");
+        player.WaitUntil(() => player.CanTap("handOverBtn"), "Bo's card");
+        player.Shot("guild-member");
+        player.Tap("handOverBtn");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => Guild.master_uid == bo.user_id, "Bo to lead the guild");
+        player.WaitUntil(() => !player.CanTap("disbandBtn") && !player.Sees("Disband"), "the leader's buttons to go");
+    }
+
+    /// <summary>Bo still leads after a new login; the knight leaves the guild.</summary>
+    [Journey(Name, Act = 3)]
+    public static void Leave(Player player)
+    {
+        OpenLobby(player);
+        player.Expect(Guild.master_uid != Me.Uid && Guild.memberList[0].name == "Bo", "Bo to lead, listed first");
+        player.Tap("quitBtn");
+        player.Tap("confirmButton");
+        player.WaitFor<CreateGuildUI>();
+        player.Expect(Me.GuildId == 0 && Me.MyGuildInfo is null, "the knight to be out of the guild");
+    }
+
+    /// <summary>
+    /// Out of a guild after a new login, the knight joins one that lets everybody in, befriends a member, and fights
+    /// the boss with that member in the party.
+    /// </summary>
+    [Journey(Name, Act = 4)]
+    public static void FightTheBoss(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Expect(Me.GuildId == 0, "no guild after the new login");
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<CreateGuildUI>();
+        player.WaitForText(OpenHouse);
+        var row = Sight.Find("GuildBriefListItem").Select(node => node.Require<GuildBriefListItem>())
+            .First(item => item.Data.name == OpenHouse);
+        player.Tap($"{row.Node.Name}/applyBtn");
+        player.WaitFor<GuildLobbyUI>();
+        player.WaitForText(OpenHouse);
+
+        var mate = Guild.memberList.First(member => member.user_id != Me.Uid);
+        player.Tap($"{mate.user_id}/{mate.user_id}");
+        player.Tap("befriendBtn");
+        player.WaitUntil(() => Me.IsFriendExist(mate.user_id), "the guild mate to be a friend");
+        player.Tap("memberPopout/Close");
+
+        var (before, used) = (Guild.bossData.dps, Me.GuildQuestCount.Values.Sum());
+        player.TapText("Fight");
+        player.WaitUntil(() => player.CanTap("questPanel/_confirmBtn"), "the boss's quest");
+        player.Shot("guild-boss-panel");
+        player.Tap("questPanel/_confirmBtn");
+        player.Tap("confirmButton");
+        TakeIntoParty(player, mate.user_id);
+        player.ConfirmTeam();
+
+        var battle = player.WaitUntilBattle();
+        player.Expect(battle is GuildCoopBattle, "the guild's own battle");
+        var knights = battle.characList.FindAll(unit => unit.IsKnight);
+        player.Expect(
+            knights.TrueForAll(knight => knight.BuffList.Count(buff => buff.id == GuildBuff) == 1),
+            "each knight to carry the buff of its one guild mate");
+        player.Tap("AutoToggleBtn");
+        player.WaitUntil(() => battle.GetAtkList.Values.Sum() > 0, "a blow at the boss", seconds: 120);
+        player.Shot("guild-boss-battle");
+
+        player.LeaveResult();
+        var lobby = player.WaitFor<GuildLobbyUI>(120);
+        player.WaitUntil(
+            () => lobby.Node.ActiveInHierarchy && !OrvantaUIRoot.instance.IsOpenLoading && Guild.bossData.dps > before,
+            "the lobby, with the boss worn down");
+        player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
+        player.Shot("guild-lobby-after-boss");
+    }
+
+    private static void OpenLobby(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<GuildLobbyUI>();
+        player.WaitForText(GuildName);
+    }
+
+    /// <summary>Puts a friend into the party, making room for them if it is full.</summary>
+    private static void TakeIntoParty(Player player, string uid)
+    {
+        var party = player.WaitForTeamSelection().selectList;
+        if (party.Contains(uid))
+        {
+            return;
+        }
+
+        if (party.Count >= Party)
+        {
+            player.Tap($"{party.Last(member => member != Me.Uid)}/NameText");
+        }
+
+        player.Tap($"{uid}/NameText");
+        player.WaitUntil(() => player.WaitForTeamSelection().selectList.Contains(uid), "the guild mate in the party");
+    }
+
+    private static QuestBattle WaitUntilBattle(this Player player)
+    {
+        player.WaitUntil(() => BattleManager.RunningBattle is { IsBattleStart: true }, "the boss battle", seconds: 120);
+        return player.Battle();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    private const int ImproveSword = 10403;
+    private const int ImproveDagger = 10413;
+
+    /// <summary>After the star is full: it rests 0.8 s, then spins and flies for a second.</summary>
+    private const float StarInFlight = 1.7f;
+
+    /// <summary>
+    /// The improve screen with dust in flight, its fast offer, the rank panel with the star at its fullest, the
+    /// rank-up chain, and the chain again from the bag's item description.
+    /// </summary>
+    private void ImproveAWeapon()
+    {
+        SavedKnight.Rewrite(player, knight => knight
+            .WithGold(60000).WithCoins(ItemCoinType.blueStar, 1200)
+            .Stock(ImproveSword, 1).Stock(ImproveDagger, 1));
+        var screen = ImproveScreen.Open(player, $"7{ImproveSword}");
+        Stop("improve");
+        player.Tap("UIImprove/_improveBtn");
+        player.WaitUntil(() => screen.IsPlaying, "the improve's show");
+        player.Wait(0.4f);
+        Stop("improve-dust", 0);
+        ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 1, "level 1");
+
+        player.Tap("UIImprove/_fastImproveBtn");
+        Stop("improve-fast");
+        Escape("UIImprove/CancelBtn");
+        player.Tap("UIImprove/_rankPreviewBtn2");
+        Stop("improve-rank-chain");
+        Escape("UIImprove/CloseBtn");
+        Escape("UIImprove/Close");
+
+        screen = ImproveScreen.Open(player, $"7{ImproveDagger}");
+        player.Tap("UIImprove/_fastImproveBtn");
+        player.Tap("UIImprove/ConfirmBtn");
+        ImproveScreen.WaitForTheShow(player, screen, () => player.CanTap("UIImprove/_rankBtn"), "the rank panel");
+        Stop("improve-rank");
+        player.Tap("UIImprove/_rankBtn");
+        var fill = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFlyFill");
+        player.WaitUntil(() => fill.FillAmount >= 1, "the star full", seconds: 20);
+        player.Wait(StarInFlight);
+        Stop("improve-rank-star-flies", 0);
+        var star = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFly");
+        player.WaitUntil(() => !star.Node.Active, "the star to land");
+        player.Wait(0.2f);
+        Stop("improve-rank-burst", 0);
+        ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 0, "the ranked-up dagger");
+        Stop("improve-ranked");
+        player.Tap("UIImprove/Close");
+        player.WaitUntilGone<UIImprove>();
+
+        SeeTheChainFromTheBag();
+    }
+
+    private void SeeTheChainFromTheBag()
+    {
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnInventory");
+        player.Wait(1);
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Tap("UIHint/Close");
+        }
+
+        player.TapText("Weapons");
+        InventoryItemUiBase? Sword() => World.FindAll<InventoryItemUiBase>()
+            .Find(cell => cell.Node.ActiveInHierarchy && cell.itemData.uid == $"7{ImproveSword}");
+        bool InReach() => Sword() is { } cell && Sight.AimAt(cell.Node) is not null;
+        for (int turn = 0; turn < 10 && !InReach(); turn++)
+        {
+            player.Scroll("ui_inventory/scrollRect", -3);
+        }
+
+        player.WaitUntil(() => Sword() is not null, "the improved sword in the bag");
+        player.Tap(Sword()!.Node);
+        player.Tap("btnImprovePreview");
+        player.WaitFor<UIImprovePreview>();
+        Stop("improve-preview");
+        Escape("UIImprovePreview/Close");
+        player.Tap("ui_inventory/Close");
+        player.WaitUntilGone<InventoryUI>();
+    }
+}

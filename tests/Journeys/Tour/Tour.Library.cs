@@ -1,0 +1,44 @@
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    /// <summary>The lines tab: its help, the lines, the box that one is written in, and the guard on leaving.</summary>
+    private void SeeTheLines()
+    {
+        player.Tap("btnLines");
+        player.WaitFor<UIHint>();
+        Stop("character-lines-help");
+        player.Tap("UIHint/Close");
+        Stop("character-lines");
+        player.Tap("LineBox/btnEdit");
+        player.WaitUntil(() => World.FindAll<TextEntry>().Any(), "the box to write a line in");
+        Stop("character-lines-entry");
+        player.Type("Onward, for the crown!");
+        player.Press(Key.Enter);
+        Stop("character-lines-edited");
+        player.Expect(
+            !player.CanTap("btnKnowledge") && !player.CanTap("UICharacter/Close"), "guards over the ways out");
+        player.Press(Key.Escape);
+        player.WaitFor<MsgBox>();
+        Stop("character-lines-guard");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => player.CanTap("UICharacter/Close"), "the edit to be dropped");
+    }
+
+    /// <summary>The knowledge tab, opened by the story: the knight reading, and the box that studies a book.</summary>
+    private void StudyInTheLibrary()
+    {
+        player.DismissPopUps();
+        player.Tap("MainUI/btnCharacter");
+        player.WaitFor<UICharacter>();
+        player.Tap("btnKnowledge");
+        player.WaitFor<UIHint>();
+        Stop("character-knowledge-help");
+        player.Tap("UIHint/Close");
+        player.WaitUntil(() => UICharacter.KnightCam?.IsReady == true, "the knight to read");
+        Stop("character-knowledge", 1.5f);
+        Shut("character-knowledge-study", "btnStudy", "btnStudyCancel");
+        Escape("UICharacter/Close");
+        LeaveTheHall();
+    }
+}
