@@ -6,7 +6,7 @@ namespace Orvanta.Client.Scenes;
 
 /// <summary>
 /// A town's lounge bar: knights who wait to be recruited stand at the counter, the keeper tells who is left, the owl
-/// on the post box wakes for unread mail, and the quest board, the slot machine and the door back out wait by the walls.
+/// on the post box wakes for unread mail, and the quest board, the slot machine and the door out wait by the walls.
 /// </summary>
 public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
 {
@@ -119,7 +119,8 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
     {
         if (UpdateOwl() is { } owl)
         {
-            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mailbox, owl.Node, OwlMarkOffset with { X = OwlMarkSide });
+            var offset = OwlMarkOffset with { X = OwlMarkSide };
+            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mailbox, owl.Node, offset);
         }
     }
 
