@@ -41,6 +41,16 @@ public static class GuildJourney
         player.WaitFor<CreateGuildUI>();
         player.WaitForText("Lantern Watch");
         player.Shot("guild-list");
+
+        // Cancelling a search brings back the list from before it, not the search's.
+        static int Rows() => Sight.Find("GuildBriefListItem").Count(Sight.IsVisible);
+        var listed = Rows();
+        player.Tap("searchInput");
+        player.Type("clover");
+        player.Tap("searchBtn");
+        player.WaitUntil(() => Rows() == 1 && player.Sees("Clover Court"), "the one guild found");
+        player.Tap("cancelSearchBtn");
+        player.WaitUntil(() => Rows() == listed, "the whole list again");
         player.TapText("Found a guild");
         player.Tap("nameInput");
         player.Type(GuildName);
