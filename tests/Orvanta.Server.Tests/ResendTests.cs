@@ -230,6 +230,8 @@ public sealed class ResendTests : ServerTest
             await Change(knight, player => player.Poses.Add(Pose));
             return [(string)(await knight.Friends())[0]["user_id"]!, Pose];
         });
+        cases[U_CHANGE_BATTLE] = With(async knight =>
+            [(string)(await knight.Friends())[0]["user_id"]!, BattleSkillTests.Choice(1)]);
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;

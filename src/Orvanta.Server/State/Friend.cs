@@ -12,6 +12,12 @@ internal sealed record Friend(string UserId)
     /// <summary>The battle pose that the player chose for the friend's knight; 0 for the job's own.</summary>
     public int Pose { get; set; }
 
+    /// <summary>
+    /// The skills that the player chose for the friend's knight to take into battle, in the knight's own slots; null
+    /// until chosen, which can be done once.
+    /// </summary>
+    public int[]? BattleSlots { get; set; }
+
     /// <summary>The player's comments on a computer-run friend, who has no state of its own to keep them.</summary>
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
 }

@@ -27,7 +27,10 @@ internal sealed class KnightView(Rulebook rules, Player knight)
     public Dictionary<string, object> KnowledgeBooks() => Keyed("knowledge", 1, rules.Job(knight.Job).KnowledgeIds
         .Zip(knight.KnowledgeLevels, (id, level) => (object)new { id, level }));
 
-    public string BattleSlots() => Numbered("skill", 0, knight.BattleSlots);
+    public string BattleSlots() => BattleSlots(knight.BattleSlots);
+
+    /// <summary>Battle slots under their wire names, skill_00 to skill_03.</summary>
+    public static string BattleSlots(int[] slots) => Numbered("skill", 0, slots);
 
     /// <summary>The job's own pose and those won; the first opens battles unless the player chose another.</summary>
     public IReadOnlyList<int> OwnedPoses() => [.. knight.Poses.Prepend(rules.Job(knight.Job).posedialog_id).Distinct()];
