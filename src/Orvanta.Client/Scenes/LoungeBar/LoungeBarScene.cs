@@ -39,16 +39,8 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
     private string Tag => $"{InstanceId}";
 
     /// <summary>The bar of the current town, or of the first town where none is known.</summary>
-    public static string BarOfCurrentTown()
-    {
-        string town = OrvantaSceneManager.instance.CurrentTownName;
-        return town switch
-        {
-            nameof(SceneName.s013) => nameof(SceneName.s023),
-            nameof(SceneName.s014) => nameof(SceneName.s024),
-            _ => nameof(SceneName.s022),
-        };
-    }
+    public static string BarOfCurrentTown() =>
+        $"{S003.BarOfTown.GetValueOrDefault(OrvantaSceneManager.instance.CurrentTownName, SceneName.s022)}";
 
     public override void Enter(ILoadSceneArgs? args) => base.Enter(args);
 
