@@ -1,6 +1,6 @@
 namespace Orvanta.Server.Tests;
 
-/// <summary>The guests of the lounge bars, calling for new ones, recruiting one, and finding a knight by name.</summary>
+/// <summary>The guests of the lounge bars, calling for new ones, recruiting one, and finding knights by name.</summary>
 public sealed class BarTests : ServerTest
 {
     private static readonly string[] Bars = ["s022", "s023", "s024"];
@@ -39,6 +39,38 @@ public sealed class BarTests : ServerTest
 
         await ada.Refused(AREAID_ERROR, U_RECOMMEND_PLAYER, "s012", false);
         await ada.Refused(AREAID_ERROR, U_RECOMMEND_PLAYER, "0", true);
+    }
+
+    /// <summary>The fixture gives two free calls a day, then asks ten diamonds a call from level 20.</summary>
+    [Fact]
+    public async Task NewGuestsCostDiamondsOnceTheFreeCallsAreUsedAndAResendPaysOnce()
+    {
+        var characters = Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Character.csv");
+        var levels = Enumerable.Range(0, RecruitRules.PaidFromLevel + 1).Select(level => $"{level},{level * 100},1,2");
+        File.WriteAllText(characters, "id,exp,mod_rate,attribute_p1\n" + string.Join('\n', levels));
+        await Restart();
+        var ada = await NewKnight();
+        await Server.Realm.Database.Transact(() =>
+        {
+            var player = Server.Realm.Players.All().Single();
+            player.Exp = 1_000_000;
+            Server.Realm.Players.Write(player, Json.Text(player));
+        });
+
+        await Guests(ada, "s023", refresh: true);
+        await Guests(ada, "s023", refresh: true);
+        Assert.Equal(300, await ada.Coins("diamondFree"));
+        await ada.Client.SendWithId("third", U_RECOMMEND_PLAYER, "s023", true);
+        var resent = await ada.Client.SendWithId("third", U_RECOMMEND_PLAYER, "s023", true);
+        Assert.Equal(3, (int)resent.Data["recruit_list"]!["s023"]!["count"]!);
+        Assert.Equal(290, await ada.Coins("diamondFree"));
+        Assert.Equal(1, (await Guests(ada, "s022", refresh: true)).Count);
+        Assert.Equal(290, await ada.Coins("diamondFree"));
+
+        Clock.Advance(3600);
+        Assert.Equal(0, (await Guests(ada, "s023", refresh: false)).Count);
+        await Guests(ada, "s023", refresh: true);
+        Assert.Equal(290, await ada.Coins("diamondFree"));
     }
 
     [Fact]

@@ -316,6 +316,7 @@ public sealed class ResendTests : ServerTest
             return [await Stock(knight, Blade), $"[\"{copy}\"]"];
         });
 
+        cases[U_RECEIVE_EXP] = Plain();
         cases[U_SEARCH_GUILD] = Plain("Lantern");
         cases[U_CREATE_GUILD] = With(_ => Task.FromResult<object?[]>([$"Guild {++guilds}"]));
         cases[U_APPLY_GUILD] = Plain(LanternWatch);

@@ -33,6 +33,10 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
         },
         { "EconomyTableRule", "table/pack/Item/zz.csv", "id\n5", "Entity_Item 5: ids this low are taken for coins" },
         {
+            "EconomyTableRule", "table/pack/Item/zz.csv", "id,type,star,map_icon\n99901,0,7,g00001",
+            "Entity_Item 99901: star 7 needs ten Character rows with reinforce_exp"
+        },
+        {
             "GuideRule", "table/pack/Guide/zz.csv",
             "id,quest_id,time,ui_name_1,dialog_id_1\n99901,0,0,skill_list,99999",
             "Guide 99901, stage 1: there is no Dialog row 99999"

@@ -7,6 +7,9 @@ public sealed partial class OrvantaAvatar
 {
     private Entity_Item.Param? _curLegendWeapon;
 
+    /// <summary>The items of the weapon set in the knight's hands, shown or hidden.</summary>
+    public IEnumerable<Entity_Item.Param> WeaponSetItems => [.. rightHand.Set.Values, .. leftHand.Set.Values];
+
     /// <summary>Loads the main weapons shown and the others hidden. Nothing is unloaded first.</summary>
     /// <param name="callback">True at the end; false before that for each entry that is no weapon.</param>
     public void SetupMultiWeapon(List<LoadWeaponData> main, List<LoadWeaponData> sub, Action<bool>? callback)

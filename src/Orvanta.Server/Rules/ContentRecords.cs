@@ -78,3 +78,6 @@ internal sealed record GuildSchedule(
 
 /// <summary>The guilds of content/server and their rules.</summary>
 internal sealed record GuildBook(GuildSchedule Schedule, GuildSeed[] Guilds);
+
+/// <summary>How much experience each computer-run friend stores for the player each day, and how much the vault holds.</summary>
+internal sealed record ExpVaultRules(int ExpPerFriendPerDay, int Capacity);

@@ -70,6 +70,9 @@ internal sealed class Player
 
     public List<Mail> Mail { get; init; } = [];
 
+    /// <summary>When the experience vault was last emptied; 0 before the first time.</summary>
+    public int VaultTakenAt { get; set; }
+
     /// <summary>0 outside a guild.</summary>
     public int GuildId { get; set; }
 

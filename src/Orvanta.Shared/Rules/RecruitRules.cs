@@ -1,6 +1,6 @@
 namespace Orvanta.Shared;
 
-/// <summary>What it costs to send a lounge bar's guests away for others: the client asks first, the server charges.</summary>
+/// <summary>What it costs to call a lounge bar's next guests: the client asks first, and the server charges.</summary>
 public static class RecruitRules
 {
     /// <summary>Below this level every call for new guests is free.</summary>

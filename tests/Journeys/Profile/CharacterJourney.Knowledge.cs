@@ -20,7 +20,7 @@ public static partial class CharacterJourney
     public static void StudyAndWriteLines(Player player)
     {
         player.BootToTitle();
-        RedeemGift(player, PagesGift);
+        player.RedeemGift(PagesGift);
         player.SignIn();
         player.DismissPopUps();
         ReachTheLibrary(player);

@@ -19,7 +19,7 @@ public static partial class CharacterJourney
     public static void LearnSkillsAndReadTheRecord(Player player)
     {
         player.BootToTitle();
-        RedeemGift(player, LibraryGift);
+        player.RedeemGift(LibraryGift);
         player.SignIn();
         player.DismissPopUps();
         player.Tap("MainUI/btnCharacter");

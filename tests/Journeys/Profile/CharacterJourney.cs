@@ -20,7 +20,7 @@ public static partial class CharacterJourney
     {
         player.BootToTitle();
         player.RegisterKnight();
-        RedeemGift(player, GardenGift);
+        player.RedeemGift(GardenGift);
         Prefs.SetInt(GuideUI.IntroGuideKey, 1);
         player.SignIn();
         player.DismissPopUps();
@@ -106,23 +106,5 @@ public static partial class CharacterJourney
         player.Tap("confirmButton");
         player.WaitUntil(() => Me.GetItemCount(StrStone) == held + stones, "the quoted stones back");
         player.Expect(Me.DiamondAll == diamonds - price, "the quoted diamonds to be charged");
-    }
-
-    /// <summary>The garden's stones come by a gift code, claimed over the wire before the game signs in.</summary>
-    private static void RedeemGift(Player player, string code)
-    {
-        using var client = new WireClient(player.ServerAddress);
-        client.ExchangeKey().GetAwaiter().GetResult();
-        Send(MessageMode.ULOGIN, CommonFunc.GetIntGuidString());
-        Send(MessageMode.U_CDKEY, code);
-        var letters = client.Send(MessageMode.U_GET_MESSAGE_LIST).GetAwaiter().GetResult().Data.AsObject();
-        foreach (var (id, _) in letters)
-        {
-            Send(MessageMode.U_UPDATE_MESSAGE, id, 1);
-        }
-
-        void Send(int mode, params object[] parameters) =>
-            player.Expect(
-                client.Send(mode, parameters).GetAwaiter().GetResult().Code == 0, $"request {mode} to succeed");
     }
 }

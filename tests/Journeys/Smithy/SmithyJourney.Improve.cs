@@ -4,8 +4,9 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// A knight improves a sword to level 10 a level at a time, paying with diamonds once the dust runs out, refines
-/// stones and enhances another sword with two copies at the smithy, ranks the first sword up with the refined dust,
-/// and takes a dagger to level 10 in one fast improve, while the first reply of every request that pays is lost.
+/// stones and weapons (an orange one asks first) and enhances another sword with two copies at the smithy, ranks the
+/// first sword up with the refined dust, and takes a dagger to level 10 in one fast improve, while the first reply of
+/// every request that pays is lost.
 /// Each charge is the one that the screen showed, paid once, and taps come back after each show.
 /// </summary>
 public static partial class SmithyJourney
@@ -27,8 +28,7 @@ public static partial class SmithyJourney
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .WithGold(50000).WithCoins(ItemCoinType.diamond, 300)
             .WithCoins(ItemCoinType.greenStar, 30).WithCoins(ItemCoinType.blueStar, 40)
-            .Stock(SquiresSword, 1).Stock(SquiresDagger, 1).Stock(IronSword, Copies + 1)
-            .Stock(GreenShard, 10).Stock(BlueShard, 2));
+            .Stock(SquiresSword, 1).Stock(SquiresDagger, 1));
         var sent = LostReplies.Install(player, out var loseAgain, PayingRequests);
         string sword = $"7{SquiresSword}";
 
@@ -47,19 +47,22 @@ public static partial class SmithyJourney
         player.Tap("UIImprove/Close");
         player.WaitUntilGone<UIImprove>();
 
+        RefineAll(player, sent);
+        player.Tap("UISmithy/Close");
+        player.WaitUntilGone<UISmithy>();
+        SavedKnight.Rewrite(player, knight => knight.Stock(IronSword, Copies + 1));
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSmithy");
-        var smithy = player.WaitFor<UISmithy>();
-        player.TapText("All stones");
-        RefineAndCheck(player, Gains(smithy), () => player.Tap("PanelRefine/_confirmBtn"));
         player.Tap("UISmithy/EnhanceTab");
         Enhance(player);
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
 
+        // The refine's green dust pays for the rank-up.
         RankUp(player, ImproveScreen.Open(player, sword));
         player.Tap("UIImprove/Close");
         player.WaitUntilGone<UIImprove>();
+        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.greenStar, 200));
         loseAgain();
         FastImprove(player, ImproveScreen.Open(player, $"7{SquiresDagger}"));
         int fast = sent.Count(mode => mode == MessageMode.U_FURNACE_REINFORCE) - requests;
@@ -72,8 +75,11 @@ public static partial class SmithyJourney
     /// <summary>Without gold neither improve can be pressed; without dust or diamonds the mall is offered.</summary>
     private static void MeetTheShortfalls(Player player, string uid, ConcurrentQueue<int> sent)
     {
-        SavedKnight.Rewrite(player, knight => knight.WithGold(10).WithCoins(ItemCoinType.diamond, 0)
-            .WithCoins(ItemCoinType.greenStar, 0).WithCoins(ItemCoinType.blueStar, 0));
+        SavedKnight.Rewrite(player, knight =>
+        {
+            knight.WithGold(10).WithCoins(ItemCoinType.diamond, 0);
+            Array.ForEach(RefineRules.Dusts, dust => knight.WithCoins(dust, 0));
+        });
         var screen = ImproveScreen.Open(player, uid);
         var buttons = screen.Node.GetAllInChildren<OrvantaButton>();
         player.Expect(buttons.Where(button => button.Node.Name is "_improveBtn" or "_fastImproveBtn")

@@ -6,7 +6,8 @@ namespace Orvanta.Journeys;
 /// <summary>
 /// A knight founds a guild, lets another player in, writes its notice, hands it over and leaves, each step still
 /// standing after a new login; then joins a guild of the computer-run knights, befriends a member and fights its
-/// boss beside them, and finds the lobby with less of the boss and one attempt fewer.
+/// boss beside them, and finds the lobby with less of the boss and one attempt fewer; last it takes the experience
+/// that its friends stored.
 /// </summary>
 public static class GuildJourney
 {
@@ -40,6 +41,16 @@ public static class GuildJourney
         player.WaitFor<CreateGuildUI>();
         player.WaitForText("Lantern Watch");
         player.Shot("guild-list");
+
+        // Cancelling a search brings back the list from before it, not the search's.
+        static int Rows() => Sight.Find("GuildBriefListItem").Count(Sight.IsVisible);
+        var listed = Rows();
+        player.Tap("searchInput");
+        player.Type("clover");
+        player.Tap("searchBtn");
+        player.WaitUntil(() => Rows() == 1 && player.Sees("Clover Court"), "the one guild found");
+        player.Tap("cancelSearchBtn");
+        player.WaitUntil(() => Rows() == listed, "the whole list again");
         player.TapText("Found a guild");
         player.Tap("nameInput");
         player.Type(GuildName);
@@ -154,6 +165,29 @@ public static class GuildJourney
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
         player.Shot("guild-lobby-after-boss");
+    }
+
+    /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>
+    [Journey(Name, Act = 5)]
+    public static void TakeTheVault(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var (level, stored) = (Me.Level, Me.ExpTankSum);
+        player.Expect(stored > 0, "the friends to have stored experience");
+        player.Tap("MainUI/btnExpVault");
+        player.WaitFor<UIExpVault>();
+        player.WaitForText($"{stored}");
+        player.Shot("exp-vault");
+        player.Tap("GetButton");
+        player.WaitFor<UIBanner>();
+        player.Expect(Me.Level > level && Me.ExpTankSum == 0, "a level gained and the vault emptied");
+        player.Shot("exp-vault-level-up");
+        player.WaitUntilGone<UIBanner>(30);
+        player.Expect(player.Sees("No friend has stored experience for you yet."), "the vault to say it is empty");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIExpVault>();
     }
 
     private static void OpenLobby(Player player)

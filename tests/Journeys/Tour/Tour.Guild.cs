@@ -4,7 +4,10 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The list of guilds, the founding of one, its lobby with each of its areas, and its boss's battle.</summary>
+    /// <summary>
+    /// The list of guilds, the founding of one, its lobby with each of its areas and its boss's battle; then the
+    /// experience vault.
+    /// </summary>
     private void FoundAGuild()
     {
         SavedKnight.Rewrite(player, knight => knight
@@ -54,5 +57,6 @@ public sealed partial class Tour
         var lobby = player.WaitFor<GuildLobbyUI>(120);
         player.WaitUntil(() => lobby.Node.ActiveInHierarchy && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again");
         Escape("GuildLobbyUI/Window/Close");
+        Shut("exp-vault", "MainUI/btnExpVault", "UIExpVault/Window/Close");
     }
 }

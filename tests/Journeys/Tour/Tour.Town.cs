@@ -193,6 +193,7 @@ public sealed partial class Tour
         Stop("recruit", 2);
         Escape("RecruitUI/back");
         Stop("bar", 2);
+        Shut("bar-mailbox", "MainUI/btnMail", "UIMailBox/Close");
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.DismissPopUps();

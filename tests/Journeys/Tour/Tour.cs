@@ -30,6 +30,7 @@ public sealed partial class Tour(Player player)
         tour.OpenTheBag();
         tour.SeeTheHall();
         tour.SeeTheKnight();
+        tour.SeeTheKnightsGear();
         tour.LeaveTheHall();
         tour.MeetTheTownsfolk();
         tour.ReadTheRankings();

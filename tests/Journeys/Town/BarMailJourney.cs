@@ -162,14 +162,15 @@ public static class BarMailJourney
     {
         var before = Bar.StandingGuests.ToList();
         player.Tap("refreshButton");
-        player.WaitUntil(() => Bar.StandingGuests.Count() == 5 && !Bar.StandingGuests.Intersect(before).Any(), "new guests");
+        player.WaitUntil(
+            () => Bar.StandingGuests.Count() == 5 && !Bar.StandingGuests.Intersect(before).Any(), "new guests");
         player.WaitUntil(() => Screen.ShownRows.Count() == 5, "a row for each new guest");
         player.Shot("bar-new-guests", settleSeconds: 2);
     }
 
     /// <summary>
     /// Each recruit cheers and leaves; the screen closes only when no guest stands. With one guest left, a knight found
-    /// by name is recruited too: the screen stays open, where it used to count the found knight as a guest who had left.
+    /// by name is recruited too: the screen stays open, where it used to count that knight as a guest who had left.
     /// </summary>
     private static void RecruitEveryoneLeft(Player player)
     {
@@ -200,9 +201,7 @@ public static class BarMailJourney
     /// <summary>With nobody to recruit, the bar still opens its recruiting, from the keeper, who says so.</summary>
     private static void ComeBackToAnEmptyBar(Player player)
     {
-        player.Tap("Exit");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the square");
-        player.DismissPopUps();
+        LeaveByTheDoor(player);
         EnterForRecruitingAnEmptyBar(player);
     }
 
@@ -221,7 +220,8 @@ public static class BarMailJourney
     private static void LeaveByTheDoor(Player player)
     {
         player.Tap("Exit");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the square");
+        player.WaitUntil(
+            () => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the square");
         player.DismissPopUps();
     }
 }

@@ -123,9 +123,16 @@ public static class HallJourney
         player.WaitUntil(() => chivalry.CurAvatar is { IsAvatarLoading: false, Node.Active: true }, "a knight on show");
         player.Expect(!hall.Player.Node.Active, "the hall's own knight steps aside for the one on show");
         player.Shot("hall-chivalry", settleSeconds: 1);
+
+        // A friend who has gone by the time the hall of chivalry closes leaves an empty place.
+        string gone = hall.ShownMembers[^1].user_id;
+        Me.FriendData.RemoveAll(friend => friend.user_id == gone);
+        chivalry.NeedUpdateAvatars = true;
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
         player.WaitUntil(() => hall.Player.Node.Active, "the knight back on the dais");
+        player.WaitUntil(() => !hall.MemberAvatars[^1].Node.Active, "the place of the friend who left empty");
+        player.Expect(Sight.AimAt(hall.Members[hall.MemberAvatars.Count - 1].Node) is null, "an empty place, untapped");
 
         player.Tap("Inventory");
         player.WaitFor<InventoryUI>();

@@ -66,6 +66,7 @@ public sealed class SuitDressingTests : DataTest
         // Two-handed, special, accessory and trophy find nothing (the trophy waits for the VIP extra); the robe and
         // the men's mail do not fit a woman warrior, and the expired sword is left out.
         Assert.Equal(["4", "2", "", "", "", "9", "", "7", "", "", "", ""], suit);
+        Assert.Equal(["", "", "102", "101"], Player.ListItemData.Take(4).Select(item => item.info!.user_id));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class ChangeEquipmentTests : DataTest
         Player.GetSuitData(102).equipment.equipment_1 = "1";
         screen.Open(Position.Righthand, edited, 101, null, null);
         var recounted = new List<string>();
-        EventManager.RegisterEvent(EventID.PlayerDataStats, args => recounted.Add((string)args[1]));
+        Subscribe(EventID.PlayerDataStats, args => recounted.Add((string)args[1]));
 
         other.EquipmentData = new EquipmentData();
         edited.EquipmentData = new EquipmentData();

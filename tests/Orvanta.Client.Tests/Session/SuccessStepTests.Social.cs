@@ -35,6 +35,17 @@ public partial class SuccessStepTests
     }
 
     [Fact]
+    public void AKnightDismissedWhileAwayHearsItAndIsOutOfTheGuild()
+    {
+        (Player.GuildId, Player.MyGuildInfo) = (7, new MyGuildData { id = 7 });
+        Server.Reply(U_GET_GUILD_DATA, code: (int)EReturnCode.JOIN_GUILD_NOTYET);
+        var replies = Send(RequestGetGuildData, new UGetGuildData());
+        Assert.Equal(EReturnCode.JOIN_GUILD_NOTYET, Assert.Single(replies).ReturnCode);
+        Assert.Equal((0, null), (Player.GuildId, Player.MyGuildInfo));
+        Assert.Empty(Screens.Boxes);
+    }
+
+    [Fact]
     public void AFriendIsNotInvitedAgain()
     {
         Player.FriendData = [new FriendData { user_id = "5", status = FriendStatus.TWO_WAY_FRIEND }];

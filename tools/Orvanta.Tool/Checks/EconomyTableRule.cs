@@ -58,10 +58,38 @@ internal sealed class EconomyTableRule : IContentRule
             }
         }
 
+        foreach (var weapon in tables.Item.param.Where(item => ((ItemType)item.type).IsWeapon() && item.star >= 1))
+        {
+            if (ImproveFault(tables, weapon) is { } fault)
+            {
+                yield return $"Entity_Item {weapon.id}: {fault}";
+            }
+        }
+
         foreach (var set in tables.FullSet.param.Where(set => set.ItemIds.All(id => id == 0)))
         {
             yield return $"Entity_FullSet {set.id}: a set without members matches every suit";
         }
+    }
+
+    /// <summary>What would leave a weapon's improve levels or its rank-up without a price or a step.</summary>
+    private static string? ImproveFault(TableSet tables, Entity_Item.Param weapon)
+    {
+        var prices = tables.Parameter.dicParam;
+        if (ImproveRules.Thresholds(tables.Character, weapon.star).Count < ImproveRules.MaxLevel)
+        {
+            return $"star {weapon.star} needs ten Character rows with reinforce_exp";
+        }
+
+        if (!prices.ContainsKey($"REINFORCE_{weapon.star}"))
+        {
+            return $"no REINFORCE_{weapon.star} prices its improve levels";
+        }
+
+        bool ranksUp = tables.Drop.dicParam.ContainsKey(weapon.info_01);
+        return ranksUp && ImproveRules.RankDust(tables.Parameter, weapon.star) < 1
+            ? $"it ranks up, but no ADVANCED_{weapon.star} prices that in star dust"
+            : null;
     }
 
     private static bool NamesAnItem(TableSet tables, int dropId) =>

@@ -25,7 +25,8 @@ public static class QuickWear
 
     private static readonly Dictionary<EJob, Pick[]> ByDefault = new()
     {
-        [EJob.warrior] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, block), P(TWO_HANDED_PHYSICAL, atk, block),
+        [EJob.warrior] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, block),
+            P(TWO_HANDED_PHYSICAL, atk, block),
             P(FIST_CLAWS, atk, block), Armour(HEAD_ARMOR, BODY_ARMOR, block)),
         [EJob.paladin] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, willpower),
             P(TWO_HANDED_PHYSICAL, atk, block), P(GUITAR, matk, willpower), Armour(HEAD_ARMOR, BODY_ARMOR, block)),
@@ -53,9 +54,11 @@ public static class QuickWear
 
     private static readonly Dictionary<EJob, Pick[]> ByHp = new()
     {
-        [EJob.warrior] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, block), P(TWO_HANDED_PHYSICAL, atk, block),
+        [EJob.warrior] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, block),
+            P(TWO_HANDED_PHYSICAL, atk, block),
             P(FIST_CLAWS, atk, block), Armour(HEAD_ARMOR, BODY_ARMOR, res_hit_cut_pierce)),
-        [EJob.paladin] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, block), P(TWO_HANDED_PHYSICAL, atk, block),
+        [EJob.paladin] = Row(P(ONE_HANDED_WEAPONS, atk, block), P(SHIELD, hp, block),
+            P(TWO_HANDED_PHYSICAL, atk, block),
             P(GUITAR, matk, willpower), Armour(HEAD_ARMOR, BODY_ARMOR, res_hit_cut_pierce)),
         [EJob.mage] = Row(P(ONE_HANDED_WEAPONS, atk, willpower), P(SHIELD, hp, willpower),
             P(TWO_HANDED_MAGIC, matk, willpower), P(GUITAR, matk, willpower),
@@ -100,7 +103,7 @@ public static class QuickWear
         for (int slot = 0; slot < FilledSlots; slot++)
         {
             var free = Free(inventory, $"{suitKey}", gender, job, now, taken);
-            string? uid = slot == CloakSlot ? Best(free(CLOAK), res_hit_cut_pierce) : Choose(free, picks[Rule(slot)]);
+            string? uid = slot == CloakSlot ? GetEquipmentCloak(free) : GetEquip(free, picks[Rule(slot)]);
             if (uid is not null)
             {
                 suit[slot] = uid;
@@ -111,7 +114,7 @@ public static class QuickWear
         return suit;
     }
 
-    private static string? Choose(Func<ItemType, List<ItemData>> free, Pick pick)
+    private static string? GetEquip(Func<ItemType, List<ItemData>> free, Pick pick)
     {
         if (IsLocked(pick.Kind))
         {
@@ -122,6 +125,10 @@ public static class QuickWear
         EquipmentRanking.SortByAttribute(candidates, pick.Sub);
         return Best(candidates, pick.Main);
     }
+
+    /// <summary>The cloak that resists blows, cuts and stabs best together.</summary>
+    private static string? GetEquipmentCloak(Func<ItemType, List<ItemData>> free) =>
+        Best(free(CLOAK), res_hit_cut_pierce);
 
     private static string? Best(List<ItemData> candidates, ItemAttribute attribute)
     {

@@ -31,14 +31,9 @@ public static class ForbiddenWord
     /// The text without spaces and with forbidden words masked. Null until the words have loaded: the caller must then
     /// refuse the edit and keep what it had.
     /// </summary>
-    public static string? ValidateAndReplace(string text) => Mask(text.Replace(" ", "").Replace("\u3000", ""));
-
-    /// <summary>
-    /// The text with forbidden words masked and its spaces kept, for the sentences of a notice, which read as nothing
-    /// without them. Null until the words have loaded.
-    /// </summary>
-    public static string? Mask(string text) => LoadedWords()?.Aggregate(
-        text, (masked, row) => masked.Replace(row.word, new string('*', row.word.Length)));
+    public static string? ValidateAndReplace(string text) => LoadedWords()?.Aggregate(
+        text.Replace(" ", "").Replace("\u3000", ""),
+        (masked, row) => masked.Replace(row.word, new string('*', row.word.Length)));
 
     /// <summary>
     /// A knight's line as it is kept, spaces between words included, by the rule that the server keeps it by. Null

@@ -34,8 +34,17 @@ public static partial class OrvantaMessageMgr
             .HandsOver([HAS_GUILD_ALREADY], logged: false)
             .Send();
 
+    /// <summary>A player dismissed while away is told so, and is out of the guild here too.</summary>
     public static void RequestGetGuildData(UGetGuildData u, Action<DGetGuildData>? callback = null) =>
-        Call(u, callback).Logs("<b>[RequestGetGuildData]</b> 目前的公會資訊").Applies(StoreGuild).Send();
+        Call(u, callback)
+            .Logs("<b>[RequestGetGuildData]</b> 目前的公會資訊")
+            .Applies(StoreGuild)
+            .On([JOIN_GUILD_NOTYET], reply =>
+            {
+                LeaveGuild(0);
+                callback?.Invoke(reply);
+            }, logged: false)
+            .Send();
 
     public static void RequestApplyGuild(UApplyGuild u, Action<DApplyGuild>? callback = null) =>
         Call(u, callback)

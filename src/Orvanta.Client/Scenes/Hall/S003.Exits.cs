@@ -9,7 +9,7 @@ public sealed partial class S003
     private const string UnknownTownError = "CurrentTownName無法對應到SceneName";
 
     /// <summary>Each town's lounge bar; the bar's number is the town's plus ten.</summary>
-    private static readonly Dictionary<string, SceneName> BarOfTown = new()
+    public static readonly IReadOnlyDictionary<string, SceneName> BarOfTown = new Dictionary<string, SceneName>
     {
         [nameof(SceneName.s012)] = SceneName.s022,
         [nameof(SceneName.s013)] = SceneName.s023,

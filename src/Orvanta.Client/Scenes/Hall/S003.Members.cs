@@ -105,14 +105,16 @@ public sealed partial class S003
     private Routine RefreshMember(int slot)
     {
         OrvantaAvatar avatar = MemberAvatars[slot];
-        FriendData friend = _members[slot];
-        if (!PlayerData.instance.IsFriendExist(friend.user_id))
+
+        // The friend list may have come again meanwhile, with the friend's suit changed in the hall of chivalry.
+        if (PlayerData.instance.GetFriendData(_members[slot].user_id) is not { } friend)
         {
             avatar.Node.Active = false;
             Members[slot].Node.GetInChildren<BoxCollider>(includeInactive: true)?.Enabled = false;
             yield break;
         }
 
+        _members[slot] = friend;
         avatar.SetupAvatar(friend.KnightWithEquipment, friend.user_id, defaultEnable: false, dissolveEffect: false);
         yield return Wait.While(() => avatar.IsAvatarLoading);
         Stand(avatar);

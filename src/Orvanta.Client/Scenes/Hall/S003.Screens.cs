@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
@@ -10,7 +11,7 @@ public sealed partial class S003
     private const string BoardFeature = "The quest board";
     private const string GachaAsset = "ui_gacha";
 
-    /// <summary>Opens one of the hall's screens: at once in the hall, else on arrival there.</summary>
+    /// <summary>Opens one of the hall's screens at once in the hall, else on arrival there, at the tab asked.</summary>
     public static void Visit(string uiName, params object[] args)
     {
         if (Instance is not null)
@@ -19,7 +20,8 @@ public sealed partial class S003
             return;
         }
 
-        var arrival = new UISceneArgs { UiName = uiName };
+        int tab = args is [_, Enum asked, ..] ? Convert.ToInt32(asked, CultureInfo.InvariantCulture) : 0;
+        var arrival = new UISceneArgs { UiName = uiName, UiTab = tab };
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s003, false, arrival);
     }
 

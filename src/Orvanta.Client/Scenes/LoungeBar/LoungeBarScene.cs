@@ -6,7 +6,7 @@ namespace Orvanta.Client.Scenes;
 
 /// <summary>
 /// A town's lounge bar: knights who wait to be recruited stand at the counter, the keeper tells who is left, the owl
-/// on the post box wakes for unread mail, and the quest board, the slot machine and the door back out wait by the walls.
+/// on the post box wakes for unread mail, and the quest board, the slot machine and the door out wait by the walls.
 /// </summary>
 public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
 {
@@ -39,16 +39,8 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
     private string Tag => $"{InstanceId}";
 
     /// <summary>The bar of the current town, or of the first town where none is known.</summary>
-    public static string BarOfCurrentTown()
-    {
-        string town = OrvantaSceneManager.instance.CurrentTownName;
-        return town switch
-        {
-            nameof(SceneName.s013) => nameof(SceneName.s023),
-            nameof(SceneName.s014) => nameof(SceneName.s024),
-            _ => nameof(SceneName.s022),
-        };
-    }
+    public static string BarOfCurrentTown() =>
+        $"{S003.BarOfTown.GetValueOrDefault(OrvantaSceneManager.instance.CurrentTownName, SceneName.s022)}";
 
     public override void Enter(ILoadSceneArgs? args) => base.Enter(args);
 
@@ -119,7 +111,8 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
     {
         if (UpdateOwl() is { } owl)
         {
-            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mailbox, owl.Node, OwlMarkOffset with { X = OwlMarkSide });
+            var offset = OwlMarkOffset with { X = OwlMarkSide };
+            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mailbox, owl.Node, offset);
         }
     }
 

@@ -77,7 +77,11 @@ public sealed partial class MainUI
 
     public void OnClickVip() => TapUnbuilt("The VIP screen");
 
-    public void OnClickExpVault() => TapUnbuilt("The experience vault");
+    public void OnClickExpVault()
+    {
+        LogTap();
+        Tasks.Run(LoadBlocking<UIExpVault>(UIExpVault.ASSET_NAME, static vault => vault.Open()));
+    }
 
     public void OnClickDailyReward() => TapUnbuilt("The reward calendar");
 

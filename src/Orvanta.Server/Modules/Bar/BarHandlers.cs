@@ -22,15 +22,15 @@ internal static class BarHandlers
         if (refresh)
         {
             var level = call.Rules.LevelOf(call.Player);
-            call.Player.Wallet.Pay(
-                ItemCoinType.diamondFree, RecruitRules.Price(call.Tables.Parameter, level, refreshes.GetValueOrDefault(area)));
+            var price = RecruitRules.Price(call.Tables.Parameter, level, refreshes.GetValueOrDefault(area));
+            call.Player.Wallet.Pay(ItemCoinType.diamondFree, price);
             refreshes.Increase(area);
         }
 
         return Reply(call, area == EveryBar ? bars.Keys : [area]);
     }
 
-    /// <summary>A knight by its whole name, in any letter case; the name is only ever compared, never interpreted.</summary>
+    /// <summary>A knight by its whole name in any letter case. The name is only compared, never interpreted.</summary>
     [Handles(MessageMode.U_SEARCH_PLAYER)]
     public static object Search(Call call)
     {
@@ -43,7 +43,7 @@ internal static class BarHandlers
         return Stranger(call, knight!);
     }
 
-    /// <summary>What the lounge bar sends on arrival: the guests of every bar.</summary>
+    /// <summary>What the fetch after the login carries: the guests of every bar.</summary>
     public static object EveryBarsGuests(Call call) => Reply(call, call.Realm.Computers.Guests.Keys);
 
     private static object Reply(Call call, IEnumerable<string> bars) => new

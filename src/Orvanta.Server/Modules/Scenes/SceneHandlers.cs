@@ -24,6 +24,6 @@ internal static class SceneHandlers
     {
         friendList = FriendHandlers.GetFriends(call),
         invitationList = Json.Text(FriendHandlers.GetInvitations(call)),
-        exp_tank = "[]",
+        exp_tank = ExpVault.ToWire(call),
     };
 }

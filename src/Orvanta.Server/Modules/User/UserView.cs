@@ -14,7 +14,7 @@ internal static class UserView
             level = rules.LevelOf(player),
             abyssLevel = 0,
             exp = player.Exp,
-            exp_tank = "[]",
+            exp_tank = ExpVault.ToWire(call),
             coins = player.Wallet.ToWire(),
             attributes = Json.Text(KnightView.Attributes(player)),
             appearance = Json.Text(player.Appearance),

@@ -25,4 +25,13 @@ public sealed class ChivalryKnowledgeInfoUI : Component
     }
 
     protected override void OnCreated() => KnowledgeModel.Node.Active = false;
+
+    /// <summary>The hall shows the panel each time it is chosen or the knight on show changes.</summary>
+    protected override void OnActivated()
+    {
+        if (Node.GetInParents<ChivalryUI>() is { } hall)
+        {
+            Set(hall.GetCurrentCharacterInfoData());
+        }
+    }
 }

@@ -18,9 +18,6 @@ public sealed class ChivalryPoseUI : Component
         WeaponPoseType.Guitar, WeaponPoseType.Fist, WeaponPoseType.Bow,
     ];
 
-    private static readonly int BattleState = Animator.Hash("battleState");
-    private static readonly int GoBattle = Animator.Hash("goBattle");
-
     private Dictionary<WeaponPoseType, List<Entity_PoseDialog.Param>> _poseDict = [];
     private ObjectPool<UIPoseToggle> _poseTogglePool = null!;
     private ObjectPool<GridLayout> _poseGroupPool = null!;
@@ -29,6 +26,7 @@ public sealed class ChivalryPoseUI : Component
     private int _selectPoseId;
     private FriendData? _friendData;
     private OrvantaAvatar? _avatar;
+    private ChivalryUI? _hall;
 
     [Authored] private ScrollView Scroll = null!;
     [Authored] private UIPoseToggle PoseToggleModel = null!;
@@ -76,6 +74,7 @@ public sealed class ChivalryPoseUI : Component
         }
     }
 
+    /// <summary>Strikes the pose with its weapons in hand, in place of those of the pose before.</summary>
     public void SetAnim(Entity_PoseDialog.Param row)
     {
         if (!_avatar.IsAlive() || _avatar is not { } avatar)
@@ -83,11 +82,8 @@ public sealed class ChivalryPoseUI : Component
             return;
         }
 
-        avatar.AnimatorBody?.SetInteger(BattleState, row.id);
-        avatar.AnimatorBody?.SetTrigger(GoBattle);
-        var player = PlayerData.instance;
-        var outfit = new BattleOutfit(player.GetSuitData(_friendData?.suit ?? player.Suit).equipment, row.id);
-        avatar.SetupMultiWeapon(outfit.Main, [], null);
+        avatar.UnloadMultiWeapon();
+        _hall?.SetupCurrentAvatarWeapon(row.id, null);
     }
 
     public void OnUpdatePose()
@@ -111,6 +107,16 @@ public sealed class ChivalryPoseUI : Component
         _poseGroupPool = new ObjectPool<GridLayout>(PoseGroupModel, content);
         _linePool = new ObjectPool<Panel>(LineModel, content);
         _poseDict = CreatePoseDict(OrvantaTable.PoseDialog.param.Where(row => row.usage == BattlePoseUsage));
+    }
+
+    /// <summary>The hall shows the panel each time it is chosen or the knight on show changes.</summary>
+    protected override void OnActivated()
+    {
+        _hall = Node.GetInParents<ChivalryUI>();
+        if (_hall is { } hall)
+        {
+            Set(hall.CurAvatar, hall.CurrentFriendData);
+        }
     }
 
     protected override void OnDeactivated() => ReleaseAll();

@@ -43,14 +43,21 @@ public sealed partial class UIChangeEquipment
 
     /// <summary>The pieces that the slot takes and the knight may wear, best first for the order.</summary>
     public static List<ItemData> ListFor(
-        IEnumerable<ItemData> source, EquipmentPosition slot, EJob job, EGender gender, OrderType order)
+        IEnumerable<ItemData> source, EquipmentPosition slot, EJob job, EGender gender, OrderType order) =>
+        OrderList(FilterWeapon(source, slot, job, gender, order), order);
+
+    /// <summary>The pieces of the slot's kinds that the knight may wear and that have the order's ability.</summary>
+    public static List<ItemData> FilterWeapon(
+        IEnumerable<ItemData> source, EquipmentPosition slot, EJob job, EGender gender, OrderType order) =>
+        [.. source.Where(item => OrvantaTable.Item.Get(item.item_id) is { } row
+            && row.Fits((int)slot, job, gender) && HasColumn(row, order))];
+
+    public static List<ItemData> OrderList(List<ItemData> list, OrderType order)
     {
-        var kept = source.Where(item => OrvantaTable.Item.Get(item.item_id) is { } row
-            && row.Fits((int)slot, job, gender) && HasColumn(row, order)).ToList();
         var ability = KeyAbility(order);
-        var pieces = kept.ToDictionary(item => item, item => new Equipment(item));
-        kept.Sort((x, y) => EquipmentRanking.Compare(pieces[x], pieces[y], ability));
-        return kept;
+        var pieces = list.ToDictionary(item => item, item => new Equipment(item));
+        list.Sort((x, y) => EquipmentRanking.Compare(pieces[x], pieces[y], ability));
+        return list;
     }
 
     public void CreateEquipmentList(OrderType order)

@@ -14,8 +14,12 @@ public sealed class UIPoseToggle : OrvantaToggle
     [Authored] private Sprite? Bow;
     [Authored] private Sprite? Wand;
 
+    /// <summary>The kind of weapons that the pose is made for.</summary>
+    public WeaponPoseType Kind { get; private set; }
+
     public void Set(int number, WeaponPoseType type, bool interactable)
     {
+        Kind = type;
         if (SpriteOf(type) is { } sprite)
         {
             Icon.Sprite = sprite;

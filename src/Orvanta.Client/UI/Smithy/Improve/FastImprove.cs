@@ -11,8 +11,6 @@ public sealed class FastImprove : Component
     public const int MAX_LEVEL = ImproveRules.MaxLevel;
     public const int COIN_COMMAND_ID = ImproveRules.CoinCommand;
 
-    private const int PayWithDiamondsMessage = 2080;
-
     private Equipment _equipment = new();
     private FastImproveQuote? _quote;
     private List<ItemCoinType> _grades = [];
@@ -88,24 +86,12 @@ public sealed class FastImprove : Component
             return;
         }
 
-        var (equipment, grades, player) = (_equipment, _grades, PlayerData.instance);
-        if (quote.DustEnough)
+        var (equipment, grades) = (_equipment, _grades);
+        UIImprove.PayOrAsk(quote.DustEnough, quote.Diamonds, useDiamond =>
         {
-            OnFastImprove(equipment, false, grades);
+            OnFastImprove(equipment, useDiamond, grades);
             CancelBtn.Click.Raise();
-        }
-        else if (player.Diamond < quote.Diamonds || player.Money < quote.Money)
-        {
-            OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, UIImprove.LeaveForMall);
-        }
-        else
-        {
-            OrvantaUIRoot.instance.ShowMsgBox(true, () =>
-            {
-                OnFastImprove(equipment, true, grades);
-                CancelBtn.Click.Raise();
-            }, null, PayWithDiamondsMessage, quote.Diamonds, player.Diamond);
-        }
+        })();
     }
 
     private void ShowMainAbility(Equipment data, int target)

@@ -18,13 +18,28 @@ public sealed partial class UIImprove
     [Authored] private OrvantaButton _fastImproveBtn = null!;
     [Authored] private OrvantaButton _rankPreviewBtn2 = null!;
 
+    /// <summary>
+    /// What a paying button does: send at once when the dust pays; else ask to make the dust up with diamonds, and
+    /// when those fall short too, offer the mall.
+    /// </summary>
+    public static Action PayOrAsk(bool dustEnough, int diamonds, Action<bool> send)
+    {
+        int held = PlayerData.instance.Diamond;
+        return (dustEnough, held >= diamonds) switch
+        {
+            (true, _) => () => send(false),
+            (false, true) => () => OrvantaUIRoot.instance.ShowMsgBox(
+                true, () => send(true), null, PayWithDiamondsMessage, diamonds, held),
+            _ => static () => OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall),
+        };
+    }
+
     private static string Code(DefaultTextColor color) => color.GetStringValue() ?? "";
 
     private void SetImprove(Equipment data)
     {
         var quote = Quote(data);
-        var start = GetStartCoinType(ItemColorOf(data));
-        int dust = GetDustSum(start);
+        int dust = GetDustSum(GetStartCoinType(ItemColorOf(data)));
         int money = PlayerData.instance.Money;
         _improvePanel.Active = true;
         _rankPanel.Active = false;
@@ -40,23 +55,29 @@ public sealed partial class UIImprove
         SetAmountText(_materials[MoneyCell].Amount, quote.Money);
         _materials[MoneyCell].Obj.Active = true;
         _materials[MoneyCell].Amount.SetColor(money < quote.Money ? DefaultTextColor.Red : DefaultTextColor.White);
-
-        int shown = Math.Min(quote.NeedExp, dust);
-        _expBar.SetMax(Math.Min(data.ImproveLevel + 1, MAX_LEVEL));
-        float now = GetAmount(data.Rank, data.Exp);
-        _expBar.SetValue(now);
-        _expBar.SetPreview(now);
-        _expBar.SetPreview(GetAmount(data.Rank, data.Exp + shown), true);
-        string color = Code(shown < quote.NeedExp ? DefaultTextColor.Red : DefaultTextColor.White);
-        _needExp.Text = $"<color=#{color}>{shown}</color> / {quote.NeedExp}";
-
+        ShowExp(data, quote.NeedExp, dust);
         SetImproveButtons(quote, dust, money);
+
         bool hasChain = OrvantaTable.Item.Get(data.ItemId) is { info_01: >= 1 } row
             && OrvantaTable.Drop.dicParam.ContainsKey(row.info_01);
         _rankPreviewBtn2.Interactable = hasChain;
         _rankPreviewBtn2.Click.SetListener(() => OnOpenRankPreview(true));
     }
 
+    /// <summary>The bar fills to the exp held and previews what the dust would add; the label counts both.</summary>
+    private void ShowExp(Equipment data, int need, int dust)
+    {
+        int shown = Math.Min(need, dust);
+        float now = GetAmount(data.Rank, data.Exp);
+        _expBar.SetMax(Math.Min(data.ImproveLevel + 1, MAX_LEVEL));
+        _expBar.SetValue(now);
+        _expBar.SetPreview(now);
+        _expBar.SetPreview(GetAmount(data.Rank, data.Exp + shown), true);
+        string color = Code(shown < need ? DefaultTextColor.Red : DefaultTextColor.White);
+        _needExp.Text = $"<color=#{color}>{shown}</color> / {need}";
+    }
+
+    /// <summary>The quality colour of the row, not the gold that a fully enhanced piece is shown in.</summary>
     private static ItemColor ItemColorOf(Equipment data) =>
         (ItemColor)(OrvantaTable.Item.Get(data.ItemId)?.color ?? (int)data.Color);
 
@@ -108,15 +129,8 @@ public sealed partial class UIImprove
             return;
         }
 
-        int held = PlayerData.instance.Diamond;
-        _improveBtn.Click.SetListener((dust >= quote.NeedExp, held >= quote.Diamonds) switch
-        {
-            (true, _) => () => OnImprove(false, FlyingDust(quote.Taken)),
-            (false, true) => () => OrvantaUIRoot.instance.ShowMsgBox(
-                true, () => OnImprove(true, FlyingDust(quote.Taken)), null, PayWithDiamondsMessage,
-                quote.Diamonds, held),
-            _ => static () => OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall),
-        });
+        _improveBtn.Click.SetListener(PayOrAsk(
+            quote.DustEnough, quote.Diamonds, useDiamond => OnImprove(useDiamond, FlyingDust(quote.Taken))));
         _fastImproveBtn.Click.SetListener(() => OnOpenFastImprove(true));
     }
 

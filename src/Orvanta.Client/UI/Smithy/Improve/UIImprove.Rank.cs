@@ -36,16 +36,9 @@ public sealed partial class UIImprove
         string color = Code(quote.DustEnough ? DefaultTextColor.White : DefaultTextColor.Red);
         _needDustText.Text = $"<color=#{color}>{Math.Min(dust, quote.Need)}</color>/{quote.Need}";
 
-        int held = PlayerData.instance.Diamond;
         string uid = data.Uid ?? "";
-        _rankBtn.Click.SetListener((quote.DustEnough, held >= quote.Diamonds) switch
-        {
-            (true, _) => () => OnRank(uid, false, FlyingDust(quote.Taken)),
-            (false, true) => () => OrvantaUIRoot.instance.ShowMsgBox(
-                true, () => OnRank(uid, true, FlyingDust(quote.Taken)), null, PayWithDiamondsMessage,
-                quote.Diamonds, held),
-            _ => static () => OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall),
-        });
+        _rankBtn.Click.SetListener(PayOrAsk(
+            quote.DustEnough, quote.Diamonds, useDiamond => OnRank(uid, useDiamond, FlyingDust(quote.Taken))));
         _rankPreviewBtn.Click.SetListener(() => OnOpenRankPreview(true));
     }
 

@@ -42,7 +42,6 @@ public sealed partial class UIImprove
 
     private static ImprovePurse Purse() => new(Balance, PlayerData.instance.Money, GetCoinBuff());
 
-    // The quality colour of the row, not the gold that a fully enhanced piece is shown in.
     private static ImprovedPiece Piece(Equipment data) =>
-        new(OrvantaTable.Item.Get(data.ItemId)?.color ?? (int)data.Color, data.Rank, data.ImproveLevel, data.Exp);
+        new((int)ItemColorOf(data), data.Rank, data.ImproveLevel, data.Exp);
 }

@@ -45,6 +45,12 @@ public sealed partial class UIImprove : UICanvasBase
         {
             OrvantaUIRoot.instance.SetEventSystem(true);
             screen.Set(data);
+            if (!screen.Node.IsAlive())
+            {
+                // A piece with nothing left to improve or rank up has closed the screen at once.
+                return;
+            }
+
             screen.Open();
             screen.OnClose = onClose;
         });

@@ -55,7 +55,8 @@ public sealed partial class GuildLobbyUI
     /// <summary>A refused text stays on the screen as it was written; the guild keeps the old one.</summary>
     private void Submit(EditMode mode, string text)
     {
-        var cleaned = ForbiddenWord.Mask(text);
+        // Sentences keep the spaces between their words, as a knight's lines do.
+        var cleaned = ForbiddenWord.CleanLine(text);
         editMsgMode = EditMode.None;
         if (cleaned is null)
         {

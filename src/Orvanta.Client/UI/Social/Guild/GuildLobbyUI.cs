@@ -13,6 +13,7 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
     private const int RefreshSeconds = 60;
     private const int NoNoticeMessage = 539;
     private const int NoRecruitMessage = 540;
+    private const int NoLongerMemberMessage = 541;
 
     private bool isInit;
     private bool isLeaderAtCreation;
@@ -55,6 +56,13 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
         OrvantaUIRoot.instance.SetConnectingUI(true);
         OrvantaMessageMgr.RequestGetGuildData(new UGetGuildData(), reply =>
         {
+            if (reply.ReturnCode == EReturnCode.JOIN_GUILD_NOTYET && this.IsAlive())
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, NoLongerMemberMessage);
+                ReturnToCreateGuildUi();
+                return;
+            }
+
             if (!reply.Succeeded || !this.IsAlive())
             {
                 OrvantaUIRoot.instance.SetConnectingUI(false);

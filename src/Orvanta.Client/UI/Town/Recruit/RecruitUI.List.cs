@@ -94,7 +94,9 @@ public sealed partial class RecruitUI
         var stats = player.Stats;
         stats.UpdateStats(Player.Level, player.job);
         float[] improved =
-            [stats.StrImprove, stats.IntImprove, stats.VitImprove, stats.MenImprove, stats.SpdImprove, stats.DexImprove];
+        [
+            stats.StrImprove, stats.IntImprove, stats.VitImprove, stats.MenImprove, stats.SpdImprove, stats.DexImprove,
+        ];
         for (int i = 0; i < Attributes.Length; i++)
         {
             var value = row.Node.Find($"PlayerStatus/{Attributes[i]}/value")!.Require<Label>();

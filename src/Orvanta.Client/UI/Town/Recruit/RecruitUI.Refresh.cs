@@ -69,7 +69,8 @@ public sealed partial class RecruitUI
             if (stored >= FreeForBeginners && waited < coolDown)
             {
                 var left = TimeSpan.FromSeconds(coolDown - waited);
-                OrvantaUIRoot.instance.ShowMsgBox(false, null, null, CoolDownMessage, $"{left.Minutes:00}", $"{left.Seconds:00}");
+                string minutes = $"{left.Minutes:00}", seconds = $"{left.Seconds:00}";
+                OrvantaUIRoot.instance.ShowMsgBox(false, null, null, CoolDownMessage, minutes, seconds);
                 return false;
             }
 

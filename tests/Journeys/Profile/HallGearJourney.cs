@@ -1,0 +1,250 @@
+using Orvanta.Client.Avatar;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The hall of chivalry's gear: a helm put on and moved to another suit, which it leaves the first for; a suit
+/// dressed in one go, renamed, chosen and emptied; a friend's knight put in a suit of its own; a pose that swaps the
+/// weapons; a wear that the server refuses, which leaves everything as it was; and all of it after a new login.
+/// </summary>
+public static class HallGearJourney
+{
+    private const string ArmouryGift = "ARMOURY";
+    private const int IronHelm = 11102;
+    private const int IronSword = 10402;
+    private const int Head = 4;
+    private const ItemType Lance = ItemType.TWO_HANDED_PHYSICAL;
+    private const int SuitA = 101;
+    private const int SuitB = 102;
+    private const int SuitC = 103;
+    private const string NewName = "Ironhal";
+
+    /// <summary>Long enough for the tips of a change to have passed before a picture.</summary>
+    private const float TipSeconds = 4;
+
+    /// <summary>The boar at the ford teaches the couched lance, a pose for two hands.</summary>
+    private static readonly int[] FirstStagesToTheLance = [2001, 2002, 2003, 2004];
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("hall-gear")]
+    public static void DressTheKnights(Player player)
+    {
+        player.BootToTitle();
+        player.RegisterKnight();
+        player.RedeemGift(ArmouryGift);
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+        foreach (int quest in FirstStagesToTheLance)
+        {
+            player.SkipQuest(quest);
+        }
+
+        OpenHall(player);
+        player.Shot("hall-gear-equip");
+        WearTheHelm(player);
+        MoveTheHelmToSuitB(player);
+        DressSuitB(player);
+        ChooseSuitB(player);
+        EmptySuitC(player);
+        DressAFriend(player);
+        StrikeAPose(player);
+        ShowThePanels(player);
+        FailToWear(player);
+    }
+
+    [Journey("hall-gear", Act = 2)]
+    public static void FindItKept(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Expect(Me.Suit == SuitB, "suit B to be worn after a new login");
+        player.Expect(Me.GetSuitData(SuitB).SuitName == NewName, "suit B to keep its new name");
+        player.Expect(Uid(SuitB, Head) == HelmUid, "the helm to stay in suit B");
+        player.Expect(Uid(SuitA, Head) == "", "suit A to stay without the helm");
+        player.Expect(Me.GetSuitData(SuitC).equipment.GetList().TrueForAll(uid => uid == ""), "suit C to stay empty");
+        var friend = Me.FriendData[0];
+        player.Expect(friend.suit == FriendSuit(friend), "the friend to wear the suit chosen for it");
+        player.Expect(KindOf(friend.PoseUse) == WeaponPoseType.Lance, "the friend to keep the lance pose");
+        OpenHall(player);
+        player.Shot("hall-gear-after-login");
+    }
+
+    private static string HelmUid => Me.ListItemData.Find(item => item.item_id == IronHelm)!.uid;
+
+    private static string Uid(int suit, int slot) => Me.GetSuitData(suit).equipment.GetList()[slot];
+
+    private static ChivalryUI Hall => UICanvasBase.GetUI<ChivalryUI>()!;
+
+    private static int FriendSuit(FriendData friend) => Me.GetSuitKey(friend.KnightData.Job, 4);
+
+    private static void OpenHall(Player player)
+    {
+        player.Tap("MainUI/btnChivalry");
+        player.WaitFor<ChivalryUI>();
+        WaitForKnight(player);
+        player.Wait(1);
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Tap("UIHint/Close");
+        }
+    }
+
+    /// <summary>A change of gear dresses the knight again a frame or two later.</summary>
+    private static void WaitForKnight(Player player)
+    {
+        player.Wait(0.5f);
+        player.WaitUntil(
+            () => Hall.CurAvatar is { IsAvatarLoading: false, IsAvatarLoadSuccess: true }, "the hall's knight");
+    }
+
+    /// <summary>An empty slot lists what fits it, the best first and chosen; wearing it raises the score.</summary>
+    private static void WearTheHelm(Player player)
+    {
+        int before = OrvantaFormula.SuitScore(Me.GetSuitData(SuitA));
+        int defence = Me.Stats.DefPower;
+        player.Tap("slot4/slotButton4");
+        player.WaitFor<UIChangeEquipment>();
+        player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
+        player.Shot("hall-gear-change");
+        player.Tap("_armorConfirmBtn");
+        player.WaitUntil(() => Uid(SuitA, Head) == HelmUid, "the helm in suit A");
+        player.WaitUntilGone<UIChangeEquipment>();
+        WaitForKnight(player);
+        player.Expect(OrvantaFormula.SuitScore(Me.GetSuitData(SuitA)) > before, "the suit's score to rise");
+        player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight's model to wear the helm");
+        player.Expect(Me.Stats.DefPower > defence, "the knight's defence to rise");
+        player.Expect(Hall.CurAvatar!.KnightData.HairItemId == IronHelm, "the hall's model to be dressed in the helm");
+        player.Shot("hall-gear-helm", TipSeconds);
+    }
+
+    /// <summary>Suit B offers the helm too, marked as suit A's; taking it empties suit A's head.</summary>
+    private static void MoveTheHelmToSuitB(Player player)
+    {
+        player.Tap("suitTab1");
+        player.Tap("slot4/slotButton4");
+        player.WaitFor<UIChangeEquipment>();
+        player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be offered");
+        player.Tap("_armorConfirmBtn");
+        player.WaitUntil(() => Uid(SuitB, Head) == HelmUid, "the helm in suit B");
+        player.Expect(Uid(SuitA, Head) == "", "the helm to leave suit A");
+        player.WaitUntilGone<UIChangeEquipment>();
+    }
+
+    private static void DressSuitB(Player player)
+    {
+        player.Tap("btnQuickWear");
+        player.Tap("confirmButton");
+        player.WaitUntil(
+            () => Me.GetSuitData(SuitB).equipment.GetList().Any(uid => Me.GetItemByUid(uid)?.item_id == IronSword),
+            "the iron sword in suit B");
+        player.Expect(Uid(SuitB, Head) == HelmUid, "quick wear to keep the best helm");
+
+        player.Tap("btnRenameSuit");
+        player.WaitFor<TextEntry>();
+        player.Type(NewName);
+        player.Press(Key.Enter);
+        player.WaitUntil(() => Me.GetSuitData(SuitB).SuitName == NewName, "suit B's new name");
+        player.Expect(player.Sees(NewName), "the new name on the panel");
+    }
+
+    private static void ChooseSuitB(Player player)
+    {
+        player.Tap("btnChooseSuit");
+        player.WaitFor<SelectSuitUI>();
+        player.Shot("hall-gear-suits");
+        player.Tap("suit1");
+        player.WaitUntil(() => Me.Suit == SuitB, "suit B to be worn");
+        player.Tap("ui_select_suit/Close");
+        WaitForKnight(player);
+        player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight to wear suit B's helm");
+    }
+
+    /// <summary>Suit C is dressed and then emptied; emptying sends all twelve slots empty.</summary>
+    private static void EmptySuitC(Player player)
+    {
+        player.Tap("suitTab2");
+        player.Tap("btnQuickWear");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => Uid(SuitC, 0) != "", "suit C to be dressed");
+        player.Tap("btnTakeOff");
+        player.Tap("confirmButton");
+        player.WaitUntil(
+            () => Me.GetSuitData(SuitC).equipment.GetList().TrueForAll(uid => uid == ""), "suit C to be empty");
+    }
+
+    private static void DressAFriend(Player player)
+    {
+        // The hall dresses a friend's knight twice after a change of its suit; the second call finds the first under
+        // way, is refused and says so, and the knight ends in the new suit all the same.
+        player.AllowErrors("avatar正在載入中");
+        var friend = Me.FriendData[0];
+        player.Tap(player.Visible<ChivalryUI>()!.Node.FindDeep("transContent")!.Children.First(card => card.Active));
+        player.WaitUntil(() => Hall.CurrentFriendData == friend, "the friend's knight");
+        WaitForKnight(player);
+        player.Tap("btnChooseSuit");
+        player.WaitFor<SelectSuitUI>();
+        player.Tap("suit4");
+        player.WaitUntil(() => friend.suit == FriendSuit(friend), "the friend to wear its new suit");
+        player.Tap("ui_select_suit/Close");
+        WaitForKnight(player);
+        player.Shot("hall-gear-friend", TipSeconds);
+    }
+
+    /// <summary>A lance pose puts a lance in the knight's hands: the suit's own, or the default one.</summary>
+    private static void StrikeAPose(Player player)
+    {
+        player.Tap("btnFriendPose");
+        player.WaitUntil(() => player.Visible<ChivalryPoseUI>() is not null, "the pose panel");
+        player.Shot("hall-gear-pose");
+        var shown = World.FindAll<UIPoseToggle>().Where(toggle => toggle.Node.ActiveInHierarchy).ToList();
+        player.Expect(shown.Exists(toggle => !toggle.Interactable), "poses not owned to be covered");
+        var other = shown.Find(toggle => toggle.Interactable && toggle.Kind == WeaponPoseType.Lance);
+        player.Expect(other is not null, "the lance pose to be owned");
+        player.Expect(!Hall.CurAvatar!.WeaponSetItems.Any(item => item.GetItemType() == Lance), "no lance before");
+
+        player.Tap(other!.Node);
+        player.WaitUntil(
+            () => Hall.CurAvatar!.WeaponSetItems.Select(item => item.GetItemType()).SequenceEqual([Lance]),
+            "a lance in place of the sword and shield");
+        player.Shot("hall-gear-pose-swapped", TipSeconds);
+    }
+
+    private static WeaponPoseType KindOf(int pose) => (WeaponPoseType)(OrvantaTable.PoseDialog.Get(pose)?.weapon ?? 0);
+
+    private static void ShowThePanels(Player player)
+    {
+        player.Tap("chivalryPlayerItemUI");
+        WaitForKnight(player);
+        player.Tap("btnInfo");
+        player.Shot("hall-gear-info");
+        player.Tap("btnKnowledge");
+        player.Shot("hall-gear-books");
+        player.Tap("btnEquipment");
+        WaitForKnight(player);
+    }
+
+    /// <summary>The server refuses a change of gear: the suit and the model stay as they were.</summary>
+    private static void FailToWear(Player player)
+    {
+        player.Tap("suitTab1");
+        var before = Me.GetSuitData(SuitB).equipment.GetList();
+        player.AllowErrors("[RequestChangeSuitEquipment]");
+        player.WithRefusal(MessageMode.U_CHANGE_SUIT_EQUIPMENT, EReturnCode.RETURN_FAIL, () =>
+        {
+            player.Tap("slot4/slotButton4");
+            player.WaitFor<UIChangeEquipment>();
+            player.Tap("_armorRemoveBtn");
+            player.WaitUntil(() => player.CanTap("restartBtn"), "the network box");
+            var now = Me.GetSuitData(SuitB).equipment.GetList();
+            player.Expect(now.SequenceEqual(before), "the suit to stay as it was");
+            player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight to keep its helm");
+            player.Shot("hall-gear-refused");
+
+            // The player gives up there; the next login must find the helm where it was.
+            player.PullThePlug();
+        });
+    }
+}

@@ -1,0 +1,43 @@
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    /// <summary>The hall of chivalry: the knight's suit, a slot's choice, the improve screen and the panels.</summary>
+    private void SeeTheKnightsGear()
+    {
+        player.Tap("MainUI/btnChivalry");
+        player.WaitFor<ChivalryUI>();
+        WaitForHallKnight();
+        if (player.CanTap("UIHint/Close"))
+        {
+            Stop("chivalry-help");
+            player.Tap("UIHint/Close");
+        }
+
+        Stop("chivalry-gear", 1.5f);
+        player.Tap("slot1/slotButton1");
+        player.WaitFor<UIChangeEquipment>();
+        Stop("chivalry-change-shield", 1.5f);
+        Escape("UIEquipment/Close");
+        WaitForHallKnight();
+        player.Tap(Sight.Find("improveBtn").First(Sight.IsVisible));
+        player.WaitFor<UIImprove>();
+        Stop("chivalry-improve", 1.5f);
+        Escape("UIImprove/Close");
+        WaitForHallKnight();
+        Shut("chivalry-suits", "btnChooseSuit", "ui_select_suit/Close");
+        Shut("chivalry-dress-by", "btnDressBy", "btnDressCancel");
+        Visit("chivalry-knight", "btnInfo");
+        Visit("chivalry-pose", "btnPose");
+        Visit("chivalry-books", "btnKnowledge");
+        player.Tap("btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+    }
+
+    /// <summary>The hall dresses its knight again after the gear screen closes, and takes no taps meanwhile.</summary>
+    private void WaitForHallKnight()
+    {
+        player.Wait(1);
+        player.WaitUntil(() => UICanvasBase.GetUI<ChivalryUI>()?.CurAvatar is { IsAvatarLoading: false }, "the knight");
+    }
+}
