@@ -5,7 +5,9 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// The hall of chivalry's skill panel: three learned skills chosen for the player's own knight, a friend's skills
-/// chosen once and then no more, and the next battle with the knight's three chosen skills in its list.
+/// chosen once and then no more, and the next battle with the knight's three chosen skills in its list. Then the
+/// fashion panel: a set tried on, bought with a shard's share off, worn, taken off and worn again, hidden by the
+/// gear view, and kept when a take-off is refused and after a new login.
 /// </summary>
 public static partial class HallPanelsJourney
 {
@@ -25,6 +27,7 @@ public static partial class HallPanelsJourney
         player.BootToTitle();
         player.RegisterKnight();
         player.RedeemGift(ManualsGift);
+        player.RedeemGift(TailorGift);
         Prefs.SetInt(GuideUI.IntroGuideKey, 1);
         player.SignIn();
         player.DismissPopUps();
@@ -39,6 +42,8 @@ public static partial class HallPanelsJourney
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
         FightWithTheChosenSkills(player);
+        OpenHall(player);
+        DressInFashion(player);
     }
 
     private static void OpenHall(Player player)
@@ -140,6 +145,9 @@ public static partial class HallPanelsJourney
         player.Expect(seen, "the knight's list to hold its chosen skills");
         player.FightByHand();
         player.LeaveResult();
+        player.WaitUntil(() => player.CanTap("UIStory/Header/Close"), "the story map again");
+        player.Tap("UIStory/Header/Close");
+        player.WaitUntilGone<UIStory>();
     }
 
     private static bool ShowsTheChosenSkills()

@@ -126,7 +126,7 @@ public sealed partial class ChivalryUI
             () => inTeam = null);
         while (inTeam is null && pvpFetching)
         {
-            yield return null;
+            yield return Wait.Frame;
         }
 
         if (inTeam is not false)

@@ -102,7 +102,7 @@ public sealed partial class ChivalryUI
     {
         while (_updateAvatar && currentAvatar is null or { IsAvatarLoading: true })
         {
-            yield return null;
+            yield return Wait.Frame;
         }
 
         ReadHelmetFlags(ShownUid);

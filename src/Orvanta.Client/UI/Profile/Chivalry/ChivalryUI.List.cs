@@ -33,7 +33,7 @@ public sealed partial class ChivalryUI
         transContent.SizeDelta = new Vector2(FriendItemWidth * player.FriendData.Count, 0);
         foreach (var friend in player.FriendData.ToList())
         {
-            yield return null;
+            yield return Wait.Frame;
             var item = chivalryFriendItemUI.Node.Instantiate(transContent).Require<ChivalryFriendItemUI>();
             listCurrentItemUI.Add(item);
             item.Setup(friend, false, OnClickFriendItem);
