@@ -179,6 +179,9 @@ public static class GuildJourney
         player.Tap("MainUI/btnExpVault");
         player.WaitFor<UIExpVault>();
         player.WaitForText($"{stored}");
+        player.WaitUntil(
+            () => Sight.Find("FriendExpDonation/CharIcon").All(icon => icon.Require<RawImage>().Enabled),
+            "each friend's picture");
         player.Shot("exp-vault");
         player.Tap("GetButton");
         player.WaitFor<UIBanner>();
