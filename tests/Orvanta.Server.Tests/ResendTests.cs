@@ -232,6 +232,18 @@ public sealed class ResendTests : ServerTest
         });
         cases[U_CHANGE_BATTLE] = With(async knight =>
             [(string)(await knight.Friends())[0]["user_id"]!, BattleSkillTests.Choice(1)]);
+        cases[U_BUY_FASHION] = With(async knight =>
+        {
+            await Change(knight, player => player.Wallet.Earn(ItemCoinType.diamondFree, 100));
+            return [CourtGownProduct];
+        });
+        cases[U_CHANGE_FASHION] = With(async knight =>
+        {
+            await Change(knight, player => player.FashionCloset.Add(CourtGown));
+            return [knight.Id, CourtGown];
+        });
+        cases[U_CHANGE_DISPLAY] = With(knight => Task.FromResult<object?[]>(
+            [Json.Text(new Dictionary<string, object> { [knight.Id] = new { fashion_all = 0 } })]));
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;

@@ -18,6 +18,12 @@ internal sealed record Friend(string UserId)
     /// </summary>
     public int[]? BattleSlots { get; set; }
 
+    /// <summary>The fashion set that the player chose for the friend's knight, as a list of at most one.</summary>
+    public List<int> Fashion { get; set; } = [];
+
+    /// <summary>What the player's hall shows of the friend's knight.</summary>
+    public Display Display { get; set; } = new();
+
     /// <summary>The player's comments on a computer-run friend, who has no state of its own to keep them.</summary>
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
 }

@@ -40,6 +40,14 @@ internal sealed class Player
     public int OpenPose { get; set; }
 
     public int Suit { get; set; }
+
+    /// <summary>The fashion sets bought, in the order of buying.</summary>
+    public List<int> FashionCloset { get; init; } = [];
+
+    /// <summary>The fashion set that the knight wears, as a list of at most one.</summary>
+    public List<int> FashionWorn { get; set; } = [];
+
+    public Display Display { get; set; } = new();
     public Wallet Wallet { get; init; } = new();
     public Inventory Inventory { get; init; } = new();
     public Progress Progress { get; init; } = new();

@@ -45,6 +45,11 @@ internal static class Fixture
     public const int Pose = 60;
     public const int Capacity = 30;
 
+    /// <summary>A fashion set that the mall sells for 400 free diamonds, and four of its shards pay for it.</summary>
+    public const int CourtGown = 10;
+    public const int CourtGownProduct = 7010;
+    public const int Silk = 90;
+
     private static readonly Dictionary<string, string> Tables = new()
     {
         ["Parameter"] = $"""
@@ -110,6 +115,7 @@ internal static class Fixture
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
             $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
+            $"\n{Silk},23,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
             string.Concat(
                 Enumerable.Range(FirstPage, 12).Select(page => $"\n{page},20,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
@@ -141,6 +147,7 @@ internal static class Fixture
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
+        ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 

@@ -9,7 +9,7 @@ internal static partial class InventoryHandlers
         backpack = InventoryView.Items(call.Player, call.Player.Inventory.Items),
         level = call.Player.Inventory.Level,
         forging = SmithyView.Seats(call.Player),
-        closet = "[]",
+        closet = Json.Text(call.Player.FashionCloset),
         closet_suit = InventoryView.Suits(call.Rules, call.Player),
     };
 

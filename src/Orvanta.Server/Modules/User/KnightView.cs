@@ -3,8 +3,6 @@ namespace Orvanta.Server;
 /// <summary>The parts of a knight that everybody may see, each as the JSON text that replies carry.</summary>
 internal sealed class KnightView(Rulebook rules, Player knight)
 {
-    public const string Display = """{"equipment_head":0,"fashion_head":0,"fashion_all":0,"fashion_status":0}""";
-
     private const float PointsPerUnit = 100;
 
     private static readonly string[] AttributeNames = ["str", "int", "vit", "men", "spd", "dex"];

@@ -1,0 +1,156 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The hall of chivalry's skill panel: three learned skills chosen for the player's own knight, a friend's skills
+/// chosen once and then no more, and the next battle with the knight's three chosen skills in its list.
+/// </summary>
+public static partial class HallPanelsJourney
+{
+    private const string ManualsGift = "SCHOLAR";
+    private const int FirstBattleStage = 2;
+    private const int DialogueStage = 2001;
+
+    private static readonly string[] SkillsToLearn = ["skill_02", "skill_03", "skill_04"];
+
+    private static PlayerData Me => PlayerData.instance;
+
+    private static ChivalryUI Hall => UICanvasBase.GetUI<ChivalryUI>()!;
+
+    [Journey("hall-panels")]
+    public static void ChooseTheSkills(Player player)
+    {
+        player.BootToTitle();
+        player.RegisterKnight();
+        player.RedeemGift(ManualsGift);
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+        foreach (string slot in SkillsToLearn)
+        {
+            player.Request<USkillUpgrade, DSkillUpgrade>(OrvantaMessageMgr.RequestSkillUpgrade, new() { SkillId = slot });
+        }
+
+        OpenHall(player);
+        ChooseTheOwnSkills(player);
+        ChooseAFriendsSkillsOnce(player);
+        player.Tap("btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+        FightWithTheChosenSkills(player);
+    }
+
+    private static void OpenHall(Player player)
+    {
+        player.Tap("MainUI/btnChivalry");
+        player.WaitFor<ChivalryUI>();
+        WaitForKnight(player);
+        player.Wait(1);
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Tap("UIHint/Close");
+        }
+    }
+
+    private static void WaitForKnight(Player player)
+    {
+        player.Wait(0.5f);
+        player.WaitUntil(
+            () => Hall.CurAvatar is { IsAvatarLoading: false, IsAvatarLoadSuccess: true }, "the hall's knight");
+    }
+
+    /// <summary>The hall keeps the panel open from one knight to the next.</summary>
+    private static ChivalrySkillInfoUI OpenSkills(Player player, string button)
+    {
+        if (player.CanTap(button))
+        {
+            player.Tap(button);
+        }
+
+        player.WaitUntil(() => player.Visible<ChivalrySkillInfoUI>() is not null, "the skill panel");
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Tap("UIHint/Close");
+        }
+
+        return player.Visible<ChivalrySkillInfoUI>()!;
+    }
+
+    /// <summary>The choice starts empty; the slots fill in the order of the taps, and the knight keeps them.</summary>
+    private static void ChooseTheOwnSkills(Player player)
+    {
+        var panel = OpenSkills(player, "btnSkill");
+        player.Shot("hall-skills");
+        player.Tap("SetBtn");
+        foreach (int index in new[] { 3, 1, 2 })
+        {
+            TapSkill(player, panel, Me.Skills[index]!);
+        }
+
+        player.Shot("hall-skills-chosen", 1);
+        player.Tap("SaveBtn");
+        player.WaitUntil(() => Me.BattleData.ToIndexList() is [0, 3, 1, 2], "the three skills to be kept");
+        player.WaitUntil(() => player.CanTap("SetBtn"), "the panel to show the choice");
+    }
+
+    /// <summary>A friend's choice is confirmed first, and afterwards the panel offers no choice for that friend.</summary>
+    private static void ChooseAFriendsSkillsOnce(Player player)
+    {
+        var friend = Me.FriendData[0];
+        player.Tap(Hall.Node.FindDeep("transContent")!.Children.First(card => card.Active));
+        player.WaitUntil(() => Hall.CurrentFriendData == friend, "the friend's knight");
+        WaitForKnight(player);
+        var panel = OpenSkills(player, "btnFriendSkill");
+        player.Expect(friend.member_setbattle == 0, "a friend's skills not to be chosen yet");
+        player.Tap("SetBtn");
+        TapSkill(player, panel, friend.SkillData.ToList()[2]!);
+        player.Tap("SaveBtn");
+        player.WaitFor<MsgBox>();
+        player.Shot("hall-skills-friend-confirm");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => friend.member_setbattle == 1, "the friend's choice to be made");
+        player.Expect(friend.BattleData.ToIndexList() is [0, 2, -1, -1], "the friend to take the chosen skill");
+        player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend");
+        player.Tap("btnFriendInfo");
+        OpenSkills(player, "btnFriendSkill");
+        player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend after reopening");
+        player.Shot("hall-skills-friend");
+    }
+
+    private static void TapSkill(Player player, ChivalrySkillInfoUI panel, SkillData skill)
+    {
+        string name = skill.Param!.name;
+        var toggle = panel.ScrollRect.Content.Children.Select(node => node.Get<BattleSkillToggle>())
+            .First(entry => entry is { Node.Active: true } && entry.Info.Name.Text == name)!;
+        player.Tap(toggle.Node);
+    }
+
+    /// <summary>In the next battle, the knight's list holds the three chosen skills beside its first.</summary>
+    private static void FightWithTheChosenSkills(Player player)
+    {
+        player.SkipQuest(DialogueStage);
+        player.Tap("MainUI/btnStory");
+        player.WaitForStage(FirstBattleStage);
+        player.BeginStage(FirstBattleStage);
+        player.ConfirmTeam();
+        bool seen = false;
+        player.FightByHand(() => seen = seen || ShowsTheChosenSkills());
+        player.Shot("hall-skills-battle");
+        player.Expect(seen, "the knight's list to hold its chosen skills");
+        player.FightByHand();
+        player.LeaveResult();
+    }
+
+    private static bool ShowsTheChosenSkills()
+    {
+        if (BattleManager.RunningBattle?.Actor.Uid != Me.Uid)
+        {
+            return false;
+        }
+
+        var listed = World.FindAll<SkillListItem>().Where(item => item.Node.ActiveInHierarchy)
+            .Select(item => item.Node.Name).ToHashSet();
+        return new[] { "0", "3", "1", "2" }.All(listed.Contains);
+    }
+}
