@@ -30,7 +30,7 @@ public sealed partial class ChivalryUI
         SelectDefault(defaultItemUIIndex);
         ClearListCurrentItemUI();
         moreFriendBtn.Node.Active = false;
-        transContent.SizeDelta = new Vector2(FriendItemWidth * player.FriendData.Count, 0);
+        transContent.SizeDelta = transContent.SizeDelta with { X = FriendItemWidth * player.FriendData.Count };
         foreach (var friend in player.FriendData.ToList())
         {
             yield return null;
