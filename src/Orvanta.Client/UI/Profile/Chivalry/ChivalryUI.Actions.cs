@@ -126,7 +126,7 @@ public sealed partial class ChivalryUI
             () => inTeam = null);
         while (inTeam is null && pvpFetching)
         {
-            yield return null;
+            yield return Wait.Frame;
         }
 
         if (inTeam is not false)
@@ -263,6 +263,7 @@ public sealed partial class ChivalryUI
 
         MessageManager.instance.RemoveMessageList(friend.user_id);
         player.FriendData.Remove(friend);
+        friendship.Active = false;
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
         int index = listCurrentItemUI.FindIndex(item => item.friendData == friend);
         currentFriendData = null;

@@ -80,6 +80,8 @@ public sealed partial class ChivalryUI
             yield break;
         }
 
+        // The one avatar refuses a build while another runs, and the refused one would never be dressed.
+        yield return Wait.Until(() => !avatar.IsAvatarLoading);
         var friend = currentFriendData;
         var knight = friend?.KnightData ?? PlayerData.instance.Knight;
         Park(avatar);
@@ -96,13 +98,15 @@ public sealed partial class ChivalryUI
             ReAssignCurAvatarWeapon(null);
             PlaceAtAnchor(avatar);
         }
+
+        RunPendingSelection();
     }
 
     public Routine RefreshHelmetStuff(bool _updateAvatar)
     {
         while (_updateAvatar && currentAvatar is null or { IsAvatarLoading: true })
         {
-            yield return null;
+            yield return Wait.Frame;
         }
 
         ReadHelmetFlags(ShownUid);
@@ -149,8 +153,14 @@ public sealed partial class ChivalryUI
         changeHelmetText.Text = label ?? "";
     }
 
+    /// <summary>Ignored while the knight is being dressed, which would refuse the change and lose the click.</summary>
     public void OnClickChangeHelmet()
     {
+        if (IsAvatarBusy())
+        {
+            return;
+        }
+
         switch (curSideLayout)
         {
             case SideLayout.Fasion:
@@ -237,6 +247,8 @@ public sealed partial class ChivalryUI
         }
         else
         {
+            var shown = currentAvatar;
+            yield return Wait.Until(() => !shown.IsAvatarLoading);
             if (friend is not null)
             {
                 Park(currentAvatar);

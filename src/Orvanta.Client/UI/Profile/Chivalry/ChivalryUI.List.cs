@@ -33,7 +33,7 @@ public sealed partial class ChivalryUI
         transContent.SizeDelta = transContent.SizeDelta with { X = FriendItemWidth * player.FriendData.Count };
         foreach (var friend in player.FriendData.ToList())
         {
-            yield return null;
+            yield return Wait.Frame;
             var item = chivalryFriendItemUI.Node.Instantiate(transContent).Require<ChivalryFriendItemUI>();
             listCurrentItemUI.Add(item);
             item.Setup(friend, false, OnClickFriendItem);
@@ -218,7 +218,12 @@ public sealed partial class ChivalryUI
 
         var item = listCurrentItemUI[defaultItemUIIndex];
         Log.Info($"{item.friendData.user_id}  {defaultItemUIIndex}");
-        pendingSelectionUid = null;
+        if (IsAvatarBusy() || currentLayout == Layout.LoadingAvatar)
+        {
+            pendingSelectionUid = item.friendData.user_id;
+            return;
+        }
+
         StartFriendBuildFor(item.friendData);
     }
 
@@ -270,6 +275,12 @@ public sealed partial class ChivalryUI
         else if (listCurrentItemUI.Find(item => item.friendData.user_id == uid) is { } item)
         {
             OnClickFriendItem(item);
+        }
+        else if (PlayerData.instance.FriendData.Find(friend => friend.user_id == uid) is { } friend &&
+                 currentLayout != Layout.LoadingAvatar)
+        {
+            // The list is being built again, and the friend's entry is still to come.
+            StartFriendBuildFor(friend);
         }
     }
 
