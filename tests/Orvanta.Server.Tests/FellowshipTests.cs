@@ -21,9 +21,11 @@ public sealed class FellowshipTests : ServerTest
         Assert.Equal(FriendsPresents[0], (int)received["item_id"]!);
         await ada.Ok(U_RECEIVE_GIFT, Brannoc);
         Assert.Equal(2, await ada.Count(FriendsPresents[0]));
+        var sorrels = (await ada.Ok(U_RECEIVE_GIFT, Sorrel)).Data.AsObject().Single().Value!;
+        Assert.Equal(FriendsPresents[1], (int)sorrels["item_id"]!);
 
         var claimed = (await ada.Ok(U_CLAIM_ALL_GIFT)).Data;
-        Assert.Equal([Sorrel, Maribel], claimed.Nested("diffItems").AsArray().Select(detail => (string)detail!["user_id"]!));
+        Assert.Equal([Maribel], claimed.Nested("diffItems").AsArray().Select(detail => (string)detail!["user_id"]!));
         Assert.All(await ada.Friends(), friend => friend["present_list"].Is("'[]'"));
         await ada.Refused(PRESENT_LIST_EMPTY, U_RECEIVE_GIFT, Sorrel);
         await ada.Refused(NOT_TWO_WAY_FRIEND, U_RECEIVE_GIFT, "100000101");

@@ -292,6 +292,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
+        var presents = friend.PresentList.ToList();
         OrvantaMessageMgr.RequestReceiveGift(new UReceiveGift { UID = friend.user_id }, reply =>
         {
             if (!reply.Succeeded)
@@ -299,7 +300,7 @@ public sealed partial class ChivalryUI
                 return;
             }
 
-            ShowReceivedGifts(reply.ParseMainData(), friend.name);
+            ShowReceivedGifts(presents, friend.name);
             if (item.Node.IsAlive())
             {
                 item.UpdateTag();
