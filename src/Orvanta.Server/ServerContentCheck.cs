@@ -29,6 +29,9 @@ public static partial class ServerContentCheck
         }
     }
 
+    private static bool IsIncomplete(Fellowship? social) =>
+        social is { Greeting: "" } or { Replies.Length: 0 } or { Gift.Count: 0 };
+
     private static IEnumerable<string> Faults(ServerContent content, TableSet tables)
     {
         var rewards = content.Kit.Mail.Select(letter => letter.Reward).Append(content.Kit.Reward)
@@ -94,8 +97,7 @@ public static partial class ServerContentCheck
             yield return "balance.json: replySeconds must be the least and the most seconds, the least 0 or more";
         }
 
-        foreach (var knight in content.Roster.Supports.Where(knight => knight.Social is { Greeting: "" } or
-        { Replies.Length: 0 } or { Gift.Count: 0 }))
+        foreach (var knight in content.Roster.Supports.Where(knight => IsIncomplete(knight.Social)))
         {
             yield return $"knights.json: {knight.Name} needs a greeting, replies and a present";
         }

@@ -74,4 +74,23 @@ public sealed class FellowshipTests : ServerTest
         Assert.Equal([Brannoc, Sorrel], (await ada.Friends()).Select(friend => (string)friend["user_id"]!));
     }
 
+    [Fact]
+    public void TheContentCheckFindsACompanionWithoutPresentOrRepliesAndBackwardReplyTimes()
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        var knights = Path.Combine(content, "server", "knights.json");
+        var roster = JsonNode.Parse(File.ReadAllText(knights))!;
+        var social = roster["supports"]![0]!["social"]!.AsObject();
+        social["gift"] = new JsonObject { ["999999"] = 1 };
+        social["replies"] = new JsonArray();
+        File.WriteAllText(knights, roster.ToJsonString());
+        var balance = Path.Combine(content, "server", "balance.json");
+        File.WriteAllText(balance, File.ReadAllText(balance).Replace("[20, 90]", "[90, 20]", StringComparison.Ordinal));
+
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(Path.GetFileName);
+        Assert.Contains("knights.json: there is no item 999999", faults);
+        Assert.Contains("knights.json: Brannoc needs a greeting, replies and a present", faults);
+        Assert.Contains("balance.json: replySeconds must be the least and the most seconds, the least 0 or more", faults);
+    }
 }
