@@ -91,6 +91,7 @@ public sealed class FellowshipTests : ServerTest
             .ConvertAll(Path.GetFileName);
         Assert.Contains("knights.json: there is no item 999999", faults);
         Assert.Contains("knights.json: Brannoc needs a greeting, replies and a present", faults);
-        Assert.Contains("balance.json: replySeconds must be the least and the most seconds, the least 0 or more", faults);
+        Assert.Contains(
+            "balance.json: replySeconds must be the least and the most seconds, the least 0 or more", faults);
     }
 }

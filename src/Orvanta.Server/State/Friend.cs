@@ -41,6 +41,6 @@ internal sealed record Friend(string UserId)
     /// <summary>Messages from the friend that the player has not fetched; a reply may wait for its time to come.</summary>
     public List<Note> Unread { get; init; } = [];
 
-    /// <summary>How many of a computer-run friend's replies the player has had, so that it does not repeat itself.</summary>
+    /// <summary>How many of a computer-run friend's replies the player has had, so that none comes twice.</summary>
     public int RepliesGiven { get; set; }
 }

@@ -1,11 +1,12 @@
 namespace Orvanta.Client.Tests;
 
-/// <summary>The hall of chivalry's order and filter of friends, its kept choices, and what it saves on closing.</summary>
+/// <summary>The hall of chivalry's order and filter of friends, its kept choices and what it saves.</summary>
 public sealed class ChivalryTests : ClientTest
 {
     public ChivalryTests() => UseTables(GameTables.All);
 
-    private static FriendData Knight(string id, FriendStatus status, float str, string lastLogin, EJob job = EJob.warrior)
+    private static FriendData Knight(
+        string id, FriendStatus status, float str, string lastLogin, EJob job = EJob.warrior)
     {
         var friend = new FriendData { user_id = id, status = status, last_login = lastLogin, job = job };
         friend.Stats.Str = str;
@@ -46,7 +47,8 @@ public sealed class ChivalryTests : ClientTest
         ChivalryUI.FriendSelectType[] filters =
             [ChivalryUI.FriendSelectType.Type1, ChivalryUI.FriendSelectType.Type2, ChivalryUI.FriendSelectType.Type3];
         Assert.True(FriendOrder.JobTypeMatch(job, ChivalryUI.FriendSelectType.ALL));
-        Assert.Equal(byFilter[..3], string.Concat(filters.Select(filter => FriendOrder.JobTypeMatch(job, filter) ? 1 : 0)));
+        var shown = filters.Select(filter => FriendOrder.JobTypeMatch(job, filter) ? 1 : 0);
+        Assert.Equal(byFilter[..3], string.Concat(shown));
     }
 
     [Theory]
@@ -58,7 +60,8 @@ public sealed class ChivalryTests : ClientTest
     {
         Prefs.SetInt(ChivalryUI.FRIEND_SELECTING_CACHE_KEY, filter);
         Prefs.SetInt(ChivalryUI.FRIEND_SORTING_CACHE_KEY, order);
-        Assert.Equal(shownFilter, FriendOrder.Stored<ChivalryUI.FriendSelectType>(ChivalryUI.FRIEND_SELECTING_CACHE_KEY));
+        var filterKey = ChivalryUI.FRIEND_SELECTING_CACHE_KEY;
+        Assert.Equal(shownFilter, FriendOrder.Stored<ChivalryUI.FriendSelectType>(filterKey));
         Assert.Equal(shownOrder, FriendOrder.Stored<ChivalryUI.FriendSortType>(ChivalryUI.FRIEND_SORTING_CACHE_KEY));
     }
 

@@ -1,6 +1,6 @@
 namespace Orvanta.Server;
 
-/// <summary>What friends send each other: presents, private messages, and the replies of computer-run friends.</summary>
+/// <summary>What friends send each other: presents, private messages and computer-run friends' replies.</summary>
 internal static class Fellowships
 {
     /// <summary>A present waiting from a friend, under the wire's names.</summary>
@@ -66,7 +66,7 @@ internal static class Fellowships
         }
     }
 
-    /// <summary>A message from the player: a computer-run friend answers after a while, a player finds it waiting.</summary>
+    /// <summary>A message from the player: a computer-run friend answers later, a player finds it waiting.</summary>
     public static void Send(Call call, Player other, string content)
     {
         var player = call.Player;

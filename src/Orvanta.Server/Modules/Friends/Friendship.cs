@@ -42,7 +42,7 @@ internal static class Friendship
         return friends;
     }
 
-    /// <summary>A computer-run knight was about a while ago, as a player would have been: some hours, by its id.</summary>
+    /// <summary>A computer-run knight was last about some hours ago, as a player would be, by its id.</summary>
     private static int LastSeen(Call call, Player knight) => knight.IsComputer
         ? call.Now - (int.Parse(knight.Id, CultureInfo.InvariantCulture) % ComputerAbsences * AbsenceSeconds)
         : knight.LastLogin;

@@ -5,7 +5,8 @@ internal static class SocialHandlers
 {
     private sealed record PresentDetail(string user_id, Dictionary<int, int> presnet_list);
 
-    private sealed record MessageView(string user_id_from, string user_id_to, string content, int create_time, int type);
+    private sealed record MessageView(
+        string user_id_from, string user_id_to, string content, int create_time, int type);
 
     /// <summary>One friend's presents. A repeat of a taken present gets the first reply again.</summary>
     [Handles(MessageMode.U_RECEIVE_GIFT, Resend = Resend.KeepsReply)]
@@ -36,7 +37,7 @@ internal static class SocialHandlers
         return new { items = payout.ItemsToWire(), diffItems = Json.Text(details) };
     }
 
-    /// <summary>A message to a friend, checked and with forbidden words masked. Each sent message is a new one.</summary>
+    /// <summary>A message to a friend, checked, with forbidden words masked. Each one sent is a new one.</summary>
     [Handles(MessageMode.U_SEND_MESSAGE, Resend = Resend.ById)]
     public static void SendMessage(Call call)
     {
@@ -46,7 +47,7 @@ internal static class SocialHandlers
         Fellowships.Send(call, knight, call.Rules.MaskForbiddenWords(content));
     }
 
-    /// <summary>The friend's new messages, each delivered once: what a resend finds has been handed out already.</summary>
+    /// <summary>The friend's new messages, each delivered once: a resend finds them handed out.</summary>
     [Handles(MessageMode.U_RECEIVE_MESSAGE, Resend = Resend.Repeats)]
     public static object ReceiveMessages(Call call)
     {
@@ -54,7 +55,8 @@ internal static class SocialHandlers
         var notes = Fellowships.Deliver(link, call.Now);
         return new
         {
-            msglist = Json.Text(notes.ConvertAll(note => new MessageView(note.From, note.To, note.Content, note.Time, 0))),
+            msglist = Json.Text(
+                notes.ConvertAll(note => new MessageView(note.From, note.To, note.Content, note.Time, 0))),
         };
     }
 

@@ -164,7 +164,9 @@ public sealed partial class ChivalryUI
         mailHintImage.Node.Active = pending;
         if (pending)
         {
-            mailHintImage.TweenAlpha(0, MailHintSeconds).WithLoops(Tween.Endless, LoopType.Yoyo).WithEase(Ease.InOutQuart);
+            mailHintImage.TweenAlpha(0, MailHintSeconds)
+                .WithLoops(Tween.Endless, LoopType.Yoyo)
+                .WithEase(Ease.InOutQuart);
         }
     }
 

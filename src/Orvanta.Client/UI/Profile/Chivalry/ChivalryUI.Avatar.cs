@@ -72,7 +72,7 @@ public sealed partial class ChivalryUI
         ? 0
         : PlayerData.instance.ListWeaponItemData.Find(item => item.uid == uid)?.item_id ?? 0;
 
-    /// <summary>Dresses the knight again for a side panel: the equipment view shows it without its fashion suit.</summary>
+    /// <summary>Dresses the knight again for a side panel: the equipment view shows no fashion suit.</summary>
     public Routine RefreshMainAvatarBySideBtn(SideLayout _layout)
     {
         if (currentAvatar is not { } avatar)
@@ -226,7 +226,7 @@ public sealed partial class ChivalryUI
         return PlayerData.instance.Fashion_Dressed;
     }
 
-    /// <summary>Makes the avatar on first use, or undresses the one there, then builds the knight and its helmet.</summary>
+    /// <summary>Makes the avatar on first use, or undresses the one there, then builds knight and helmet.</summary>
     private Routine DressShownKnight(FriendData? friend, Action build)
     {
         OrvantaUIRoot.instance.SetConnectingUI(true);

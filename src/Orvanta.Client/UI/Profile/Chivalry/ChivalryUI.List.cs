@@ -108,7 +108,7 @@ public sealed partial class ChivalryUI
         }
     }
 
-    /// <summary>The shown knight's equipment changed: rate it again, draw it again, and refresh its side panel.</summary>
+    /// <summary>The shown knight's equipment changed: rate it, draw it and refresh its side panel again.</summary>
     public void OnChivalryItemUIPort(FriendData? friend) => OnChivalryItemUI([friend!]);
 
     public void UpdateScrollViewSnapshot(bool force)

@@ -97,7 +97,8 @@ public sealed partial class ChivalryUI
     public void SetupLayoutTip(bool enable, string content)
     {
         tipText.Literal = false;
-        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, RichText.Escape(currentFriendData?.name ?? ""));
+        string name = RichText.Escape(currentFriendData?.name ?? "");
+        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, name);
         layoutTip.Active = enable;
     }
 
@@ -216,7 +217,7 @@ public sealed partial class ChivalryUI
         panel.TweenLocalPosition(Coordinate.X, x, SlideSeconds).WithId(SlideTweenId);
     }
 
-    /// <summary>The first time a panel shows, once the first guide is done, its help opens after the camera settles.</summary>
+    /// <summary>A panel shown first after the first guide opens its help, once the camera has settled.</summary>
     private void CheckHint(HintId id)
     {
         HintBtn.Id = id;
