@@ -7,7 +7,8 @@ namespace Orvanta.Journeys;
 /// and greeting on choosing it; a message, typed with mark-up that shows as typed, answered a while later; the last
 /// present taken from the player's own gift button; the helmet hidden and saved by one request on closing, and none
 /// when nothing changed; a parting refused for an arena fighter and granted for another; a quick close and reopening
-/// that makes no entry twice; and a filter and order that outlast a restart, as do the messages.
+/// that makes no entry twice; the way to the lounge bar for more; and a filter and order that outlast a restart, as do
+/// the messages.
 /// </summary>
 public static class ChivalryJourney
 {
@@ -40,8 +41,10 @@ public static class ChivalryJourney
         PartWithCompanions(player, hall);
         CloseAndReopenQuickly(player);
         ChooseFilterAndOrder(player);
-        player.Press(Key.Escape);
-        player.WaitUntilGone<ChivalryUI>();
+
+        player.Tap("moreFriendBtn");
+        player.Dismiss("Find more knights at the lounge bar?");
+        player.WaitFor<RecruitUI>(60);
     }
 
     [Journey("chivalry", Act = 2)]

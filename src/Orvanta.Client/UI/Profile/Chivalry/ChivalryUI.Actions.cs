@@ -121,17 +121,18 @@ public sealed partial class ChivalryUI
             yield break;
         }
 
-        bool? inTeam = null;
-        GetPVPDataFromServer(() => inTeam = PlayerData.instance.PVPData?.MemberList.Contains(friend.user_id) ?? false,
-            () => inTeam = null);
-        while (inTeam is null && pvpFetching)
+        bool? isPVPMember = null;
+        GetPVPDataFromServer(
+            () => isPVPMember = PlayerData.instance.PVPData?.MemberList.Contains(friend.user_id) ?? false,
+            () => isPVPMember = null);
+        while (isPVPMember is null && pvpFetching)
         {
             yield return Wait.Frame;
         }
 
-        if (inTeam is not false)
+        if (isPVPMember is not false)
         {
-            if (inTeam is true)
+            if (isPVPMember is true)
             {
                 OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InArenaTeam));
             }
@@ -249,6 +250,13 @@ public sealed partial class ChivalryUI
         if (reply.ReturnCode == EReturnCode.PRESENT_CDTIME_ERROR)
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.GiftTooSoon));
+            return;
+        }
+
+        // The team may have changed since it was fetched; the server's word is the last.
+        if (reply.ReturnCode == EReturnCode.PVP_MEMBER_ERROR)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InArenaTeam));
             return;
         }
 

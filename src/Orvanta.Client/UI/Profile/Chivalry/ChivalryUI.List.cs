@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -146,7 +147,19 @@ public sealed partial class ChivalryUI
         textFriendCount.Text = $"{player.FriendData.Count + 1}/{player.VipData.member + 1}";
     }
 
-    public void OnClickMoreFriendBtn() => Unbuilt.Notify("The lounge bar's recruiting board");
+    /// <summary>Offers the lounge bar of the current town, where knights wait to be recruited.</summary>
+    public void OnClickMoreFriendBtn() =>
+        OrvantaUIRoot.instance.ShowMsgBox(true, ChivalryText.Get(ChivalryText.MoreFriends), GoToTheBar);
+
+    private static void GoToTheBar()
+    {
+        var scenes = OrvantaSceneManager.instance;
+        var (_, bar) = S003.WaysOut(scenes.CurrentTownName);
+
+        // A town that names no bar sends the knight to the first town instead, as it is.
+        var args = bar == SceneName.s012 ? null : new UISceneArgs { UiName = RecruitUI.ASSET_NAME };
+        scenes.ShowLoadingUiAndLoadScene($"{bar}", true, args);
+    }
 
     private void OnChivalryItemUI(object[] args)
     {
