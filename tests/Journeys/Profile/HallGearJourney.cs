@@ -210,6 +210,14 @@ public static class HallGearJourney
         player.Tap(player.Visible<ChivalryUI>()!.Node.FindDeep("transContent")!.Children.First(card => card.Active));
         player.WaitUntil(() => Hall.CurrentFriendData == friend, "the friend's knight");
         WaitForKnight(player);
+
+        // A companion with a greeting or a present waiting opens on the talk panel.
+        if (player.CanTap("btnFriendEquipment"))
+        {
+            player.Tap("btnFriendEquipment");
+            WaitForKnight(player);
+        }
+
         player.Tap("btnChooseSuit");
         player.WaitFor<SelectSuitUI>();
         player.Tap("suit4");

@@ -78,7 +78,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         Tasks.Run(ProcessSaveDisplayData(() => saved = true));
         while (!saved)
         {
-            yield return null;
+            yield return Wait.Frame;
         }
 
         if (NeedUpdateAvatars && S003.Instance is { } hall)
