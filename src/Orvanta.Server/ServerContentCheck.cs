@@ -29,13 +29,18 @@ public static partial class ServerContentCheck
         }
     }
 
+    private static bool IsIncomplete(Fellowship? social) =>
+        social is { Greeting: "" } or { Replies.Length: 0 } or { Gift.Count: 0 };
+
     private static IEnumerable<string> Faults(ServerContent content, TableSet tables)
     {
         var rewards = content.Kit.Mail.Select(letter => letter.Reward).Append(content.Kit.Reward)
             .Select(reward => (File: "starting_kit.json", Reward: reward))
             .Concat(content.GiftCodes.Values.Select(letter => (File: "gift_codes.json", letter.Reward)))
             .Concat(content.Mail.StageCleared.Values.Append(content.Mail.HeroRanked)
-                .Select(letter => (File: "mail.json", letter.Reward)));
+                .Select(letter => (File: "mail.json", letter.Reward)))
+            .Concat(content.Roster.Supports.Concat(content.Roster.Rivals).Select(knight => knight.Social)
+                .OfType<Fellowship>().Select(social => (File: "knights.json", new Reward { Items = social.Gift })));
         foreach (var (file, reward) in rewards)
         {
             foreach (var id in reward.Items.Keys.Except(tables.Item.dicParam.Keys))
@@ -85,6 +90,16 @@ public static partial class ServerContentCheck
         foreach (var code in content.GiftCodes.Keys.Where(code => code.Any(char.IsLower)))
         {
             yield return $"gift_codes.json: write {code} in capitals";
+        }
+
+        if (content.Balance.ReplySeconds is not [>= 0 and var least, var most] || most < least)
+        {
+            yield return "balance.json: replySeconds must be the least and the most seconds, the least 0 or more";
+        }
+
+        foreach (var knight in content.Roster.Supports.Where(knight => IsIncomplete(knight.Social)))
+        {
+            yield return $"knights.json: {knight.Name} needs a greeting, replies and a present";
         }
 
         if (content.Teams is not [{ points: 0 }, ..])

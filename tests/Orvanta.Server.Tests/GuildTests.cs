@@ -6,6 +6,8 @@ public sealed class GuildTests : ServerTest
     private const int ThornwoodHearth = 2;
     private const int FloorQuestBase = 9100;
     private const int HourSeconds = 3600;
+    private const int WorldChat = 2;
+    private const int GuildChat = 3;
 
     [Fact]
     public async Task AGuildIsFoundedRunAndHandedOverAndAllOfItOutlivesARestart()
@@ -129,6 +131,24 @@ public sealed class GuildTests : ServerTest
                 (int)standing[0]!["score"]!));
         (await ada.Ok(U_APPLY_GUILD, ThornwoodHearth)).Data["join"].Is("true");
         (await ada.Ok(U_GET_GUILD_DATA)).Data["rank"].Is("2");
+    }
+
+    [Fact]
+    public async Task AGuildsLineReachesItsMembersAndNobodyElse()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var guild = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, guild);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        using var boHears = await Listener.Join(Server.Address);
+        using var cyHears = await Listener.Join(Server.Address);
+        await Task.WhenAll(boHears.SignIn(bo), cyHears.SignIn(cy));
+
+        await cy.Refused(JOIN_GUILD_NOTYET, U_SEND_CHAT, GuildChat, "Let me in");
+        await ada.Ok(U_SEND_CHAT, GuildChat, "Boss at dusk");
+        await cy.Ok(U_SEND_CHAT, WorldChat, "Anyone about?");
+        Assert.Equal("Boss at dusk", await boHears.NextText());
+        Assert.Equal("Anyone about?", await cyHears.NextText());
     }
 
     private async Task<Knight> SignIn(Knight knight)

@@ -244,6 +244,12 @@ public sealed class ResendTests : ServerTest
         });
         cases[U_CHANGE_DISPLAY] = With(knight => Task.FromResult<object?[]>(
             [Json.Text(new Dictionary<string, object> { [knight.Id] = new { fashion_all = 0 } })]));
+        cases[U_RECEIVE_GIFT] = Plain("100000006");
+        cases[U_CLAIM_ALL_GIFT] = Plain();
+        cases[U_SEND_MESSAGE] = Plain("100000006", "Hello");
+        cases[U_RECEIVE_MESSAGE] = Plain("100000006");
+        cases[U_UNFRIEND] = Plain("100000008");
+        cases[U_GET_PVP_DATA] = Plain(0);
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;

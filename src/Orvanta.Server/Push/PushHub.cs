@@ -61,6 +61,9 @@ internal sealed class PushHub(Realm realm)
 
     public void ToUser(string userId, PushRecord record) => Send(record, peer => peer.UserId == userId);
 
+    public void ToUsers(IReadOnlySet<string> userIds, PushRecord record) =>
+        Send(record, peer => userIds.Contains(peer.UserId!));
+
     /// <summary>Stops sending to the peers of an account whose token has been replaced or deleted.</summary>
     public void Revoke(string userId)
     {

@@ -14,6 +14,7 @@ internal sealed class ComputerKnights
     private const int RecruitPose = 117;
 
     private readonly Dictionary<string, Player> byId;
+    private readonly Dictionary<string, Fellowship> fellowships;
 
     public ComputerKnights(Rulebook rules)
     {
@@ -25,6 +26,9 @@ internal sealed class ComputerKnights
             bar => bar.Key, bar => bar.Value.Select(entry => Build(rules, entry)).ToList());
         byId = Supports.Concat(Ranked).Concat(Guests.Values.SelectMany(bar => bar))
             .ToDictionary(knight => knight.Id);
+        fellowships = roster.Supports.Concat(roster.Rivals).Concat(roster.Guests.Values.SelectMany(bar => bar))
+            .Where(entry => entry.Social is not null)
+            .ToDictionary(entry => $"{entry.Id}", entry => entry.Social!);
     }
 
     /// <summary>They fight in the first battle only, and cannot be befriended.</summary>
@@ -41,6 +45,9 @@ internal sealed class ComputerKnights
     /// <summary>One that may be befriended, by its name in any letter case.</summary>
     public Player? FindByName(string name) =>
         byId.Values.FirstOrDefault(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
+
+    /// <summary>How a computer-run knight keeps in touch with its friends; null for one that does not.</summary>
+    public Fellowship? SocialOf(string id) => fellowships.GetValueOrDefault(id);
 
     public bool HasName(string name) =>
         byId.Values.Concat(Loans).Any(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));

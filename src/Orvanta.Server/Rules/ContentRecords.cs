@@ -2,7 +2,8 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// The odds and limits that no table holds. "DropWeights" has one weight for each item colour;
-/// "AttributeSuccessChance" is the share of attribute tries whose point grows.
+/// "AttributeSuccessChance" is the share of attribute tries whose point grows; "ReplySeconds" are the least and the
+/// most that a computer-run friend takes to answer a message.
 /// </summary>
 internal sealed record Balance(
     double MonsterDropChance,
@@ -16,7 +17,8 @@ internal sealed record Balance(
     int BarGuests,
     int NewAccountsPerAddress,
     int NewAccountHours,
-    double AttributeSuccessChance);
+    double AttributeSuccessChance,
+    int[] ReplySeconds);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);
@@ -26,11 +28,24 @@ internal sealed record EventMail(Dictionary<int, Letter> StageCleared, Letter He
 
 /// <summary>A computer-run knight. The rest of it is drawn from its id.</summary>
 internal sealed record RosterEntry(
-    int Id, string Name, EGender Gender, EJob Job, int Level, int Points, Likeness? Likeness = null,
-    Sayings? Lines = null);
+    int Id,
+    string Name,
+    EGender Gender,
+    EJob Job,
+    int Level,
+    int Points,
+    Likeness? Likeness = null,
+    Sayings? Lines = null,
+    Fellowship? Social = null);
 
 /// <summary>What a computer-run knight says in its own words: when it takes the field, and to a recruiter.</summary>
 internal sealed record Sayings(string Opening, string Recruit);
+
+/// <summary>
+/// How a computer-run friend keeps in touch: a greeting when the friendship begins, replies in turn to the player's
+/// messages, a present each day, and whether it stands in a new knight's arena team.
+/// </summary>
+internal sealed record Fellowship(string Greeting, string[] Replies, Dictionary<int, int> Gift, bool Arena = false);
 
 /// <summary>The features by which a knight of the story is known, where others' are left to chance.</summary>
 internal sealed record Likeness(ESkinColor Skin, EHairStyle Hair, EHairColor HairColor, EEyeColor EyeColor);

@@ -3,6 +3,9 @@ namespace Orvanta.Server;
 /// <summary>A comment on a knight's skill, under its wire names.</summary>
 internal sealed record Comment(string friend_user_id, string friend_user_name, string content, int color, int time);
 
+/// <summary>A private message. One not yet delivered waits in the receiver's side of the friendship.</summary>
+internal sealed record Note(string From, string To, string Content, int Time);
+
 /// <summary>A player's side of a friendship.</summary>
 internal sealed record Friend(string UserId)
 {
@@ -26,4 +29,18 @@ internal sealed record Friend(string UserId)
 
     /// <summary>The player's comments on a computer-run friend, who has no state of its own to keep them.</summary>
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
+
+    public int Friendship { get; set; }
+
+    /// <summary>When the player last gave this friend a gift.</summary>
+    public int PresentTime { get; set; }
+
+    /// <summary>The last day on which the player took a computer-run friend's present.</summary>
+    public int PresentTakenDay { get; set; } = -1;
+
+    /// <summary>Messages from the friend that the player has not fetched; a reply may wait for its time to come.</summary>
+    public List<Note> Unread { get; init; } = [];
+
+    /// <summary>How many of a computer-run friend's replies the player has had, so that none comes twice.</summary>
+    public int RepliesGiven { get; set; }
 }

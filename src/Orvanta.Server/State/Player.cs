@@ -62,6 +62,10 @@ internal sealed class Player
 
     public List<Friend> Friends { get; init; } = [];
 
+    /// <summary>The friends who fight for the player in the arena, by user id.</summary>
+    public List<string> ArenaTeam { get; init; } = [];
+
+
     /// <summary>The ids of the players who have asked to be friends.</summary>
     public List<string> Invitations { get; init; } = [];
 

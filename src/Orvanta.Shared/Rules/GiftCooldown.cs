@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvanta.Shared;
 
-/// <summary>How long after a gift to a friend the next one may be given: the client's count-down, the server's check.</summary>
+/// <summary>How long after a gift to a friend the next may be given: the game's count-down and the server's check.</summary>
 public static class GiftCooldown
 {
     private const int SecondsPerHour = 3600;

@@ -21,7 +21,8 @@ public static class MonkeyJourney
         "Close", "_cancelBtn", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
-        "btnCancelRecreate", "btnReturn", "Exit",
+        "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel",
+        "RecruitUI/back",
     ];
 
     private static readonly string[] AutoSwitches = ["AutoStartToggle", "AutoToggleBtn"];

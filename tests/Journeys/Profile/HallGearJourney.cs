@@ -1,4 +1,5 @@
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Battle;
 
 namespace Orvanta.Journeys;
 
@@ -18,6 +19,7 @@ public static class HallGearJourney
     private const int SuitB = 102;
     private const int SuitC = 103;
     private const string NewName = "Ironhal";
+    private const int TurnipTrouble = 1;
 
     /// <summary>Long enough for the tips of a change to have passed before a picture.</summary>
     private const float TipSeconds = 4;
@@ -70,7 +72,31 @@ public static class HallGearJourney
         player.Expect(KindOf(friend.PoseUse) == WeaponPoseType.Lance, "the friend to keep the lance pose");
         OpenHall(player);
         player.Shot("hall-gear-after-login");
+        player.Tap("btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+        FightInTheChosenGear(player, friend);
     }
+
+    /// <summary>In battle the knight wears suit B's helm, and the friend its own suit and its pose's lance.</summary>
+    private static void FightInTheChosenGear(Player player, FriendData friend)
+    {
+        player.SetOut(TurnipTrouble);
+        var member = BattleMember.Find(friend.user_id);
+        player.Expect(member?.SuitKey == FriendSuit(friend), "the friend's suit at the gate");
+        player.ConfirmTeam();
+        var battle = player.Battle();
+        player.WaitUntil(
+            () => Knight(battle, Me.Uid) is not null && Knight(battle, friend.user_id) is not null, "the party");
+        var mine = Knight(battle, Me.Uid)!;
+        var theirs = Knight(battle, friend.user_id)!;
+        player.WaitUntil(() => !mine.IsAvatarLoading && !theirs.IsAvatarLoading, "the party dressed", 60);
+        player.Expect(mine.KnightData.HairItemId == IronHelm, "the player's knight in suit B's helm");
+        player.Expect(theirs.WeaponSetItems.Any(item => item.GetItemType() == Lance), "the friend with a lance");
+        player.Shot("hall-gear-battle", 2);
+    }
+
+    private static OrvantaAvatar? Knight(QuestBattle battle, string uid) => battle.characList
+        .Find(unit => unit.Uid == uid)?.Node.GetInParents<OrvantaAvatar>();
 
     private static string HelmUid => Me.ListItemData.Find(item => item.item_id == IronHelm)!.uid;
 
@@ -184,6 +210,14 @@ public static class HallGearJourney
         player.Tap(player.Visible<ChivalryUI>()!.Node.FindDeep("transContent")!.Children.First(card => card.Active));
         player.WaitUntil(() => Hall.CurrentFriendData == friend, "the friend's knight");
         WaitForKnight(player);
+
+        // A companion with a greeting or a present waiting opens on the talk panel.
+        if (player.CanTap("btnFriendEquipment"))
+        {
+            player.Tap("btnFriendEquipment");
+            WaitForKnight(player);
+        }
+
         player.Tap("btnChooseSuit");
         player.WaitFor<SelectSuitUI>();
         player.Tap("suit4");

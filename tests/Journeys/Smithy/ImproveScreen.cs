@@ -17,6 +17,35 @@ internal static partial class ImproveScreen
         return screen;
     }
 
+    /// <summary>
+    /// Opens the screen for the knight's worn weapon from the hall of chivalry's gear panel, by the slot's improve
+    /// button ("improveBtn") or, at the top of its rank, its rank button ("rankBtn").
+    /// </summary>
+    public static UIImprove OpenFromTheHall(Player player, string button)
+    {
+        player.Tap("MainUI/btnChivalry");
+        player.WaitFor<ChivalryUI>();
+        player.Wait(1);
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Tap("UIHint/Close");
+        }
+
+        player.WaitUntil(() => Sight.Find(button).Any(Sight.IsVisible), $"the weapon slot's {button}");
+        player.Tap(Sight.Find(button).First(Sight.IsVisible));
+        return player.WaitFor<UIImprove>();
+    }
+
+    /// <summary>Closes the screen and leaves the hall of chivalry, once it has redrawn its knight.</summary>
+    public static void LeaveTheHall(Player player)
+    {
+        player.Tap("UIImprove/Close");
+        player.WaitUntilGone<UIImprove>();
+        player.Wait(1);
+        player.Tap("btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
+    }
+
     /// <summary>The dust of each grade and the gold that the cost cells show, read off the screen.</summary>
     public static Dictionary<ItemCoinType, int> Costs(UIImprove screen)
     {

@@ -3,11 +3,11 @@ using System.Collections.Concurrent;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// A knight improves a sword to level 10 a level at a time, paying with diamonds once the dust runs out, refines
-/// stones and weapons (an orange one asks first) and enhances another sword with two copies at the smithy, ranks the
-/// first sword up with the refined dust, and takes a dagger to level 10 in one fast improve, while the first reply of
-/// every request that pays is lost.
-/// Each charge is the one that the screen showed, paid once, and taps come back after each show.
+/// From the hall of chivalry a knight improves its worn sword to level 10 a level at a time, paying with diamonds once
+/// the dust runs out; refines stones and weapons (an orange one asks first) and enhances another sword with two copies
+/// at the smithy; ranks the worn sword up with the refined dust; and takes a dagger to level 10 in one fast improve,
+/// while the first reply of every request that pays is lost. Each charge is the one that the screen showed, paid once,
+/// and taps come back after each show.
 /// </summary>
 public static partial class SmithyJourney
 {
@@ -28,11 +28,11 @@ public static partial class SmithyJourney
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .WithGold(50000).WithCoins(ItemCoinType.diamond, 300)
             .WithCoins(ItemCoinType.greenStar, 30).WithCoins(ItemCoinType.blueStar, 40)
-            .Stock(SquiresSword, 1).Stock(SquiresDagger, 1));
+            .Stock(SquiresDagger, 1));
         var sent = LostReplies.Install(player, out var loseAgain, PayingRequests);
-        string sword = $"7{SquiresSword}";
-
-        var screen = ImproveScreen.Open(player, sword);
+        var screen = ImproveScreen.OpenFromTheHall(player, "improveBtn");
+        string sword = screen.Data.Uid!;
+        player.Expect(screen.Data.ItemId == SquiresSword, $"the worn squire's sword, not {screen.Data.ItemId}");
         player.Shot("improve-panel");
         int improves = 0;
         while (screen.Data.ImproveLevel < MaxLevel)
@@ -44,8 +44,7 @@ public static partial class SmithyJourney
         int requests = sent.Count(mode => mode == MessageMode.U_FURNACE_REINFORCE);
         player.Expect(requests == improves + 1, $"{improves} improves sent once each and one again, not {requests}");
         player.Expect(player.CanTap("UIImprove/_rankBtn"), "the rank panel at level 10");
-        player.Tap("UIImprove/Close");
-        player.WaitUntilGone<UIImprove>();
+        ImproveScreen.LeaveTheHall(player);
 
         RefineAll(player, sent);
         player.Tap("UISmithy/Close");
@@ -59,9 +58,8 @@ public static partial class SmithyJourney
         player.WaitUntilGone<UISmithy>();
 
         // The refine's green dust pays for the rank-up.
-        RankUp(player, ImproveScreen.Open(player, sword));
-        player.Tap("UIImprove/Close");
-        player.WaitUntilGone<UIImprove>();
+        RankUp(player, ImproveScreen.OpenFromTheHall(player, "rankBtn"));
+        ImproveScreen.LeaveTheHall(player);
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.greenStar, 200));
         loseAgain();
         FastImprove(player, ImproveScreen.Open(player, $"7{SquiresDagger}"));

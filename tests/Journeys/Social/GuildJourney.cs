@@ -17,6 +17,7 @@ public static class GuildJourney
     private const string OpenHouse = "Thornwood Hearth";
     private const int GuildBuff = 830100;
     private const int Party = 5;
+    private const int ChatLevel = 6;
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -124,12 +125,31 @@ public static class GuildJourney
         player.SignIn();
         player.DismissPopUps();
         player.Expect(Me.GuildId == 0, "no guild after the new login");
+
+        // Old enough to talk in the chat.
+        SavedKnight.Rewrite(player, knight => knight.AtLevel(ChatLevel));
         player.Tap("MainUI/btnGuild");
         player.WaitFor<CreateGuildUI>();
         player.WaitForText(OpenHouse);
         var row = Sight.Find("GuildBriefListItem").Select(node => node.Require<GuildBriefListItem>())
             .First(item => item.Data.name == OpenHouse);
         player.Tap($"{row.Node.Name}/applyBtn");
+        player.WaitFor<GuildLobbyUI>();
+        player.WaitForText(OpenHouse);
+
+        // The guild's own chat, by the hub's, carries the knight's line back.
+        player.Press(Key.Escape);
+        player.WaitUntilGone<GuildLobbyUI>();
+        player.Tap("layoutSmallBtn");
+        player.Tap("btnGuildChannel");
+        player.Tap("inputfiledMsg");
+        player.Type("Hello, Hearth!");
+        player.Tap("btnSend");
+        player.WaitForText("Hello, Hearth!");
+        player.Shot("guild-chat");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.CanTap("btnSend"), "the chat to close");
+        player.Tap("MainUI/btnGuild");
         player.WaitFor<GuildLobbyUI>();
         player.WaitForText(OpenHouse);
 
@@ -179,6 +199,9 @@ public static class GuildJourney
         player.Tap("MainUI/btnExpVault");
         player.WaitFor<UIExpVault>();
         player.WaitForText($"{stored}");
+        player.WaitUntil(
+            () => Sight.Find("FriendExpDonation/CharIcon").All(icon => icon.Require<RawImage>().Enabled),
+            "each friend's picture");
         player.Shot("exp-vault");
         player.Tap("GetButton");
         player.WaitFor<UIBanner>();

@@ -18,6 +18,8 @@ public sealed partial class Tour
         player.Tap("Chivalry");
         var chivalry = player.WaitFor<ChivalryUI>();
         player.WaitUntil(() => chivalry.CurAvatar is { IsAvatarLoading: false, Node.Active: true }, "a knight on show");
+        var entries = World.FindAll<ChivalryFriendItemUI>().Where(item => item.Node.ActiveInHierarchy);
+        player.WaitUntil(() => entries.All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
         Stop("chivalry", 1.5f);
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();

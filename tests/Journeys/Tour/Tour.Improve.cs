@@ -30,6 +30,12 @@ public sealed partial class Tour
         Escape("UIImprove/CancelBtn");
         player.Tap("UIImprove/_rankPreviewBtn2");
         Stop("improve-rank-chain");
+        player.Tap(World.FindAll<RankUpPreviewItem>().Single(cell => cell.Node.ActiveInHierarchy).Node
+            .GetAllInChildren<TipButtonAdvanced>()[0].Node);
+        player.WaitUntil(() => World.Find<TipUI>() is { IsOn: true }, "the tip of what the sword becomes");
+        Stop("improve-rank-chain-tip");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => World.Find<TipUI>() is not { IsOn: true }, "the tip gone");
         Escape("UIImprove/CloseBtn");
         Escape("UIImprove/Close");
 

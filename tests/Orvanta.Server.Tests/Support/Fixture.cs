@@ -43,6 +43,9 @@ internal static class Fixture
 
     public const int Priestess = 5;
     public const int Pose = 60;
+
+    /// <summary>What the three companions of knights.json send each day: Brannoc's, Sorrel's and Maribel's.</summary>
+    public static readonly int[] FriendsPresents = [13103, 13105, 13204];
     public const int Capacity = 30;
 
     /// <summary>A fashion set that the mall sells for 400 free diamonds, and four of its shards pay for it.</summary>
@@ -117,7 +120,8 @@ internal static class Fixture
             $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
             $"\n{Silk},23,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
             string.Concat(
-                Enumerable.Range(FirstPage, 12).Select(page => $"\n{page},20,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
+                Enumerable.Range(FirstPage, 12).Select(page => $"\n{page},20,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
+            string.Concat(FriendsPresents.Select(present => $"\n{present},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")),
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
@@ -171,7 +175,7 @@ internal static class Fixture
             { "monsterDropChance": 1, "objectDropChance": 1, "dropWeights": [], "heroExpPerBattle": 5,
               "heroExpPerTalk": 10, "blessingSeconds": 3600, "mailDays": 30, "maxFriends": 5, "barGuests": 5,
               "newAccountsPerAddress": 3, "newAccountHours": 1,
-              "attributeSuccessChance": 1 }
+              "attributeSuccessChance": 1, "replySeconds": [20, 90] }
             """);
         File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
             { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 },

@@ -47,7 +47,7 @@ public static partial class OrvantaMessageMgr
         Call(u, callback)
             .WithIndicator()
             .Logs("<b>[RequestUnFriend]</b> 解除好友關係")
-            .HandsOver([PRESENT_CDTIME_ERROR], logged: false)
+            .HandsOver([PRESENT_CDTIME_ERROR, PVP_MEMBER_ERROR], logged: false)
             .Send();
 
     public static void RequestSendMessage(USendMessage u, Action<DSendMessage>? callback = null) =>

@@ -14,13 +14,13 @@ public sealed partial class UIEvent
         [6] = MallUI.TabType.Topaz,
     };
 
-    private static readonly Dictionary<int, (ProgressLockType Gate, string Feature)> GatedPlaces = new()
+    private static readonly Dictionary<int, (ProgressLockType Gate, Action Open)> GatedPlaces = new()
     {
-        [5] = (ProgressLockType.ChivalryGate, "The hall of chivalry"),
-        [7] = (ProgressLockType.Slot, "The slot machine"),
-        [71] = (ProgressLockType.ChivalryGate, "Summoning"),
-        [72] = (ProgressLockType.ChivalryGate, "Summoning"),
-        [73] = (ProgressLockType.ChivalryGate, "Summoning"),
+        [5] = (ProgressLockType.ChivalryGate, () => ChivalryUI.Show()),
+        [7] = (ProgressLockType.Slot, () => Unbuilt.Notify("The slot machine")),
+        [71] = (ProgressLockType.ChivalryGate, () => Unbuilt.Notify("Summoning")),
+        [72] = (ProgressLockType.ChivalryGate, () => Unbuilt.Notify("Summoning")),
+        [73] = (ProgressLockType.ChivalryGate, () => Unbuilt.Notify("Summoning")),
     };
 
     [Authored] private OrvantaButton ShopButton = null!;
@@ -44,7 +44,7 @@ public sealed partial class UIEvent
         {
             if (ProgressLock.instance.IsOpen(place.Gate))
             {
-                Unbuilt.Notify(place.Feature);
+                place.Open();
             }
             else
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Server;
 
 /// <summary>How a player stands to another.</summary>
@@ -11,6 +13,9 @@ internal enum FriendStatus
 /// <summary>Making friends, and showing another player's knight.</summary>
 internal static class Friendship
 {
+    private const int ComputerAbsences = 11;
+    private const int AbsenceSeconds = 47 * 60;
+
     /// <summary>Records one side of a friendship.</summary>
     public static Friend Add(Rulebook rules, Player player, Player other)
     {
@@ -37,6 +42,11 @@ internal static class Friendship
         return friends;
     }
 
+    /// <summary>A computer-run knight was last about some hours ago, as a player would be, by its id.</summary>
+    private static int LastSeen(Call call, Player knight) => knight.IsComputer
+        ? call.Now - (int.Parse(knight.Id, CultureInfo.InvariantCulture) % ComputerAbsences * AbsenceSeconds)
+        : knight.LastLogin;
+
     public static Dictionary<int, List<Comment>> CommentsOn(Player knight, Friend friend) =>
         knight.IsComputer ? friend.Comments : knight.Comments;
 
@@ -53,7 +63,7 @@ internal static class Friendship
             level = call.Rules.LevelOf(knight),
             team_id = call.Rules.TeamOf(knight).id,
             group_id = 0,
-            last_login = $"{(knight.IsComputer ? call.Now : knight.LastLogin)}",
+            last_login = $"{LastSeen(call, knight)}",
             appearance = Json.Text(knight.Appearance),
             attributes = Json.Text(KnightView.Attributes(knight)),
             knowledge = view.Knowledge(),
@@ -68,11 +78,11 @@ internal static class Friendship
             member_fashion = Json.Text(link.Fashion),
             member_pose = link.Pose,
             display = Json.Text(link.Display),
-            friendship = 0,
+            friendship = link.Friendship,
             friendship_levelup = false,
-            present_list = "[]",
-            present_time = 0,
-            message = false,
+            present_list = Json.Text(Fellowships.Presents(call, knight, link)),
+            present_time = link.PresentTime,
+            message = Fellowships.HasUnread(link, call.Now),
             change = 0,
             search = knight.Searchable ? "1" : "0",
             last_pvp_wing = "",

@@ -33,8 +33,8 @@ internal static class SystemHandlers
     {
         var ((kind, text), player) = (call.Args.Read<int, string>(), call.Player);
         var type = (PushType)kind;
-        Require(type != PushType.GuildChat, JOIN_GUILD_NOTYET);
-        Require(type == PushType.WorldChat && text.Length <= MaxChatLength, PARMETER_ERROR);
+        var guild = type == PushType.GuildChat ? GuildRules.Mine(call) : null;
+        Require(type is PushType.WorldChat or PushType.GuildChat && text.Length <= MaxChatLength, PARMETER_ERROR);
         Require(!string.IsNullOrWhiteSpace(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
 
@@ -50,8 +50,16 @@ internal static class SystemHandlers
             team_id = call.Rules.TeamOf(player).id,
             group_id = 0,
         };
-        var world = WorldOf(call);
         var line = new PushRecord(type, player.LastChatTime, text, sender, display: true, command: []);
+        if (guild is not null)
+        {
+            // A guild's line goes to its members wherever they are, the sender included.
+            var members = guild.Members.Select(member => member.UserId).ToHashSet();
+            call.AfterCommit(() => call.Realm.Push.ToUsers(members, line));
+            return;
+        }
+
+        var world = WorldOf(call);
         call.AfterCommit(() => call.Realm.Push.ToWorld(world, line));
     }
 

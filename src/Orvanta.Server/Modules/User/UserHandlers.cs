@@ -28,6 +28,11 @@ internal static class UserHandlers
         {
             var friend = Friendship.Add(rules, player, support);
             Wardrobe.Outfit(rules, player, friend.Suit, support.Job, call.Now);
+            Fellowships.Greet(call.Realm, player, friend, call.Now);
+            if (call.Realm.Computers.SocialOf(support.Id) is { Arena: true })
+            {
+                player.ArenaTeam.Add(support.Id);
+            }
         }
 
         new Payout(call).Add(rules.Content.Kit.Reward);

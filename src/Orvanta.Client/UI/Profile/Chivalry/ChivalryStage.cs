@@ -15,7 +15,7 @@ public sealed class ChivalryStage : Component
 
     [Authored] public Camera Cam { get; set; } = null!;
 
-    [Authored] public Vector2 TextureSize { get; set; } = new(800, 960);
+    [Authored] public Vector2 TextureSize { get; set; } = new(1280, 720);
 
     public RenderTexture GetTexture() =>
         Cam.TargetTexture ??= texture = new RenderTexture((int)TextureSize.X, (int)TextureSize.Y);

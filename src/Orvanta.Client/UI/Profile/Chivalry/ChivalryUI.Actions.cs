@@ -121,17 +121,18 @@ public sealed partial class ChivalryUI
             yield break;
         }
 
-        bool? inTeam = null;
-        GetPVPDataFromServer(() => inTeam = PlayerData.instance.PVPData?.MemberList.Contains(friend.user_id) ?? false,
-            () => inTeam = null);
-        while (inTeam is null && pvpFetching)
+        bool? isPVPMember = null;
+        GetPVPDataFromServer(
+            () => isPVPMember = PlayerData.instance.PVPData?.MemberList.Contains(friend.user_id) ?? false,
+            () => isPVPMember = null);
+        while (isPVPMember is null && pvpFetching)
         {
             yield return Wait.Frame;
         }
 
-        if (inTeam is not false)
+        if (isPVPMember is not false)
         {
-            if (inTeam is true)
+            if (isPVPMember is true)
             {
                 OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InArenaTeam));
             }
@@ -164,7 +165,9 @@ public sealed partial class ChivalryUI
         mailHintImage.Node.Active = pending;
         if (pending)
         {
-            mailHintImage.TweenAlpha(0, MailHintSeconds).WithLoops(Tween.Endless, LoopType.Yoyo).WithEase(Ease.InOutQuart);
+            mailHintImage.TweenAlpha(0, MailHintSeconds)
+                .WithLoops(Tween.Endless, LoopType.Yoyo)
+                .WithEase(Ease.InOutQuart);
         }
     }
 
@@ -250,6 +253,13 @@ public sealed partial class ChivalryUI
             return;
         }
 
+        // The team may have changed since it was fetched; the server's word is the last.
+        if (reply.ReturnCode == EReturnCode.PVP_MEMBER_ERROR)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InArenaTeam));
+            return;
+        }
+
         if (!reply.Succeeded)
         {
             return;
@@ -263,6 +273,7 @@ public sealed partial class ChivalryUI
 
         MessageManager.instance.RemoveMessageList(friend.user_id);
         player.FriendData.Remove(friend);
+        friendship.Active = false;
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
         int index = listCurrentItemUI.FindIndex(item => item.friendData == friend);
         currentFriendData = null;

@@ -72,7 +72,7 @@ public sealed partial class ChivalryUI
         ? 0
         : PlayerData.instance.ListWeaponItemData.Find(item => item.uid == uid)?.item_id ?? 0;
 
-    /// <summary>Dresses the knight again for a side panel: the equipment view shows it without its fashion suit.</summary>
+    /// <summary>Dresses the knight again for a side panel: the equipment view shows no fashion suit.</summary>
     public Routine RefreshMainAvatarBySideBtn(SideLayout _layout)
     {
         if (currentAvatar is not { } avatar)
@@ -80,6 +80,8 @@ public sealed partial class ChivalryUI
             yield break;
         }
 
+        // The one avatar refuses a build while another runs, and the refused one would never be dressed.
+        yield return Wait.Until(() => !avatar.IsAvatarLoading);
         var friend = currentFriendData;
         var knight = friend?.KnightData ?? PlayerData.instance.Knight;
         Park(avatar);
@@ -96,6 +98,8 @@ public sealed partial class ChivalryUI
             ReAssignCurAvatarWeapon(null);
             PlaceAtAnchor(avatar);
         }
+
+        RunPendingSelection();
     }
 
     public Routine RefreshHelmetStuff(bool _updateAvatar)
@@ -149,8 +153,14 @@ public sealed partial class ChivalryUI
         changeHelmetText.Text = label ?? "";
     }
 
+    /// <summary>Ignored while the knight is being dressed, which would refuse the change and lose the click.</summary>
     public void OnClickChangeHelmet()
     {
+        if (IsAvatarBusy())
+        {
+            return;
+        }
+
         switch (curSideLayout)
         {
             case SideLayout.Fasion:
@@ -216,7 +226,7 @@ public sealed partial class ChivalryUI
         return PlayerData.instance.Fashion_Dressed;
     }
 
-    /// <summary>Makes the avatar on first use, or undresses the one there, then builds the knight and its helmet.</summary>
+    /// <summary>Makes the avatar on first use, or undresses the one there, then builds knight and helmet.</summary>
     private Routine DressShownKnight(FriendData? friend, Action build)
     {
         OrvantaUIRoot.instance.SetConnectingUI(true);
@@ -237,6 +247,8 @@ public sealed partial class ChivalryUI
         }
         else
         {
+            var shown = currentAvatar;
+            yield return Wait.Until(() => !shown.IsAvatarLoading);
             if (friend is not null)
             {
                 Park(currentAvatar);

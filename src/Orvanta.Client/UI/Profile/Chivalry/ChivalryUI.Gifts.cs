@@ -5,9 +5,10 @@ namespace Orvanta.Client.UI;
 // Showing the presents that friends have sent, once they are taken.
 public sealed partial class ChivalryUI
 {
-    private void ShowReceivedGifts(List<ItemData> items, string friendName)
+    /// <summary>What a friend's presents held, as they were listed before they were taken.</summary>
+    private static void ShowReceivedGifts(List<DeadlineItemData> presents, string friendName)
     {
-        var lines = items.Select(item => GiftLine(item.item_id, 1)).OfType<string>().ToList();
+        var lines = presents.Select(present => GiftLine(present.item_id, present.amount)).OfType<string>().ToList();
         ShowGiftLines(RichText.Escape(friendName), lines);
     }
 
@@ -23,11 +24,11 @@ public sealed partial class ChivalryUI
     private static string? GiftLine(int itemId, int count) =>
         OrvantaTable.Item.Get(itemId) is { } row ? $"{row.name} x{count}" : null;
 
-    private static void ShowGiftLines(string title, List<string> lines)
+    private static void ShowGiftLines(string from, List<string> lines)
     {
         if (lines.Count > 0)
         {
-            OrvantaUIRoot.instance.ShowRewardTipUI([title, .. lines]);
+            OrvantaUIRoot.instance.ShowRewardTipUI($"{from}: {string.Join(", ", lines)}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -30,7 +31,7 @@ public sealed partial class ChivalryUI
         SelectDefault(defaultItemUIIndex);
         ClearListCurrentItemUI();
         moreFriendBtn.Node.Active = false;
-        transContent.SizeDelta = new Vector2(FriendItemWidth * player.FriendData.Count, 0);
+        transContent.SizeDelta = transContent.SizeDelta with { X = FriendItemWidth * player.FriendData.Count };
         foreach (var friend in player.FriendData.ToList())
         {
             yield return Wait.Frame;
@@ -108,7 +109,7 @@ public sealed partial class ChivalryUI
         }
     }
 
-    /// <summary>The shown knight's equipment changed: rate it again, draw it again, and refresh its side panel.</summary>
+    /// <summary>The shown knight's equipment changed: rate it, draw it and refresh its side panel again.</summary>
     public void OnChivalryItemUIPort(FriendData? friend) => OnChivalryItemUI([friend!]);
 
     public void UpdateScrollViewSnapshot(bool force)
@@ -146,7 +147,19 @@ public sealed partial class ChivalryUI
         textFriendCount.Text = $"{player.FriendData.Count + 1}/{player.VipData.member + 1}";
     }
 
-    public void OnClickMoreFriendBtn() => Unbuilt.Notify("The lounge bar's recruiting board");
+    /// <summary>Offers the lounge bar of the current town, where knights wait to be recruited.</summary>
+    public void OnClickMoreFriendBtn() =>
+        OrvantaUIRoot.instance.ShowMsgBox(true, ChivalryText.Get(ChivalryText.MoreFriends), GoToTheBar);
+
+    private static void GoToTheBar()
+    {
+        var scenes = OrvantaSceneManager.instance;
+        var (_, bar) = S003.WaysOut(scenes.CurrentTownName);
+
+        // A town that names no bar sends the knight to the first town instead, as it is.
+        var args = bar == SceneName.s012 ? null : new UISceneArgs { UiName = RecruitUI.ASSET_NAME };
+        scenes.ShowLoadingUiAndLoadScene($"{bar}", true, args);
+    }
 
     private void OnChivalryItemUI(object[] args)
     {
@@ -218,7 +231,12 @@ public sealed partial class ChivalryUI
 
         var item = listCurrentItemUI[defaultItemUIIndex];
         Log.Info($"{item.friendData.user_id}  {defaultItemUIIndex}");
-        pendingSelectionUid = null;
+        if (IsAvatarBusy() || currentLayout == Layout.LoadingAvatar)
+        {
+            pendingSelectionUid = item.friendData.user_id;
+            return;
+        }
+
         StartFriendBuildFor(item.friendData);
     }
 
@@ -271,6 +289,12 @@ public sealed partial class ChivalryUI
         {
             OnClickFriendItem(item);
         }
+        else if (PlayerData.instance.FriendData.Find(friend => friend.user_id == uid) is { } friend &&
+                 currentLayout != Layout.LoadingAvatar)
+        {
+            // The list is being built again, and the friend's entry is still to come.
+            StartFriendBuildFor(friend);
+        }
     }
 
     private void ReceiveGifts(ChivalryFriendItemUI item)
@@ -281,6 +305,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
+        var presents = friend.PresentList.ToList();
         OrvantaMessageMgr.RequestReceiveGift(new UReceiveGift { UID = friend.user_id }, reply =>
         {
             if (!reply.Succeeded)
@@ -288,7 +313,7 @@ public sealed partial class ChivalryUI
                 return;
             }
 
-            ShowReceivedGifts(reply.ParseMainData(), friend.name);
+            ShowReceivedGifts(presents, friend.name);
             if (item.Node.IsAlive())
             {
                 item.UpdateTag();

@@ -10,6 +10,8 @@ public sealed partial class ChivalryUI
     private const float SlideSeconds = 0.16f;
     private const int FirstGuide = 1;
 
+    private readonly Dictionary<Node, float> panelHomeX = [];
+
     private string SlideTweenId => $"{InstanceID}_ToggleSideLayout";
 
     /// <summary>Shows one side panel, sliding it in; with setAvatar the knight is dressed again for it.</summary>
@@ -95,7 +97,8 @@ public sealed partial class ChivalryUI
     public void SetupLayoutTip(bool enable, string content)
     {
         tipText.Literal = false;
-        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, RichText.Escape(currentFriendData?.name ?? ""));
+        string name = RichText.Escape(currentFriendData?.name ?? "");
+        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, name);
         layoutTip.Active = enable;
     }
 
@@ -199,14 +202,22 @@ public sealed partial class ChivalryUI
         }
     }
 
+    /// <summary>
+    /// Slides a panel in to where the template put it. That place is kept from the first slide: a panel hidden in the
+    /// middle of one would otherwise take where it stopped for its place, and stay out of sight.
+    /// </summary>
     private void SlideIn(Node panel)
     {
-        float x = panel.LocalPosition.X;
+        if (!panelHomeX.TryGetValue(panel, out float x))
+        {
+            panelHomeX[panel] = x = panel.LocalPosition.X;
+        }
+
         panel.LocalPosition = panel.LocalPosition with { X = SlideFromX };
         panel.TweenLocalPosition(Coordinate.X, x, SlideSeconds).WithId(SlideTweenId);
     }
 
-    /// <summary>The first time a panel shows, once the first guide is done, its help opens after the camera settles.</summary>
+    /// <summary>A panel shown first after the first guide opens its help, once the camera has settled.</summary>
     private void CheckHint(HintId id)
     {
         HintBtn.Id = id;

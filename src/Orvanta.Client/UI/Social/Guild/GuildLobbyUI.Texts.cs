@@ -52,7 +52,7 @@ public sealed partial class GuildLobbyUI
         keyboard = TextEntry.Open(shown, NoticeLimit, multiline: true);
     }
 
-    /// <summary>A refused text stays on the screen as it was written; the guild keeps the old one.</summary>
+    /// <summary>The text shows at once; a refused one gives way to the one that the guild keeps.</summary>
     private void Submit(EditMode mode, string text)
     {
         // Sentences keep the spaces between their words, as a knight's lines do.
@@ -73,7 +73,9 @@ public sealed partial class GuildLobbyUI
             {
                 OrvantaUIRoot.instance.ShowMsgBox(false, ForbiddenMessage);
             }
-            else if (reply.Succeeded && this.IsAlive())
+
+            // A refused text goes, and the one that the guild keeps shows again.
+            if ((reply.Succeeded || reply.ReturnCode == EReturnCode.FORBIDDENWORD_ERROR) && this.IsAlive())
             {
                 noticeText.Text = OrFallback(Guild.private_info, NoNoticeMessage);
                 recruitText.Text = OrFallback(Guild.public_info, NoRecruitMessage);

@@ -1,0 +1,221 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The hall of chivalry from the hub: the knight and its three companions with their pictures; a companion's present
+/// and greeting on choosing it; a message, typed with mark-up that shows as typed, answered a while later; the last
+/// present taken from the player's own gift button; the helmet hidden and saved by one request on closing, and none
+/// when nothing changed; a parting refused for an arena fighter and granted for another; a quick close and reopening
+/// that makes no entry twice; the way to the lounge bar for more; and a filter and order that outlast a restart, as do
+/// the messages.
+/// </summary>
+public static class ChivalryJourney
+{
+    private const string Brannoc = "Brannoc";
+    private const string Sorrel = "Sorrel";
+    private const string Maribel = "Maribel";
+    private const int BrannocsPresent = 13103;
+    private const int MaribelsPresent = 13204;
+    private const string Typed = "Ready for the road? <b>Now</b>";
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("chivalry")]
+    public static void MeetTheCompany(Player player)
+    {
+        player.BootToTitle();
+        player.RegisterKnight();
+        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
+        player.SignIn();
+        player.DismissPopUps();
+
+        var hall = OpenHall(player);
+        player.WaitUntil(() => Entries().All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
+        player.Shot("chivalry");
+
+        TalkWithBrannoc(player, hall);
+        TakeTheLastPresent(player);
+
+        HideTheHelmetAndClose(player, hall);
+        PartWithCompanions(player, hall);
+        CloseAndReopenQuickly(player);
+        ChooseFilterAndOrder(player);
+
+        player.Tap("moreFriendBtn");
+        player.Dismiss("Find more knights at the lounge bar?");
+        player.WaitFor<RecruitUI>(60);
+    }
+
+    [Journey("chivalry", Act = 2)]
+    public static void FindItKept(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var hall = OpenHall(player, shown: 1);
+        player.Expect(Entries().Single().friendData.name == Sorrel, "only the light-armoured friend to show");
+
+        player.Tap("btnSortFriend");
+        player.Expect(player.Visible<Toggle>() is not null && Toggle("SelectingItems", 2).IsOn, "the kept filter");
+        player.Expect(Toggle("SortingItems", 7).IsOn, "the kept order");
+        player.TapText("Every knight");
+        player.Tap("SortingPanelBlocker");
+        player.WaitUntil(() => Entries().Count() == 2, "both friends again");
+
+        Choose(player, hall, Brannoc);
+        player.Tap("btnFriendTalk");
+        player.WaitUntil(() => Bubbles() == 3, "the greeting, the message and the answer from before the restart");
+        player.WaitForText(Typed);
+        player.Shot("chivalry-talk-kept");
+    }
+
+    private static ChivalryUI OpenHall(Player player, int? shown = null)
+    {
+        player.Tap("MainUI/btnChivalry");
+        var hall = player.WaitFor<ChivalryUI>();
+        player.WaitUntil(() => Entries().Count() == (shown ?? Me.FriendData.Count), "an entry for each friend");
+        WaitForKnight(player, hall);
+        return hall;
+    }
+
+    private static void WaitForKnight(Player player, ChivalryUI hall) => player.WaitUntil(
+        () => hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true }, "the knight on show");
+
+    /// <summary>The friends' entries that the list shows.</summary>
+    private static IEnumerable<ChivalryFriendItemUI> Entries() => World.FindAll<ChivalryFriendItemUI>()
+        .Where(item => item.Node.ActiveInHierarchy && item.friendData.user_id != "");
+
+    private static void Choose(Player player, ChivalryUI hall, string name)
+    {
+        player.Tap(Entries().Single(item => item.friendData.name == name).Node);
+        player.WaitUntil(() => hall.CurrentFriendData?.name == name, $"{name}'s knight");
+        WaitForKnight(player, hall);
+    }
+
+    private static int Bubbles() =>
+        World.FindAll<Label>().Count(label => label.Node.Name == "MsgText" && label.Node.ActiveInHierarchy);
+
+    private static Toggle Toggle(string list, int index) =>
+        World.FindAll<Toggle>().Where(toggle => toggle.Node.Name.StartsWith(list)).ElementAt(index);
+
+    /// <summary>A companion with news opens on the talk panel; choosing it takes its present.</summary>
+    private static void TalkWithBrannoc(Player player, ChivalryUI hall)
+    {
+        int held = Me.GetItemCount(BrannocsPresent);
+        Choose(player, hall, Brannoc);
+        player.WaitUntil(() => Me.GetItemCount(BrannocsPresent) == held + 2, "Brannoc's present");
+        player.WaitUntil(() => Bubbles() == 1, "Brannoc's greeting");
+        player.Shot("chivalry-greeting");
+
+        player.Tap("msgInput");
+        player.Type(Typed);
+        player.Tap("btnSendMsg");
+        player.WaitUntil(() => Bubbles() == 2, "the message sent");
+        player.Expect(player.Sees(Typed), "the message as it was typed, mark-up and all");
+
+        player.Clock.Advance(TimeSpan.FromSeconds(91));
+        Choose(player, hall, Sorrel);
+        Choose(player, hall, Brannoc);
+        player.WaitUntil(() => Bubbles() == 3, "Brannoc's answer, which opens the talk again");
+        player.Shot("chivalry-talk");
+    }
+
+    private static void TakeTheLastPresent(Player player)
+    {
+        int held = Me.GetItemCount(MaribelsPresent);
+        player.Tap("chivalryPlayerItemUI");
+        player.WaitForText("Claim gifts");
+        player.Tap("btnGift");
+        player.WaitUntil(() => Me.GetItemCount(MaribelsPresent) > held, "Maribel's present");
+
+        // Below the level of giving, the button rests once nothing waits.
+        player.Expect(!player.CanTap("btnGift"), "nothing more to claim");
+    }
+
+    /// <summary>Only a close after a change saves what the knights show, and it does so in one request.</summary>
+    private static void HideTheHelmetAndClose(Player player, ChivalryUI hall)
+    {
+        int saves = 0;
+        player.Network.Interceptor = async (request, send) =>
+        {
+            if (request.Content is { } form &&
+                (await form.ReadAsStringAsync()).Split('&').Contains($"id={MessageMode.U_CHANGE_DISPLAY}"))
+            {
+                Interlocked.Increment(ref saves);
+            }
+
+            return await send();
+        };
+
+        player.Tap("btnEquipment");
+        WaitForKnight(player, hall);
+
+        player.Tap("btnChangeHelmet");
+        player.WaitForText("Helmet hidden");
+        WaitForKnight(player, hall);
+        player.Wait(2);
+        player.Shot("chivalry-helmet");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<ChivalryUI>();
+        player.Expect(saves == 1 && Me.Display.equipment_head == 0, "one save of the hidden helmet");
+
+        OpenHall(player);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<ChivalryUI>();
+        player.Expect(saves == 1, "no save when nothing changed");
+        player.Network.Interceptor = null;
+        OpenHall(player);
+        WaitForKnight(player, hall);
+    }
+
+    private static void PartWithCompanions(Player player, ChivalryUI hall)
+    {
+        Part(player, hall, Brannoc);
+        player.Dismiss("This knight fights in your arena team");
+        player.Expect(Me.FriendData.Exists(friend => friend.name == Brannoc), "Brannoc to stay");
+        player.TapText("Close");
+
+        Part(player, hall, Maribel);
+        player.WaitUntil(() => Entries().Count() == 2, "Maribel's entry to go");
+        player.Expect(!Me.FriendData.Exists(friend => friend.name == Maribel), "Maribel to be gone");
+        WaitForKnight(player, hall);
+        player.Shot("chivalry-parted");
+    }
+
+    private static void Part(Player player, ChivalryUI hall, string name)
+    {
+        Choose(player, hall, name);
+
+        // The friendship panel stands beside every panel but the gear and the fashion.
+        if (player.CanTap("btnFriendInfo"))
+        {
+            player.Tap("btnFriendInfo");
+        }
+
+        player.Tap("btnFriendship");
+        player.TapText("Remove friend");
+        player.Dismiss("Remove this knight from your friends?");
+    }
+
+    private static void CloseAndReopenQuickly(Player player)
+    {
+        player.WaitUntilGone<RewardTipUI>();
+        player.Press(Key.Escape);
+        player.Tap("MainUI/btnChivalry", 5);
+        player.WaitFor<ChivalryUI>();
+        player.Wait(1);
+        var ids = Entries().Select(item => item.friendData.user_id).ToList();
+        player.Expect(ids.Count == Me.FriendData.Count && ids.Distinct().Count() == ids.Count, "each friend once");
+    }
+
+    private static void ChooseFilterAndOrder(Player player)
+    {
+        player.Tap("btnSortFriend");
+        player.TapText("Light armour");
+        player.TapText("Last seen");
+        player.Shot("chivalry-sort");
+        player.Tap("SortingPanelBlocker");
+        player.WaitUntil(() => Entries().Count() == 1, "only Sorrel");
+    }
+}
