@@ -1,6 +1,6 @@
 namespace Orvanta.Shared.Tests;
 
-/// <summary>The price of a fashion set less the share of the shards held, as the panel quotes it and the server charges.</summary>
+/// <summary>A fashion set's price less the shards' share, as the panel quotes it and the server charges.</summary>
 public sealed class FashionRulesTests
 {
     private const int Shard = 13801;

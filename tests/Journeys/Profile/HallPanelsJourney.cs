@@ -33,7 +33,8 @@ public static partial class HallPanelsJourney
         player.DismissPopUps();
         foreach (string slot in SkillsToLearn)
         {
-            player.Request<USkillUpgrade, DSkillUpgrade>(OrvantaMessageMgr.RequestSkillUpgrade, new() { SkillId = slot });
+            player.Request<USkillUpgrade, DSkillUpgrade>(
+                OrvantaMessageMgr.RequestSkillUpgrade, new() { SkillId = slot });
         }
 
         OpenHall(player);
@@ -99,7 +100,7 @@ public static partial class HallPanelsJourney
         player.WaitUntil(() => player.CanTap("SetBtn"), "the panel to show the choice");
     }
 
-    /// <summary>A friend's choice is confirmed first, and afterwards the panel offers no choice for that friend.</summary>
+    /// <summary>A friend's choice is confirmed first; afterwards the panel offers no choice for that friend.</summary>
     private static void ChooseAFriendsSkillsOnce(Player player)
     {
         var friend = Me.FriendData[0];

@@ -30,6 +30,8 @@ public sealed partial class Tour
         Visit("chivalry-knight", "btnInfo");
         Visit("chivalry-pose", "btnPose");
         Visit("chivalry-books", "btnKnowledge");
+        Visit("chivalry-skills", "btnSkill");
+        Visit("chivalry-fashion", "btnFasion");
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvanta.Client.UI;
 
-/// <summary>What one entry of the fashion list shows: a set, with its price, its shards and the player's hold on it.</summary>
+/// <summary>What one entry of the fashion list shows: a set, its price, its shards and the player's hold on it.</summary>
 public sealed record FashionOffer(
     int ID,
     string Name,
@@ -42,7 +42,7 @@ public sealed class ChivalryFashionItemUI : Component
     [Authored] public OrvantaButton VisibleToggle { get; set; } = null!;
 
     /// <summary>Shown and pressed while the set shows, then shown and pressed while it is hidden.</summary>
-    [Authored] public List<Sprite> VisibleToggleImg { get; set; } = [];
+    [Authored(Optional = true)] public List<Sprite> VisibleToggleImg { get; set; } = [];
 
     [Authored] public ItemIcon CoinBtnIcon { get; set; } = null!;
 
@@ -73,7 +73,8 @@ public sealed class ChivalryFashionItemUI : Component
 
     public void Set(FashionOffer offer, IReadOnlyList<ItemData> shards)
     {
-        (TableID, Name, MallID, CoinType, Price) = (offer.ID, offer.Name, offer.MallID, offer.CoinType, offer.CoinCount);
+        (TableID, Name, MallID) = (offer.ID, offer.Name, offer.MallID);
+        (CoinType, Price) = (offer.CoinType, offer.CoinCount);
         (FractionID, FractionAmount) = (offer.FractionID, offer.FractionAmount);
         NameText.Text = Name;
         InfoText.Text = offer.BuffInfo;

@@ -33,9 +33,9 @@ public sealed partial class ChivalryFashionUI : Component
 
     [Authored] public OrvantaButton SortButton { get; set; } = null!;
 
-    [Authored] public List<Sprite> SortButtonImg_Normal { get; set; } = [];
+    [Authored(Optional = true)] public List<Sprite> SortButtonImg_Normal { get; set; } = [];
 
-    [Authored] public List<Sprite> SortButtonImg_Pressed { get; set; } = [];
+    [Authored(Optional = true)] public List<Sprite> SortButtonImg_Pressed { get; set; } = [];
 
     [Authored] public ChivalryFashionItemUI ItemModule { get; set; } = null!;
 
@@ -51,9 +51,9 @@ public sealed partial class ChivalryFashionUI : Component
 
     [Authored] public OrvantaButton ChangeDisplaySuitBtn { get; set; } = null!;
 
-    [Authored] public Sprite? ChangeDisplaySuitBtn_Img1 { get; set; }
+    [Authored(Optional = true)] public Sprite? ChangeDisplaySuitBtn_Img1 { get; set; }
 
-    [Authored] public Sprite? ChangeDisplaySuitBtn_Img2 { get; set; }
+    [Authored(Optional = true)] public Sprite? ChangeDisplaySuitBtn_Img2 { get; set; }
 
     public IReadOnlyList<ChivalryFashionItemUI> Items => _itemList;
 
@@ -96,7 +96,7 @@ public sealed partial class ChivalryFashionUI : Component
         _listBuild = Tasks.Run(RefreshFashionItemList());
     }
 
-    /// <summary>The owned sets that fit the knight first, in table order, then the others on sale by their order.</summary>
+    /// <summary>The owned sets that fit the knight, in table order, then the others on sale by their order.</summary>
     public List<Entity_Fashion.Param> SortedList(List<Entity_Fashion.Param> rows, List<ProductData> products)
     {
         var kept = rows.Where(row => IsSameGender((EquipLimitGender)row.gender)).ToList();
