@@ -5,7 +5,7 @@ namespace Orvanta.Journeys;
 /// <summary>
 /// The hall of chivalry from the hub: the knight and its three companions with their pictures; a companion's present
 /// and greeting on choosing it; a message, typed with mark-up that shows as typed, answered a while later; the last
-/// present taken from the player's own gift button; the helmet hidden and saved by one request on closing, and none
+/// present taken from the player's own gift button; the helmet switched and saved by one request on closing, and none
 /// when nothing changed; a parting refused for an arena fighter and granted for another; a quick close and reopening
 /// that makes no entry twice; the way to the lounge bar for more; and a filter and order that outlast a restart, as do
 /// the messages.
@@ -151,14 +151,15 @@ public static class ChivalryJourney
         player.Tap("btnEquipment");
         WaitForKnight(player, hall);
 
+        int helmet = Me.Display.equipment_head;
         player.Tap("btnChangeHelmet");
-        player.WaitForText("Helmet hidden");
+        player.WaitForText(helmet == 1 ? "Helmet hidden" : "Helmet shown");
         WaitForKnight(player, hall);
         player.Wait(2);
         player.Shot("chivalry-helmet");
         player.Press(Key.Escape);
         player.WaitUntilGone<ChivalryUI>();
-        player.Expect(saves == 1 && Me.Display.equipment_head == 0, "one save of the hidden helmet");
+        player.Expect(saves == 1 && Me.Display.equipment_head == 1 - helmet, "one save of the helmet's change");
 
         OpenHall(player);
         player.Press(Key.Escape);

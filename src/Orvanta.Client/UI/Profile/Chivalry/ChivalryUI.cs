@@ -64,7 +64,8 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         ReadFriendListPreferences();
         SetupCoinPanel();
         SetupFriendCountText();
-        taskSetupScrollView = Tasks.Run(StartSetupScrollView(-1));
+        // A build still running from a quick close and reopening would add its friends to the new list again.
+        StartSetupScrollViewPort(PlayerIndex);
         uiCanvasGroup.Interactable = true;
         uiCanvasGroup.Alpha = 0;
         Open();
