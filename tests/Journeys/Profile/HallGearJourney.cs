@@ -7,8 +7,9 @@ namespace Orvanta.Journeys;
 /// The hall of chivalry's gear: a helm put on and moved to another suit, which it leaves the first for; a suit
 /// dressed in one go, renamed, chosen and emptied; a friend's knight put in a suit of its own; a pose that swaps the
 /// weapons; a wear that the server refuses, which leaves everything as it was; and all of it after a new login.
+/// Then the battle skills and the fashion, in the acts after.
 /// </summary>
-public static class HallGearJourney
+public static partial class HallGearJourney
 {
     private const string ArmouryGift = "ARMOURY";
     private const int IronHelm = 11102;

@@ -1,12 +1,12 @@
 namespace Orvanta.Journeys;
 
-public static partial class HallPanelsJourney
+public static partial class HallGearJourney
 {
     private const string TailorGift = "TAILOR";
     private const int CourtGown = 10;
     private const int CourtSilk = 13801;
 
-    [Journey("hall-panels", Act = 2)]
+    [Journey("hall-gear", Act = 4)]
     public static void FindTheFashionKept(Player player)
     {
         player.BootToTitle();

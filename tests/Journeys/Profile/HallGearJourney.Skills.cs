@@ -3,13 +3,11 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
 
-/// <summary>
-/// The hall of chivalry's skill panel: three learned skills chosen for the player's own knight, a friend's skills
-/// chosen once and then no more, and the next battle with the knight's three chosen skills in its list. Then the
-/// fashion panel: a set tried on, bought with a shard's share off, worn, taken off and worn again, hidden by the
-/// gear view, and kept when a take-off is refused and after a new login.
-/// </summary>
-public static partial class HallPanelsJourney
+// After the gear, the hall's skill panel: three learned skills chosen for the player's own knight, a friend's skills
+// chosen once and then no more, and the next battle with the knight's three chosen skills in its list. Then the
+// fashion panel: a set tried on, bought with a shard's share off, worn, taken off and worn again, hidden by the gear
+// view, and kept when a take-off is refused and after a new login.
+public static partial class HallGearJourney
 {
     private const string ManualsGift = "SCHOLAR";
     private const int FirstBattleStage = 2;
@@ -17,18 +15,12 @@ public static partial class HallPanelsJourney
 
     private static readonly string[] SkillsToLearn = ["skill_02", "skill_03", "skill_04"];
 
-    private static PlayerData Me => PlayerData.instance;
-
-    private static ChivalryUI Hall => UICanvasBase.GetUI<ChivalryUI>()!;
-
-    [Journey("hall-panels")]
+    [Journey("hall-gear", Act = 3)]
     public static void ChooseTheSkills(Player player)
     {
         player.BootToTitle();
-        player.RegisterKnight();
         player.RedeemGift(ManualsGift);
         player.RedeemGift(TailorGift);
-        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
         player.SignIn();
         player.DismissPopUps();
         foreach (string slot in SkillsToLearn)
@@ -45,25 +37,6 @@ public static partial class HallPanelsJourney
         FightWithTheChosenSkills(player);
         OpenHall(player);
         DressInFashion(player);
-    }
-
-    private static void OpenHall(Player player)
-    {
-        player.Tap("MainUI/btnChivalry");
-        player.WaitFor<ChivalryUI>();
-        WaitForKnight(player);
-        player.Wait(1);
-        if (player.CanTap("UIHint/Close"))
-        {
-            player.Tap("UIHint/Close");
-        }
-    }
-
-    private static void WaitForKnight(Player player)
-    {
-        player.Wait(0.5f);
-        player.WaitUntil(
-            () => Hall.CurAvatar is { IsAvatarLoading: false, IsAvatarLoadSuccess: true }, "the hall's knight");
     }
 
     /// <summary>The hall keeps the panel open from one knight to the next.</summary>
