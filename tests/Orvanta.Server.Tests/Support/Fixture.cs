@@ -48,6 +48,9 @@ internal static class Fixture
     public static readonly int[] FriendsPresents = [13103, 13105, 13204];
     public const int Capacity = 30;
 
+    /// <summary>The computer-run knights who ask a new knight to be friends, in their turn.</summary>
+    public static readonly string[] Callers = ["100000112", "100000117", "100000107"];
+
     /// <summary>A fashion set that the mall sells for 400 free diamonds, and four of its shards pay for it.</summary>
     public const int CourtGown = 10;
     public const int CourtGownProduct = 7010;
@@ -191,6 +194,10 @@ internal static class Fixture
             { "stageCleared": { "{{Ambush}}": { "subject": "Ambushed", "body": "",
                                                 "reward": { "coins": { "money": 5 }, "items": { "{{Pelt}}": 1 } } } },
               "heroRanked": { "subject": "{0} ranks", "body": "{0} rose", "reward": { "coins": { "money": 7 } } } }
+            """);
+        File.WriteAllText(Path.Combine(server, "invitations.json"), $$"""
+            { "atStart": 1, "everyHours": 10, "mostWaiting": 2, "askAgainDays": 2,
+              "callers": [{{string.Join(", ", Callers)}}] }
             """);
         File.WriteAllText(Path.Combine(server, "gift_codes.json"), """
             { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }
