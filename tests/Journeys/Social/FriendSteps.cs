@@ -3,6 +3,8 @@ namespace Orvanta.Journeys;
 /// <summary>What a player does with friends in the hall of chivalry: open it, and answer the knights who invite.</summary>
 public static class FriendSteps
 {
+    private const string ClaimedTip = "Gifts from your friends";
+
     private static PlayerData Me => PlayerData.instance;
 
     /// <summary>The hall from the hub, with an entry for each friend and the knight on show.</summary>
@@ -47,6 +49,30 @@ public static class FriendSteps
         player.Tap("InvitationUI/Close");
         player.WaitUntilGone<InvitationUI>();
     }
+
+    /// <summary>The panel that sends gifts to many friends, from the player's own gift button.</summary>
+    public static UIGiftSenderPanel OpenGiftSender(this Player player)
+    {
+        player.Tap("chivalryPlayerItemUI");
+        if (player.Sees("Claim gifts"))
+        {
+            player.Tap("btnGift");
+            player.WaitForText(ClaimedTip);
+            player.WaitUntil(() => !player.Sees(ClaimedTip), "the note of the presents to fade", seconds: 60);
+        }
+
+        player.WaitForText("Send gifts");
+        player.Tap("btnGift");
+        return player.WaitFor<UIGiftSenderPanel>();
+    }
+
+    /// <summary>The gift cell of the inventory entry with this uid.</summary>
+    public static ItemToggle GiftCell(string uid) => World.FindAll<ItemToggle>()
+        .First(cell => cell.Node.ActiveInHierarchy && cell.Data?.Uid == uid && cell.Node.GetInParents<UIGiftItemPanel>() is not null);
+
+    /// <summary>The friends' entries of the panel, in display order.</summary>
+    public static List<UIGiftFriendToggle> GiftFriends() => [.. Sight.Find("UIGiftFriendToggle")
+        .Where(Sight.IsVisible).OrderBy(node => node.SiblingIndex).Select(node => node.Require<UIGiftFriendToggle>())];
 
     private static int Rows() => Sight.Find("InvitationListObj").Count(Sight.IsVisible);
 

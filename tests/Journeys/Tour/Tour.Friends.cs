@@ -2,7 +2,10 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The knights who ask to be friends, seen from the hall of chivalry and left unanswered.</summary>
+    /// <summary>
+    /// The knights who ask to be friends, seen from the hall of chivalry and left unanswered; then, once the day's
+    /// presents are claimed, the panel that sends gifts to many friends, with an item and every friend chosen.
+    /// </summary>
     private void ReadTheInvitations()
     {
         player.Tap("Chivalry");
@@ -14,6 +17,14 @@ public sealed partial class Tour
         Stop("invitations", 1.5f);
         player.Press(Key.Escape);
         player.WaitUntilGone<InvitationUI>();
+
+        player.OpenGiftSender();
+        player.Tap(Sight.Find("UIGiftItemPanel/ItemToggle").First(Sight.IsVisible));
+        player.Tap("m_selectAllBtn");
+        player.WaitUntil(() => player.CanTap("m_sendGiftBtn"), "the send button to wake");
+        Stop("gift-sender", 1.5f);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIGiftSenderPanel>();
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }

@@ -104,7 +104,27 @@ public sealed partial class ChivalryUI
         });
     }
 
-    public void OnClickBtnOneKeySendGift() => Unbuilt.Notify("Sending gifts to many friends");
+    /// <summary>Opens the panel that gives one piece of an item to each of several friends; it stays loaded.</summary>
+    public void OnClickBtnOneKeySendGift()
+    {
+        if (IsAvatarBusy())
+        {
+            return;
+        }
+
+        if (giftSender.IsAlive())
+        {
+            giftSender!.Open(this);
+            return;
+        }
+
+        UICanvasBase.LoadDetached<UIGiftSenderPanel>(UIGiftSenderPanel.AssetName, panel =>
+        {
+            giftSender = panel;
+            OrvantaSceneBase.KillUiAfterLeave(panel);
+            panel.Open(this);
+        });
+    }
 
     public void OnClickBtnUnfriend()
     {
@@ -194,6 +214,7 @@ public sealed partial class ChivalryUI
     private static int GiftCooldownHours => (int)OrvantaTable.Parameter.GetValue("SEND_GIFT_CD_TIME");
 
     private bool pvpFetching;
+    private UIGiftSenderPanel? giftSender;
 
     private void OnUpdateInvitation(object[] args)
     {
