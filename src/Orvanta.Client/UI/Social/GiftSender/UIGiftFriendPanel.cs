@@ -33,7 +33,10 @@ public sealed class UIGiftFriendPanel : Component
 
     public event Action? OnSelectCountChanged;
 
-    public event Action<int>? OnGetSelectCount;
+    /// <summary>Told how many friends are chosen, whenever the choice may have changed.</summary>
+    public delegate void GetCount(int count);
+
+    public event GetCount? OnGetSelectCount;
 
     /// <summary>The order last chosen with the sort button.</summary>
     public ESortType m_eSortType { get; private set; } = ESortType.ByStar;
