@@ -156,7 +156,8 @@ public sealed partial class ChivalryUI
         }
     }
 
-    public void OnClickBtnInvitation() => Unbuilt.Notify("The list of invitations");
+    public void OnClickBtnInvitation() =>
+        UICanvasBase.LoadDetached<InvitationUI>(InvitationUI.ASSET_NAME, static screen => screen.Open());
 
     public void SetupMailHint()
     {
