@@ -19,7 +19,7 @@ internal static class SceneHandlers
         messageList = Json.Text(MailHandlers.GetMail(call)),
     };
 
-    [Handles(MessageMode.U_SCENE_FRIEND)]
+    [Handles(MessageMode.U_SCENE_FRIEND, Resend = Resend.Repeats)]
     public static object Friends(Call call) => new
     {
         friendList = FriendHandlers.GetFriends(call),
