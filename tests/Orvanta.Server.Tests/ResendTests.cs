@@ -246,6 +246,16 @@ public sealed class ResendTests : ServerTest
             [Json.Text(new Dictionary<string, object> { [knight.Id] = new { fashion_all = 0 } })]));
         cases[U_RECEIVE_GIFT] = Plain("100000006");
         cases[U_CLAIM_ALL_GIFT] = Plain();
+        cases[U_SEND_GIFT] = With(async knight =>
+        {
+            await Change(knight, player => player.Exp = 100);
+            return ["100000006", await BagTests.Uid(knight, Fang)];
+        });
+        cases[U_ONEKEY_GIFTSEND] = With(async knight =>
+        {
+            await Change(knight, player => player.Exp = 100);
+            return [Json.Text(new[] { "100000006", "100000007" }), await BagTests.Uid(knight, Fang)];
+        });
         cases[U_SEND_MESSAGE] = Plain("100000006", "Hello");
         cases[U_RECEIVE_MESSAGE] = Plain("100000006");
         cases[U_UNFRIEND] = Plain("100000008");

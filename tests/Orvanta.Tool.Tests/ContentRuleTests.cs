@@ -37,6 +37,14 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "Entity_Item 99901: star 7 needs ten Character rows with reinforce_exp"
         },
         {
+            "EconomyTableRule", "table/pack/Return/zz.csv", "id,group,type_group,type,drop_id\n99901,99901,1,1,9501",
+            "Entity_Return group 99901: no reaction for Paladin, Mage"
+        },
+        {
+            "EconomyTableRule", "table/pack/Return/zz.csv", "id,group,drop_id\n99901,99901,0",
+            "Entity_Return 99901: drop_id must name a Drop row"
+        },
+        {
             "GuideRule", "table/pack/Guide/zz.csv",
             "id,quest_id,time,ui_name_1,dialog_id_1\n99901,0,0,skill_list,99999",
             "Guide 99901, stage 1: there is no Dialog row 99999"

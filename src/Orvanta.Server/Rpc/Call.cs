@@ -47,12 +47,17 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
         }
 
         var player = Json.Read<Player>(stored);
+        player.Inventory.Rows = Tables.Item;
         player.Progress.TurnDay(Rules.DayOf(Now));
         loaded[userId] = (player, stored);
         return player;
     }
 
-    public void Add(Player player) => loaded[player.Id] = (player, "");
+    public void Add(Player player)
+    {
+        player.Inventory.Rows = Tables.Item;
+        loaded[player.Id] = (player, "");
+    }
 
     /// <summary>A guild, brought up to the present: its computer-run members have had their turns.</summary>
     public Guild? FindGuild(int id)

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orvanta.Server;
 
 /// <summary>One inventory entry: a stack, or a single piece of an item that does not stack.</summary>
@@ -30,7 +32,14 @@ internal sealed class Inventory
     /// <summary>How many times the room has been enlarged.</summary>
     public int Level { get; set; }
 
+    /// <summary>The Item table, for what an entry's row decides; the request that loads the player sets it.</summary>
+    [JsonIgnore]
+    public Entity_Item? Rows { get; set; }
+
     public Item? Find(string uid) => Items.Find(item => item.Uid == uid);
+
+    /// <summary>Whether the entry is of a kind that may be given to a friend.</summary>
+    public bool IsGivableKind(Item item) => GiftRules.IsGivableKind(Rows?.dicParam.GetValueOrDefault(item.ItemId));
 
     /// <summary>Takes some of an entry away; one that is used up leaves the list but keeps its amount of 0.</summary>
     public Item Take(Item item, int amount)

@@ -59,6 +59,10 @@ public static class Progression
         return thresholds;
     }
 
+    /// <summary>The number of thresholds that a point total reaches; one that it equals counts.</summary>
+    public static int FriendshipLevel(IEnumerable<int> thresholds, int points) =>
+        thresholds.TakeWhile(threshold => threshold <= points).Count();
+
     private static (int Level, float Progress) Walk(Entity_Character levels, int exp)
     {
         int level = 0;

@@ -48,6 +48,10 @@ internal static class Fixture
     public static readonly int[] FriendsPresents = [13103, 13105, 13204];
     public const int Capacity = 30;
 
+    /// <summary>Return groups: any friend takes a plain gift alike, and one by gender best from the other.</summary>
+    public const int PlainGift = 1;
+    public const int GiftByGender = 2;
+
     /// <summary>A fashion set that the mall sells for 400 free diamonds, and four of its shards pay for it.</summary>
     public const int CourtGown = 10;
     public const int CourtGownProduct = 7010;
@@ -91,7 +95,10 @@ internal static class Fixture
             GUILD_QUEST_BUY_COUNT_2,40
             GUILD_QUEST_BUY_COUNT_3,60
             GUILD_QUEST_BUY_COUNT_UP,100
-            """,
+            FRIENDSHIP_ADD,10
+            GIVE_PRESENT_LEVEL_LIMIT,2
+            SEND_GIFT_CD_TIME,6.5
+            """ + string.Concat(Enumerable.Range(1, 10).Select(level => $"\nFRIENDSHIP_{level},{level * 10}")),
         ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
             "3,1000,2,5,30\n4,100000,2,6,40",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
@@ -99,16 +106,16 @@ internal static class Fixture
         ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
             $"100,1,1,100,0,50,{Manual},1,100\n101,1,2,100,100,50,{Manual},2,300\n110,1,1,110,0,51,0,0,0",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once\n" + $"""
+            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
-            {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5
+            {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5,0,0,{PlainGift}
             {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0,0
             {Mail},8,6,10001,1,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Pelt},19,0,0,1,0,0,99,1,700,0,0,0,0,0,0,0,0
             {Trophy},15,9,0,1,0,0,0,1,1,0,0,0,0,0,0,0,0
-            {Fang},19,0,0,1,0,0,99,0,0,1,3,0,0,0,0,0,0
+            {Fang},19,0,0,1,0,0,99,0,0,1,3,0,0,0,0,0,0,0,0,{PlainGift}
             {Lute},5,1,0,1,0,0,0,0,0,1,10,0,0,0,0,0,0
-            {Salt},19,0,0,1,0,0,99,0,0,6,4,0,0,0,0,0,0
+            {Salt},19,0,0,1,0,0,99,0,0,6,4,0,0,0,0,0,0,0,0,{GiftByGender}
             {Voucher},31,0,0,1,0,0,0,0,0,0,0,2,0,0,0,0,0
             {Ore},19,0,0,1,0,0,99,1,10,0,0,0,0,0,0,0,0
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
@@ -126,6 +133,8 @@ internal static class Fixture
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
         ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0",
+        ["Return"] = $"id,group,type_group,type,drop_id,exp\n1,{PlainGift},0,0,1,1\n" +
+            $"2,{GiftByGender},4,15,3,3\n3,{GiftByGender},4,16,1,1",
         ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600" +
             string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")),
         ["Monster"] = "id,hp\n701,40000\n702,70000\n703,110000\n704,160000",

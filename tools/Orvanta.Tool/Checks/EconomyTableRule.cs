@@ -7,8 +7,22 @@ internal sealed class EconomyTableRule : IContentRule
 {
     private static readonly string[] Chests = ["g00001", "g00002", "g00003", "g00004"];
 
+    /// <summary>The cases that a group's rule tells apart, each of which needs a reaction.</summary>
+    private static readonly Dictionary<ReturnGroup, ReturnType[]> CasesOfRule = new()
+    {
+        [ReturnGroup.None] = [ReturnType.None],
+        [ReturnGroup.Job] =
+            [.. Enumerable.Range((int)ReturnType.Warrior, (int)ReturnType.Shaman).Select(type => (ReturnType)type)],
+        [ReturnGroup.Level] =
+            [ReturnType.LevelHigherThanTarget, ReturnType.LevelLowerThanTarget, ReturnType.None],
+        [ReturnGroup.Gender] = [ReturnType.SameGender, ReturnType.NotSameGender],
+    };
+
     public IEnumerable<string> Check(LoadedContent content) =>
-        [.. BrokenLinks(content.Tables), .. ItemFaults(content.Tables), .. GrowthFaults(content.Tables)];
+        [
+            .. BrokenLinks(content.Tables), .. ItemFaults(content.Tables), .. GiftFaults(content.Tables),
+            .. GrowthFaults(content.Tables),
+        ];
 
     private static IEnumerable<string> BrokenLinks(TableSet tables) =>
     [
@@ -25,6 +39,7 @@ internal sealed class EconomyTableRule : IContentRule
         .. Links(tables.Shop.param, tables.Item, shop => shop.Goods.Select(goods => goods.ItemId)),
         .. Links(tables.Shop.param, tables.Dialog, shop => [shop.dialog_id]),
         .. Links(tables.Return.param, tables.Dialog, reaction => [reaction.dialog_id_0]),
+        .. Links(tables.Return.param, tables.Drop, reaction => [reaction.drop_id]),
         .. Links(tables.Knowledge.param, tables.Buff, book => book.BuffIds),
         .. Links(tables.Job.param, tables.Buff, job => job.FriendshipBuffIds),
         .. Links(tables.Job.param, tables.Dialog, job => job.MemberDialogIds),
@@ -90,6 +105,37 @@ internal sealed class EconomyTableRule : IContentRule
         return ranksUp && ImproveRules.RankDust(tables.Parameter, weapon.star) < 1
             ? $"it ranks up, but no ADVANCED_{weapon.star} prices that in star dust"
             : null;
+    }
+
+    /// <summary>What would leave a gift without a reaction or a friend without anything to give back.</summary>
+    private static IEnumerable<string> GiftFaults(TableSet tables)
+    {
+        var groups = tables.Return.param.ToLookup(row => row.group);
+        foreach (var item in tables.Item.param.Where(item => item.return_id > 0 && !groups.Contains(item.return_id)))
+        {
+            yield return $"Entity_Item {item.id}: there is no Return group {item.return_id}";
+        }
+
+        foreach (var group in groups)
+        {
+            var rule = (ReturnGroup)group.First().type_group;
+            if (!CasesOfRule.TryGetValue(rule, out var cases))
+            {
+                yield return $"Entity_Return group {group.Key}: gifts are never told apart by {rule}";
+                continue;
+            }
+
+            var missing = cases.Where(type => !group.Any(row => row.type == (int)type)).ToList();
+            if (missing.Count > 0)
+            {
+                yield return $"Entity_Return group {group.Key}: no reaction for {string.Join(", ", missing)}";
+            }
+        }
+
+        foreach (var reaction in tables.Return.param.Where(row => !NamesAnItem(tables, row.drop_id)))
+        {
+            yield return $"Entity_Return {reaction.id}: drop_id must name a Drop row of what the friend gives back";
+        }
     }
 
     private static bool NamesAnItem(TableSet tables, int dropId) =>

@@ -19,9 +19,11 @@ public static partial class OrvantaTableUtility
             return Report($"Return表中找不到指定返還群組<b>[{groupId}]</b>的資料，檢查是否資料填寫有誤。");
         }
 
-        var type = ReactionOf(friend, (ReturnGroup)group[0].type_group);
-        return group.Find(reaction => reaction.type == (int)type)?.id
-            ?? Report($"返還群組 <b>{groupId}</b> 內找不到返還類型 <b>{type}({(int)type})</b> 的資料，檢查返還表資料是否有缺漏。");
+        var (giver, taker) = (GiftGiver(), GiftTaker(friend));
+        return GiftRules.Reaction(OrvantaTable.Return, groupId, giver, taker)?.id ?? Report(
+            $"返還群組 <b>{groupId}</b> 內找不到返還類型 <b>{Type()}({(int)Type()})</b> 的資料，檢查返還表資料是否有缺漏。");
+
+        ReturnType Type() => GiftRules.ReactionType((ReturnGroup)group[0].type_group, giver, taker);
 
         static int Report(string mistake)
         {
@@ -32,7 +34,7 @@ public static partial class OrvantaTableUtility
 
     /// <summary>How much the friend likes the gift; 0 when the data has no reaction to it.</summary>
     public static int GetWeighting(this Entity_Return table, int itemId, FriendData friend) =>
-        FindReaction(table, itemId, friend)?.exp ?? 0;
+        GiftRules.Weighting(FindReaction(table, itemId, friend));
 
     /// <summary>What the friend says on receiving the gift.</summary>
     public static string GetDialog(this Entity_Return table, int itemId, FriendData friend) =>
@@ -40,22 +42,16 @@ public static partial class OrvantaTableUtility
             ? OrvantaTable.Dialog.Get(reaction.dialog_id_0)?.dialog_a ?? ""
             : "";
 
-    private static Entity_Return.Param? FindReaction(Entity_Return table, int itemId, FriendData friend) =>
-        GetReturnId(itemId, friend) is > 0 and var id ? table.Get(id) : null;
-
-    private static ReturnType ReactionOf(FriendData friend, ReturnGroup rule)
+    /// <summary>The player's side of a gift.</summary>
+    public static GiftParty GiftGiver()
     {
         var player = PlayerData.instance;
-        return rule switch
-        {
-            // By name, because the two enumerations number the fighter and the assassin the other way round.
-            ReturnGroup.Job when Enum.IsDefined(friend.KnightData.Job) &&
-                Enum.TryParse(friend.KnightData.Job.ToString(), ignoreCase: true, out ReturnType job) => job,
-            ReturnGroup.Level when player.Level > friend.level => ReturnType.LevelHigherThanTarget,
-            ReturnGroup.Level when player.Level < friend.level => ReturnType.LevelLowerThanTarget,
-            ReturnGroup.Gender when player.Knight.Gender == friend.KnightData.Gender => ReturnType.SameGender,
-            ReturnGroup.Gender => ReturnType.NotSameGender,
-            _ => ReturnType.None,
-        };
+        return new GiftParty(player.Knight.Job, player.Level, player.Knight.Gender);
     }
+
+    public static GiftParty GiftTaker(FriendData friend) =>
+        new(friend.KnightData.Job, friend.level, friend.KnightData.Gender);
+
+    private static Entity_Return.Param? FindReaction(Entity_Return table, int itemId, FriendData friend) =>
+        GetReturnId(itemId, friend) is > 0 and var id ? table.Get(id) : null;
 }

@@ -53,7 +53,7 @@ public static partial class OrvantaTableUtility
     public static int GetFriendshipLevel(this Entity_Parameter table, int points)
     {
         SetupListFriendship(table);
-        return listFriendship.TakeWhile(threshold => threshold <= points).Count();
+        return Progression.FriendshipLevel(listFriendship, points);
     }
 
     public static List<int> GetKnowledgeList(this Entity_Job.Param job) => [.. job.KnowledgeIds];

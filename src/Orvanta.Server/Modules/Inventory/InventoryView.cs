@@ -14,7 +14,7 @@ internal static class InventoryView
         item_id = item.ItemId,
         amount = item.Amount,
         protect_status = item.Locked,
-        present_status = false,
+        present_status = owner.Inventory.IsGivableKind(item),
         obtainTime = item.Obtained,
         deadlineTime = 0,
         info = new
