@@ -57,19 +57,24 @@ public static partial class HallJourney
     private static void ExpectTheNews(Player player)
     {
         string calling = OrvantaTable.Job[(int)NewJob].name;
-        DismissAlone(player, $"{LevelledName} has grown in strength and reached a new level!");
+        DismissAlone(player, $"{LevelledName} has grown in strength and reached a new level!", shot: "hall-news");
         DismissAlone(player, $"{NewJobName} has taken up a new calling, and fights as a {calling} now.");
         DismissAlone(player, $"{PartingName} has taken you off their list of friends.");
         DismissAlone(player, $"You and {LeavingName} are friends no longer.");
     }
 
     /// <summary>Waits for a box that shows this text, to the letter, and is the only box up; then closes it.</summary>
-    private static void DismissAlone(Player player, string text)
+    private static void DismissAlone(Player player, string text, string? shot = null)
     {
         player.WaitUntil(
             () => Sight.Labels().Any(label => RichText.Strip(label.Text).Contains(text, StringComparison.Ordinal)),
             $"a box that reads '{text}'");
         player.Expect(World.FindAll<MsgBox>().Count(box => box.Node.ActiveInHierarchy) == 1, $"{text} alone");
+        if (shot is not null)
+        {
+            player.Shot(shot);
+        }
+
         player.Tap("confirmButton");
     }
 }
