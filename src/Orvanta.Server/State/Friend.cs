@@ -6,6 +6,9 @@ internal sealed record Comment(string friend_user_id, string friend_user_name, s
 /// <summary>A private message. One not yet delivered waits in the receiver's side of the friendship.</summary>
 internal sealed record Note(string From, string To, string Content, int Time);
 
+/// <summary>Where a friend stood when the player last heard of it: its level, its team's id and its job.</summary>
+internal sealed record Standing(int Level, int Team, EJob Job);
+
 /// <summary>A player's side of a friendship.</summary>
 internal sealed record Friend(string UserId)
 {
@@ -40,6 +43,12 @@ internal sealed record Friend(string UserId)
 
     /// <summary>Messages from the friend that the player has not fetched; a reply may wait for its time to come.</summary>
     public List<Note> Unread { get; init; } = [];
+
+    /// <summary>
+    /// Where the friend stood when the player's friend list last told of it; null in a friendship older than the news,
+    /// which starts from where the friend stands now.
+    /// </summary>
+    public Standing? Seen { get; set; }
 
     /// <summary>How many of a computer-run friend's replies the player has had, so that none comes twice.</summary>
     public int RepliesGiven { get; set; }

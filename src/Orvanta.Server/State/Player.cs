@@ -65,6 +65,11 @@ internal sealed class Player
     /// <summary>The friends who fight for the player in the arena, by user id.</summary>
     public List<string> ArenaTeam { get; init; } = [];
 
+    /// <summary>
+    /// The names of the players who ended a friendship with this one, by how it ended, until the friend list tells them.
+    /// </summary>
+    public Dictionary<string, List<string>> Partings { get; init; } = [];
+
     /// <summary>The ids of the players who have asked to be friends.</summary>
     public List<string> Invitations { get; init; } = [];
 

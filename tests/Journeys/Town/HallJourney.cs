@@ -3,20 +3,20 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// A knight with more friends than the castle hall has places walks in: a friend's new calling and two ended
-/// friendships are told once, nine friends stand in nine places, a friend says its own line and then its calling's, the
-/// marks stand where they are due, and every model leads where it should; a second visit tells nothing again and
-/// starts again with the friend's own line.
+/// The castle hall and its hall of chivalry. First the hall of chivalry with the three companions: their pictures, a
+/// choice changed while a knight loads, presents, a conversation, the helmet, partings and the list's filter and order.
+/// After a new login all of that stands; then other players befriend the knight, and while it is away one rises in
+/// level, one takes up another job, one ends the friendship and one leaves the game. The castle hall tells each of
+/// them once, nine friends stand in nine places, a friend says its own line and then its calling's, the marks stand
+/// where they are due, and every model leads where it should; a second visit tells nothing again, and neither does
+/// the visit after another login.
 /// </summary>
-public static class HallJourney
+public static partial class HallJourney
 {
-    private const string NewCalling = "Orrin";
-    private const string LeftOneWay = "Hesper";
-    private const string LeftBoth = "Fintan";
     private const int NewHero = 104;
 
-    private static readonly string[] Rivals =
-        ["100000101", "100000102", "100000103", "100000104", "100000105", "100000106", "100000107", "100000108"];
+    /// <summary>Enough for a list that takes a while to build, and for more friends than the hall has places.</summary>
+    private static readonly IEnumerable<string> Rivals = Enumerable.Range(100000101, 16).Select(id => $"{id}");
 
     private static readonly ProgressLockType[] Gates =
         [ProgressLockType.ChivalryGate, ProgressLockType.Smithy, ProgressLockType.Hero];
@@ -24,23 +24,44 @@ public static class HallJourney
     private static PlayerData Me => PlayerData.instance;
 
     [Journey("hall")]
-    public static void WalkIn(Player player)
+    public static void MeetTheCompany(Player player)
     {
         player.StartInTown();
+        var chivalry = OpenChivalry(player);
+        player.WaitUntil(() => Entries().All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
+        player.Shot("chivalry");
+
+        ChangeMindWhileLoading(player, chivalry);
+        TalkWithBrannoc(player, chivalry);
+        TakeTheLastPresent(player);
+        HideTheHelmetAndClose(player, chivalry);
+        PartWithCompanions(player, chivalry);
+        player.WaitUntilGone<RewardTipUI>();
+        ChooseFilterAndOrder(player);
+
+        player.Tap("moreFriendBtn");
+        player.Dismiss("Find more knights at the lounge bar?");
+        player.WaitFor<RecruitUI>(60);
+    }
+
+    [Journey("hall", Act = 2)]
+    public static void WalkIn(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        FindTheCompanyKept(player);
+
         SavedKnight.Rewrite(player, knight => knight
             .Cleared([.. Gates.Select(gate => ProgressLock.instance.Ids[gate])])
             .SeatHeroes((NewHero, 1, 0, 0)));
         player.Befriend(Rivals);
+        HearNewsWhileAway(player);
 
-        // The friend list comes again after each invitation; the changes are written into the last one.
-        player.Wait(2);
-        Me.FriendData.Find(friend => friend.name == NewCalling)!.change = 3;
-        Me.UnFriendList = new() { ["one_way"] = [LeftOneWay], ["both"] = [LeftBoth] };
-
+        // The hub's button for the hall of chivalry led through the castle hall, where the new login began.
+        LeaveForTheSquare(player);
         player.Tap("CastleDoor");
-        player.Dismiss($"{NewCalling} has taken up a new calling, and fights as a Ranger now.");
-        player.Dismiss($"{LeftOneWay} has taken you off their list of friends.");
-        player.Dismiss($"You and {LeftBoth} are friends no longer.");
+        ExpectTheNews(player);
         S003 hall = player.WaitForHall();
         bool told = Me.UnFriendList.Count == 0 && Me.FriendData.TrueForAll(friend => friend.change == 0);
         player.Expect(told, "each notice told once");
@@ -50,6 +71,7 @@ public static class HallJourney
 
         HearAFriend(player, hall, twice: true);
         TryTheModels(player, hall);
+        CloseAndReopenQuickly(player);
 
         player.Tap("RoundTableDoor");
         player.WaitFor<UIRoundTable>();
@@ -58,12 +80,31 @@ public static class HallJourney
         player.Expect(player.Visible<MsgBox>() is null, "nothing told again on a second visit");
         HearAFriend(player, hall, twice: false);
 
-        player.Tap("Exit");
-        player.WaitUntil(() => World.Find<TownScene>() is not null && player.CanTap("CastleDoor"), "the square");
+        LeaveForTheSquare(player);
         player.EnterHall();
         player.Tap("BarDoor");
         player.WaitUntil(
             () => World.Find<LoungeBarScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the tavern");
+    }
+
+    /// <summary>The server told its news once: after another login the hall has nothing to tell.</summary>
+    [Journey("hall", Act = 3)]
+    public static void ComeBack(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Tap("CastleDoor");
+        S003 hall = player.WaitForHall();
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null, "no news told again after a new login");
+        player.Expect(hall.MemberAvatars.Count == hall.Members.Count, "the friends in their places");
+    }
+
+    private static void LeaveForTheSquare(Player player)
+    {
+        player.Tap("Exit");
+        player.WaitUntil(() => World.Find<TownScene>() is not null && player.CanTap("CastleDoor"), "the square");
     }
 
     private static void ExpectMembers(Player player, S003 hall)
@@ -122,6 +163,10 @@ public static class HallJourney
         var chivalry = player.WaitFor<ChivalryUI>();
         player.WaitUntil(() => chivalry.CurAvatar is { IsAvatarLoading: false, Node.Active: true }, "a knight on show");
         player.Expect(!hall.Player.Node.Active, "the hall's own knight steps aside for the one on show");
+        player.Expect(player.Sees(LevelledName), "another player's name as it was written");
+        player.WaitUntil(
+            () => Entries().Count() > 1 && Entries().All(item => item.ImageIcon.Texture is not null),
+            "a picture of each friend, players' knights too");
         player.Shot("hall-chivalry", settleSeconds: 1);
 
         // A friend who has gone by the time the hall of chivalry closes leaves an empty place.

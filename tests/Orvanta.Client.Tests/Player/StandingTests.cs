@@ -16,6 +16,25 @@ public sealed class StandingTests : PlayerTestBase
     }
 
     [Fact]
+    public void News_of_friends_that_the_hall_has_not_told_outlasts_a_new_friend_list()
+    {
+        Player.TakeFriends(
+            [new() { user_id = "a", change = 1 }, new() { user_id = "b", change = 2 }], new() { ["one_way"] = ["Bo"] });
+        Player.GetFriendData("b")!.change = 0;
+        Player.TakeFriends(
+            [new() { user_id = "a" }, new() { user_id = "b" }, new() { user_id = "c", change = 3 }],
+            new() { ["one_way"] = ["Bo", "Cy"], ["gone"] = ["Di"] });
+
+        Assert.Equal([1, 0, 3], Player.FriendData.Select(friend => friend.change));
+        var untold = Player.UnFriendList.Select(kind => $"{kind.Key}: {string.Join(", ", kind.Value)}");
+        Assert.Equal(["one_way: Bo, Cy", "gone: Di"], untold);
+
+        Player.GetFriendData("a")!.change = 0;
+        Player.TakeFriends([new() { user_id = "a", change = 2 }], []);
+        Assert.Equal(2, Player.GetFriendData("a")!.change);
+    }
+
+    [Fact]
     public void Rankings_are_kept_until_the_number_of_teams_changes()
     {
         Player.GradeMedalData = [new() { id = 4 }];

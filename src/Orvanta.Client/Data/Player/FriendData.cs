@@ -46,7 +46,7 @@ public sealed partial class FriendData
     public int present_time;
     public bool message;
 
-    /// <summary>A change that the hall of chivalry announces once; 3 is a new job.</summary>
+    /// <summary>What the castle hall announces once: 1 a higher level, 2 a higher team, 3 a new job.</summary>
     public int change;
 
     public string search = "";

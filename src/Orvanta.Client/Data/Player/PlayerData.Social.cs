@@ -42,6 +42,30 @@ public sealed partial class PlayerData
 
     public FriendData? GetFriendData(string? uid) => FriendData.Find(friend => friend.user_id == uid);
 
+    /// <summary>
+    /// Takes the friend list that the server sent. The server tells each friend's change and each ended friendship
+    /// only once, and the list comes again after invitations, battles and pushes: what the castle hall has not yet
+    /// announced stays until it does.
+    /// </summary>
+    public void TakeFriends(List<FriendData> friends, Dictionary<string, List<string>> unfriends)
+    {
+        foreach (var friend in friends.Where(friend => friend.change == 0))
+        {
+            friend.change = GetFriendData(friend.user_id)?.change ?? 0;
+        }
+
+        FriendData = friends;
+
+        // A new map, since the hall may be walking the old one while its boxes are up.
+        var untold = UnFriendList.ToDictionary(entry => entry.Key, entry => entry.Value.ToList());
+        foreach (var (kind, names) in unfriends)
+        {
+            untold[kind] = [.. untold.GetValueOrDefault(kind, []).Union(names)];
+        }
+
+        UnFriendList = untold;
+    }
+
     public bool IsFriendExist(string? uid) => GetFriendData(uid) is not null;
 
     public bool IsGuildMember(string userId) => Guild?.memberList.Exists(member => member.user_id == userId) ?? false;

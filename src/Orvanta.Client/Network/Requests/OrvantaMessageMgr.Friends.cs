@@ -74,9 +74,5 @@ public static partial class OrvantaMessageMgr
 
     private static FriendData? FindFriend(string? userId) => Player.FriendData.Find(friend => friend.user_id == userId);
 
-    private static void StoreFriends(DGetFriendList d)
-    {
-        Player.FriendData = d.FriendList;
-        Player.UnFriendList = d.UnFriendList;
-    }
+    private static void StoreFriends(DGetFriendList d) => Player.TakeFriends(d.FriendList, d.UnFriendList);
 }

@@ -131,7 +131,9 @@ public sealed partial class S003
         {
             if (NoticeOf(friend) is { } text)
             {
+                // The friend list may have come again since the copy was made; the news is told all the same.
                 friend.change = 0;
+                PlayerData.instance.GetFriendData(friend.user_id)?.change = 0;
                 yield return Wait.For(ShowNotice(text));
             }
         }
@@ -150,10 +152,15 @@ public sealed partial class S003
         };
     }
 
-    /// <summary>The friendships that ended while the player was away, each told once.</summary>
+    /// <summary>
+    /// The friendships that ended while the player was away, each told once; those that end while the boxes are up
+    /// wait for the next visit.
+    /// </summary>
     private Routine ShowUnfriendNotices()
     {
-        foreach (var (kind, names) in PlayerData.instance.UnFriendList)
+        var untold = PlayerData.instance.UnFriendList;
+        PlayerData.instance.UnFriendList = [];
+        foreach (var (kind, names) in untold)
         {
             int message = kind == OneWayKey ? OneWayUnfriendMessage : UnfriendMessage;
             foreach (string name in names)
@@ -161,8 +168,6 @@ public sealed partial class S003
                 yield return Wait.For(ShowNotice(OrvantaTable.Message.GetString(message, RichText.Escape(name))));
             }
         }
-
-        PlayerData.instance.UnFriendList = [];
     }
 
     private static string? JobName(EJob job) => OrvantaTable.Job.Get((int)job)?.name;

@@ -64,6 +64,11 @@ internal static class AccountHandlers
     [Handles(MessageMode.U_DELETE, Resend = Resend.Repeats)]
     public static void Delete(Call call)
     {
+        if (call.Find(call.UserId) is { } leaving)
+        {
+            SocialHandlers.LeaveEveryFriend(call, leaving);
+        }
+
         call.Realm.Accounts.Delete(call.UserId);
         call.AfterCommit(() => call.Realm.Rankings.Remove(call.UserId));
         call.AfterCommit(() => call.Realm.Push.Revoke(call.UserId));

@@ -13,12 +13,17 @@ internal static class FriendHandlers
 
     private sealed record Bullet(string friend_user_id, int skill_id, string content, int color);
 
-    [Handles(MessageMode.U_GET_FRIEND_LIST)]
+    /// <summary>The friends, with the news of each and of ended friendships, which a resend gets again.</summary>
+    [Handles(MessageMode.U_GET_FRIEND_LIST, Resend = Resend.Repeats)]
     public static object GetFriends(Call call) => new
     {
-        friendList = Friendship.Current(call)
-            .ConvertAll(entry => Friendship.View(call, entry.Knight, entry.Friend, FriendStatus.Friend)),
-        unfriendList = Json.Empty,
+        friendList = Friendship.Current(call).ConvertAll(entry => Friendship.View(
+            call,
+            entry.Knight,
+            entry.Friend,
+            FriendStatus.Friend,
+            FriendNews.Take(call.Rules, entry.Friend, entry.Knight))),
+        unfriendList = FriendNews.TakePartings(call.Player),
     };
 
     /// <summary>The computer-run knights whose turn has come to ask are added first.</summary>
@@ -129,6 +134,6 @@ internal static class FriendHandlers
         }
     }
 
-    private static void Refresh(Call call, Player player, string command) =>
+    public static void Refresh(Call call, Player player, string command) =>
         call.AfterCommit(() => call.Realm.Push.ToUser(player.Id, PushRecord.Command(command, call.Now)));
 }

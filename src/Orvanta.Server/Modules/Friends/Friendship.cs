@@ -19,10 +19,31 @@ internal static class Friendship
     /// <summary>Records one side of a friendship.</summary>
     public static Friend Add(Rulebook rules, Player player, Player other)
     {
-        var friend = new Friend(other.Id) { Suit = Wardrobe.FreeSuit(rules, player, other.Job) };
+        var friend = new Friend(other.Id)
+        {
+            Suit = Wardrobe.FreeSuit(rules, player, other.Job),
+            Seen = FriendNews.StandingOf(rules, other),
+        };
         player.Friends.Add(friend);
         player.Invitations.Remove(other.Id);
         return friend;
+    }
+
+    /// <summary>
+    /// Ends a friendship on the side of <paramref name="other"/>, who is told who ended it and how, unless it is a
+    /// computer-run knight, which keeps no friends.
+    /// </summary>
+    public static void EndOnTheirSide(Call call, Player other, Player leaving, string kind)
+    {
+        if (other.IsComputer || other.FindFriend(leaving.Id) is not { } back)
+        {
+            return;
+        }
+
+        other.Friends.Remove(back);
+        other.ArenaTeam.Remove(leaving.Id);
+        FriendNews.Part(other, kind, leaving.Name);
+        FriendHandlers.Refresh(call, other, "GetFriendList");
     }
 
     /// <summary>The caller's friends who still exist, each in a suit that its present job can wear.</summary>
@@ -50,7 +71,8 @@ internal static class Friendship
     public static Dictionary<int, List<Comment>> CommentsOn(Player knight, Friend friend) =>
         knight.IsComputer ? friend.Comments : knight.Comments;
 
-    public static object View(Call call, Player knight, Friend link, FriendStatus status)
+    public static object View(
+        Call call, Player knight, Friend link, FriendStatus status, FriendChange change = FriendChange.None)
     {
         var view = new KnightView(call.Rules, knight);
         return new
@@ -83,7 +105,7 @@ internal static class Friendship
             present_list = Json.Text(Fellowships.Presents(call, knight, link)),
             present_time = link.PresentTime,
             message = Fellowships.HasUnread(link, call.Now),
-            change = 0,
+            change = (int)change,
             search = knight.Searchable ? "1" : "0",
             last_pvp_wing = "",
         };

@@ -60,7 +60,10 @@ internal static class SocialHandlers
         };
     }
 
-    /// <summary>Ends a friendship, unless the friend fights in the player's arena team.</summary>
+    /// <summary>
+    /// Ends a friendship, unless the friend fights in the player's arena team. It ends on both sides, and the other
+    /// player hears of it.
+    /// </summary>
     [Handles(MessageMode.U_UNFRIEND, Resend = Resend.Repeats)]
     public static void Unfriend(Call call)
     {
@@ -69,13 +72,20 @@ internal static class SocialHandlers
         var link = player.FindFriend(friendId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
         Require(!player.ArenaTeam.Contains(friendId), PVP_MEMBER_ERROR);
         player.Friends.Remove(link);
-        if (call.Find(friendId) is { IsComputer: false } other && other.FindFriend(player.Id) is { } back)
+        if (call.Find(friendId) is { } other)
         {
-            other.Friends.Remove(back);
-            other.ArenaTeam.Remove(player.Id);
+            Friendship.EndOnTheirSide(call, other, player, FriendNews.OneWay);
         }
     }
 
+    /// <summary>A player who leaves the game leaves every friendship, and the friends hear of it.</summary>
+    public static void LeaveEveryFriend(Call call, Player leaving)
+    {
+        foreach (var other in leaving.Friends.Select(link => call.Find(link.UserId)).OfType<Player>())
+        {
+            Friendship.EndOnTheirSide(call, other, leaving, FriendNews.Gone);
+        }
+    }
 
     private static (Player Knight, Friend Link) TwoWayFriend(Call call, string friendId)
     {

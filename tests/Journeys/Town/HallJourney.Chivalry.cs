@@ -2,15 +2,7 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
 
-/// <summary>
-/// The hall of chivalry from the hub: the knight and its three companions with their pictures; a companion's present
-/// and greeting on choosing it; a message, typed with mark-up that shows as typed, answered a while later; the last
-/// present taken from the player's own gift button; the helmet switched and saved by one request on closing, and none
-/// when nothing changed; a parting refused for an arena fighter and granted for another; a quick close and reopening
-/// that makes no entry twice; the way to the lounge bar for more; and a filter and order that outlast a restart, as do
-/// the messages.
-/// </summary>
-public static class ChivalryJourney
+public static partial class HallJourney
 {
     private const string Brannoc = "Brannoc";
     private const string Sorrel = "Sorrel";
@@ -19,41 +11,10 @@ public static class ChivalryJourney
     private const int MaribelsPresent = 13204;
     private const string Typed = "Ready for the road? <b>Now</b>";
 
-    private static PlayerData Me => PlayerData.instance;
-
-    [Journey("chivalry")]
-    public static void MeetTheCompany(Player player)
+    /// <summary>The filter, the order and the conversation of the first act, after a new login.</summary>
+    private static void FindTheCompanyKept(Player player)
     {
-        player.BootToTitle();
-        player.RegisterKnight();
-        Prefs.SetInt(GuideUI.IntroGuideKey, 1);
-        player.SignIn();
-        player.DismissPopUps();
-
-        var hall = OpenHall(player);
-        player.WaitUntil(() => Entries().All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
-        player.Shot("chivalry");
-
-        TalkWithBrannoc(player, hall);
-        TakeTheLastPresent(player);
-
-        HideTheHelmetAndClose(player, hall);
-        PartWithCompanions(player, hall);
-        CloseAndReopenQuickly(player);
-        ChooseFilterAndOrder(player);
-
-        player.Tap("moreFriendBtn");
-        player.Dismiss("Find more knights at the lounge bar?");
-        player.WaitFor<RecruitUI>(60);
-    }
-
-    [Journey("chivalry", Act = 2)]
-    public static void FindItKept(Player player)
-    {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
-        var hall = OpenHall(player, shown: 1);
+        var hall = OpenChivalry(player, shown: 1);
         player.Expect(Entries().Single().friendData.name == Sorrel, "only the light-armoured friend to show");
 
         player.Tap("btnSortFriend");
@@ -68,9 +29,12 @@ public static class ChivalryJourney
         player.WaitUntil(() => Bubbles() == 3, "the greeting, the message and the answer from before the restart");
         player.WaitForText(Typed);
         player.Shot("chivalry-talk-kept");
+        player.Tap("ui_chivalry/btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
     }
 
-    private static ChivalryUI OpenHall(Player player, int? shown = null)
+    /// <summary>The one way into the hall of chivalry that the acts take: the hub's button.</summary>
+    private static ChivalryUI OpenChivalry(Player player, int? shown = null)
     {
         player.Tap("MainUI/btnChivalry");
         var hall = player.WaitFor<ChivalryUI>();
@@ -98,6 +62,21 @@ public static class ChivalryJourney
 
     private static Toggle Toggle(string list, int index) =>
         World.FindAll<Toggle>().Where(toggle => toggle.Node.Name.StartsWith(list)).ElementAt(index);
+
+    /// <summary>
+    /// A choice made while the last one's knight is still loading waits for it, and the knight of the last choice is
+    /// the one on show.
+    /// </summary>
+    private static void ChangeMindWhileLoading(Player player, ChivalryUI hall)
+    {
+        player.Tap(Entries().Single(item => item.friendData.name == Sorrel).Node);
+        bool loading = hall.CurAvatar is { IsAvatarLoading: true };
+        player.Tap("chivalryPlayerItemUI");
+        player.WaitUntil(() => hall.CurrentFriendData is null && hall.CurAvatar?.UID == Me.Uid, "the own knight");
+        WaitForKnight(player, hall);
+        player.Expect(loading, "the second choice made while Sorrel's knight loaded");
+        player.Expect(hall.CurAvatar!.UID == Me.Uid && hall.CurrentFriendData is null, "the own knight on show");
+    }
 
     /// <summary>A companion with news opens on the talk panel; choosing it takes its present.</summary>
     private static void TalkWithBrannoc(Player player, ChivalryUI hall)
@@ -161,12 +140,12 @@ public static class ChivalryJourney
         player.WaitUntilGone<ChivalryUI>();
         player.Expect(saves == 1 && Me.Display.equipment_head == 1 - helmet, "one save of the helmet's change");
 
-        OpenHall(player);
+        OpenChivalry(player);
         player.Press(Key.Escape);
         player.WaitUntilGone<ChivalryUI>();
         player.Expect(saves == 1, "no save when nothing changed");
         player.Network.Interceptor = null;
-        OpenHall(player);
+        OpenChivalry(player);
         WaitForKnight(player, hall);
     }
 
@@ -199,15 +178,20 @@ public static class ChivalryJourney
         player.Dismiss("Remove this knight from your friends?");
     }
 
+    /// <summary>A close and a reopening straight after it make no entry twice, with a long list to build.</summary>
     private static void CloseAndReopenQuickly(Player player)
     {
-        player.WaitUntilGone<RewardTipUI>();
-        player.Press(Key.Escape);
+        player.Tap("MainUI/btnChivalry");
+        player.WaitFor<ChivalryUI>();
+        player.Tap("ui_chivalry/btnReturn");
         player.Tap("MainUI/btnChivalry", 5);
         player.WaitFor<ChivalryUI>();
+        player.WaitUntil(() => player.CanTap("moreFriendBtn"), "the list built");
         player.Wait(1);
         var ids = Entries().Select(item => item.friendData.user_id).ToList();
         player.Expect(ids.Count == Me.FriendData.Count && ids.Distinct().Count() == ids.Count, "each friend once");
+        player.Tap("ui_chivalry/btnReturn");
+        player.WaitUntilGone<ChivalryUI>();
     }
 
     private static void ChooseFilterAndOrder(Player player)
