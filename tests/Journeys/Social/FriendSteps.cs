@@ -3,8 +3,6 @@ namespace Orvanta.Journeys;
 /// <summary>What a player does with friends in the hall of chivalry: open it, and answer the knights who invite.</summary>
 public static class FriendSteps
 {
-    private const string ClaimedTip = "Gifts from your friends";
-
     private static PlayerData Me => PlayerData.instance;
 
     /// <summary>The hall from the hub, with an entry for each friend and the knight on show.</summary>
@@ -57,13 +55,26 @@ public static class FriendSteps
         if (player.Sees("Claim gifts"))
         {
             player.Tap("btnGift");
-            player.WaitForText(ClaimedTip);
-            player.WaitUntil(() => !player.Sees(ClaimedTip), "the note of the presents to fade", seconds: 60);
+            player.CloseGiftPopUp();
         }
 
         player.WaitForText("Send gifts");
         player.Tap("btnGift");
         return player.WaitFor<UIGiftSenderPanel>();
+    }
+
+    /// <summary>Waits for the gift pop-up and taps it away: the first tap brings in every item, the next closes.</summary>
+    public static UIGetGift CloseGiftPopUp(this Player player)
+    {
+        var popUp = player.WaitFor<UIGetGift>();
+        player.WaitUntil(() => popUp.uiCanvasGroup.Alpha >= 1, "the gift pop-up in full");
+        while (popUp.IsAlive())
+        {
+            player.Tap(popUp.Node);
+            player.Wait(0.5f);
+        }
+
+        return popUp;
     }
 
     /// <summary>The gift cell of the inventory entry with this uid.</summary>

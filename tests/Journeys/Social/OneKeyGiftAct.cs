@@ -44,7 +44,14 @@ public static class OneKeyGiftAct
         var sent = LostReplies.Install(player, MessageMode.U_ONEKEY_GIFTSEND);
         player.Tap("m_sendGiftBtn");
         player.Dismiss($"There are only {Pieces} of this item for {Chosen} friends. Send one each to the first {Pieces}?");
-        player.WaitUntil(() => Me.GetItemByUid(StoneUid) is null, "the three pieces given");
+        var popUp = player.WaitFor<UIGetGift>();
+        player.WaitUntil(() => popUp.uiCanvasGroup.Alpha >= 1, "what the friends gave back");
+        player.Expect(
+            popUp.Items.Select(item => item.FromFriendUid).Order().SequenceEqual(firstThree.Order()),
+            "a returned item from each of the three");
+        player.Shot("gift-sender-returns", settleSeconds: 1.5f);
+        player.CloseGiftPopUp();
+        player.Expect(Me.GetItemByUid(StoneUid) is null, "the three pieces given");
         player.Network.Interceptor = null;
         player.Expect(sent.Times(MessageMode.U_ONEKEY_GIFTSEND) == 2, "the request sent again once, after the loss");
 

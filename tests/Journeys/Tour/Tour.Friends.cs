@@ -18,6 +18,14 @@ public sealed partial class Tour
         player.Press(Key.Escape);
         player.WaitUntilGone<InvitationUI>();
 
+        player.Tap("chivalryPlayerItemUI");
+        player.WaitForText("Claim gifts");
+        player.Tap("btnGift");
+        var popUp = player.WaitFor<UIGetGift>();
+        player.WaitUntil(() => popUp.uiCanvasGroup.Alpha >= 1, "the day's presents");
+        Stop("gift-presents", 2.5f);
+        player.CloseGiftPopUp();
+
         player.OpenGiftSender();
         player.Tap(Sight.Find("UIGiftItemPanel/ItemToggle").First(Sight.IsVisible));
         player.Tap("m_selectAllBtn");

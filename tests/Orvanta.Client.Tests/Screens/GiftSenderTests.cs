@@ -35,4 +35,21 @@ public sealed class GiftSenderTests : ClientTest
         friends.Sort(GiftFriendOrder.Of(kind, uid => uid == "g"));
         Assert.Equal(expected, string.Join(' ', friends.Select(friend => friend.user_id)));
     }
+
+    [Fact]
+    public void OnlyFriendsWhoGaveBackAnItemByItsNumberShowInThePopUp()
+    {
+        Dictionary<string, SystemGiftDetail> given = new()
+        {
+            ["a"] = new SystemGiftDetail { additem = "13101" },
+            ["b"] = new SystemGiftDetail { additem = "" },
+            ["c"] = new SystemGiftDetail { additem = "stone" },
+            ["gone"] = new SystemGiftDetail { additem = "13102" },
+        };
+
+        var returned = UIGiftSenderPanel.ReturnedItems(given, uid => uid != "gone");
+        var item = Assert.Single(returned);
+        Assert.Equal((13101, 1, "a"), (item.ItemId, item.Amount, item.FromFriendUid));
+        Assert.Empty(UIGiftSenderPanel.ReturnedItems(null, _ => true));
+    }
 }
