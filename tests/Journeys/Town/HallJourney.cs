@@ -28,7 +28,10 @@ public static partial class HallJourney
     {
         player.StartInTown();
         var chivalry = OpenChivalry(player);
-        player.WaitUntil(() => Entries().All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
+        player.WaitUntil(
+            () => Entries().All(item => item.ImageIcon.Texture is not null) &&
+                World.Find<ChivalryPlayerItemUI>()?.ImageIcon.Texture is not null,
+            "a picture of the knight and of each friend");
         player.Shot("chivalry");
 
         ChangeMindWhileLoading(player, chivalry);
