@@ -132,7 +132,7 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        foreach (var fault in GuildFaults(content, tables))
+        foreach (var fault in GuildFaults(content, tables).Concat(InvitationFaults(content)))
         {
             yield return fault;
         }

@@ -96,3 +96,10 @@ internal sealed record GuildBook(GuildSchedule Schedule, GuildSeed[] Guilds);
 
 /// <summary>How much experience each computer-run friend stores for the player each day, and how much the vault holds.</summary>
 internal sealed record ExpVaultRules(int ExpPerFriendPerDay, int Capacity);
+
+/// <summary>
+/// When computer-run knights ask the player to be friends: "AtStart" wait on a new account, one more comes every
+/// "EveryHours" of the server's clock while fewer than "MostWaiting" wait, and one who was turned down asks again only
+/// after "AskAgainDays". "Callers" ask in this order, each while it is neither a friend nor waiting.
+/// </summary>
+internal sealed record InvitationSchedule(int AtStart, int EveryHours, int MostWaiting, int AskAgainDays, int[] Callers);

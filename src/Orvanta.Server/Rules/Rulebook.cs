@@ -4,8 +4,7 @@ namespace Orvanta.Server;
 internal sealed class Rulebook
 {
     public const int DaySeconds = 24 * HourSeconds;
-
-    private const int HourSeconds = 60 * 60;
+    public const int HourSeconds = 60 * 60;
     private const int UtcOffsetHours = 8;
 
     private readonly ILookup<int, int> nextSkillLevel;

@@ -19,6 +19,7 @@ internal sealed class ServerContent(string folder)
     public Roster Roster { get; } = Read<Roster>(folder, "knights");
     public GuildBook Guilds { get; } = Read<GuildBook>(folder, "guilds");
     public ExpVaultRules Vault { get; } = Read<ExpVaultRules>(folder, "vault");
+    public InvitationSchedule Invitations { get; } = Read<InvitationSchedule>(folder, "invitations");
     public Announcements Texts { get; } = Read<Announcements>(folder, "announcements");
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");

@@ -73,6 +73,9 @@ internal sealed class Player
     /// <summary>The ids of the players who have asked to be friends.</summary>
     public List<string> Invitations { get; init; } = [];
 
+    /// <summary>How far the computer-run knights have got with asking this player to be friends.</summary>
+    public InvitationLog Invited { get; init; } = new();
+
     /// <summary>What friends have written on this knight's skills, by skill id.</summary>
     public Dictionary<int, List<Comment>> Comments { get; init; } = [];
 

@@ -84,10 +84,13 @@ public static class GiftRules
     public static bool Pleases(int weighting) => weighting > PleasedAbove;
 
     /// <summary>What a gift of this weighting does to a friendship of these points.</summary>
-    public static FriendshipGain Gain(Entity_Parameter parameters, int points, int weighting)
+    public static FriendshipGain Gain(Entity_Parameter parameters, int points, int weighting) => Gain(
+        Progression.FriendshipThresholds(parameters), parameters[BasicPointsKey].value, points, weighting);
+
+    /// <summary>The same, with the thresholds and the points of a gift of weighting 1 already at hand.</summary>
+    public static FriendshipGain Gain(int[] thresholds, float basicPoints, int points, int weighting)
     {
-        int[] thresholds = Progression.FriendshipThresholds(parameters);
-        int gain = Progression.FriendshipPoint(parameters[BasicPointsKey].value, weighting);
+        int gain = Progression.FriendshipPoint(basicPoints, weighting);
         return new FriendshipGain(
             points,
             gain,

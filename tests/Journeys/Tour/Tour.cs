@@ -29,6 +29,7 @@ public sealed partial class Tour(Player player)
         tour.UseTheHub();
         tour.OpenTheBag();
         tour.SeeTheHall();
+        tour.ReadTheInvitations();
         tour.SeeTheKnight();
         tour.SeeTheKnightsGear();
         tour.LeaveTheHall();

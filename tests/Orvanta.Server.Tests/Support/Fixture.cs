@@ -48,6 +48,9 @@ internal static class Fixture
     public static readonly int[] FriendsPresents = [13103, 13105, 13204];
     public const int Capacity = 30;
 
+    /// <summary>The computer-run knights who ask a new knight to be friends, in their turn.</summary>
+    public static readonly string[] Callers = ["100000112", "100000117", "100000107"];
+
     /// <summary>Return groups: any friend takes a plain gift alike, and one by gender best from the other.</summary>
     public const int PlainGift = 1;
     public const int GiftByGender = 2;
@@ -200,6 +203,10 @@ internal static class Fixture
             { "stageCleared": { "{{Ambush}}": { "subject": "Ambushed", "body": "",
                                                 "reward": { "coins": { "money": 5 }, "items": { "{{Pelt}}": 1 } } } },
               "heroRanked": { "subject": "{0} ranks", "body": "{0} rose", "reward": { "coins": { "money": 7 } } } }
+            """);
+        File.WriteAllText(Path.Combine(server, "invitations.json"), $$"""
+            { "atStart": 1, "everyHours": 10, "mostWaiting": 2, "askAgainDays": 2,
+              "callers": [{{string.Join(", ", Callers)}}] }
             """);
         File.WriteAllText(Path.Combine(server, "gift_codes.json"), """
             { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }

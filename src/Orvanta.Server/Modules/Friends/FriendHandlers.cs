@@ -5,7 +5,7 @@ internal static class FriendHandlers
 {
     private const int Accept = 0;
     private const int Decline = 1;
-    private const int MaxInvitations = 50;
+    public const int MaxInvitations = 50;
     private const int MaxCommentsPerSkill = 10;
     private const int MaxCommentLength = 200;
     private const int CommentColors = 7;
@@ -26,10 +26,15 @@ internal static class FriendHandlers
         unfriendList = FriendNews.TakePartings(call.Player),
     };
 
-    [Handles(MessageMode.U_GET_INVITATION_LIST)]
-    public static object GetInvitations(Call call) => call.Player.Invitations.Select(call.Find).OfType<Player>()
-        .ToDictionary(knight => knight.Id, knight => Friendship.View(
-            call, knight, new Friend(knight.Id) { Suit = knight.Suit }, FriendStatus.Inviting));
+    /// <summary>The computer-run knights whose turn has come to ask are added first.</summary>
+    [Handles(MessageMode.U_GET_INVITATION_LIST, Resend = Resend.Repeats)]
+    public static object GetInvitations(Call call)
+    {
+        InvitationLife.CatchUp(call);
+        return call.Player.Invitations.Select(call.Find).OfType<Player>()
+            .ToDictionary(knight => knight.Id, knight => Friendship.View(
+                call, knight, new Friend(knight.Id) { Suit = knight.Suit }, FriendStatus.Inviting));
+    }
 
     /// <summary>A computer-run knight accepts at once, and so does a player who has invited the caller.</summary>
     [Handles(MessageMode.U_SEND_INVITATION, Resend = Resend.Repeats)]
@@ -61,7 +66,10 @@ internal static class FriendHandlers
         if (answer == Accept)
         {
             Befriend(call, call.Find(userId) ?? throw new Refusal(NOTFIND_NOTFRIEND));
+            return;
         }
+
+        InvitationLife.Declined(call, userId);
     }
 
     [Handles(MessageMode.U_CHANGE_SUIT, Resend = Resend.Repeats)]
@@ -116,7 +124,8 @@ internal static class FriendHandlers
     {
         var limit = call.Rules.Balance.MaxFriends;
         Require(Friendship.Current(call).Count < limit && other.Friends.Count < limit, UPDATE_FRIEND_ERROR);
-        Friendship.Add(call.Rules, call.Player, other);
+        var link = Friendship.Add(call.Rules, call.Player, other);
+        Fellowships.Greet(call.Realm, call.Player, link, call.Now);
         Refresh(call, call.Player, "GetFriendList");
         if (!other.IsComputer)
         {

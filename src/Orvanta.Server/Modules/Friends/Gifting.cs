@@ -33,13 +33,20 @@ internal static class Gifting
         var parameters = call.Tables.Parameter;
         Require(GiftRules.CooldownIsOver(parameters, link.PresentTime, call.Now, screen), PRESENT_CDTIME_ERROR);
 
-        var group = call.Tables.Item[itemId].return_id;
-        var reaction = GiftRules.Reaction(call.Tables.Return, group, PartyOf(call, call.Player), PartyOf(call, knight))
-            ?? throw new Refusal(GIVE_PRESENT_ERROR);
-        var gain = GiftRules.Gain(parameters, link.Friendship, GiftRules.Weighting(reaction));
+        var (reaction, gain) = Grant(call.Rules, itemId, call.Player, knight, link.Friendship);
+        Require(reaction is not null, GIVE_PRESENT_ERROR);
         link.Friendship = gain.After;
         link.PresentTime = call.Now;
-        return new Given(link, gain, DrawReturn(call, reaction));
+        return new Given(link, gain, DrawReturn(call, reaction!));
+    }
+
+    /// <summary>How the friend takes a gift of this item, and what it does to a friendship of these points.</summary>
+    public static (Entity_Return.Param? Reaction, FriendshipGain Gain) Grant(
+        Rulebook rules, int itemId, Player giver, Player friend, int points)
+    {
+        var group = rules.Tables.Item.dicParam.GetValueOrDefault(itemId)?.return_id ?? 0;
+        var reaction = GiftRules.Reaction(rules.Tables.Return, group, PartyOf(rules, giver), PartyOf(rules, friend));
+        return (reaction, GiftRules.Gain(rules.Tables.Parameter, points, GiftRules.Weighting(reaction)));
     }
 
     /// <summary>Hands over what the friends gave back, if it all fits in the bag.</summary>
@@ -54,8 +61,8 @@ internal static class Gifting
         payout.Claim(reward);
     }
 
-    public static GiftParty PartyOf(Call call, Player knight) =>
-        new(knight.Job, call.Rules.LevelOf(knight), knight.Appearance.Gender);
+    public static GiftParty PartyOf(Rulebook rules, Player knight) =>
+        new(knight.Job, rules.LevelOf(knight), knight.Appearance.Gender);
 
     /// <summary>One of the items of the reaction's Drop row, each as likely.</summary>
     private static int DrawReturn(Call call, Entity_Return.Param reaction)

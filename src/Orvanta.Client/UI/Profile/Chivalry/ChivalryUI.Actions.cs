@@ -148,14 +148,16 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnFriendship(bool enable)
     {
-        friendship.Active = enable;
-        if (enable)
+        friendshipPopup.Active = enable && currentFriendData is not null;
+        if (enable && currentFriendData is { } friend)
         {
+            friendship.Set(friend);
             Tasks.Run(RefreshHelmetStuff(true));
         }
     }
 
-    public void OnClickBtnInvitation() => Unbuilt.Notify("The list of invitations");
+    public void OnClickBtnInvitation() =>
+        UICanvasBase.LoadDetached<InvitationUI>(InvitationUI.ASSET_NAME, static screen => screen.Open());
 
     public void SetupMailHint()
     {
@@ -273,7 +275,7 @@ public sealed partial class ChivalryUI
 
         MessageManager.instance.RemoveMessageList(friend.user_id);
         player.FriendData.Remove(friend);
-        friendship.Active = false;
+        friendshipPopup.Active = false;
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
         int index = listCurrentItemUI.FindIndex(item => item.friendData == friend);
         currentFriendData = null;

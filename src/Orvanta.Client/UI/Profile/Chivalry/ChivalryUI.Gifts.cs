@@ -6,29 +6,25 @@ namespace Orvanta.Client.UI;
 public sealed partial class ChivalryUI
 {
     /// <summary>What a friend's presents held, as they were listed before they were taken.</summary>
-    private static void ShowReceivedGifts(List<DeadlineItemData> presents, string friendName)
-    {
-        var lines = presents.Select(present => GiftLine(present.item_id, present.amount)).OfType<string>().ToList();
-        ShowGiftLines(RichText.Escape(friendName), lines);
-    }
+    private static void ShowReceivedGifts(List<DeadlineItemData> presents, string friendName) => ShowGifts(
+        [.. presents.Select(present => UIGetGift.Received(present.item_id, present.amount))], friendName);
 
-    private static void ShowClaimedGifts(List<PresentDetail> details)
-    {
-        var lines = details
-            .SelectMany(detail => detail.presnet_list.Select(entry => GiftLine(entry.Key, entry.Value)))
-            .OfType<string>()
-            .ToList();
-        ShowGiftLines(ChivalryText.Get(ChivalryText.GiftsFromFriends), lines);
-    }
+    private static void ShowClaimedGifts(List<PresentDetail> details) => ShowGifts(
+        [
+            .. details.SelectMany(detail => detail.presnet_list
+                .Select(entry => UIGetGift.Received(entry.Key, entry.Value, detail.user_id))),
+        ],
+        ChivalryText.Get(ChivalryText.GiftsFromFriends));
 
-    private static string? GiftLine(int itemId, int count) =>
-        OrvantaTable.Item.Get(itemId) is { } row ? $"{row.name} x{count}" : null;
-
-    private static void ShowGiftLines(string from, List<string> lines)
+    private static void ShowGifts(List<Item> items, string from)
     {
-        if (lines.Count > 0)
+        if (items.Count > 0)
         {
-            OrvantaUIRoot.instance.ShowRewardTipUI($"{from}: {string.Join(", ", lines)}");
+            UICanvasBase.LoadDetached<UIGetGift>(UIGetGift.ASSET_NAME, popUp =>
+            {
+                popUp.Set(items, null);
+                popUp.Open(UIGetGift.GetGiftType.Get, from);
+            });
         }
     }
 }

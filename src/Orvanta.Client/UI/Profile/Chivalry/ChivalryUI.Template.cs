@@ -51,7 +51,8 @@ public sealed partial class ChivalryUI
     [Authored] private Label textFriendship = null!;
     [Authored] private StarController starPanelFriend = null!;
     [Authored] private GradeMedalIcon gradeMedalIconFriend = null!;
-    [Authored] private Node friendship = null!;
+    [Authored] private Node friendshipPopup = null!;
+    [Authored] private UIFriendship friendship = null!;
 
     // The side buttons of the player's knight.
     [Authored] private OrvantaTweenButton btnInfo = null!;

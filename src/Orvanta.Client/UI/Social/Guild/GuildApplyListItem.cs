@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
@@ -7,8 +6,6 @@ namespace Orvanta.Client.UI;
 public sealed class GuildApplyListItem : Component
 {
     private const int Jobs = 10;
-    private static readonly Vector3 JobTipOffset = new(630, 0, 0);
-    private static readonly Vector3 SkillTipOffset = new(-280, 50, 0);
 
     private static readonly Dictionary<EReturnCode, int> Refusals = new()
     {
@@ -30,57 +27,27 @@ public sealed class GuildApplyListItem : Component
     /// <summary>Outside the ten jobs, a knight is counted as the first.</summary>
     public static EJob StatsJob(int job) => job is >= 1 and <= Jobs ? (EJob)job : (EJob)1;
 
-    /// <summary>Str to Dex as the part that each adds beyond the base, in hundredths.</summary>
-    public static IEnumerable<float> Attributes(Stats stat) =>
-    [
-        stat.StrImprove, stat.IntImprove, stat.VitImprove, stat.MenImprove, stat.SpdImprove, stat.DexImprove,
-    ];
-
     public void Set(GuildApplyData application)
     {
         dataCache = application;
         Node.Name = application.user_id;
-        jobImage.Sprite = jobSprites.ElementAtOrDefault(Math.Max(application.job - 1, 0));
+        jobImage.Sprite = KnightRowFill.JobSprite(jobSprites, application.job);
         nameText.Text = application.name;
         application.stat.UpdateStats(application.level, StatsJob(application.job));
-        foreach (var (label, value) in attributeTexts.Zip(Attributes(application.stat)))
-        {
-            label.Text = ((value - 1) * 100).ToString("n0", CultureInfo.InvariantCulture);
-        }
-
+        KnightRowFill.ShowAttributes(attributeTexts, application.stat);
         stars.SetBigStar(application.stat);
         medal.Set(application.team_id);
         if (OrvantaTable.Job.Get(application.job) is { } job)
         {
-            jobTip.SetupTextBoard(job.tip, JobTipOffset);
+            jobTip.SetupTextBoard(job.tip, KnightRowFill.JobTipOffset);
         }
 
-        SetSkills(application);
+        KnightRowFill.ShowSkills(skillIcons, application.skillParseData.ToList(), application.user_id);
     }
 
     public void OnClickAccept() => ReplyApplication(true);
 
     public void OnClickDecline() => ReplyApplication(false);
-
-    private void SetSkills(GuildApplyData application)
-    {
-        var skills = application.skillParseData.ToList();
-        foreach (var (icon, index) in skillIcons.Select((icon, index) => (icon, index)))
-        {
-            icon.Node.Active = index < skills.Count && skills[index] is not null;
-            if (skills.ElementAtOrDefault(index) is not { } skill)
-            {
-                continue;
-            }
-
-            icon.Set(skill);
-            if (icon.Node.Get<TipButtonAdvanced>() is { } tip)
-            {
-                tip.Enabled = skill.level >= 1;
-                tip.SetupSkillBoard(skill, application.user_id, SkillTipOffset);
-            }
-        }
-    }
 
     private void ReplyApplication(bool isAgree)
     {

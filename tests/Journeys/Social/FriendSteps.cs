@@ -1,0 +1,55 @@
+namespace Orvanta.Journeys;
+
+/// <summary>What a player does with friends in the hall of chivalry: open it, and answer the knights who invite.</summary>
+public static class FriendSteps
+{
+    private static PlayerData Me => PlayerData.instance;
+
+    /// <summary>The hall from the hub, with an entry for each friend and the knight on show.</summary>
+    public static ChivalryUI OpenChivalry(this Player player)
+    {
+        player.Tap("MainUI/btnChivalry");
+        var hall = player.WaitFor<ChivalryUI>();
+        player.WaitUntil(() => Entries().Count() == Me.FriendData.Count, "an entry for each friend");
+        player.WaitUntil(
+            () => hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true }, "the knight on show");
+        return hall;
+    }
+
+    /// <summary>The friends whom the hall's list shows.</summary>
+    public static IEnumerable<FriendData> Listed() => Entries().Select(item => item.friendData);
+
+    public static InvitationUI OpenInvitations(this Player player)
+    {
+        player.Tap("ui_chivalry/btnInvite");
+        var screen = player.WaitFor<InvitationUI>();
+        player.WaitUntil(() => Rows() == Me.InvitationData.Count, "a row for each invitation");
+        return screen;
+    }
+
+    /// <summary>Accepts or declines the invitation of the knight of that name, whose row then goes.</summary>
+    public static void Answer(this Player player, string name, bool accept)
+    {
+        var knight = Me.InvitationData.Find(invitation => invitation.name == name)
+            ?? throw new JourneyException($"No invitation from {name}.");
+        player.Tap($"{knight.user_id}/{(accept ? "btnAccept" : "btnDecline")}");
+        player.WaitUntil(
+            () => !Me.InvitationData.Contains(knight) && !Sight.Find(knight.user_id).Any(Sight.IsVisible),
+            $"{name}'s invitation answered");
+        if (accept)
+        {
+            player.WaitUntil(() => Me.IsFriendExist(knight.user_id), $"{name} among the friends");
+        }
+    }
+
+    public static void CloseInvitations(this Player player)
+    {
+        player.Tap("InvitationUI/Close");
+        player.WaitUntilGone<InvitationUI>();
+    }
+
+    private static int Rows() => Sight.Find("InvitationListObj").Count(Sight.IsVisible);
+
+    private static IEnumerable<ChivalryFriendItemUI> Entries() => World.FindAll<ChivalryFriendItemUI>()
+        .Where(item => item.Node.ActiveInHierarchy && item.friendData.user_id != "");
+}

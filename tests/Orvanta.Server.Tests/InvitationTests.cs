@@ -1,0 +1,47 @@
+namespace Orvanta.Server.Tests;
+
+/// <summary>The computer-run knights who ask a player to be friends, on the server's clock.</summary>
+public sealed class InvitationTests : ServerTest
+{
+    private const int Hour = 3600;
+    private const int Accept = 0;
+    private const int Decline = 1;
+
+    [Fact]
+    public async Task KnightsAskInTurnWithinTheLimitsAndOneTurnedDownWaitsBeforeAskingAgain()
+    {
+        var (hesper, yselle, jarrow) = (Callers[0], Callers[1], Callers[2]);
+        var ada = await NewKnight();
+        Assert.Equal([hesper], await Waiting(ada));
+        var scene = (string)(await ada.Ok(U_SCENE_FRIEND)).Data["invitationList"]!;
+        Assert.Equal([hesper], JsonNode.Parse(scene)!.AsObject().Select(entry => entry.Key));
+
+        Clock.Advance((9 * Hour) + 3599);
+        Assert.Equal([hesper], await Waiting(ada));
+        Clock.Advance(1);
+        Assert.Equal([hesper, yselle], await Waiting(ada));
+
+        // No more than two wait at once, and the hours that passed meanwhile are not made up.
+        Clock.Advance(30 * Hour);
+        Assert.Equal([hesper, yselle], await Waiting(ada));
+        await ada.Ok(U_REPLY_INVITATION, hesper, Decline);
+        await ada.Ok(U_REPLY_INVITATION, yselle, Accept);
+        Assert.Empty(await Waiting(ada));
+        Assert.Contains(await ada.Friends(), friend => (string)friend["user_id"]! == yselle);
+
+        // Hesper was turned down, so Jarrow asks; then the five friends and one asking fill the list.
+        Clock.Advance(10 * Hour);
+        Assert.Equal([jarrow], await Waiting(ada));
+        Clock.Advance(10 * Hour);
+        Assert.Equal([jarrow], await Waiting(ada));
+
+        await ada.Ok(U_REPLY_INVITATION, jarrow, Decline);
+        Clock.Advance(20 * Hour);
+        Assert.Empty(await Waiting(ada));
+        Clock.Advance(10 * Hour);
+        Assert.Equal([hesper], await Waiting(ada));
+    }
+
+    private static async Task<List<string>> Waiting(Knight knight) =>
+        [.. (await knight.Ok(U_GET_INVITATION_LIST)).Data.AsObject().Select(entry => entry.Key)];
+}
