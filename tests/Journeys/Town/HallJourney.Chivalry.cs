@@ -94,6 +94,7 @@ public static partial class HallJourney
         int held = Me.GetItemCount(BrannocsPresent);
         Choose(player, hall, Brannoc);
         player.WaitUntil(() => Me.GetItemCount(BrannocsPresent) == held + 2, "Brannoc's present");
+        TakeInThePresents(player, Brannoc);
         player.WaitUntil(() => Bubbles() == 1, "Brannoc's greeting");
         player.Shot("chivalry-greeting");
 
@@ -105,9 +106,22 @@ public static partial class HallJourney
 
         player.Clock.Advance(TimeSpan.FromSeconds(91));
         Choose(player, hall, Sorrel);
+        TakeInThePresents(player, Sorrel);
         Choose(player, hall, Brannoc);
         player.WaitUntil(() => Bubbles() == 3, "Brannoc's answer, which opens the talk again");
         player.Shot("chivalry-talk");
+    }
+
+    /// <summary>The pop-up that shows a friend's presents, closed with a tap once they are all in.</summary>
+    private static void TakeInThePresents(Player player, string from)
+    {
+        player.WaitFor<UIGetGift>();
+        player.WaitForText(from);
+        while (player.Visible<UIGetGift>() is not null)
+        {
+            player.Tap("Screen/UIGetGift");
+            player.Wait(UIGetGift.FADE_TIME);
+        }
     }
 
     private static void TakeTheLastPresent(Player player)
@@ -117,6 +131,7 @@ public static partial class HallJourney
         player.WaitForText("Claim gifts");
         player.Tap("btnGift");
         player.WaitUntil(() => Me.GetItemCount(MaribelsPresent) > held, "Maribel's present");
+        TakeInThePresents(player, "Gifts from your friends");
 
         // Below the level of giving, the button rests once nothing waits.
         player.Expect(!player.CanTap("btnGift"), "nothing more to claim");

@@ -34,9 +34,9 @@ public static partial class HallJourney
             "a picture of the knight and of each friend");
         player.Shot("chivalry");
 
-        ChangeMindWhileLoading(player, chivalry);
         TalkWithBrannoc(player, chivalry);
         TakeTheLastPresent(player);
+        ChangeMindWhileLoading(player, chivalry);
         HideTheHelmetAndClose(player, chivalry);
         PartWithCompanions(player, chivalry);
         player.WaitUntilGone<RewardTipUI>();
