@@ -113,7 +113,7 @@ public static partial class HallJourney
     }
 
     /// <summary>The pop-up that shows a friend's presents, closed with a tap once they are all in.</summary>
-    private static void TakeInThePresents(Player player, string from)
+    internal static void TakeInThePresents(Player player, string from)
     {
         player.WaitFor<UIGetGift>();
         player.WaitForText(from);
