@@ -7,17 +7,12 @@ public static class GiftSteps
 {
     private const string TooSoon = "You have given this friend a gift recently";
 
-    private static readonly Vector2 BesideThePanel = new(80, 80);
-
     private static PlayerData Me => PlayerData.instance;
 
     /// <summary>Opens the hall of chivalry from the hub and shows the named friend's knight.</summary>
     public static ChivalryUI ShowFriend(this Player player, string name)
     {
-        player.Tap("MainUI/btnChivalry");
-        var hall = player.WaitFor<ChivalryUI>();
-        player.WaitUntil(
-            () => World.FindAll<ChivalryFriendItemUI>().Any(item => item.friendData.name == name), $"{name}'s entry");
+        var hall = player.OpenChivalry();
         var entry = World.FindAll<ChivalryFriendItemUI>().First(item => item.friendData.name == name);
         bool presents = HasPresents(entry.friendData);
         player.Tap(entry.Node);
@@ -42,7 +37,7 @@ public static class GiftSteps
     /// turns to the camera at the hall's gift anchor and reacts, the pop-up shows what the friend gave back, and the
     /// hall returns with the gift button counting down. Returns the gain that the panel previewed.
     /// </summary>
-    public static int GiveGift(this Player player, ChivalryUI hall, int itemId, string? shots = null)
+    public static int GiveGift(this Player player, ChivalryUI hall, int itemId, Action<string>? stop = null)
     {
         var friend = hall.CurrentFriendData ?? throw new JourneyException("No friend is on show.");
         player.Tap("btnFriendGift");
@@ -52,7 +47,7 @@ public static class GiftSteps
         if (firstTime)
         {
             player.WaitFor<UIHint>();
-            Shoot(player, shots, "help");
+            stop?.Invoke("help");
             player.Tap("UIHint/Close");
             player.WaitUntilGone<UIHint>();
         }
@@ -66,7 +61,7 @@ public static class GiftSteps
         var grown = GiftRules.Gain(OrvantaTable.Parameter, friend.friendship, weighting);
         player.WaitForText($"+{grown.Gain}");
         player.Expect(player.Sees($"Lv.{grown.LevelAfter}"), "the level that the gift would reach");
-        Shoot(player, shots, "choose");
+        stop?.Invoke("choose");
 
         var (held, points) = (Me.GetItemCount(itemId), friend.friendship);
         player.Tap("_btn");
@@ -76,13 +71,13 @@ public static class GiftSteps
         player.WaitUntil(() => hall.CurAvatar?.AnimatorBody?.Current.Tag == "gift", "the knight's reaction");
         player.Expect(player.Sees(OrvantaTable.Return.GetDialog(itemId, friend)), "the friend's words");
         player.Wait(0.8f);
-        Shoot(player, shots, "reaction");
+        stop?.Invoke("reaction");
 
         var popUp = player.WaitFor<UIGetGift>(60);
         player.WaitForText(friend.name);
         player.Expect(popUp.Items.Count == 1, "the one item that the friend gave back");
         player.Wait(1.5f);
-        Shoot(player, shots, "returned");
+        stop?.Invoke("returned");
         player.CloseGiftPopUp();
 
         player.WaitUntil(() => hall.Node.ActiveInHierarchy && !screen.Node.ActiveInHierarchy, "the hall again", 60);
@@ -93,19 +88,6 @@ public static class GiftSteps
         player.WaitUntil(
             () => player.Sees(waiting) && !player.CanTap("btnFriendGift"), "the gift button counting down");
         return grown.Gain;
-    }
-
-    /// <summary>Brings in what is still to pop into the gift pop-up, and closes it.</summary>
-    public static void CloseGiftPopUp(this Player player)
-    {
-        var popUp = player.WaitFor<UIGetGift>();
-        while (popUp.Node.IsAlive() && popUp.Node.ActiveInHierarchy)
-        {
-            player.TapAt(BesideThePanel);
-            player.Step(2);
-        }
-
-        player.WaitUntilGone<UIGetGift>();
     }
 
     /// <summary>The friendship panel of the friend on show, at the level that it has reached.</summary>
@@ -131,13 +113,5 @@ public static class GiftSteps
         OrvantaMessageMgr.RequestSendGift(new USendGift { UID = friend.user_id, Item_Uid = uid });
         player.Dismiss(TooSoon);
         player.Expect(Me.GetItemCount(itemId) == held && friend.friendship == points, "nothing spent or gained");
-    }
-
-    private static void Shoot(Player player, string? prefix, string name)
-    {
-        if (prefix is not null)
-        {
-            player.Shot($"{prefix}-{name}");
-        }
     }
 }

@@ -6,8 +6,8 @@ namespace Orvanta.Journeys;
 /// <summary>
 /// A knight founds a guild, lets another player in, writes its notice, hands it over and leaves, each step still
 /// standing after a new login; then joins a guild of the computer-run knights, befriends a member and fights its
-/// boss beside them, and finds the lobby with less of the boss and one attempt fewer; then it takes the experience
-/// that its friends stored, and last gives a friend a gift from the hall of chivalry.
+/// boss beside them, and finds the lobby with less of the boss and one attempt fewer; last it takes the experience
+/// that its friends stored.
 /// </summary>
 public static class GuildJourney
 {
@@ -18,8 +18,6 @@ public static class GuildJourney
     private const int GuildBuff = 830100;
     private const int Party = 5;
     private const int ChatLevel = 6;
-    private const int HoneyCake = 13501;
-    private const string Companion = "Sorrel";
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -213,30 +211,6 @@ public static class GuildJourney
         player.Expect(player.Sees("No friend has stored experience for you yet."), "the vault to say it is empty");
         player.Press(Key.Escape);
         player.WaitUntilGone<UIExpVault>();
-    }
-
-    /// <summary>
-    /// A gift from the hall of chivalry, its first reply lost: the friend reacts and gives something back, the
-    /// friendship rises as the panel said, the item is paid once, and the cool-down refuses a second gift.
-    /// </summary>
-    [Journey(Name, Act = 6)]
-    public static void GiveAGift(Player player)
-    {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
-        SavedKnight.Rewrite(player, knight => knight.Stock(HoneyCake, 2));
-        var sent = LostReplies.Install(player, MessageMode.U_SEND_GIFT);
-
-        var hall = player.ShowFriend(Companion);
-        var friend = hall.CurrentFriendData!;
-        player.GiveGift(hall, HoneyCake, shots: "gift");
-        player.Expect(sent.Times(MessageMode.U_SEND_GIFT) == 2, "the gift sent again after its lost reply");
-        player.Network.Interceptor = null;
-        player.Reflex = null;
-
-        player.SeeFriendship(friend, "gift-friendship");
-        player.GiftRefusedTooSoon(friend, HoneyCake);
     }
 
     private static void OpenLobby(Player player)
