@@ -1,3 +1,4 @@
+using Orvanta.Client.Avatar;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
@@ -55,6 +56,7 @@ public static partial class HallJourney
         player.Tap(Entries().Single(item => item.friendData.name == name).Node);
         player.WaitUntil(() => hall.CurrentFriendData?.name == name, $"{name}'s knight");
         WaitForKnight(player, hall);
+        player.Expect(Wears(hall.CurAvatar!, hall.CurrentFriendData!.KnightData), $"the one model dressed as {name}");
     }
 
     private static int Bubbles() =>
@@ -72,10 +74,18 @@ public static partial class HallJourney
         player.Tap(Entries().Single(item => item.friendData.name == Sorrel).Node);
         bool loading = hall.CurAvatar is { IsAvatarLoading: true };
         player.Tap("chivalryPlayerItemUI");
-        player.WaitUntil(() => hall.CurrentFriendData is null && hall.CurAvatar?.UID == Me.Uid, "the own knight");
+        player.WaitUntil(() => hall.CurrentFriendData is null, "the own knight chosen again");
         WaitForKnight(player, hall);
         player.Expect(loading, "the second choice made while Sorrel's knight loaded");
-        player.Expect(hall.CurAvatar!.UID == Me.Uid && hall.CurrentFriendData is null, "the own knight on show");
+        player.Expect(Wears(hall.CurAvatar!, Me.Knight) && hall.CurrentFriendData is null, "the own knight on show");
+    }
+
+    /// <summary>Whether the model has this knight's looks and job.</summary>
+    private static bool Wears(OrvantaAvatar model, KnightData knight)
+    {
+        var shown = model.KnightData;
+        return (shown.Job, shown.Gender, shown.HairStyle, shown.HairColor, shown.SkinColor, shown.Eye) ==
+            (knight.Job, knight.Gender, knight.HairStyle, knight.HairColor, knight.SkinColor, knight.Eye);
     }
 
     /// <summary>A companion with news opens on the talk panel; choosing it takes its present.</summary>
@@ -84,6 +94,7 @@ public static partial class HallJourney
         int held = Me.GetItemCount(BrannocsPresent);
         Choose(player, hall, Brannoc);
         player.WaitUntil(() => Me.GetItemCount(BrannocsPresent) == held + 2, "Brannoc's present");
+        TakeInThePresents(player, Brannoc);
         player.WaitUntil(() => Bubbles() == 1, "Brannoc's greeting");
         player.Shot("chivalry-greeting");
 
@@ -95,9 +106,22 @@ public static partial class HallJourney
 
         player.Clock.Advance(TimeSpan.FromSeconds(91));
         Choose(player, hall, Sorrel);
+        TakeInThePresents(player, Sorrel);
         Choose(player, hall, Brannoc);
         player.WaitUntil(() => Bubbles() == 3, "Brannoc's answer, which opens the talk again");
         player.Shot("chivalry-talk");
+    }
+
+    /// <summary>The pop-up that shows a friend's presents, closed with a tap once they are all in.</summary>
+    internal static void TakeInThePresents(Player player, string from)
+    {
+        player.WaitFor<UIGetGift>();
+        player.WaitForText(from);
+        while (player.Visible<UIGetGift>() is not null)
+        {
+            player.Tap("Screen/UIGetGift");
+            player.Wait(UIGetGift.FADE_TIME);
+        }
     }
 
     private static void TakeTheLastPresent(Player player)
@@ -107,6 +131,7 @@ public static partial class HallJourney
         player.WaitForText("Claim gifts");
         player.Tap("btnGift");
         player.WaitUntil(() => Me.GetItemCount(MaribelsPresent) > held, "Maribel's present");
+        TakeInThePresents(player, "Gifts from your friends");
 
         // Below the level of giving, the button rests once nothing waits.
         player.Expect(!player.CanTap("btnGift"), "nothing more to claim");

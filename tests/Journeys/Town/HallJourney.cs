@@ -28,12 +28,15 @@ public static partial class HallJourney
     {
         player.StartInTown();
         var chivalry = OpenChivalry(player);
-        player.WaitUntil(() => Entries().All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
+        player.WaitUntil(
+            () => Entries().All(item => item.ImageIcon.Texture is not null) &&
+                World.Find<ChivalryPlayerItemUI>()?.ImageIcon.Texture is not null,
+            "a picture of the knight and of each friend");
         player.Shot("chivalry");
 
-        ChangeMindWhileLoading(player, chivalry);
         TalkWithBrannoc(player, chivalry);
         TakeTheLastPresent(player);
+        ChangeMindWhileLoading(player, chivalry);
         HideTheHelmetAndClose(player, chivalry);
         PartWithCompanions(player, chivalry);
         player.WaitUntilGone<RewardTipUI>();
