@@ -3,8 +3,8 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// The knights who ask to be friends: two accepted and one declined through the invitation list, the hall of chivalry
-/// rebuilt on closing it; after a new login the two are friends, stand in the castle hall, and the one declined does
+/// The knights who ask to be friends: one kept waiting while the list of friends is full, two accepted and one declined
+/// through the invitation list, the hall of chivalry rebuilt on closing it; after a new login the two are friends, stand in the castle hall, and the one declined does
 /// not ask again.
 /// </summary>
 public static class InvitationActs
@@ -26,11 +26,22 @@ public static class InvitationActs
         player.Expect(Sight.Find("mailHintImage").Any(Sight.IsVisible), "the mark of waiting invitations");
         var friends = Me.FriendData.Count;
 
+        // With the list as full as the player's rank allows, an invitation waits while another is declined.
+        int room = Me.VipData.member;
+        Me.VipData.member = friends;
         player.OpenInvitations();
         player.WaitForText("I've watched you on the roads. You fight clean. Shall we ride together?");
         player.Shot("invitations");
-        player.Answer(Hesper, accept: true);
+        var hesper = Me.InvitationData.Find(invitation => invitation.name == Hesper)!;
+        player.Tap($"{hesper.user_id}/btnAccept");
+        player.Dismiss("There is no room for another friend on the list.");
+        player.Expect(Me.InvitationData.Contains(hesper) && !Me.IsFriendExist(hesper.user_id), "Hesper still asking");
         player.Answer(Yselle, accept: false);
+        player.CloseInvitations();
+
+        Me.VipData.member = room;
+        player.OpenInvitations();
+        player.Answer(Hesper, accept: true);
         player.Answer(Jarrow, accept: true);
         player.CloseInvitations();
 

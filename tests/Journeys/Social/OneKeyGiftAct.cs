@@ -3,9 +3,9 @@ using Orvanta.Client.Network;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// Three pieces of an item for five friends chosen out of order: the panel warns that there are too few, sends to the
+/// Three pieces of an item for five friends chosen out of order, listed by closeness: the panel warns that there are too few, sends to the
 /// first three as it lists them, and spends the pieces once though the first reply is lost; the other two may still be
-/// given a gift.
+/// given a gift, and the reopened panel lists by star again.
 /// </summary>
 public static class OneKeyGiftAct
 {
@@ -14,6 +14,7 @@ public static class OneKeyGiftAct
     private const string StoneUid = "713104";
     private const int Pieces = 3;
     private const int Chosen = 5;
+    private const string GuildMate = "Falk";
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -27,7 +28,13 @@ public static class OneKeyGiftAct
         player.OpenChivalry();
         player.OpenGiftSender();
 
+        // Two presses of the sort button list the friends by how close they are.
+        var panel = World.Find<UIGiftFriendPanel>()!;
+        player.Tap("m_sortBtn");
+        player.Tap("m_sortBtn");
+        player.Expect(panel.m_eSortType == UIGiftFriendPanel.ESortType.ByFriendship, "the third order");
         var listed = FriendSteps.GiftFriends();
+        player.Expect(listed[0].CurrentData!.name == GuildMate, "the guild mate first");
         player.Expect(listed.Count > Chosen, "more friends to choose from than are chosen");
         player.Tap(FriendSteps.GiftCell(StoneUid).Node);
         foreach (int place in (int[])[4, 0, 2, 1, 3])
@@ -66,5 +73,13 @@ public static class OneKeyGiftAct
                 && FriendSteps.GiftFriends().Count == listed.Count - Pieces,
             "the panel again, without the three");
         player.Shot("gift-sender-after");
+
+        // Opened again, the panel lists by star, while its button goes on from the order it last chose.
+        var byStar = FriendSteps.GiftFriends().Select(toggle => toggle.CurrentData!).ToList();
+        byStar.Sort(GiftFriendOrder.Of(UIGiftFriendPanel.ESortType.ByStar, Me.IsGuildMember));
+        player.Expect(
+            FriendSteps.GiftFriends().Select(toggle => toggle.CurrentData).SequenceEqual(byStar), "the list by star");
+        player.Tap("m_sortBtn");
+        player.Expect(panel.m_eSortType == UIGiftFriendPanel.ESortType.ByJob, "the next order after the third");
     }
 }

@@ -134,12 +134,12 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        UICanvasBase.LoadDetached<UIGiftSenderPanel>(UIGiftSenderPanel.AssetName, panel =>
+        Tasks.Run(LoadOnce<UIGiftSenderPanel>(UIGiftSenderPanel.AssetName, panel =>
         {
             giftSender = panel;
             OrvantaSceneBase.KillUiAfterLeave(panel);
             panel.Open(this);
-        });
+        }));
     }
 
     public void OnClickBtnUnfriend()
@@ -192,8 +192,17 @@ public sealed partial class ChivalryUI
         }
     }
 
-    public void OnClickBtnInvitation() =>
-        UICanvasBase.LoadDetached<InvitationUI>(InvitationUI.ASSET_NAME, static screen => screen.Open());
+    public void OnClickBtnInvitation()
+    {
+        if (!invitationUI.IsAlive())
+        {
+            Tasks.Run(LoadOnce<InvitationUI>(InvitationUI.ASSET_NAME, screen =>
+            {
+                invitationUI = screen;
+                screen.Open();
+            }));
+        }
+    }
 
     public void SetupMailHint()
     {
@@ -231,7 +240,22 @@ public sealed partial class ChivalryUI
     private static int GiftCooldownHours => (int)OrvantaTable.Parameter.GetValue("SEND_GIFT_CD_TIME");
 
     private bool pvpFetching;
+    private bool loadingPopUp;
     private UIGiftSenderPanel? giftSender;
+
+    /// <summary>Loads a pop-up of the hall once, however often its button is tapped while it loads.</summary>
+    private Routine LoadOnce<T>(string assetName, Action<T> open)
+        where T : UICanvasBase
+    {
+        if (loadingPopUp)
+        {
+            yield break;
+        }
+
+        loadingPopUp = true;
+        yield return Wait.For(UICanvasBase.Load(assetName, open));
+        loadingPopUp = false;
+    }
 
     private void OnUpdateInvitation(object[] args)
     {
