@@ -112,7 +112,7 @@ public static partial class HallJourney
         player.Shot("chivalry-talk");
     }
 
-    /// <summary>The pop-up that shows the presents, from whom they came, closed with a tap once they are all in.</summary>
+    /// <summary>The pop-up that shows the presents and from whom they came, tapped away once they are in.</summary>
     private static void TakeInThePresents(Player player, string from)
     {
         player.WaitForText(from);
