@@ -208,14 +208,15 @@ public static partial class HallGearJourney
         // way, is refused and says so, and the knight ends in the new suit all the same.
         player.AllowErrors("avatar正在載入中");
         var friend = Me.FriendData[0];
-        bool presents = friend.PresentList.Count > 0;
+        bool presentsWait = friend.PresentList.Count > 0;
         player.Tap(player.Visible<ChivalryUI>()!.Node.FindDeep("transContent")!.Children.First(card => card.Active));
         player.WaitUntil(() => Hall.CurrentFriendData == friend, "the friend's knight");
-        WaitForKnight(player);
-        if (presents)
+        if (presentsWait)
         {
-            player.CloseGiftPopUp();
+            HallJourney.TakeInThePresents(player, friend.name);
         }
+
+        WaitForKnight(player);
 
         // A companion with a greeting or a present waiting opens on the talk panel.
         if (player.CanTap("btnFriendEquipment"))

@@ -113,7 +113,7 @@ public static partial class HallJourney
     }
 
     /// <summary>The pop-up that shows the presents and from whom they came, tapped away once they are in.</summary>
-    private static void TakeInThePresents(Player player, string from)
+    internal static void TakeInThePresents(Player player, string from)
     {
         player.WaitForText(from);
         player.CloseGiftPopUp();
