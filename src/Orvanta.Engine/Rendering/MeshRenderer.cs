@@ -3,7 +3,7 @@ namespace Orvanta.Engine;
 /// <summary>Draws a mesh, each vertex of which follows the renderer's node or one bone.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    /// <summary>After this many frames in one place a rigid mesh counts as scenery, whose picture is kept.</summary>
+    /// <summary>After this many frames in which neither its node nor its bones moved, a mesh counts as scenery.</summary>
     private const int FramesToSettle = 45;
 
     /// <summary>How much taller than a threshold a figure must stand to be drawn finer again.</summary>
@@ -79,7 +79,7 @@ public sealed class MeshRenderer : Renderer
 
         var bounds = UpdatePose(mesh);
         bool isSeen = pass.Sees(bounds);
-        bool isStill = bones.Length == 0 && !IsFigure && !(Time.FrameCount - lastMoveFrame < FramesToSettle);
+        bool isStill = !IsFigure && !(Time.FrameCount - lastMoveFrame < FramesToSettle);
         var shown = isSeen ? ShownMesh(mesh, pass) : mesh;
         var casting = mesh.Coarse ?? mesh;
         var materials = CurrentMaterials;
@@ -139,22 +139,31 @@ public sealed class MeshRenderer : Renderer
         return (isShownCoarse ? mesh.Coarse : null) ?? (isShownMiddle ? mesh.Middle : null) ?? mesh;
     }
 
+    /// <summary>
+    /// Poses the mesh as its node and bones stand now, and notes whether any of them moved. A model placed without
+    /// bones is at rest from the start; one with bones is there to move, so it counts as moving until they have rested.
+    /// </summary>
     private Bounds UpdatePose(Mesh mesh)
     {
-        if (pose.Length != mesh.BoneBounds.Length)
+        bool isFirst = pose.Length != mesh.BoneBounds.Length;
+        if (isFirst)
         {
             pose = new Matrix4x4[mesh.BoneBounds.Length];
         }
-        else if (pose[0] != Node.LocalToWorld)
-        {
-            lastMoveFrame = Time.FrameCount;
-        }
 
+        bool moved = isFirst && bones.Length > 0;
         var bounds = Bounds.Empty;
         for (int i = 0; i < pose.Length; i++)
         {
-            pose[i] = i == 0 || i > bones.Length ? Node.LocalToWorld : restPoses[i - 1] * bones[i - 1].LocalToWorld;
+            var placed = i == 0 || i > bones.Length ? Node.LocalToWorld : restPoses[i - 1] * bones[i - 1].LocalToWorld;
+            moved |= !isFirst && placed != pose[i];
+            pose[i] = placed;
             bounds = bounds.Include(mesh.BoneBounds[i].Transformed(pose[i]));
+        }
+
+        if (moved)
+        {
+            lastMoveFrame = Time.FrameCount;
         }
 
         return bounds.IsEmpty ? Bounds.Around(Node.Position, Vector3.Zero) : bounds;

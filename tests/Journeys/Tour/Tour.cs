@@ -30,6 +30,7 @@ public sealed partial class Tour(Player player)
         tour.OpenTheBag();
         tour.SeeTheHall();
         tour.ReadTheInvitations();
+        tour.GiveAGift();
         tour.SeeTheKnight();
         tour.SeeTheKnightsGear();
         tour.LeaveTheHall();

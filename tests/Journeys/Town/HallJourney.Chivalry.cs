@@ -112,16 +112,11 @@ public static partial class HallJourney
         player.Shot("chivalry-talk");
     }
 
-    /// <summary>The pop-up that shows a friend's presents, closed with a tap once they are all in.</summary>
+    /// <summary>The pop-up that shows the presents and from whom they came, tapped away once they are in.</summary>
     internal static void TakeInThePresents(Player player, string from)
     {
-        player.WaitFor<UIGetGift>();
         player.WaitForText(from);
-        while (player.Visible<UIGetGift>() is not null)
-        {
-            player.Tap("Screen/UIGetGift");
-            player.Wait(UIGetGift.FADE_TIME);
-        }
+        player.CloseGiftPopUp();
     }
 
     private static void TakeTheLastPresent(Player player)

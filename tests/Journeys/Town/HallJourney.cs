@@ -9,7 +9,7 @@ namespace Orvanta.Journeys;
 /// level, one takes up another job, one ends the friendship and one leaves the game. The castle hall tells each of
 /// them once, nine friends stand in nine places, a friend says its own line and then its calling's, the marks stand
 /// where they are due, and every model leads where it should; a second visit tells nothing again, and neither does
-/// the visit after another login.
+/// the visit after another login. Last, a gift to a friend, whose gift button then rests and counts down its wait.
 /// </summary>
 public static partial class HallJourney
 {

@@ -197,6 +197,34 @@ public sealed class RenderingTests : EngineTest
         Assert.False(IsBusy((int)stillTile.Y, (int)stillTile.X));
     }
 
+    /// <summary>
+    /// A chest whose lid rests is scenery like a box, once it has stood a while; it stops being scenery in the frame in
+    /// which the lid moves, and its tiles are busy again.
+    /// </summary>
+    [Fact]
+    public void AModelWithBonesIsSceneryOnlyWhileTheyRest()
+    {
+        var scene = Load("""
+            <Camera/>
+            <Atmosphere/>
+            <Model pos='0 0 8'><Box/><Bone name='Lid' pos='0 0.5 0'><Box size='1 0.2 1'/></Bone></Model>
+            """);
+        bool IsScenery() => Graphics.BuildFrame(720)[0].Solids.ToArray().All(item => item.Mesh!.Value.IsScenery);
+
+        Assert.False(IsScenery());
+        Step(60);
+        Assert.True(IsScenery());
+        Assert.Equal(1, Graphics.BuildFrame(720)[0].StillCasters.Length);
+
+        scene.Find("Model/Lid")!.LocalEuler = new Vector3(-30, 0, 0);
+        Step();
+        var pass = Graphics.BuildFrame(720)[0];
+        var tiles = new BusyTiles();
+        tiles.Find(pass);
+        Assert.False(pass.Solids[0].Mesh!.Value.IsScenery);
+        Assert.True(tiles.Row(BusyTiles.Rows / 2)[BusyTiles.Columns / 2].HasFlag(TileUse.Things));
+    }
+
     private static Node Load(string elements) => TemplateReader.Parse($"<Scene>{elements}</Scene>").Instantiate();
 
     private sealed class OneBlur : BlurEffect

@@ -4,7 +4,7 @@ namespace Orvanta.Engine;
 
 /// <summary>One part of a mesh, with its material.</summary>
 /// <param name="Pose">From the mesh's space to the world, for each bone.</param>
-/// <param name="IsStill">Rigid, and has not moved of late.</param>
+/// <param name="IsStill">Not a figure, and neither it nor any of its bones has moved of late.</param>
 public readonly record struct MeshDraw(
     Mesh Mesh, MeshPart Part, Material Material, Matrix4x4[] Pose, Bounds Bounds, bool IsFigure, bool IsStill)
 {

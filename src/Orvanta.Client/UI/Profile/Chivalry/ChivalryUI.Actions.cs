@@ -12,8 +12,10 @@ public sealed partial class ChivalryUI
     private static bool HasValidGift(FriendData friend) =>
         friend.PresentList.Exists(present => present.deadline > OrvantaTime.Now);
 
+    /// <summary>Starts the friend's cool-down anew, as after a gift, which has changed the friendship too.</summary>
     public void StartCountdownGiftTimePort(FriendData _data)
     {
+        ShowFriendshipLevel(_data);
         taskCountdownGiftTime?.Stop();
         taskCountdownGiftTime = Tasks.Run(StartCountdownGiftTime(_data.present_time));
     }
@@ -50,8 +52,22 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        Unbuilt.Notify("Giving a gift");
         Tasks.Run(RefreshHelmetStuff(true));
+        Tasks.Run(OpenSendGift(), owner: this);
+    }
+
+    /// <summary>The give-a-gift screen for the friend on show, loaded the first time.</summary>
+    private Routine OpenSendGift()
+    {
+        if (sendGiftUI is null)
+        {
+            yield return Wait.For(Load<SendGiftUI>(SendGiftUI.ASSET_NAME, loaded => sendGiftUI = loaded));
+        }
+
+        if (sendGiftUI is SendGiftUI screen && currentFriendData is { } friend && currentAvatar is { } avatar)
+        {
+            screen.Open(this, friend, avatar);
+        }
     }
 
     public void UpdatePlayerItemGiftBtnState()

@@ -261,9 +261,12 @@ public sealed partial class ChivalryUI
 
         textFriendLastLoginTime.Text =
             ChivalryText.Get(ChivalryText.LastSeen, OrvantaTime.DateStringFromNow((int)lastLogin));
+        ShowFriendshipLevel(data);
+    }
+
+    private void ShowFriendshipLevel(FriendData data) =>
         textFriendship.Text = OrvantaTableUtility.GetFriendshipLevel(OrvantaTable.Parameter, data.friendship)
             .ToString(CultureInfo.InvariantCulture);
-    }
 
     private Sprite? JobSprite(EJob job) =>
         (int)job - 1 is var index && index >= 0 && index < listSpriteJob.Count ? listSpriteJob[index] : null;
