@@ -14,6 +14,13 @@ public sealed partial class Tour
             player.Tap("UIHint/Close");
         }
 
+        // A gift given before brings the hall back on the knight's own panel.
+        if (!player.CanTap("slot1/slotButton1"))
+        {
+            player.Tap("btnEquipment");
+            WaitForHallKnight();
+        }
+
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
