@@ -104,7 +104,18 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
 
     public override void OnClickReturn() => Close();
 
-    public override void OnBackKey() => Close();
+    /// <summary>Back closes the screen, or during the gift scene skips to its end.</summary>
+    public override void OnBackKey()
+    {
+        if (IsPlayingScene)
+        {
+            SkipAnim();
+        }
+        else if (_mainPanel.Active)
+        {
+            Close();
+        }
+    }
 
     /// <summary>A tap on an entry: its description, the friendship that it would bring, and the send button.</summary>
     public void OnSelect(ItemToggle toggle)
