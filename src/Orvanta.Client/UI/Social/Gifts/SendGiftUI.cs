@@ -43,6 +43,9 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
     [Authored] private Button _skipBtn = null!;
     [Authored(Optional = true)] private UIHintButton? hintBtn;
 
+    /// <summary>Says why the list is empty, when it is.</summary>
+    [Authored(Optional = true)] private Node? emptyHint;
+
     /// <summary>The entries of the list in list order; the tour and the journeys read them.</summary>
     public IReadOnlyList<ItemToggle> Entries => _entries;
 
@@ -219,6 +222,8 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
             toggle.OnClick.AddListener(() => OnSelect(toggle));
             _entries.Add(toggle);
         }
+
+        emptyHint?.Active = _entries.Count == 0;
 
         _scrollRect.VerticalNormalizedPosition = 1;
     }
