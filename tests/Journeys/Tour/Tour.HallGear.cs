@@ -15,7 +15,7 @@ public sealed partial class Tour
         }
 
         // A gift given before brings the hall back on the knight's own panel.
-        if (!player.CanTap("slot1/slotButton1"))
+        if (!Sight.Find("slot1/slotButton1").Any(Sight.IsVisible))
         {
             player.Tap("btnEquipment");
             WaitForHallKnight();
