@@ -14,6 +14,9 @@ public sealed partial class Tour
             player.Tap("UIHint/Close");
         }
 
+        // The hall opens on the panel that it showed last, which the gift to a friend left elsewhere.
+        player.Tap("btnEquipment");
+        WaitForHallKnight();
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
