@@ -37,10 +37,13 @@ public sealed class FashionTests : ServerTest
     }
 
     [Fact]
-    public async Task TheSameRequestWearsAndTakesOffForTheKnightOrAFriendAndTheDisplayIsKept()
+    public async Task TheSameRequestWearsAndTakesOffForTheKnightOrAFriendAndTheDisplayStartsShownAndIsKept()
     {
         var knight = await NewKnight();
         var friend = (string)(await knight.Friends())[0]["user_id"]!;
+        const string Everything = "{'equipment_head':1,'fashion_head':1,'fashion_all':1,'fashion_status':0}";
+        (await knight.Ok(U_GET_USER_DATA)).Nested("display").Is(Everything);
+        Assert.All(await knight.Friends(), entry => entry.Nested("display").Is(Everything));
         await knight.Refused(PARMETER_ERROR, U_CHANGE_FASHION, knight.Id, CourtGown);
         await Change(knight, player => player.FashionCloset.Add(CourtGown));
 

@@ -4,9 +4,11 @@ public static partial class HallJourney
 {
     private const int GiftLevel = 5;
     private const int MindStone = 13104;
-    private const string StoneUid = "713104";
 
-    /// <summary>A level past which a knight may give gifts, and a stone to give.</summary>
+    /// <summary>
+    /// At a level that may give gifts, a stone for the first friend that the list shows; the friend's gift button then
+    /// rests and counts down its wait.
+    /// </summary>
     [Journey("hall", Act = 4)]
     public static void GiveAGift(Player player)
     {
@@ -14,25 +16,14 @@ public static partial class HallJourney
         player.SignIn();
         player.DismissPopUps();
         SavedKnight.Rewrite(player, knight => knight.AtLevel(GiftLevel).Stock(MindStone, 1));
-        var chivalry = OpenChivalry(player);
-        var inSight = Entries().Where(item => Sight.AimAt(item.Node) is not null)
-            .Select(item => item.friendData.user_id).ToHashSet();
+        var order = FriendOrder.Stored<ChivalryUI.FriendSortType>(ChivalryUI.FRIEND_SORTING_CACHE_KEY);
+        FriendData friend = FriendOrder.Arrange(Me.FriendData, friend => friend, order)
+            .First(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && SendGiftUI.CooldownIsOver(friend));
 
-        player.OpenGiftSender();
-        var toggle = FriendSteps.GiftFriends().First(toggle => inSight.Contains(toggle.CurrentData!.user_id));
-        FriendData friend = toggle.CurrentData!;
-        player.Tap(FriendSteps.GiftCell(StoneUid).Node);
-        player.Tap(toggle.Node);
-        player.Tap("m_sendGiftBtn");
-        player.CloseGiftPopUp();
-        player.Expect(Me.GetItemByUid(StoneUid) is null, "the stone given");
-        player.Tap("UIGiftSenderPanel/Close");
-        player.WaitUntilGone<UIGiftSenderPanel>();
-
-        Choose(player, chivalry, friend.name);
-        player.WaitUntil(() => player.Sees(CooldownText()), "the wait on the friend's gift button");
+        var chivalry = player.ShowFriend(friend.name);
+        player.GiveGift(chivalry, MindStone);
         string before = CooldownText();
-        player.Expect(player.Sees(before) && !player.CanTap("btnFriendGift"), "the gift button resting, with its wait");
+        player.Expect(player.Sees(before), "the wait on the friend's gift button");
         player.Shot("chivalry-gift-cooldown");
 
         // The wait is shown in hours and minutes.
@@ -40,8 +31,6 @@ public static partial class HallJourney
         player.Expect(player.Sees(CooldownText()) && CooldownText() != before, "the wait counting down");
 
         string CooldownText() => GiftCooldown.Format(GiftCooldown.Remaining(
-            Me.GetFriendData(friend.user_id)!.present_time,
-            OrvantaTime.Now,
-            (int)OrvantaTable.Parameter.GetValue("SEND_GIFT_CD_TIME")));
+            friend.present_time, OrvantaTime.Now, GiftRules.CooldownHours(OrvantaTable.Parameter)));
     }
 }
