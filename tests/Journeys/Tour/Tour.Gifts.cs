@@ -11,8 +11,21 @@ public sealed partial class Tour
         var friend = Me.FriendData.First(friend => friend.status == FriendStatus.TWO_WAY_FRIEND &&
             SendGiftUI.CooldownIsOver(friend) && !GiftSteps.HasPresents(friend));
         var hall = player.ShowFriend(friend.name);
-        int itemId = SendGiftUI.Givable(Me.ListItemData).First().item_id;
+        if (player.CanTap("btnFriendInfo"))
+        {
+            player.Tap("btnFriendInfo");
+        }
+
+        // Goods, since the tour dresses the knight in its gear later.
+        int itemId = SendGiftUI.Givable(Me.ListItemData)
+            .First(entry => OrvantaTable.Item[entry.item_id].IsEquipment() is false).item_id;
         player.GiveGift(hall, itemId, name => Stop($"gift-{name}", name == "returned" ? 2 : 1));
+
+        // The hall comes back on the friend's information; the tour leaves it as it found it, on the own gear.
+        player.Tap("chivalryPlayerItemUI");
+        player.WaitUntil(() => hall.CurrentFriendData is null, "the own knight");
+        player.Tap("btnEquipment");
+        player.WaitUntil(() => player.CanTap("slot1/slotButton1"), "the own gear");
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }

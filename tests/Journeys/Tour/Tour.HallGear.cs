@@ -14,9 +14,13 @@ public sealed partial class Tour
             player.Tap("UIHint/Close");
         }
 
-        // The hall opens on the panel that it showed last, which the gift to a friend left elsewhere.
-        player.Tap("btnEquipment");
-        WaitForHallKnight();
+        // A gift given before brings the hall back on the knight's own panel.
+        if (!Sight.Find("slot1/slotButton1").Any(Sight.IsVisible))
+        {
+            player.Tap("btnEquipment");
+            WaitForHallKnight();
+        }
+
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();

@@ -14,10 +14,10 @@ internal static class Gifting
     {
         var player = call.Player;
         Require(GiftRules.MayGiveAtLevel(call.Tables.Parameter, call.Rules.LevelOf(player)), GIVE_PRESENT_LEVLE_LIMIT);
-        var item = player.Inventory.Find(uid) ?? throw new Refusal(GIVE_PRESENT_ERROR);
         var inventory = player.Inventory;
-        bool mayGive = GiftRules.MayGive(
-            inventory.IsGivableKind(item), item.Locked, inventory.IsWorn(item), call.Tables.Item.Get(item.ItemId));
+        var item = inventory.Find(uid) ?? throw new Refusal(GIVE_PRESENT_ERROR);
+        var row = call.Tables.Item.dicParam.GetValueOrDefault(item.ItemId);
+        bool mayGive = GiftRules.MayGive(inventory.IsGivableKind(item), item.Locked, inventory.IsWorn(item), row);
         Require(mayGive && item.Amount >= pieces, GIVE_PRESENT_ERROR);
         return inventory.Take(item, pieces);
     }

@@ -43,6 +43,9 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
     [Authored] private Button _skipBtn = null!;
     [Authored(Optional = true)] private UIHintButton? hintBtn;
 
+    /// <summary>Says why the list is empty, when it is.</summary>
+    [Authored(Optional = true)] private Node? emptyHint;
+
     /// <summary>The entries of the list in list order; the tour and the journeys read them.</summary>
     public IReadOnlyList<ItemToggle> Entries => _entries;
 
@@ -104,7 +107,18 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
 
     public override void OnClickReturn() => Close();
 
-    public override void OnBackKey() => Close();
+    /// <summary>Back closes the screen, or during the gift scene skips to its end.</summary>
+    public override void OnBackKey()
+    {
+        if (IsPlayingScene)
+        {
+            SkipAnim();
+        }
+        else if (_mainPanel.Active)
+        {
+            Close();
+        }
+    }
 
     /// <summary>A tap on an entry: its description, the friendship that it would bring, and the send button.</summary>
     public void OnSelect(ItemToggle toggle)
@@ -208,6 +222,8 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
             toggle.OnClick.AddListener(() => OnSelect(toggle));
             _entries.Add(toggle);
         }
+
+        emptyHint?.Active = _entries.Count == 0;
 
         _scrollRect.VerticalNormalizedPosition = 1;
     }

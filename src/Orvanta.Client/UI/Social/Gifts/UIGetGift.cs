@@ -95,6 +95,9 @@ public sealed class UIGetGift : UICanvasBase, ITapHandler
         Unload();
     }
 
+    /// <summary>Back closes the pop-up as a tap would, so that whoever opened it goes on.</summary>
+    public override void OnBackKey() => Close();
+
     /// <summary>A tap first brings in the items still to come, and the next one closes.</summary>
     public void OnTap(PointerEvent e)
     {
