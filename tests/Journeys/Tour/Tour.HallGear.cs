@@ -14,7 +14,7 @@ public sealed partial class Tour
             player.Tap("UIHint/Close");
         }
 
-        // A gift given before brings the hall back on the knight's own panel.
+        // The hall opens on the panel that it showed last, which a gift to a friend leaves elsewhere.
         if (!Sight.Find("slot1/slotButton1").Any(Sight.IsVisible))
         {
             player.Tap("btnEquipment");
