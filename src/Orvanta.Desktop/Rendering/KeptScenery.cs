@@ -32,18 +32,38 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             return false;
         }
 
-        var view = scenes.Prepare(pass, screen.Height);
+        var view = scenes.PrepareScenery(pass, screen.Height);
         if (framesStill == FramesToSettle)
         {
             Keep(view, screen, samples);
         }
 
         kept!.Area.CopyTo(Gl, screen);
-        tiles.Cover(pass);
-        (samples?.Area ?? screen).Bind(Gl);
-        RestoreTiles(view, withThings: true, shadowsAlone: samples is null);
-        Gl.Flush();
-        scenes.DrawAllButScenery(view);
+        var target = samples?.Area ?? screen;
+        if (pass.MovingCasters.IsEmpty)
+        {
+            tiles.Cover(pass);
+            target.Bind(Gl);
+            RestoreTiles(view, withThings: true, shadowsAlone: samples is null);
+            Gl.Flush();
+            scenes.DrawFigures(view, flushes: samples is not null);
+        }
+        else
+        {
+            // The figures go first, on a cleared depth, so that the threads that fill pixels have them to do while
+            // the shadows of what moves are drawn. The scenery is then put back wherever it stands in front of them.
+            target.Bind(Gl);
+            resources.SetState(writesDepth: true);
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+            scenes.DrawFigures(view, flushes: samples is not null);
+            scenes.AddMovingShadows(view);
+            tiles.Cover(pass);
+            target.Bind(Gl);
+            RestoreTiles(view, withThings: true, shadowsAlone: samples is null, DepthFunction.Lequal);
+            Gl.Flush();
+        }
+
+        scenes.DrawAllButSceneryAndFigures(view);
         if (samples is not null)
         {
             ResolveTiles(samples, screen);
@@ -70,12 +90,14 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
 
     /// <param name="withThings">Restores the tiles in which moving things show.</param>
     /// <param name="shadowsAlone">Restores the tiles in which only a moving shadow falls.</param>
-    private void RestoreTiles(in SceneView view, bool withThings, bool shadowsAlone)
+    /// <param name="test">Which of the kept pixels are put back, by their depth.</param>
+    private void RestoreTiles(
+        in SceneView view, bool withThings, bool shadowsAlone, DepthFunction test = DepthFunction.Always)
     {
         resources.Bind(kept!);
         resources.BindAt(DepthUnit, kept!.DepthTexture);
         resources.SetState(testsDepth: true, writesDepth: true);
-        Gl.DepthFunc(DepthFunction.Always);
+        Gl.DepthFunc(test);
         resources.Shaders.Use("restore").Set("uDepth", DepthUnit);
         if (withThings)
         {

@@ -7,6 +7,12 @@ namespace Orvanta.Desktop.Rendering;
 /// </summary>
 internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 {
+    /// <summary>
+    /// About the surfaces and outlines of three knights. On software GL a flush that comes too soon waits for the
+    /// pixels of the one before: flushing every 12,000 cost more than it gained, and every 24,000 slowed the town.
+    /// </summary>
+    private const int IndicesBetweenFlushes = 45_000;
+
     private readonly MeshPainter meshes = new(resources);
     private ShadowMap? shadows;
 
@@ -19,15 +25,49 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 
     /// <summary>Brings the shadows up to date, which leaves another buffer bound.</summary>
     public SceneView Prepare(CameraPass pass, int pixelHeight) =>
-        new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass));
+        new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass, withMoving: true));
+
+    /// <summary>
+    /// Brings the shadows of the scenery up to date, which leaves another buffer bound. Those of what moves follow
+    /// in <see cref="AddMovingShadows"/>; figures, which no shadow falls on, can be drawn in between.
+    /// </summary>
+    public SceneView PrepareScenery(CameraPass pass, int pixelHeight) =>
+        new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass, withMoving: false));
+
+    /// <summary>Draws the shadows of what moves, which leaves another buffer bound.</summary>
+    public void AddMovingShadows(in SceneView view) => view.Shadows?.AddMoving(view.Pass);
 
     public void DrawScenery(in SceneView view, DrawArea area) =>
         DrawSolidsAndSky(view with { IsKept = true }, area, static draw => draw.IsScenery);
 
-    /// <summary>Draws over the scenery in the buffer that is bound.</summary>
-    public void DrawAllButScenery(in SceneView view)
+    /// <summary>Draws the figures that are no scenery into the buffer that is bound.</summary>
+    /// <param name="flushes">
+    /// Sets software GL's threads that fill pixels to work on the figures drawn so far from time to time, rather than
+    /// on all of them after the last. That pays while smoothing edges, but not when drawing straight on the screen.
+    /// </param>
+    public void DrawFigures(in SceneView view, bool flushes)
     {
-        DrawSolids(view, static draw => !draw.IsScenery);
+        var gl = resources.Gl;
+        int sinceFlush = 0;
+        foreach (ref readonly var item in view.Pass.Solids)
+        {
+            if (item.Mesh is { IsScenery: false, IsFigure: true } draw)
+            {
+                meshes.Draw(draw, view);
+                sinceFlush += draw.Part.IndexCount + draw.Part.OutlinedCount;
+                if (flushes && sinceFlush >= IndicesBetweenFlushes)
+                {
+                    gl.Flush();
+                    sinceFlush = 0;
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws over the scenery in the buffer that is bound, all but the figures.</summary>
+    public void DrawAllButSceneryAndFigures(in SceneView view)
+    {
+        DrawSolids(view, static draw => !draw.IsScenery && !draw.IsFigure);
         DrawSeeThrough(view);
     }
 
@@ -76,7 +116,7 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         }
     }
 
-    private ShadowMap? UpdateShadows(CameraPass pass)
+    private ShadowMap? UpdateShadows(CameraPass pass, bool withMoving)
     {
         if (pass.StillCasters.IsEmpty && pass.MovingCasters.IsEmpty)
         {
@@ -84,7 +124,12 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         }
 
         shadows ??= new ShadowMap(resources, meshes);
-        shadows.Update(pass);
+        shadows.UpdateScenery(pass);
+        if (withMoving)
+        {
+            shadows.AddMoving(pass);
+        }
+
         return shadows;
     }
 

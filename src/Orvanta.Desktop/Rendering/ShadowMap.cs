@@ -11,6 +11,7 @@ internal sealed class ShadowMap
     private const int Size = 2048;
     private const int WholeUnit = 1;
     private const int SceneryUnit = 2;
+    private const float DepthBias = 1.5f;
 
     /// <summary>How far towards the sun and away from it the map reaches, in multiples of the shadow range.</summary>
     private const float Reach = 4;
@@ -36,10 +37,13 @@ internal sealed class ShadowMap
 
     private GL Gl => resources.Gl;
 
-    public void Update(CameraPass pass)
+    /// <summary>
+    /// Brings the scenery's map up to date and clears what moved from the whole map. Until <see cref="AddMoving"/>,
+    /// only the scenery's shadows can be read.
+    /// </summary>
+    public void UpdateScenery(CameraPass pass)
     {
         Aim(pass.Lighting);
-        resources.SetDepthBias(1.5f);
         int hash = HashCode.Combine(toMap, pass.HashStillCasters());
         if (hash != sceneryHash)
         {
@@ -47,19 +51,29 @@ internal sealed class ShadowMap
             scenery.Area.Bind(Gl);
             Gl.DepthMask(true);
             Gl.Clear(ClearBufferMask.DepthBufferBit);
+            resources.SetDepthBias(DepthBias);
             Draw(pass.StillCasters, scenery);
+            resources.SetDepthBias(0);
             stale = whole.Area;
         }
 
+        // Copying waits for what the map is drawn into, so it is done before anything else is.
         if (stale is { Width: > 0, Height: > 0 })
         {
             (stale with { Buffer = scenery.Area.Buffer }).CopyTo(Gl, stale, ClearBufferMask.DepthBufferBit);
+            stale = default;
         }
 
-        stale = Draw(pass.MovingCasters, whole);
-        resources.SetDepthBias(0);
         resources.BindAt(WholeUnit, whole.DepthTexture, sampler);
         resources.BindAt(SceneryUnit, scenery.DepthTexture, sampler);
+    }
+
+    /// <summary>Draws the shadows of what moves into the whole map, which leaves its buffer bound.</summary>
+    public void AddMoving(CameraPass pass)
+    {
+        resources.SetDepthBias(DepthBias);
+        stale = Draw(pass.MovingCasters, whole);
+        resources.SetDepthBias(0);
     }
 
     public void SetUniforms(ShaderProgram shader, bool sceneryOnly)
