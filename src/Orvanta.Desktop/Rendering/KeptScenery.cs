@@ -57,20 +57,23 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             Gl.Clear(ClearBufferMask.DepthBufferBit);
             scenes.DrawFigures(view, flushes: samples is not null);
             scenes.AddMovingShadows(view);
-            tiles.Cover(pass);
+
+            // While those shadows' pixels are filled, this thread has the painted faces and the busy tiles to do.
             target.Bind(Gl);
+            scenes.DrawFigureOverlays(view);
+            tiles.Cover(pass);
             RestoreTiles(view, withThings: true, shadowsAlone: samples is null, DepthFunction.Lequal);
             Gl.Flush();
         }
 
-        scenes.DrawAllButSceneryAndFigures(view);
+        scenes.DrawAllButSceneryAndFigures(view, overlaysDrawn: !pass.MovingCasters.IsEmpty);
         if (samples is not null)
         {
-            ResolveTiles(samples, screen);
-
-            // Only scenery shows there, already smoothed in the kept picture, so its samples would all be alike.
+            // Only scenery shows there, already smoothed in the kept picture, so its samples would all be alike. They
+            // go first, so that what is resolved last waits for the fewest pixels.
             screen.Bind(Gl);
             RestoreTiles(view, withThings: false, shadowsAlone: true);
+            ResolveTiles(samples, screen);
         }
 
         return true;

@@ -64,12 +64,30 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         }
     }
 
+    /// <summary>
+    /// Draws what is painted on the figures, such as the features of their faces, into the buffer that is bound. It
+    /// lies on them alone, so it needs nothing behind them.
+    /// </summary>
+    public void DrawFigureOverlays(in SceneView view)
+    {
+        foreach (ref readonly var item in view.Pass.SeeThrough)
+        {
+            if (item.Mesh is { } draw && IsFigureOverlay(draw))
+            {
+                meshes.Draw(draw, view);
+            }
+        }
+    }
+
     /// <summary>Draws over the scenery in the buffer that is bound, all but the figures.</summary>
-    public void DrawAllButSceneryAndFigures(in SceneView view)
+    /// <param name="overlaysDrawn">Whether <see cref="DrawFigureOverlays"/> has been done already.</param>
+    public void DrawAllButSceneryAndFigures(in SceneView view, bool overlaysDrawn)
     {
         DrawSolids(view, static draw => !draw.IsScenery && !draw.IsFigure);
-        DrawSeeThrough(view);
+        DrawSeeThrough(view, overlaysDrawn ? IsFigureOverlay : null);
     }
+
+    private static bool IsFigureOverlay(MeshDraw draw) => draw is { IsFigure: true, Material.Blend: BlendMode.Overlay };
 
     private void DrawSolidsAndSky(in SceneView view, DrawArea area, Predicate<MeshDraw> isWanted)
     {
@@ -99,7 +117,8 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         }
     }
 
-    private void DrawSeeThrough(in SceneView view)
+    /// <param name="skips">Leaves out the meshes it holds true for.</param>
+    private void DrawSeeThrough(in SceneView view, Predicate<MeshDraw>? skips = null)
     {
         var pass = view.Pass;
         sprites.UploadQuads(pass.QuadVertices);
@@ -107,7 +126,10 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         {
             if (item.Mesh is { } mesh)
             {
-                meshes.Draw(mesh, view);
+                if (skips?.Invoke(mesh) != true)
+                {
+                    meshes.Draw(mesh, view);
+                }
             }
             else
             {
