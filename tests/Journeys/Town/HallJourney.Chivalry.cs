@@ -214,6 +214,20 @@ public static partial class HallJourney
         player.WaitUntilGone<ChivalryUI>();
     }
 
+    /// <summary>The back key pressed as the hall of chivalry comes in leads back, and never out of the game.</summary>
+    private static void EscapeAsTheHallOpens(Player player)
+    {
+        player.Tap("Chivalry");
+        player.Press(Key.Escape);
+        player.Shot("chivalry-escape-opening");
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game");
+        var chivalry = player.WaitFor<ChivalryUI>();
+        WaitForKnight(player, chivalry);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<ChivalryUI>();
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game once back");
+    }
+
     private static void ChooseFilterAndOrder(Player player)
     {
         player.Tap("btnSortFriend");

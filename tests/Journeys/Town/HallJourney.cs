@@ -74,6 +74,7 @@ public static partial class HallJourney
 
         HearAFriend(player, hall, twice: true);
         TryTheModels(player, hall);
+        EscapeAsTheHallOpens(player);
         CloseAndReopenQuickly(player);
 
         player.Tap("RoundTableDoor");

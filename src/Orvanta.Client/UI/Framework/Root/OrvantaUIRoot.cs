@@ -140,6 +140,13 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
         List<UICanvasBase> open = OpenScreens();
         UICanvasBase? top = open.LastOrDefault();
 
+        // A main view with a way back of its own is still on its way in, or something holds its taps for a moment:
+        // the key waits for that way back, as a tap would, and never falls through to the question of leaving.
+        if (top is not null && IsMainView(top) && top.Node.GetInChildren<WayBack>() is not null)
+        {
+            return;
+        }
+
         if (top is null || IsMainView(top) || (top is not MsgBox && IsGuided()))
         {
             AskToQuitGame();
