@@ -62,9 +62,8 @@ public static partial class HallJourney
     }
 
     /// <summary>Whether the friend's card in the list shows the mark of a letter waiting.</summary>
-    private static bool HasLetterMark(string name) =>
-        Entries().Single(item => item.friendData.name == name).Node.FindDeep("imageTag_0") is
-            { ActiveInHierarchy: true };
+    private static bool HasLetterMark(string name) => Entries().Single(item => item.friendData.name == name)
+        .Node.FindDeep("imageTag_0")?.ActiveInHierarchy == true;
 
     private static int Bubbles() =>
         World.FindAll<Label>().Count(label => label.Node.Name == "MsgText" && label.Node.ActiveInHierarchy);
