@@ -11,6 +11,7 @@ public static partial class HallJourney
     private const int BrannocsPresent = 13103;
     private const int MaribelsPresent = 13204;
     private const string Typed = "Ready for the road? <b>Now</b>";
+    private const string Farewell = "Until the next road";
 
     /// <summary>The filter, the order and the conversation of the first act, after a new login.</summary>
     private static void FindTheCompanyKept(Player player)
@@ -24,11 +25,12 @@ public static partial class HallJourney
         player.TapText("Every knight");
         player.Tap("SortingPanelBlocker");
         player.WaitUntil(() => Entries().Count() == 2, "both friends again");
+        player.Expect(HasLetterMark(Brannoc), "a letter on Brannoc's card for the answer waiting");
 
         Choose(player, hall, Brannoc);
-        player.Tap("btnFriendTalk");
-        player.WaitUntil(() => Bubbles() == 3, "the greeting, the message and the answer from before the restart");
+        player.WaitUntil(() => Bubbles() == 5, "the talk from before the restart, and the answer that waited");
         player.WaitForText(Typed);
+        player.WaitUntil(() => !HasLetterMark(Brannoc), "the letter gone from Brannoc's card once read");
         player.Shot("chivalry-talk-kept");
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
@@ -58,6 +60,10 @@ public static partial class HallJourney
         WaitForKnight(player, hall);
         player.Expect(Wears(hall.CurAvatar!, hall.CurrentFriendData!.KnightData), $"the one model dressed as {name}");
     }
+
+    /// <summary>Whether the friend's card in the list shows the mark of a letter waiting.</summary>
+    private static bool HasLetterMark(string name) => Entries().Single(item => item.friendData.name == name)
+        .Node.FindDeep("imageTag_0")?.ActiveInHierarchy == true;
 
     private static int Bubbles() =>
         World.FindAll<Label>().Count(label => label.Node.Name == "MsgText" && label.Node.ActiveInHierarchy);
@@ -98,9 +104,7 @@ public static partial class HallJourney
         player.WaitUntil(() => Bubbles() == 1, "Brannoc's greeting");
         player.Shot("chivalry-greeting");
 
-        player.Tap("msgInput");
-        player.Type(Typed);
-        player.Tap("btnSendMsg");
+        SendMessage(player, Typed);
         player.WaitUntil(() => Bubbles() == 2, "the message sent");
         player.Expect(player.Sees(Typed), "the message as it was typed, mark-up and all");
 
@@ -110,6 +114,18 @@ public static partial class HallJourney
         Choose(player, hall, Brannoc);
         player.WaitUntil(() => Bubbles() == 3, "Brannoc's answer, which opens the talk again");
         player.Shot("chivalry-talk");
+
+        // Answered while the knight is away, and told by the list of friends at the next login.
+        SendMessage(player, Farewell);
+        player.WaitUntil(() => Bubbles() == 4, "the farewell sent");
+        player.Clock.Advance(TimeSpan.FromSeconds(91));
+    }
+
+    private static void SendMessage(Player player, string text)
+    {
+        player.Tap("msgInput");
+        player.Type(text);
+        player.Tap("btnSendMsg");
     }
 
     /// <summary>The pop-up that shows the presents and from whom they came, tapped away once they are in.</summary>
@@ -212,6 +228,20 @@ public static partial class HallJourney
         player.Expect(ids.Count == Me.FriendData.Count && ids.Distinct().Count() == ids.Count, "each friend once");
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
+    }
+
+    /// <summary>The back key pressed as the hall of chivalry comes in leads back, and never out of the game.</summary>
+    private static void EscapeAsTheHallOpens(Player player)
+    {
+        player.Tap("Chivalry");
+        player.Press(Key.Escape);
+        player.Shot("chivalry-escape-opening");
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game");
+        var chivalry = player.WaitFor<ChivalryUI>();
+        WaitForKnight(player, chivalry);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<ChivalryUI>();
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game once back");
     }
 
     private static void ChooseFilterAndOrder(Player player)

@@ -74,6 +74,7 @@ public static partial class HallJourney
 
         HearAFriend(player, hall, twice: true);
         TryTheModels(player, hall);
+        EscapeAsTheHallOpens(player);
         CloseAndReopenQuickly(player);
 
         player.Tap("RoundTableDoor");
@@ -101,6 +102,8 @@ public static partial class HallJourney
         S003 hall = player.WaitForHall();
         player.Wait(1);
         player.Expect(player.Visible<MsgBox>() is null, "no news told again after a new login");
+        bool unread = Me.FriendData.Exists(friend => friend.name == Brannoc && friend.message);
+        player.Expect(!unread, "words read before the login still read");
         player.Expect(hall.MemberAvatars.Count == hall.Members.Count, "the friends in their places");
     }
 

@@ -43,10 +43,11 @@ public sealed class GiftScreenTests : DataTest
     [InlineData(-1, true)]
     [InlineData(0, false)]
     [InlineData(1, false)]
-    public void TheFriendOnShowMayBeGivenAGiftOnlyOnceTheWaitHasEndedBeforeNow(int secondsLeft, bool giftable)
+    public void TheFriendOnShowAndTheHallsGiftButtonWaitUntilTheWaitHasEndedBeforeNow(int secondsLeft, bool giftable)
     {
         var friend = new FriendData { present_time = OrvantaTime.Now - (6 * 3600) + secondsLeft };
         Assert.Equal(giftable, SendGiftUI.CooldownIsOver(friend));
+        Assert.Equal(!giftable, ChivalryUI.GiftWaits(friend.present_time, OrvantaTime.Now));
     }
 
     [Fact]

@@ -134,11 +134,23 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
     private static bool IsMainView(UICanvasBase screen) =>
         screen is MainUI or BattleUI || _ignoreUIList.Any(screen.Node.Name.Contains);
 
+    /// <summary>
+    /// A main view with a way back of its own, out of reach only while the view comes in or something holds its taps:
+    /// the key waits for that way back, as a tap would, and never falls through to the question of leaving.
+    /// </summary>
+    private static bool WaitsForItsWayBack(UICanvasBase screen) =>
+        screen is not (MainUI or BattleUI) && IsMainView(screen) && screen.Node.GetInChildren<WayBack>() is not null;
+
     /// <summary>Hidden screens are passed over: a town keeps some loaded, such as the battle HUD, for later.</summary>
     private void CloseTopScreen()
     {
         List<UICanvasBase> open = OpenScreens();
         UICanvasBase? top = open.LastOrDefault();
+
+        if (top is not null && !IsGuided() && WaitsForItsWayBack(top))
+        {
+            return;
+        }
 
         if (top is null || IsMainView(top) || (top is not MsgBox && IsGuided()))
         {

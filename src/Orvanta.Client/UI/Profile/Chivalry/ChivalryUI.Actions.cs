@@ -26,18 +26,22 @@ public sealed partial class ChivalryUI
         btnFriendGift.Interactable = false;
         btnFriendGift.Target?.Grey = true;
         textGiftTime.Node.Active = true;
-        int remain = GiftCooldown.Remaining(lastGiftTime, OrvantaTime.Now, GiftCooldownHours);
-        while (remain > 0)
+        while (GiftWaits(lastGiftTime, OrvantaTime.Now))
         {
+            int remain = GiftCooldown.Remaining(lastGiftTime, OrvantaTime.Now, GiftCooldownHours);
             textGiftTime.Text = GiftCooldown.Format(remain);
             yield return Wait.Seconds(1);
-            remain--;
         }
 
         btnFriendGift.Target?.Grey = false;
         btnFriendGift.Interactable = true;
         textGiftTime.Node.Active = false;
     }
+
+    /// <summary>
+    /// Whether the gift button still sleeps: it opens the single gift, so it wakes when that screen's send may be used.
+    /// </summary>
+    internal static bool GiftWaits(int lastGiftTime, int now) => !SendGiftUI.CooldownIsOver(lastGiftTime, now);
 
     public void OnClickBtnGift()
     {

@@ -115,6 +115,9 @@ public sealed partial class ChivalryUI
     private void OnMessagesReceived(FriendData friend, DReceiveMessage reply)
     {
         reply.SortNewMessage();
+
+        // The letter on the friend's card goes as the words are read, whichever knight is on show by now.
+        listCurrentItemUI.Find(item => item.friendData.user_id == friend.user_id)?.UpdateTag();
         if (currentFriendData != friend)
         {
             return;

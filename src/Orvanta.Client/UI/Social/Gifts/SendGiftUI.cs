@@ -69,8 +69,10 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
     ];
 
     /// <summary>Whether the friend may be given a gift from this screen: the wait must have ended before now.</summary>
-    public static bool CooldownIsOver(FriendData friend) =>
-        GiftRules.CooldownIsOver(OrvantaTable.Parameter, friend.present_time, OrvantaTime.Now, GiftScreen.OneFriend);
+    public static bool CooldownIsOver(FriendData friend) => CooldownIsOver(friend.present_time, OrvantaTime.Now);
+
+    public static bool CooldownIsOver(int presentTime, int now) =>
+        GiftRules.CooldownIsOver(OrvantaTable.Parameter, presentTime, now, GiftScreen.OneFriend);
 
     /// <summary>The hall's entry point: a gift to the friend whose knight it shows.</summary>
     public void Open(ChivalryUI hall, FriendData friend, OrvantaAvatar friendAvatar)
