@@ -11,7 +11,10 @@ public static partial class HallJourney
     private const int BrannocsPresent = 13103;
     private const int MaribelsPresent = 13204;
     private const string Typed = "Ready for the road? <b>Now</b>";
-    private const string Farewell = "Until the next road";
+
+    /// <summary>Long enough for several lines, so that the talk outgrows its list.</summary>
+    private const string Farewell =
+        "Until the next road, then: we ride at first light, past the mill, over the ford and up to the gate.";
 
     /// <summary>The filter, the order and the conversation of the first act, after a new login.</summary>
     private static void FindTheCompanyKept(Player player)
@@ -31,6 +34,7 @@ public static partial class HallJourney
         player.WaitUntil(() => Bubbles() == 5, "the talk from before the restart, and the answer that waited");
         player.WaitForText(Typed);
         player.WaitUntil(() => !HasLetterMark(Brannoc), "the letter gone from Brannoc's card once read");
+        ExpectNewestBubbleWhole(player, "the answer that waited");
         player.Shot("chivalry-talk-kept");
         player.Tap("ui_chivalry/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
@@ -67,6 +71,24 @@ public static partial class HallJourney
 
     private static int Bubbles() =>
         World.FindAll<Label>().Count(label => label.Node.Name == "MsgText" && label.Node.ActiveInHierarchy);
+
+    /// <summary>
+    /// Scrolled to its end, the talk shows its newest bubble whole, about a bubble's spacing above the list's bottom
+    /// edge: neither cut off nor over an empty stretch.
+    /// </summary>
+    private static void ExpectNewestBubbleWhole(Player player, string what)
+    {
+        const float LeastRoom = 8;
+        const float MostRoom = 40;
+        var list = World.FindAll<ScrollView>().Single(view => view.Node.Name == "msgScroll");
+        var newest = list.Content.Children.OfType<RectNode>().Last(row => row.Active);
+        Rect view = list.RectNode.ScreenArea;
+        Rect bubble = ((RectNode)newest.Find("BubbleImage")!).ScreenArea;
+        float below = bubble.Min.Y - view.Min.Y;
+        player.Expect(
+            bubble.Max.Y <= view.Max.Y && below is >= LeastRoom and <= MostRoom,
+            $"{what} shown whole at the end, {below:0} above the edge");
+    }
 
     private static Toggle Toggle(string list, int index) =>
         World.FindAll<Toggle>().Where(toggle => toggle.Node.Name.StartsWith(list)).ElementAt(index);
@@ -118,6 +140,8 @@ public static partial class HallJourney
         // Answered while the knight is away, and told by the list of friends at the next login.
         SendMessage(player, Farewell);
         player.WaitUntil(() => Bubbles() == 4, "the farewell sent");
+        ExpectNewestBubbleWhole(player, "a farewell of several lines");
+        player.Shot("chivalry-talk-end");
         player.Clock.Advance(TimeSpan.FromSeconds(91));
     }
 

@@ -145,12 +145,24 @@ public static partial class HallJourney
         player.WaitUntilGone<DialogUI>();
         if (!twice)
         {
+            HearAnotherFriend(player, hall);
             return;
         }
 
         var calling = OrvantaTable.Job[(int)friend.job].MemberDialogIds.Select(id => OrvantaTable.Dialog[id].dialog_a);
         player.Tap(hall.Members[0].Node);
         player.WaitUntil(() => calling.Any(player.Sees), "a line of the friend's calling");
+        player.Tap("btnDialog");
+        player.WaitUntilGone<DialogUI>();
+    }
+
+    /// <summary>Another knight, of another height, with its bubble just over its own head.</summary>
+    private static void HearAnotherFriend(Player player, S003 hall)
+    {
+        int slot = Math.Max(1, hall.ShownMembers.ToList().FindIndex(friend => friend.name == Brannoc));
+        player.Tap(hall.Members[slot].Node);
+        player.WaitUntil(() => player.Visible<DialogUI>() is not null, "a second friend's line");
+        player.Shot("hall-friend-2");
         player.Tap("btnDialog");
         player.WaitUntilGone<DialogUI>();
     }

@@ -13,8 +13,10 @@ public sealed partial class ChivalryUI
 
     public void UpdateMsgList(string uid)
     {
+        // Put away at once: the old bubbles go only at the end of the frame, and must not count in the new size.
         foreach (var child in msgGridTransform.Children.ToList())
         {
+            child.Active = false;
             child.Destroy();
         }
 
@@ -35,13 +37,19 @@ public sealed partial class ChivalryUI
         text.Literal = true;
         text.Text = content;
         time.Text = MessageManager.instance.TimeParser(timestamp);
-        row.SizeDelta = row.SizeDelta with { Y = text.PreferredHeight + BubbleRowPadding };
         float width = text.PreferredWidth > BubbleWrapWidth ? BubbleMaxWidth : text.PreferredWidth + BubblePadding;
         bubble.SizeDelta = bubble.SizeDelta with { X = width };
+
+        // Measured at the width that the text will wrap to, not at the template's narrower one, or a long message
+        // gets the lines of a narrow bubble and stands in a box far taller than its words.
+        row.SizeDelta = row.SizeDelta with { Y = text.HeightAt(width - BubblePadding) + BubbleRowPadding };
         row.SetParent(msgGridTransform);
         row.LocalScale = Vector3.One;
         row.Active = true;
-        msgGridTransform.SizeDelta += new Vector2(0, row.SizeDelta.Y);
+
+        // The column's own padding and gaps count too, or the newest bubble ends below the list's bottom edge.
+        float tall = msgGridTransform.Require<Orvanta.Engine.Layout>().Measure(Axis.Vertical) ?? 0;
+        msgGridTransform.SizeDelta = msgGridTransform.SizeDelta with { Y = tall };
         msgScroll.VerticalNormalizedPosition = 0;
     }
 
