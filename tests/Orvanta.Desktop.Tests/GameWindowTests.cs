@@ -15,6 +15,7 @@ public sealed class GameWindowTests : IDisposable
           <Camera tag='MainCamera' pos='0 4 -10' rot='15 0 0' ignores='17'/>
           <Model><Disc radius='12'/></Model>
           <Model name='Tower' pos='-4 0 0'><Box size='2 3 2' pivot='bottom' color='green'/></Model>
+          <Model name='Lamp' pos='1.5 0 2'><Box size='1.6 0.2 1' pivot='bottom' color='#FFE0A0' glow='0.5'/></Model>
           <Model name='Figure' pos='4 1 -2' outline='0.1'>
             <Bone name='Body'><Sphere radius='0.8' color='red' glow='1'/></Bone>
           </Model>
@@ -65,6 +66,7 @@ public sealed class GameWindowTests : IDisposable
 
             CheckView(window.Screenshot());
             CheckKeptScenery(window, scene);
+            CheckGlowUnderMovingShadow(window, scene);
             CheckMovingShadows(window, scene);
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
             CheckRenderTexture(window, scene);
@@ -84,15 +86,15 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(IsHigh, picture.Pixels.Chunk(4).Any(pixel => pixel is [41, 25, 25, _]));
     }
 
+    private static Texture Settled(GameWindow window)
+    {
+        Enumerable.Range(0, 5).ToList().ForEach(_ => window.Draw());
+        return window.Screenshot();
+    }
+
     private static void CheckKeptScenery(GameWindow window, Node scene)
     {
-        Texture Settled()
-        {
-            Enumerable.Range(0, 5).ToList().ForEach(_ => window.Draw());
-            return window.Screenshot();
-        }
-
-        CheckView(Settled());
+        CheckView(Settled(window));
         var body = scene.Find("Figure/Body")!;
         var home = body.Position;
         var towerFront = new Vector3(-4, 1, -1);
@@ -107,7 +109,33 @@ public sealed class GameWindowTests : IDisposable
         var tower = scene.Find("Tower")!.Require<MeshRenderer>().Material;
         tower.Color = Color.Black;
         Expect(Color.Black, window.Screenshot(), towerFront);
-        Expect(Color.Black, Settled(), towerFront);
+        Expect(Color.Black, Settled(window), towerFront);
+        body.Position = home;
+    }
+
+    /// <summary>
+    /// A moving shadow on kept scenery darkens it as it would if the scenery were drawn again: a glowing surface less
+    /// than the ground beside it.
+    /// </summary>
+    private static void CheckGlowUnderMovingShadow(GameWindow window, Node scene)
+    {
+        Vector3[] points = [new(1.5f, 0.2f, 2), new(2.1f, 0.2f, 1.8f), new(1.7f, 0, 1.35f)];
+        var body = scene.Find("Figure/Body")!;
+        var home = body.Position;
+        body.Position = new Vector3(0.7f, 1, 2);
+        var kept = Settled(window);
+
+        // A view that has moved is drawn whole.
+        var camera = Camera.Main!.Node;
+        var standing = camera.Position;
+        camera.Position += new Vector3(0, 0.0001f, 0);
+        var fresh = window.Screenshot();
+        camera.Position = standing;
+        foreach (var point in points)
+        {
+            Expect(At(fresh, Camera.Main.WorldToViewportPoint(point).AsVector2()), kept, point);
+        }
+
         body.Position = home;
     }
 

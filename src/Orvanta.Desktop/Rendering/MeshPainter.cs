@@ -19,7 +19,8 @@ internal sealed class MeshPainter(GlResources resources)
             material.GetFloat(MaterialProperty.FreezeScale) / MaterialProperty.FreezeScaleWhenSolid);
         effects = Vector3.Clamp(effects, Vector3.Zero, Vector3.One);
         bool blends = material.Blend != BlendMode.Opaque || material.Opacity < 1;
-        var features = When(blends, ShaderFeatures.Blended) | When(effects != Vector3.Zero, ShaderFeatures.Effects);
+        var features = When(blends, ShaderFeatures.Blended) | When(effects != Vector3.Zero, ShaderFeatures.Effects)
+            | When(view.IsKept && !blends, ShaderFeatures.Kept);
 
         DrawSurface(draw, view, features, effects);
         if (draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque && IsWorthOutlining(draw, view))
@@ -59,7 +60,6 @@ internal sealed class MeshPainter(GlResources resources)
         shader.Set("uHaze", isHazy ? light.Haze.ToVector() : Vector4.Zero);
         float hazeLength = MathF.Max(0.01f, light.HazeRange.Y - light.HazeRange.X);
         shader.Set("uHazeRange", light.HazeRange with { Y = 1 / hazeLength });
-        shader.Set("uRecordsSun", view.IsKept ? 1f : 0f);
         view.Shadows?.SetUniforms(shader, sceneryOnly: view.IsKept);
     }
 

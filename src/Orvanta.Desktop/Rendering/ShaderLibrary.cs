@@ -17,6 +17,9 @@ internal enum ShaderFeatures
     Effects = 1 << 7,
     Outline = 1 << 8,
     Depth = 1 << 9,
+
+    /// <summary>Drawn for <see cref="KeptScenery"/>: the alpha holds how much of the light a shadow could take.</summary>
+    Kept = 1 << 10,
 }
 
 /// <summary>Compiles variants of the embedded shaders when they are first needed.</summary>

@@ -24,6 +24,9 @@ VARYING vec2 vGloss;        // nearness to the silhouette, shine
 #ifdef EFFECTS
 VARYING vec3 vLocal;
 #endif
+#if defined(KEPT) && defined(SURFACE)
+VARYING float vGlowShare; // of the light in the shade, the share that the glow gives
+#endif
 
 #ifdef VERTEX
 layout(location = 0) in vec3 aPosition;
@@ -97,6 +100,10 @@ void main()
 #endif
     vSunlit = vec4(albedo * mix(sun, vec3(1.0), glow) + uEmission, facing);
     vShaded = vec4(albedo * mix(shade, vec3(1.0), glow) + uEmission, (range - uHazeRange.x) * uHazeRange.y);
+#ifdef KEPT
+    // Written so that it is exactly 0 where nothing glows.
+    vGlowShare = glow / mix(dot(shade, vec3(0.3, 0.59, 0.11)), 1.0, glow);
+#endif
 #ifdef SHADOWED
     vShadow = (uShadowMatrix * vec4(world + normal * uShadowTexel * 1.5, 1.0)).xyz * 0.5 + 0.5;
 #endif
@@ -122,7 +129,6 @@ uniform sampler2DShadow uShadowMap;
 uniform vec4 uHaze;    // colour, and how much of it at most
 uniform vec3 uEffects; // dissolve, grey, freeze
 uniform float uCover;  // 1 hides what is behind, 0 adds to it
-uniform float uRecordsSun; // 1 leaves in the alpha how much of the sun reaches the pixel
 out vec4 pixel;
 
 void main()
@@ -178,8 +184,13 @@ void main()
     color = mix(color, uHaze.rgb * (alpha * uCover), clamp(vShaded.a, 0.0, 1.0) * uHaze.a);
 #endif
     pixel = vec4(color, alpha * uCover);
-#if defined(SHADOWED) && !defined(BLENDED)
-    pixel.a = mix(1.0, sunlit, uRecordsSun);
+#if defined(KEPT) && defined(SURFACE)
+    // How much sun reaches the pixel, less the glow's share of its light: restore.glsl takes that much sun from level
+    // ground, which darkens this surface as a shadow would have. Averaged over the samples of an edge, each side still
+    // counts for its share.
+    pixel.a = sunlit * (1.0 - vGlowShare);
+#elif defined(KEPT)
+    pixel.a = 0.0; // an outline keeps its colour in any light
 #endif
 }
 #endif

@@ -20,7 +20,7 @@ void main()
 #endif
 
 #ifdef FRAGMENT
-uniform sampler2D uTexture; // a: how much of the sun reached the pixel
+uniform sampler2D uTexture; // a: how much of the pixel's light a shadow could take, as mesh.glsl records it
 uniform sampler2D uDepth;
 uniform sampler2DShadow uShadowMap;
 uniform sampler2DShadow uSceneryShadowMap;
@@ -37,13 +37,16 @@ void main()
 #ifdef SHADOWED
     vec4 place = vShadowAtMiddle + uViewToMap[2] * (depth * 2.0 - 1.0);
     vec3 inMap = place.xyz / place.w * 0.5 + 0.5;
-    float hidden = textureLod(uSceneryShadowMap, inMap, 0.0) - textureLod(uShadowMap, inMap, 0.0);
-    float sunlit = max(kept.a - max(hidden, 0.0), 0.0);
+    // What moves takes its share of the sun that the scenery let through. Where the scenery's shadow seems whole,
+    // which a lookup beside a lit wall may find, the kept picture knows best.
+    float sceneryLets = textureLod(uSceneryShadowMap, inMap, 0.0);
+    float left = sceneryLets > 0.0 ? min(textureLod(uShadowMap, inMap, 0.0) / sceneryLets, 1.0) : 1.0;
 
-    // The two tones that mesh.glsl gives to level ground.
+    // The two tones that mesh.glsl gives to level ground. A glowing surface has recorded less sun, so the same sum
+    // darkens it less, and not at all where it glows fully.
     vec3 shade = uShadeColor * (1.08 + 0.07 * uToSun.y);
     vec3 sun = uSunColor * (0.85 + 0.2 * uToSun.y);
-    kept.rgb *= mix(shade, sun, sunlit) / max(mix(shade, sun, kept.a), 0.001);
+    kept.rgb *= mix(shade, sun, kept.a * left) / max(mix(shade, sun, kept.a), 0.001);
 #endif
     pixel = vec4(kept.rgb, 1.0);
     gl_FragDepth = depth;
