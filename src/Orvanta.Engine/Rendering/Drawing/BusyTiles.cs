@@ -26,6 +26,10 @@ public sealed class BusyTiles
 
     private readonly TileUse[] tiles = new TileUse[Columns * Rows];
 
+    /// <summary>How far the outline being marked reaches to either side in each row.</summary>
+    private readonly float[] rowLefts = new float[Rows];
+    private readonly float[] rowRights = new float[Rows];
+
     /// <summary>The poses marked so far with the present use: each part of a figure shares its figure's pose.</summary>
     private readonly HashSet<Matrix4x4[]> marked = new(ReferenceEqualityComparer.Instance);
     private Matrix4x4 viewProjection;
@@ -171,12 +175,23 @@ public sealed class BusyTiles
 
         int firstRow = Math.Max(0, (int)MathF.Floor((bottom - Margin) * Rows));
         int endRow = Math.Min(Rows, (int)MathF.Ceiling((top + Margin) * Rows));
+        if (firstRow >= endRow)
+        {
+            return;
+        }
+
+        rowLefts.AsSpan(firstRow, endRow - firstRow).Fill(float.MaxValue);
+        rowRights.AsSpan(firstRow, endRow - firstRow).Fill(float.MinValue);
+        for (int i = 0; i < hull.Length; i++)
+        {
+            Across(hull[i], hull[(i + 1) % hull.Length], firstRow, endRow);
+        }
+
         for (int row = firstRow; row < endRow; row++)
         {
-            var (left, right) = Across(hull, (float)row / Rows - Margin, (float)(row + 1) / Rows + Margin);
-            if (left <= right)
+            if (rowLefts[row] <= rowRights[row])
             {
-                Fill(row, row + 1, left - Margin, right + Margin);
+                Fill(row, row + 1, rowLefts[row] - Margin, rowRights[row] + Margin);
             }
         }
     }
@@ -185,7 +200,7 @@ public sealed class BusyTiles
     /// <returns>How many corners there are.</returns>
     private static int Hull(Span<Vector2> points, Span<Vector2> hull)
     {
-        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        SortLeftToRight(points);
         if (points.Length < 3)
         {
             points.CopyTo(hull);
@@ -213,30 +228,48 @@ public sealed class BusyTiles
         return Math.Max(1, count);
     }
 
+    /// <summary>By x, then by y. There are a few dozen points at most, so a plain insertion sort does best.</summary>
+    private static void SortLeftToRight(Span<Vector2> points)
+    {
+        for (int i = 1; i < points.Length; i++)
+        {
+            var point = points[i];
+            int j = i;
+            for (; j > 0 && (point.X < points[j - 1].X || (point.X == points[j - 1].X && point.Y < points[j - 1].Y)); j--)
+            {
+                points[j] = points[j - 1];
+            }
+
+            points[j] = point;
+        }
+    }
+
     private static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
         (a.X - origin.X) * (b.Y - origin.Y) - (a.Y - origin.Y) * (b.X - origin.X);
 
-    /// <summary>How far the outline reaches to either side between two heights; left exceeds right if it misses them.</summary>
-    private static (float Left, float Right) Across(ReadOnlySpan<Vector2> hull, float low, float high)
+    /// <summary>
+    /// Widens the reach of each row that an edge of the outline passes, with a margin of height above and below. The
+    /// rows looked at are a little more than the edge's own, since whether it reaches a row is decided as it always was.
+    /// </summary>
+    private void Across(Vector2 a, Vector2 b, int firstRow, int endRow)
     {
-        (float left, float right) = (float.MaxValue, float.MinValue);
-        for (int i = 0; i < hull.Length; i++)
+        (float lowest, float highest) = (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        int from = Math.Max(firstRow, (int)MathF.Floor((lowest - Margin) * Rows) - 1);
+        int end = Math.Min(endRow, (int)MathF.Ceiling((highest + Margin) * Rows) + 1);
+        float rise = b.Y - a.Y;
+        for (int row = from; row < end; row++)
         {
-            var (a, b) = (hull[i], hull[(i + 1) % hull.Length]);
-            if (MathF.Max(a.Y, b.Y) < low || MathF.Min(a.Y, b.Y) > high)
+            var (low, high) = ((float)row / Rows - Margin, (float)(row + 1) / Rows + Margin);
+            if (highest < low || lowest > high)
             {
                 continue;
             }
 
-            float rise = b.Y - a.Y;
-            float from = rise == 0 ? 0 : Math.Clamp((low - a.Y) / rise, 0, 1);
-            float to = rise == 0 ? 1 : Math.Clamp((high - a.Y) / rise, 0, 1);
-            float x1 = float.Lerp(a.X, b.X, from);
-            float x2 = float.Lerp(a.X, b.X, to);
-            (left, right) = (MathF.Min(left, MathF.Min(x1, x2)), MathF.Max(right, MathF.Max(x1, x2)));
+            float x1 = float.Lerp(a.X, b.X, rise == 0 ? 0 : Math.Clamp((low - a.Y) / rise, 0, 1));
+            float x2 = float.Lerp(a.X, b.X, rise == 0 ? 1 : Math.Clamp((high - a.Y) / rise, 0, 1));
+            rowLefts[row] = MathF.Min(rowLefts[row], MathF.Min(x1, x2));
+            rowRights[row] = MathF.Max(rowRights[row], MathF.Max(x1, x2));
         }
-
-        return (left, right);
     }
 
     /// <summary>Marks whole rows, from one share of the view's width to another.</summary>
