@@ -131,7 +131,11 @@ public sealed class BusyTiles
             }
         }
 
-        count += Crossings(clips, seen[count..]);
+        if (behind > 0)
+        {
+            count += Crossings(clips, seen[count..]);
+        }
+
         MarkHull(seen[..count]);
     }
 
