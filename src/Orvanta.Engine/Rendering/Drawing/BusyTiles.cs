@@ -24,6 +24,11 @@ public sealed class BusyTiles
     /// <summary>Room for an outline, as a share of the view.</summary>
     private const float Margin = 0.005f;
 
+    /// <summary>Where each row's sweep begins and ends in height, margin included, as a share of the view.</summary>
+    private static readonly float[] RowLows = [.. Enumerable.Range(0, Rows).Select(row => (float)row / Rows - Margin)];
+    private static readonly float[] RowHighs =
+        [.. Enumerable.Range(0, Rows).Select(row => (float)(row + 1) / Rows + Margin)];
+
     private readonly TileUse[] tiles = new TileUse[Columns * Rows];
 
     /// <summary>How far the outline being marked reaches to either side in each row.</summary>
@@ -33,6 +38,7 @@ public sealed class BusyTiles
     /// <summary>The poses marked so far with the present use: each part of a figure shares its figure's pose.</summary>
     private readonly HashSet<Matrix4x4[]> marked = new(ReferenceEqualityComparer.Instance);
     private Matrix4x4 viewProjection;
+    private Lighting lighting;
     private TileUse marking;
 
     /// <summary>From the left; row 0 is the bottom.</summary>
@@ -42,6 +48,7 @@ public sealed class BusyTiles
     {
         Array.Clear(tiles);
         viewProjection = pass.ViewProjection;
+        lighting = pass.Lighting;
         Begin(TileUse.Things);
         MarkMeshes(pass.Solids);
         MarkMeshes(pass.SeeThrough);
@@ -53,7 +60,7 @@ public sealed class BusyTiles
         Begin(TileUse.Shadows);
         foreach (ref readonly var caster in pass.MovingCasters)
         {
-            MarkBones(caster, shadowIn: pass.Lighting);
+            MarkBones(caster, withShadow: true);
         }
     }
 
@@ -69,20 +76,20 @@ public sealed class BusyTiles
         {
             if (item.Mesh is { IsScenery: false } draw)
             {
-                MarkBones(draw, shadowIn: null);
+                MarkBones(draw, withShadow: false);
             }
         }
     }
 
     /// <summary>Marks the box around each bone or, given the light, what its shadow passes through.</summary>
-    private void MarkBones(in MeshDraw draw, Lighting? shadowIn)
+    private void MarkBones(in MeshDraw draw, bool withShadow)
     {
         if (!marked.Add(draw.Pose))
         {
             return;
         }
 
-        Span<Vector3> points = stackalloc Vector3[shadowIn is null ? 8 : 16];
+        Span<Vector3> points = stackalloc Vector3[withShadow ? 16 : 8];
         for (int bone = 0; bone < draw.Pose.Length; bone++)
         {
             var box = draw.Mesh.BoneBounds[bone];
@@ -94,9 +101,9 @@ public sealed class BusyTiles
             for (int corner = 0; corner < 8; corner++)
             {
                 points[corner] = Vector3.Transform(box.Corner(corner), draw.Pose[bone]);
-                if (shadowIn is { } light)
+                if (withShadow)
                 {
-                    points[corner + 8] = light.ShadowEnd(points[corner]);
+                    points[corner + 8] = lighting.ShadowEnd(points[corner]);
                 }
             }
 
@@ -263,7 +270,7 @@ public sealed class BusyTiles
         float rise = b.Y - a.Y;
         for (int row = from; row < end; row++)
         {
-            var (low, high) = ((float)row / Rows - Margin, (float)(row + 1) / Rows + Margin);
+            var (low, high) = (RowLows[row], RowHighs[row]);
             if (highest < low || lowest > high)
             {
                 continue;
