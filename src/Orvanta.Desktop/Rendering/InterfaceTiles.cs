@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Orvanta.Desktop.Rendering;
 
 /// <summary>
@@ -5,7 +8,7 @@ namespace Orvanta.Desktop.Rendering;
 /// hold anything at all. Each tile folds into a hash every triangle that may touch it, in painting order, with how its
 /// batch is drawn.
 /// </summary>
-internal sealed class InterfaceTiles
+internal sealed partial class InterfaceTiles
 {
     public const int Size = 64;
 
@@ -25,6 +28,12 @@ internal sealed class InterfaceTiles
     private ulong[] lastHashes = [];
     private ulong[] vertexHashes = [];
 
+    /// <summary>The vertices last hashed, of which there were <see cref="hashedVertices"/>.</summary>
+    private UIVertex[] lastVertices = [];
+
+    /// <summary>How many of the vertices before each one differ from the last frame's in the same place.</summary>
+    private int[] changesBefore = [0];
+
     /// <summary>Each vertex's pixel, rounded towards zero, which the margin makes up for on either side.</summary>
     private (int X, int Y)[] vertexPixels = [];
 
@@ -36,6 +45,7 @@ internal sealed class InterfaceTiles
     private int width;
     private int height;
     private bool forgets = true;
+    private int hashedVertices;
     private ulong frame;
 
     public int Columns { get; private set; }
@@ -64,6 +74,7 @@ internal sealed class InterfaceTiles
         int count = Columns * Rows;
         (hashes, lastHashes) = (new ulong[count], new ulong[count]);
         (staleTiles, filledTiles) = (new bool[count], new bool[count]);
+        ForgetFolds();
         Forget();
     }
 
@@ -86,14 +97,17 @@ internal sealed class InterfaceTiles
 
         if (triangleTiles.Length < list.Indices.Length / 3)
         {
-            triangleTiles = new TileSpan[Math.Max(list.Indices.Length / 3, triangleTiles.Length * 2)];
+            // What the triangles touched is kept along with the batches that are folded again as they were.
+            Array.Resize(ref triangleTiles, Math.Max(list.Indices.Length / 3, triangleTiles.Length * 2));
         }
 
+        BeginFolds(batches.Length);
         for (int i = 0; i < batches.Length; i++)
         {
-            batchTiles[i] = Fold(list.Indices, batches[i]);
+            batchTiles[i] = Fold(list.Indices, batches[i], i);
         }
 
+        EndFolds(list.Indices);
         FindStale();
     }
 
@@ -135,23 +149,41 @@ internal sealed class InterfaceTiles
     private static ulong Bits(Vector2 pair) =>
         (ulong)BitConverter.SingleToUInt32Bits(pair.X) << 32 | BitConverter.SingleToUInt32Bits(pair.Y);
 
+    /// <summary>Hashes and places the vertices that differ from the last frame's in the same place.</summary>
     private void HashVertices(ReadOnlySpan<UIVertex> vertices)
     {
         if (vertexHashes.Length < vertices.Length)
         {
-            vertexHashes = new ulong[Math.Max(vertices.Length, vertexHashes.Length * 2)];
-            vertexPixels = new (int, int)[vertexHashes.Length];
+            int room = Math.Max(vertices.Length, vertexHashes.Length * 2);
+            Array.Resize(ref vertexHashes, room);
+            Array.Resize(ref vertexPixels, room);
+            Array.Resize(ref lastVertices, room);
+            changesBefore = new int[room + 1];
         }
 
         var scale = new Vector2(width, height) / Graphics.ScreenSize;
         var origin = new Vector2(width, height) / 2;
         for (int i = 0; i < vertices.Length; i++)
         {
+            int alike = Math.Min(vertices.Length, hashedVertices) - i;
+            alike = alike <= 0 ? 0 : MemoryMarshal.AsBytes(vertices.Slice(i, alike))
+                .CommonPrefixLength(MemoryMarshal.AsBytes(lastVertices.AsSpan(i, alike))) / Unsafe.SizeOf<UIVertex>();
+            changesBefore.AsSpan(i + 1, alike).Fill(changesBefore[i]);
+            i += alike;
+            if (i == vertices.Length)
+            {
+                break;
+            }
+
             ref readonly var vertex = ref vertices[i];
             vertexHashes[i] = Mix((Bits(vertex.Position) * Odd) ^ (Bits(vertex.UV) * OtherOdd) ^ vertex.Rgba);
             var pixel = Vector2.Clamp((vertex.Position * scale) + origin, -Far, Far);
             vertexPixels[i] = ((int)pixel.X, (int)pixel.Y);
+            changesBefore[i + 1] = changesBefore[i] + 1;
         }
+
+        vertices.CopyTo(lastVertices);
+        hashedVertices = vertices.Length;
     }
 
     /// <summary>What a batch's triangles share: texture, blend and clip.</summary>
@@ -171,26 +203,35 @@ internal sealed class InterfaceTiles
     private static int Most(int a, int b, int c) => Math.Max(Math.Max(a, b), c);
 
     /// <returns>The tiles around all that the batch touches.</returns>
-    private TileSpan Fold(ReadOnlySpan<int> indices, in UIBatch batch)
+    private TileSpan Fold(ReadOnlySpan<int> indices, in UIBatch batch, int index)
     {
         var clip = SpritePainter.ToPixels(batch.ClipMin, batch.ClipMax, new DrawArea(0, 0, 0, width, height));
         var spans = triangleTiles.AsSpan(batch.FirstIndex / 3, batch.IndexCount / 3);
-        spans.Fill(Untouched);
         if (clip.Width <= 0 || clip.Height <= 0)
         {
+            spans.Fill(Untouched);
+            folds[index] = new FoldedBatch(batch.FirstIndex, batch.IndexCount, clip, 0, 0, -1, 0, 0, Untouched);
             return Untouched;
         }
 
         ulong look = HashLook(batch, clip);
+        if (FoldAsBefore(indices, batch, index, clip, look) is { } kept)
+        {
+            return kept;
+        }
+
         var triangles = indices.Slice(batch.FirstIndex, spans.Length * 3);
         var (clipRight, clipTop) = (clip.X + clip.Width, clip.Y + clip.Height);
+        int firstRun = runs.Count;
 
         // Neighbouring triangles mostly touch the same tiles, so a run of them goes into those tiles at once.
         var (run, runHash) = (Untouched, 0UL);
         var (aroundLeft, aroundBottom, aroundRight, aroundTop) = (int.MaxValue, int.MaxValue, -1, -1);
+        var (firstVertex, lastVertex) = (int.MaxValue, -1);
         for (int i = 0; i < spans.Length; i++)
         {
             var (a, b, c) = (triangles[i * 3], triangles[(i * 3) + 1], triangles[(i * 3) + 2]);
+            (firstVertex, lastVertex) = (Math.Min(firstVertex, Least(a, b, c)), Math.Max(lastVertex, Most(a, b, c)));
             var (pa, pb, pc) = (vertexPixels[a], vertexPixels[b], vertexPixels[c]);
             int left = Math.Max(clip.X, Least(pa.X, pb.X, pc.X) - Margin);
             int bottom = Math.Max(clip.Y, Least(pa.Y, pb.Y, pc.Y) - Margin);
@@ -198,6 +239,7 @@ internal sealed class InterfaceTiles
             int top = Math.Min(clipTop, Most(pa.Y, pb.Y, pc.Y) + Margin);
             if (left >= right || bottom >= top)
             {
+                spans[i] = Untouched;
                 continue;
             }
 
@@ -215,12 +257,22 @@ internal sealed class InterfaceTiles
         }
 
         FoldInto(run, runHash);
-        return aroundRight < 0 ? Untouched : new TileSpan(aroundLeft, aroundBottom, aroundRight, aroundTop);
+        var around = aroundRight < 0 ? Untouched : new TileSpan(aroundLeft, aroundBottom, aroundRight, aroundTop);
+        folds[index] = new FoldedBatch(
+            batch.FirstIndex, batch.IndexCount, clip, look, firstVertex, lastVertex, firstRun, runs.Count - firstRun,
+            around);
+        return around;
     }
 
     /// <param name="triangles">Odd factors keep it apart from any other run, so it needs no further mixing.</param>
     private void FoldInto(TileSpan span, ulong triangles)
     {
+        if (span.Top < span.Bottom)
+        {
+            return;
+        }
+
+        runs.Add(new FoldedRun(span, triangles));
         for (int row = span.Bottom; row <= span.Top; row++)
         {
             for (int tile = (row * Columns) + span.Left; tile <= (row * Columns) + span.Right; tile++)
