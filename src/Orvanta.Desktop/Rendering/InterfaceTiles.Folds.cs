@@ -78,7 +78,7 @@ internal sealed partial class InterfaceTiles
 /// <summary>A run of triangles folded into the tiles that they all touch.</summary>
 internal readonly record struct FoldedRun(TileSpan Span, ulong Triangles);
 
-/// <summary>How a batch was folded into the tiles: enough to fold it again as it was while nothing in it changes.</summary>
+/// <summary>How a batch was folded into the tiles: enough to fold it again while nothing in it changes.</summary>
 internal readonly record struct FoldedBatch(
     int FirstIndex, int IndexCount, DrawArea Clip, ulong Look, int FirstVertex, int LastVertex, int FirstRun,
     int RunCount, TileSpan Around)

@@ -246,7 +246,7 @@ public sealed class BusyTiles
         {
             var point = points[i];
             int j = i;
-            for (; j > 0 && (point.X < points[j - 1].X || (point.X == points[j - 1].X && point.Y < points[j - 1].Y)); j--)
+            for (; j > 0 && IsLeftOf(point, points[j - 1]); j--)
             {
                 points[j] = points[j - 1];
             }
@@ -255,12 +255,14 @@ public sealed class BusyTiles
         }
     }
 
+    private static bool IsLeftOf(Vector2 a, Vector2 b) => a.X < b.X || (a.X == b.X && a.Y < b.Y);
+
     private static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
         (a.X - origin.X) * (b.Y - origin.Y) - (a.Y - origin.Y) * (b.X - origin.X);
 
     /// <summary>
-    /// Widens the reach of each row that an edge of the outline passes, with a margin of height above and below. The
-    /// rows looked at are a little more than the edge's own, since whether it reaches a row is decided as it always was.
+    /// Widens the reach of each row that an edge of the outline passes, with a margin of height above and below. It
+    /// looks at a row more on either side of the edge's own, and tells exactly there whether the edge reaches each.
     /// </summary>
     private void Across(Vector2 a, Vector2 b, int firstRow, int endRow)
     {
