@@ -47,19 +47,25 @@ public sealed class UIDrawList
         var batch = new UIBatch(texture, blend, clipMin, clipMax, allIndices.Count, indices.Length);
         CollectionsMarshal.SetCount(allIndices, batch.FirstIndex + indices.Length);
         var target = CollectionsMarshal.AsSpan(allIndices)[batch.FirstIndex..];
+        int firstVertex = allVertices.Count;
         for (var i = 0; i < indices.Length; i++)
         {
-            target[i] = indices[i] + allVertices.Count;
+            target[i] = indices[i] + firstVertex;
         }
 
         allVertices.AddRange(vertices);
-        if (batches is [.., var last]
-            && batch == last with { FirstIndex = batch.FirstIndex, IndexCount = batch.IndexCount })
+        if (batches.Count > 0 && DrawsAlike(batches[^1], batch))
         {
+            var last = batches[^1];
             batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount };
             return;
         }
 
         batches.Add(batch);
     }
+
+    /// <summary>Whether two batches differ at most in their indices.</summary>
+    private static bool DrawsAlike(in UIBatch a, in UIBatch b) =>
+        ReferenceEquals(a.Texture, b.Texture) && a.Blend == b.Blend && a.ClipMin.Equals(b.ClipMin)
+        && a.ClipMax.Equals(b.ClipMax);
 }
