@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Orvanta.Desktop.Rendering;
 
 /// <summary>
@@ -15,7 +18,14 @@ internal sealed class DeviceCache<TAsset, TCopy>(Func<TAsset, TCopy> create, int
     {
         get
         {
-            var copy = entries.TryGetValue(asset, out var entry) ? entry.Copy : create(asset);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, asset);
+            if (!Unsafe.IsNullRef(ref entry))
+            {
+                entry.LastUse = frame;
+                return entry.Copy;
+            }
+
+            var copy = create(asset);
             entries[asset] = (copy, frame);
             return copy;
         }
