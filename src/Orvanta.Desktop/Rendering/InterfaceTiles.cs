@@ -165,14 +165,14 @@ internal sealed partial class InterfaceTiles
         var origin = new Vector2(width, height) / 2;
         for (int i = 0; i < vertices.Length; i++)
         {
-            int alike = Math.Min(vertices.Length, hashedVertices) - i;
-            alike = alike <= 0 ? 0 : MemoryMarshal.AsBytes(vertices.Slice(i, alike))
-                .CommonPrefixLength(MemoryMarshal.AsBytes(lastVertices.AsSpan(i, alike))) / Unsafe.SizeOf<UIVertex>();
-            changesBefore.AsSpan(i + 1, alike).Fill(changesBefore[i]);
-            i += alike;
-            if (i == vertices.Length)
+            if (UnchangedFrom(vertices, i) is > 0 and int alike)
             {
-                break;
+                changesBefore.AsSpan(i + 1, alike).Fill(changesBefore[i]);
+                i += alike;
+                if (i == vertices.Length)
+                {
+                    break;
+                }
             }
 
             ref readonly var vertex = ref vertices[i];
@@ -185,6 +185,23 @@ internal sealed partial class InterfaceTiles
         vertices.CopyTo(lastVertices);
         hashedVertices = vertices.Length;
     }
+
+    /// <summary>How many vertices from the first on are, byte for byte, as last frame's in the same place.</summary>
+    private int UnchangedFrom(ReadOnlySpan<UIVertex> vertices, int first)
+    {
+        int count = Math.Min(vertices.Length, hashedVertices) - first;
+        if (count <= 0 || !IsAsBefore(vertices[first], lastVertices[first]))
+        {
+            return 0;
+        }
+
+        var now = MemoryMarshal.AsBytes(vertices.Slice(first, count));
+        var before = MemoryMarshal.AsBytes(lastVertices.AsSpan(first, count));
+        return now.CommonPrefixLength(before) / Unsafe.SizeOf<UIVertex>();
+    }
+
+    private static bool IsAsBefore(in UIVertex now, in UIVertex before) =>
+        Bits(now.Position) == Bits(before.Position) && Bits(now.UV) == Bits(before.UV) && now.Rgba == before.Rgba;
 
     /// <summary>What a batch's triangles share: texture, blend and clip.</summary>
     private ulong HashLook(in UIBatch batch, DrawArea clip)
