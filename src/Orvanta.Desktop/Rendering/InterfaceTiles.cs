@@ -226,6 +226,7 @@ internal sealed partial class InterfaceTiles
         var spans = triangleTiles.AsSpan(batch.FirstIndex / 3, batch.IndexCount / 3);
         if (clip.Width <= 0 || clip.Height <= 0)
         {
+            // With no vertices to look at, a batch clipped away is never taken as it was.
             spans.Fill(Untouched);
             folds[index] = new FoldedBatch(batch.FirstIndex, batch.IndexCount, clip, 0, 0, -1, 0, 0, Untouched);
             return Untouched;
