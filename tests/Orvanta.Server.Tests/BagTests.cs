@@ -57,6 +57,49 @@ public sealed class BagTests : ServerTest
     }
 
     [Fact]
+    public async Task ALockedEntryIsNeverSpent()
+    {
+        // What each request spends, the entry that is locked, and the refusal while it is.
+        (int Mode, object?[] Args, (int ItemId, int Amount)[] Stock, int Locked, EReturnCode Code)[] cases =
+        [
+            (U_FURNACE_FORGING, [0], [(Blueprint, 1), (Ore, 5)], Blueprint, PARMETER_ERROR),
+            (U_FURNACE_FORGING, [0], [(Blueprint, 1), (Ore, 5)], Ore, NOT_ENOUGH_ITEM_ERROR),
+            (U_SKILL_UPGRADE, ["skill_01"], [(Manual, 2)], Manual, NOT_ENOUGH_ITEM_ERROR),
+            (U_KNOWLEDGE_UPGRADE, ["knowledge_01"], [(FirstPage, 20)], FirstPage, NOT_ENOUGH_ITEM_ERROR),
+            (U_ATTRIBUTES_UPGRADE, [1, 1], [(StrStone, 20)], StrStone, NOT_ENOUGH_ITEM_ERROR),
+        ];
+        var spent = new List<string>();
+        foreach (var (index, (mode, args, stock, locked, code)) in cases.Index())
+        {
+            var knight = await NewKnight($"Knight{index}");
+            await Change(knight, player =>
+            {
+                foreach (var (itemId, amount) in stock)
+                {
+                    player.Inventory.Add(Server.Realm.Rules.Tables.Item[itemId], amount, Server.Realm.Now);
+                }
+            });
+
+            // The forging names its blueprint's entry.
+            object?[] request = mode == U_FURNACE_FORGING ? [.. args, await Uid(knight, Blueprint)] : args;
+            var uid = await Uid(knight, locked);
+            await knight.Ok(U_LOCK_ITEM, uid, true);
+            var before = await StoredState();
+            var answer = (await knight.Client.Send(mode, request)).Code;
+            if (answer != code || before != await StoredState())
+            {
+                spent.Add($"{mode} with item {locked} locked answered {answer}");
+                continue;
+            }
+
+            await knight.Ok(U_LOCK_ITEM, uid, false);
+            await knight.Ok(mode, request);
+        }
+
+        Assert.Empty(spent);
+    }
+
+    [Fact]
     public async Task RoomIsBoughtUpToItsLastLevelAndOutlivesALogin()
     {
         var knight = await NewKnight();
