@@ -20,7 +20,7 @@ internal static class BattleHandlers
         counters["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC));
         counters["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD));
         counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
-        counters["guild"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.Guild));
+        counters["guild"] = Json.Text(GuildBossRules.Tries(call));
         counters["team_list"] = "[]";
         return counters;
     }
@@ -149,7 +149,8 @@ internal static class BattleHandlers
     private static (Entity_Quest.Param, OpenBattle) Underway(Call call, EReturnCode otherwise)
     {
         var (quest, battle) = (call.Tables.Quest.Get(call.Args.Number(0)), call.Player.Battle);
-        Require(quest is not null && battle is not null && battle.QuestId == quest.id, otherwise);
+        Require(quest is not null && Attempts.IsBattleKind(quest), otherwise);
+        Require(battle is not null && battle.QuestId == quest.id, otherwise);
         return (quest, battle);
     }
 
