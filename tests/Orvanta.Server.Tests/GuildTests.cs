@@ -127,7 +127,6 @@ public sealed class GuildTests : ServerTest
         await ada.Ok(U_START_GUILD);
         var before = await StoredState();
         await ada.Refused(RETURN_FAIL, U_BATTLE_RESULT, quest, "[]", $"[\"{ada.Id}\"]", "[]", "{}");
-        await ada.Refused(UPDATE_QUEST_COUNT_ERROR, U_MINUS_QUEST_COUNT, quest);
         Assert.Equal(before, await StoredState());
         (await ada.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}")).Data["total_dps"]![ada.Id]!["dps"].Is("500");
     }

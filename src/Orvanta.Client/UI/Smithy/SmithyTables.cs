@@ -9,9 +9,10 @@ public static class SmithyTables
             ? SmithyRules.Blueprint(OrvantaTable.Crafting, row)
             : null;
 
-    /// <summary>The amount that no suit wears, which is what the smithy may use.</summary>
+    /// <summary>The amount that is neither locked nor worn by a suit, which is what the smithy may use.</summary>
     public static int FreeAmount(int itemId) => PlayerData.instance.ListItemData
-        .Where(entry => entry.item_id == itemId && (entry.info is null || entry.info.user_id == ""))
+        .Where(entry => entry.item_id == itemId && !entry.protect_status
+            && (entry.info is null || entry.info.user_id == ""))
         .Sum(entry => entry.amount);
 
     /// <summary>A fraction of a rich-text colour: the part that is met in white, else red.</summary>

@@ -67,6 +67,7 @@ internal static class BattleHandlers
     {
         var (player, progress) = (call.Player, call.Player.Progress);
         var (quest, battle) = Underway(call, RETURN_FAIL);
+        Require(Attempts.IsBattleKind(quest), RETURN_FAIL);
         var (_, broken, members, deaths) = call.Args.Read<int, List<int>, List<string>, List<string>>();
         Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
         Attempts.SpendOnce(call, quest, battle);
@@ -149,8 +150,7 @@ internal static class BattleHandlers
     private static (Entity_Quest.Param, OpenBattle) Underway(Call call, EReturnCode otherwise)
     {
         var (quest, battle) = (call.Tables.Quest.Get(call.Args.Number(0)), call.Player.Battle);
-        Require(quest is not null && Attempts.IsBattleKind(quest), otherwise);
-        Require(battle is not null && battle.QuestId == quest.id, otherwise);
+        Require(quest is not null && battle is not null && battle.QuestId == quest.id, otherwise);
         return (quest, battle);
     }
 
