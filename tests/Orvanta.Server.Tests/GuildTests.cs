@@ -151,6 +151,30 @@ public sealed class GuildTests : ServerTest
         Assert.Equal("Anyone about?", await cyHears.NextText());
     }
 
+    [Fact]
+    public async Task NoTextThatOthersReadMayHideCharactersOrTurnTheirDirection()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        using var adaHears = await Listener.Join(Server.Address);
+        await adaHears.SignIn(ada);
+        var friend = (string)(await ada.Friends())[0]["user_id"]!;
+        var before = await StoredState();
+        foreach (var text in (string[])["Hail\u0007", "Ha\u200Bil", "\u202Eliah", "Hail\nthere", "Hail\u2066"])
+        {
+            await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, WorldChat, text);
+            await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, GuildChat, text);
+            await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, false, text);
+            var comment = new { friend_user_id = friend, skill_id = 100, content = text, color = 1 };
+            await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, Json.Text(new[] { comment }));
+            await bo.Refused(USERNAME_ERROR, U_CREATE_GUILD, text);
+        }
+
+        Assert.Equal(before, await StoredState());
+        await ada.Ok(U_SEND_CHAT, WorldChat, "Hail");
+        Assert.Equal("Hail", await adaHears.NextText());
+    }
+
     private async Task<Knight> SignIn(Knight knight)
     {
         var client = await Connect();

@@ -24,12 +24,14 @@ public class RulesTests
     [InlineData("Ada\uE000", false)]
     [InlineData("Bo\u3164", false)]
     [InlineData("Bo\u2800", false)]
-    public void ANameShowsEveryCharacterItHolds(string name, bool shown) =>
-        Assert.Equal(shown, NameRules.ShowsEveryCharacter(name));
+    [InlineData("Bo\nthere", false)]
+    [InlineData("Bo\u0007", false)]
+    public void AShownTextShowsEveryCharacterItHolds(string text, bool shown) =>
+        Assert.Equal(shown, ShownText.ShowsEveryCharacter(text));
 
     // Test data cannot carry half a surrogate pair: it arrives mended.
     [Fact]
-    public void HalfASurrogatePairIsNoCharacter() => Assert.False(NameRules.ShowsEveryCharacter("Ada" + '\uD800'));
+    public void HalfASurrogatePairIsNoCharacter() => Assert.False(ShownText.ShowsEveryCharacter("Ada" + '\uD800'));
 
     [Theory]
     [InlineData(0, 1, 0f)]

@@ -85,7 +85,7 @@ internal static class GuildRules
     public static string CheckedName(Call call, string typed)
     {
         var (name, limit) = (typed.Trim(), call.Rules.Content.Guilds.Schedule.NameLimit);
-        Require(name != "" && name.Length <= limit && NameRules.ShowsEveryCharacter(name), USERNAME_ERROR);
+        Require(name != "" && name.Length <= limit && ShownText.ShowsEveryCharacter(name), USERNAME_ERROR);
         Require(!call.Rules.HasForbiddenWord(name, isName: true), FORBIDDENWORD_ERROR);
         Require(!call.Realm.Guilds.HasName(name), DUPLICATE_GUILDNAME);
         return name;
@@ -94,6 +94,7 @@ internal static class GuildRules
     public static string CheckedNotice(Call call, string text)
     {
         Require(text.Length <= call.Rules.Content.Guilds.Schedule.NoticeLimit, PARMETER_ERROR);
+        Require(ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
         return text;
     }
