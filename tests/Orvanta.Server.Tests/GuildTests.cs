@@ -175,6 +175,52 @@ public sealed class GuildTests : ServerTest
         Assert.Equal("Hail", await adaHears.NextText());
     }
 
+    [Fact]
+    public async Task ADeletedAccountLeavesItsGuildToTheNextMemberAndWithdrawsItsRequests()
+    {
+        var knights = await Task.WhenAll(new[] { "Ada", "Bo", "Cy", "Dee", "Eve" }.Select(name => NewKnight(name)));
+        var (ada, bo, cy, dee, eve) = (knights[0], knights[1], knights[2], knights[3], knights[4]);
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        var alone = (int)(await eve.Ok(U_CREATE_GUILD, "Eve Alone")).Data["guild_id"]!;
+        foreach (var member in (Knight[])[bo, cy])
+        {
+            await member.Ok(U_APPLY_GUILD, band);
+            await ada.Ok(U_REPLY_APPLY, member.Id, true);
+        }
+
+        await dee.Ok(U_APPLY_GUILD, band);
+        await dee.Ok(U_APPLY_GUILD, LanternWatch);
+
+        foreach (var leaving in knights.Where(knight => knight != bo && knight != cy))
+        {
+            await leaving.Ok(U_DELETE);
+        }
+
+        var kept = await StoredGuild(band);
+        Assert.Equal(bo.Id, kept!.LeaderId);
+        Assert.Equal([bo.Id, cy.Id], kept.Members.Select(member => member.UserId));
+        Assert.Empty(kept.Applications);
+        Assert.DoesNotContain(dee.Id, (await StoredGuild(LanternWatch))!.Applications.Select(entry => entry.UserId));
+        Assert.Null(await StoredGuild(alone));
+        (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
+    }
+
+    [Fact]
+    public async Task AGuildLetsGoOfTheKnightsOfAccountsThatEndedBeforeItWasTold()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, band);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        await Server.Realm.Database.Transact(() => Server.Realm.Accounts.Delete(ada.Id));
+
+        (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
+        Assert.Equal([bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+    }
+
+    private Task<Guild?> StoredGuild(int id) =>
+        Server.Realm.Database.Transact(() => Server.Realm.Guilds.Load(id, Server.Realm.Now));
+
     private async Task<Knight> SignIn(Knight knight)
     {
         var client = await Connect();

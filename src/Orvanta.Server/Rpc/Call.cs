@@ -75,7 +75,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
 
         guilds[id] = (guild, stored);
         GuildLife.CatchUp(this, guild);
-        return guild;
+        return disbanded.Contains(id) ? null : guild;
     }
 
     public void Add(Guild guild) => guilds[guild.Id] = (guild, "");

@@ -8,6 +8,9 @@ internal sealed class PlayerStore(Database database)
 
     public string? Read(string id) => database.Text("SELECT state FROM players WHERE account = $1", id);
 
+    public bool Exists(string id) =>
+        database.Text("SELECT account FROM players WHERE account = $1", id) is not null;
+
     public List<Player> All() =>
         database.Query("SELECT state FROM players", row => Json.Read<Player>(row.GetString(0)));
 

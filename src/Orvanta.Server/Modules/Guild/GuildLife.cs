@@ -16,6 +16,7 @@ internal static class GuildLife
 
     public static void CatchUp(Call call, Guild guild)
     {
+        ForgetTheGone(call, guild);
         var schedule = call.Rules.Content.Guilds.Schedule;
         var step = schedule.AttackMinutes * MinuteSeconds;
         var turns = Math.Min((call.Now - guild.LastTick) / step, MostTurns);
@@ -30,6 +31,16 @@ internal static class GuildLife
         GuildBossRules.TurnDay(call.Rules, guild, call.Rules.DayOf(call.Now));
         Apply(call, guild, schedule);
         Answer(call, guild, schedule);
+    }
+
+    /// <summary>Lets go of the members and applicants whose accounts ended before their guild was told.</summary>
+    private static void ForgetTheGone(Call call, Guild guild)
+    {
+        var gone = guild.Members.Select(member => member.UserId)
+            .Concat(guild.Applications.Select(application => application.UserId))
+            .Where(userId => !IsComputer(call, userId) && !call.Realm.Players.Exists(userId))
+            .ToList();
+        gone.ForEach(userId => GuildRules.LetGo(call, guild, userId));
     }
 
     /// <summary>The computer-run members take their turns at the boss one after another.</summary>

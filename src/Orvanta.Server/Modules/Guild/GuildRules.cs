@@ -81,6 +81,66 @@ internal static class GuildRules
         }
     }
 
+    /// <summary>
+    /// Takes the knight of an account that ends out of its guild, and withdraws its requests to join others. The guild
+    /// goes on under its next leader, and ends when nobody is left. The knight itself stays as it is: it goes with its
+    /// account.
+    /// </summary>
+    public static void Forget(Call call, Player leaving)
+    {
+        foreach (var id in leaving.GuildApplications)
+        {
+            call.FindGuild(id)?.Applications.RemoveAll(application => application.UserId == leaving.Id);
+        }
+
+        if (leaving.GuildId != 0 && call.FindGuild(leaving.GuildId) is { } guild)
+        {
+            LetGo(call, guild, leaving.Id);
+        }
+    }
+
+    /// <summary>Takes out a member or applicant who is no longer there to play, as <see cref="Forget"/> does.</summary>
+    public static void LetGo(Call call, Guild guild, string userId)
+    {
+        guild.Applications.RemoveAll(application => application.UserId == userId);
+        guild.Members.RemoveAll(member => member.UserId == userId);
+        if (guild.Members.Count == 0)
+        {
+            Disband(call, guild);
+        }
+        else if (guild.LeaderId == userId)
+        {
+            HandOver(guild, Heir(call, guild));
+        }
+    }
+
+    /// <summary>The new leader moves to the front of the list, where the game looks for the leader.</summary>
+    public static void HandOver(Guild guild, GuildMember heir)
+    {
+        guild.LeaderId = heir.UserId;
+        guild.Members.Remove(heir);
+        guild.Members.Insert(0, heir);
+    }
+
+    /// <summary>Every member goes, and every player who asked to join hears no more of it.</summary>
+    public static void Disband(Call call, Guild guild)
+    {
+        foreach (var member in guild.Members.ToList())
+        {
+            Release(call, guild, member.UserId);
+        }
+
+        foreach (var application in guild.Applications)
+        {
+            if (call.Find(application.UserId) is { IsComputer: false } applicant)
+            {
+                applicant.GuildApplications.Remove(guild.Id);
+            }
+        }
+
+        call.Disband(guild);
+    }
+
     /// <summary>A guild's name or notice as the player wrote it, refused when too long or hiding characters.</summary>
     public static string CheckedName(Call call, string typed)
     {
@@ -90,6 +150,10 @@ internal static class GuildRules
         Require(!call.Realm.Guilds.HasName(name), DUPLICATE_GUILDNAME);
         return name;
     }
+
+    /// <summary>The played member who has been in the guild longest, or else the computer-run one.</summary>
+    private static GuildMember Heir(Call call, Guild guild) =>
+        guild.Members.Find(member => call.Find(member.UserId) is { IsComputer: false }) ?? guild.Members[0];
 
     public static string CheckedNotice(Call call, string text)
     {
