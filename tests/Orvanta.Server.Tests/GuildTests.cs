@@ -218,6 +218,35 @@ public sealed class GuildTests : ServerTest
         Assert.Equal([bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
     }
 
+    [Fact]
+    public async Task AComputerRunKnightAsksToJoinAndJoinsOneGuildAtMost()
+    {
+        var leaders = await Task.WhenAll(NewKnight("Ada"), NewKnight("Bo"));
+        var guilds = new List<int>();
+        foreach (var leader in leaders)
+        {
+            guilds.Add((int)(await leader.Ok(U_CREATE_GUILD, $"{leader.Id}'s Band")).Data["guild_id"]!);
+        }
+
+        for (var round = 0; round < 60; round++)
+        {
+            Clock.Advance(HourSeconds / 2);
+            foreach (var leader in leaders)
+            {
+                foreach (var applicant in (await leader.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray())
+                {
+                    await leader.Ok(U_REPLY_APPLY, (string)applicant!["user_id"]!, true);
+                }
+            }
+        }
+
+        var stored = await Task.WhenAll(guilds.Select(StoredGuild));
+        var places = stored.SelectMany(guild => guild!.Members.Select(member => member.UserId)
+            .Concat(guild.Applications.Select(application => application.UserId)).Distinct()).ToList();
+        Assert.True(places.Count > 30, "too few computer-run knights asked to tell");
+        Assert.Equal(places.Count, places.Distinct().Count());
+    }
+
     private Task<Guild?> StoredGuild(int id) =>
         Server.Realm.Database.Transact(() => Server.Realm.Guilds.Load(id, Server.Realm.Now));
 

@@ -23,6 +23,17 @@ internal sealed class GuildStore(Database database, Rulebook rules)
             .Union(Seeds.Select(seed => seed.Id).Where(id => !IsGone(id))).Order(),
     ];
 
+    /// <summary>Who each stored guild holds: its members, and also those who asked to join.</summary>
+    public List<(int Guild, string UserId, bool IsMember)> Places() => database.Query(
+        """
+        SELECT guilds.id, json_extract(entry.value, '$.UserId'), 1
+        FROM guilds, json_each(guilds.state, '$.Members') AS entry WHERE guilds.state <> ''
+        UNION ALL
+        SELECT guilds.id, json_extract(entry.value, '$.UserId'), 0
+        FROM guilds, json_each(guilds.state, '$.Applications') AS entry WHERE guilds.state <> ''
+        """,
+        row => ((int)row.GetInt64(0), row.GetString(1), row.GetBoolean(2)));
+
     public bool HasName(string name) =>
         database.Text("SELECT name_key FROM guilds WHERE name_key = $1", PlayerStore.NameKey(name)) is not null ||
         Seeds.Any(seed => PlayerStore.NameKey(seed.Name) == PlayerStore.NameKey(name));

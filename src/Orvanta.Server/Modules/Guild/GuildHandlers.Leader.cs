@@ -22,7 +22,7 @@ internal static partial class GuildHandlers
 
         if (allow)
         {
-            Require(applicant.GuildId == 0, HAS_GUILD_ALREADY);
+            Require(GuildRules.BelongsNowhere(call, applicant), HAS_GUILD_ALREADY);
             Require(guild.Members.Count < GuildRules.MaxMembers(call.Rules), GUILD_MEMBER_LIMIT);
             GuildRules.Admit(call, guild, applicant);
         }
@@ -40,7 +40,7 @@ internal static partial class GuildHandlers
         foreach (var application in waiting)
         {
             if (guild.Members.Count < GuildRules.MaxMembers(call.Rules) &&
-                call.Find(application.UserId) is { GuildId: 0 } applicant)
+                call.Find(application.UserId) is { } applicant && GuildRules.BelongsNowhere(call, applicant))
             {
                 GuildRules.Admit(call, guild, applicant);
             }

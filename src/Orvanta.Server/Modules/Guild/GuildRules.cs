@@ -53,7 +53,30 @@ internal static class GuildRules
         }
     }
 
-    /// <summary>A computer-run knight is shared by every guild, so only its place in this one is recorded.</summary>
+    /// <summary>
+    /// Whether the knight is free to join a guild. A computer-run knight is shared by every request and keeps no guild
+    /// of its own, so the guilds are asked whether any holds it.
+    /// </summary>
+    public static bool BelongsNowhere(Call call, Player knight) =>
+        knight.IsComputer ? !Placed(call, withApplicants: false).Contains(knight.Id) : knight.GuildId == 0;
+
+    /// <summary>
+    /// The knights that some guild holds as a member, or also as an applicant, as this request leaves the guilds.
+    /// </summary>
+    public static HashSet<string> Placed(Call call, bool withApplicants)
+    {
+        var loaded = call.Loaded.ToList();
+        var stored = call.Realm.Guilds.Places()
+            .Where(place => withApplicants || place.IsMember)
+            .Where(place => !loaded.Exists(entry => entry.Guild.Id == place.Guild))
+            .Select(place => place.UserId);
+        var current = loaded.Where(entry => !entry.Disbanded).SelectMany(entry => entry.Guild.Members
+            .Select(member => member.UserId)
+            .Concat(withApplicants ? entry.Guild.Applications.Select(application => application.UserId) : []));
+        return [.. stored, .. current];
+    }
+
+    /// <summary>A computer-run knight keeps no guild of its own, so only its place in this one is recorded.</summary>
     public static void Admit(Call call, Guild guild, Player player)
     {
         guild.Applications.RemoveAll(application => application.UserId == player.Id);
