@@ -80,7 +80,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
 
     public void Add(Guild guild) => guilds[guild.Id] = (guild, "");
 
-    /// <summary>The guilds that this request has loaded or founded, as it has changed them, and which it ended.</summary>
+    /// <summary>The guilds that this request has loaded or founded, as it changed them, and which it ended.</summary>
     public IEnumerable<(Guild Guild, bool Disbanded)> Loaded =>
         guilds.Values.Select(entry => (entry.Guild, disbanded.Contains(entry.Guild.Id)));
 
