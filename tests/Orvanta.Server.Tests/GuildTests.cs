@@ -15,7 +15,11 @@ public sealed class GuildTests : ServerTest
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "Spo\u200Boff");
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, new string('x', 17));
-        await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, "lantern WATCH");
+        foreach (var name in (string[])["lantern WATCH", "L\u0430ntern Watch", "\uFF2Cantern Watch"])
+        {
+            await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, name);
+        }
+
         var founded = await ada.Ok(U_CREATE_GUILD, "<b>Ada</b> & Co");
         founded.Nested("coins")["diamondFree"].Is("0");
         var guildId = (int)founded.Data["guild_id"]!;
