@@ -80,7 +80,7 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "Entity_Npc 99901: there is no model npc/no_such_npc"
         },
         {
-            "UnboundHandlerRule", "asset:ui/Entrance",
+            "UnboundHandlerRule", "asset:ui/UIEntrance",
             "click=\"OnClickStart\"",
             "nothing binds or calls UIEntrance.OnClickStart"
         },

@@ -172,7 +172,7 @@ public sealed partial class BattleUI : UICanvasBase
         }
 
         OrvantaUIRoot.instance.SetConnectingUI(true);
-        LoadDetached<StrategyBook>("ui_strategy_book", book =>
+        LoadDetached<StrategyBook>("StrategyBook", book =>
         {
             OrvantaUIRoot.instance.SetConnectingUI(false);
             battleMainRef.strategyBookRef = book;
