@@ -11,7 +11,7 @@ public sealed partial class UICharacter : UICanvasBase
     public const string GardenAsset = "UIFlowerpotCam";
 
     /// <summary>The stage of the knight's sword for the skill tab, which the castle hall brings too.</summary>
-    public const string SwordAsset = "SwordCam";
+    public const string SwordAsset = "UISwordCam";
 
     private const int KnowledgeFlag = 3;
     private const int SkillFlag = 5;
