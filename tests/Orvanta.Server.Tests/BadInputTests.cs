@@ -65,6 +65,46 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
+    public async Task AFloodOfHalfOpenKeyExchangesStarvesNoLogin()
+    {
+        const int Flood = 4500;
+        var (early, late) = (new WireClient(Server.Address), new WireClient(Server.Address));
+        using var flooder = new WireClient(Server.Address);
+        var acceptEarly = await early.OfferKey();
+
+        var offered = 0;
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        {
+            while (Interlocked.Increment(ref offered) <= Flood)
+            {
+                await flooder.Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
+            }
+        })));
+
+        foreach (var (client, accept) in (IEnumerable<(WireClient, Func<Task<bool>>)>)
+            [(late, await late.OfferKey()), (early, acceptEarly)])
+        {
+            using var _ = client;
+            Assert.True(await accept());
+            Assert.Equal(RETURN_SUCCESS, (await client.Send(UCREATE, $"{Guid.NewGuid():N}")).Code);
+        }
+    }
+
+    [Fact]
+    public async Task AnOfferOfAKeyIsTakenOnceAndWithinAMinute()
+    {
+        using var client = new WireClient(Server.Address);
+        var stale = await client.OfferKey();
+        Clock.Advance(61);
+        Assert.False(await stale());
+
+        var fresh = await client.OfferKey();
+        Assert.True(await fresh());
+        Assert.False(await fresh());
+        Assert.Equal(RETURN_SUCCESS, (await client.Send(UCREATE, $"{Guid.NewGuid():N}")).Code);
+    }
+
+    [Fact]
     public async Task OnlyLoginAndCreationWorkBeforeSigningIn()
     {
         var client = await Connect();

@@ -7,14 +7,12 @@ namespace Orvanta.Server;
 /// The game endpoint: opens a post, runs its handler in one transaction and enciphers the answer. Faults of the
 /// session or the envelope are told in "errno", a handler's return code inside the cipher.
 /// </summary>
-internal sealed class RpcEndpoint(Realm realm) : IDisposable
+internal sealed class RpcEndpoint(Realm realm)
 {
     private readonly KeyExchange keys = new(realm);
 
     // The request id is our own addition: it is optional, so that a client that sends none is still understood.
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
-
-    public void Dispose() => keys.Dispose();
 
     public async Task Serve(HttpContext http)
     {

@@ -92,8 +92,8 @@ internal sealed class Database : IAsyncDisposable
         Execute("ROLLBACK; BEGIN IMMEDIATE");
     }
 
-    /// <summary>Runs a statement whose parameters are written $1, $2 and so on.</summary>
-    public void Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
+    /// <summary>Runs a statement whose parameters are written $1, $2 and so on; gives the rows changed.</summary>
+    public int Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
 
     /// <summary>The first column of the first row, or null when there is none.</summary>
     public string? Text(string sql, params ReadOnlySpan<object?> values) =>
