@@ -81,11 +81,11 @@ public sealed class BadInputTests : ServerTest
             }
         })));
 
-        foreach (var (client, accept) in (IEnumerable<(WireClient, Func<Task<bool>>)>)
+        foreach (var (client, accept) in (IEnumerable<(WireClient, Func<Task<EReturnCode>>)>)
             [(late, await late.OfferKey()), (early, acceptEarly)])
         {
             using var _ = client;
-            Assert.True(await accept());
+            Assert.Equal(RETURN_SUCCESS, await accept());
             Assert.Equal(RETURN_SUCCESS, (await client.Send(UCREATE, $"{Guid.NewGuid():N}")).Code);
         }
     }
@@ -96,11 +96,11 @@ public sealed class BadInputTests : ServerTest
         using var client = new WireClient(Server.Address);
         var stale = await client.OfferKey();
         Clock.Advance(61);
-        Assert.False(await stale());
+        Assert.Equal(AUTH_SESSION_FAILED, await stale());
 
         var fresh = await client.OfferKey();
-        Assert.True(await fresh());
-        Assert.False(await fresh());
+        Assert.Equal(RETURN_SUCCESS, await fresh());
+        Assert.Equal(AUTH_SESSION_FAILED, await fresh());
         Assert.Equal(RETURN_SUCCESS, (await client.Send(UCREATE, $"{Guid.NewGuid():N}")).Code);
     }
 

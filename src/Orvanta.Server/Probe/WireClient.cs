@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -25,10 +26,10 @@ public sealed partial class WireClient(Uri server) : IDisposable
     public async Task ExchangeKey() => await (await OfferKey())();
 
     /// <summary>
-    /// Takes the server's offer of a key, and returns the step that accepts it, which tells whether the server took
+    /// Takes the server's offer of a key, and returns the step that accepts it, which gives the server's "errno" for
     /// the answer. Between the two, others may exchange keys of their own.
     /// </summary>
-    public async Task<Func<Task<bool>>> OfferKey()
+    public async Task<Func<Task<EReturnCode>>> OfferKey()
     {
         var lines = await Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
         var offer = JsonNode.Parse(Convert.FromBase64String(lines["output"]))!;
@@ -41,7 +42,8 @@ public sealed partial class WireClient(Uri server) : IDisposable
         return async () =>
         {
             Key = key;
-            return (await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" }))["errno"] == "0";
+            var lines = await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" });
+            return (EReturnCode)int.Parse(lines["errno"], CultureInfo.InvariantCulture);
         };
     }
 

@@ -9,6 +9,8 @@ namespace Orvanta.Server;
 /// </summary>
 internal sealed class RpcEndpoint(Realm realm)
 {
+    private const string NotStored = "The server cannot store anything just now. Try again later.";
+
     private readonly KeyExchange keys = new(realm);
 
     // The request id is our own addition: it is optional, so that a client that sends none is still understood.
@@ -25,6 +27,12 @@ internal sealed class RpcEndpoint(Realm realm)
         catch (Refusal refusal)
         {
             answer = ReplyLines.Write(refusal.Code);
+        }
+        catch (StorageFault fault)
+        {
+            // Nothing was stored, and the caller may try again once there is room.
+            realm.Options.LogError($"A game request could not be stored: {fault.Message}");
+            answer = ReplyLines.Write(RPCError.IOERROR, NotStored);
         }
         catch (Exception error)
         {
