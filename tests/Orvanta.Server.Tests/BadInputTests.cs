@@ -50,6 +50,13 @@ public sealed class BadInputTests : ServerTest
         }
 
         Assert.Equal(before, await StoredState());
+
+        // Inside a parameter that carries JSON as text, half a pair makes a parameter that cannot be read.
+        string[] nested = ["[\"\\ud800\"]", "{\"content\":\"\\ud800\"}", "[{\"\\udc00\":1}]"];
+        foreach (var (mode, text) in Handler.ByMode.Keys.Except([U_DELETE]).SelectMany(_ => nested, (m, t) => (m, t)))
+        {
+            Assert.NotEqual(RETURN_FAIL, (await client.Send(mode, text, text, text, text)).Code);
+        }
     }
 
     [Theory]
