@@ -36,6 +36,10 @@ public partial class Label : Graphic, IContentSize
     [Authored]
     public float MinScale { get; set => Reshape(ref field, value); } = 0.5f;
 
+    /// <summary>Cuts text that would not fit even at its smallest, and ends what is left with an ellipsis.</summary>
+    [Authored("ellipsis")]
+    public bool CutsWithEllipsis { get; set => Reshape(ref field, value); }
+
     /// <summary>Canvas units added after each character.</summary>
     [Authored("spacing")]
     public float CharacterSpacing { get; set => Reshape(ref field, value); }
@@ -110,6 +114,11 @@ public partial class Label : Graphic, IContentSize
             var keepsWords = !layout.SplitsWord || layout.Lines.Length > LinesThatMaySplitWords;
             if (scale <= Math.Max(MinScale, ShrinkStep) || (keepsWords && layout.Fits(box / scale)))
             {
+                if (CutsWithEllipsis)
+                {
+                    layout.Cut(box / scale);
+                }
+
                 return scale;
             }
         }
