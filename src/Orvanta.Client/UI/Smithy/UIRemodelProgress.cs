@@ -1,6 +1,9 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Six seconds of the master at work: a line, a filling bar, and the two rolled effects rising.</summary>
+/// <summary>
+/// Six seconds of the master at work: a line, a filling bar, and the two rolled effects rising one after the other,
+/// each under the middle of the bar, since the first has faded before the second rises.
+/// </summary>
 public sealed class UIRemodelProgress : Component
 {
     public const float PROGRESS_TIME = 6;
@@ -12,14 +15,10 @@ public sealed class UIRemodelProgress : Component
     private const float FadedScale = 0.7f;
     private const string LoopSound = "sound017";
 
-    /// <summary>From the middle of one rising effect to the middle of the next.</summary>
-    private const float BuffSpacing = 520;
-
     /// <summary>The seconds at which each rolled effect appears.</summary>
     private static readonly float[] BuffTimes = [2, 4];
 
     private readonly List<Sequence> _labelSequences = [];
-    private readonly List<float> _columns = [];
     private Sequence _sequence = null!;
     private Action? _onComplete;
     private float _amount;
@@ -41,34 +40,24 @@ public sealed class UIRemodelProgress : Component
             _buffs[i].Text = id > 0 ? OrvantaTable.Buff.Get(id)?.tip_content ?? "" : "";
         }
 
-        _columns.Clear();
-        _columns.AddRange(Columns([.. _buffs.Select(label => label.Text != "")]));
         _onComplete = onComplete;
-    }
-
-    /// <summary>
-    /// Where each effect rises, across from the middle: the rolled ones stand centred as a row, so that a single one
-    /// rises under the middle of the bar.
-    /// </summary>
-    public static float[] Columns(bool[] rolled)
-    {
-        var (count, place) = (rolled.Count(static shows => shows), 0);
-        return [.. rolled.Select(shows => shows ? (place++ - ((count - 1) / 2f)) * BuffSpacing : 0)];
     }
 
     public void Open() => Node.Active = true;
 
     protected override void OnCreated()
     {
-        foreach (var (index, label) in _buffs.Index())
+        foreach (var label in _buffs)
         {
             var rect = label.RectNode;
             var home = rect.AnchoredPosition;
             label.Alpha = 1;
             rect.LocalScale = Vector3.One;
             _labelSequences.Add(Tweens.Sequence()
-                .Insert(0, Tweens.Between(-RiseFrom, 0, RiseSeconds, y => rect.AnchoredPosition = new Vector2(
-                    _columns.ElementAtOrDefault(index), home.Y + y)).WithEase(Ease.Linear))
+                .Insert(0, Tweens.Between(-RiseFrom, 0, RiseSeconds, y => rect.AnchoredPosition = home with
+                {
+                    Y = home.Y + y,
+                }).WithEase(Ease.Linear))
                 .Insert(FadeAt, rect.TweenScale(FadedScale, FadeSeconds).WithEase(Ease.Linear))
                 .Insert(FadeAt, label.TweenAlpha(0, FadeSeconds).WithEase(Ease.Linear))
                 .KeepAlive());
