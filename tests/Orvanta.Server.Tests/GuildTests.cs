@@ -97,6 +97,45 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
+    public async Task TheBossesTriesAreTheKnightsForTheDayWhicheverGuildHeFightsFor()
+    {
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var quest = await BossQuest(ada);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            await ada.Ok(U_START_GUILD);
+            await ada.Ok(U_GUILD_RESULT, quest, "[]", 1, "{}");
+        }
+
+        // A guild of his own has a boss of another floor, and he has no tries left for it today.
+        await ada.Ok(U_QUIT_GUILD);
+        await Change(ada, player => player.Wallet.Earn(ItemCoinType.diamondFree, 300));
+        await ada.Ok(U_CREATE_GUILD, "Hoppers");
+        var own = await BossQuest(ada);
+        Assert.NotEqual(quest, own);
+        await ada.Refused(GUILD_QUEST_LIMIT, U_START_GUILD);
+        (await ada.Ok(U_GET_QUEST_COUNT)).Nested("guild").Is($"{{'{own}':3}}");
+
+        Clock.Advance(24 * HourSeconds);
+        await ada.Ok(U_START_GUILD);
+        (await ada.Ok(U_GET_QUEST_COUNT)).Nested("guild").Is($"{{'{own}':1}}");
+    }
+
+    [Fact]
+    public async Task ABossBattleIsPaidOnlyAsOne()
+    {
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var quest = await BossQuest(ada);
+        await ada.Ok(U_START_GUILD);
+        var before = await StoredState();
+        await ada.Refused(RETURN_FAIL, U_BATTLE_RESULT, quest, "[]", $"[\"{ada.Id}\"]", "[]", "{}");
+        Assert.Equal(before, await StoredState());
+        (await ada.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}")).Data["total_dps"]![ada.Id]!["dps"].Is("500");
+    }
+
+    [Fact]
     public async Task ComputerRunKnightsFightAskToJoinAndAnswerOnTheServersClock()
     {
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
@@ -154,6 +193,9 @@ public sealed class GuildTests : ServerTest
         Assert.Equal("Boss at dusk", await boHears.NextText());
         Assert.Equal("Anyone about?", await cyHears.NextText());
     }
+
+    private static async Task<int> BossQuest(Knight knight) => FloorQuestBase +
+        (int)JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!["level"]!;
 
     [Fact]
     public async Task NoTextThatOthersReadMayHideCharactersOrTurnTheirDirection()

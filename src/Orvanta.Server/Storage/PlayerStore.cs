@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Orvanta.Server;
 
 /// <summary>
@@ -38,11 +41,33 @@ internal sealed class PlayerStore
         "ON CONFLICT (account) DO UPDATE SET state = $4",
         player.Id, NameKey(player.Name), NameRules.LookKey(player.Name), state);
 
-    public void KeepReply(string id, string request, string reply) => database.Execute(
-        "INSERT OR REPLACE INTO kept_replies (account, request, reply) VALUES ($1, $2, $3)", id, request, reply);
+    /// <summary>
+    /// Keeps the reply to a request that succeeds only once, with a print of the player's state as that request left
+    /// it: the reply may answer the same request again only while that state stands.
+    /// </summary>
+    public void KeepReply(string id, string request, string reply)
+    {
+        if (Read(id) is { } state)
+        {
+            database.Execute(
+                "INSERT OR REPLACE INTO repeat_replies (account, request, reply, answered) VALUES ($1, $2, $3, $4)",
+                id, request, reply, Print(state));
+        }
+    }
 
-    public string? KeptReply(string id, string request) =>
-        database.Text("SELECT reply FROM kept_replies WHERE account = $1 AND request = $2", id, request);
+    /// <summary>
+    /// The kept reply to this request, if nothing that the player holds has changed since it was given: a request
+    /// made after the player moved on is a new one and gets its own answer.
+    /// </summary>
+    public string? KeptReply(string id, string request)
+    {
+        var kept = database.Query(
+            "SELECT reply, answered FROM repeat_replies WHERE account = $1 AND request = $2",
+            row => (Reply: row.GetString(0), Answered: row.GetString(1)), id, request).SingleOrDefault();
+        return kept.Reply is not null && Read(id) is { } state && Print(state) == kept.Answered ? kept.Reply : null;
+    }
 
-    public void ForgetReply(string id) => database.Execute("DELETE FROM kept_replies WHERE account = $1", id);
+    public void ForgetReply(string id) => database.Execute("DELETE FROM repeat_replies WHERE account = $1", id);
+
+    private static string Print(string state) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)));
 }
