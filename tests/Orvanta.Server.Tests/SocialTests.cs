@@ -88,6 +88,26 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(4, (await ada.Friends()).Count);
     }
 
+    /// <summary>The fixture allows five friends; a new knight has three, and two guests make Bo's list full.</summary>
+    [Fact]
+    public async Task AKnightWhoseOwnListIsFullCannotBeBefriendedUntilThereIsRoom()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await bo.Ok(U_SEND_INVITATION, "100000101");
+        await bo.Ok(U_SEND_INVITATION, ada.Id);
+        await bo.Ok(U_SEND_INVITATION, "100000102");
+        Assert.Equal(5, (await bo.Friends()).Count);
+
+        var before = await StoredState();
+        await ada.Refused(UPDATE_FRIEND_ERROR, U_SEND_INVITATION, bo.Id);
+        await ada.Refused(UPDATE_FRIEND_ERROR, U_REPLY_INVITATION, bo.Id, 0);
+        Assert.Equal(before, await StoredState());
+
+        await bo.Ok(U_UNFRIEND, "100000102");
+        await ada.Ok(U_SEND_INVITATION, bo.Id);
+        Assert.Contains(await bo.Friends(), friend => (string)friend["user_id"]! == ada.Id);
+    }
+
     [Fact]
     public async Task AStrangerCanNeitherReadNorChangeWhatIsPrivate()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Xml.Linq;
 using Microsoft.Data.Sqlite;
 using Orvanta.Client.UI;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
@@ -15,6 +16,11 @@ public sealed class ImprovePriceTests : LiveSessionTest
 
     /// <summary>The smith's favour makes improving 10% cheaper, which puts the factor's rounding to the test.</summary>
     private const int SmithsFavour = 820007;
+
+    /// <summary>The quest whose clear opens the smithy, from the game's lock table.</summary>
+    private static readonly int SmithyOpens = (int)XDocument
+        .Load(Path.Combine(ProjectFolders.Content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml"))
+        .Root!.Attribute(nameof(ProgressLockType.Smithy))!;
 
     /// <summary>How the dust lies: enough of the start grade; a little of it and the rest above; too little.</summary>
     private static readonly Func<ItemCoinType, ItemCoinType, int>[] Purses =
@@ -159,6 +165,12 @@ public sealed class ImprovePriceTests : LiveSessionTest
     /// <summary>Puts a weapon at an improve level into the bag, or sets the level of the one that is there.</summary>
     private static void Give(JsonNode state, string uid, int itemId, int level = 0, int exp = 0)
     {
+        var cleared = state["Progress"]!["ClearedQuests"]!.AsArray();
+        if (!cleared.Any(quest => (int)quest! == SmithyOpens))
+        {
+            cleared.Add(SmithyOpens);
+        }
+
         var items = state["Inventory"]!["Items"]!.AsArray();
         if (!items.Any(item => (string)item!["Uid"]! == uid))
         {

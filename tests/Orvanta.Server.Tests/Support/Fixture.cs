@@ -167,6 +167,16 @@ internal static class Fixture
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 
+    /// <summary>The lock table: the fixture's opens everything from the start but gifts, at its level limit.</summary>
+    public static void WriteLocks(string content, IReadOnlyDictionary<ProgressLockType, int> locks)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(content, FeatureLocks.Bundle)).FullName;
+        var entries = FeatureLocks.Features.Select(type => $"{type}=\"{locks.GetValueOrDefault(type)}\"");
+        File.WriteAllText(
+            Path.Combine(folder, FeatureLocks.AssetName + ".xml"),
+            $"<{FeatureLocks.AssetName} {string.Join(' ', entries)}/>");
+    }
+
     private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
 
     public static void Write(string content)
@@ -177,6 +187,7 @@ internal static class Fixture
             File.WriteAllText(Path.Combine(tables, name + ".csv"), Tables.GetValueOrDefault(name, "id"));
         }
 
+        WriteLocks(content, new Dictionary<ProgressLockType, int> { [ProgressLockType.Gift] = 2 });
         var server = Directory.CreateDirectory(Path.Combine(content, "server")).FullName;
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "server")))
         {

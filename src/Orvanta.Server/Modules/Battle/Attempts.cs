@@ -11,6 +11,7 @@ internal static class Attempts
         var quest = call.Tables.Quest.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
         var cleared = call.Player.Progress.ClearedQuests;
         var type = (QuestType)quest.type;
+        Feature.RequireOpen(call, Feature.OfQuest(quest));
         Require(type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk, RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.
