@@ -6,6 +6,9 @@ public static class QuestRules
     /// <summary>The battle that a new knight fights before reaching the first town.</summary>
     public const int OpeningQuestId = 99;
 
+    /// <summary>The most knights that go into a battle, the player's own among them.</summary>
+    public const int PartySize = 5;
+
     /// <summary>The story plays of a day, over all stages.</summary>
     public const string StoryPlaysKey = "130";
 
