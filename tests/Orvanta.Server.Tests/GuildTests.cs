@@ -143,6 +143,8 @@ public sealed class GuildTests : ServerTest
         using var boHears = await Listener.Join(Server.Address);
         using var cyHears = await Listener.Join(Server.Address);
         await Task.WhenAll(boHears.SignIn(bo), cyHears.SignIn(cy));
+        await Change(ada, player => player.Exp = ChatExp);
+        await Change(cy, player => player.Exp = ChatExp);
 
         await cy.Refused(JOIN_GUILD_NOTYET, U_SEND_CHAT, GuildChat, "Let me in");
         await ada.Ok(U_SEND_CHAT, GuildChat, "Boss at dusk");

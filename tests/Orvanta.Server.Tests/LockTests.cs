@@ -34,7 +34,7 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.Craft] = (U_FURNACE_GET_FORGING, [SmithyRules.ForgingSeat], DATA_NOTFIND),
         [ProgressLockType.Remodel] = (U_FURNACE_MODIFICATION, ["none", 0], DATA_NOTFIND),
         [ProgressLockType.Smithy] = (U_FURNACE_REFINE_WEAPON, ["[\"none\"]"], DATA_NOTFIND),
-        [ProgressLockType.Chat] = (U_SEND_CHAT, [2, "Well met"], RETURN_SUCCESS),
+        [ProgressLockType.Chat] = (U_SEND_CHAT, [2, "Well met"], CAN_NOT_USE_CHAT),
     };
 
     /// <summary>
