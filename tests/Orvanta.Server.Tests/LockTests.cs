@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Orvanta.Server.Tests;
 
 /// <summary>
@@ -59,8 +61,7 @@ public sealed class LockTests : ServerTest
     [Fact]
     public void EveryEntryOfTheLockTableHasARequestOrWaitsForItsFirstHandler()
     {
-        Assert.Equal(
-            FeatureLocks.Features.Order(), Requests.Keys.Concat(Waiting.Keys).Order());
+        Assert.Equal(FeatureLocks.Features.Order(), Requests.Keys.Concat(Waiting.Keys).Order());
         var declared = Handler.ByMode.Values.Select(handler => handler.Traits.Lock).Distinct();
         Assert.Subset(Requests.Keys.Append(ProgressLockType.None).ToHashSet(), declared.ToHashSet());
     }
@@ -105,14 +106,10 @@ public sealed class LockTests : ServerTest
     [Fact]
     public async Task ANewKnightsHandMadeRequestForALockedFeatureIsRefusedByTheGamesOwnTable()
     {
-        var real = FeatureLocks.Read(name => (int)System.Xml.Linq.XDocument
-            .Load(Path.Combine(ProjectFolders.Content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml"))
-            .Root!.Attribute(name)!);
-        var content = OptionsIn(Root).ContentFolder;
-        File.Copy(
-            Path.Combine(ProjectFolders.Content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml"),
-            Path.Combine(content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml"),
-            overwrite: true);
+        var (game, ours) = (LocksIn(ProjectFolders.Content), LocksIn(OptionsIn(Root).ContentFolder));
+        var table = XDocument.Load(game).Root!;
+        var real = FeatureLocks.Read(name => (int)table.Attribute(name)!);
+        File.Copy(game, ours, overwrite: true);
         await Restart();
         Assert.Equal(real.Ids, Server.Realm.Rules.Locks.Ids);
 
@@ -143,6 +140,9 @@ public sealed class LockTests : ServerTest
             "Gift must open at GIVE_PRESENT_LEVEL_LIMIT, level 2",
         ], faults);
     }
+
+    private static string LocksIn(string content) =>
+        Path.Combine(content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml");
 
     private async Task PlantLocks()
     {
