@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
-using Microsoft.Data.Sqlite;
 using Orvanta.Client.UI;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 
@@ -66,6 +65,20 @@ public sealed class ImprovePriceTests : LiveSessionTest
             int money = round % 3 == 0 ? (int)(2.5f * UIImprove.GetNeedMoney(weapon.star)) + 1 : Plenty;
             Fill(weapon, Purses[round++ % Purses.Length], favour: round % 2 == 0, money);
             FastImprove(Piece(uid), $"{weapon.id} fast from level {level} with {money} gold");
+        }
+
+        // With exactly the gold of an offer to the top, the same offer stands and is served.
+        foreach (var weapon in weapons)
+        {
+            string uid = $"7{weapon.id}";
+            Edit(state => Give(state, uid, weapon.id));
+            Fill(weapon, Purses[0], favour: false, Plenty);
+            var offer = UIImprove.FastQuote(Piece(uid));
+            Fill(weapon, Purses[0], favour: false, offer.Money);
+            var exact = UIImprove.FastQuote(Piece(uid));
+            Assert.Equal((offer.Target, offer.Money), (exact.Target, exact.Money));
+            FastImprove(Piece(uid), $"{weapon.id} fast with exactly {offer.Money} gold");
+            Assert.Equal((exact.Target, 0), (Piece(uid).ImproveLevel, Player.Money));
         }
     }
 
@@ -181,18 +194,4 @@ public sealed class ImprovePriceTests : LiveSessionTest
             new JsonObject { ["Level"] = level, ["Exp"] = exp, ["Buffs"] = new JsonArray() };
     }
 
-    /// <summary>Changes the knight's record on the server behind the client's back.</summary>
-    private void Edit(Action<JsonNode> change)
-    {
-        string file = Path.Combine(ServerFolder, "server.db");
-        using var database = new SqliteConnection($"Data Source={file};Pooling=false");
-        database.Open();
-        using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
-        command.Parameters.AddWithValue("$id", Player.Uid);
-        var state = JsonNode.Parse((string)command.ExecuteScalar()!)!;
-        change(state);
-        command.CommandText = "UPDATE players SET state = $state WHERE account = $id";
-        command.Parameters.AddWithValue("$state", state.ToJsonString());
-        command.ExecuteNonQuery();
-    }
 }

@@ -34,8 +34,8 @@ internal static class SystemHandlers
         var guild = type == PushType.GuildChat ? GuildRules.Mine(call) : null;
         Require(type is PushType.WorldChat or PushType.GuildChat, PARMETER_ERROR);
         Require(text.Length <= ChatLimits.LineLength, PARMETER_ERROR);
+        Require(!string.IsNullOrWhiteSpace(text) && ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
         Require(call.Rules.LevelOf(player) >= ChatLimits.LeastLevel, CAN_NOT_USE_CHAT);
-        Require(!string.IsNullOrWhiteSpace(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
 
         // Clients take two lines of one sender with one time for the same line.

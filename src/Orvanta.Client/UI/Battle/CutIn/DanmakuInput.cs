@@ -6,6 +6,7 @@ namespace Orvanta.Client.UI;
 public sealed class DanmakuInput : UICanvasBase
 {
     private const string TogglePrefix = "Color_";
+    private const int UnseenMessage = 2177;
 
     [Authored] private Label playerNameText = null!, skillNameText = null!;
     [Authored] private InputField contentInput = null!;
@@ -88,6 +89,12 @@ public sealed class DanmakuInput : UICanvasBase
         string text = contentInput.Text;
         if (text == "")
         {
+            return;
+        }
+
+        if (!ShownText.ShowsEveryCharacter(text))
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, UnseenMessage);
             return;
         }
 
