@@ -217,10 +217,26 @@ public static partial class HallJourney
         player.TapText("Close");
 
         Part(player, hall, Maribel);
+        EscapeOverTheFarewell(player);
         player.WaitUntil(() => Entries().Count() == 2, "Maribel's entry to go");
         player.Expect(!Me.FriendData.Exists(friend => friend.name == Maribel), "Maribel to be gone");
         WaitForKnight(player, hall);
         player.Shot("chivalry-parted");
+    }
+
+    /// <summary>
+    /// The back key over the message of a parting, pressed as soon as the message is there, takes the message away
+    /// and leaves the hall as it was: never out of the hall, nor to the question of leaving the game.
+    /// </summary>
+    private static void EscapeOverTheFarewell(Player player)
+    {
+        player.WaitUntil(() => World.Find<RewardTipUI>() is not null, "the message to come");
+        player.Press(Key.Escape);
+        player.Shot("chivalry-escape-farewell");
+        player.Expect(player.Visible<RewardTipUI>() is null, "the message taken away");
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game");
+        player.Expect(player.Visible<ChivalryUI>() is not null, "the hall still open");
     }
 
     private static void Part(Player player, ChivalryUI hall, string name)
