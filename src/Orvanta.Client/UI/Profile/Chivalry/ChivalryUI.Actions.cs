@@ -15,7 +15,7 @@ public sealed partial class ChivalryUI
     /// <summary>Starts the friend's cool-down anew, as after a gift, which has changed the friendship too.</summary>
     public void StartCountdownGiftTimePort(FriendData _data)
     {
-        ShowFriendshipLevel(_data);
+        description.ShowFriendshipLevel(_data);
         taskCountdownGiftTime?.Stop();
         taskCountdownGiftTime = Tasks.Run(StartCountdownGiftTime(_data.present_time));
     }

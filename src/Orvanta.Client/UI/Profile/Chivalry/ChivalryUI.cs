@@ -32,8 +32,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     private bool _isFirstOpen = true;
     private bool enableHelmet;
     private bool enableHeadWear;
-    private FriendSelectType currentFriendSelectType;
-    private FriendSortType currentFriendSortType;
     private TaskHandle? taskSetupAvatarLayout;
     private TaskHandle? taskSetupScrollView;
     private TaskHandle? taskCountdownGiftTime;
@@ -61,7 +59,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         EventManager.Send(EventID.SetCharacterAvatar, false);
         SetupMailHint();
         _isFirstOpen = true;
-        ReadFriendListPreferences();
+        SortingPanel.ReadPreferences();
         SetupCoinPanel();
         SetupFriendCountText();
         // A build still running from a quick close and reopening would add its friends to the new list again.
@@ -126,8 +124,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     protected override void OnCreated()
     {
         base.OnCreated();
-        InitSortingStuff();
-        SortingPanelBlocker.Click.AddListener(OnSortPanelReturn);
+        SortingPanel.Changed += InitSortFriend;
         ForbiddenWord.Setup();
         MessageManager.instance.UpdateAllMsgData();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
