@@ -5,8 +5,6 @@ namespace Orvanta.Client.UI;
 // What the player does with a friend: gifts and their cool-down, removing a friend, invitations and the tip.
 public sealed partial class ChivalryUI
 {
-    private const float MailHintSeconds = 0.5f;
-
     private static int GiftLevelLimit => OrvantaTable.Parameter.GetGivePresentLevelLimit();
 
     private static bool HasValidGift(FriendData friend) =>
@@ -119,7 +117,7 @@ public sealed partial class ChivalryUI
                 ShowClaimedGifts(details);
             }
 
-            listCurrentItemUI.ForEach(item => item.UpdateTag());
+            friendBar.UpdateTags();
             UpdatePlayerItemGiftBtnState();
         });
     }
@@ -208,19 +206,7 @@ public sealed partial class ChivalryUI
         }
     }
 
-    public void SetupMailHint()
-    {
-        bool pending = PlayerData.instance.InvitationData.Count > 0;
-        btnInvite.Interactable = pending;
-        Tweens.Kill(mailHintImage, complete: true);
-        mailHintImage.Node.Active = pending;
-        if (pending)
-        {
-            mailHintImage.TweenAlpha(0, MailHintSeconds)
-                .WithLoops(Tween.Endless, LoopType.Yoyo)
-                .WithEase(Ease.InOutQuart);
-        }
-    }
+    public void SetupMailHint() => corner.SetupMailHint();
 
     public void OnClickTipConfirm()
     {
@@ -342,7 +328,7 @@ public sealed partial class ChivalryUI
         player.FriendData.Remove(friend);
         friendshipPopup.Active = false;
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
-        int index = listCurrentItemUI.FindIndex(item => item.friendData == friend);
+        int index = friendBar.IndexOf(friend);
         currentFriendData = null;
         ToggleSideLayout(SideLayout.CharacterInfo, true);
         SetupFriendCountText();

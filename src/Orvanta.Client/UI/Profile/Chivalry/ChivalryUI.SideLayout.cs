@@ -8,7 +8,6 @@ public sealed partial class ChivalryUI
 {
     private const float SlideFromX = 1400;
     private const float SlideSeconds = 0.16f;
-    private const int FirstGuide = 1;
 
     private readonly Dictionary<Node, float> panelHomeX = [];
 
@@ -50,8 +49,7 @@ public sealed partial class ChivalryUI
         {
             description.MarkChosen(sideLayout, currentFriendData);
             bool fashion = sideLayout == SideLayout.Fasion;
-            normalPanel.Node.Active = !fashion;
-            coinPanel.Node.Active = fashion;
+            corner.ShowPurse(fashion);
         }
 
         curSideLayout = sideLayout;
@@ -78,8 +76,7 @@ public sealed partial class ChivalryUI
 
     public void RefreshCharacterItems()
     {
-        chivalryPlayerItemUI.ShowSuitInfo(false);
-        listCurrentItemUI.ForEach(item => item.ShowSuitInfo(false));
+        friendBar.HideSuitInfo();
     }
 
     public void SetupLayoutTip(bool enable, string content)
@@ -90,12 +87,7 @@ public sealed partial class ChivalryUI
         layoutTip.Active = enable;
     }
 
-    public void SetupCoinPanel()
-    {
-        var player = PlayerData.instance;
-        diamondText.Text = player.DiamondAll.ToString("n0", CultureInfo.InvariantCulture);
-        topazText.Text = player.Topaz.ToString("n0", CultureInfo.InvariantCulture);
-    }
+    public void SetupCoinPanel() => corner.SetupCoinPanel();
 
     public void OnClickBtnEquipment() => SwitchSide(SideLayout.Equip, RebuildEnteringEquip(), true);
 
@@ -172,7 +164,7 @@ public sealed partial class ChivalryUI
         };
         if (hint is { } id)
         {
-            CheckHint(id);
+            corner.CheckHint(id);
         }
     }
 
@@ -189,15 +181,5 @@ public sealed partial class ChivalryUI
 
         panel.LocalPosition = panel.LocalPosition with { X = SlideFromX };
         panel.TweenLocalPosition(Coordinate.X, x, SlideSeconds).WithId(SlideTweenId);
-    }
-
-    /// <summary>A panel shown first after the first guide opens its help, once the camera has settled.</summary>
-    private void CheckHint(HintId id)
-    {
-        HintBtn.Id = id;
-        if (PlayerData.instance.GuideRecord.Contains(FirstGuide))
-        {
-            HintBtn.CheckFirstTimeWhenStill();
-        }
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class ChivalryUI
         reply.SortNewMessage();
 
         // The letter on the friend's card goes as the words are read, whichever knight is on show by now.
-        listCurrentItemUI.Find(item => item.friendData.user_id == friend.user_id)?.UpdateTag();
+        friendBar.Find(friend.user_id)?.UpdateTag();
         if (currentFriendData != friend)
         {
             return;
@@ -33,6 +33,6 @@ public sealed partial class ChivalryUI
         EnableAllSideLayout(false);
         SlideIn(layoutTalk);
         layoutTalk.Active = true;
-        CheckHint(HintId.Chivalry_Chat);
+        corner.CheckHint(HintId.Chivalry_Chat);
     }
 }

@@ -4,15 +4,7 @@ namespace Orvanta.Client.UI;
 public sealed partial class ChivalryUI
 {
     // The list of knights along the bottom.
-    [Authored] private ChivalryPlayerItemUI chivalryPlayerItemUI = null!;
-    [Authored] private ChivalryFriendItemUI chivalryFriendItemUI = null!;
-    [Authored] private RectNode transContent = null!;
-    [Authored] private Button moreFriendBtn = null!;
-    [Authored] private Label textFriendCount = null!;
-    [Authored] private Button btnSortFriend = null!;
-    [Authored] private Image btnSortFriendImage = null!;
-    [Authored] private List<Sprite> listSortBtnSprite = [];
-    [Authored] private List<Sprite> listSortBtnPressedSprite = [];
+    [Authored] private ChivalryFriendBar friendBar = null!;
 
     // The knight on show.
     [Authored] private Graphic goBg = null!;
@@ -38,22 +30,18 @@ public sealed partial class ChivalryUI
     [Authored] internal Node poseUI = null!;
     [Authored(Optional = true)] internal List<Button> listChivalrySortButton = [];
     [Authored] internal UICombatPower CombatPower = null!;
-    [Authored] private Group normalPanel = null!;
-    [Authored] private Group coinPanel = null!;
 
     // The private talk with a friend, a panel of its own.
     [Authored] private Node layoutTalk = null!;
 
-    // Invitations, tips, help and the purse.
-    [Authored] private Button btnInvite = null!;
-    [Authored] private Image mailHintImage = null!;
+    // The invitations, the help and the purse.
+    [Authored] private ChivalryCorner corner = null!;
+
+    // The pop-ups over the hall.
     [Authored] private Node layoutTip = null!;
     [Authored] private Label tipText = null!;
     [Authored] private Node friendshipPopup = null!;
     [Authored] private UIFriendship friendship = null!;
-    [Authored] private UIHintButton HintBtn = null!;
-    [Authored] private Label diamondText = null!;
-    [Authored] private Label topazText = null!;
 
     /// <summary>The equipment sort button pressed last.</summary>
     internal Button? currentSortButton;

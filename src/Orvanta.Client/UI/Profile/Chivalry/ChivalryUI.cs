@@ -20,7 +20,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     /// <summary>Where the knight waits, out of sight, while it is dressed again.</summary>
     private static readonly Vector3 _hideAvatarPos = new(0, 0, -30);
 
-    private readonly List<ChivalryFriendItemUI> listCurrentItemUI = [];
     private readonly Dictionary<string, DisplayData> _displaySettingCache = [];
 
     private FriendData? currentFriendData;
