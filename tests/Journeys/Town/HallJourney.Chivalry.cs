@@ -225,18 +225,30 @@ public static partial class HallJourney
     }
 
     /// <summary>
-    /// The back key over the message of a parting, pressed as soon as the message is there, takes the message away
-    /// and leaves the hall as it was: never out of the hall, nor to the question of leaving the game.
+    /// The back key let go just as the message of a parting comes in, while taps wait for it, leaves the hall as it
+    /// is; pressed while the message stands, it leads back at most as far as the hall's own return, once that can be
+    /// reached. Neither asks whether to leave the game.
     /// </summary>
     private static void EscapeOverTheFarewell(Player player)
     {
-        player.WaitUntil(() => World.Find<RewardTipUI>() is not null, "the message to come");
+        Input.SetKey(Key.Escape, true);
+        player.WaitUntil(() => !Input.UIEnabled, "the message to come in");
+        Input.SetKey(Key.Escape, false);
+        player.Step();
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game as the message comes in");
+        player.Expect(player.Visible<ChivalryUI>() is not null, "the hall as it was");
+
+        player.WaitFor<RewardTipUI>();
         player.Press(Key.Escape);
         player.Shot("chivalry-escape-farewell");
-        player.Expect(player.Visible<RewardTipUI>() is null, "the message taken away");
         player.Wait(1);
-        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game");
-        player.Expect(player.Visible<ChivalryUI>() is not null, "the hall still open");
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game over the message");
+        player.WaitUntilGone<RewardTipUI>();
+        if (player.Visible<ChivalryUI>() is null)
+        {
+            OpenChivalry(player);
+        }
     }
 
     private static void Part(Player player, ChivalryUI hall, string name)

@@ -19,9 +19,6 @@ public sealed class RewardTipUI : UICanvasBase
 
     private static readonly Vector3 PopScale = new(0.2f, 0, 1);
 
-    private TaskHandle? _showing;
-    private Action? _finishing;
-
     [Authored] private RewardTipMsgItemUI rewardTipMsgItemUI = null!;
     [Authored] private RewardTipBuffItemUI rewardTipBuffItemUI = null!;
     [Authored] private CoinToggle coinModel = null!;
@@ -31,26 +28,11 @@ public sealed class RewardTipUI : UICanvasBase
     /// <summary>Follows texts and blessings. Rewards are given a callback of their own.</summary>
     public Action? OnFinish { get; set; }
 
-    /// <summary>
-    /// The message on show, if any: the back key takes it away before anything beneath it, since the player who
-    /// presses it over a message means the message.
-    /// </summary>
-    public static RewardTipUI? Showing() =>
-        World.FindAll<RewardTipUI>().Find(static tip => tip is { _showing: not null, Node.ActiveInHierarchy: true });
-
-    /// <summary>Ends the message at once, running what was to follow it.</summary>
-    public void Skip()
-    {
-        _showing?.Stop();
-        Finish();
-    }
-
     public void Setup(string text) => Setup([text]);
 
-    public void Setup(List<string> texts, float speed = 1) =>
-        Play(ShowMessages(texts, Math.Clamp(speed, 0, 1)), OnFinish);
+    public void Setup(List<string> texts, float speed = 1) => Play(ShowMessages(texts, Math.Clamp(speed, 0, 1)));
 
-    public void Setup(List<Entity_Buff.Param> buffs) => Play(ShowBuffs(buffs), OnFinish);
+    public void Setup(List<Entity_Buff.Param> buffs) => Play(ShowBuffs(buffs));
 
     public void Setup(List<NpcBuffData> buffs) =>
         Setup(buffs.Select(buff => OrvantaTable.Buff.Get(buff.buff_id)).OfType<Entity_Buff.Param>().ToList());
@@ -59,7 +41,7 @@ public sealed class RewardTipUI : UICanvasBase
 
     /// <param name="entries">A card is shown for each <see cref="CoinData"/> and <see cref="ItemData"/>.</param>
     public void Setup(IEnumerable<object?> entries, Action? onFinish, float speed = 1) =>
-        Play(StartPushItem([.. entries.Select(MakeCard).OfType<Node>()], speed), onFinish);
+        Play(StartPushItem([.. entries.Select(MakeCard).OfType<Node>()], onFinish, speed));
 
     /// <summary>Shows the coins by their server keys, then a card for each unit of the items by their ids.</summary>
     public void Setup(Dictionary<string, int>? coins, Dictionary<string, int>? items, Action? onFinish, float speed = 1)
@@ -85,11 +67,10 @@ public sealed class RewardTipUI : UICanvasBase
         PlayUiSound(PopSound);
     }
 
-    private void Play(Routine sequence, Action? onFinish)
+    private void Play(Routine sequence)
     {
-        _finishing = onFinish;
         Open();
-        _showing = RunBound(sequence);
+        RunBound(sequence);
     }
 
     private Routine ShowMessages(List<string> texts, float speed)
@@ -100,7 +81,7 @@ public sealed class RewardTipUI : UICanvasBase
             yield return Wait.Seconds(MessageSeconds * speed);
         }
 
-        Finish();
+        Finish(OnFinish);
     }
 
     private Routine ShowBuffs(List<Entity_Buff.Param> buffs)
@@ -115,10 +96,10 @@ public sealed class RewardTipUI : UICanvasBase
             yield return Wait.Seconds(BuffGapSeconds);
         }
 
-        Finish();
+        Finish(OnFinish);
     }
 
-    private Routine StartPushItem(List<Node> cards, float speed)
+    private Routine StartPushItem(List<Node> cards, Action? onFinish, float speed)
     {
         foreach (var card in cards)
         {
@@ -128,20 +109,13 @@ public sealed class RewardTipUI : UICanvasBase
             yield return Wait.Seconds(CardGapSeconds * speed);
         }
 
-        Finish();
+        Finish(onFinish.IsAlive() ? onFinish : null);
     }
 
-    /// <summary>Runs once, whether the message ends by itself or is skipped.</summary>
-    private void Finish()
+    private void Finish(Action? onFinish)
     {
-        var onFinish = _finishing;
-        _finishing = null;
-        _showing = null;
         Unload();
-        if (onFinish.IsAlive())
-        {
-            onFinish.Invoke();
-        }
+        onFinish?.Invoke();
     }
 
     private Node? MakeCard(object? entry) => entry switch

@@ -55,13 +55,6 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
             return;
         }
 
-        // So does a message that passes over the screen: the key is meant for it, not for the screen beneath.
-        if (RewardTipUI.Showing() is { } message)
-        {
-            message.Skip();
-            return;
-        }
-
         // Whatever box or panel lies on top closes next, as its own close button would close it.
         if (Input.UIEnabled && !IsGuided() && WayBack.Top() is { } way)
         {
