@@ -7,7 +7,7 @@ namespace Orvanta.Client.UI;
 /// The hall of chivalry's left column: who the knight on show is, the player's own or a friend's, and the buttons that
 /// choose its side panel, the chosen one marked.
 /// </summary>
-public sealed class ChivalryDescription : Component
+public sealed partial class ChivalryDescription : Component
 {
     // What the player's own knight is.
     [Authored] private Node layoutDescription = null!;

@@ -19,22 +19,9 @@ public sealed partial class ChivalryUI
     }
 
     /// <summary>Counts down, once a second, until a gift may be given to the friend again.</summary>
-    public Routine StartCountdownGiftTime(int lastGiftTime)
-    {
-        btnFriendGift.Interactable = false;
-        btnFriendGift.Target?.Grey = true;
-        textGiftTime.Node.Active = true;
-        while (GiftWaits(lastGiftTime, OrvantaTime.Now))
-        {
-            int remain = GiftCooldown.Remaining(lastGiftTime, OrvantaTime.Now, GiftCooldownHours);
-            textGiftTime.Text = GiftCooldown.Format(remain);
-            yield return Wait.Seconds(1);
-        }
-
-        btnFriendGift.Target?.Grey = false;
-        btnFriendGift.Interactable = true;
-        textGiftTime.Node.Active = false;
-    }
+    public Routine StartCountdownGiftTime(int lastGiftTime) => description.CountDownFriendGift(
+        () => GiftWaits(lastGiftTime, OrvantaTime.Now),
+        () => GiftCooldown.Remaining(lastGiftTime, OrvantaTime.Now, GiftCooldownHours));
 
     /// <summary>
     /// Whether the gift button still sleeps: it opens the single gift, so it wakes when that screen's send may be used.
@@ -75,25 +62,10 @@ public sealed partial class ChivalryUI
     public void UpdatePlayerItemGiftBtnState()
     {
         var player = PlayerData.instance;
-        textBtnGift.Text = ChivalryText.Get(ChivalryText.ClaimGifts);
-        if (player.FriendData.Exists(HasValidGift))
-        {
-            btnGift.Click.SetListener(OnClickBtnReceiveAllGift);
-            btnGift.Interactable = true;
-            btnGift.Target?.Sprite = btnGift.PressedSprite ?? btnGiftNormalSprite;
-            return;
-        }
-
-        if (player.Level < GiftLevelLimit)
-        {
-            btnGift.Interactable = false;
-            return;
-        }
-
-        btnGift.Click.SetListener(OnClickBtnOneKeySendGift);
-        btnGift.Interactable = true;
-        btnGift.Target?.Sprite = btnGiftNormalSprite;
-        textBtnGift.Text = ChivalryText.Get(ChivalryText.SendGifts);
+        var gift = player.FriendData.Exists(HasValidGift) ? ChivalryDescription.PlayerGift.Claim
+            : player.Level < GiftLevelLimit ? ChivalryDescription.PlayerGift.Rest
+            : ChivalryDescription.PlayerGift.Send;
+        description.ShowPlayerGift(gift, OnClickBtnReceiveAllGift, OnClickBtnOneKeySendGift);
     }
 
     public void OnClickBtnReceiveAllGift()
@@ -109,7 +81,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        btnGift.Interactable = false;
+        description.HoldPlayerGift();
         OrvantaMessageMgr.RequestClaimAllGift(new UClaimAllGift(), reply =>
         {
             if (reply.PresentDetailList is { } details)
@@ -259,13 +231,10 @@ public sealed partial class ChivalryUI
     {
         if (PlayerData.instance.Level < GiftLevelLimit)
         {
-            textGiftTime.Node.Active = false;
-            btnFriendGift.Target?.Grey = true;
-            btnFriendGift.Interactable = true;
+            description.ShowFriendGiftBelowLevel();
             return;
         }
 
-        btnFriendGift.Target?.Grey = false;
         StartCountdownGiftTimePort(data);
     }
 

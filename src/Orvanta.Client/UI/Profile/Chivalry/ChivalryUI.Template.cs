@@ -15,10 +15,6 @@ public sealed partial class ChivalryUI
 
     // Who the knight on show is, and the buttons of its side panels.
     [Authored] private ChivalryDescription description = null!;
-    [Authored] private OrvantaTweenButton btnGift = null!;
-    [Authored] private Label textBtnGift = null!;
-    [Authored] private OrvantaTweenButton btnFriendGift = null!;
-    [Authored] private Label textGiftTime = null!;
 
     // The side panels, one shown at a time.
     [Authored] internal Node equipUI = null!;

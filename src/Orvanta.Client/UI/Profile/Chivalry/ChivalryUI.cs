@@ -34,7 +34,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     private TaskHandle? taskSetupAvatarLayout;
     private TaskHandle? taskSetupScrollView;
     private TaskHandle? taskCountdownGiftTime;
-    private Sprite? btnGiftNormalSprite;
 
     /// <summary>Makes the next save send even when no knight's display changed.</summary>
     public bool ForceSaveDisplay { get; set; }
@@ -128,7 +127,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         MessageManager.instance.UpdateAllMsgData();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
         SubscribeEvent(EventID.InvitationUpdate, OnUpdateInvitation);
-        btnGiftNormalSprite = btnGift.Target?.Sprite;
     }
 
     protected override void OnDestroyed()
