@@ -118,13 +118,6 @@ public sealed class ChivalryEquipItemUI : Component
 
         bool full = piece.ImproveLevel >= MAX_IMPROVE_LEVEL;
         textImprove.ShowImproveLevel(piece);
-
-        // Over the piece's picture a lone figure could be a count; the sign says it is what improving has added.
-        if (!full)
-        {
-            textImprove.Text = $"+{piece.ImproveLevel}";
-        }
-
         improveBtn.Node.Active = !full;
         rankBtn.Node.Active = full && piece.IsRankUp;
     }

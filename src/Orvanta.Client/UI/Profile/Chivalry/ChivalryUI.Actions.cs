@@ -158,10 +158,10 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnFriendship(bool enable)
     {
-        friendshipPopup.Active = enable && currentFriendData is not null;
-        if (enable && currentFriendData is { } friend)
+        var friend = enable ? currentFriendData : null;
+        friendPopups.ShowFriendship(friend);
+        if (friend is not null)
         {
-            friendship.Set(friend);
             Tasks.Run(RefreshHelmetStuff(true));
         }
     }
@@ -184,7 +184,7 @@ public sealed partial class ChivalryUI
     {
         if (currentFriendData is not { status: not FriendStatus.TWO_WAY_FRIEND } friend)
         {
-            layoutTip.Active = false;
+            friendPopups.HideTip();
             return;
         }
 
@@ -193,11 +193,11 @@ public sealed partial class ChivalryUI
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InvitationSent, friend.name));
             OrvantaUIRoot.instance.SetConnectingUI(false);
-            layoutTip.Active = false;
+            friendPopups.HideTip();
         });
     }
 
-    public void OnClickTipCancel() => layoutTip.Active = false;
+    public void OnClickTipCancel() => friendPopups.HideTip();
 
     private static int GiftCooldownHours => (int)OrvantaTable.Parameter.GetValue("SEND_GIFT_CD_TIME");
 
@@ -295,7 +295,7 @@ public sealed partial class ChivalryUI
 
         MessageManager.instance.RemoveMessageList(friend.user_id);
         player.FriendData.Remove(friend);
-        friendshipPopup.Active = false;
+        friendPopups.ShowFriendship(null);
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
         int index = friendBar.IndexOf(friend);
         currentFriendData = null;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
@@ -79,13 +78,8 @@ public sealed partial class ChivalryUI
         friendBar.HideSuitInfo();
     }
 
-    public void SetupLayoutTip(bool enable, string content)
-    {
-        tipText.Literal = false;
-        string name = RichText.Escape(currentFriendData?.name ?? "");
-        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, name);
-        layoutTip.Active = enable;
-    }
+    public void SetupLayoutTip(bool enable, string content) =>
+        friendPopups.SetTip(enable, content, currentFriendData?.name ?? "");
 
     public void SetupCoinPanel() => corner.SetupCoinPanel();
 

@@ -33,11 +33,8 @@ public sealed partial class ChivalryUI
     // The invitations, the help and the purse.
     [Authored] private ChivalryCorner corner = null!;
 
-    // The pop-ups over the hall.
-    [Authored] private Node layoutTip = null!;
-    [Authored] private Label tipText = null!;
-    [Authored] private Node friendshipPopup = null!;
-    [Authored] private UIFriendship friendship = null!;
+    // The boxes about the friend on show.
+    [Authored] private ChivalryFriendPopups friendPopups = null!;
 
     /// <summary>The equipment sort button pressed last.</summary>
     internal Button? currentSortButton;
