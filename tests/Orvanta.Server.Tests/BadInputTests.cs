@@ -35,6 +35,23 @@ public sealed class BadInputTests : ServerTest
         Assert.Equal(before, await StoredState());
     }
 
+    [Fact]
+    public async Task HalfASurrogatePairAnywhereInAParameterIsABadRequest()
+    {
+        var client = (await NewKnight()).Client;
+        var before = await StoredState();
+        string[] values = ["\"\\ud800\"", "[\"\\udc00x\"]", "{\"a\":{\"b\":\"\\ud800\"}}", "{\"\\ud800\":1}"];
+        foreach (var (mode, value) in Handler.ByMode.Keys.SelectMany(_ => values, (m, v) => (m, v)))
+        {
+            var request = $$$"""{"mode":{{{mode}}},"params":{"0":"1","1":{{{value}}},"2":{{{value}}}}}""";
+            var sealedRequest = Xxtea.EncryptText(request, client.Key);
+            var lines = await client.Post(new() { ["id"] = $"{mode}", ["params"] = sealedRequest });
+            Assert.True(lines["errno"] == "400", $"{mode} with {value} answered {lines["errno"]}");
+        }
+
+        Assert.Equal(before, await StoredState());
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("-5")]

@@ -105,6 +105,24 @@ public sealed partial class SmithyTests : ServerTest
     }
 
     [Fact]
+    public async Task AWeaponWhoseRollWaitsStaysUntilTheRollIsAnswered()
+    {
+        var knight = await NewKnight();
+        var waiting = await Give(new() { [Blade] = 2, [Ore] = 30 }, Blade);
+        var other = (await Uids(knight, Blade)).Single(uid => uid != waiting);
+        await knight.Ok(U_FURNACE_MODIFICATION, waiting, 0);
+        var before = await StoredState();
+
+        await knight.Refused(PARMETER_ERROR, U_SELL_ITEM, BagTests.Sale((waiting, Blade, 1)));
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_REFINE_WEAPON, UidList(waiting));
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_BREAK_WEAPON, other, UidList(waiting));
+        Assert.Equal(before, await StoredState());
+
+        await knight.Ok(U_FURNACE_MODIFY_VERIFY, waiting, 1);
+        await knight.Ok(U_FURNACE_MODIFICATION, other, 0);
+    }
+
+    [Fact]
     public async Task AnEnhanceConsumesItsCopiesOnceAndStopsAtTheWeaponsLastStep()
     {
         var knight = await NewKnight();

@@ -65,6 +65,7 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
     private string Dispatch(Session session, int mode, string request, ConnectionInfo connection)
     {
         Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
+        Require(envelope.@params.Values.All(Json.HoldsOnlyText), BAD_REQUEST);
         var handler = Handler.ByMode.GetValueOrDefault(mode);
         var requestId = RequestId(envelope, handler);
 

@@ -26,9 +26,11 @@ internal sealed class Database : IAsyncDisposable
             name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS guilds (
             id INTEGER PRIMARY KEY, name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS kept_replies (
+        -- Replies kept without the state that they answered can no longer be told apart from stale ones.
+        DROP TABLE IF EXISTS kept_replies;
+        CREATE TABLE IF NOT EXISTS repeat_replies (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
-            request TEXT NOT NULL, reply TEXT NOT NULL);
+            request TEXT NOT NULL, reply TEXT NOT NULL, answered TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS answered (
             session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, request TEXT NOT NULL,
             mode INTEGER NOT NULL, reply TEXT, PRIMARY KEY (session, request));

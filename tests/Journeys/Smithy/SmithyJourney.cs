@@ -49,7 +49,7 @@ public static partial class SmithyJourney
         player.SignIn();
         player.DismissPopUps();
         BagJourney.ExpectItKept(player);
-        player.Tap("ui_inventory/Close");
+        player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();
         RefineAll(player, sent);
         player.Tap("UISmithy/Close");

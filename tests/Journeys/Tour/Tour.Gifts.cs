@@ -26,7 +26,7 @@ public sealed partial class Tour
         player.WaitUntil(() => hall.CurrentFriendData is null, "the own knight");
         player.Tap("btnEquipment");
         player.WaitUntil(() => player.CanTap("slot1/slotButton1"), "the own gear");
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 }

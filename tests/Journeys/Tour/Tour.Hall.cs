@@ -21,7 +21,7 @@ public sealed partial class Tour
         var entries = World.FindAll<ChivalryFriendItemUI>().Where(item => item.Node.ActiveInHierarchy);
         player.WaitUntil(() => entries.All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
         Stop("chivalry", 1.5f);
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>A speech bubble over someone in a hub scene. Each tap brings the next line, or closes it.</summary>
 public sealed class DialogUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_dialog";
+    public const string ASSET_NAME = "DialogUI";
 
     private const float FADE_TIME = 0.3f;
     private const string OpenSound = "sound018";

@@ -67,6 +67,7 @@ internal static class AccountHandlers
         if (call.Find(call.UserId) is { } leaving)
         {
             SocialHandlers.LeaveEveryFriend(call, leaving);
+            GuildRules.Forget(call, leaving);
         }
 
         call.Realm.Accounts.Delete(call.UserId);

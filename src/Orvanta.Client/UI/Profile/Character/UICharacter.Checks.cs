@@ -10,7 +10,7 @@ public sealed partial class UICharacter
         var fragments = KnowledgeRules.FragmentIds(OrvantaTable.Item);
         return player.Knowledges.Take(fragments.Count).Select((entry, index) => (entry, id: fragments[index]))
             .Any(pair => pair.entry is { } entry &&
-                         KnowledgeRules.CanRaise(OrvantaTable.Parameter, entry.Level, player.GetItemCount(pair.id)));
+                         KnowledgeRules.CanRaise(OrvantaTable.Parameter, entry.Level, player.GetSpendableCount(pair.id)));
     }
 
     public static bool CanUpgradeSkill() => PlayerData.instance.Skills.OfType<SkillData>()
@@ -35,5 +35,5 @@ public sealed partial class UICharacter
     }
 
     private static bool CanPay(Entity_Skill.Param row) =>
-        SkillRules.CanPay(row, PlayerData.instance.GetItemCount, PlayerData.instance.Money);
+        SkillRules.CanPay(row, PlayerData.instance.GetSpendableCount, PlayerData.instance.Money);
 }
