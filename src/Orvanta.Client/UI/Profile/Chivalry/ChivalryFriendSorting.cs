@@ -14,72 +14,88 @@ public sealed class ChivalryFriendSorting : Component
     [Authored] private ToggleGroup SortingGroup = null!;
     [Authored] private List<Toggle> SortingItems = [];
 
-    private bool _bound;
-
     /// <summary>Runs after each new choice of filter or order.</summary>
     public event Action? Changed;
 
-    public FriendSelectType Filter { get; private set; }
+    public FriendSelectType currentFriendSelectType { get; private set; }
 
-    public FriendSortType Order { get; private set; }
+    public FriendSortType currentFriendSortType { get; private set; }
+
+    /// <summary>Takes the choice kept from before and sets the toggles to it, once, as the hall is made.</summary>
+    public void InitSortingStuff()
+    {
+        ReadPreferences();
+        SelectingGroup.AllowSwitchOff = false;
+        SortingGroup.AllowSwitchOff = false;
+        SortingPanelBlocker.Click.AddListener(OnSortPanelReturn);
+        BindToggles(SelectingItems, (int)currentFriendSelectType, OnClickFriendSelectToggle);
+        BindToggles(SortingItems, (int)currentFriendSortType, OnClickFriendSortingToggle);
+    }
 
     /// <summary>Takes the filter and order that were chosen last, in this run of the game or an earlier one.</summary>
     public void ReadPreferences()
     {
-        Filter = FriendOrder.Stored<FriendSelectType>(FRIEND_SELECTING_CACHE_KEY);
-        Order = FriendOrder.Stored<FriendSortType>(FRIEND_SORTING_CACHE_KEY);
+        currentFriendSelectType = FriendOrder.Stored<FriendSelectType>(FRIEND_SELECTING_CACHE_KEY);
+        currentFriendSortType = FriendOrder.Stored<FriendSortType>(FRIEND_SORTING_CACHE_KEY);
     }
 
     public void StorePreferences()
     {
-        Prefs.SetInt(FRIEND_SELECTING_CACHE_KEY, (int)Filter);
-        Prefs.SetInt(FRIEND_SORTING_CACHE_KEY, (int)Order);
+        Prefs.SetInt(FRIEND_SELECTING_CACHE_KEY, (int)currentFriendSelectType);
+        Prefs.SetInt(FRIEND_SORTING_CACHE_KEY, (int)currentFriendSortType);
     }
 
-    public void Open()
-    {
-        Bind();
-        Node.Active = true;
-    }
+    public void Open() => Node.Active = true;
 
     public void OnSortPanelReturn() => Node.Active = false;
 
-    private static void BindToggles(List<Toggle> toggles, int chosen, Action<int> onChosen)
+    public void OnClickFriendSelectToggle(Toggle toggle)
+    {
+        if (KeepsOn(toggle))
+        {
+            return;
+        }
+
+        currentFriendSelectType = (FriendSelectType)Math.Max(0, SelectingItems.IndexOf(toggle));
+        Changed?.Invoke();
+    }
+
+    public void OnClickFriendSortingToggle(Toggle toggle)
+    {
+        if (KeepsOn(toggle))
+        {
+            return;
+        }
+
+        currentFriendSortType = (FriendSortType)Math.Max(0, SortingItems.IndexOf(toggle));
+        Changed?.Invoke();
+    }
+
+    private static void BindToggles(List<Toggle> toggles, int chosen, Action<Toggle> onClick)
     {
         for (int index = 0; index < toggles.Count; index++)
         {
             var toggle = toggles[index];
-            int at = index;
             toggle.SetWithoutNotice(index == chosen);
             toggle.Changed.AddListener(on =>
             {
                 if (on)
                 {
-                    onChosen(at);
+                    onClick(toggle);
                 }
             });
         }
     }
 
-    /// <summary>The toggles show the choice that stands, and answer taps from the first opening on.</summary>
-    private void Bind()
+    /// <summary>A click that switched off the chosen toggle only switches it back on.</summary>
+    private static bool KeepsOn(Toggle toggle)
     {
-        if (_bound)
+        if (toggle.IsOn)
         {
-            return;
+            return false;
         }
 
-        _bound = true;
-        SelectingGroup.AllowSwitchOff = false;
-        SortingGroup.AllowSwitchOff = false;
-        SortingPanelBlocker.Click.AddListener(OnSortPanelReturn);
-        BindToggles(SelectingItems, (int)Filter, index => Choose(() => Filter = (FriendSelectType)index));
-        BindToggles(SortingItems, (int)Order, index => Choose(() => Order = (FriendSortType)index));
-    }
-
-    private void Choose(Action set)
-    {
-        set();
-        Changed?.Invoke();
+        toggle.SetWithoutNotice(true);
+        return true;
     }
 }

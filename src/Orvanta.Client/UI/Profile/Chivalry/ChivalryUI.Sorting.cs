@@ -13,8 +13,8 @@ public sealed partial class ChivalryUI
     public void SortFriendDataAndItemUI()
     {
         var player = PlayerData.instance;
-        friendBar.Arrange(SortingPanel.Filter, SortingPanel.Order);
-        player.FriendData = FriendOrder.Arrange(player.FriendData, friend => friend, SortingPanel.Order);
+        friendBar.Arrange(SortingPanel.currentFriendSelectType, SortingPanel.currentFriendSortType);
+        player.FriendData = FriendOrder.Arrange(player.FriendData, friend => friend, SortingPanel.currentFriendSortType);
         SortingPanel.StorePreferences();
     }
 

@@ -122,7 +122,8 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     protected override void OnCreated()
     {
         base.OnCreated();
-        SortingPanel.Changed += InitSortFriend;
+        SortingPanel.InitSortingStuff();
+        SortingPanel.Changed += SortFriendDataAndItemUI;
         ForbiddenWord.Setup();
         MessageManager.instance.UpdateAllMsgData();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
