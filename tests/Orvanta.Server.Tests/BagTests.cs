@@ -83,6 +83,16 @@ public sealed class BagTests : ServerTest
         });
         await RefusedAsItStands(() => knight.Refused(MAILBOX_INVENTORY_ITEM_LIMIT, U_BUY_ITEM, 0, Pelt, 1));
 
+        // A letter's 9 topaz stays in the letter, read alone or with all the others.
+        await knight.Ok(U_CDKEY, "GIFT");
+        var letter = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Last().Key;
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.topaz] = Most - 8);
+        await RefusedAsItStands(() => knight.Refused(MAILBOX_INVENTORY_ITEM_LIMIT, U_UPDATE_MESSAGE, letter, 1));
+        var claimed = await knight.Client.Send(U_CLAIM_ALL_REWARD);
+        Assert.Equal(MAILBOX_INVENTORY_SPACE_FULL, claimed.Code); // the others were taken
+        Assert.DoesNotContain(letter, claimed.Nested("list").AsArray().Select(id => (string)id!));
+        claimed.Nested("coins")["topaz"].Is($"{Most - 8}");
+
         // What fits exactly is paid in full.
         await Change(knight, player => player.Wallet.Balances[ItemCoinType.money] = Most - 12);
         (await knight.Ok(U_SELL_ITEM, fangs)).Nested("coins")["money"].Is($"{Most}");

@@ -254,14 +254,23 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task AGuildLetsGoOfTheKnightsOfAccountsThatEndedBeforeItWasTold()
     {
-        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
         var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        var alone = (int)(await cy.Ok(U_CREATE_GUILD, "Cy Alone")).Data["guild_id"]!;
         await bo.Ok(U_APPLY_GUILD, band);
         await ada.Ok(U_REPLY_APPLY, bo.Id, true);
-        await Server.Realm.Database.Transact(() => Server.Realm.Accounts.Delete(ada.Id));
+        await Server.Realm.Database.Transact(() =>
+        {
+            Server.Realm.Accounts.Delete(ada.Id);
+            Server.Realm.Accounts.Delete(cy.Id);
+        });
 
         (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
         Assert.Equal([bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        await bo.Ok(U_QUIT_GUILD);
+        var listed = (await bo.Ok(U_GET_GUILD_LIST)).Nested("guildList").AsArray();
+        Assert.DoesNotContain(alone, listed.Select(guild => (int)guild!["id"]!));
+        Assert.Null(await StoredGuild(alone));
     }
 
     [Fact]

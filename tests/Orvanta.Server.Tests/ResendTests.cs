@@ -92,6 +92,7 @@ public sealed class ResendTests : ServerTest
             (U_FURNACE_MODIFICATION, async knight => [await Stock(knight, Blade, (Ore, 10)), 0], SignInAgain,
                 NOT_ENOUGH_ITEM_ERROR),
             (U_CDKEY, _ => Task.FromResult<object?[]>(["GIFT"]), BuyAPelt, SERIALNUMBER_USED),
+            (U_CDKEY, _ => Task.FromResult<object?[]>(["GIFT"]), SignInAgain, SERIALNUMBER_USED),
             (U_CLAIM_ALL_GIFT, _ => Task.FromResult<object?[]>([]), BuyAPelt, PRESENT_LIST_EMPTY),
             (U_SEND_GIFT, GiftReady, BuyAPelt, PRESENT_CDTIME_ERROR),
         ];

@@ -83,6 +83,11 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "Entity_Skill 99901: privious_id must name the level before"
         },
         {
+            "SkillTableRule", "table/pack/Job/zz.csv",
+            "id,skill_id_01,skill_id_02,skill_id_03\n11,13011,13012,16031",
+            "Entity_Job 11: Spark, Power Chord share the icon skill_lightning_thunder"
+        },
+        {
             "StoryRule", "table/pack/Scene/zz.csv",
             "id,scene_name\n99901,no_such_scene",
             "Entity_Scene 99901: there is no scene"

@@ -44,7 +44,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     public override Routine StartLoad(ILoadSceneArgs? args)
     {
-        RestartCraftTimer();
+        ForgingTimer.Restart();
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));

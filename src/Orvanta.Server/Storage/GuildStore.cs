@@ -46,7 +46,7 @@ internal sealed class GuildStore
         """,
         row => ((int)row.GetInt64(0), row.GetString(1), row.GetBoolean(2)));
 
-    /// <summary>Whether a guild, a disbanded one too, has the name in any letter case, or one that looks like it.</summary>
+    /// <summary>Whether a guild, disbanded or not, has the name in any letter case, or a look-alike of it.</summary>
     public bool HasName(string name)
     {
         var lookKey = NameRules.LookKey(name);

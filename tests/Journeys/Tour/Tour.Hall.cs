@@ -12,6 +12,9 @@ public sealed partial class Tour
         player.Tap(hall.Members[0].Node);
         player.WaitFor<DialogUI>();
         Stop("castle-hall-friend", 1);
+        player.Expect(
+            !PromptCacheMgr.Instance.Node.GetAllInChildren<Image>().Any(mark => Sight.IsVisible(mark.Node)),
+            "no mark over the hall while a friend speaks");
         player.Tap("btnDialog");
         player.WaitUntilGone<DialogUI>();
 

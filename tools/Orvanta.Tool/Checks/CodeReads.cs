@@ -17,10 +17,25 @@ internal static class CodeReads
     private static readonly string[] Assemblies = ["Orvanta.Client", "Orvanta.Server", "Orvanta.Shared"];
 
     /// <summary>
+    /// A fault for each key that code passes to the table's look-ups, or that <paramref name="named"/> adds, and that the
+    /// table lacks: "By: there is no Row key".
+    /// </summary>
+    public static List<string> Missing<TKey, TRow>(
+        KeyedTable<TKey, TRow> table, string row, IEnumerable<CodeRead>? named = null)
+        where TKey : notnull
+        where TRow : class, IRow<TKey>, new() =>
+    [
+        .. from read in Of(LookUpOf<TRow>).Concat(named ?? []).DistinctBy(read => (read.By, read.Value))
+           where read.Value is TKey key && !table.dicParam.ContainsKey(key)
+           orderby read.By
+           select $"{read.By}: there is no {row} {read.Value}",
+    ];
+
+    /// <summary>
     /// Every constant passed as the key of <paramref name="isReader"/>'s calls, which gives the position of the key
     /// among a method's arguments (the instance first), or null for a method that is no reader.
     /// </summary>
-    public static List<CodeRead> Of(Func<MethodReference, int?> isReader)
+    private static List<CodeRead> Of(Func<MethodReference, int?> isReader)
     {
         var modules = Assemblies
             .Select(name => ModuleDefinition.ReadModule(System.Reflection.Assembly.Load(name).Location)).ToList();
@@ -48,6 +63,14 @@ internal static class CodeReads
             modules.ForEach(module => module.Dispose());
         }
     }
+
+    /// <summary>A look-up of a keyed table of these rows by its key, which comes after the instance.</summary>
+    private static int? LookUpOf<TRow>(MethodReference method) =>
+        method.DeclaringType is GenericInstanceType { ElementType.Name: "KeyedTable`2" } table
+        && table.GenericArguments[1].FullName == typeof(TRow).FullName!.Replace('+', '/')
+        && method.Name is "Get" or "get_Item"
+            ? 1
+            : null;
 
     /// <summary>The methods that hand a parameter of theirs straight on as a reader's key, and its position.</summary>
     private static Dictionary<string, int> Wrappers(

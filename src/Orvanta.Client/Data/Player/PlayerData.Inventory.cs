@@ -1,5 +1,3 @@
-using Orvanta.Client.Scenes;
-
 namespace Orvanta.Client.Data;
 
 public sealed partial class PlayerData
@@ -92,10 +90,7 @@ public sealed partial class PlayerData
         }
 
         // What the knight can learn depends on the stones and books held, which the hall marks over the knight.
-        if (OrvantaSceneManager.instance.CurrentSceneName == nameof(SceneName.s003))
-        {
-            S003.UpdateCharacterPrompt();
-        }
+        EventManager.Send(EventID.HeldItemChanged);
     }
 
     /// <summary>

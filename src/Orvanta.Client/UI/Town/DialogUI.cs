@@ -17,10 +17,12 @@ public sealed class DialogUI : UICanvasBase
     private Vector2 currentLayoutPosition;
     private Action? onClose;
 
+    /// <summary>The marks over the scene's doors and models would stand over the bubble, so they wait.</summary>
     public override void Open()
     {
         base.Open();
         UISound.Play(OpenSound);
+        PromptCacheMgr.Instance.Set3DPrompt(false);
     }
 
     public void Setup(string dialog, DialogEmotion emotion, Vector3 worldPosition, Action? onClose)
@@ -75,6 +77,7 @@ public sealed class DialogUI : UICanvasBase
     {
         onClose?.Invoke();
         onClose = null;
+        PromptCacheMgr.Instance.Set3DPrompt(true);
         return base.StartClose();
     }
 

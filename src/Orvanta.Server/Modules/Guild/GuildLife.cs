@@ -17,6 +17,11 @@ internal static class GuildLife
     public static void CatchUp(Call call, Guild guild)
     {
         ForgetTheGone(call, guild);
+        if (guild.Members.Count == 0)
+        {
+            return;
+        }
+
         var schedule = call.Rules.Content.Guilds.Schedule;
         var step = schedule.AttackMinutes * MinuteSeconds;
         var turns = Math.Min((call.Now - guild.LastTick) / step, MostTurns);
@@ -33,7 +38,10 @@ internal static class GuildLife
         Answer(call, guild, schedule);
     }
 
-    /// <summary>Lets go of the members and applicants whose accounts ended before their guild was told.</summary>
+    /// <summary>
+    /// Lets go of the members and applicants whose accounts ended before their guild was told. A guild that is left
+    /// with nobody ends.
+    /// </summary>
     private static void ForgetTheGone(Call call, Guild guild)
     {
         var gone = guild.Members.Select(member => member.UserId)

@@ -44,9 +44,9 @@ public sealed partial class UICharacter : UICanvasBase
         var prompts = PromptCacheMgr.Instance;
         prompts.SetPrompt(
             PromptSet.Character_Learning,
-            CanUpgradeKnowledge() && ProgressLock.instance.IsOpen(ProgressLockType.Knowledge),
+            KnightLearning.CanUpgradeKnowledge() && ProgressLock.instance.IsOpen(ProgressLockType.Knowledge),
             KnowledgeFlag);
-        prompts.SetPrompt(PromptSet.Character_Learning, CanUpgradeSkill(), SkillFlag);
+        prompts.SetPrompt(PromptSet.Character_Learning, KnightLearning.CanUpgradeSkill(), SkillFlag);
         prompts.UpdatePromptMark(PromptGet.Character_Page, KnowledgeTabHintTrans, Vector3.Zero, KnowledgeFlag);
         prompts.UpdatePromptMark(PromptGet.Character_Page, SkillTabHintTrans, Vector3.Zero, SkillFlag);
     }

@@ -1,7 +1,10 @@
-namespace Orvanta.Client.UI;
+namespace Orvanta.Client.Data;
 
-// Whether some knowledge entry or some skill can be raised now with what the player holds; the castle hall asks too.
-public sealed partial class UICharacter
+/// <summary>
+/// Whether some knowledge entry or some skill can be raised now with what the player holds: the knight's screen marks
+/// its tabs by it, and the castle hall the knight.
+/// </summary>
+public static class KnightLearning
 {
     /// <summary>A knowledge entry without a fragment of its own cannot be paid for.</summary>
     public static bool CanUpgradeKnowledge()
