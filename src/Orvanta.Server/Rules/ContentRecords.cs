@@ -18,7 +18,8 @@ internal sealed record Balance(
     int NewAccountsPerAddress,
     int NewAccountHours,
     double AttributeSuccessChance,
-    int[] ReplySeconds);
+    int[] ReplySeconds,
+    int AdvertCooldownSeconds);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);

@@ -36,6 +36,9 @@ internal sealed class ServerContent(string folder)
     public JsonElement Events { get; } = Read<JsonElement>(folder, "events");
     public JsonElement Mall { get; } = Read<JsonElement>(folder, "mall");
 
+    /// <summary>The mall's products, as the server sells them.</summary>
+    public MallProduct[] Products { get; } = Read<MallCatalogue>(folder, "mall").mallList;
+
     private static T Read<T>(string folder, string name)
     {
         var path = Path.Combine(folder, name + ".json");

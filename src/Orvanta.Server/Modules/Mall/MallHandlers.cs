@@ -1,7 +1,7 @@
 namespace Orvanta.Server;
 
 /// <summary>Buying the items that a lost battle suggests, and the lottery's check for an unclaimed prize.</summary>
-internal static class MallHandlers
+internal static partial class MallHandlers
 {
     /// <summary>The shop id under which the result screen buys.</summary>
     private const int SuggestionShop = 0;

@@ -1,0 +1,65 @@
+namespace Orvanta.Server;
+
+public static partial class ServerContentCheck
+{
+    private static readonly int[] MallCoins =
+        [MallProduct.StorePrice, (int)ItemCoinType.diamond, (int)ItemCoinType.topaz, (int)ItemCoinType.diamondFree];
+
+    /// <summary>
+    /// What would show a product that cannot be bought, or sell one that pays nothing: a deposit whose id does not
+    /// tell its kind, a store product without a store id, a contract without days or an item without a row.
+    /// </summary>
+    private static IEnumerable<string> MallFaults(MallProduct[] products, TableSet tables)
+    {
+        foreach (var id in products.GroupBy(product => product.id).Where(group => group.Count() > 1).Select(g => g.Key))
+        {
+            yield return $"mall.json: product {id} is there twice";
+        }
+
+        foreach (var product in products.Where(product => product.position != (int)MallProduct.Shelf.Fashion))
+        {
+            foreach (var fault in ProductFaults(product, products, tables))
+            {
+                yield return $"mall.json: product {product.id} {fault}";
+            }
+        }
+    }
+
+    private static IEnumerable<string> ProductFaults(MallProduct product, MallProduct[] products, TableSet tables)
+    {
+        if (!MallCoins.Contains(product.price_type))
+        {
+            yield return "is priced in a coin that the mall does not take";
+        }
+
+        int kind = MallRules.DepositKind(product.id, product.position);
+        bool advert = kind == MallRules.AdvertDeposit;
+        if (product.position == (int)MallProduct.Shelf.Deposit && kind is not (MallRules.StoreDeposit or MallRules.AdvertDeposit))
+        {
+            yield return "is a deposit, whose id must lie in 1000-1099 (store) or 1200-1299 (advert)";
+        }
+
+        if (product.IsStorePriced && !advert && (product.product_id.Length == 0 || product.price_count < 1))
+        {
+            yield return "is sold in the store and needs a product_id and a price";
+        }
+
+        if (product.item_id != 0 && tables.Item.Get(product.item_id) is null)
+        {
+            yield return $"holds item {product.item_id}, which does not exist";
+        }
+
+        bool contract = product.position is (int)MallProduct.Shelf.Cash or (int)MallProduct.Shelf.Topaz
+            && product.item_id == 0;
+        if (contract && !tables.DailyReward.param.Exists(row => row.group == product.dailyreward_group))
+        {
+            yield return $"is a contract and needs the daily rewards of group {product.dailyreward_group}";
+        }
+
+        if (product.upgrade_id != 0 && Array.Find(products, other => other.id == product.upgrade_id) is not
+            { IsContract: true, IsStorePriced: true })
+        {
+            yield return $"upgrades {product.upgrade_id}, which is no contract sold in the store";
+        }
+    }
+}
