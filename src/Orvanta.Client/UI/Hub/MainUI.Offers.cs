@@ -3,7 +3,6 @@ namespace Orvanta.Client.UI;
 public sealed partial class MainUI
 {
     private const float CountdownStep = 0.1f;
-    private const string OfferFeature = "The special offer";
 
     [Authored] private Node psE81594_0 = null!;
     [Authored] private Node psE81594_1 = null!;
@@ -27,11 +26,14 @@ public sealed partial class MainUI
         recommendCountdown = RunBound(StartCountdownRecommendProduct());
     }
 
-    public void OnClickBtnFirstBuyProduct() => Unbuilt.Notify(OfferFeature);
+    public void OnClickBtnFirstBuyProduct() => ShowOffer(TimelimitProductUI.LayoutType.FirstBuy, SetupFirstBuyProduct);
 
-    public void OnClickBtnLimitedBuyProduct() => Unbuilt.Notify(OfferFeature);
+    public void OnClickBtnLimitedBuyProduct() => ShowOffer(TimelimitProductUI.LayoutType.LimitBuy_0, null);
 
-    public void OnClickBtnRecommendProduct() => Unbuilt.Notify(OfferFeature);
+    public void OnClickBtnRecommendProduct() => ShowOffer(TimelimitProductUI.LayoutType.LimitBuy_1, null);
+
+    private static void ShowOffer(TimelimitProductUI.LayoutType layout, Action? onClose) =>
+        LoadDetached<TimelimitProductUI>(TimelimitProductUI.ASSET_NAME, offer => offer.Setup(layout, onClose));
 
     /// <summary>Tells whether the offer still runs.</summary>
     private static bool ShowTimeLeft(LimitedBuyProduct offer, Node button, Label clock)
