@@ -75,7 +75,8 @@ public sealed class MallTests : ServerTest
         // 300 free and 50 paid diamonds at the start: the first three manuals take 90 free ones.
         var bought = (await knight.Ok(U_BUY_PRODUCT_WITH_COINS, ManualProduct, 3)).Data;
         bought.Nested("purchase_limit").Is("{'3003':3}");
-        Assert.Equal(3, await knight.Count(Manual));
+        var letters = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Select(entry => entry.Value!);
+        Assert.Contains(letters, letter => letter.ToJsonString().Contains($"\"{Manual}\":3", StringComparison.Ordinal));
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_COINS, ManualProduct, 1);
         Assert.Equal((210, 50), (await knight.Coins("diamondFree"), await knight.Coins("diamond")));
     }

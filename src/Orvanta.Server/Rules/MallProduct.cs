@@ -28,6 +28,8 @@ internal sealed record MallProduct(
     int dailyreward_group = 0,
     int npc_id = 0,
     string array_buff_id = "",
+    string mail_tip = "",
+    string tip = "",
     bool bonus = false)
 {
     /// <summary>A price of this coin is paid in the store.</summary>

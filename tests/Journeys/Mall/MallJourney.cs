@@ -20,6 +20,9 @@ public static class MallJourney
     private const int Monthly = 6001;
     private const string TakeIt = "Take it";
 
+    /// <summary>The paid diamonds of the pouch and the handful, the last paid just before the crash.</summary>
+    private const int PaidAfterCrash = 360;
+
     private static PlayerData Me => PlayerData.instance;
 
     [Journey("mall")]
@@ -55,6 +58,121 @@ public static class MallJourney
         int[] wire = [MessageMode.U_SET_AGE, MessageMode.U_BUY_PRODUCT_WITH_IAP, MessageMode.U_JP_BUY_PRODUCT_CHECK_TICKET];
         player.Expect(sent.Where(wire.Contains).SequenceEqual(wire), string.Join(", ", sent));
         player.Expect(OrvantaIAP.instance.PendingPurchases.Count == 0, "the purchase consumed once credited");
+
+        WatchTheAdvert(player);
+        BuyUntilSoldOut(player);
+        SignAndUpgradeAContract(player);
+        PayAndCrash(player);
+    }
+
+    [Journey("mall", Act = 2)]
+    public static void FindThePaymentCredited(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 0, "the pending purchase to be credited");
+        player.Expect(Me.Diamond == PaidAfterCrash, $"{PaidAfterCrash} diamonds, not {Me.Diamond}");
+
+        // Signing in again finds nothing left to credit, and pays nothing twice.
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Wait(2);
+        player.Expect(Me.Diamond == PaidAfterCrash, $"still {PaidAfterCrash} diamonds, not {Me.Diamond}");
+    }
+
+    /// <summary>The advert pays its free diamonds once, then counts the hours down to the next.</summary>
+    private static void WatchTheAdvert(Player player)
+    {
+        int free = Me.DiamondFree;
+        Buy(player, Advert);
+        player.TapText("OK");
+        player.WaitFor<RewardTipUI>();
+        player.WaitUntilGone<RewardTipUI>();
+        player.Expect(Me.DiamondFree == free + 15, $"15 free diamonds, not {Me.DiamondFree - free}");
+        var price = Cell(Advert).Node.FindDeep("textPrice")!.Get<Label>()!;
+        player.Wait(2);
+        player.Expect(price.Text.StartsWith("03:59:5", StringComparison.Ordinal), $"four hours to wait, not {price.Text}");
+        player.Expect(!Cell(Advert).Node.Find("button")!.Get<Button>()!.Interactable, "no second advert yet");
+        player.Shot("mall-advert");
+    }
+
+    /// <summary>Three manuals at once, the most that may be bought, and the cell is gone; they come by mail.</summary>
+    private static void BuyUntilSoldOut(Player player)
+    {
+        player.Tap("Tab3");
+        WaitForCells(player, MallUI.TabType.DiamondFree);
+        player.Shot("mall-free-goods");
+        Buy(player, Manual);
+        player.WaitFor<SelectAmountUI>();
+        player.Tap("AddMax");
+        player.WaitForText("3/3");
+        player.Shot("mall-amount");
+        player.Tap("Ok");
+        player.Dismiss("Buy for 360");
+        player.Dismiss("bought");
+        player.WaitUntil(() => !World.FindAll<MallUIItemBase>().Exists(cell =>
+            cell.ProductData?.id == Manual && cell.Node.ActiveInHierarchy), "the manuals to be sold out");
+    }
+
+    /// <summary>A week's contract from the store shows its end; topaz upgrades it for the days that it has left.</summary>
+    private static void SignAndUpgradeAContract(Player player)
+    {
+        player.Tap("Tab1");
+        WaitForCells(player, MallUI.TabType.Cash);
+        Buy(player, Weekly);
+        player.TapText(TakeIt);
+        player.Dismiss("bought");
+        CloseVipRise(player);
+        var contract = Me.ListContract.Find(held => held.mall_id == Weekly);
+        player.Expect(contract is not null, "the week's contract signed");
+        player.WaitForText(MallUIItemContract.UntilText(contract!));
+        player.Shot("mall-contract");
+
+        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.topaz, 2000));
+        player.Tap("Tab4");
+        WaitForCells(player, MallUI.TabType.Topaz);
+        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now);
+        int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
+        player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
+        player.WaitForText($"for {cost} topaz");
+        player.Shot("mall-upgrade");
+        player.Tap("confirmButton");
+        player.Dismiss("bought");
+        CloseVipRise(player);
+        player.Expect(Me.Topaz == 2000 - cost, $"{cost} topaz paid, not {2000 - Me.Topaz}");
+        player.Expect(Me.ListContract.Exists(held => held.mall_id == Monthly), "the contract upgraded");
+    }
+
+    /// <summary>Paid in the store, then the game dies before the server has heard of the receipt.</summary>
+    private static void PayAndCrash(Player player)
+    {
+        player.Tap("Tab0");
+        WaitForCells(player, MallUI.TabType.Deposit);
+        player.Network.Interceptor = async (request, send) => await IsTicketCheck(request)
+            ? throw new HttpRequestException("The line went down")
+            : await send();
+        player.AllowErrors("The line went down", "NETWORK_ERROR");
+        Buy(player, Handful);
+        player.TapText(TakeIt);
+        player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 1, "the purchase paid and pending");
+        player.WaitUntil(() => player.CanTap("resendBtn"), "the offer to send again");
+        player.PullThePlug();
+    }
+
+    private static async Task<bool> IsTicketCheck(HttpRequestMessage request) => !WatchedNetwork.IsBundle(request)
+        && (await WatchedNetwork.KindOf(request)).EndsWith($"={MessageMode.U_JP_BUY_PRODUCT_CHECK_TICKET}", StringComparison.Ordinal);
+
+    private static void CloseVipRise(Player player)
+    {
+        player.Wait(1);
+        if (player.Visible<UIVipUpgrade>() is not null)
+        {
+            player.Wait(1.5f);
+            player.TapAt(new Vector2(100, 100));
+            player.WaitUntilGone<UIVipUpgrade>();
+        }
     }
 
     private static ConcurrentQueue<int> Watch(Player player)

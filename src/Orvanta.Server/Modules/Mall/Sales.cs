@@ -19,7 +19,7 @@ internal static class Sales
         Require(!product.IsContract || RunningContract(call, product.id) is null, PRODUCT_NOT_SALE);
     }
 
-    /// <summary>Counts the purchase and hands over the coins, the item and the contract that the product holds.</summary>
+    /// <summary>Counts the purchase and hands over the coins, the goods and the contract that the product holds.</summary>
     public static void Deliver(Call call, MallProduct product, int amount)
     {
         var purchases = call.Player.Purchases;
@@ -36,9 +36,12 @@ internal static class Sales
             payout.AddCoins(ItemCoinType.vyr, product.vyrpoint);
         }
 
+        // Goods come by mail, so that a full bag never loses them.
         if (product.item_id > 0)
         {
-            payout.AddItem(product.item_id, amount);
+            var reward = new Reward { Items = { [product.item_id] = amount } };
+            string body = product.mail_tip.Length > 0 ? product.mail_tip : product.tip;
+            Mailbox.Deliver(call, call.Player, new Letter(product.name, body, reward));
         }
 
         if (product.IsContract)
