@@ -121,4 +121,17 @@ public sealed class MallTests : ServerTest
         await knight.Ok(U_GET_AD_REWARD, AdvertProduct);
         Assert.Equal(free + 30, await knight.Coins("diamondFree"));
     }
+
+    [Fact]
+    public async Task AShopSellsByItsPlaceAndKeepsAGoodLockedUntilItsMonsterIsDefeated()
+    {
+        var knight = await NewKnight();
+        await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 0, Ore, 1);
+        await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 1, Pelt, 1);
+
+        await knight.Win(Errand);
+        var bought = (await knight.Ok(U_BUY_ITEM, 0, Ore, 3)).Data;
+        Assert.Contains($"\"item_id\":{Ore}", (string)bought["add"]!, StringComparison.Ordinal);
+        Assert.Equal(3, await knight.Count(Ore));
+    }
 }

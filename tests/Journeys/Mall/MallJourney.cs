@@ -19,6 +19,11 @@ public static class MallJourney
     private const int Manual = 3003;
     private const int Monthly = 6001;
     private const string TakeIt = "Take it";
+    private const string TillysStall = "npc_pos_10";
+    private const int Crystal = 13006;
+    private const int CrystalPrice = 800;
+    private const int AdeptsManual = 13302;
+    private const int Bristleback = 1303;
 
     /// <summary>The paid diamonds of the pouch and the handful, the last paid just before the crash.</summary>
     private const int PaidAfterCrash = 360;
@@ -62,6 +67,11 @@ public static class MallJourney
         WatchTheAdvert(player);
         BuyUntilSoldOut(player);
         SignAndUpgradeAContract(player);
+        player.Tap("MallUI/Window/Close");
+        player.WaitUntilGone<MallUI>();
+        ShopAtTheGeneralStore(player);
+        player.Tap("MainUI/btnShop");
+        player.WaitFor<MallUI>();
         PayAndCrash(player);
     }
 
@@ -144,6 +154,61 @@ public static class MallJourney
         player.Expect(Me.Topaz == 2000 - cost, $"{cost} topaz paid, not {2000 - Me.Topaz}");
         player.Expect(Me.ListContract.Exists(held => held.mall_id == Monthly), "the contract upgraded");
     }
+
+    /// <summary>
+    /// Tilly's general store keeps its mana crystals until the bristleback of the mill road is defeated; then they
+    /// sell, and each price turns red once the gold left no longer pays it.
+    /// </summary>
+    private static void ShopAtTheGeneralStore(Player player)
+    {
+        OpenTheStore(player);
+        player.Expect(Good<ShopItemUILocked>(Crystal) is not null, "the crystals locked");
+        player.Expect(Good<ShopItemUIPrestigeLocked>(AdeptsManual) is not null, "the manual waiting for loyalty");
+        player.Shot("shop-locked");
+        player.Tap("ShopUI/Close");
+        player.WaitUntilGone<ShopUI>();
+
+        SavedKnight.Rewrite(player, knight => knight.Defeated(Bristleback).WithGold(2000));
+        OpenTheStore(player);
+        for (int gold = 2000; gold >= CrystalPrice; gold -= CrystalPrice)
+        {
+            player.Expect(Price(Crystal).m_DefaultTextColor == DefaultTextColor.White, $"a white price with {gold} gold");
+            player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
+            player.WaitFor<RewardTipUI>();
+            player.WaitUntilGone<RewardTipUI>();
+        }
+
+        player.Expect(Price(Crystal).m_DefaultTextColor == DefaultTextColor.Red, "a red price for what cannot be paid");
+        player.Expect(Me.GetItemCount(Crystal) == 2 && Me.Money == 400, $"two crystals for 1,600 gold, not {Me.Money}");
+        player.Shot("shop");
+        player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
+        player.Dismiss("do not have enough");
+        player.Tap("ShopUI/Close");
+        player.WaitUntilGone<ShopUI>();
+    }
+
+    private static void OpenTheStore(Player player)
+    {
+        player.Tap(TillysStall);
+        var shop = player.WaitFor<ShopUI>();
+        player.WaitUntil(() => Good<ShopItemUI>(AdeptsManual) is not null && shop.uiCanvasGroup.Interactable, "the goods");
+        player.Wait(1);
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Shot("shop-help");
+            player.Tap("UIHint/Close");
+        }
+
+        // The crystals and the manual stand at the end of the list.
+        player.Scroll("ui_shop/Panel/Goods", -20);
+    }
+
+    private static T? Good<T>(int itemId)
+        where T : ShopItemUI =>
+        World.FindAll<T>().Find(cell => cell.Node.ActiveInHierarchy && cell.itemParam?.id == itemId);
+
+    private static OrvantaTextMesh Price(int itemId) =>
+        Good<ShopItemUIBuy>(itemId)!.Node.FindDeep("textPrice")!.Get<OrvantaTextMesh>()!;
 
     /// <summary>Paid in the store, then the game dies before the server has heard of the receipt.</summary>
     private static void PayAndCrash(Player player)

@@ -135,8 +135,9 @@ public partial class SceneNpc
                 Unbuilt.Notify("The quest board");
                 break;
             case NpcType.Shop:
-                PlayVoice(row.dialog_id_1);
-                Unbuilt.Notify("The shop");
+                ZoomInMainCamera();
+                UICanvasBase.LoadDetached<ShopUI>(ShopUI.ASSET_NAME, _ =>
+                    EventManager.Send(EventID.SetSceneUI, SceneUI.ShopUI, row.p_1));
                 break;
             case NpcType.Blessing:
                 ZoomInMainCamera();

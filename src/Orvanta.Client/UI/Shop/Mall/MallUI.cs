@@ -118,7 +118,7 @@ public sealed partial class MallUI : UICanvasBase
         Close();
     }
 
-    public void OnClickBtnClose() => RunBound(StartCloseAndUnload());
+    public void OnClickBtnClose() => Tasks.Run(StartCloseAndUnload());
 
     public override void OnClickReturn() => OnClickBtnClose();
 

@@ -40,13 +40,13 @@ public sealed class SelectAmountUI : UIBlurCanvasBase
     public void OnClickOkBtn()
     {
         onClickOk?.Invoke(currentAmount);
-        RunBound(StartCloseAndUnload());
+        Tasks.Run(StartCloseAndUnload());
     }
 
     public void OnClickCancelBtn()
     {
         onClickCancel?.Invoke();
-        RunBound(StartCloseAndUnload());
+        Tasks.Run(StartCloseAndUnload());
     }
 
     public override void OnClickReturn() => OnClickCancelBtn();
