@@ -9,11 +9,24 @@ public static partial class ServerContentCheck
     /// What would show a product that cannot be bought, or sell one that pays nothing: a deposit whose id does not
     /// tell its kind, a store product without a store id, a contract without days or an item without a row.
     /// </summary>
-    private static IEnumerable<string> MallFaults(MallProduct[] products, TableSet tables)
+    private static IEnumerable<string> MallFaults(MallProduct[] products, LimitedOffer[] offers, TableSet tables)
     {
         foreach (var id in products.GroupBy(product => product.id).Where(group => group.Count() > 1).Select(g => g.Key))
         {
             yield return $"mall.json: product {id} is there twice";
+        }
+
+        foreach (var offer in offers)
+        {
+            if (Array.Find(products, product => product.id == offer.MallId) is not { position: (int)MallProduct.Shelf.LimitedBuy })
+            {
+                yield return $"offers.json: {offer.MallId} is no product of the time-limited offers (position 8)";
+            }
+
+            if (offer.Hours < 1)
+            {
+                yield return $"offers.json: the offer of {offer.MallId} must run for an hour at least";
+            }
         }
 
         foreach (var product in products.Where(product => product.position != (int)MallProduct.Shelf.Fashion))

@@ -127,7 +127,7 @@ public static partial class ServerContentCheck
             yield return "worlds.json: there must be a world";
         }
 
-        foreach (var fault in SmithyFaults(content.Smithy, tables).Concat(MallFaults(content.Products, tables)))
+        foreach (var fault in SmithyFaults(content.Smithy, tables).Concat(MallFaults(content.Products, content.Offers, tables)))
         {
             yield return fault;
         }

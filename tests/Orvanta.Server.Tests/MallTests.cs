@@ -134,4 +134,27 @@ public sealed class MallTests : ServerTest
         Assert.Contains($"\"item_id\":{Ore}", (string)bought["add"]!, StringComparison.Ordinal);
         Assert.Equal(3, await knight.Count(Ore));
     }
+
+    [Fact]
+    public async Task AnOfferIsMadeAtLoginAndEndsWhenBoughtOrWhenItsHoursAreOver()
+    {
+        var (bought, waited) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await bought.Client.Ok(ULOGIN, bought.Device);
+        (await bought.Ok(U_GET_USER_DATA)).Data.Nested("limited_product").Is("[]");
+        foreach (var knight in new[] { bought, waited })
+        {
+            await Change(knight, player => player.Exp = 5000);
+        }
+
+        await bought.Client.Ok(ULOGIN, bought.Device);
+        await waited.Client.Ok(ULOGIN, waited.Device);
+        (await bought.Ok(U_GET_USER_DATA)).Data.Nested("limited_product")
+            .Is($"[{{'mall_id':{OfferProduct},'deadline':{Server.Realm.Now + (24 * 3600)},'countdown':{24 * 3600}}}]");
+
+        (await bought.Ok(U_BUY_PRODUCT_WITH_COINS, OfferProduct, 1)).Data.Nested("limited_product").Is("[]");
+        Clock.Advance(24 * 3600);
+        (await waited.Ok(U_GET_USER_DATA)).Data.Nested("limited_product").Is("[]");
+        await waited.Client.Ok(ULOGIN, waited.Device);
+        (await waited.Ok(U_GET_USER_DATA)).Data.Nested("limited_product").Is("[]");
+    }
 }

@@ -104,3 +104,6 @@ internal sealed record ExpVaultRules(int ExpPerFriendPerDay, int Capacity);
 /// after "AskAgainDays". "Callers" ask in this order, each while it is neither a friend nor waiting.
 /// </summary>
 internal sealed record InvitationSchedule(int AtStart, int EveryHours, int MostWaiting, int AskAgainDays, int[] Callers);
+
+/// <summary>A time-limited offer: a knight of at least the level is offered the product for some hours, once.</summary>
+internal sealed record LimitedOffer(int MallId, int Hours, int FromLevel);

@@ -55,6 +55,7 @@ internal sealed record MallProduct(
         Diamond = 4,
         Fashion = 5,
         Topaz = 6,
+        LimitedBuy = 8,
         FirstBuy = 10,
     }
 }

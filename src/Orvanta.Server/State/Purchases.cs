@@ -28,6 +28,9 @@ internal sealed class Purchases
     /// <summary>The products whose one-time bonus has been used, by mall id.</summary>
     public Dictionary<int, int> BonusUsed { get; init; } = [];
 
+    /// <summary>The time-limited offers made to the player, by mall id, with when each ends.</summary>
+    public Dictionary<int, int> Offers { get; init; } = [];
+
     /// <summary>When the next advert may be watched for its reward.</summary>
     public int NextAdvert { get; set; }
 

@@ -68,6 +68,9 @@ internal static class Fixture
     public const int WeeklyProduct = 2001;
     public const int ManualProduct = 3003;
     public const int MonthlyProduct = 6001;
+
+    /// <summary>A time-limited offer that a knight of level 3 is made at login, for 20 diamonds, once.</summary>
+    public const int OfferProduct = 8001;
     public const int Week = 2;
     public const int WeekDays = 7;
     public const int Silk = 90;
@@ -197,9 +200,11 @@ internal static class Fixture
             Product(WeeklyProduct, 2, 0, 250, $"'product_id': 'week', 'type': 3, 'dailyreward_group': {Week}"),
             Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
             Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'dailyreward_group': {Week}"),
+            Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
         ];
         mall["mallList"] = new JsonArray([.. products, .. fashion]);
         File.WriteAllText(path, mall.ToJsonString());
+        File.WriteAllText(Path.Combine(server, "offers.json"), $"[{{\"mallId\": {OfferProduct}, \"hours\": 24, \"fromLevel\": 3}}]");
     }
 
     private static JsonNode Product(int id, int position, int priceType, int price, string rest) => JsonNode.Parse((

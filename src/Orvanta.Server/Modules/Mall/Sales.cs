@@ -68,8 +68,32 @@ internal static class Sales
             ["contract"] = NpcHandlers.Contracts(call),
             ["purchase_limit"] = Json.Text(purchases.Bought),
             ["purchase_history"] = Json.Text(purchases.History),
-            ["limited_product"] = "[]",
+            ["limited_product"] = LimitedProducts(call),
         };
+    }
+
+    /// <summary>Makes the offers that a player has come to at a login; each is made once and runs for its hours.</summary>
+    public static void MakeOffers(Call call, Player player)
+    {
+        int level = call.Rules.LevelOf(player);
+        foreach (var offer in call.Rules.Content.Offers.Where(offer => level >= offer.FromLevel))
+        {
+            player.Purchases.Offers.TryAdd(offer.MallId, call.Now + (offer.Hours * Rulebook.HourSeconds));
+        }
+    }
+
+    /// <summary>The offers that still run and may still be bought, soonest end first.</summary>
+    public static string LimitedProducts(Call call)
+    {
+        var purchases = call.Player.Purchases;
+        var running = purchases.Offers.Where(offer => offer.Value > call.Now)
+            .Select(offer => (Product: Array.Find(call.Rules.Content.Products, product => product.id == offer.Key),
+                Deadline: offer.Value))
+            .Where(offer => offer.Product is { } product && product.IsSold(call.Now)
+                && MallRules.IsUnderLimit(product.product_limit, purchases.TimesBought(product.id)))
+            .OrderBy(offer => offer.Deadline)
+            .Select(offer => new { mall_id = offer.Product!.id, deadline = offer.Deadline, countdown = offer.Deadline - call.Now });
+        return Json.Text(running.ToList());
     }
 
     /// <summary>

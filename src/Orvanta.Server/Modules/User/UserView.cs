@@ -44,7 +44,7 @@ internal static class UserView
             team_id = rules.TeamOf(player).id,
             group_id = 0,
             guild = player.GuildId,
-            limited_product = "[]",
+            limited_product = Sales.LimitedProducts(call),
             last_pvp_wing = "",
             change_time = player.LastJobChange,
             bonus_product = Json.Text(player.Purchases.BonusUsed),
