@@ -36,7 +36,7 @@ public sealed partial class MallUI
             mToggleGroup.NotifyToggleOn(mToggles[type]);
         }
 
-        PromptCacheMgr.Instance.SetPrompt(PromptSet.Mall_NewProducts, false, type + 1);
+        UpdatePrompt(type, false);
         PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mall_Page, mToggles[type].Node, MarkOffset, type + 1);
     }
 
@@ -49,6 +49,10 @@ public sealed partial class MallUI
     public Routine StartSetupLayoutTabDiamondFree() => StartSetupLayoutTab(TabType.DiamondFree);
 
     public Routine StartSetupLayoutTabTopaz() => StartSetupLayoutTab(TabType.Topaz);
+
+    /// <summary>Sets the mark of new products on a page, counted from 1.</summary>
+    public void UpdatePrompt(int _panelIdx, bool _showPrompt) =>
+        PromptCacheMgr.Instance.SetPrompt(PromptSet.Mall_NewProducts, _showPrompt, _panelIdx + 1);
 
     public void ClearItemUI(TabType type)
     {

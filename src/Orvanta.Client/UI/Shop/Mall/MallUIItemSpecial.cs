@@ -62,7 +62,6 @@ public sealed class MallUIItemSpecial : MallUIItemBase
         }
 
         textPrice.Text = $"{data.price_count:#,0}";
-        textPrice.Node.LocalPosition = textPriceHome;
         itemIconBuy.Node.Active = true;
         itemIconBuy.Set((ItemCoinType)data.price_type);
         button.Interactable = true;
@@ -131,8 +130,6 @@ public sealed class MallUIItemSpecial : MallUIItemBase
 
     public void OnPlayerDataListContract(object[] args) => Rebuild();
 
-    protected override void OnCreated() => textPriceHome = textPrice.Node.LocalPosition;
-
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
@@ -142,15 +139,12 @@ public sealed class MallUIItemSpecial : MallUIItemBase
         }
     }
 
-    private Vector3 textPriceHome;
-
     private void ShowRunning(ContractData running)
     {
         button.Interactable = false;
         button.Node.Active = true;
         textPrice.Text = MallUIItemContract.UntilText(running);
         itemIconBuy.Node.Active = false;
-        textPrice.Node.LocalPosition = Vector3.Zero;
         btnUpdrade.Active = false;
         Activate();
     }

@@ -13,6 +13,7 @@ public sealed partial class ShopUI : UICanvasBase
     private const float RowHeight = 143;
     private const float SpeechPadding = 150;
     private const int LastCoin = (int)ItemCoinType.ululuPoint;
+    private static readonly Vector3 CoinTipAnchor = new(-250, 0, 0);
 
     [Authored] private Label textShopName = null!;
     [Authored] private Node bgCoin_0 = null!;
@@ -135,6 +136,25 @@ public sealed partial class ShopUI : UICanvasBase
             int held = coinType == (int)ItemCoinType.diamond ? Player.DiamondAll : Balance(coinType);
             text.Text = $"{held:#,0}";
         }
+    }
+
+    /// <summary>For the template: a coin's tip button shows what the coin is for.</summary>
+    public void SetItemTip(int coinType, TipButtonAdvanced tip)
+    {
+        int message = coinType switch
+        {
+            1 => 1038,
+            2 or 8 => 1037,
+            3 => 1041,
+            4 => 1043,
+            5 => 1042,
+            6 => 1039,
+            7 => 1044,
+            >= 101 and <= 106 => 1045 + coinType - 101,
+            _ => 0,
+        };
+        string text = message == 0 ? "" : OrvantaTable.Message.Get(message)?.message ?? "";
+        tip.SetupBigIconBoard(text, CoinTipAnchor);
     }
 
     protected override void OnCreated()
