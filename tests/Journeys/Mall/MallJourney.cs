@@ -200,7 +200,7 @@ public static class MallJourney
         }
 
         // The crystals and the manual stand at the end of the list.
-        player.Scroll("ui_shop/Panel/Goods", -20);
+        player.Scroll("ShopUI/Panel/Goods", -20);
     }
 
     private static T? Good<T>(int itemId)

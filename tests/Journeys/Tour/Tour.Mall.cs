@@ -5,7 +5,7 @@ public sealed partial class Tour
     /// <summary>The first-purchase offer, the mall's five tabs, the amount chooser and the age asked before paying.</summary>
     private void VisitTheMall()
     {
-        Shut("offer", "MainUI/psE81594_0", "ui_timelimit_product/Close");
+        Shut("offer", "MainUI/psE81594_0", "TimelimitProductUI/Close");
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
         Stop("mall-diamonds", 2);

@@ -43,7 +43,7 @@ public static class TownSteps
     public static void DismissPopUps(this Player player)
     {
         const string Hub = "MainUI/btnStory";
-        string[] popUps = [Hub, "UIEvent/Close", "ui_timelimit_product/Close", "ui_fullscreen_info/Backdrop"];
+        string[] popUps = [Hub, "UIEvent/Close", "TimelimitProductUI/Close", "FullScreenInfoUI/Backdrop"];
         string? Next() => Array.Find(popUps, player.CanTap);
         for (player.Wait(2); Next() != Hub; player.Wait(2))
         {

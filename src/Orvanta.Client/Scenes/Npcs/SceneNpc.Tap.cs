@@ -132,12 +132,11 @@ public partial class SceneNpc
                 OpenQuest(row.p_1);
                 break;
             case NpcType.Board:
-                Unbuilt.Notify("The quest board");
+                ScreenRoutes.Go(ScreenRoutes.QuestBoard);
                 break;
             case NpcType.Shop:
                 ZoomInMainCamera();
-                UICanvasBase.LoadDetached<ShopUI>(ShopUI.ASSET_NAME, _ =>
-                    EventManager.Send(EventID.SetSceneUI, SceneUI.ShopUI, row.p_1));
+                ScreenRoutes.Go(ScreenRoutes.Shop, row.p_1);
                 break;
             case NpcType.Blessing:
                 ZoomInMainCamera();

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class MainUI
@@ -26,14 +28,14 @@ public sealed partial class MainUI
         recommendCountdown = RunBound(StartCountdownRecommendProduct());
     }
 
-    public void OnClickBtnFirstBuyProduct() => ShowOffer(TimelimitProductUI.LayoutType.FirstBuy, SetupFirstBuyProduct);
+    public void OnClickBtnFirstBuyProduct() =>
+        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.FirstBuy);
 
-    public void OnClickBtnLimitedBuyProduct() => ShowOffer(TimelimitProductUI.LayoutType.LimitBuy_0, null);
+    public void OnClickBtnLimitedBuyProduct() =>
+        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_0);
 
-    public void OnClickBtnRecommendProduct() => ShowOffer(TimelimitProductUI.LayoutType.LimitBuy_1, null);
-
-    private static void ShowOffer(TimelimitProductUI.LayoutType layout, Action? onClose) =>
-        LoadDetached<TimelimitProductUI>(TimelimitProductUI.ASSET_NAME, offer => offer.Setup(layout, onClose));
+    public void OnClickBtnRecommendProduct() =>
+        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_1);
 
     /// <summary>Tells whether the offer still runs.</summary>
     private static bool ShowTimeLeft(LimitedBuyProduct offer, Node button, Label clock)

@@ -9,10 +9,8 @@ public static class SmithyTables
             ? SmithyRules.Blueprint(OrvantaTable.Crafting, row)
             : null;
 
-    /// <summary>The amount that no suit wears, which is what the smithy may use.</summary>
-    public static int FreeAmount(int itemId) => PlayerData.instance.ListItemData
-        .Where(entry => entry.item_id == itemId && (entry.info is null || entry.info.user_id == ""))
-        .Sum(entry => entry.amount);
+    /// <summary>What the smithy may use of an item.</summary>
+    public static int FreeAmount(int itemId) => PlayerData.instance.GetSpendableCount(itemId);
 
     /// <summary>A fraction of a rich-text colour: the part that is met in white, else red.</summary>
     public static string Hex(bool enough) =>

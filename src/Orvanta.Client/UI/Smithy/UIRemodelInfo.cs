@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The chosen weapon: its abilities, or, once a master is chosen, what remodelling it costs.</summary>
@@ -25,7 +27,7 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         }
 
         var cost = CostOf(equipment);
-        int owned = PlayerData.instance.GetItemCount(cost.MaterialId);
+        int owned = SmithyTables.FreeAmount(cost.MaterialId);
         bool enoughMaterial = owned >= cost.Materials;
         bool enoughGold = PlayerData.instance.Money >= cost.Gold;
         var (material, gold) = (_materials[0], _materials[1]);
@@ -34,7 +36,8 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         material.Amount.Text = $"<color=#{SmithyTables.Hex(enoughMaterial)}>{owned}</color>/{cost.Materials}";
         gold.Icon.Set(ItemCoinType.money);
         gold.Name.Text = OrvantaTable.Message.GetString(GoldName);
-        gold.Amount.Text = $"<color=#{SmithyTables.Hex(enoughGold)}>{cost.Gold:n0}</color>";
+        gold.Amount.Text = cost.Gold.ToString(CultureInfo.InvariantCulture);
+        gold.Amount.SetColor(enoughGold ? DefaultTextColor.White : DefaultTextColor.Red);
         _remodelButton.Interactable = enoughMaterial && enoughGold;
     }
 

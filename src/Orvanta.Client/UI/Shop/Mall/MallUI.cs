@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -8,7 +9,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class MallUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_mall2";
+    public const string ASSET_NAME = "MallUI";
 
     /// <summary>The content width that every three cells take.</summary>
     public const float ITEM_WIDTH = 880;
@@ -60,8 +61,10 @@ public sealed partial class MallUI : UICanvasBase
     public TabType currentTabType { get; private set; }
 
     /// <summary>Opens the mall at a tab over whatever screen asks.</summary>
-    public static void OpenWithTab(TabType tab) =>
-        LoadDetached<MallUI>(ASSET_NAME, mall => mall.RunBound(mall.StartOpenWithTab(tab)));
+    public static void OpenWithTab(TabType tab) => ScreenRoutes.Go(ScreenRoutes.Mall, (int)tab);
+
+    /// <summary>Loads the mall and opens it at a tab; the mall's door in the table of screens.</summary>
+    public static Routine Show(TabType tab) => Load<MallUI>(ASSET_NAME, mall => mall.RunBound(mall.StartOpenWithTab(tab)));
 
     /// <summary>A deposit product's kind, by the hundreds of its id; products of other tabs have none.</summary>
     public static EDepositType DepositType(int _productID, int _position) =>

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>Asks how many of a product to buy, up to what may still be bought of it.</summary>
 public sealed class SelectAmountUI : UIBlurCanvasBase
 {
-    public const string ASSET_NAME = "ui_select_amount";
+    public const string ASSET_NAME = "SelectAmountUI";
     public const int MIN_AMOUNT = 1;
     public const int MAX_AMOUNT = 99;
 

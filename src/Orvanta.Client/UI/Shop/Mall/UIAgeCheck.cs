@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 /// <summary>Asks a player's age band before their first store purchase, and hands it to the purchase that waits.</summary>
 public sealed class UIAgeCheck : UICanvasBase
 {
-    public const string ASSET_NAME = "UIAgeCheck_jp";
+    public const string ASSET_NAME = "UIAgeCheck";
     public const int LIMIT_KID = MallRules.LimitKid;
     public const int LIMIT_TEENAGER = MallRules.LimitTeenager;
 

@@ -8,7 +8,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class ShopUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_shop";
+    public const string ASSET_NAME = "ShopUI";
 
     private const float RowHeight = 143;
     private const float SpeechPadding = 150;
@@ -40,6 +40,10 @@ public sealed partial class ShopUI : UICanvasBase
     private Entity_Shop.Param? currentShopParam;
 
     private static PlayerData Player => PlayerData.instance;
+
+    /// <summary>Loads the shop of a place in the Shop table; the shops' door in the table of screens.</summary>
+    public static Routine Show(int shop) =>
+        Load<ShopUI>(ASSET_NAME, _ => EventManager.Send(EventID.SetSceneUI, SceneUI.ShopUI, shop));
 
     /// <summary>A price or display of 1 to 106 is a coin; a larger one is an item's id.</summary>
     public static bool IsCoin(int coinType) => coinType is >= (int)ItemCoinType.money and <= LastCoin;

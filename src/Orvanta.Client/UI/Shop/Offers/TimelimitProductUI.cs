@@ -10,7 +10,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class TimelimitProductUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_timelimit_product";
+    public const string ASSET_NAME = "TimelimitProductUI";
 
     private const float FadeSeconds = 0.3f;
     private const float CountdownStep = 0.1f;
@@ -40,6 +40,16 @@ public sealed partial class TimelimitProductUI : UICanvasBase
     }
 
     private static PlayerData Player => PlayerData.instance;
+
+    /// <summary>
+    /// Loads the pop-up of an offer, by its layout; the offers' door in the table of screens. The first purchase's
+    /// button on the hub is shown again as the pop-up closes, since a purchase may have used the offer up.
+    /// </summary>
+    public static Routine Show(int layout) => Load<TimelimitProductUI>(ASSET_NAME, offer =>
+    {
+        var type = (LayoutType)layout;
+        offer.Setup(type, type == LayoutType.FirstBuy ? () => GetUI<MainUI>()?.SetupFirstBuyProduct() : null);
+    });
 
     /// <summary>The former price of a store product, from its price and the factor that it is discounted by.</summary>
     public static string FormerPrice(decimal price, decimal factor, string? currencyCode)
