@@ -95,6 +95,11 @@ public sealed partial class MallUI : UICanvasBase
 
         PromptCacheMgr.Instance.SetPrompt(PromptSet.Mall_FirstOpen, false);
         _needNotifyToggles = true;
+        if (advertTask is not { IsRunning: true })
+        {
+            SetupLayoutAdvertise();
+        }
+
         yield break;
     }
 
