@@ -180,6 +180,15 @@ public static class MallJourney
 
         player.Expect(Price(Crystal).m_DefaultTextColor == DefaultTextColor.Red, "a red price for what cannot be paid");
         player.Expect(Me.GetItemCount(Crystal) == 2 && Me.Money == 400, $"two crystals for 1,600 gold, not {Me.Money}");
+
+        // The crystals have no line of their own: the keeper keeps quiet, and the crystal is described.
+        var speech = player.Visible<ShopUI>()!.Node.FindDeep("textMessage")!.Get<Label>()!;
+        string greeting = speech.Text;
+        player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node);
+        player.WaitFor<ItemDescriptionUI>();
+        player.Expect(speech.Text == greeting, $"the keeper quiet, not saying {speech.Text}");
+        player.Tap("ItemDescriptionUI/bgBlock");
+        player.WaitUntilGone<ItemDescriptionUI>();
         player.Shot("shop");
         player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
         player.Dismiss("do not have enough");

@@ -61,13 +61,10 @@ public sealed partial class ShopUI
         return true;
     }
 
-    /// <summary>The keeper says the good's line, and the good is described.</summary>
+    /// <summary>The keeper says the good's line, if it has one, and the good is described.</summary>
     public void OnClickItem(ShopItemUI cell)
     {
-        if (OrvantaTable.Dialog.Get(cell.messageId) is { } line)
-        {
-            Say(line.dialog_a);
-        }
+        SayLine(cell.messageId);
 
         OnClickItemIcon(cell);
     }

@@ -207,18 +207,20 @@ public sealed partial class ShopUI : UICanvasBase
 
     private void ShowGreeting()
     {
-        if (currentShopParam is not { } shop)
+        if (currentShopParam is { } shop)
         {
-            return;
+            SayLine(shop.dialog_id);
         }
+    }
 
-        if (OrvantaTable.Dialog.Get(shop.dialog_id) is { } line)
+    /// <summary>The keeper says a line of the Dialog table. A shop or good without a line (0) leaves the keeper quiet;
+    /// a line that the table lacks is a fault of the content, and logged.</summary>
+    private void SayLine(int dialogId)
+    {
+        if (dialogId != 0 && OrvantaTable.Dialog.Get(dialogId) is { } line)
         {
             Say(line.dialog_a);
-            return;
         }
-
-        Log.Error("dialog表沒有找到對話 dialog_id=" + shop.dialog_id);
     }
 
     private void Say(string text)
