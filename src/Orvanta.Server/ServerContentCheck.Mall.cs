@@ -38,6 +38,24 @@ public static partial class ServerContentCheck
         }
     }
 
+    /// <summary>A banner whose picture was never drawn would leave a hole in the strip; its link opens on the web only.</summary>
+    private static IEnumerable<string> AdvertFaults(Advert[] adverts, string folder)
+    {
+        foreach (var advert in adverts)
+        {
+            bool plainName = advert.Picture.Length > 0 && advert.Picture.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+            if (!plainName || ServerFiles.ReadText(Path.Combine(folder, "pictures", advert.Picture + ".svg")) is null)
+            {
+                yield return $"adverts.json: the banner \"{advert.Picture}\" has no picture pictures/{advert.Picture}.svg";
+            }
+
+            if (!Uri.TryCreate(advert.Url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
+            {
+                yield return $"adverts.json: the banner \"{advert.Picture}\" must link to an http or https address";
+            }
+        }
+    }
+
     private static IEnumerable<string> ProductFaults(MallProduct product, MallProduct[] products, TableSet tables)
     {
         if (!MallCoins.Contains(product.price_type))

@@ -8,7 +8,9 @@ public static partial class ServerContentCheck
         var folder = Path.Combine(contentFolder, "server");
         try
         {
-            return [.. Faults(new ServerContent(folder), tables).Select(fault => Path.Combine(folder, fault))];
+            var content = new ServerContent(folder);
+            return [.. Faults(content, tables).Concat(AdvertFaults(content.Adverts, folder))
+                .Select(fault => Path.Combine(folder, fault))];
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {

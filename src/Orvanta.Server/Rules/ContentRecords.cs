@@ -105,5 +105,11 @@ internal sealed record ExpVaultRules(int ExpPerFriendPerDay, int Capacity);
 /// </summary>
 internal sealed record InvitationSchedule(int AtStart, int EveryHours, int MostWaiting, int AskAgainDays, int[] Callers);
 
+/// <summary>
+/// A banner of the mall's advert strip and the web page that it opens. "Picture" names a picture of the server's own,
+/// drawn from content/server/pictures, and is sent as an address on the server that the player asked.
+/// </summary>
+internal sealed record Advert(string Picture, string Url, int Status);
+
 /// <summary>A time-limited offer: a knight of at least the level is offered the product for some hours, once.</summary>
 internal sealed record LimitedOffer(int MallId, int Hours, int FromLevel);

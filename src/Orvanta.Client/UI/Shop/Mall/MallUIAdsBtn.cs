@@ -35,6 +35,13 @@ public sealed class MallUIAdsBtn : Component
             return;
         }
 
+        if (BannerCache.Find(advertiseData.img) is { } kept)
+        {
+            Show(kept);
+            return;
+        }
+
+        string address = advertiseData.img;
         isDownloading = true;
         Http.Send(new HttpRequest(advertiseData.img) { TimeoutSeconds = TimeoutSeconds }, response =>
         {
@@ -58,9 +65,15 @@ public sealed class MallUIAdsBtn : Component
                 return;
             }
 
-            image.Texture = picture;
-            image.Enabled = true;
+            BannerCache.Keep(address, response.Body);
+            Show(picture);
         });
+    }
+
+    private void Show(Texture picture)
+    {
+        image.Texture = picture;
+        image.Enabled = true;
     }
 
     /// <summary>Opens the advert's link, which may only be a web address.</summary>
