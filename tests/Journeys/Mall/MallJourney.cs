@@ -38,6 +38,7 @@ public static class MallJourney
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
         WaitForCells(player, MallUI.TabType.Deposit);
+        SeeTheBanners(player);
         player.Shot("mall-deposit");
 
         // A child may not spend the hoard's price: the age is asked, and no order goes out.
@@ -91,6 +92,19 @@ public static class MallJourney
         player.Wait(2);
         player.Expect(Me.Diamond == PaidAfterCrash, $"still {PaidAfterCrash} diamonds, not {Me.Diamond}");
     }
+
+    /// <summary>The strip shows the server's banners in turn, each picture fetched once and kept on the device.</summary>
+    private static void SeeTheBanners(Player player)
+    {
+        player.WaitUntil(() => Me.ListAdvertiseData is [_, _, ..], "the adverts");
+        player.WaitUntil(() => ShownBanner() is not null, "a banner");
+        player.Expect(Me.ListAdvertiseData!.Exists(advert => BannerCache.Find(advert.img) is not null), "the banner kept");
+    }
+
+    private static RawImage? ShownBanner() => World.FindAll<MallUIAdsBtn>()
+        .Where(slot => slot.Node.ActiveInHierarchy)
+        .Select(slot => slot.Node.FindDeep("image")?.Get<RawImage>())
+        .FirstOrDefault(image => image is { Enabled: true, Texture: not null });
 
     /// <summary>The advert pays its free diamonds once, then counts the hours down to the next.</summary>
     private static void WatchTheAdvert(Player player)
