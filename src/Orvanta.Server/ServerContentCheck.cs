@@ -8,9 +8,11 @@ public static partial class ServerContentCheck
         var folder = Path.Combine(contentFolder, "server");
         try
         {
+            var content = new ServerContent(folder);
             return
             [
-                .. Faults(new ServerContent(folder), tables).Select(fault => Path.Combine(folder, fault)),
+                .. Faults(content, tables).Concat(AdvertFaults(content.Adverts, folder))
+                    .Select(fault => Path.Combine(folder, fault)),
                 .. LockFaults(contentFolder, tables),
             ];
         }
@@ -131,7 +133,7 @@ public static partial class ServerContentCheck
             yield return "worlds.json: there must be a world";
         }
 
-        foreach (var fault in SmithyFaults(content.Smithy, tables))
+        foreach (var fault in SmithyFaults(content.Smithy, tables).Concat(MallFaults(content.Products, content.Offers, tables)))
         {
             yield return fault;
         }

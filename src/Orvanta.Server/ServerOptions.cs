@@ -16,6 +16,10 @@ public sealed record ServerOptions
     /// <summary>The built bundles and their "version.txt".</summary>
     public required string BundleFolder { get; init; }
 
+    /// <summary>The server's own pictures, such as the mall's banners, drawn by the content build beside the bundles.</summary>
+    public string PictureFolder =>
+        Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(BundleFolder)) ?? "", "pictures");
+
     public IPAddress Host { get; init; } = IPAddress.Loopback;
 
     /// <summary>0 takes any free port.</summary>

@@ -83,6 +83,52 @@ public sealed class HttpTests : ServerTest
         Assert.DoesNotContain((await Boards("bisnis"))[0], row => (string)row!["name"]! == "Ada");
     }
 
+    [Fact]
+    public async Task EachBannerIsAPictureOnTheServerThatThePlayerAsked()
+    {
+        var pictures = Directory.CreateDirectory(Path.Combine(Root, "pictures")).FullName;
+        File.WriteAllText(Path.Combine(OptionsIn(Root).ContentFolder, "server", "adverts.json"), """
+            [{ "picture": "banner_fair", "url": "https://orvanta.example/fair", "status": 1 }]
+            """);
+        File.WriteAllBytes(Path.Combine(pictures, "banner_fair.png"), [0x89, (byte)'P', (byte)'N', (byte)'G']);
+        await Restart();
+
+        var http = (await Connect()).Http;
+        var advert = JsonNode.Parse(await http.GetStringAsync("api/advertise"))!.AsArray().Single()!;
+        string address = (string)advert["img"]!;
+        Assert.Equal(new Uri(http.BaseAddress!, "/pictures/banner_fair.png"), new Uri(address));
+        advert["url"].Is("'https://orvanta.example/fair'");
+        using var picture = await http.GetAsync(address);
+        Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
+        Assert.Equal(4, (await picture.Content.ReadAsByteArrayAsync()).Length);
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("pictures/banner_tourney.png")).StatusCode);
+    }
+
+    [Fact]
+    public void TheContentCheckFindsABannerWithoutAPictureOrWithALinkOffTheWeb()
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        var pictures = Directory.CreateDirectory(Path.Combine(content, "server", "pictures")).FullName;
+        File.WriteAllText(Path.Combine(pictures, "drawn.svg"), "<svg/>");
+        File.WriteAllText(Path.Combine(content, "server", "adverts.json"), """
+            [{ "picture": "drawn", "url": "https://orvanta.example/", "status": 1 },
+             { "picture": "drawn", "url": "file:///etc/passwd", "status": 1 },
+             { "picture": "missing", "url": "http://orvanta.example/", "status": 1 },
+             { "picture": "../drawn", "url": "javascript:alert(1)", "status": 1 }]
+            """);
+        int folder = Path.Combine(content, "server").Length + 1;
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(fault => fault[folder..]).FindAll(fault => fault.StartsWith("adverts.json", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "adverts.json: the banner \"drawn\" must link to an http or https address",
+                "adverts.json: the banner \"missing\" has no picture pictures/missing.svg",
+                "adverts.json: the banner \"../drawn\" has no picture pictures/../drawn.svg",
+                "adverts.json: the banner \"../drawn\" must link to an http or https address",
+            ],
+            faults);
+    }
+
     [Theory]
     [InlineData("/bundles/linux/ui/pack", "200")]
     [InlineData("/bundles/linux/ui", "404")]

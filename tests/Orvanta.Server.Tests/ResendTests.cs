@@ -277,6 +277,23 @@ public sealed class ResendTests : ServerTest
         cases[U_GET_NPC_GIFT] = After(GiveContract, Contracted);
         cases[U_GET_NPC_BUFF] = Plain(Priestess);
         cases[U_BUY_ITEM] = Plain(0, Pelt, 2);
+        cases[U_SET_AGE] = Plain(MallRules.AgeTeenager);
+        cases[U_BUY_PRODUCT_WITH_IAP] = After(Adult, (int)Platform.GOOGLEPLAY, GemsProduct, "gems");
+        cases[U_JP_BUY_PRODUCT_CHECK_TICKET] = With(async knight =>
+        {
+            await Adult(knight);
+            var ticket = await MallTests.Order(knight, GemsProduct, "gems");
+            return [(int)Platform.GOOGLEPLAY, ticket, MallTests.Receipt("A", "gems", ticket)];
+        });
+        cases[U_BUY_PRODUCT_WITH_COINS] = Plain(ManualProduct, 2);
+        cases[U_UPGRADE_SELL_WITH_TOPAZ] = After(
+            knight => Change(knight, player =>
+            {
+                player.Wallet.Earn(ItemCoinType.topaz, 2000);
+                player.Contracts.Add(new Contract(WeeklyProduct, "Week", 3, Server.Realm.Now + 99999, 0, [], Week, new int[7]));
+            }),
+            MonthlyProduct);
+        cases[U_GET_AD_REWARD] = Plain(AdvertProduct);
         cases[U_LOCK_ITEM] = With(async knight => [await BagTests.Uid(knight, Lute), true]);
         cases[U_SELL_ITEM] = With(async knight => [BagTests.Sale((await BagTests.Uid(knight, Fang), Fang, 2))]);
         cases[U_LEVEL_UPGRADE] = Plain();
@@ -438,6 +455,8 @@ public sealed class ResendTests : ServerTest
         cases[U_BIND] = Plain("", "", $"{LocalSignInId.New()}");
         return cases;
     }
+
+    private static Task Adult(Knight knight) => knight.Ok(U_SET_AGE, MallRules.AgeAdult);
 
     private static void GivePages(Player player) =>
         player.Inventory.Items.Add(new Item($"{++player.Inventory.LastUid}", FirstPage, 0) { Amount = 20 });

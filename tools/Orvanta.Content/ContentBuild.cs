@@ -57,6 +57,7 @@ public sealed class ContentBuild(ContentPaths paths)
         var tree = new SourceTree(paths.Source);
         var entries = new BundleEntry?[tree.Assets.Count];
         Parallel.For(0, entries.Length, i => entries[i] = Import(tree.Assets[i]));
+        DrawServerPictures();
         if (tree.Errors.Concat(errors).Distinct().Order().ToList() is [_, ..] found)
         {
             return new BuildResult(found, []);
@@ -66,6 +67,33 @@ public sealed class ContentBuild(ContentPaths paths)
         var after = WriteManifest(tree, new State(stamp, bundles), before);
         WriteFile(StatePath, JsonSerializer.SerializeToUtf8Bytes(after));
         return new BuildResult([], [.. after.Bundles.Except(before.Bundles).Select(pair => pair.Key).Order()]);
+    }
+
+    /// <summary>
+    /// The server's own pictures, such as the mall's banners, are served as they stand rather than in a bundle: each
+    /// SVG of the server's picture folder is drawn as a PNG of the same name.
+    /// </summary>
+    private void DrawServerPictures()
+    {
+        string source = Path.Combine(paths.Source, ContentPaths.ServerPictureFolder);
+        if (!Directory.Exists(source))
+        {
+            return;
+        }
+
+        foreach (string file in Directory.EnumerateFiles(source, "*.svg"))
+        {
+            string picture = Path.ChangeExtension(Path.GetFileName(file), ".png");
+            try
+            {
+                var root = Markup.Parse(File.ReadAllText(file), $"content/{Path.GetRelativePath(paths.Source, file)}");
+                WriteFile(Path.Combine(paths.ServerPictures, picture), SvgImporter.Draw(root));
+            }
+            catch (MarkupException exception)
+            {
+                errors.Add(exception.Message);
+            }
+        }
     }
 
     private static string HashOf(IEnumerable<string> parts) =>

@@ -6,6 +6,12 @@ public sealed record ContentPaths(string Source, string Output)
     /// <summary>What the server offers under /bundles/.</summary>
     public string Bundles => Path.Combine(Output, "bundles");
 
+    /// <summary>The server's own pictures, in the content folder; each SVG is drawn as a PNG of the same name.</summary>
+    public const string ServerPictureFolder = "server/pictures";
+
+    /// <summary>What the server offers under /pictures/.</summary>
+    public string ServerPictures => Path.Combine(Output, "pictures");
+
     /// <summary>The private key that hot-fix scripts are signed with.</summary>
     public string SigningKey => Path.Combine(Output, "hotfix-key.pem");
 

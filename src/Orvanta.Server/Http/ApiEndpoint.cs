@@ -3,6 +3,9 @@ namespace Orvanta.Server;
 /// <summary>The plain GET interface: what is the same for every player and needs no session.</summary>
 internal sealed class ApiEndpoint(Realm realm)
 {
+    /// <summary>The path under which the server offers its own pictures.</summary>
+    public const string PicturePath = "pictures";
+
     public Task Serve(HttpContext http, string path)
     {
         var parts = path.Split('/');
@@ -14,6 +17,11 @@ internal sealed class ApiEndpoint(Realm realm)
         if (parts is ["leaderboard", "guild"])
         {
             return GuildBoards(http);
+        }
+
+        if (parts is ["advertise"])
+        {
+            return http.Send(Json.Text(Adverts(http.Request)), "application/json");
         }
 
         return Document(parts) is { } document
@@ -48,10 +56,17 @@ internal sealed class ApiEndpoint(Realm realm)
         await http.Send(Json.Text(new { guild = boards }), "application/json");
     }
 
+    /// <summary>Each banner's picture at the address by which this player reached the server.</summary>
+    private IEnumerable<object> Adverts(HttpRequest request) => realm.Rules.Content.Adverts.Select(advert => new
+    {
+        url = advert.Url,
+        img = $"{request.Scheme}://{request.Host}/{PicturePath}/{Uri.EscapeDataString(advert.Picture)}.png",
+        status = advert.Status,
+    });
+
     private object? Document(string[] path) => path switch
     {
         ["adjust"] => realm.Rules.Content.Attribution,
-        ["advertise"] => realm.Rules.Content.Adverts,
         ["banner"] => new { bannerList = realm.Rules.Content.Events },
         ["mall", _] => realm.Rules.Content.Mall,
         ["team"] => new { teamList = realm.Rules.Content.Teams },

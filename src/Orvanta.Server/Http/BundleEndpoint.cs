@@ -1,7 +1,7 @@
 namespace Orvanta.Server;
 
-/// <summary>Serves the files of the built bundle folder, and nothing outside it.</summary>
-internal sealed class BundleEndpoint(string folder)
+/// <summary>Serves the files of a built folder, the bundles or the server's pictures, and nothing outside it.</summary>
+internal sealed class BundleEndpoint(string folder, string contentType = "application/octet-stream")
 {
     private readonly string root =
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
@@ -16,7 +16,7 @@ internal sealed class BundleEndpoint(string folder)
             return;
         }
 
-        http.Response.ContentType = "application/octet-stream";
+        http.Response.ContentType = contentType;
         http.Response.ContentLength = file.Length;
         await file.CopyToAsync(http.Response.Body, http.RequestAborted);
     }

@@ -7,12 +7,13 @@ using Microsoft.Extensions.Options;
 
 namespace Orvanta.Server;
 
-/// <summary>Hands each HTTP request to one of the four endpoints.</summary>
+/// <summary>Hands each HTTP request to one of the endpoints.</summary>
 internal sealed class Router(Realm realm) : IHttpApplication<HttpContext>
 {
     private readonly RpcEndpoint rpc = new(realm);
     private readonly ApiEndpoint api = new(realm);
     private readonly BundleEndpoint bundles = new(realm.Options.BundleFolder);
+    private readonly BundleEndpoint pictures = new(realm.Options.PictureFolder, "image/png");
     private readonly WebSocketMiddleware push = new(
         new PushEndpoint(realm.Push).Serve, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
 
@@ -48,6 +49,7 @@ internal sealed class Router(Realm realm) : IHttpApplication<HttpContext>
             ("GET", ["", "game"]) => http.Send(api.Status()),
             ("GET", ["", "api", var rest]) => api.Serve(http, rest),
             ("GET", ["", "bundles", var rest]) => bundles.Serve(http, rest),
+            ("GET", ["", ApiEndpoint.PicturePath, var rest]) => pictures.Serve(http, rest),
             (_, ["", "socket.io", ""]) => push.Invoke(http),
             _ => http.Fail(StatusCodes.Status404NotFound),
         };

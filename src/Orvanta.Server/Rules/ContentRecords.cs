@@ -18,7 +18,8 @@ internal sealed record Balance(
     int NewAccountsPerAddress,
     int NewAccountHours,
     double AttributeSuccessChance,
-    int[] ReplySeconds);
+    int[] ReplySeconds,
+    int AdvertCooldownSeconds);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);
@@ -101,3 +102,12 @@ internal sealed record ExpVaultRules(int ExpPerFriendPerDay, int Capacity);
 /// after "AskAgainDays". "Callers" ask in this order, each while it is neither a friend nor waiting.
 /// </summary>
 internal sealed record InvitationSchedule(int AtStart, int EveryHours, int MostWaiting, int AskAgainDays, int[] Callers);
+
+/// <summary>
+/// A banner of the mall's advert strip and the web page that it opens. "Picture" names a picture of the server's own,
+/// drawn from content/server/pictures, and is sent as an address on the server that the player asked.
+/// </summary>
+internal sealed record Advert(string Picture, string Url, int Status);
+
+/// <summary>A time-limited offer: a knight of at least the level is offered the product for some hours, once.</summary>
+internal sealed record LimitedOffer(int MallId, int Hours, int FromLevel);

@@ -24,6 +24,8 @@ internal sealed class ServerContent(string folder)
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");
     public SmithyBook Smithy { get; } = Read<SmithyBook>(folder, "smithy");
+    public LimitedOffer[] Offers { get; } = Read<LimitedOffer[]>(folder, "offers");
+    public Advert[] Adverts { get; } = Read<Advert[]>(folder, "adverts");
     public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
 
     /// <summary>The names under which each armour class's suits first appear, in the order of their keys.</summary>
@@ -32,9 +34,11 @@ internal sealed class ServerContent(string folder)
 
     // These are sent just as they are written.
     public JsonElement Attribution { get; } = Read<JsonElement>(folder, "attribution");
-    public JsonElement Adverts { get; } = Read<JsonElement>(folder, "adverts");
     public JsonElement Events { get; } = Read<JsonElement>(folder, "events");
     public JsonElement Mall { get; } = Read<JsonElement>(folder, "mall");
+
+    /// <summary>The mall's products, as the server sells them.</summary>
+    public MallProduct[] Products { get; } = Read<MallCatalogue>(folder, "mall").mallList;
 
     private static T Read<T>(string folder, string name)
     {

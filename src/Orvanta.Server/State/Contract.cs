@@ -13,7 +13,8 @@ internal sealed record Contract(
     int daily_reward_group_id,
     int[] daily_reward_list)
 {
-    private const int LifetimeType = 4;
+    public const int WeeklyType = 3;
+    public const int LifetimeType = 4;
 
     public int LastGiftDay { get; set; }
 

@@ -136,6 +136,14 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Counts a monster as defeated once, beside those defeated already.</summary>
+    public SavedKnight Defeated(int monsterId)
+    {
+        Progress["KilledMonsters"] ??= new JsonObject();
+        Progress["KilledMonsters"]![$"{monsterId}"] = 1;
+        return this;
+    }
+
     /// <summary>Counts these quests as won, beside those won already.</summary>
     public SavedKnight Cleared(params int[] questIds)
     {

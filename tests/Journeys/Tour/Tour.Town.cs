@@ -79,7 +79,7 @@ public sealed partial class Tour
         Escape("BlessingUI/Close");
 
         // The shop's sign answers as the shopkeeper under it does.
-        Shut("sign", "TipObj_SmithyShop", "confirmButton");
+        VisitTheShop();
     }
 
     private void ReadTheRankings()

@@ -27,6 +27,7 @@ public sealed partial class Tour(Player player)
         tour.PlayTheOpening();
         tour.ReadTheMap();
         tour.UseTheHub();
+        tour.VisitTheMall();
         tour.OpenTheBag();
         tour.SeeTheHall();
         tour.ReadTheInvitations();

@@ -42,6 +42,10 @@ public static class HubJourney
         player.Shot("events");
         player.Tap("UIEvent/Close");
         player.WaitUntilGone<UIEvent>();
+
+        // Then the first purchase's offer, once.
+        player.Tap("TimelimitProductUI/Close");
+        player.WaitUntilGone<TimelimitProductUI>();
     }
 
     private static void UseTheOverlay(Player player)

@@ -69,9 +69,12 @@ public static class TownJourney
         player.Shot($"title-{scene}", settleSeconds: 2);
         player.Expect(World.SceneName == scene && Camera.Main!.Node.Position == Town.LoginAnchor!.Position);
 
-        // The event list would cover the square.
+        // The event list and the first purchase's offer would cover the square.
         Prefs.SetInt(OrvantaPPKey.SHOW_EVENT_FLAG_CLEAR_TIME, int.MaxValue);
         Prefs.SetInt(OrvantaPPKey.HIDE_EVENT_UI, 1);
+        var firstBuys = PlayerData.instance.ListProductData?.FindAll(product =>
+            product.position == (int)MallPosition.FirstBuy).ConvertAll(product => product.id) ?? [];
+        Prefs.SetString(OrvantaPPKey.FIRSTBUY_SHOWED_IDS, Orvanta.Client.Foundation.Json.Write(firstBuys));
         player.Tap("ClickBtn");
         AwaitSquare(player);
         player.Wait(1);

@@ -50,6 +50,18 @@ public class PurchaseTests : ScriptedTest
     }
 
     [Fact]
+    public void ADeclinedPaymentNamesTheReasonAndLeavesNothingPending()
+    {
+        PlatformServices.Store = new LocalStore { Failure = PurchaseFailureReason.PaymentDeclined };
+        Store.Initialize();
+        Buy();
+        Press(Screens.Take().Confirm);
+        Assert.Contains("PaymentDeclined", Screens.Take().Text);
+        Assert.Equal([false], outcomes);
+        Assert.Equal((0, 0), (Store.PendingPurchases.Count, Server.Count(U_JP_BUY_PRODUCT_CHECK_TICKET)));
+    }
+
+    [Fact]
     public void APurchaseThatWasNeverCreditedIsPresentedAgainUntilItIs()
     {
         Buy();

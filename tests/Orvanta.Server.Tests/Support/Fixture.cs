@@ -61,6 +61,21 @@ internal static class Fixture
     /// <summary>A fashion set that the mall sells for 400 free diamonds, and four of its shards pay for it.</summary>
     public const int CourtGown = 10;
     public const int CourtGownProduct = 7010;
+
+    /// <summary>The mall's products: diamonds for 120 in the store with a first-purchase bonus, a hoard for 4900,
+    /// an advert, a weekly contract of <see cref="WeekDays"/> days, manuals for free diamonds, three at most, and a
+    /// monthly contract for topaz that upgrades a weekly one.</summary>
+    public const int GemsProduct = 1001;
+    public const int HoardProduct = 1002;
+    public const int AdvertProduct = 1201;
+    public const int WeeklyProduct = 2001;
+    public const int ManualProduct = 3003;
+    public const int MonthlyProduct = 6001;
+
+    /// <summary>A time-limited offer that a knight of level 3 is made at login, for 20 diamonds, once.</summary>
+    public const int OfferProduct = 8001;
+    public const int Week = 2;
+    public const int WeekDays = 7;
     public const int Silk = 90;
 
     private static readonly Dictionary<string, string> Tables = new()
@@ -163,7 +178,9 @@ internal static class Fixture
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
         ["Npc"] = $"id,type,p_1\n{Priestess},4,70\n6,3,70",
         ["Buff"] = "id,cmd_1,cmd_1_val_1,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,2029,1,10",
-        ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2",
+        ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
+            string.Concat(Enumerable.Range(1, WeekDays).Select(day => $"\n{10 + day},{Week},1,8,40")),
+        ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2\n0,Stall,1,0,{Pelt},{Ore},500",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
         ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",
@@ -179,6 +196,33 @@ internal static class Fixture
             Path.Combine(folder, FeatureLocks.AssetName + ".xml"),
             $"<{FeatureLocks.AssetName} {string.Join(' ', entries)}/>");
     }
+
+    /// <summary>The fashion products of the game's own mall, and a few of every other kind.</summary>
+    private static void WriteMall(string server)
+    {
+        var path = Path.Combine(server, "mall.json");
+        var mall = JsonNode.Parse(File.ReadAllText(path))!;
+        var fashion = mall["mallList"]!.AsArray().Where(product => (int)product!["type"]! == 7).Select(
+            product => product!.DeepClone());
+        JsonNode[] products =
+        [
+            Product(GemsProduct, 1, 0, 120, "'product_id': 'gems', 'diamond': 60, 'vyrpoint': 12, " +
+                "'gift_coin_type': 8, 'gift_count': 60, 'gift_time': 1"),
+            Product(HoardProduct, 1, 0, 4900, "'product_id': 'hoard', 'diamond': 5000"),
+            Product(AdvertProduct, 1, 0, 0, "'diamondfree': 15"),
+            Product(WeeklyProduct, 2, 0, 250, $"'product_id': 'week', 'type': 3, 'dailyreward_group': {Week}"),
+            Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
+            Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'dailyreward_group': {Week}"),
+            Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
+        ];
+        mall["mallList"] = new JsonArray([.. products, .. fashion]);
+        File.WriteAllText(path, mall.ToJsonString());
+        File.WriteAllText(Path.Combine(server, "offers.json"), $"[{{\"mallId\": {OfferProduct}, \"hours\": 24, \"fromLevel\": 3}}]");
+    }
+
+    private static JsonNode Product(int id, int position, int priceType, int price, string rest) => JsonNode.Parse((
+        $"{{'id': {id}, 'name': 'P{id}', 'position': {position}, 'price_type': {priceType}, 'price_count': {price}, " +
+        $"'on_sale': 1, {rest}}}").Replace('\'', '"'))!;
 
     private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
 
@@ -201,7 +245,7 @@ internal static class Fixture
             { "monsterDropChance": 1, "objectDropChance": 1, "dropWeights": [], "heroExpPerBattle": 5,
               "heroExpPerTalk": 10, "blessingSeconds": 3600, "mailDays": 30, "maxFriends": 5, "barGuests": 5,
               "newAccountsPerAddress": 3, "newAccountHours": 1,
-              "attributeSuccessChance": 1, "replySeconds": [20, 90] }
+              "attributeSuccessChance": 1, "replySeconds": [20, 90], "advertCooldownSeconds": 3725 }
             """);
         File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
             { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 },
@@ -222,6 +266,7 @@ internal static class Fixture
             { "atStart": 1, "everyHours": 10, "mostWaiting": 2, "askAgainDays": 2,
               "callers": [{{string.Join(", ", Callers)}}] }
             """);
+        WriteMall(server);
         File.WriteAllText(Path.Combine(server, "gift_codes.json"), """
             { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }
             """);

@@ -23,6 +23,13 @@ internal sealed class SvgImporter : IImporter
     {
         var root = source.Markup!;
         var size = new Vector2(root.Require<float>("width"), root.Require<float>("height"));
+        return Sprite.Pack(size, root.Get("border", Vector4.Zero), Draw(root));
+    }
+
+    /// <summary>Draws an SVG as a PNG file, at its own density.</summary>
+    public static byte[] Draw(Markup root)
+    {
+        var size = new Vector2(root.Require<float>("width"), root.Require<float>("height"));
         float density = root.Get("density", 1f);
 
         using var svg = new SKSvg();
@@ -34,7 +41,7 @@ internal sealed class SvgImporter : IImporter
         canvas.DrawPicture(picture);
 
         using var png = bitmap.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
-        return Sprite.Pack(size, root.Get("border", Vector4.Zero), png!.ToArray());
+        return png!.ToArray();
     }
 
     private static XElement ToXml(Markup markup) => new(

@@ -39,11 +39,12 @@ public static class TownSteps
         player.WaitFor<MainUI>();
     }
 
-    /// <summary>Closes the event list and the notices that greet an arrival.</summary>
+    /// <summary>Closes the event list, the offers and the notices that greet an arrival.</summary>
     public static void DismissPopUps(this Player player)
     {
         const string Hub = "MainUI/btnStory";
-        string? Next() => Array.Find([Hub, "UIEvent/Close", "FullScreenInfoUI/Backdrop"], player.CanTap);
+        string[] popUps = [Hub, "UIEvent/Close", "TimelimitProductUI/Close", "FullScreenInfoUI/Backdrop"];
+        string? Next() => Array.Find(popUps, player.CanTap);
         for (player.Wait(2); Next() != Hub; player.Wait(2))
         {
             player.WaitUntil(() => Next() is not null, "the hub or a pop-up");

@@ -29,7 +29,7 @@ public sealed class LoadTestCanvas : Component
         });
         DebugButtons.Show(
             Node,
-            ("Open ShopUI", () => Open("ui_shop", screen => Tasks.Run(screen.StartOpen()))),
+            ("Open ShopUI", () => Open(ShopUI.ASSET_NAME, screen => Tasks.Run(screen.StartOpen()))),
             ("Open RoleSelectionUI", () => Open("RoleSelectionUI", screen => screen.Open())),
             ("GetCurrentUI", () => Log.Info($"{UICanvasBase.GetCurrentUI()}")),
             ("Add PlayerData Level", () => PlayerData.instance.Level++));

@@ -135,8 +135,8 @@ public partial class SceneNpc
                 ScreenRoutes.Go(ScreenRoutes.QuestBoard);
                 break;
             case NpcType.Shop:
-                PlayVoice(row.dialog_id_1);
-                ScreenRoutes.Go(ScreenRoutes.Shop);
+                ZoomInMainCamera();
+                ScreenRoutes.Go(ScreenRoutes.Shop, row.p_1);
                 break;
             case NpcType.Blessing:
                 ZoomInMainCamera();

@@ -15,6 +15,9 @@ public sealed class LocalStore : IStore
 
     public IReadOnlyList<StorePurchase> Pending => Json.Read<List<StorePurchase>>(Files.ReadText(FileName)) ?? [];
 
+    /// <summary>While set, every purchase that the player takes fails for this reason, as a declined card would.</summary>
+    public PurchaseFailureReason? Failure { get; set; }
+
     public void Initialize(IReadOnlyList<StoreListing> listings, Action onReady, Action<StoreFailure> onFailed)
     {
         Products = [.. listings.Select(item => new StoreProduct(
@@ -31,6 +34,10 @@ public sealed class LocalStore : IStore
             if (!accepted)
             {
                 onFailed(PurchaseFailureReason.UserCancelled);
+            }
+            else if (Failure is { } reason)
+            {
+                onFailed(reason);
             }
             else if (Sell(product, payload) is { } purchase)
             {

@@ -28,11 +28,14 @@ public sealed partial class MainUI
         recommendCountdown = RunBound(StartCountdownRecommendProduct());
     }
 
-    public void OnClickBtnFirstBuyProduct() => ScreenRoutes.Go(ScreenRoutes.Offers);
+    public void OnClickBtnFirstBuyProduct() =>
+        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.FirstBuy);
 
-    public void OnClickBtnLimitedBuyProduct() => ScreenRoutes.Go(ScreenRoutes.Offers);
+    public void OnClickBtnLimitedBuyProduct() =>
+        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_0);
 
-    public void OnClickBtnRecommendProduct() => ScreenRoutes.Go(ScreenRoutes.Offers);
+    public void OnClickBtnRecommendProduct() =>
+        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_1);
 
     /// <summary>Tells whether the offer still runs.</summary>
     private static bool ShowTimeLeft(LimitedBuyProduct offer, Node button, Label clock)

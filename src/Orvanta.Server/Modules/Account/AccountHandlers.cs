@@ -89,6 +89,7 @@ internal static class AccountHandlers
         {
             player.LastLogin = call.Now;
             SmithyHandlers.DropWaitingRemodel(player);
+            Sales.MakeOffers(call, player);
         }
 
         return Reply(call, call.Realm.Accounts.Get(userId), token);

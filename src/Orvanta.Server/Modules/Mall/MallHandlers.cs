@@ -1,7 +1,10 @@
 namespace Orvanta.Server;
 
-/// <summary>Buying the items that a lost battle suggests, and the lottery's check for an unclaimed prize.</summary>
-internal static class MallHandlers
+/// <summary>
+/// Buying in the NPCs' shops, whose number is the row's place in the Shop table, and the items that a lost battle
+/// suggests; and the lottery's check for an unclaimed prize.
+/// </summary>
+internal static partial class MallHandlers
 {
     /// <summary>The shop id under which the result screen buys.</summary>
     private const int SuggestionShop = 0;
@@ -14,15 +17,48 @@ internal static class MallHandlers
         var (shop, id, amount) = call.Args.Read<int, int, int>();
         Arguments.InRange(amount, 1, MaxAmount);
         var item = call.Tables.Item.Get(id) ?? throw new Refusal(PRODUCT_NOT_FOUND);
-        var suggested = call.Tables.Quest.param.Exists(quest =>
-            quest.death_item_id_01 == id || quest.death_item_id_02 == id || quest.death_item_id_03 == id);
-        var coin = (ItemCoinType)item.price_type;
-        Require(shop == SuggestionShop && suggested && Wallet.IsCurrency(coin), PRODUCT_NOT_SALE);
+        var good = call.Tables.Shop.param.ElementAtOrDefault(shop)?.Goods.FirstOrDefault(slot => slot.ItemId == id);
+        if (good is { } sold)
+        {
+            RequireUnlocked(call, item, sold);
+        }
+        else
+        {
+            var suggested = call.Tables.Quest.param.Exists(quest =>
+                quest.death_item_id_01 == id || quest.death_item_id_02 == id || quest.death_item_id_03 == id);
+            Require(shop == SuggestionShop && suggested, PRODUCT_NOT_SALE);
+        }
 
-        call.Player.Wallet.Pay(coin, int.CreateSaturating((long)item.price_count * amount));
+        var stock = new SmithyStock(call.Player);
+        Pay(call, stock, item, int.CreateSaturating((long)item.price_count * amount));
         var payout = new Payout(call);
         payout.Claim(new Reward { Items = { [id] = amount } });
-        return new { coins = call.Player.Wallet.ToWire(), add = payout.ItemsToWire(), minus = "[]" };
+        return new { coins = call.Player.Wallet.ToWire(), add = payout.ItemsToWire(), minus = stock.ToWire() };
+    }
+
+    /// <summary>A good stays locked until its monster is defeated and enough of its renown is held.</summary>
+    private static void RequireUnlocked(Call call, Entity_Item.Param item, ShopGoods good)
+    {
+        var player = call.Player;
+        int renown = item.prestige_type == 0 ? 0 : player.Wallet[(ItemCoinType)item.prestige_type];
+        Require(!ShopRules.IsPrestigeLocked(item, renown), PRODUCT_NOT_SALE);
+        Require(!ShopRules.IsMonsterLocked(good, player.Progress.KilledMonsters.GetValueOrDefault(good.MonsterId)),
+            PRODUCT_NOT_SALE);
+    }
+
+    /// <summary>A price in a currency, or, from the first item id up, in that item.</summary>
+    private static void Pay(Call call, SmithyStock stock, Entity_Item.Param item, int price)
+    {
+        var coin = (ItemCoinType)item.price_type;
+        if (Wallet.IsCurrency(coin))
+        {
+            call.Player.Wallet.Pay(coin, price);
+            return;
+        }
+
+        Require(item.price_type > (int)ItemCoinType.item && call.Tables.Item.Get(item.price_type) is not null,
+            PRODUCT_NOT_SALE);
+        stock.Take(item.price_type, price);
     }
 
     [Handles(MessageMode.U_CHK_TRANS)]

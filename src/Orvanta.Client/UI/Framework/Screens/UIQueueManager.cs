@@ -58,11 +58,18 @@ public sealed partial class UIQueueManager
 
     private Routine StartShow(List<int>? noticeIds)
     {
-        foreach (Func<bool> isDue in new[] { IsShowRecommend, IsShowTimeLimit, IsShowFirstBuy })
+        (Func<bool> IsDue, TimelimitProductUI.LayoutType Layout)[] offers =
+        [
+            (IsShowRecommend, TimelimitProductUI.LayoutType.LimitBuy_1),
+            (IsShowTimeLimit, TimelimitProductUI.LayoutType.LimitBuy_0),
+            (IsShowFirstBuy, TimelimitProductUI.LayoutType.FirstBuy),
+        ];
+        foreach (var (isDue, layout) in offers)
         {
             if (isDue())
             {
-                ScreenRoutes.Go(ScreenRoutes.Offers);
+                yield return Wait.For(ShowPopUp<TimelimitProductUI>(
+                    TimelimitProductUI.ASSET_NAME, offer => offer.Setup(layout, null)));
             }
         }
 

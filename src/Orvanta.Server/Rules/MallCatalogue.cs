@@ -1,0 +1,4 @@
+namespace Orvanta.Server;
+
+/// <summary>The part of mall.json that the server reads.</summary>
+internal sealed record MallCatalogue(MallProduct[] mallList);

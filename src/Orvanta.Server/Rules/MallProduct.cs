@@ -1,0 +1,61 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// A product of mall.json as the server sells it, under its wire names. The same file goes to the clients as it
+/// stands, so the fields that only the game reads are not repeated here.
+/// </summary>
+internal sealed record MallProduct(
+    int id,
+    string name = "",
+    int type = 0,
+    int price_type = 0,
+    int price_count = 0,
+    int position = 0,
+    int on_sale = 0,
+    int off_time = 0,
+    int item_id = 0,
+    int upgrade_id = 0,
+    int product_limit = 0,
+    string product_id = "",
+    int diamond = 0,
+    int diamondfree = 0,
+    int topaz = 0,
+    int money = 0,
+    int vyrpoint = 0,
+    int gift_coin_type = 0,
+    int gift_count = 0,
+    int gift_time = 0,
+    int dailyreward_group = 0,
+    int npc_id = 0,
+    string array_buff_id = "",
+    string mail_tip = "",
+    string tip = "",
+    bool bonus = false)
+{
+    /// <summary>A price of this coin is paid in the store.</summary>
+    public const int StorePrice = 0;
+
+    public bool IsStorePriced => price_type == StorePrice;
+
+    public bool IsContract => position is (int)Shelf.Cash or (int)Shelf.Topaz && dailyreward_group > 0;
+
+    /// <summary>On sale, and not past its end.</summary>
+    public bool IsSold(int now) => on_sale != 0 && (off_time == 0 || now < off_time);
+
+    public int[] Buffs() =>
+        [.. array_buff_id.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(int.Parse)];
+
+    /// <summary>The mall's tabs and the other places that sell, by the positions that the products name.</summary>
+    public enum Shelf
+    {
+        Deposit = 1,
+        Cash = 2,
+        DiamondFree = 3,
+        Diamond = 4,
+        Fashion = 5,
+        Topaz = 6,
+        LimitedBuy = 8,
+        FirstBuy = 10,
+    }
+}

@@ -1,0 +1,96 @@
+namespace Orvanta.Server;
+
+public static partial class ServerContentCheck
+{
+    private static readonly int[] MallCoins =
+        [MallProduct.StorePrice, (int)ItemCoinType.diamond, (int)ItemCoinType.topaz, (int)ItemCoinType.diamondFree];
+
+    /// <summary>
+    /// What would show a product that cannot be bought, or sell one that pays nothing: a deposit whose id does not
+    /// tell its kind, a store product without a store id, a contract without days or an item without a row.
+    /// </summary>
+    private static IEnumerable<string> MallFaults(MallProduct[] products, LimitedOffer[] offers, TableSet tables)
+    {
+        foreach (var id in products.GroupBy(product => product.id).Where(group => group.Count() > 1).Select(g => g.Key))
+        {
+            yield return $"mall.json: product {id} is there twice";
+        }
+
+        foreach (var offer in offers)
+        {
+            if (Array.Find(products, product => product.id == offer.MallId) is not { position: (int)MallProduct.Shelf.LimitedBuy })
+            {
+                yield return $"offers.json: {offer.MallId} is no product of the time-limited offers (position 8)";
+            }
+
+            if (offer.Hours < 1)
+            {
+                yield return $"offers.json: the offer of {offer.MallId} must run for an hour at least";
+            }
+        }
+
+        foreach (var product in products.Where(product => product.position != (int)MallProduct.Shelf.Fashion))
+        {
+            foreach (var fault in ProductFaults(product, products, tables))
+            {
+                yield return $"mall.json: product {product.id} {fault}";
+            }
+        }
+    }
+
+    /// <summary>A banner whose picture was never drawn would leave a hole in the strip; its link opens on the web only.</summary>
+    private static IEnumerable<string> AdvertFaults(Advert[] adverts, string folder)
+    {
+        foreach (var advert in adverts)
+        {
+            bool plainName = advert.Picture.Length > 0 && advert.Picture.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+            if (!plainName || ServerFiles.ReadText(Path.Combine(folder, "pictures", advert.Picture + ".svg")) is null)
+            {
+                yield return $"adverts.json: the banner \"{advert.Picture}\" has no picture pictures/{advert.Picture}.svg";
+            }
+
+            if (!Uri.TryCreate(advert.Url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
+            {
+                yield return $"adverts.json: the banner \"{advert.Picture}\" must link to an http or https address";
+            }
+        }
+    }
+
+    private static IEnumerable<string> ProductFaults(MallProduct product, MallProduct[] products, TableSet tables)
+    {
+        if (!MallCoins.Contains(product.price_type))
+        {
+            yield return "is priced in a coin that the mall does not take";
+        }
+
+        int kind = MallRules.DepositKind(product.id, product.position);
+        bool advert = kind == MallRules.AdvertDeposit;
+        if (product.position == (int)MallProduct.Shelf.Deposit && kind is not (MallRules.StoreDeposit or MallRules.AdvertDeposit))
+        {
+            yield return "is a deposit, whose id must lie in 1000-1099 (store) or 1200-1299 (advert)";
+        }
+
+        if (product.IsStorePriced && !advert && (product.product_id.Length == 0 || product.price_count < 1))
+        {
+            yield return "is sold in the store and needs a product_id and a price";
+        }
+
+        if (product.item_id != 0 && tables.Item.Get(product.item_id) is null)
+        {
+            yield return $"holds item {product.item_id}, which does not exist";
+        }
+
+        bool contract = product.position is (int)MallProduct.Shelf.Cash or (int)MallProduct.Shelf.Topaz
+            && product.item_id == 0;
+        if (contract && !tables.DailyReward.param.Exists(row => row.group == product.dailyreward_group))
+        {
+            yield return $"is a contract and needs the daily rewards of group {product.dailyreward_group}";
+        }
+
+        if (product.upgrade_id != 0 && Array.Find(products, other => other.id == product.upgrade_id) is not
+            { IsContract: true, IsStorePriced: true })
+        {
+            yield return $"upgrades {product.upgrade_id}, which is no contract sold in the store";
+        }
+    }
+}

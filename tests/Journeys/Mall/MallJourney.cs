@@ -1,0 +1,290 @@
+using System.Collections.Concurrent;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The mall from the hub: the age asked before the first store purchase, a child kept to the limit with no order sent,
+/// diamonds bought through the store, an advert that pays once and counts down, goods that sell out, a contract and
+/// its prorated upgrade; then the game killed between payment and credit, and the diamonds credited once on the next
+/// start.
+/// </summary>
+public static class MallJourney
+{
+    private const int Handful = 1001;
+    private const int Pouch = 1002;
+    private const int Hoard = 1005;
+    private const int Advert = 1201;
+    private const int Weekly = 2001;
+    private const int Manual = 3003;
+    private const int Monthly = 6001;
+    private const string TakeIt = "Take it";
+    private const string TillysStall = "npc_pos_10";
+    private const int Crystal = 13006;
+    private const int CrystalPrice = 800;
+    private const int AdeptsManual = 13302;
+    private const int Bristleback = 1303;
+
+    /// <summary>The paid diamonds of the pouch and the handful, the last paid just before the crash.</summary>
+    private const int PaidAfterCrash = 360;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("mall")]
+    public static void BuyInTheMall(Player player)
+    {
+        var sent = Watch(player);
+        player.StartInTown();
+        player.Tap("MainUI/btnShop");
+        player.WaitFor<MallUI>();
+        WaitForCells(player, MallUI.TabType.Deposit);
+        SeeTheBanners(player);
+        player.Shot("mall-deposit");
+
+        // A child may not spend the hoard's price: the age is asked, and no order goes out.
+        Buy(player, Hoard);
+        player.WaitFor<UIAgeCheck>();
+        player.Shot("mall-age");
+        player.Tap("Age1");
+        player.WaitForText("cannot be changed");
+        player.Tap("confirmButton");
+        player.Dismiss("spending limit");
+        player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
+        player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
+
+        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus.
+        var (paid, free) = (Me.Diamond, Me.DiamondFree);
+        Buy(player, Pouch);
+        player.WaitForText(TakeIt);
+        player.TapText(TakeIt);
+        player.WaitFor<RewardTipUI>();
+        player.Shot("mall-diamonds");
+        player.WaitUntilGone<RewardTipUI>();
+        player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
+        int[] wire = [MessageMode.U_SET_AGE, MessageMode.U_BUY_PRODUCT_WITH_IAP, MessageMode.U_JP_BUY_PRODUCT_CHECK_TICKET];
+        player.Expect(sent.Where(wire.Contains).SequenceEqual(wire), string.Join(", ", sent));
+        player.Expect(OrvantaIAP.instance.PendingPurchases.Count == 0, "the purchase consumed once credited");
+
+        WatchTheAdvert(player);
+        BuyUntilSoldOut(player);
+        SignAndUpgradeAContract(player);
+        player.Tap("MallUI/Window/Close");
+        player.WaitUntilGone<MallUI>();
+        ShopAtTheGeneralStore(player);
+        player.Tap("MainUI/btnShop");
+        player.WaitFor<MallUI>();
+        PayAndCrash(player);
+    }
+
+    [Journey("mall", Act = 2)]
+    public static void FindThePaymentCredited(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 0, "the pending purchase to be credited");
+        player.Expect(Me.Diamond == PaidAfterCrash, $"{PaidAfterCrash} diamonds, not {Me.Diamond}");
+
+        // Signing in again finds nothing left to credit, and pays nothing twice.
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Wait(2);
+        player.Expect(Me.Diamond == PaidAfterCrash, $"still {PaidAfterCrash} diamonds, not {Me.Diamond}");
+    }
+
+    /// <summary>The strip shows the server's banners in turn, each picture fetched once and kept on the device.</summary>
+    private static void SeeTheBanners(Player player)
+    {
+        player.WaitUntil(() => Me.ListAdvertiseData is [_, _, ..], "the adverts");
+        player.WaitUntil(() => ShownBanner() is not null, "a banner");
+        player.Expect(Me.ListAdvertiseData!.Exists(advert => BannerCache.Find(advert.img) is not null), "the banner kept");
+    }
+
+    private static RawImage? ShownBanner() => World.FindAll<MallUIAdsBtn>()
+        .Where(slot => slot.Node.ActiveInHierarchy)
+        .Select(slot => slot.Node.FindDeep("image")?.Get<RawImage>())
+        .FirstOrDefault(image => image is { Enabled: true, Texture: not null });
+
+    /// <summary>The advert pays its free diamonds once, then counts the hours down to the next.</summary>
+    private static void WatchTheAdvert(Player player)
+    {
+        int free = Me.DiamondFree;
+        Buy(player, Advert);
+        player.TapText("OK");
+        player.WaitFor<RewardTipUI>();
+        player.WaitUntilGone<RewardTipUI>();
+        player.Expect(Me.DiamondFree == free + 15, $"15 free diamonds, not {Me.DiamondFree - free}");
+        var price = Cell(Advert).Node.FindDeep("textPrice")!.Get<Label>()!;
+        player.Wait(2);
+        player.Expect(price.Text.StartsWith("03:59:5", StringComparison.Ordinal), $"four hours to wait, not {price.Text}");
+        player.Expect(!Cell(Advert).Node.Find("button")!.Get<Button>()!.Interactable, "no second advert yet");
+        player.Shot("mall-advert");
+    }
+
+    /// <summary>Three manuals at once, the most that may be bought, and the cell is gone; they come by mail.</summary>
+    private static void BuyUntilSoldOut(Player player)
+    {
+        player.Tap("Tab3");
+        WaitForCells(player, MallUI.TabType.DiamondFree);
+        player.Shot("mall-free-goods");
+        Buy(player, Manual);
+        player.WaitFor<SelectAmountUI>();
+        player.Tap("AddMax");
+        player.WaitForText("3/3");
+        player.Shot("mall-amount");
+        player.Tap("Ok");
+        player.Dismiss("Buy for 360");
+        player.Dismiss("bought");
+        player.WaitUntil(() => !World.FindAll<MallUIItemBase>().Exists(cell =>
+            cell.ProductData?.id == Manual && cell.Node.ActiveInHierarchy), "the manuals to be sold out");
+    }
+
+    /// <summary>A week's contract from the store shows its end; topaz upgrades it for the days that it has left.</summary>
+    private static void SignAndUpgradeAContract(Player player)
+    {
+        player.Tap("Tab1");
+        WaitForCells(player, MallUI.TabType.Cash);
+        Buy(player, Weekly);
+        player.TapText(TakeIt);
+        player.Dismiss("bought");
+        CloseVipRise(player);
+        var contract = Me.ListContract.Find(held => held.mall_id == Weekly);
+        player.Expect(contract is not null, "the week's contract signed");
+        player.WaitForText(MallUIItemContract.UntilText(contract!));
+        player.Shot("mall-contract");
+
+        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.topaz, 2000));
+        player.Tap("Tab4");
+        WaitForCells(player, MallUI.TabType.Topaz);
+        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now);
+        int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
+        player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
+        player.WaitForText($"for {cost} topaz");
+        player.Shot("mall-upgrade");
+        player.Tap("confirmButton");
+        player.Dismiss("bought");
+        CloseVipRise(player);
+        player.Expect(Me.Topaz == 2000 - cost, $"{cost} topaz paid, not {2000 - Me.Topaz}");
+        player.Expect(Me.ListContract.Exists(held => held.mall_id == Monthly), "the contract upgraded");
+    }
+
+    /// <summary>
+    /// Tilly's general store keeps its mana crystals until the bristleback of the mill road is defeated; then they
+    /// sell, and each price turns red once the gold left no longer pays it.
+    /// </summary>
+    private static void ShopAtTheGeneralStore(Player player)
+    {
+        OpenTheStore(player);
+        player.Expect(Good<ShopItemUILocked>(Crystal) is not null, "the crystals locked");
+        player.Expect(Good<ShopItemUIPrestigeLocked>(AdeptsManual) is not null, "the manual waiting for loyalty");
+        player.Shot("shop-locked");
+        player.Tap("ShopUI/Close");
+        player.WaitUntilGone<ShopUI>();
+
+        SavedKnight.Rewrite(player, knight => knight.Defeated(Bristleback).WithGold(2000));
+        OpenTheStore(player);
+        for (int gold = 2000; gold >= CrystalPrice; gold -= CrystalPrice)
+        {
+            player.Expect(Price(Crystal).m_DefaultTextColor == DefaultTextColor.White, $"a white price with {gold} gold");
+            player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
+            player.WaitFor<RewardTipUI>();
+            player.WaitUntilGone<RewardTipUI>();
+        }
+
+        player.Expect(Price(Crystal).m_DefaultTextColor == DefaultTextColor.Red, "a red price for what cannot be paid");
+        player.Expect(Me.GetItemCount(Crystal) == 2 && Me.Money == 400, $"two crystals for 1,600 gold, not {Me.Money}");
+
+        // The crystals have no line of their own: the keeper keeps quiet, and the crystal is described.
+        var speech = player.Visible<ShopUI>()!.Node.FindDeep("textMessage")!.Get<Label>()!;
+        string greeting = speech.Text;
+        player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node);
+        player.WaitFor<ItemDescriptionUI>();
+        player.Expect(speech.Text == greeting, $"the keeper quiet, not saying {speech.Text}");
+        player.Tap("ItemDescriptionUI/bgBlock");
+        player.WaitUntilGone<ItemDescriptionUI>();
+        player.Shot("shop");
+        player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
+        player.Dismiss("do not have enough");
+        player.Tap("ShopUI/Close");
+        player.WaitUntilGone<ShopUI>();
+    }
+
+    private static void OpenTheStore(Player player)
+    {
+        player.Tap(TillysStall);
+        var shop = player.WaitFor<ShopUI>();
+        player.WaitUntil(() => Good<ShopItemUI>(AdeptsManual) is not null && shop.uiCanvasGroup.Interactable, "the goods");
+        player.Wait(1);
+        if (player.CanTap("UIHint/Close"))
+        {
+            player.Shot("shop-help");
+            player.Tap("UIHint/Close");
+        }
+
+        // The crystals and the manual stand at the end of the list.
+        player.Scroll("ShopUI/Panel/Goods", -20);
+    }
+
+    private static T? Good<T>(int itemId)
+        where T : ShopItemUI =>
+        World.FindAll<T>().Find(cell => cell.Node.ActiveInHierarchy && cell.itemParam?.id == itemId);
+
+    private static OrvantaTextMesh Price(int itemId) =>
+        Good<ShopItemUIBuy>(itemId)!.Node.FindDeep("textPrice")!.Get<OrvantaTextMesh>()!;
+
+    /// <summary>Paid in the store, then the game dies before the server has heard of the receipt.</summary>
+    private static void PayAndCrash(Player player)
+    {
+        player.Tap("Tab0");
+        WaitForCells(player, MallUI.TabType.Deposit);
+        player.Network.Interceptor = async (request, send) => await IsTicketCheck(request)
+            ? throw new HttpRequestException("The line went down")
+            : await send();
+        player.AllowErrors("The line went down", "NETWORK_ERROR");
+        Buy(player, Handful);
+        player.TapText(TakeIt);
+        player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 1, "the purchase paid and pending");
+        player.WaitUntil(() => player.CanTap("resendBtn"), "the offer to send again");
+        player.PullThePlug();
+    }
+
+    private static async Task<bool> IsTicketCheck(HttpRequestMessage request) => !WatchedNetwork.IsBundle(request)
+        && (await WatchedNetwork.KindOf(request)).EndsWith($"={MessageMode.U_JP_BUY_PRODUCT_CHECK_TICKET}", StringComparison.Ordinal);
+
+    private static void CloseVipRise(Player player)
+    {
+        player.Wait(1);
+        if (player.Visible<UIVipUpgrade>() is not null)
+        {
+            player.Wait(1.5f);
+            player.TapAt(new Vector2(100, 100));
+            player.WaitUntilGone<UIVipUpgrade>();
+        }
+    }
+
+    private static ConcurrentQueue<int> Watch(Player player)
+    {
+        var sent = new ConcurrentQueue<int>();
+        player.Network.Interceptor = async (request, send) =>
+        {
+            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
+            if (int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
+            {
+                sent.Enqueue(mode);
+            }
+
+            return await send();
+        };
+        return sent;
+    }
+
+    private static void WaitForCells(Player player, MallUI.TabType tab) => player.WaitUntil(
+        () => World.FindAll<MallUIItemBase>().Exists(cell => Sight.IsVisible(cell.Node)), $"the cells of {tab}");
+
+    private static MallUIItemBase Cell(int mallId) =>
+        World.FindAll<MallUIItemBase>().Find(cell => cell.Node.ActiveInHierarchy && cell.ProductData?.id == mallId)
+        ?? throw new JourneyException($"no cell for product {mallId}");
+
+    private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
+}

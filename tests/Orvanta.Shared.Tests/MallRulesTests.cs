@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+
+namespace Orvanta.Shared.Tests;
+
+/// <summary>The mall's limits, bonus and upgrade price, which the screens preview and the server charges.</summary>
+public sealed class MallRulesTests
+{
+    // 2030-01-10 05:59:59 UTC, from which the upgrades of that day are priced.
+    private const long Morning = 1894255199;
+    private const int Day = 86400;
+
+    [Theory]
+    [InlineData(MallRules.AgeKid, 4000, 1000, false)]
+    [InlineData(MallRules.AgeKid, 4000, 1001, true)]
+    [InlineData(MallRules.AgeKid, 4500, 600, true)]
+    [InlineData(MallRules.AgeTeenager, 19000, 1000, false)]
+    [InlineData(MallRules.AgeTeenager, 19000, 1001, true)]
+    [InlineData(MallRules.AgeAdult, int.MaxValue, int.MaxValue, false)]
+    [InlineData(MallRules.AgeNone, 90000, 9800, false)]
+    public void OnlyTheBandsUnderAgeHaveASpendingLimit(int age, int spent, int price, bool passes) =>
+        Assert.Equal(passes, MallRules.PassesCashLimit(age, spent, price));
+
+    [Theory]
+    [InlineData(8, 3, 60, 2, 60)]
+    [InlineData(8, 3, 60, 3, 0)]
+    [InlineData(8, -1, 60, 40, 60)]
+    [InlineData(2, 3, 60, 0, 0)]
+    public void TheBonusFreeDiamondsLastForTheFirstPurchases(int coin, int times, int count, int bought, int bonus) =>
+        Assert.Equal(bonus, MallRules.BonusFreeDiamonds(coin, times, count, bought));
+
+    [Theory]
+    [InlineData(Morning + (10 * Day) + (Day / 2), 30, 300, 11, 110)] // 10.5 days: halves go to the even day
+    [InlineData(Morning + (11 * Day) + (Day / 2), 30, 300, 13, 130)]
+    [InlineData(Morning + 3600, 30, 300, 1, 10)]
+    [InlineData(Morning + (40 * Day), 30, 300, 41, 300)] // never more than the whole price
+    [InlineData(Morning + (5 * Day), 0, 300, 6, 300)]
+    public void AnUpgradePaysForTheDaysLeftFromTheMorningOfTheServersDay(
+        long deadline, int rewards, int price, int days, int cost)
+    {
+        // Any time of the UTC day prices alike, before that morning as after it.
+        foreach (var now in new[] { Morning - (5 * 3600), Morning + (12 * 3600) })
+        {
+            Assert.Equal(days, MallRules.UpgradeDays(deadline, now));
+            Assert.Equal(cost, MallRules.UpgradeCost(price, days, rewards));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 40, 99, 99)]
+    [InlineData(5, 4, 99, 1)]
+    [InlineData(5, 7, 99, 0)]
+    public void AtMostWhatIsLeftOfALimitCanBeBought(int limit, int bought, int most, int left) =>
+        Assert.Equal(left, MallRules.MostToBuy(limit, bought, most));
+
+    /// <summary>Over the game's own mall: what each product sells is within what the rules can price.</summary>
+    [Fact]
+    public void TheMallsProductsAreWithinTheRules()
+    {
+        var mall = JsonNode.Parse(File.ReadAllText(Path.Combine(ProjectFolders.Content, "server", "mall.json")))!;
+        var products = mall["mallList"]!.AsArray().Select(node => node!).ToList();
+        var deposits = products.Where(product => (int?)product["position"] == MallRules.DepositPosition).ToList();
+        Assert.Contains(deposits, product => Kind(product) == MallRules.AdvertDeposit);
+        Assert.All(deposits, product =>
+        {
+            Assert.Contains(Kind(product), new[] { MallRules.StoreDeposit, MallRules.AdvertDeposit });
+            var price = (int?)product["price_count"] ?? 0;
+            Assert.False(MallRules.PassesCashLimit(MallRules.AgeTeenager, 0, price), $"{product["id"]} is beyond a teenager");
+        });
+
+        // A child can buy the smallest pack; none of the store's packs gives a bonus that ends after zero purchases.
+        Assert.Contains(deposits, product => !MallRules.PassesCashLimit(MallRules.AgeKid, 0, (int?)product["price_count"] ?? 0));
+        Assert.All(deposits.Where(product => (int?)product["gift_coin_type"] == 8), product =>
+            Assert.True(MallRules.BonusFreeDiamonds(8, (int)product["gift_time"]!, (int)product["gift_count"]!, 0) > 0));
+    }
+
+    private static int Kind(JsonNode product) => MallRules.DepositKind((int)product["id"]!, (int)product["position"]!);
+}
