@@ -56,6 +56,7 @@ public sealed partial class Tour(Player player)
     {
         player.Shot($"{++stops:000}-{name}", settleSeconds);
         faults.UnionWith(Proofreader.Faults());
+        faults.UnionWith(Backdrops.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));
