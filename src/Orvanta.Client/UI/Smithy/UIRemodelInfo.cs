@@ -31,10 +31,10 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         var (material, gold) = (_materials[0], _materials[1]);
         material.Icon.Set(cost.MaterialId);
         material.Name.Text = OrvantaTable.Item[cost.MaterialId].name;
-        material.Amount.Text = $"<color=#{SmithyTables.Hex(enoughMaterial)}>{owned}</color>/{cost.Materials}";
+        material.Amount.Text = SmithyTables.Need(owned, cost.Materials);
         gold.Icon.Set(ItemCoinType.money);
         gold.Name.Text = OrvantaTable.Message.GetString(GoldName);
-        gold.Amount.Text = $"<color=#{SmithyTables.Hex(enoughGold)}>{cost.Gold:n0}</color>";
+        gold.Amount.Text = SmithyTables.Price(cost.Gold, enoughGold);
         _remodelButton.Interactable = enoughMaterial && enoughGold;
     }
 
