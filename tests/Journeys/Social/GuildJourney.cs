@@ -185,6 +185,15 @@ public static class GuildJourney
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
         player.Shot("guild-lobby-after-boss");
+
+        // The guild board counts the attack just made, as the lobby and the board's own row do.
+        player.Tap("rankBtn");
+        player.WaitForText("Fewest attacks");
+        player.WaitUntil(
+            () => Me.GuildRankList.Find(board => board.id == 1)?.data.Find(row => row.guild_id == Guild.id)?.count ==
+                Guild.bossData.count,
+            "the guild board to count the attack just made");
+        player.Press(Key.Escape);
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>
