@@ -14,13 +14,11 @@ public sealed class LocalServer : IAsyncDisposable
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
     private readonly KestrelServer kestrel;
-    private readonly Router router;
     private bool stopped;
 
-    private LocalServer(KestrelServer kestrel, Router router, Realm realm, IPAddress host)
+    private LocalServer(KestrelServer kestrel, Realm realm, IPAddress host)
     {
         this.kestrel = kestrel;
-        this.router = router;
         Realm = realm;
         var bound = new Uri(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
         var everywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
@@ -49,12 +47,11 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             await kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
-            return new LocalServer(kestrel, router, realm, options.Host);
+            return new LocalServer(kestrel, realm, options.Host);
         }
         catch
         {
             kestrel.Dispose();
-            router.Dispose();
             await realm.DisposeAsync().ConfigureAwait(false);
             throw;
         }
@@ -74,7 +71,6 @@ public sealed class LocalServer : IAsyncDisposable
         using var grace = new CancellationTokenSource(StopGrace);
         await kestrel.StopAsync(grace.Token).ConfigureAwait(false);
         kestrel.Dispose();
-        router.Dispose();
         await Realm.DisposeAsync().ConfigureAwait(false);
     }
 

@@ -12,6 +12,7 @@ public class LayerTests
 
     [Theory]
     [InlineData("Data", "Network")]
+    [InlineData("Data", "Scenes")]
     public void ALayerDoesNotReachAnother(string from, string to)
     {
         var reaches = Reaches.Value[$"{from}>{to}"].Select(reach => $"{reach.From} uses {reach.To}").Distinct();

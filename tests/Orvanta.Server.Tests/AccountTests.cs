@@ -75,6 +75,50 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task ALookAlikeOfATakenNameIsTakenWhileOtherScriptsStayFree()
+    {
+        await NewKnight("Knight4d8e");
+        await NewKnight("Ada");
+        var client = await Connect();
+        await client.Ok(UCREATE, $"{Guid.NewGuid():N}");
+        string[] lookAlikes =
+        [
+            "\u041Anight4d8e", "Kn\u0456ght4d8e", "KNIGHT4D8\u0415", "\uFF2B\uFF4E\uFF49\uFF47\uFF48\uFF54\uFF14d8e",
+            "\U0001D400\U0001D41D\U0001D41A", "\u0391da", "Ad\u0430", "\u0412rannoc",
+        ];
+        foreach (var name in lookAlikes)
+        {
+            await client.Refused(DUPLICATE_USERNAME, U_CREATE_USER, name, 1, "{}");
+        }
+
+        await client.Ok(U_CREATE_USER, "\u041A\u043D\u0430\u0439\u0442", 1, "{}");
+    }
+
+    [Fact]
+    public async Task NamesTakenBeforeLookAlikesCountedStayFoundAndHeld()
+    {
+        var (first, second) = (await NewKnight("Knight4d8e"), await NewKnight("Bo"));
+        const string LookAlike = "\u041Anight4d8e";
+        await Server.Realm.Database.Transact(() =>
+        {
+            var database = Server.Realm.Database;
+            database.Execute("DROP INDEX players_look_key");
+            database.Execute("ALTER TABLE players DROP COLUMN look_key");
+            database.Execute(
+                "UPDATE players SET name_key = $1, state = json_set(state, '$.Name', $2) WHERE account = $3",
+                PlayerStore.NameKey(LookAlike), LookAlike, second.Id);
+        });
+        await Restart();
+
+        var finder = await NewKnight("Cy");
+        (await finder.Ok(U_SEARCH_PLAYER, "knight4d8e")).Data["user_id"].Is($"'{first.Id}'");
+        (await finder.Ok(U_SEARCH_PLAYER, LookAlike)).Data["user_id"].Is($"'{second.Id}'");
+        var client = await Connect();
+        await client.Ok(UCREATE, $"{Guid.NewGuid():N}");
+        await client.Refused(DUPLICATE_USERNAME, U_CREATE_USER, "Knight4d8\uFF45", 1, "{}");
+    }
+
+    [Fact]
     public async Task TheKnightAndTheSessionOutliveTheServer()
     {
         var knight = await NewKnight();

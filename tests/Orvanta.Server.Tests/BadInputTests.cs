@@ -35,6 +35,30 @@ public sealed class BadInputTests : ServerTest
         Assert.Equal(before, await StoredState());
     }
 
+    [Fact]
+    public async Task HalfASurrogatePairAnywhereInAParameterIsABadRequest()
+    {
+        var client = (await NewKnight()).Client;
+        var before = await StoredState();
+        string[] values = ["\"\\ud800\"", "[\"\\udc00x\"]", "{\"a\":{\"b\":\"\\ud800\"}}", "{\"\\ud800\":1}"];
+        foreach (var (mode, value) in Handler.ByMode.Keys.SelectMany(_ => values, (m, v) => (m, v)))
+        {
+            var request = $$$"""{"mode":{{{mode}}},"params":{"0":"1","1":{{{value}}},"2":{{{value}}}}}""";
+            var sealedRequest = Xxtea.EncryptText(request, client.Key);
+            var lines = await client.Post(new() { ["id"] = $"{mode}", ["params"] = sealedRequest });
+            Assert.True(lines["errno"] == "400", $"{mode} with {value} answered {lines["errno"]}");
+        }
+
+        Assert.Equal(before, await StoredState());
+
+        // Inside a parameter that carries JSON as text, half a pair makes a parameter that cannot be read.
+        string[] nested = ["[\"\\ud800\"]", "{\"content\":\"\\ud800\"}", "[{\"\\udc00\":1}]"];
+        foreach (var (mode, text) in Handler.ByMode.Keys.Except([U_DELETE]).SelectMany(_ => nested, (m, t) => (m, t)))
+        {
+            Assert.NotEqual(RETURN_FAIL, (await client.Send(mode, text, text, text, text)).Code);
+        }
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("-5")]
@@ -45,6 +69,46 @@ public sealed class BadInputTests : ServerTest
         await client.Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
         Assert.Equal("400", (await client.Post(new() { ["initkey"] = "2", ["encrypt"] = publicValue }))["errno"]);
         await client.Refused(AUTH_SESSION_FAILED, ULOGIN, $"{Guid.NewGuid():N}");
+    }
+
+    [Fact]
+    public async Task AFloodOfHalfOpenKeyExchangesStarvesNoLogin()
+    {
+        const int Flood = 4500;
+        var (early, late) = (new WireClient(Server.Address), new WireClient(Server.Address));
+        using var flooder = new WireClient(Server.Address);
+        var acceptEarly = await early.OfferKey();
+
+        var offered = 0;
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        {
+            while (Interlocked.Increment(ref offered) <= Flood)
+            {
+                await flooder.Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
+            }
+        })));
+
+        foreach (var (client, accept) in (IEnumerable<(WireClient, Func<Task<EReturnCode>>)>)
+            [(late, await late.OfferKey()), (early, acceptEarly)])
+        {
+            using var _ = client;
+            Assert.Equal(RETURN_SUCCESS, await accept());
+            Assert.Equal(RETURN_SUCCESS, (await client.Send(UCREATE, $"{Guid.NewGuid():N}")).Code);
+        }
+    }
+
+    [Fact]
+    public async Task AnOfferOfAKeyIsTakenOnceAndWithinAMinute()
+    {
+        using var client = new WireClient(Server.Address);
+        var stale = await client.OfferKey();
+        Clock.Advance(61);
+        Assert.Equal(AUTH_SESSION_FAILED, await stale());
+
+        var fresh = await client.OfferKey();
+        Assert.Equal(RETURN_SUCCESS, await fresh());
+        Assert.Equal(AUTH_SESSION_FAILED, await fresh());
+        Assert.Equal(RETURN_SUCCESS, (await client.Send(UCREATE, $"{Guid.NewGuid():N}")).Code);
     }
 
     [Fact]

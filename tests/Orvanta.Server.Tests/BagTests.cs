@@ -57,6 +57,98 @@ public sealed class BagTests : ServerTest
     }
 
     [Fact]
+    public async Task APaymentThatDoesNotFitIsRefusedAndChangesNothing()
+    {
+        const int Most = int.MaxValue - 1;
+        var knight = await NewKnight();
+        var fangs = Sale((await Uid(knight, Fang), Fang, 4)); // 12 gold
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.money] = Most - 11);
+        await RefusedAsItStands(() => knight.Refused(MAILBOX_INVENTORY_ITEM_LIMIT, U_SELL_ITEM, fangs));
+
+        var shards = await Stock(knight, (Shard, 5)); // 35 green dust
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.greenStar] = Most - 34);
+        await RefusedAsItStands(
+            () => knight.Refused(MAILBOX_INVENTORY_ITEM_LIMIT, U_FURNACE_REFINE_WEAPON, Json.Text(new[] { shards })));
+
+        // A battle's 10 gold, and a pelt bought onto a full stack.
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.money] = Most - 9);
+        await knight.Ok(U_START_BATTLE, Errand, false);
+        await RefusedAsItStands(() => knight.Refused(
+            MAILBOX_INVENTORY_ITEM_LIMIT, U_BATTLE_RESULT, Errand, "[]", $"[\"{knight.Id}\"]", "[]", "{}"));
+        var pelts = await Stock(knight, (Pelt, 1));
+        await Change(knight, player =>
+        {
+            player.Inventory.Find(pelts)!.Amount = Most;
+            player.Wallet.Balances[ItemCoinType.money] = 2000;
+        });
+        await RefusedAsItStands(() => knight.Refused(MAILBOX_INVENTORY_ITEM_LIMIT, U_BUY_ITEM, 0, Pelt, 1));
+
+        // A letter's 9 topaz stays in the letter, read alone or with all the others.
+        await knight.Ok(U_CDKEY, "GIFT");
+        var letter = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Last().Key;
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.topaz] = Most - 8);
+        await RefusedAsItStands(() => knight.Refused(MAILBOX_INVENTORY_ITEM_LIMIT, U_UPDATE_MESSAGE, letter, 1));
+        var claimed = await knight.Client.Send(U_CLAIM_ALL_REWARD);
+        Assert.Equal(MAILBOX_INVENTORY_SPACE_FULL, claimed.Code); // the others were taken
+        Assert.DoesNotContain(letter, claimed.Nested("list").AsArray().Select(id => (string)id!));
+        claimed.Nested("coins")["topaz"].Is($"{Most - 8}");
+
+        // What fits exactly is paid in full.
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.money] = Most - 12);
+        (await knight.Ok(U_SELL_ITEM, fangs)).Nested("coins")["money"].Is($"{Most}");
+
+        async Task RefusedAsItStands(Func<Task> refused)
+        {
+            var before = await StoredState();
+            await refused();
+            Assert.Equal(before, await StoredState());
+        }
+    }
+
+    [Fact]
+    public async Task ALockedEntryIsNeverSpent()
+    {
+        // What each request spends, the entry that is locked, and the refusal while it is.
+        (int Mode, object?[] Args, (int ItemId, int Amount)[] Stock, int Locked, EReturnCode Code)[] cases =
+        [
+            (U_FURNACE_FORGING, [0], [(Blueprint, 1), (Ore, 5)], Blueprint, PARMETER_ERROR),
+            (U_FURNACE_FORGING, [0], [(Blueprint, 1), (Ore, 5)], Ore, NOT_ENOUGH_ITEM_ERROR),
+            (U_SKILL_UPGRADE, ["skill_01"], [(Manual, 2)], Manual, NOT_ENOUGH_ITEM_ERROR),
+            (U_KNOWLEDGE_UPGRADE, ["knowledge_01"], [(FirstPage, 20)], FirstPage, NOT_ENOUGH_ITEM_ERROR),
+            (U_ATTRIBUTES_UPGRADE, [1, 1], [(StrStone, 20)], StrStone, NOT_ENOUGH_ITEM_ERROR),
+        ];
+        var spent = new List<string>();
+        foreach (var (index, (mode, args, stock, locked, code)) in cases.Index())
+        {
+            var knight = await NewKnight($"Knight{index}");
+            await Change(knight, player =>
+            {
+                foreach (var (itemId, amount) in stock)
+                {
+                    player.Inventory.Add(Server.Realm.Rules.Tables.Item[itemId], amount, Server.Realm.Now);
+                }
+            });
+
+            // The forging names its blueprint's entry.
+            object?[] request = mode == U_FURNACE_FORGING ? [.. args, await Uid(knight, Blueprint)] : args;
+            var uid = await Uid(knight, locked);
+            await knight.Ok(U_LOCK_ITEM, uid, true);
+            var before = await StoredState();
+            var answer = (await knight.Client.Send(mode, request)).Code;
+            if (answer != code || before != await StoredState())
+            {
+                spent.Add($"{mode} with item {locked} locked answered {answer}");
+                continue;
+            }
+
+            await knight.Ok(U_LOCK_ITEM, uid, false);
+            await knight.Ok(mode, request);
+        }
+
+        Assert.Empty(spent);
+    }
+
+    [Fact]
     public async Task RoomIsBoughtUpToItsLastLevelAndOutlivesALogin()
     {
         var knight = await NewKnight();
@@ -106,6 +198,21 @@ public sealed class BagTests : ServerTest
         Assert.Equal(used.Data.ToJsonString(), (await knight.Ok(U_USE_VOUCHER, voucher, Lute)).Data.ToJsonString());
         Assert.Equal(0, await knight.Count(Voucher));
         Assert.Equal(2, await knight.Count(Lute));
+    }
+
+    /// <summary>Puts items into the knight's bag and returns the uid of the entry of the first.</summary>
+    private async Task<string> Stock(Knight knight, params (int ItemId, int Amount)[] items)
+    {
+        var uid = "";
+        await Change(knight, player =>
+        {
+            foreach (var (itemId, amount) in items)
+            {
+                var added = player.Inventory.Add(Server.Realm.Rules.Tables.Item[itemId], amount, Server.Realm.Now);
+                uid = uid == "" ? added[0].Uid : uid;
+            }
+        });
+        return uid;
     }
 
     internal static async Task<string> Uid(Knight knight, int itemId) =>

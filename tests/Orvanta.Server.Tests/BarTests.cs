@@ -85,7 +85,7 @@ public sealed class BarTests : ServerTest
 
     /// <summary>A name is compared whole; what would be a pattern or a query elsewhere is only letters here.</summary>
     [Fact]
-    public async Task AKnightIsFoundByItsWholeNameOnly()
+    public async Task AKnightIsFoundByItsWholeNameOnlyAndOnlyWhileItLetsOthersFindIt()
     {
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         (await ada.Ok(U_SEARCH_PLAYER, "bO")).Data["user_id"].Is($"'{bo.Id}'");
@@ -98,7 +98,9 @@ public sealed class BarTests : ServerTest
         await ada.Refused(SEARCH_FRIEND_MYSELF, U_SEARCH_PLAYER, "ada");
         await ada.Refused(PARMETER_ERROR, U_SEARCH_PLAYER, " ");
         await bo.Ok(U_UPDATE_SEARCH, false);
-        (await ada.Ok(U_SEARCH_PLAYER, "Bo")).Data["search"].Is("'0'");
+        await ada.Refused(NOTFIND_NOTFRIEND, U_SEARCH_PLAYER, "Bo");
+        await bo.Ok(U_UPDATE_SEARCH, true);
+        (await ada.Ok(U_SEARCH_PLAYER, "Bo")).Data["search"].Is("'1'");
     }
 
     [Fact]

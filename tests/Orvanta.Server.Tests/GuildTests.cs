@@ -15,7 +15,11 @@ public sealed class GuildTests : ServerTest
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "Spo\u200Boff");
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, new string('x', 17));
-        await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, "lantern WATCH");
+        foreach (var name in (string[])["lantern WATCH", "L\u0430ntern Watch", "\uFF2Cantern Watch"])
+        {
+            await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, name);
+        }
+
         var founded = await ada.Ok(U_CREATE_GUILD, "<b>Ada</b> & Co");
         founded.Nested("coins")["diamondFree"].Is("0");
         var guildId = (int)founded.Data["guild_id"]!;
@@ -93,6 +97,45 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
+    public async Task TheBossesTriesAreTheKnightsForTheDayWhicheverGuildHeFightsFor()
+    {
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var quest = await BossQuest(ada);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            await ada.Ok(U_START_GUILD);
+            await ada.Ok(U_GUILD_RESULT, quest, "[]", 1, "{}");
+        }
+
+        // A guild of his own has a boss of another floor, and he has no tries left for it today.
+        await ada.Ok(U_QUIT_GUILD);
+        await Change(ada, player => player.Wallet.Earn(ItemCoinType.diamondFree, 300));
+        await ada.Ok(U_CREATE_GUILD, "Hoppers");
+        var own = await BossQuest(ada);
+        Assert.NotEqual(quest, own);
+        await ada.Refused(GUILD_QUEST_LIMIT, U_START_GUILD);
+        (await ada.Ok(U_GET_QUEST_COUNT)).Nested("guild").Is($"{{'{own}':3}}");
+
+        Clock.Advance(24 * HourSeconds);
+        await ada.Ok(U_START_GUILD);
+        (await ada.Ok(U_GET_QUEST_COUNT)).Nested("guild").Is($"{{'{own}':1}}");
+    }
+
+    [Fact]
+    public async Task ABossBattleIsPaidOnlyAsOne()
+    {
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var quest = await BossQuest(ada);
+        await ada.Ok(U_START_GUILD);
+        var before = await StoredState();
+        await ada.Refused(RETURN_FAIL, U_BATTLE_RESULT, quest, "[]", $"[\"{ada.Id}\"]", "[]", "{}");
+        Assert.Equal(before, await StoredState());
+        (await ada.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}")).Data["total_dps"]![ada.Id]!["dps"].Is("500");
+    }
+
+    [Fact]
     public async Task ComputerRunKnightsFightAskToJoinAndAnswerOnTheServersClock()
     {
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
@@ -150,6 +193,117 @@ public sealed class GuildTests : ServerTest
         Assert.Equal("Boss at dusk", await boHears.NextText());
         Assert.Equal("Anyone about?", await cyHears.NextText());
     }
+
+    private static async Task<int> BossQuest(Knight knight) => FloorQuestBase +
+        (int)JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!["level"]!;
+
+    [Fact]
+    public async Task NoTextThatOthersReadMayHideCharactersOrTurnTheirDirection()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        using var adaHears = await Listener.Join(Server.Address);
+        await adaHears.SignIn(ada);
+        var friend = (string)(await ada.Friends())[0]["user_id"]!;
+        var before = await StoredState();
+        foreach (var text in (string[])["Hail\u0007", "Ha\u200Bil", "\u202Eliah", "Hail\nthere", "Hail\u2066"])
+        {
+            await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, WorldChat, text);
+            await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, GuildChat, text);
+            await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, false, text);
+            var comment = new { friend_user_id = friend, skill_id = 100, content = text, color = 1 };
+            await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, Json.Text(new[] { comment }));
+            await bo.Refused(USERNAME_ERROR, U_CREATE_GUILD, text);
+        }
+
+        Assert.Equal(before, await StoredState());
+        await ada.Ok(U_SEND_CHAT, WorldChat, "Hail");
+        Assert.Equal("Hail", await adaHears.NextText());
+    }
+
+    [Fact]
+    public async Task ADeletedAccountLeavesItsGuildToTheNextMemberAndWithdrawsItsRequests()
+    {
+        var knights = await Task.WhenAll(new[] { "Ada", "Bo", "Cy", "Dee", "Eve" }.Select(name => NewKnight(name)));
+        var (ada, bo, cy, dee, eve) = (knights[0], knights[1], knights[2], knights[3], knights[4]);
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        var alone = (int)(await eve.Ok(U_CREATE_GUILD, "Eve Alone")).Data["guild_id"]!;
+        foreach (var member in (Knight[])[bo, cy])
+        {
+            await member.Ok(U_APPLY_GUILD, band);
+            await ada.Ok(U_REPLY_APPLY, member.Id, true);
+        }
+
+        await dee.Ok(U_APPLY_GUILD, band);
+        await dee.Ok(U_APPLY_GUILD, LanternWatch);
+
+        foreach (var leaving in knights.Where(knight => knight != bo && knight != cy))
+        {
+            await leaving.Ok(U_DELETE);
+        }
+
+        var kept = await StoredGuild(band);
+        Assert.Equal(bo.Id, kept!.LeaderId);
+        Assert.Equal([bo.Id, cy.Id], kept.Members.Select(member => member.UserId));
+        Assert.Empty(kept.Applications);
+        Assert.DoesNotContain(dee.Id, (await StoredGuild(LanternWatch))!.Applications.Select(entry => entry.UserId));
+        Assert.Null(await StoredGuild(alone));
+        (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
+    }
+
+    [Fact]
+    public async Task AGuildLetsGoOfTheKnightsOfAccountsThatEndedBeforeItWasTold()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        var alone = (int)(await cy.Ok(U_CREATE_GUILD, "Cy Alone")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, band);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        await Server.Realm.Database.Transact(() =>
+        {
+            Server.Realm.Accounts.Delete(ada.Id);
+            Server.Realm.Accounts.Delete(cy.Id);
+        });
+
+        (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
+        Assert.Equal([bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        await bo.Ok(U_QUIT_GUILD);
+        var listed = (await bo.Ok(U_GET_GUILD_LIST)).Nested("guildList").AsArray();
+        Assert.DoesNotContain(alone, listed.Select(guild => (int)guild!["id"]!));
+        Assert.Null(await StoredGuild(alone));
+    }
+
+    [Fact]
+    public async Task AComputerRunKnightAsksToJoinAndJoinsOneGuildAtMost()
+    {
+        var leaders = await Task.WhenAll(NewKnight("Ada"), NewKnight("Bo"));
+        var guilds = new List<int>();
+        foreach (var leader in leaders)
+        {
+            guilds.Add((int)(await leader.Ok(U_CREATE_GUILD, $"{leader.Id}'s Band")).Data["guild_id"]!);
+        }
+
+        for (var round = 0; round < 60; round++)
+        {
+            Clock.Advance(HourSeconds / 2);
+            foreach (var leader in leaders)
+            {
+                foreach (var applicant in (await leader.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray())
+                {
+                    await leader.Ok(U_REPLY_APPLY, (string)applicant!["user_id"]!, true);
+                }
+            }
+        }
+
+        var stored = await Task.WhenAll(guilds.Select(StoredGuild));
+        var places = stored.SelectMany(guild => guild!.Members.Select(member => member.UserId)
+            .Concat(guild.Applications.Select(application => application.UserId)).Distinct()).ToList();
+        Assert.True(places.Count > 30, "too few computer-run knights asked to tell");
+        Assert.Equal(places.Count, places.Distinct().Count());
+    }
+
+    private Task<Guild?> StoredGuild(int id) =>
+        Server.Realm.Database.Transact(() => Server.Realm.Guilds.Load(id, Server.Realm.Now));
 
     private async Task<Knight> SignIn(Knight knight)
     {

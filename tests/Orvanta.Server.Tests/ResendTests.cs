@@ -83,6 +83,76 @@ public sealed class ResendTests : ServerTest
     }
 
     [Fact]
+    public async Task AKeptReplyAnswersNoRequestMadeAfterThePlayerMovedOn()
+    {
+        // Each succeeds, the player does something else, and then asks the same again where it must be refused.
+        (int Mode, Func<Knight, Task<object?[]>> Arrange, Func<Knight, Task<Knight>> Between, EReturnCode Code)[] cases =
+        [
+            (U_FURNACE_ADVANCED, RankUpReady, TenLevelsWithoutMeans, EMPTY_DROP_COLUMN), // the sword ranks no higher
+            (U_FURNACE_MODIFICATION, async knight => [await Stock(knight, Blade, (Ore, 10)), 0], SignInAgain,
+                NOT_ENOUGH_ITEM_ERROR),
+            (U_CDKEY, _ => Task.FromResult<object?[]>(["GIFT"]), BuyAPelt, SERIALNUMBER_USED),
+            (U_CDKEY, _ => Task.FromResult<object?[]>(["GIFT"]), SignInAgain, SERIALNUMBER_USED),
+            (U_CLAIM_ALL_GIFT, _ => Task.FromResult<object?[]>([]), BuyAPelt, PRESENT_LIST_EMPTY),
+            (U_SEND_GIFT, GiftReady, BuyAPelt, PRESENT_CDTIME_ERROR),
+        ];
+        var wrong = new List<string>();
+        foreach (var (mode, arrange, between, code) in cases)
+        {
+            var knight = await NewKnight(NextName());
+            var args = await arrange(knight);
+            await knight.Ok(mode, args);
+            knight = await between(knight);
+            var again = await knight.Client.Send(mode, args);
+            if (again.Code != code)
+            {
+                wrong.Add($"{mode} answered {again.Code}, not {code}");
+            }
+        }
+
+        Assert.Empty(wrong);
+
+        async Task<object?[]> RankUpReady(Knight knight)
+        {
+            var twig = await Stock(knight, Twig);
+            await Improve(knight, twig);
+            return [twig, true];
+        }
+
+        async Task<Knight> TenLevelsWithoutMeans(Knight knight)
+        {
+            await Change(knight, player =>
+            {
+                var ranked = player.Inventory.Items.Last(item => item.ItemId == Sword).Uid;
+                player.Smithy.Work[ranked] = new WeaponWork { Level = ImproveRules.MaxLevel, Exp = 100 };
+                player.Wallet.Balances[ItemCoinType.greenStar] = 0;
+                player.Wallet.Balances[ItemCoinType.diamond] = 0;
+                player.Wallet.Balances[ItemCoinType.diamondFree] = 0;
+            });
+            return knight;
+        }
+
+        async Task<Knight> SignInAgain(Knight knight)
+        {
+            var client = await Connect();
+            await client.Ok(ULOGIN, knight.Device);
+            return knight with { Client = client };
+        }
+
+        static async Task<Knight> BuyAPelt(Knight knight)
+        {
+            await knight.Ok(U_BUY_ITEM, 0, Pelt, 1);
+            return knight;
+        }
+
+        async Task<object?[]> GiftReady(Knight knight)
+        {
+            await Change(knight, player => player.Exp = 100);
+            return ["100000006", await BagTests.Uid(knight, Fang)];
+        }
+    }
+
+    [Fact]
     public async Task ASweepAndAGiftCodeResentAfterALostReplyCountOnce()
     {
         var knight = await NewKnight();

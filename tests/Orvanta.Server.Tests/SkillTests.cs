@@ -13,7 +13,7 @@ public sealed class SkillTests : ServerTest
         await Change(knight, player =>
         {
             Give(player, Manual, 3);
-            player.Wallet.Earn(ItemCoinType.money, 1000 - player.Wallet[ItemCoinType.money]);
+            player.Wallet.Balances[ItemCoinType.money] = 1000;
         });
 
         var raised = await knight.Ok(U_SKILL_UPGRADE, "skill_01");

@@ -67,6 +67,51 @@ public sealed partial class SmithyTests
     }
 
     [Fact]
+    public async Task ExactlyWhatAnImproveOrARankUpAsksForIsEnough()
+    {
+        var knight = await NewKnight();
+
+        // Three levels to 60 exp for 60 dust and 30 money, with nothing to spare.
+        var twig = await Give(new() { [Twig] = 1 }, Twig);
+        await SetPurse((ItemCoinType.greenStar, 60), (ItemCoinType.money, 3 * LevelMoney));
+        var fast = await knight.Ok(U_FURNACE_REINFORCE, twig, true, false);
+        Assert.Equal((3, 60), Improved(fast));
+        Assert.Equal((0, 0, 50), (Coin(fast, "greenStar"), Coin(fast, "money"), Coin(fast, "diamond")));
+
+        // The twig's rank-up takes 8 dust: exactly that ranks it up without a diamond.
+        var top = await Give(new() { [Twig] = 1 }, Twig);
+        await Change(player => player.Smithy.Work[top] = new WeaponWork { Level = 10, Exp = 100 });
+        await SetPurse((ItemCoinType.greenStar, 8));
+        var ranked = await knight.Ok(U_FURNACE_ADVANCED, top, false);
+        ranked.Nested("item")["item_id"].Is($"{Sword}");
+        Assert.Equal((0, 50), (Coin(ranked, "greenStar"), Coin(ranked, "diamond")));
+    }
+
+    [Fact]
+    public async Task AGreatSuccessAddsItsShareOfThePaidExpUpToTheRanksTop()
+    {
+        File.WriteAllText(Path.Combine(OptionsIn(Root).ContentFolder, "server", "smithy.json"), $$"""
+            { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }],
+              "greatSuccessChance": 1, "greatSuccessExp": 0.5 }
+            """);
+        await Restart();
+        var knight = await NewKnight();
+        var twig = await Give(new() { [Twig] = 1 }, Twig);
+        await SetPurse((ItemCoinType.greenStar, 500));
+
+        // 10 exp paid for the first level, and half of it again.
+        var great = await knight.Ok(U_FURNACE_REINFORCE, twig, false, false);
+        great.Data["status"].Is("true");
+        Assert.Equal((1, 15), Improved(great));
+        Assert.Equal(490, Coin(great, "greenStar"));
+
+        // 85 paid to the top at 100: the bonus of 42 goes nowhere beyond it.
+        var capped = await knight.Ok(U_FURNACE_REINFORCE, twig, true, false);
+        Assert.Equal((4, 100), Improved(capped));
+        Assert.Equal(490 - 85, Coin(capped, "greenStar"));
+    }
+
+    [Fact]
     public async Task AnImproveOfWhatIsNoWeaponOrOfNoneTakesNothing()
     {
         var knight = await NewKnight();

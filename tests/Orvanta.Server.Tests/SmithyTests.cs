@@ -105,6 +105,26 @@ public sealed partial class SmithyTests : ServerTest
     }
 
     [Fact]
+    public async Task AWeaponWhoseRollWaitsStaysUntilTheRollIsAnswered()
+    {
+        var knight = await NewKnight();
+        var waiting = await Give(new() { [Blade] = 2, [Ore] = 30 }, Blade);
+        var other = (await Uids(knight, Blade)).Single(uid => uid != waiting);
+        await knight.Ok(U_FURNACE_MODIFICATION, waiting, 0);
+        await Change(player => player.Exp = 100); // old enough to give gifts
+        var before = await StoredState();
+
+        await knight.Refused(PARMETER_ERROR, U_SELL_ITEM, BagTests.Sale((waiting, Blade, 1)));
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_REFINE_WEAPON, UidList(waiting));
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_BREAK_WEAPON, other, UidList(waiting));
+        await knight.Refused(GIVE_PRESENT_ERROR, U_SEND_GIFT, "100000006", waiting);
+        Assert.Equal(before, await StoredState());
+
+        await knight.Ok(U_FURNACE_MODIFY_VERIFY, waiting, 1);
+        await knight.Ok(U_FURNACE_MODIFICATION, other, 0);
+    }
+
+    [Fact]
     public async Task AnEnhanceConsumesItsCopiesOnceAndStopsAtTheWeaponsLastStep()
     {
         var knight = await NewKnight();

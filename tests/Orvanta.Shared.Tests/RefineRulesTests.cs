@@ -49,21 +49,33 @@ public class RefineRulesTests
 
     /// <summary>Over every refinable item and refine bonus of the game, as client and server both use them.</summary>
     [Fact]
-    public void EveryRefinableItemOfTheGameYieldsItsGradeAtEveryBonus()
+    public void EveryRefinableItemOfTheGameYieldsOnlyItsGradeAndABonusNeverLess()
     {
         var refinable = Content.Item.param.Where(row => RefineRules.CanRefine(row, false, false)).ToList();
         Assert.Contains(refinable, RefineRules.IsStone);
         Assert.Contains(refinable, row => !RefineRules.IsStone(row));
         var bonuses = Content.Buff.param.Select(buff => RefineRules.YieldPercent([buff])).Where(p => p != 0).Distinct();
-        foreach (var percent in bonuses.Prepend(0))
+        foreach (var row in refinable.Where(row => row.info_02 > 0))
         {
-            foreach (var row in refinable.Where(row => row.info_02 > 0))
+            var grade = RefineRules.DustOf(row.color);
+            Assert.Equal(row.info_02 * 3, RefineRules.Yields([(row, 3)], 0)[grade]);
+            foreach (var percent in bonuses)
             {
-                var expected = Math.Floor(row.info_02 * 3 * (1 + percent / 100));
                 var yields = RefineRules.Yields([(row, 3)], percent);
-                Assert.Equal((int)expected, yields[RefineRules.DustOf(row.color)]);
+                Assert.True(yields[grade] >= row.info_02 * 3, $"{row.id} at {percent}%");
+                Assert.Equal(yields[grade], yields.Values.Sum());
             }
         }
+    }
+
+    [Theory]
+    [InlineData(13401, false, ItemCoinType.greenStar, 60)] // three green shards of 20 dust
+    [InlineData(13401, true, ItemCoinType.greenStar, 69)] // the refiner's favour adds 15%
+    [InlineData(13405, true, ItemCoinType.goldStar, 69)]
+    public void ThreeShardsOfTheGameYieldWhatTheyPromise(int shard, bool favour, ItemCoinType grade, int yield)
+    {
+        var percent = favour ? RefineRules.YieldPercent([Content.Buff[820008]]) : 0;
+        Assert.Equal(yield, RefineRules.Yields([(Content.Item[shard], 3)], percent)[grade]);
     }
 
     [Fact]

@@ -24,12 +24,33 @@ public class RulesTests
     [InlineData("Ada\uE000", false)]
     [InlineData("Bo\u3164", false)]
     [InlineData("Bo\u2800", false)]
-    public void ANameShowsEveryCharacterItHolds(string name, bool shown) =>
-        Assert.Equal(shown, NameRules.ShowsEveryCharacter(name));
+    [InlineData("Bo\nthere", false)]
+    [InlineData("Bo\u0007", false)]
+    public void AShownTextShowsEveryCharacterItHolds(string text, bool shown) =>
+        Assert.Equal(shown, ShownText.ShowsEveryCharacter(text));
 
     // Test data cannot carry half a surrogate pair: it arrives mended.
     [Fact]
-    public void HalfASurrogatePairIsNoCharacter() => Assert.False(NameRules.ShowsEveryCharacter("Ada" + '\uD800'));
+    public void HalfASurrogatePairIsNoCharacter() => Assert.False(ShownText.ShowsEveryCharacter("Ada" + '\uD800'));
+
+    [Theory]
+    [InlineData("Knight4d8e", "\u041Anight4d8e", true)] // Cyrillic capital Ka
+    [InlineData("Knight4d8e", "KN\u0406GHT4D8\u0415", true)] // Cyrillic I and Ie
+    [InlineData("Knight4d8e", "\uFF2B\uFF4E\uFF49\uFF47\uFF48\uFF54\uFF14\uFF44\uFF18\uFF45", true)] // fullwidth
+    [InlineData("Ada", "\U0001D400\U0001D41D\U0001D41A", true)] // mathematical bold
+    [InlineData("Ada", "\U0001D670\U0001D68D\U0001D68A", true)] // mathematical monospace, the last style
+    [InlineData("Ox", "\U0001D6B6x", true)] // mathematical bold Greek Omicron
+    [InlineData("Ada", "\u24B6da", true)]
+    [InlineData("Kelvin", "\u212Aelvin", true)]
+    [InlineData("Fine", "\uFB01ne", true)]
+    [InlineData("Nola", "\u039D\u03BFla", true)] // Greek capital Nu, small omicron
+    [InlineData("Bo7", "Bo\U0001D7D5", true)] // mathematical bold seven
+    [InlineData("Zo\u00EB", "Zoe", false)]
+    [InlineData("\u0418\u0432\u0430\u043D", "Ivan", false)]
+    [InlineData("\u674E\u5C0F\u9F8D", "\u674E\u5C0F\u9F99", false)]
+    [InlineData("Bo", "B0", false)]
+    public void NamesThatLookAlikeShareAKeyAndOthersDoNot(string name, string other, bool same) =>
+        Assert.Equal(same, NameRules.LookKey(name) == NameRules.LookKey(other));
 
     [Theory]
     [InlineData(0, 1, 0f)]

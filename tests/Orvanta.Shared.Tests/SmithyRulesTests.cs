@@ -57,6 +57,35 @@ public class SmithyRulesTests
         Assert.False(EnhanceRules.Takes(steps, row, 0, 0));
     }
 
+    [Theory]
+    [InlineData(0, 0, 100, 20)]
+    [InlineData(0, 1, 130, 25)]
+    [InlineData(1, 0, 130, 25)]
+    [InlineData(1, 1, 170, 32)] // an enhanced weapon's preview grows from its own row, not from what it shows now
+    [InlineData(0, 2, 170, 32)]
+    public void AnEnhancePreviewAddsTheStepsReachedToTheWeaponsOwnRow(int count, int copies, int atk, int hp)
+    {
+        // Rows 10, 15 and 20 of the table: the steps that a weapon of level 10 reaches five at a time.
+        var rows = Enumerable.Range(0, 21).Select(id => id switch
+        {
+            15 => "15,30,5",
+            20 => "20,70,12",
+            _ => $"{id},0,0",
+        });
+        var steps = Table.Parse<Entity_Character>([new("", "id,advance_flag1,advance_hp\n" + string.Join('\n', rows))]);
+        var sword = Weapon with
+        {
+            type = (int)ItemType.ONE_HANDED_WEAPONS,
+            level = 10,
+            advance_once = 5,
+            advance_max = 2,
+            atk = 100,
+            hp = 20,
+        };
+        var after = EnhanceRules.After(steps, sword, count, copies);
+        Assert.Equal((atk, 0, hp), ((int)after.atk, (int)after.matk, (int)after.hp));
+    }
+
     [Fact]
     public void EveryEnhanceOfTheGamesWeaponsRaisesWhatThePreviewShows()
     {

@@ -10,8 +10,8 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
 {
     /// <summary>
     /// A rule, the fault that trips it and a part of what it must report. A fault under "table/" or "server/" is a file
-    /// laid beside the project's sources. One at "asset:FOLDER/NAME" is markup that takes the place of that asset, or an
-    /// attribute that is taken out of it.
+    /// laid beside the project's sources, or in the place of one. One at "asset:FOLDER/NAME" is markup that takes the
+    /// place of that asset, an attribute that is taken out of it, or "@FILE", the file that it comes from instead.
     /// </summary>
     public static TheoryData<string, string, string, string> Faults => new()
     {
@@ -50,6 +50,11 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "Guide 99901, stage 1: there is no Dialog row 99999"
         },
         {
+            "GuideRule", "table/pack/Guide/zz.csv",
+            "id,quest_id,time,ui_name_1,dialog_id_1\n99901,0,1,hero_list,590001",
+            "Guide 99901, stage 1: no hole of BattleGuideUI has a name that contains hero_list"
+        },
+        {
             "IconRule", "table/pack/Item/zz.csv",
             "id,icon\n99901,no_such_icon",
             "Entity_Item 99901: there is no icon no_such_icon"
@@ -58,6 +63,14 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "KnightModelRule", "table/pack/Fashion/zz.csv",
             "id,body_id\n99901,no_such_body",
             "Entity_Fashion 99901: there is no"
+        },
+        {
+            "MessageIdRule", "table/pack/Message/bag.csv", "id,message",
+            "SelectGetUI.ReceivedMessage: there is no Message row 421"
+        },
+        {
+            "ParameterKeyRule", "table/pack/Parameter/social.csv", "id,value",
+            "GiftRules.CooldownHours: there is no Parameter SEND_GIFT_CD_TIME"
         },
         {
             "ServerContentRule", "server/worlds.json",
@@ -70,17 +83,27 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "Entity_Skill 99901: privious_id must name the level before"
         },
         {
+            "SkillTableRule", "table/pack/Job/zz.csv",
+            "id,skill_id_01,skill_id_02,skill_id_03\n11,13011,13012,16031",
+            "Entity_Job 11: Spark, Power Chord share the icon skill_lightning_thunder"
+        },
+        {
             "StoryRule", "table/pack/Scene/zz.csv",
             "id,scene_name\n99901,no_such_scene",
             "Entity_Scene 99901: there is no scene"
         },
+        {
+            "TemplateNameRule", "asset:ui/UIHint", "@content/ui/_help/Hint.xml",
+            "the template of UIHint must be called UIHint.xml"
+        },
+        { "TemplateNameRule", "asset:ui/UIHint", "@content/ui/_hub/UIHint.xml", "UIHint belongs in content/ui/_help" },
         {
             "TownRule", "table/pack/Npc/zz.csv",
             "id,template\n99901,no_such_npc",
             "Entity_Npc 99901: there is no model npc/no_such_npc"
         },
         {
-            "UnboundHandlerRule", "asset:ui/Entrance",
+            "UnboundHandlerRule", "asset:ui/UIEntrance",
             "click=\"OnClickStart\"",
             "nothing binds or calls UIEntrance.OnClickStart"
         },
@@ -129,6 +152,13 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
     {
         var (folder, name) = (Path.GetDirectoryName(address)!.Replace('\\', '/'), Path.GetFileName(address));
         var replaced = project.Content.Find(folder, name) ?? throw new ArgumentException($"There is no {address}.");
+        if (fault.StartsWith('@'))
+        {
+            string file = Path.GetFileNameWithoutExtension(fault);
+            string bundle = $"{folder}/{file.ToLowerInvariant()}";
+            return project.Content.With(replaced with { Bundle = bundle, Name = file, At = $"{fault[1..]}:1" });
+        }
+
         var markup = fault.StartsWith('<') ? Markup.Parse(fault, address) : Without(replaced, fault);
         return project.Content.With(replaced with { Value = TemplateReader.Read(markup), At = address });
     }

@@ -2,21 +2,11 @@ using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
 
-/// <summary>The town stands in for the castle hall, which keeps the smithy's timer and flag there.</summary>
+/// <summary>The town stands in for the castle hall, which keeps the smithy's flag there.</summary>
 public sealed partial class TownScene
 {
     /// <summary>The forging tab is the smithy's second page of marks.</summary>
     private const int CraftPage = 2;
-
-    /// <summary>The smithy's timer goes on from town to town, and after a restart, while a piece is forged.</summary>
-    private static void RestartCraftTimer()
-    {
-        Tasks.Stop(UICreateEquipment.CRAFT_TIMER_TAG);
-        if (PlayerData.instance.ListForgingItemData.Count > 0)
-        {
-            UICreateEquipment.StartCraftTimer();
-        }
-    }
 
     /// <summary>Raises the flag that marks the smithy's forging tab, whether or not the smithy is open.</summary>
     private static void OnCraftComplete(object[] args) =>

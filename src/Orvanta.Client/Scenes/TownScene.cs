@@ -44,7 +44,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     public override Routine StartLoad(ILoadSceneArgs? args)
     {
-        RestartCraftTimer();
+        ForgingTimer.Restart();
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
@@ -57,39 +57,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         yield return Wait.For(OrvantaResourcePreloader.instance.PreloadMainBattleAvatars());
         yield return Wait.For(OrvantaResourcePreloader.instance.PreloadPVPBattleAvatars());
         yield return Wait.For(OrvantaResourcePreloader.instance.PreloadAllBattleUIs());
-    }
-
-    public override Routine OpenUI(ILoadSceneArgs? args)
-    {
-        yield return Wait.For(base.OpenUI(args));
-        if (args is UISceneArgs { UiName: ChangeSceneUI.ASSET_NAME })
-        {
-            Ship?.OnTapPort();
-        }
-        else if (args is UISceneArgs { UiName: UIMailBox.ASSET_NAME })
-        {
-            MailBox?.OnTapPort();
-        }
-    }
-
-    /// <summary>Opens the mail box of this town or bar, or goes back to the last town to open it there.</summary>
-    public static void GoToMailBox()
-    {
-        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
-        var here = scenes.CurScene switch
-        {
-            TownScene town => town.MailBox,
-            LoungeBarScene bar => bar.MailBox,
-            _ => null,
-        };
-        if (here is not null)
-        {
-            here.OnTapPort();
-            return;
-        }
-
-        var args = new UISceneArgs { UiName = UIMailBox.ASSET_NAME };
-        scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, false, args);
     }
 
     public override void Leave()

@@ -34,7 +34,8 @@ public partial class Label
     private void BuildLines(UIMesh mesh, Rect area, float scale, float outline)
     {
         var topLeft = new Vector2(area.Min.X, area.Max.Y);
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        foreach (var line in lines)
         {
             var pen = LineOrigin(line, area.Size, scale);
             pen.Y += (line.Baseline - line.Top) * scale;
@@ -47,6 +48,15 @@ public partial class Label
                 }
 
                 pen.X += cell.Advance * scale;
+            }
+
+            if (layout.IsCut && line == lines[^1])
+            {
+                var ellipsis = layout.Ellipsis.Character;
+                foreach (var placed in layout.EllipsisGlyphs)
+                {
+                    BuildGlyph(mesh, ellipsis, placed.Glyph, topLeft, pen + (placed.Offset * scale), scale, outline);
+                }
             }
         }
     }

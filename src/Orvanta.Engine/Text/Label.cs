@@ -36,6 +36,10 @@ public partial class Label : Graphic, IContentSize
     [Authored]
     public float MinScale { get; set => Reshape(ref field, value); } = 0.5f;
 
+    /// <summary>Cuts text that would not fit even at its smallest, and ends what is left with an ellipsis.</summary>
+    [Authored("ellipsis")]
+    public bool CutsWithEllipsis { get; set => Reshape(ref field, value); }
+
     /// <summary>Canvas units added after each character.</summary>
     [Authored("spacing")]
     public float CharacterSpacing { get; set => Reshape(ref field, value); }
@@ -81,6 +85,37 @@ public partial class Label : Graphic, IContentSize
         }
     }
 
+    /// <summary>The upright box on the screen that the lines cover at the size at which they are shown.</summary>
+    public Rect ScreenTextArea
+    {
+        get
+        {
+            var box = RectNode.Size;
+            var scale = FitInto(box);
+            var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+            foreach (var line in layout.Lines)
+            {
+                var x = LineOrigin(line, box, scale).X;
+                if (line.Width > 0)
+                {
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x + (line.Width * scale)));
+                }
+            }
+
+            if (left > right)
+            {
+                return default;
+            }
+
+            var (area, top, height) = (RectNode.Area, LineOrigin(layout.Lines[0], box, scale).Y, layout.Size.Y * scale);
+            var local = Rect.Between(
+                new Vector2(area.Min.X + left, area.Max.Y - top - height),
+                new Vector2(area.Min.X + right, area.Max.Y - top));
+            var (min, max) = new DrawState { ToCanvas = Canvases.PlaneOf(Node) }.Enclose(local);
+            return new Rect(min + (Canvases.Size / 2), max - min);
+        }
+    }
+
     internal TextLayout Shaped
     {
         get
@@ -110,6 +145,11 @@ public partial class Label : Graphic, IContentSize
             var keepsWords = !layout.SplitsWord || layout.Lines.Length > LinesThatMaySplitWords;
             if (scale <= Math.Max(MinScale, ShrinkStep) || (keepsWords && layout.Fits(box / scale)))
             {
+                if (CutsWithEllipsis)
+                {
+                    layout.Cut(box / scale);
+                }
+
                 return scale;
             }
         }

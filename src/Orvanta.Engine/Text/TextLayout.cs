@@ -27,6 +27,8 @@ internal sealed class TextLayout
     /// <summary>Forgives rounding when text is set in a box that was made from its own measure.</summary>
     private const float Tolerance = 0.05f;
 
+    private const int EllipsisCharacter = '\u2026';
+
     private static readonly List<StyledCharacter> Characters = [];
     private static readonly List<int> RunCharacters = [];
     private static readonly List<ShapedGlyph> RunGlyphs = [];
@@ -34,14 +36,25 @@ internal sealed class TextLayout
     private readonly List<TextCell> cells = [];
     private readonly List<PlacedGlyph> glyphs = [];
     private readonly List<TextLine> lines = [];
+    private readonly List<PlacedGlyph> ellipsisGlyphs = [];
     private float baseSize;
     private float linePitch;
+    private (Font Font, float Spacing) style;
 
     public ReadOnlySpan<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
 
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>The ellipsis that ends the last line once <see cref="Cut"/> has shortened it.</summary>
+    public TextCell Ellipsis { get; private set; }
+
+    /// <summary>The glyphs of <see cref="Ellipsis"/>, from where it starts.</summary>
+    public ReadOnlySpan<PlacedGlyph> EllipsisGlyphs => CollectionsMarshal.AsSpan(ellipsisGlyphs);
+
+    /// <summary>Whether the last line ends in <see cref="Ellipsis"/> since the last <see cref="Break"/>.</summary>
+    public bool IsCut { get; private set; }
 
     /// <summary>The size of the lines from the last <see cref="Break"/>.</summary>
     public Vector2 Size { get; private set; }
@@ -54,7 +67,7 @@ internal sealed class TextLayout
     public void Shape(
         string text, bool rich, Font font, float size, bool bold, float spacing, float lineSpacing, float outline)
     {
-        (baseSize, linePitch) = (size, lineSpacing);
+        (baseSize, linePitch, style) = (size, lineSpacing, (font, spacing));
         RichText.Parse(text, rich, size, bold, Characters);
         cells.Clear();
         glyphs.Clear();
@@ -84,7 +97,7 @@ internal sealed class TextLayout
     {
         lines.Clear();
         Size = Vector2.Zero;
-        SplitsWord = false;
+        (SplitsWord, IsCut) = (false, false);
         var start = 0;
         do
         {
@@ -104,6 +117,42 @@ internal sealed class TextLayout
 
     /// <summary>The blank above the first line and below the last may stick out.</summary>
     public bool Fits(Vector2 box) => Size.X <= box.X + Tolerance && Size.Y - baseSize * (LineHeight - 1) <= box.Y;
+
+    /// <summary>
+    /// Drops the lines that fall below the box and shortens the last one that is left, so that it and an ellipsis
+    /// fit. Call it after <see cref="Break"/>; text that fits is left whole.
+    /// </summary>
+    public void Cut(Vector2 box)
+    {
+        if (Fits(box) || lines.Count == 0)
+        {
+            return;
+        }
+
+        while (lines.Count > 1 && lines[^1].Top + lines[^1].Height - (baseSize * (LineHeight - 1)) > box.Y)
+        {
+            lines.RemoveAt(lines.Count - 1);
+        }
+
+        var last = lines[^1];
+        ShapeEllipsis(last.Start < cells.Count ? cells[last.Start].Character : default);
+        var end = last.End;
+        while (end > last.Start && (IsBlank(cells[end - 1].Character.Value)
+            || WidthOf(last.Start, end) + Ellipsis.Advance > box.X + Tolerance))
+        {
+            end--;
+        }
+
+        lines[^1] = last with { End = end, Width = WidthOf(last.Start, end) + Ellipsis.Advance };
+        IsCut = true;
+        var width = 0f;
+        foreach (var line in Lines)
+        {
+            width = Math.Max(width, line.Width);
+        }
+
+        Size = new Vector2(width, last.Top + last.Height);
+    }
 
     private static bool IsBlank(int character) => character is ' ' or '\n' or '\u3000';
 
@@ -149,6 +198,37 @@ internal sealed class TextLayout
             var room = IsBlank(Characters[i].Value) ? 2 * outline : 0;
             cells.Add(new TextCell(Characters[i], first, glyphs.Count - first, pen * size + spacing + room));
         }
+    }
+
+    /// <summary>Shapes the ellipsis in the style of the character that it follows.</summary>
+    private void ShapeEllipsis(StyledCharacter after)
+    {
+        var character = after.Size > 0 ? after with { Value = EllipsisCharacter } :
+            new StyledCharacter(EllipsisCharacter, 0, baseSize, false, null);
+        var face = FontFace.Get(style.Font, character.Bold);
+        face.Shape([EllipsisCharacter], face.Find(EllipsisCharacter).Typeface, RunGlyphs);
+        ellipsisGlyphs.Clear();
+        var pen = 0f;
+        foreach (var shaped in RunGlyphs)
+        {
+            ellipsisGlyphs.Add(new PlacedGlyph(shaped.Glyph, (shaped.Offset + new Vector2(pen, 0)) * character.Size));
+            pen += shaped.Advance;
+        }
+
+        Ellipsis = new TextCell(character, 0, ellipsisGlyphs.Count, (pen * character.Size) + style.Spacing);
+    }
+
+    /// <summary>The width of these cells, less the blanks that end them.</summary>
+    private float WidthOf(int start, int end)
+    {
+        var (x, width) = (0f, 0f);
+        foreach (var cell in Cells[start..end])
+        {
+            x += cell.Advance;
+            width = IsBlank(cell.Character.Value) ? width : x;
+        }
+
+        return width;
     }
 
     private int FindLineEnd(int start, float width)

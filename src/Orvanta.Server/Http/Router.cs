@@ -8,15 +8,13 @@ using Microsoft.Extensions.Options;
 namespace Orvanta.Server;
 
 /// <summary>Hands each HTTP request to one of the four endpoints.</summary>
-internal sealed class Router(Realm realm) : IHttpApplication<HttpContext>, IDisposable
+internal sealed class Router(Realm realm) : IHttpApplication<HttpContext>
 {
     private readonly RpcEndpoint rpc = new(realm);
     private readonly ApiEndpoint api = new(realm);
     private readonly BundleEndpoint bundles = new(realm.Options.BundleFolder);
     private readonly WebSocketMiddleware push = new(
         new PushEndpoint(realm.Push).Serve, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
-
-    public void Dispose() => rpc.Dispose();
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -22,7 +23,13 @@ public sealed partial class WireClient(Uri server) : IDisposable
     public string Cookie { get; private set; } = "";
     public byte[] Key { get; private set; } = [];
 
-    public async Task ExchangeKey()
+    public async Task ExchangeKey() => await (await OfferKey())();
+
+    /// <summary>
+    /// Takes the server's offer of a key, and returns the step that accepts it, which gives the server's "errno" for
+    /// the answer. Between the two, others may exchange keys of their own.
+    /// </summary>
+    public async Task<Func<Task<EReturnCode>>> OfferKey()
     {
         var lines = await Post(new() { ["initkey"] = "1", ["encrypt"] = "true" });
         var offer = JsonNode.Parse(Convert.FromBase64String(lines["output"]))!;
@@ -30,9 +37,14 @@ public sealed partial class WireClient(Uri server) : IDisposable
 
         var length = (int)offer["keylen"]!;
         var exponent = KeyAgreement.NewExponent();
-        Key = KeyAgreement.DeriveKey(BigInteger.ModPow(Offered("y"), exponent, Offered("p")), length);
+        var key = KeyAgreement.DeriveKey(BigInteger.ModPow(Offered("y"), exponent, Offered("p")), length);
         var ours = BigInteger.ModPow(Offered("g"), exponent, Offered("p"));
-        await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" });
+        return async () =>
+        {
+            Key = key;
+            var lines = await Post(new() { ["initkey"] = "2", ["encrypt"] = $"{ours}" });
+            return (EReturnCode)int.Parse(lines["errno"], CultureInfo.InvariantCulture);
+        };
     }
 
     /// <summary>Sends a request as the wire describes it, without the request id that the game adds.</summary>

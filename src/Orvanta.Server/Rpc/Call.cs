@@ -75,10 +75,14 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
 
         guilds[id] = (guild, stored);
         GuildLife.CatchUp(this, guild);
-        return guild;
+        return disbanded.Contains(id) ? null : guild;
     }
 
     public void Add(Guild guild) => guilds[guild.Id] = (guild, "");
+
+    /// <summary>The guilds that this request has loaded or founded, as it changed them, and which it ended.</summary>
+    public IEnumerable<(Guild Guild, bool Disbanded)> Loaded =>
+        guilds.Values.Select(entry => (entry.Guild, disbanded.Contains(entry.Guild.Id)));
 
     public void Disband(Guild guild) => disbanded.Add(guild.Id);
 

@@ -35,7 +35,32 @@ internal static class Json
         }
     }
 
+    /// <summary>
+    /// False when a string anywhere in the value, or the name of a member, is not valid text, such as half of a
+    /// surrogate pair: the value could not even be written out again.
+    /// </summary>
+    public static bool HoldsOnlyText(this JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => element.AsText() is not null,
+        JsonValueKind.Array => element.EnumerateArray().All(HoldsOnlyText),
+        JsonValueKind.Object => element.EnumerateObject()
+            .All(member => HasTextName(member) && member.Value.HoldsOnlyText()),
+        _ => true,
+    };
+
     /// <summary>The value of a JSON string; null for anything else, and for a string that is not valid text.</summary>
     public static string? AsText(this JsonElement element) =>
         element.ValueKind == JsonValueKind.String && TryRead<string>(element.GetRawText(), out var text) ? text : null;
+
+    private static bool HasTextName(JsonProperty member)
+    {
+        try
+        {
+            return member.Name is not null;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 }

@@ -1,17 +1,25 @@
 using System.Globalization;
 using System.Numerics;
-using Microsoft.Extensions.Caching.Memory;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Orvanta.Server;
 
-/// <summary>The two plain posts that hand out a cookie and agree on its session key.</summary>
-internal sealed class KeyExchange(Realm realm) : IDisposable
+/// <summary>
+/// The two plain posts that hand out a cookie and agree on its session key. Nothing is kept between them: the cookie
+/// tells when it was offered, and the secret exponent of the offer is worked out again from the cookie with a key
+/// that only this run of the server knows. However many offers are left unanswered, none crowds out another.
+/// </summary>
+internal sealed class KeyExchange(Realm realm)
 {
     public const string CookieName = "BELDRIXSESSION";
 
     private const int Generator = 2;
-    private const int MaxPending = 4096;
     private const int MaxValueDigits = 620;
+    private const int OfferSeconds = 60;
+
+    /// <summary>The cookie ends in the moment of its offer, in this many hexadecimal digits.</summary>
+    private const int StampDigits = 16;
 
     // The 2048-bit group of RFC 3526.
     private static readonly BigInteger Modulus = BigInteger.Parse(
@@ -25,34 +33,43 @@ internal sealed class KeyExchange(Realm realm) : IDisposable
 
     private static readonly string ModulusText = Modulus.ToString();
 
-    private readonly MemoryCache pending = new(new MemoryCacheOptions { SizeLimit = MaxPending });
+    private readonly byte[] offerKey = RandomNumberGenerator.GetBytes(KeyAgreement.ExponentBits / 8);
 
     public string Begin(HttpResponse response)
     {
-        var cookie = Secret.New();
-        var exponent = KeyAgreement.NewExponent();
-        var life = new MemoryCacheEntryOptions { Size = 1, AbsoluteExpirationRelativeToNow = TimeSpan.FromMinutes(1) };
-        pending.Set(cookie, exponent, life);
+        var cookie = Secret.New() + ((long)realm.Now).ToString($"x{StampDigits}", CultureInfo.InvariantCulture);
         response.Headers.SetCookie = $"{CookieName}={cookie}; Path=/; HttpOnly";
 
-        var y = BigInteger.ModPow(Generator, exponent, Modulus).ToString();
+        var y = BigInteger.ModPow(Generator, ExponentOf(cookie), Modulus).ToString();
         var encrypt = new { p = ModulusText, g = $"{Generator}", y };
         var offer = new { keylen = KeyAgreement.DefaultKeyLength, encrypt };
         return ReplyLines.Output(ReplyLines.Base64(Json.Text(offer)));
     }
 
+    /// <summary>A cookie is taken once, within a minute of its offer; a second answer finds its session open.</summary>
     public async Task<string> Finish(string cookie, string publicValue)
     {
-        Require(pending.TryGetValue(cookie, out BigInteger exponent), AUTH_SESSION_FAILED);
-        pending.Remove(cookie);
+        Require(IsOpenOffer(cookie), AUTH_SESSION_FAILED);
         Require(publicValue.Length <= MaxValueDigits, BAD_REQUEST);
         Require(BigInteger.TryParse(publicValue, NumberStyles.None, null, out var theirs), BAD_REQUEST);
         Require(KeyAgreement.IsSafeElement(theirs, Modulus), BAD_REQUEST);
 
-        var key = KeyAgreement.DeriveKey(BigInteger.ModPow(theirs, exponent, Modulus), KeyAgreement.DefaultKeyLength);
-        await realm.Database.Transact(() => realm.Sessions.Open(cookie, key, realm.Now));
+        var secret = BigInteger.ModPow(theirs, ExponentOf(cookie), Modulus);
+        var key = KeyAgreement.DeriveKey(secret, KeyAgreement.DefaultKeyLength);
+        Require(await realm.Database.Transact(() => realm.Sessions.Open(cookie, key, realm.Now)), AUTH_SESSION_FAILED);
         return ReplyLines.Output(ReplyLines.Base64("{}"));
     }
 
-    public void Dispose() => pending.Dispose();
+    private bool IsOpenOffer(string cookie) =>
+        cookie.Length > StampDigits &&
+        long.TryParse(cookie[^StampDigits..], NumberStyles.AllowHexSpecifier, null, out var stamp) &&
+        realm.Now - stamp is >= 0 and <= OfferSeconds;
+
+    /// <summary>A secret exponent of <see cref="KeyAgreement.ExponentBits"/> bits, the same for one cookie.</summary>
+    private BigInteger ExponentOf(string cookie)
+    {
+        var topBit = BigInteger.One << (KeyAgreement.ExponentBits - 1);
+        var drawn = new BigInteger(HMACSHA256.HashData(offerKey, Encoding.UTF8.GetBytes(cookie)), isUnsigned: true);
+        return topBit | (drawn & (topBit - 1));
+    }
 }

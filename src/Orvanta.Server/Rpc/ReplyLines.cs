@@ -8,6 +8,9 @@ internal static class ReplyLines
     public static string Write(EReturnCode errno, string errstr = "") =>
         Line("errno", $"{(int)errno}") + Line("errstr", errstr);
 
+    /// <summary>A fault of the transport or of the machine, told in the numbers of the transport.</summary>
+    public static string Write(RPCError errno, string errstr) => Write((EReturnCode)errno, errstr);
+
     public static string Output(string output) => Write(RETURN_SUCCESS) + Line("output", output);
 
     public static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));

@@ -12,7 +12,10 @@ internal enum Resend
     /// <summary>It sets what the request names, or gives only what is still due, so a repeat does nothing more.</summary>
     Repeats,
 
-    /// <summary>It can succeed only once; a repeat is refused and gets the first reply instead.</summary>
+    /// <summary>
+    /// It can succeed only once; a repeat is refused and gets the first reply instead, as long as nothing that the
+    /// player holds has changed since. After that the same request gets its own answer.
+    /// </summary>
     KeepsReply,
 
     /// <summary>Every request pays or sends anew: only its request id tells a resend from a second one.</summary>

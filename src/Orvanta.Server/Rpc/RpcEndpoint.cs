@@ -7,14 +7,14 @@ namespace Orvanta.Server;
 /// The game endpoint: opens a post, runs its handler in one transaction and enciphers the answer. Faults of the
 /// session or the envelope are told in "errno", a handler's return code inside the cipher.
 /// </summary>
-internal sealed class RpcEndpoint(Realm realm) : IDisposable
+internal sealed class RpcEndpoint(Realm realm)
 {
+    private const string NotStored = "The server cannot store anything just now. Try again later.";
+
     private readonly KeyExchange keys = new(realm);
 
     // The request id is our own addition: it is optional, so that a client that sends none is still understood.
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
-
-    public void Dispose() => keys.Dispose();
 
     public async Task Serve(HttpContext http)
     {
@@ -27,6 +27,12 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
         catch (Refusal refusal)
         {
             answer = ReplyLines.Write(refusal.Code);
+        }
+        catch (StorageFault fault)
+        {
+            // Nothing was stored, and the caller may try again once there is room.
+            realm.Options.LogError($"A game request could not be stored: {fault.Message}");
+            answer = ReplyLines.Write(RPCError.IOERROR, NotStored);
         }
         catch (Exception error)
         {
@@ -65,6 +71,7 @@ internal sealed class RpcEndpoint(Realm realm) : IDisposable
     private string Dispatch(Session session, int mode, string request, ConnectionInfo connection)
     {
         Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
+        Require(envelope.@params.Values.All(Json.HoldsOnlyText), BAD_REQUEST);
         var handler = Handler.ByMode.GetValueOrDefault(mode);
         var requestId = RequestId(envelope, handler);
 

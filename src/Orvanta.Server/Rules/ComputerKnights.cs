@@ -50,7 +50,7 @@ internal sealed class ComputerKnights
     public Fellowship? SocialOf(string id) => fellowships.GetValueOrDefault(id);
 
     public bool HasName(string name) =>
-        byId.Values.Concat(Loans).Any(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
+        byId.Values.Concat(Loans).Any(knight => NameRules.LookKey(knight.Name) == NameRules.LookKey(name));
 
     private static Player Build(Rulebook rules, RosterEntry entry)
     {

@@ -60,6 +60,7 @@ internal sealed class Payout(Rulebook rules, Player player, int now)
     public void Claim(Reward reward)
     {
         Require(rules.HasRoomFor(player, reward), INVENTORY_SPACE_NOT_ENOUGH);
+        Require(rules.CanHold(player, reward), Wallet.NoRoom);
         Add(reward);
     }
 }

@@ -74,6 +74,11 @@ internal sealed class Rulebook
         return needed == 0 || player.Inventory.Items.Count + needed <= Capacity(player);
     }
 
+    /// <summary>Whether every coin and every stack of the reward fits on top of what the player holds.</summary>
+    public bool CanHold(Player player, Reward reward) =>
+        reward.Coins.All(coin => HoldRules.Fits(player.Wallet[coin.Key], coin.Value)) &&
+        reward.Items.All(item => Tables.Item.Get(item.Key) is not { } row || player.Inventory.CanHold(row, item.Value));
+
     public bool IsInventoryFull(Player player) => player.Inventory.Items.Count >= Capacity(player);
 
     public int Capacity(Player player) => BagRules.Capacity(Tables.Parameter, player.Inventory.Level);

@@ -56,7 +56,10 @@ internal sealed class Inventory
 
     public bool IsWorn(Item item) => SuitOf(item) is not null;
 
-    /// <summary>Adds an item whether or not there is room, and returns the entries that changed.</summary>
+    /// <summary>
+    /// Adds an item whether or not there is room in the bag, and returns the entries that changed. A stack that cannot
+    /// hold it all refuses it.
+    /// </summary>
     public List<Item> Add(Entity_Item.Param row, int amount, int now)
     {
         if (!Stacks(row))
@@ -64,10 +67,15 @@ internal sealed class Inventory
             return [.. Enumerable.Range(0, amount).Select(_ => NewEntry(row, 1, now))];
         }
 
+        Require(CanHold(row, amount), Wallet.NoRoom);
         var stack = Items.Find(item => item.ItemId == row.id) ?? NewEntry(row, 0, now);
-        stack.Amount = int.CreateSaturating((long)stack.Amount + amount);
+        stack.Amount += amount;
         return [stack];
     }
+
+    /// <summary>Whether the item's stack can take this many more; a piece that does not stack takes an entry.</summary>
+    public bool CanHold(Entity_Item.Param row, int amount) =>
+        !Stacks(row) || HoldRules.Fits(Items.Find(item => item.ItemId == row.id)?.Amount ?? 0, amount);
 
     public int EntriesNeeded(Entity_Item.Param row, int amount) =>
         !Stacks(row) ? amount : Items.Exists(item => item.ItemId == row.id) ? 0 : 1;

@@ -55,6 +55,12 @@ internal sealed class Player
     public Smithy Smithy { get; init; } = new();
 
     /// <summary>
+    /// Whether an entry may leave the bag, sold, given up or spent: the owner has not locked it, no suit wears it, and
+    /// it is not the weapon whose remodel roll waits for an answer.
+    /// </summary>
+    public bool MaySpend(Item item) => !item.Locked && !Inventory.IsWorn(item) && !Smithy.Awaits(item);
+
+    /// <summary>
     /// The drops rolled for each quest that has been started and not won since, by quest id. Starting it again
     /// brings the same ones, so that nobody can start over until the drops please them.
     /// </summary>

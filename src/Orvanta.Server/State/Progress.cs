@@ -45,6 +45,9 @@ internal sealed class Progress
     /// <summary>Attempts at the guild boss bought today.</summary>
     public int GuildBuys { get; set; }
 
+    /// <summary>The tries at the guild boss made today: the knight's own, whichever guild they were made for.</summary>
+    public int GuildTries { get; set; }
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -58,5 +61,6 @@ internal sealed class Progress
         StoryResets = 0;
         GuestRefreshes.Clear();
         GuildBuys = 0;
+        GuildTries = 0;
     }
 }

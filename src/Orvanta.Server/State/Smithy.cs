@@ -40,4 +40,7 @@ internal sealed class Smithy
     public int ForgedCount { get; set; }
 
     public WeaponWork WorkOf(string uid) => Work.GetValueOrDefault(uid) ?? new();
+
+    /// <summary>Whether the weapon's remodel roll waits for the player's answer.</summary>
+    public bool Awaits(Item weapon) => Remodel?.WeaponUid == weapon.Uid;
 }

@@ -6,6 +6,12 @@ internal sealed class Wallet
     private static readonly ItemCoinType[] Currencies =
         [.. Enum.GetValues<ItemCoinType>().Except([ItemCoinType.NONE, ItemCoinType.currency, ItemCoinType.item])];
 
+    /// <summary>
+    /// The refusal of a payment that does not fit. No code says so of coins; the game's words for this one say that no
+    /// more can be carried.
+    /// </summary>
+    public const EReturnCode NoRoom = MAILBOX_INVENTORY_ITEM_LIMIT;
+
     public Dictionary<ItemCoinType, int> Balances { get; init; } = [];
     public Dictionary<ItemCoinType, int> Earned { get; init; } = [];
 
@@ -13,8 +19,10 @@ internal sealed class Wallet
 
     public static bool IsCurrency(ItemCoinType coin) => Currencies.Contains(coin);
 
+    /// <summary>Refuses, rather than pay in part, what would not fit on top of the balance.</summary>
     public void Earn(ItemCoinType coin, int amount)
     {
+        Require(HoldRules.Fits(this[coin], amount), NoRoom);
         Balances.Increase(coin, amount);
         Earned.Increase(coin, amount);
     }

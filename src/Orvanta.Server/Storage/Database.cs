@@ -26,9 +26,11 @@ internal sealed class Database : IAsyncDisposable
             name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS guilds (
             id INTEGER PRIMARY KEY, name_key TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS kept_replies (
+        -- Replies kept without the state that they answered can no longer be told apart from stale ones.
+        DROP TABLE IF EXISTS kept_replies;
+        CREATE TABLE IF NOT EXISTS repeat_replies (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
-            request TEXT NOT NULL, reply TEXT NOT NULL);
+            request TEXT NOT NULL, reply TEXT NOT NULL, answered TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS answered (
             session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, request TEXT NOT NULL,
             mode INTEGER NOT NULL, reply TEXT, PRIMARY KEY (session, request));
@@ -38,8 +40,11 @@ internal sealed class Database : IAsyncDisposable
 
     private const int SqlitePermissionDenied = 3;
     private const int SqliteReadOnly = 8;
+    private const int SqliteInputOutput = 10;
+    private const int SqliteFull = 13;
     private const int SqliteCannotOpen = 14;
 
+    private readonly string file;
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly List<Action> afterCommit = [];
@@ -49,7 +54,7 @@ internal sealed class Database : IAsyncDisposable
     public Database(string folder)
     {
         ServerFiles.CreateFolder(folder);
-        var file = Path.Combine(folder, "server.db");
+        file = Path.Combine(folder, "server.db");
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         connection = new SqliteConnection(source.ToString());
         try
@@ -92,8 +97,8 @@ internal sealed class Database : IAsyncDisposable
         Execute("ROLLBACK; BEGIN IMMEDIATE");
     }
 
-    /// <summary>Runs a statement whose parameters are written $1, $2 and so on.</summary>
-    public void Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
+    /// <summary>Runs a statement whose parameters are written $1, $2 and so on; gives the rows changed.</summary>
+    public int Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
 
     /// <summary>The first column of the first row, or null when there is none.</summary>
     public string? Text(string sql, params ReadOnlySpan<object?> values) =>
@@ -143,13 +148,19 @@ internal sealed class Database : IAsyncDisposable
 
     private T Commit<T>(Func<T> work)
     {
-        Execute("BEGIN IMMEDIATE");
         try
         {
+            Execute("BEGIN IMMEDIATE");
             var result = work();
             Execute("COMMIT");
             afterCommit.ForEach(action => action());
             return result;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFull or SqliteInputOutput or SqliteReadOnly
+            or SqlitePermissionDenied or SqliteCannotOpen)
+        {
+            var cause = error.SqliteErrorCode == SqliteFull ? "the disk is full" : error.Message;
+            throw new StorageFault($"'{Path.GetFullPath(file)}' cannot be written to: {cause}.", error);
         }
         finally
         {

@@ -4,8 +4,20 @@ namespace Orvanta.Server;
 /// Each guild as one JSON document. A guild of content/server that nobody has touched is not stored: it is drawn
 /// from its seed, and stored once something in it changes.
 /// </summary>
-internal sealed class GuildStore(Database database, Rulebook rules)
+internal sealed class GuildStore
 {
+    private readonly Database database;
+    private readonly Rulebook rules;
+
+    public GuildStore(Database database, Rulebook rules)
+    {
+        (this.database, this.rules) = (database, rules);
+
+        // A disbanded guild keeps only the key of its name.
+        LookKeys.Keep(
+            database, "guilds", "id", "CASE WHEN state <> '' THEN json_extract(state, '$.Name') ELSE name_key END");
+    }
+
     private IEnumerable<GuildSeed> Seeds => rules.Content.Guilds.Guilds;
 
     public string? Read(int id) => database.Text("SELECT state FROM guilds WHERE id = $1", id) is { Length: > 0 } state
@@ -23,16 +35,33 @@ internal sealed class GuildStore(Database database, Rulebook rules)
             .Union(Seeds.Select(seed => seed.Id).Where(id => !IsGone(id))).Order(),
     ];
 
-    public bool HasName(string name) =>
-        database.Text("SELECT name_key FROM guilds WHERE name_key = $1", PlayerStore.NameKey(name)) is not null ||
-        Seeds.Any(seed => PlayerStore.NameKey(seed.Name) == PlayerStore.NameKey(name));
+    /// <summary>Who each stored guild holds: its members, and also those who asked to join.</summary>
+    public List<(int Guild, string UserId, bool IsMember)> Places() => database.Query(
+        """
+        SELECT guilds.id, json_extract(entry.value, '$.UserId'), 1
+        FROM guilds, json_each(guilds.state, '$.Members') AS entry WHERE guilds.state <> ''
+        UNION ALL
+        SELECT guilds.id, json_extract(entry.value, '$.UserId'), 0
+        FROM guilds, json_each(guilds.state, '$.Applications') AS entry WHERE guilds.state <> ''
+        """,
+        row => ((int)row.GetInt64(0), row.GetString(1), row.GetBoolean(2)));
+
+    /// <summary>Whether a guild, disbanded or not, has the name in any letter case, or a look-alike of it.</summary>
+    public bool HasName(string name)
+    {
+        var lookKey = NameRules.LookKey(name);
+        return database.Text(
+                "SELECT name_key FROM guilds WHERE name_key = $1 OR look_key = $2", PlayerStore.NameKey(name), lookKey)
+            is not null || Seeds.Any(seed => NameRules.LookKey(seed.Name) == lookKey);
+    }
 
     public int NextId() =>
         Math.Max(Seeds.Select(seed => seed.Id).DefaultIfEmpty().Max(), MaxStoredId()) + 1;
 
     public void Write(Guild guild, string state) => database.Execute(
-        "INSERT INTO guilds (id, name_key, state) VALUES ($1, $2, $3) ON CONFLICT (id) DO UPDATE SET state = $3",
-        guild.Id, PlayerStore.NameKey(guild.Name), state);
+        "INSERT INTO guilds (id, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
+        "ON CONFLICT (id) DO UPDATE SET state = $4",
+        guild.Id, PlayerStore.NameKey(guild.Name), NameRules.LookKey(guild.Name), state);
 
     /// <summary>A disbanded guild keeps its row, emptied, so that its name and id are not given out again.</summary>
     public void Disband(Guild guild) => Write(guild, "");

@@ -1,31 +1,73 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Orvanta.Server;
 
-/// <summary>Each player as one JSON document, and the last reply that they may ask for again.</summary>
-internal sealed class PlayerStore(Database database)
+/// <summary>
+/// Each player as one JSON document, and the last reply that they may ask for again. A knight is found under its name
+/// in any letter case, and no new name may look like one that is taken (<see cref="NameRules.LookKey"/>).
+/// </summary>
+internal sealed class PlayerStore
 {
-    /// <summary>Names that differ only in letter case count as the same.</summary>
+    private readonly Database database;
+
+    public PlayerStore(Database database)
+    {
+        this.database = database;
+        LookKeys.Keep(database, "players", "account", "json_extract(state, '$.Name')");
+    }
+
+    /// <summary>Names that differ only in letter case are the same.</summary>
     public static string NameKey(string name) => name.ToLowerInvariant();
 
     public string? Read(string id) => database.Text("SELECT state FROM players WHERE account = $1", id);
 
+    public bool Exists(string id) =>
+        database.Text("SELECT account FROM players WHERE account = $1", id) is not null;
+
     public List<Player> All() =>
         database.Query("SELECT state FROM players", row => Json.Read<Player>(row.GetString(0)));
 
-    public bool HasName(string name) => IdOfName(name) is not null;
+    /// <summary>Whether a knight has the name, in any letter case, or one that looks like it.</summary>
+    public bool HasName(string name) => database.Text(
+        "SELECT account FROM players WHERE name_key = $1 OR look_key = $2",
+        NameKey(name), NameRules.LookKey(name)) is not null;
 
     public string? IdOfName(string name) =>
         database.Text("SELECT account FROM players WHERE name_key = $1", NameKey(name));
 
     public void Write(Player player, string state) => database.Execute(
-        "INSERT INTO players (account, name_key, state) VALUES ($1, $2, $3) " +
-        "ON CONFLICT (account) DO UPDATE SET state = $3",
-        player.Id, NameKey(player.Name), state);
+        "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
+        "ON CONFLICT (account) DO UPDATE SET state = $4",
+        player.Id, NameKey(player.Name), NameRules.LookKey(player.Name), state);
 
-    public void KeepReply(string id, string request, string reply) => database.Execute(
-        "INSERT OR REPLACE INTO kept_replies (account, request, reply) VALUES ($1, $2, $3)", id, request, reply);
+    /// <summary>
+    /// Keeps the reply to a request that succeeds only once, with a print of the player's state as that request left
+    /// it: the reply may answer the same request again only while that state stands.
+    /// </summary>
+    public void KeepReply(string id, string request, string reply)
+    {
+        if (Read(id) is { } state)
+        {
+            database.Execute(
+                "INSERT OR REPLACE INTO repeat_replies (account, request, reply, answered) VALUES ($1, $2, $3, $4)",
+                id, request, reply, Print(state));
+        }
+    }
 
-    public string? KeptReply(string id, string request) =>
-        database.Text("SELECT reply FROM kept_replies WHERE account = $1 AND request = $2", id, request);
+    /// <summary>
+    /// The kept reply to this request, if nothing that the player holds has changed since it was given: a request
+    /// made after the player moved on is a new one and gets its own answer.
+    /// </summary>
+    public string? KeptReply(string id, string request)
+    {
+        var kept = database.Query(
+            "SELECT reply, answered FROM repeat_replies WHERE account = $1 AND request = $2",
+            row => (Reply: row.GetString(0), Answered: row.GetString(1)), id, request).SingleOrDefault();
+        return kept.Reply is not null && Read(id) is { } state && Print(state) == kept.Answered ? kept.Reply : null;
+    }
 
-    public void ForgetReply(string id) => database.Execute("DELETE FROM kept_replies WHERE account = $1", id);
+    public void ForgetReply(string id) => database.Execute("DELETE FROM repeat_replies WHERE account = $1", id);
+
+    private static string Print(string state) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)));
 }

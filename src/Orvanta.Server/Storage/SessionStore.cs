@@ -8,12 +8,13 @@ internal sealed class SessionStore(Database database)
 {
     private const int LifeSeconds = 7 * 24 * 60 * 60;
 
-    public void Open(string cookie, byte[] key, int now)
+    /// <summary>False when the cookie has a session already, which then stays as it was.</summary>
+    public bool Open(string cookie, byte[] key, int now)
     {
         database.Execute("DELETE FROM sessions WHERE created <= $1", now - LifeSeconds);
-        database.Execute(
-            "INSERT INTO sessions (cookie_hash, masked_key, created) VALUES ($1, $2, $3)",
-            Secret.Hash(cookie), Secret.Mask(key, cookie), now);
+        return database.Execute(
+            "INSERT INTO sessions (cookie_hash, masked_key, created) VALUES ($1, $2, $3) ON CONFLICT DO NOTHING",
+            Secret.Hash(cookie), Secret.Mask(key, cookie), now) == 1;
     }
 
     public Session? Find(string cookie, int now)

@@ -7,5 +7,5 @@ public static class MessageRules
     public const int MaxLength = 120;
 
     public static bool IsSendable(string? text) =>
-        !string.IsNullOrWhiteSpace(text) && text.Length <= MaxLength && NameRules.ShowsEveryCharacter(text);
+        !string.IsNullOrWhiteSpace(text) && text.Length <= MaxLength && ShownText.ShowsEveryCharacter(text);
 }

@@ -25,7 +25,7 @@ public static partial class SpeechLineRules
     /// <summary>Why the line cannot be kept, or <see cref="SpeechLineProblem.None"/>.</summary>
     public static SpeechLineProblem Check(string text)
     {
-        if (!NameRules.ShowsEveryCharacter(text))
+        if (!ShownText.ShowsEveryCharacter(text))
         {
             return SpeechLineProblem.Unseen;
         }

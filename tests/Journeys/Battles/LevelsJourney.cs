@@ -35,6 +35,7 @@ public static class LevelsJourney
             seconds: 120);
         player.Shot("level-up");
         player.Expect(Me.Level == expected, $"level {expected}, not {Me.Level}");
+        player.Expect(player.Sees($"from level 1 to level {expected}"), "the banner to say from which level to which");
         player.LeaveResult();
         campaigner.ComeHome();
         player.Expect(banners == 1, $"one banner for the whole rise, not {banners}");

@@ -65,7 +65,7 @@ public static partial class CharacterJourney
         }
 
         player.Expect(
-            PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Character_Page, SkillFlag) == UICharacter.CanUpgradeSkill(),
+            PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Character_Page, SkillFlag) == KnightLearning.CanUpgradeSkill(),
             "the skill tab to be marked only while a skill can be raised");
     }
 
@@ -133,7 +133,7 @@ public static partial class CharacterJourney
         player.WaitForText(OrvantaTable.Message.GetText(467));
         player.Tap("cancelButton");
         ExpectMarksOnAffordableSkillsOnly(player);
-        player.Expect(!UICharacter.CanUpgradeSkill(), "nothing left to raise");
+        player.Expect(!KnightLearning.CanUpgradeSkill(), "nothing left to raise");
         player.Shot("character-skills-spent");
     }
 

@@ -184,7 +184,7 @@ public static partial class HallGearJourney
         player.Shot("hall-gear-suits");
         player.Tap("suit1");
         player.WaitUntil(() => Me.Suit == SuitB, "suit B to be worn");
-        player.Tap("ui_select_suit/Close");
+        player.Tap("SelectSuitUI/Close");
         WaitForKnight(player);
         player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight to wear suit B's helm");
     }
@@ -229,7 +229,7 @@ public static partial class HallGearJourney
         player.WaitFor<SelectSuitUI>();
         player.Tap("suit4");
         player.WaitUntil(() => friend.suit == FriendSuit(friend), "the friend to wear its new suit");
-        player.Tap("ui_select_suit/Close");
+        player.Tap("SelectSuitUI/Close");
         WaitForKnight(player);
         player.Shot("hall-gear-friend", TipSeconds);
     }

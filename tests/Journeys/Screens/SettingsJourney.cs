@@ -22,7 +22,7 @@ public static class SettingsJourney
         Array.ForEach(Sliders, slider => player.Drag(slider, new Vector2(-160, 0)));
         FollowLinks(player);
         LinkTheAccount(player);
-        player.Tap("ui_settings/Close");
+        player.Tap("SettingsUI/Close");
         player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub");
     }
 

@@ -49,7 +49,7 @@ public static partial class SmithyJourney
         player.SignIn();
         player.DismissPopUps();
         BagJourney.ExpectItKept(player);
-        player.Tap("ui_inventory/Close");
+        player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();
         RefineAll(player, sent);
         player.Tap("UISmithy/Close");
@@ -109,7 +109,7 @@ public static partial class SmithyJourney
         player.SignIn();
         player.DismissPopUps();
         int left = Me.ListForgingItemData.Single().deadline - OrvantaTime.Now;
-        player.Expect(left > 0 && UICreateEquipment.isCrafting, $"the craft timer running again, {left} s before the end");
+        player.Expect(left > 0 && ForgingTimer.IsRunning, $"the craft timer running again, {left} s before the end");
         player.Expect(!PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "no mark yet");
         player.Wait(left + 2);
         player.Expect(PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "the forging's mark");
@@ -151,7 +151,7 @@ public static partial class SmithyJourney
         player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Crafting), "its cell");
         player.Expect(Me.Money == money - craft.gold, $"the forging's gold once, not {money - Me.Money}");
         player.Expect(Me.GetItemCount(Ore) == ore - craft.item_count_01, "the ore once");
-        player.Expect(UICreateEquipment.isCrafting, "the craft timer running");
+        player.Expect(ForgingTimer.IsRunning, "the craft timer running");
     }
 
     private static void FinishNow(Player player)

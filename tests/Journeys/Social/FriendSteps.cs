@@ -21,7 +21,7 @@ public static class FriendSteps
 
     public static InvitationUI OpenInvitations(this Player player)
     {
-        player.Tap("ui_chivalry/btnInvite");
+        player.Tap("ChivalryUI/btnInvite");
         var screen = player.WaitFor<InvitationUI>();
         player.WaitUntil(() => Rows() == Me.InvitationData.Count, "a row for each invitation");
         return screen;

@@ -21,7 +21,7 @@ public static class GiftAct
         player.DismissPopUps();
         SavedKnight.Rewrite(player, knight => knight.Stock(HoneyCake, 2));
         var friend = Me.FriendData
-            .Where(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && SendGiftUI.CooldownIsOver(friend))
+            .Where(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && Gifts.CooldownIsOver(friend))
             .OrderBy(friend => friend.name, StringComparer.Ordinal)
             .FirstOrDefault() ?? throw new JourneyException("No friend may be given a gift.");
         var sent = LostReplies.Install(player, MessageMode.U_SEND_GIFT);

@@ -108,7 +108,7 @@ public static class GiftSteps
     {
         var (held, points) = (Me.GetItemCount(itemId), friend.friendship);
         // Another item, since the same request again would only get the first gift's reply once more.
-        var uid = SendGiftUI.Givable(Me.ListItemData).First(entry => entry.item_id != itemId).uid;
+        var uid = Gifts.Givable(Me.ListItemData).First(entry => entry.item_id != itemId).uid;
         player.AllowErrors(nameof(EReturnCode.PRESENT_CDTIME_ERROR));
         OrvantaMessageMgr.RequestSendGift(new USendGift { UID = friend.user_id, Item_Uid = uid });
         player.Dismiss(TooSoon);

@@ -100,6 +100,7 @@ public static class GuildJourney
         player.Tap("rankBtn");
         player.WaitForText("Fewest attacks");
         player.Shot("guild-rankings");
+        ExpectHeadingsOverTheirColumns(player);
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("rankBtn"), "the rankings to close");
 
@@ -204,6 +205,26 @@ public static class GuildJourney
                 Guild.bossData.count,
             "the guild board to count the attack just made");
         player.Press(Key.Escape);
+    }
+
+    /// <summary>Each heading of a guild board stands over its column, in the list and in the own row.</summary>
+    private static void ExpectHeadingsOverTheirColumns(Player player)
+    {
+        (string Heading, string Column, float Share)[] columns =
+        [
+            ("GuildTitle", "nameText", 0), ("FloorTitle", "valueText", 0.5f),
+            ("AttacksTitle", "secondValueText", 0.5f),
+        ];
+        foreach (var (heading, column, share) in columns)
+        {
+            var over = At(Sight.Find($"rankArea/{heading}").Single(), share);
+            var off = Sight.Find($"rankArea/GuildRankListItem/{column}").Where(Sight.IsVisible)
+                .Select(cell => At(cell, share)).Where(x => Math.Abs(x - over) > 4).ToList();
+            player.Expect(off.Count == 0, $"{column} under {heading} at {over}, not at {string.Join(", ", off)}");
+        }
+
+        static float At(Node node, float share) =>
+            ((RectNode)node).ScreenArea is var area ? area.X + (area.Width * share) : 0;
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>

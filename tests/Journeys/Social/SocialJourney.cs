@@ -71,6 +71,10 @@ public static partial class SocialJourney
             });
         }
 
+        // A line that turns the text around behind it is refused before it goes out.
+        player.Wait(SecondsBetweenLines);
+        Say(player, "Turn\u202Eips");
+        player.Dismiss("cannot be seen");
         player.Expect(bo.Heard.Count == 2);
     }
 

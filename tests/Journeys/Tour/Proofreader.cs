@@ -7,11 +7,80 @@ public static partial class Proofreader
 {
     private const float SmallestType = 23.5f;
 
+    /// <summary>How far two texts may reach into each other, as the share of the lower one's height.</summary>
+    private const float Touch = 0.2f;
+
+    /// <summary>The least room between two texts side by side, so that they do not read as one.</summary>
+    private const float Gap = 8;
+
+    /// <summary>A text fainter than this is fading in or out, and another stands in its place.</summary>
+    private const float HalfSeen = 0.5f;
+
     public static IEnumerable<string> Faults() =>
-        from label in Sight.Labels()
-        let fault = FaultOf(label)
-        where fault is not null
-        select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}";
+        (from label in Sight.Labels()
+         let fault = FaultOf(label)
+         where fault is not null
+         select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}").Concat(Collisions());
+
+    /// <summary>Texts of one screen that are drawn into each other, where they are not hidden by a mask.</summary>
+    public static IEnumerable<string> Collisions()
+    {
+        var shown = Sight.Labels().Where(label => label.Color.A > HalfSeen)
+            .Select(label => (label, area: Shown(label))).Where(text => text.area.Width > 0).ToList();
+        return from first in shown.Select((text, index) => (text, index))
+               from second in shown.Skip(first.index + 1)
+               where Collide(first.text, second)
+               select $"{first.text.label.Node.Path} runs into {second.label.Node.Path}: " +
+                   $"{first.text.label.Text.ReplaceLineEndings(" ")} | {second.label.Text.ReplaceLineEndings(" ")}";
+    }
+
+    private static Rect Shown(Label label) => label.Node.GetInParents<Mask>() is { } mask
+        ? label.ScreenTextArea.Intersect(mask.RectNode.ScreenArea)
+        : label.ScreenTextArea;
+
+    private static bool Collide((Label Label, Rect Area) first, (Label Label, Rect Area) second)
+    {
+        var widened = first.Area with { X = first.Area.X - Gap, Width = first.Area.Width + (2 * Gap) };
+        var shared = widened.Intersect(second.Area);
+        return shared.Width > 0 && shared.Height > Touch * Math.Min(first.Area.Height, second.Area.Height)
+            && first.Label.Node.GetInParents<UICanvasBase>() == second.Label.Node.GetInParents<UICanvasBase>()
+            && !ArePlacedTogether(first.Label.Node, second.Label.Node)
+            && !EitherIsCovered(first.Label.Node, second.Label.Node, shared.Center);
+    }
+
+    /// <summary>
+    /// Whether a box over one of the texts hides it at this point: what a tap there lands on belongs to the branch of
+    /// one of them, below where their branches meet.
+    /// </summary>
+    private static bool EitherIsCovered(Node first, Node second, Vector2 point)
+    {
+        if (Hits.Top(point) is not { Node: var top })
+        {
+            return false;
+        }
+
+        var meeting = first;
+        while (!second.IsWithin(meeting))
+        {
+            meeting = meeting.Parent!;
+        }
+
+        return top.IsWithin(BranchOf(first, meeting)) || top.IsWithin(BranchOf(second, meeting));
+    }
+
+    /// <summary>A row that sets texts side by side, such as "Lv." and its number, means the room it gives.</summary>
+    private static bool ArePlacedTogether(Node first, Node second) =>
+        first.Parent == second.Parent && first.Parent?.Get<LinearLayout>() is not null;
+
+    private static Node BranchOf(Node node, Node meeting)
+    {
+        while (node.Parent is { } parent && parent != meeting)
+        {
+            node = parent;
+        }
+
+        return node;
+    }
 
     private static string? FaultOf(Label label) => label switch
     {

@@ -10,7 +10,7 @@ public sealed partial class Tour
     {
         player.Tap("Chivalry");
         player.WaitFor<ChivalryUI>();
-        player.Tap("ui_chivalry/btnInvite");
+        player.Tap("ChivalryUI/btnInvite");
         player.WaitFor<InvitationUI>();
         player.WaitUntil(
             () => Sight.Find("InvitationListObj").Count(Sight.IsVisible) == Me.InvitationData.Count, "a row each");
@@ -33,7 +33,7 @@ public sealed partial class Tour
         Stop("gift-sender", 1.5f);
         player.Press(Key.Escape);
         player.WaitUntilGone<UIGiftSenderPanel>();
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class Tour
     private void GiveAGift()
     {
         var friend = Me.FriendData.First(friend => friend.status == FriendStatus.TWO_WAY_FRIEND &&
-            SendGiftUI.CooldownIsOver(friend) && !GiftSteps.HasPresents(friend));
+            Gifts.CooldownIsOver(friend) && !GiftSteps.HasPresents(friend));
         var hall = player.ShowFriend(friend.name);
         if (player.CanTap("btnFriendInfo"))
         {
@@ -17,7 +17,7 @@ public sealed partial class Tour
         }
 
         // Goods, since the tour dresses the knight in its gear later.
-        int itemId = SendGiftUI.Givable(Me.ListItemData)
+        int itemId = Gifts.Givable(Me.ListItemData)
             .First(entry => OrvantaTable.Item[entry.item_id].IsEquipment() is false).item_id;
         player.GiveGift(hall, itemId, name => Stop($"gift-{name}", name == "returned" ? 2 : 1));
 
@@ -26,7 +26,7 @@ public sealed partial class Tour
         player.WaitUntil(() => hall.CurrentFriendData is null, "the own knight");
         player.Tap("btnEquipment");
         player.WaitUntil(() => player.CanTap("slot1/slotButton1"), "the own gear");
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 }

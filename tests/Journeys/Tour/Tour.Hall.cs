@@ -12,6 +12,9 @@ public sealed partial class Tour
         player.Tap(hall.Members[0].Node);
         player.WaitFor<DialogUI>();
         Stop("castle-hall-friend", 1);
+        player.Expect(
+            !PromptCacheMgr.Instance.Node.GetAllInChildren<Image>().Any(mark => Sight.IsVisible(mark.Node)),
+            "no mark over the hall while a friend speaks");
         player.Tap("btnDialog");
         player.WaitUntilGone<DialogUI>();
 
@@ -21,7 +24,7 @@ public sealed partial class Tour
         var entries = World.FindAll<ChivalryFriendItemUI>().Where(item => item.Node.ActiveInHierarchy);
         player.WaitUntil(() => entries.All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
         Stop("chivalry", 1.5f);
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 

@@ -25,14 +25,14 @@ public sealed partial class Tour
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
         Stop("chivalry-change-shield", 1.5f);
-        Escape("UIEquipment/Close");
+        Escape("UIChangeEquipment/Close");
         WaitForHallKnight();
         player.Tap(Sight.Find("improveBtn").First(Sight.IsVisible));
         player.WaitFor<UIImprove>();
         Stop("chivalry-improve", 1.5f);
         Escape("UIImprove/Close");
         WaitForHallKnight();
-        Shut("chivalry-suits", "btnChooseSuit", "ui_select_suit/Close");
+        Shut("chivalry-suits", "btnChooseSuit", "SelectSuitUI/Close");
         Shut("chivalry-dress-by", "btnDressBy", "btnDressCancel");
         Visit("chivalry-knight", "btnInfo");
         Visit("chivalry-pose", "btnPose");

@@ -77,7 +77,7 @@ public sealed partial class Tour
         bool InReach() => Sword() is { } cell && Sight.AimAt(cell.Node) is not null;
         for (int turn = 0; turn < 10 && !InReach(); turn++)
         {
-            player.Scroll("ui_inventory/scrollRect", -3);
+            player.Scroll("InventoryUI/scrollRect", -3);
         }
 
         player.WaitUntil(() => Sword() is not null, "the improved sword in the bag");
@@ -86,7 +86,7 @@ public sealed partial class Tour
         player.WaitFor<UIImprovePreview>();
         Stop("improve-preview");
         Escape("UIImprovePreview/Close");
-        player.Tap("ui_inventory/Close");
+        player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();
     }
 }

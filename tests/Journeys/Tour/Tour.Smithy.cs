@@ -56,6 +56,10 @@ public sealed partial class Tour
         player.Tap("confirmButton");
         player.WaitFor<UIRemodelProgress>();
         Stop("smithy-remodel-progress", 3);
+        player.Expect(
+            Sight.Find("_progress/RisingEffect").Where(Sight.IsVisible).All(effect =>
+                Math.Abs(((RectNode)effect).ScreenArea.Center.X - (Canvases.Size.X / 2)) < 1),
+            "each rolled effect to rise under the middle of the bar");
         player.WaitFor<UIRemodelResult>(seconds: 20);
         Stop("smithy-remodel-result", 1.5f);
         player.TapText("Take the new");

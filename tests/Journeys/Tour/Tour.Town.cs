@@ -35,7 +35,7 @@ public sealed partial class Tour
         player.Tap("use1");
         player.WaitFor<SelectGetUI>();
         Stop("voucher-choice");
-        player.Tap("ui_select_get/Close");
+        player.Tap("SelectGetUI/Close");
         player.WaitUntilGone<SelectGetUI>();
         player.TapText("Sell items");
         InventoryItemUi_2? Stack() =>
@@ -48,7 +48,7 @@ public sealed partial class Tour
         Stop("bag-sale");
         player.TapText("Done selling");
         Visit("bag-room", "btnLevelUp", "btnLevelUpCancel");
-        player.Tap("ui_inventory/Close");
+        player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();
     }
 
@@ -216,7 +216,7 @@ public sealed partial class Tour
 
         (Me.OldVipLevel, Me.VipLevel) = (1, 3);
         Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
-        Stage<FullScreenInfoUI>("notice", "ui_fullscreen_info", screen =>
+        Stage<FullScreenInfoUI>("notice", "FullScreenInfoUI", screen =>
             screen.Setup(WelcomeNotice, nameof(SortingLayer.UITop), 0, null, 0));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
             screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));

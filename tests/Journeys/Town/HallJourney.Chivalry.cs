@@ -36,7 +36,7 @@ public static partial class HallJourney
         player.WaitUntil(() => !HasLetterMark(Brannoc), "the letter gone from Brannoc's card once read");
         ExpectNewestBubbleWhole(player, "the answer that waited");
         player.Shot("chivalry-talk-kept");
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 
@@ -243,14 +243,14 @@ public static partial class HallJourney
     {
         player.Tap("MainUI/btnChivalry");
         player.WaitFor<ChivalryUI>();
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.Tap("MainUI/btnChivalry", 5);
         player.WaitFor<ChivalryUI>();
         player.WaitUntil(() => player.CanTap("moreFriendBtn"), "the list built");
         player.Wait(1);
         var ids = Entries().Select(item => item.friendData.user_id).ToList();
         player.Expect(ids.Count == Me.FriendData.Count && ids.Distinct().Count() == ids.Count, "each friend once");
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
 

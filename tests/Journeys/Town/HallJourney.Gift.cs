@@ -18,7 +18,7 @@ public static partial class HallJourney
         SavedKnight.Rewrite(player, knight => knight.AtLevel(GiftLevel).Stock(MindStone, 1));
         var order = FriendOrder.Stored<ChivalryUI.FriendSortType>(ChivalryUI.FRIEND_SORTING_CACHE_KEY);
         FriendData friend = FriendOrder.Arrange(Me.FriendData, friend => friend, order)
-            .First(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && SendGiftUI.CooldownIsOver(friend));
+            .First(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && Gifts.CooldownIsOver(friend));
 
         var chivalry = player.ShowFriend(friend.name);
         player.GiveGift(chivalry, MindStone);

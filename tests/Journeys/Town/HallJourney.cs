@@ -191,7 +191,7 @@ public static partial class HallJourney
         string gone = hall.ShownMembers[^1].user_id;
         Me.FriendData.RemoveAll(friend => friend.user_id == gone);
         chivalry.NeedUpdateAvatars = true;
-        player.Tap("ui_chivalry/btnReturn");
+        player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
         player.WaitUntil(() => hall.Player.Node.Active, "the knight back on the dais");
         player.WaitUntil(() => !hall.MemberAvatars[^1].Node.Active, "the place of the friend who left empty");
@@ -200,7 +200,7 @@ public static partial class HallJourney
         player.Tap("Inventory");
         player.WaitFor<InventoryUI>();
         player.Tap("UIHint/Close");
-        player.Tap("ui_inventory/Close");
+        player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();
 
         player.Tap("Smithy");

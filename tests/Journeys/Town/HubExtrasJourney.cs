@@ -64,7 +64,7 @@ public static class HubExtrasJourney
             ContractUI.ASSET_NAME, screen => screen.Setup(OrvantaTable.Npc[101] with { p_1 = 1086 }, week, null));
         player.WaitForText("2026-03-02");
         player.Shot("contract");
-        player.Tap("ui_contract/Close");
+        player.Tap("ContractUI/Close");
 
         week.deadline = OrvantaTime.Now;
         Data.ListContract = [week];

@@ -64,11 +64,11 @@ public static class HubJourney
         player.Tap("ShortCut/btnShip");
         player.WaitFor<ChangeSceneUI>();
         player.WaitUntilGone<MainUI>();
-        player.Tap("ui_changescene/Close");
+        player.Tap("ChangeSceneUI/Close");
 
         player.Tap("MainUI/btnSettings");
         player.WaitFor<SettingsUI>();
-        player.Tap("ui_settings/Close");
+        player.Tap("SettingsUI/Close");
         player.Tap("MainUI/btnTips");
         player.WaitUntil(() => !player.Sees("Weaponsmith"), "the labels to go");
     }

@@ -131,7 +131,7 @@ public static class RoundTableJourney
         player.Expect(queen.State == HeroState.JoinBattle, "the battle mark once she has spoken");
         player.Expect(!S005.DialogHeros.Contains(Queen), "no second line this hour");
         player.Shot("round-table-line");
-        player.Tap("ui_dialog");
+        player.Tap("DialogUI");
         player.WaitUntilGone<DialogUI>();
     }
 
@@ -147,7 +147,7 @@ public static class RoundTableJourney
         player.Expect(Heroes[Osric].level == 3, "the new rank");
         player.Expect(PlayerData.instance.GetItemCount(next.gift_id) == gifts + 1, "the gift in the bag");
         player.Shot("round-table-rankup", 1.5f);
-        player.Tap("UIHeroRankUp/Close");
+        player.Tap("UIHeroRankup/Close");
         player.WaitUntilGone<UIHeroRankup>();
         player.Expect(osric.State == HeroState.None, "no mark once the rank is taken");
     }

@@ -15,10 +15,12 @@ public class SkillChoiceTests : BuffTestBase
     }
 
     [Theory]
-    [InlineData(2, 600, 10)]
+    [InlineData(2, 601, 10)]
+    [InlineData(2, 600, 20)] // at a threshold its phase has taken over
     [InlineData(2, 200, 20)]
     [InlineData(3, 800, 10)]
     [InlineData(3, 450, 20)]
+    [InlineData(3, 300, 30)]
     [InlineData(3, 200, 30)]
     public void AMonsterChangesItsWaysAsItWeakens(int phases, int hp, int expected)
     {

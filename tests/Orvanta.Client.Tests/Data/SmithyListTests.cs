@@ -35,17 +35,17 @@ public sealed class SmithyListTests : DataTest
         Subscribe(EventID.CraftComplete, _ => announced++);
         OrvantaTime.SetLoginTime(1000);
         Player.ListForgingItemData = [new DeadlineItemData { uid = "seat", deadline = 1003 }];
-        UICreateEquipment.StartCraftTimer();
-        Assert.True(UICreateEquipment.isCrafting);
+        ForgingTimer.Start();
+        Assert.True(ForgingTimer.IsRunning);
         Steps(6);
-        Assert.Equal((1, false), (announced, UICreateEquipment.isCrafting));
+        Assert.Equal((1, false), (announced, ForgingTimer.IsRunning));
 
         // Finished at once and collected within the second: the timer finds nothing to read and says nothing.
         Player.ListForgingItemData = [new DeadlineItemData { uid = "seat", deadline = 2000 }];
-        UICreateEquipment.StartCraftTimer();
+        ForgingTimer.Start();
         Player.ListForgingItemData = [];
         Steps(2);
-        Assert.Equal((1, false), (announced, UICreateEquipment.isCrafting));
+        Assert.Equal((1, false), (announced, ForgingTimer.IsRunning));
         Assert.Empty(Errors);
     }
 

@@ -91,7 +91,7 @@ public class StartupTests : FoundationTest
     [Theory]
     [InlineData("table/pack", "TABLE_ERROR")]
     [InlineData("scene/entrance", "SCENE_ERROR")]
-    [InlineData("ui/entrance", "SCENE_ERROR")]
+    [InlineData("ui/uientrance", "SCENE_ERROR")]
     public void WhatCannotBeLoadedIsReportedAndCanBeTriedAgain(string bundle, string text)
     {
         Wire.Overrides[bundle] = null;

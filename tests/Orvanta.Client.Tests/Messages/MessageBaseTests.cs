@@ -33,6 +33,24 @@ public sealed class MessageBaseTests : PlayerTestBase
         Assert.Equal(["x", "y"], ((JObject)looks["EyeUV"]!).Properties().Select(member => member.Name));
     }
 
+    [Theory]
+    [InlineData("a", "", "", "")] // one slot filled
+    [InlineData("a", "b", "c", "")] // a quick wear that found nothing for the last slots
+    public void A_suits_free_slots_travel_as_null_and_read_back_free(params string[] firstSlots)
+    {
+        var suit = new SuitEquipmentData();
+        suit.Save([.. firstSlots, .. Enumerable.Repeat("", PlayerData.MAX_EQUIPMENT_COUNT - firstSlots.Length)]);
+
+        var sent = new UChangeSuitEquipment(105, suit);
+
+        var slots = string.Join(',', suit.GetList().Select((uid, index) =>
+            $"\"equipment_{index + 1}\":{(uid == "" ? "null" : $"\"{uid}\"")}"));
+        Assert.Equal("{" + slots + "}", sent.Suit_EquipmentList);
+        Assert.Equal("105", sent.Suit_ID);
+        Assert.Equal(suit.GetList(), Json.Read<SuitEquipmentData>(sent.Suit_EquipmentList)!.GetList());
+        Assert.Equal(suit.GetList(), Json.Read<SuitEquipmentData>(Json.Write(suit).Replace("null", "\"\""))!.GetList());
+    }
+
     [Fact]
     public void Every_protocol_id_has_exactly_one_class_and_pairs_match()
     {

@@ -21,6 +21,17 @@ public sealed class InventoryTests : PlayerTestBase
     }
 
     [Fact]
+    public void Only_unlocked_entries_that_no_suit_wears_may_be_spent()
+    {
+        var locked = Item("locked", amount: 4);
+        locked.protect_status = true;
+        Player.ListItemData = [Item("free", amount: 3), locked, Item("worn", amount: 5, suit: "102"),
+            Item("loose", amount: 6, suit: null)];
+
+        Assert.Equal((18, 9), (Player.GetItemCount(1), Player.GetSpendableCount(1)));
+    }
+
+    [Fact]
     public void Capacity_truncates_each_parameter_and_counts_entries()
     {
         UseTable<Entity_Parameter>("id,value", "INVENTORY_MAX_ITEM,1.9", "INVENTORY_INCREMENT_SPACE,1.5");

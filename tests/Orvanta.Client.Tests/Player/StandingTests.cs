@@ -38,8 +38,12 @@ public sealed class StandingTests : PlayerTestBase
     public void Rankings_are_kept_until_the_number_of_teams_changes()
     {
         Player.GradeMedalData = [new() { id = 4 }];
-        Player.Leaderboards[4] = new(Reply<DGetLeaderboard>("""{"attribute": []}"""));
-        Assert.NotNull(Player.Leaderboards[4]);
+        var board = new AttributeLeaderboardData(Reply<DGetLeaderboard>("""{"attribute": []}"""));
+        Player.Leaderboards[4] = board;
+
+        // The same teams sent again keep what was fetched for them.
+        Player.GradeMedalData = [new() { id = 4 }];
+        Assert.Same(board, Player.Leaderboards[4]);
 
         Player.GradeMedalData.Add(new() { id = 2 });
         Assert.Equal([(4, null), (2, null)], Player.Leaderboards.Select(entry => (entry.Key, entry.Value)));

@@ -36,7 +36,7 @@ public sealed class GiftScreenTests : DataTest
 
         Assert.Equal(
             ["starred", "armour", "coloured", "levelled", "new", "old"],
-            SendGiftUI.Givable(bag).Select(entry => entry.uid));
+            Gifts.Givable(bag).Select(entry => entry.uid));
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class GiftScreenTests : DataTest
     public void TheFriendOnShowAndTheHallsGiftButtonWaitUntilTheWaitHasEndedBeforeNow(int secondsLeft, bool giftable)
     {
         var friend = new FriendData { present_time = OrvantaTime.Now - (6 * 3600) + secondsLeft };
-        Assert.Equal(giftable, SendGiftUI.CooldownIsOver(friend));
+        Assert.Equal(giftable, Gifts.CooldownIsOver(friend));
         Assert.Equal(!giftable, ChivalryUI.GiftWaits(friend.present_time, OrvantaTime.Now));
     }
 

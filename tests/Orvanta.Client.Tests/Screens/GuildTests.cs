@@ -31,20 +31,6 @@ public sealed class GuildTests : PlayerTestBase
             GuildLobbyUI.OrderMembers(members).Select(member => member.user_id));
     }
 
-    [Theory]
-    [InlineData(1.0f, 1)]
-    [InlineData(0.66f, 1)]
-    [InlineData(0.65f, 2)]
-    [InlineData(0.31f, 2)]
-    [InlineData(0.3f, 3)]
-    [InlineData(0f, 3)]
-    public void TheBossFightsWithThePhaseOfItsHitPointsLeft(float share, int phase)
-    {
-        var boss = new Entity_Monster.Param { ai_hp_01 = 1, ai_hp_02 = 0.65f, ai_hp_03 = 0.3f };
-        Assert.Equal(phase, GuildLobbyUI.BossPhase(boss, share));
-        Assert.Equal(1, GuildLobbyUI.BossPhase(boss with { ai_hp_02 = 0 }, share));
-    }
-
     [Fact]
     public void FloorsBelowGiveTheirBonusesAndTheCurrentOneOnceItsBossHasFallen()
     {

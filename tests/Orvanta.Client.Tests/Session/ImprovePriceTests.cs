@@ -61,6 +61,20 @@ public sealed class ImprovePriceTests : LiveSessionTest
             Fill(weapon, Purses[round++ % Purses.Length], favour: round % 2 == 0, money);
             FastImprove(Piece(uid), $"{weapon.id} fast from level {level} with {money} gold");
         }
+
+        // With exactly the gold of an offer to the top, the same offer stands and is served.
+        foreach (var weapon in weapons)
+        {
+            string uid = $"7{weapon.id}";
+            Edit(state => Give(state, uid, weapon.id));
+            Fill(weapon, Purses[0], favour: false, Plenty);
+            var offer = UIImprove.FastQuote(Piece(uid));
+            Fill(weapon, Purses[0], favour: false, offer.Money);
+            var exact = UIImprove.FastQuote(Piece(uid));
+            Assert.Equal((offer.Target, offer.Money), (exact.Target, exact.Money));
+            FastImprove(Piece(uid), $"{weapon.id} fast with exactly {offer.Money} gold");
+            Assert.Equal((exact.Target, 0), (Piece(uid).ImproveLevel, Player.Money));
+        }
     }
 
     private void Improve(Equipment piece, string what)

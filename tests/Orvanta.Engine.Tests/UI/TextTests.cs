@@ -90,4 +90,28 @@ public class TextTests : UITest
         label.Text = string.Concat(Enumerable.Repeat("long text ", 40));
         Assert.True(label.Overflows);
     }
+
+    [Fact]
+    public void TextThatWouldNotFitIsCutShortWithAnEllipsis()
+    {
+        Show("<Label name='a' size='200 40' wrap='false' min-scale='1' ellipsis='true' text='Page of Meditation'/>");
+        var label = The<Label>("a");
+        label.FitInto(At("a").Size);
+        Assert.True(label.Shaped.IsCut);
+        Assert.False(label.Overflows);
+        Assert.InRange(label.Shaped.Size.X, 200 - label.Shaped.Ellipsis.Advance - 20, 200);
+        Assert.NotEqual(' ', label.Shaped.Cells[label.Shaped.Lines[0].End - 1].Character.Value);
+
+        // A paragraph keeps the lines that its box has room for, and only the last of them ends early.
+        label.Wraps = true;
+        label.Text = string.Concat(Enumerable.Repeat("long text ", 40));
+        At("a").Size = new Vector2(300, 80);
+        label.FitInto(At("a").Size);
+        Assert.Equal(2, label.Shaped.Lines.Length);
+        Assert.False(label.Overflows);
+
+        label.Text = "Page";
+        label.FitInto(At("a").Size);
+        Assert.False(label.Shaped.IsCut);
+    }
 }

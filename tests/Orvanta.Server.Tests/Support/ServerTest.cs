@@ -59,6 +59,18 @@ public abstract class ServerTest : IAsyncLifetime
         return new Knight(client, device, (string)account["user_id"]!, (string)account["socket_token"]!);
     }
 
+    /// <summary>Takes what the server has logged so far, for a test in which it is meant to log.</summary>
+    protected List<string> TakeLog()
+    {
+        var taken = new List<string>();
+        while (faults.TryTake(out var line))
+        {
+            taken.Add(line);
+        }
+
+        return taken;
+    }
+
     /// <summary>Every player's stored state, to show that something changed nothing.</summary>
     protected Task<string> StoredState() => Server.Realm.Database.Transact(() => Json.Text(Server.Realm.Players.All()));
 

@@ -43,7 +43,7 @@ public static class TownSteps
     public static void DismissPopUps(this Player player)
     {
         const string Hub = "MainUI/btnStory";
-        string? Next() => Array.Find([Hub, "UIEvent/Close", "ui_fullscreen_info/Backdrop"], player.CanTap);
+        string? Next() => Array.Find([Hub, "UIEvent/Close", "FullScreenInfoUI/Backdrop"], player.CanTap);
         for (player.Wait(2); Next() != Hub; player.Wait(2))
         {
             player.WaitUntil(() => Next() is not null, "the hub or a pop-up");

@@ -3,10 +3,13 @@ using Orvanta.Client.UI;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// A hub guide blocks the game until each stage's lines are read and its hole is tapped, so both must exist.
+/// A guide blocks the game until each stage's lines are read and its hole is tapped, so both must exist: in the hub's
+/// overlay for a guide of the hub, in the battle's for one that a battle starts.
 /// </summary>
 internal sealed class GuideRule : IContentRule
 {
+    private const string BattleHoles = $"no hole of {nameof(BattleGuideUI)} has a name that";
+
     public IEnumerable<string> Check(LoadedContent content)
     {
         if (content.Find(UICanvasBase.ASSETBUNDLE_NAME, GuideUI.ASSET_NAME) is not { Value: Node screen } overlay)
@@ -14,11 +17,18 @@ internal sealed class GuideRule : IContentRule
             return [$"the screen {GuideUI.ASSET_NAME} is missing"];
         }
 
-        var holes = screen.GetAllInChildren<RaycastHole>(includeInactive: true).ConvertAll(hole => hole.Node.Name);
+        var holes = HolesOf(screen);
         var guides = content.Tables.Guide.dicParam.Values.Where(guide => guide.time == 0).Append(GuideUI.Introduction);
+        var battleGuides = content.Tables.Guide.dicParam.Values.Where(guide => guide.time != 0);
+        var battleHoles = content.Find(UICanvasBase.ASSETBUNDLE_NAME, nameof(BattleGuideUI))?.Value is Node battle
+            ? HolesOf(battle)
+            : [];
         return
         [
             .. guides.SelectMany(guide => StageFaults(guide, holes, content)),
+            .. from guide in battleGuides
+               from fault in StageFaults(guide, battleHoles, content)
+               select fault.Replace("no hole's name", BattleHoles, StringComparison.Ordinal),
             .. from name in holes
                from other in holes
                where name != other && other.Contains(name, StringComparison.Ordinal)
@@ -28,6 +38,9 @@ internal sealed class GuideRule : IContentRule
                select $"{overlay.At}: the hole {anchor.Node.Name} finds no control {anchor.Control} in {anchor.Screen}",
         ];
     }
+
+    private static List<string> HolesOf(Node screen) =>
+        screen.GetAllInChildren<RaycastHole>(includeInactive: true).ConvertAll(hole => hole.Node.Name);
 
     private static bool HasControl(LoadedContent content, HoleAnchor anchor) =>
         content.Find(UICanvasBase.ASSETBUNDLE_NAME, anchor.Screen)?.Value is Node screen

@@ -3,11 +3,17 @@ using static Orvanta.Tool.TableLinks;
 
 namespace Orvanta.Tool;
 
-/// <summary>Skills and buffs name rows and commands that exist, and each skill's levels form one chain.</summary>
+/// <summary>
+/// Skills and buffs name rows and commands that exist, each skill's levels form one chain, and no two skills of a job
+/// look alike.
+/// </summary>
 internal sealed class SkillTableRule : IContentRule
 {
     public IEnumerable<string> Check(LoadedContent content) =>
-        [.. BrokenLinks(content.Tables), .. SkillFaults(content.Tables), .. UnknownCommands(content.Tables)];
+        [
+            .. BrokenLinks(content.Tables), .. SkillFaults(content.Tables), .. UnknownCommands(content.Tables),
+            .. SharedIcons(content.Tables),
+        ];
 
     private static IEnumerable<string> BrokenLinks(TableSet tables) =>
     [
@@ -40,6 +46,15 @@ internal sealed class SkillTableRule : IContentRule
             }
         }
     }
+
+    /// <summary>A job's skills stand side by side on the knight's screen and in battle, each its own picture.</summary>
+    private static IEnumerable<string> SharedIcons(TableSet tables) =>
+        from job in tables.Job.param
+        let skills = job.SkillIds.Select(tables.Skill.dicParam.GetValueOrDefault).OfType<Entity_Skill.Param>()
+        from alike in skills.DistinctBy(skill => skill.group_id).GroupBy(skill => skill.icon)
+        where alike.Key != "" && alike.Count() > 1
+        let names = string.Join(", ", alike.Select(skill => skill.name))
+        select $"Entity_Job {job.id}: {names} share the icon {alike.Key}";
 
     private static IEnumerable<string> UnknownCommands(TableSet tables) =>
         from buff in tables.Buff.param

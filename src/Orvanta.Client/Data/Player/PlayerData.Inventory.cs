@@ -1,5 +1,3 @@
-using Orvanta.Client.Scenes;
-
 namespace Orvanta.Client.Data;
 
 public sealed partial class PlayerData
@@ -48,6 +46,11 @@ public sealed partial class PlayerData
 
     public int GetItemCount(int id) => ListItemData.Where(item => item.item_id == id).Sum(item => item.amount);
 
+    /// <summary>What may be spent of an item: the entries that are neither locked nor worn by a suit.</summary>
+    public int GetSpendableCount(int id) => ListItemData
+        .Where(item => item.item_id == id && !item.protect_status && (item.info is null || item.info.user_id == ""))
+        .Sum(item => item.amount);
+
     public ItemData? GetItemById(int id) => ListItemData.Find(item => item.item_id == id);
 
     public ItemData? GetItemByUid(string? uid) => ListItemData.Find(item => item.uid == uid);
@@ -87,10 +90,7 @@ public sealed partial class PlayerData
         }
 
         // What the knight can learn depends on the stones and books held, which the hall marks over the knight.
-        if (OrvantaSceneManager.instance.CurrentSceneName == nameof(SceneName.s003))
-        {
-            S003.UpdateCharacterPrompt();
-        }
+        EventManager.Send(EventID.HeldItemChanged);
     }
 
     /// <summary>

@@ -1,6 +1,12 @@
+using Newtonsoft.Json;
+
 namespace Orvanta.Client.Data;
 
-/// <summary>The uids of the items in a suit's twelve slots; a free slot holds the empty text.</summary>
+/// <summary>
+/// The uids of the items in a suit's twelve slots; a free slot holds the empty text, and travels as null. A free slot
+/// is read from either.
+/// </summary>
+[JsonConverter(typeof(FreeSlotsAsNull))]
 public class SuitEquipmentData
 {
     public string equipment_1 = "";
@@ -41,5 +47,33 @@ public class SuitEquipmentData
         (equipment_1, equipment_2, equipment_3, equipment_4) = (uids[0], uids[1], uids[2], uids[3]);
         (equipment_5, equipment_6, equipment_7, equipment_8) = (uids[4], uids[5], uids[6], uids[7]);
         (equipment_9, equipment_10, equipment_11, equipment_12) = (uids[8], uids[9], uids[10], uids[11]);
+    }
+
+    /// <summary>Writes the slots in their order, a free one as null; reading is left to the usual rules.</summary>
+    private sealed class FreeSlotsAsNull : JsonConverter<SuitEquipmentData>
+    {
+        public override bool CanRead => false;
+
+        public override void WriteJson(JsonWriter writer, SuitEquipmentData? value, JsonSerializer serializer)
+        {
+            if (value is null)
+            {
+                writer.WriteNull();
+                return;
+            }
+
+            writer.WriteStartObject();
+            foreach (var (index, uid) in value.GetList().Index())
+            {
+                writer.WritePropertyName($"equipment_{index + 1}");
+                writer.WriteValue(uid == "" ? null : uid);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        public override SuitEquipmentData ReadJson(
+            JsonReader reader, Type objectType, SuitEquipmentData? existingValue, bool hasExistingValue,
+            JsonSerializer serializer) => throw new NotSupportedException();
     }
 }

@@ -15,9 +15,6 @@ public static partial class OrvantaTableUtility
     public static List<Entity_Item.Param> GetByType(this Entity_Item table, ItemType type) =>
         table.param.FindAll(item => item.GetItemType() == type);
 
-    public static int ItemCount(this IEnumerable<ItemData> items, int itemId) =>
-        items.Where(item => item.item_id == itemId).Sum(item => item.amount);
-
     public static List<int> ItemList(this Entity_Drop.Param drop) => [.. drop.ItemIds.Where(id => id > 0)];
 
     public static List<int> GetAvailableItems(this Entity_FullSet.Param set) => [.. set.ItemIds.Where(id => id > 0)];

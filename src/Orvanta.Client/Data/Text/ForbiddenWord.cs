@@ -23,7 +23,7 @@ public static class ForbiddenWord
     public static bool Validate(string text, bool isCreatCharacter)
     {
         string lowered = text.ToLowerInvariant();
-        return (!isCreatCharacter || NameRules.ShowsEveryCharacter(text)) && LoadedWords() is { } rows &&
+        return (!isCreatCharacter || ShownText.ShowsEveryCharacter(text)) && LoadedWords() is { } rows &&
             !rows.Exists(row => (row.flag == 0 || isCreatCharacter) && lowered.Contains(row.word));
     }
 

@@ -92,4 +92,7 @@ public enum EventID
     UpdateGuildLobbyUI = 60,
     UpdateMainUIMailBoxHint = 61,
     UpdateLoungeBarSceneMail = 62,
+
+    /// <summary>An item held was added or used up, which may change what the knight can learn.</summary>
+    HeldItemChanged = 63,
 }

@@ -55,6 +55,7 @@ public abstract class OrvantaNpcSceneBase : OrvantaSceneBase
         }
 
         yield return Wait.Seconds(SettleSeconds);
+        yield return Wait.For(ScreenRoutes.OpenHosted(this, args));
     }
 
     /// <summary>Gives each slot in turn the rows that may stand there, the highest priority first.</summary>

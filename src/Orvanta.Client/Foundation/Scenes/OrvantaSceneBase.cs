@@ -1,3 +1,4 @@
+using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Foundation;
@@ -39,28 +40,13 @@ public abstract class OrvantaSceneBase : Component
     /// <summary>Called when the next switch begins.</summary>
     public abstract void Leave();
 
-    /// <summary>Opens the screen that the arguments name; a scene runs this from its own loading step.</summary>
+    /// <summary>
+    /// Opens the screen that the arguments name, if any scene may: a scene runs this from its own loading step. A
+    /// scene's own screens open once it has settled.
+    /// </summary>
     public virtual Routine OpenUI(ILoadSceneArgs? args)
     {
-        switch ((args as UISceneArgs)?.UiName)
-        {
-            case UIStory.ASSET_NAME:
-                yield return Wait.For(OpenOrLoad<UIStory>(UIStory.ASSET_NAME));
-                break;
-            case "UIChallenge":
-                Unbuilt.Notify("The challenge screen");
-                break;
-            case "UIIsland":
-                Unbuilt.Notify("The island");
-                break;
-            case "UIPVP":
-                Unbuilt.Notify("The arena");
-                break;
-            case GuildLobbyUI.ASSET_NAME:
-                yield return Wait.For(UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, lobby => lobby.SetAndOpen()));
-                break;
-        }
-
+        yield return Wait.For(ScreenRoutes.OpenShared(this, args));
         yield return Wait.Seconds(SettleSeconds);
     }
 
@@ -75,18 +61,5 @@ public abstract class OrvantaSceneBase : Component
         subscriptions.Clear();
         listKillAfterLeave.FindAll(screen => screen.IsAlive()).ForEach(screen => screen.Unload());
         listKillAfterLeave.Clear();
-    }
-
-    /// <summary>Opens a screen, loading it first if it is not there; a new one may open in its own way.</summary>
-    protected static Routine OpenOrLoad<T>(string assetName, Action<T>? openLoaded = null)
-        where T : UICanvasBase
-    {
-        if (UICanvasBase.GetUI<T>() is { } present)
-        {
-            present.Open();
-            yield break;
-        }
-
-        yield return Wait.For(UICanvasBase.Load(assetName, openLoaded ?? (screen => screen.Open())));
     }
 }

@@ -38,38 +38,6 @@ public static partial class OrvantaMessageMgr
             .BoxThenHandsOver(TEAM_QUEST_UNEND, NetworkMessage.TeamQuestNotOver)
             .Send();
 
-    public static void RequestBuyGuildTimes(UBuyGuildTimes u, Action<DBuyGuildTimes>? callback = null) =>
-        Call(u, callback)
-            .Logs("<b>[RequestBuyGuildTimes]</b> 購買公會共鬥次數")
-            .Applies(d => IfPresent(d.Coins, coins =>
-            {
-                Player.SetCoins(coins);
-                Player.MyGuildInfo?.questBuyCount = d.BuyCount;
-            }))
-            .Tolerates([JOIN_GUILD_NOTYET, GUILD_QUEST_COMPLETED, GUILD_QUEST_LIMIT, JOIN_CDTIME_ERROR])
-            .Tolerates([NOT_ENOUGH_COIN, GUILD_QUEST_BUYCOUNT_LIMIT])
-            .Send();
-
-    public static void RequestStartGuild(UStartGuildTeam u, Action<DStartGuildTeam>? callback = null) =>
-        Call(u, callback)
-            .Logs("<b>[RequestStartGuild]</b> 進入戰鬥 for (9)公會共鬥")
-            .Tolerates([JOIN_GUILD_NOTYET, GUILD_QUEST_COMPLETED, GUILD_QUEST_LIMIT, JOIN_CDTIME_ERROR])
-            .Send();
-
-    public static void RequestGuildResult(UGuildTeamResult u, Action<DGuildTeamResult>? callback = null) =>
-        Call(u, callback)
-            .Logs("<b>[RequestGuildResult]</b> 戰鬥結算 for (9)公會共鬥")
-            .Applies(d => PatchGuild(guild =>
-            {
-                guild.bossData = d.BoosData ?? guild.bossData;
-                foreach (var (userId, damage) in d.TotalDps ?? [])
-                {
-                    guild.memberList.Find(member => member.user_id == userId)?.dps = damage.dps;
-                }
-            }))
-            .Tolerates([RETURN_FAIL], logged: true)
-            .Send();
-
     private static void StoreTeamQuest(TeamQuestData quest)
     {
         var quests = Player.TeamQuest;

@@ -21,9 +21,9 @@ public sealed partial class S003
     public static void UpdateCharacterPrompt()
     {
         var prompts = PromptCacheMgr.Instance;
-        bool knowledge = UICharacter.CanUpgradeKnowledge() && ProgressLock.instance.IsOpen(ProgressLockType.Knowledge);
+        bool knowledge = KnightLearning.CanUpgradeKnowledge() && ProgressLock.instance.IsOpen(ProgressLockType.Knowledge);
         prompts.SetPrompt(PromptSet.Character_Learning, knowledge, KnowledgeFlag);
-        prompts.SetPrompt(PromptSet.Character_Learning, UICharacter.CanUpgradeSkill(), SkillFlag);
+        prompts.SetPrompt(PromptSet.Character_Learning, KnightLearning.CanUpgradeSkill(), SkillFlag);
         prompts.UpdatePromptMark(PromptGet.Character_Out, null, KnightMarkOffset);
     }
 
@@ -35,11 +35,7 @@ public sealed partial class S003
         prompts.UpdatePromptMark(PromptGet.Character_Out, Player?.Node, KnightMarkOffset);
         UpdateCharacterPrompt();
         prompts.UpdatePromptMark(PromptGet.Smithy_Out, Smithy.Node, SmithyMarkOffset);
-        Tasks.Stop(UICreateEquipment.CRAFT_TIMER_TAG);
-        if (player.ListForgingItemData.Count > 0)
-        {
-            UICreateEquipment.StartCraftTimer();
-        }
+        ForgingTimer.Restart();
 
         prompts.SetPrompt(PromptSet.UIBoard_QuestAvalible, player.TeamQuest.Count > 0);
         prompts.UpdatePromptMark(PromptGet.UIBoard, CoopBattleBoard.Node, BoardMarkOffset);

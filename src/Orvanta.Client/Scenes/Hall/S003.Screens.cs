@@ -7,10 +7,6 @@ namespace Orvanta.Client.Scenes;
 // loaded once per visit and told to open.
 public sealed partial class S003
 {
-    private const string GachaFeature = "Summoning";
-    private const string BoardFeature = "The quest board";
-    private const string GachaAsset = "ui_gacha";
-
     /// <summary>Opens one of the hall's screens at once in the hall, else on arrival there, at the tab asked.</summary>
     public static void Visit(string uiName, params object[] args)
     {
@@ -33,27 +29,16 @@ public sealed partial class S003
 
     public void GotoChivalry() => EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry);
 
-    public void GotoGacha() => Unbuilt.Notify(GachaFeature);
+    public void GotoGacha() => ScreenRoutes.Go(ScreenRoutes.Gacha);
 
     /// <summary>The board of quests for knights who go out together opens as the one in town does.</summary>
-    public void OnClickCoopBattleBoard() => Unbuilt.Notify(BoardFeature);
+    public void OnClickCoopBattleBoard() => ScreenRoutes.Go(ScreenRoutes.QuestBoard);
 
+    /// <summary>A screen asked for on arrival opens in place of the hall's own first look.</summary>
     public override Routine OpenUI(ILoadSceneArgs? args)
     {
-        var screen = args as UISceneArgs;
-        uiPreOpened = screen is not null;
+        uiPreOpened = args is UISceneArgs;
         yield return Wait.For(base.OpenUI(args));
-        Action? open = screen?.UiName switch
-        {
-            UICharacter.ASSET_NAME => GotoCharacter,
-            ChivalryUI.ASSET_NAME => () => EventManager.Send(
-                EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)screen!.UiTab),
-            InventoryUI.ASSET_NAME => GotoInventory,
-            UISmithy.ASSET_NAME => GotoSmithy,
-            GachaAsset => GotoGacha,
-            _ => null,
-        };
-        open?.Invoke();
     }
 
     /// <summary>The model that a screen belongs to, for the camera to fly to.</summary>

@@ -67,7 +67,7 @@ public sealed partial class S003 : OrvantaNpcSceneBase
     public override void Leave()
     {
         base.Leave();
-        Tasks.Stop(UICreateEquipment.CRAFT_TIMER_TAG);
+        ForgingTimer.Stop();
     }
 
     /// <summary>Hides the tip labels of the people in the hub overlay while a model has the camera.</summary>
@@ -90,6 +90,7 @@ public sealed partial class S003 : OrvantaNpcSceneBase
         SubscribeEvent(EventID.SetSceneUI, OnZoomIn);
         SubscribeEvent(EventID.SetSceneUI, OnLoadUI);
         SubscribeEvent(EventID.PlayerDataLuckyBag, OnPlayerDataLuckyBag);
+        SubscribeEvent(EventID.HeldItemChanged, static _ => UpdateCharacterPrompt());
     }
 
     private void OnSetCharacterAvatar(object[] args)

@@ -78,25 +78,11 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
         OrvantaUIRoot.instance.SetLoadingUI(false, true, null);
     }
 
-    public override Routine OpenUI(ILoadSceneArgs? args)
+    /// <summary>Turns to the guests who wait to be recruited, once there are any or they have all come.</summary>
+    public Routine OpenRecruiting()
     {
-        yield return Wait.For(base.OpenUI(args));
-        switch ((args as UISceneArgs)?.UiName)
-        {
-            case "UIBoard":
-                BoardNpc?.OnTapPort();
-                break;
-            case RecruitUI.ASSET_NAME:
-                yield return Wait.Until(() => atLeastOneGeust || _guestsSettled);
-                EventManager.Send(EventID.SwitchLoungeBarTargetGuest);
-                break;
-            case UIMailBox.ASSET_NAME:
-                MailBox?.OnTapPort();
-                break;
-            case "ui_slot":
-                Slot?.OnTapPort();
-                break;
-        }
+        yield return Wait.Until(() => atLeastOneGeust || _guestsSettled);
+        EventManager.Send(EventID.SwitchLoungeBarTargetGuest);
     }
 
     public override void Leave()
@@ -125,7 +111,7 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
         }
     }
 
-    public void ShowBoardUI() => Unbuilt.Notify("The quest board");
+    public void ShowBoardUI() => ScreenRoutes.Go(ScreenRoutes.QuestBoard);
 
     public void ShowMailUI()
     {
@@ -157,7 +143,7 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
         });
     }
 
-    public void ShowSlotUI() => Unbuilt.Notify("The slot machine");
+    public void ShowSlotUI() => ScreenRoutes.Go(ScreenRoutes.Slot);
 
     public void OnClickModelButton() => _uiMain?.HideMainUITip();
 

@@ -132,11 +132,11 @@ public partial class SceneNpc
                 OpenQuest(row.p_1);
                 break;
             case NpcType.Board:
-                Unbuilt.Notify("The quest board");
+                ScreenRoutes.Go(ScreenRoutes.QuestBoard);
                 break;
             case NpcType.Shop:
                 PlayVoice(row.dialog_id_1);
-                Unbuilt.Notify("The shop");
+                ScreenRoutes.Go(ScreenRoutes.Shop);
                 break;
             case NpcType.Blessing:
                 ZoomInMainCamera();

@@ -61,7 +61,7 @@ public sealed partial class MainUI
         });
     }
 
-    public void OnClickGacha() => TapUnbuilt("Summoning");
+    public void OnClickGacha() => TapDoor(ScreenRoutes.Gacha);
 
     public void OnClickChivalry()
     {
@@ -69,13 +69,13 @@ public sealed partial class MainUI
         ChivalryUI.Show();
     }
 
-    public void OnClickPvp() => TapUnbuilt("The arena");
+    public void OnClickPvp() => TapDoor(ScreenRoutes.Arena);
 
-    public void OnClickChallenge() => TapUnbuilt("The challenge screen");
+    public void OnClickChallenge() => TapDoor(ScreenRoutes.Challenge);
 
-    public void OnClickIsland() => TapUnbuilt("The island");
+    public void OnClickIsland() => TapDoor(ScreenRoutes.Island);
 
-    public void OnClickVip() => TapUnbuilt("The VIP screen");
+    public void OnClickVip() => TapDoor(ScreenRoutes.Vip);
 
     public void OnClickExpVault()
     {
@@ -83,15 +83,11 @@ public sealed partial class MainUI
         Tasks.Run(LoadBlocking<UIExpVault>(UIExpVault.ASSET_NAME, static vault => vault.Open()));
     }
 
-    public void OnClickDailyReward() => TapUnbuilt("The reward calendar");
+    public void OnClickDailyReward() => TapDoor(ScreenRoutes.RewardCalendar);
 
-    public void OnClickDailyQuest() => TapUnbuilt("The list of daily quests");
+    public void OnClickDailyQuest() => TapDoor(ScreenRoutes.DailyQuests);
 
-    public void OnClickMailBox()
-    {
-        LogTap();
-        TownScene.GoToMailBox();
-    }
+    public void OnClickMailBox() => TapDoor(UIMailBox.ASSET_NAME);
 
     public void OnClickCharacter()
     {
@@ -101,10 +97,10 @@ public sealed partial class MainUI
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 
-    private static void TapUnbuilt(string feature, [CallerMemberName] string handler = "")
+    private static void TapDoor(string screen, [CallerMemberName] string handler = "")
     {
         LogTap(handler);
-        Unbuilt.Notify(feature);
+        ScreenRoutes.Go(screen);
     }
 
     private void OpenGuildLobby() =>

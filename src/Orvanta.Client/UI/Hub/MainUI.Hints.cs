@@ -2,7 +2,7 @@ namespace Orvanta.Client.UI;
 
 public sealed partial class MainUI
 {
-    private const string TipPanelName = "mainuitip_panel";
+    private const string TipPanelName = "MainUITip";
 
     [Authored] private Node BtnTipOff = null!;
     [Authored] private Node BtnTipOn = null!;

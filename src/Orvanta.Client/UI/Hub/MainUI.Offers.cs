@@ -1,9 +1,10 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class MainUI
 {
     private const float CountdownStep = 0.1f;
-    private const string OfferFeature = "The special offer";
 
     [Authored] private Node psE81594_0 = null!;
     [Authored] private Node psE81594_1 = null!;
@@ -27,11 +28,11 @@ public sealed partial class MainUI
         recommendCountdown = RunBound(StartCountdownRecommendProduct());
     }
 
-    public void OnClickBtnFirstBuyProduct() => Unbuilt.Notify(OfferFeature);
+    public void OnClickBtnFirstBuyProduct() => ScreenRoutes.Go(ScreenRoutes.Offers);
 
-    public void OnClickBtnLimitedBuyProduct() => Unbuilt.Notify(OfferFeature);
+    public void OnClickBtnLimitedBuyProduct() => ScreenRoutes.Go(ScreenRoutes.Offers);
 
-    public void OnClickBtnRecommendProduct() => Unbuilt.Notify(OfferFeature);
+    public void OnClickBtnRecommendProduct() => ScreenRoutes.Go(ScreenRoutes.Offers);
 
     /// <summary>Tells whether the offer still runs.</summary>
     private static bool ShowTimeLeft(LimitedBuyProduct offer, Node button, Label clock)

@@ -29,20 +29,7 @@ public sealed class ShortCut : Component
 
     public void Close() => Slide(0, HiddenX).OnComplete(Hide);
 
-    public void GotoShip()
-    {
-        Hide();
-        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
-        if (scenes.CurScene is TownScene town)
-        {
-            town.Ship?.OnTapPort();
-        }
-        else
-        {
-            var args = new UISceneArgs { UiName = ChangeSceneUI.ASSET_NAME };
-            scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, false, args);
-        }
-    }
+    public void GotoShip() => GoTo(ChangeSceneUI.ASSET_NAME);
 
     public void GotoEvent() => Tasks.Run(OpenEvents());
 
@@ -64,7 +51,7 @@ public sealed class ShortCut : Component
         InventoryUI.Show();
     }
 
-    public void GotoGacha() => GotoUnbuilt("Summoning");
+    public void GotoGacha() => GoTo(ScreenRoutes.Gacha);
 
     public void GotoRoundTable()
     {
@@ -72,37 +59,21 @@ public sealed class ShortCut : Component
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s005, true);
     }
 
-    public void GotoBoard() => GotoUnbuilt("The quest board");
+    public void GotoBoard() => GoTo(ScreenRoutes.QuestBoard);
 
-    public void GotoMail()
-    {
-        Hide();
-        TownScene.GoToMailBox();
-    }
+    public void GotoMail() => GoTo(UIMailBox.ASSET_NAME);
 
     /// <summary>In a bar the guests are at hand; from elsewhere the current town's bar opens with its recruiting.</summary>
-    public void GotoRecruit()
-    {
-        Hide();
-        OrvantaSceneManager scenes = OrvantaSceneManager.instance;
-        if (scenes.CurScene is LoungeBarScene)
-        {
-            EventManager.Send(EventID.SwitchLoungeBarTargetGuest);
-            return;
-        }
+    public void GotoRecruit() => GoTo(RecruitUI.ASSET_NAME);
 
-        var args = new UISceneArgs { UiName = RecruitUI.ASSET_NAME };
-        scenes.ShowLoadingUiAndLoadScene(LoungeBarScene.BarOfCurrentTown(), true, args);
-    }
-
-    public void GotoSlot() => GotoUnbuilt("The slot machine");
+    public void GotoSlot() => GoTo(ScreenRoutes.Slot);
 
     private void Hide() => Node.Active = false;
 
-    private void GotoUnbuilt(string feature)
+    private void GoTo(string screen)
     {
         Hide();
-        Unbuilt.Notify(feature);
+        ScreenRoutes.Go(screen);
     }
 
     private Routine OpenEvents()

@@ -8,7 +8,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class InventoryUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_inventory";
+    public const string ASSET_NAME = "InventoryUI";
     public const int SELLITEM_MAX_COUNT = BagRules.MaxSaleKinds;
     public const int ITEMUI_HEIGHT = 140;
 

@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 /// <summary>The choice that a voucher offers: the player picks one item and exchanges the voucher for it.</summary>
 public sealed class SelectGetUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_select_get";
+    public const string ASSET_NAME = "SelectGetUI";
 
     private const float ChoiceHeight = 135;
     private const int LegendRepeatMessage = 1379;

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>A notice: one line of the Dialog table over the blurred screen.</summary>
 public sealed class FullScreenInfoUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_fullscreen_info";
+    public const string ASSET_NAME = "FullScreenInfoUI";
     public const string KEY_SHOWED_DIALOGID = "ui_fullscreen_info_showed_dialogid";
 
     private const float FadeSeconds = 0.3f;

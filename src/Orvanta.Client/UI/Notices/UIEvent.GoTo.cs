@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class UIEvent
@@ -17,10 +19,10 @@ public sealed partial class UIEvent
     private static readonly Dictionary<int, (ProgressLockType Gate, Action Open)> GatedPlaces = new()
     {
         [5] = (ProgressLockType.ChivalryGate, () => ChivalryUI.Show()),
-        [7] = (ProgressLockType.Slot, () => Unbuilt.Notify("The slot machine")),
-        [71] = (ProgressLockType.ChivalryGate, () => Unbuilt.Notify("Summoning")),
-        [72] = (ProgressLockType.ChivalryGate, () => Unbuilt.Notify("Summoning")),
-        [73] = (ProgressLockType.ChivalryGate, () => Unbuilt.Notify("Summoning")),
+        [7] = (ProgressLockType.Slot, () => ScreenRoutes.Go(ScreenRoutes.Slot)),
+        [71] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha)),
+        [72] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha)),
+        [73] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha)),
     };
 
     [Authored] private OrvantaButton ShopButton = null!;

@@ -6,7 +6,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class SelectSuitUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_select_suit";
+    public const string ASSET_NAME = "SelectSuitUI";
     private const int ScoreMessage = 1322;
 
     [Authored] private RectNode layout = null!;

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>Celebrates a hero's new rank at the round table, with the gift that came with it.</summary>
 public sealed class UIHeroRankup : UIBlurCanvasBase
 {
-    public const string ASSET_NAME = "UIHeroRankUp";
+    public const string ASSET_NAME = "UIHeroRankup";
 
     private const int RankedUpMessage = 420;
     private const string RankupSound = "sound009";

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>The settings screen: switches and volumes, facts about the game, and the player's account.</summary>
 public sealed partial class SettingsUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_settings";
+    public const string ASSET_NAME = "SettingsUI";
 
     private const float FadeSeconds = 0.3f;
     private const int VersionMessage = 1008;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The way into the mall.</summary>
@@ -13,5 +15,5 @@ public static class MallUI
         Topaz,
     }
 
-    public static void OpenWithTab(TabType tab) => Unbuilt.Notify("The mall");
+    public static void OpenWithTab(TabType tab) => ScreenRoutes.Go(ScreenRoutes.Mall, (int)tab);
 }

@@ -9,10 +9,8 @@ public static class SmithyTables
             ? SmithyRules.Blueprint(OrvantaTable.Crafting, row)
             : null;
 
-    /// <summary>The amount that no suit wears, which is what the smithy may use.</summary>
-    public static int FreeAmount(int itemId) => PlayerData.instance.ListItemData
-        .Where(entry => entry.item_id == itemId && (entry.info is null || entry.info.user_id == ""))
-        .Sum(entry => entry.amount);
+    /// <summary>What the smithy may use of an item.</summary>
+    public static int FreeAmount(int itemId) => PlayerData.instance.GetSpendableCount(itemId);
 
     /// <summary>Ink on the parchment of the needs, and a red that reads on it for what is lacking.</summary>
     private const string Ink = "3A2608FF";
@@ -23,6 +21,9 @@ public static class SmithyTables
 
     /// <summary>A sum of gold to pay, in red while the purse falls short of it.</summary>
     public static string Price(long gold, bool enough) => Held(gold, enough);
+
+    /// <summary>The colour of a figure on the parchment of the needs: ink, or red while it falls short.</summary>
+    public static Color InkOf(bool enough) => Color.Parse($"#{(enough ? Ink : Lacking)}");
 
     private static string Held(long amount, bool enough) =>
         $"<color=#{(enough ? Ink : Lacking)}>{Figures.Count(amount)}</color>";

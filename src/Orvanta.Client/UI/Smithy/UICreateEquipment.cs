@@ -5,7 +5,6 @@ namespace Orvanta.Client.UI;
 /// <summary>The forging tab: the seat's piece first, then one cell for each kind of blueprint in the bag.</summary>
 public sealed partial class UICreateEquipment : Component
 {
-    public const string CRAFT_TIMER_TAG = "CraftTimer";
     public const string FORGING_SOUND = "sound017";
 
     private const string CollectSound = "sound009";
@@ -20,9 +19,6 @@ public sealed partial class UICreateEquipment : Component
     [Authored] private UIFastCraftInfo _fastInfo = null!;
     [Authored] private UIGetCraftInfo _getInfo = null!;
     [Authored(Optional = true)] private Node? _emptyHint;
-
-    /// <summary>True while the craft timer sees a forging that has not ended.</summary>
-    public static bool isCrafting { get; private set; }
 
     public static void OrderList(List<ItemData> list) => list.Sort(static (a, b) =>
     {
@@ -144,17 +140,29 @@ public sealed partial class UICreateEquipment : Component
     {
         HidePanels();
         Tasks.Run(CreateBlurprintList(), owner: this);
-        if (isCrafting)
+        if (ForgingTimer.IsRunning)
         {
             AudioManager.instance.PlaySoundLoop(SoundABName.SoundFxUI, FORGING_SOUND);
         }
+
+        EventManager.RegisterEvent(EventID.CraftComplete, OnCraftComplete);
     }
 
     protected override void OnDeactivated()
     {
+        EventManager.UnRegisterEvent(EventID.CraftComplete, OnCraftComplete);
         _pool.ReleaseAll();
         HidePanels();
         AudioManager.instance.StopSoundLoop();
+    }
+
+    /// <summary>The forge falls quiet once no piece is being forged.</summary>
+    private static void OnCraftComplete(object[] args)
+    {
+        if (!ForgingTimer.IsRunning)
+        {
+            AudioManager.instance.StopSoundLoop();
+        }
     }
 
     private void HidePanels() => _info.Node.Active = _fastInfo.Node.Active = _getInfo.Node.Active = false;

@@ -136,7 +136,7 @@ public sealed class UICreateEquipmentInfo : Component
             }
 
             cell.isOn = false;
-            UICreateEquipment.StartCraftTimer();
+            ForgingTimer.Start();
             AudioManager.instance.PlaySoundLoop(SoundABName.SoundFxUI, UICreateEquipment.FORGING_SOUND);
             OnCreateFinish.Raise();
         });

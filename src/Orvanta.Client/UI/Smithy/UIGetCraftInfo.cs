@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>Shows a piece that the smithy has finished: a turning weapon, a piece of armour or a plain item.</summary>
 public sealed class UIGetCraftInfo : UIBlurCanvasBase
 {
-    public const string ASSET_NAME = "ui_getcraft";
+    public const string ASSET_NAME = "UIGetCraftInfo";
 
     private const float PopSeconds = 0.3f;
 

@@ -25,7 +25,7 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         }
 
         var cost = CostOf(equipment);
-        int owned = PlayerData.instance.GetItemCount(cost.MaterialId);
+        int owned = SmithyTables.FreeAmount(cost.MaterialId);
         bool enoughMaterial = owned >= cost.Materials;
         bool enoughGold = PlayerData.instance.Money >= cost.Gold;
         var (material, gold) = (_materials[0], _materials[1]);
@@ -34,7 +34,8 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         material.Amount.Text = SmithyTables.Need(owned, cost.Materials);
         gold.Icon.Set(ItemCoinType.money);
         gold.Name.Text = OrvantaTable.Message.GetString(GoldName);
-        gold.Amount.Text = SmithyTables.Price(cost.Gold, enoughGold);
+        gold.Amount.Text = Figures.Count(cost.Gold);
+        gold.Amount.SetColor(SmithyTables.InkOf(enoughGold));
         _remodelButton.Interactable = enoughMaterial && enoughGold;
     }
 

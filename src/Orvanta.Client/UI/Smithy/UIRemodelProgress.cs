@@ -1,6 +1,9 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Six seconds of the master at work: a line, a filling bar, and the two rolled effects rising.</summary>
+/// <summary>
+/// Six seconds of the master at work: a line, a filling bar, and the two rolled effects rising one after the other,
+/// each under the middle of the bar, since the first has faded before the second rises.
+/// </summary>
 public sealed class UIRemodelProgress : Component
 {
     public const float PROGRESS_TIME = 6;

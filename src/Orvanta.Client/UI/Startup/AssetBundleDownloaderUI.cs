@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>Keeps the player company during a download, with a slide show, music and a progress bar.</summary>
 public sealed class AssetBundleDownloaderUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_assetbundle_downloader";
+    public const string ASSET_NAME = "AssetBundleDownloaderUI";
     public const int CacheLayout = 0;
     public const int DownloadLayout = 1;
 

@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 /// <summary>The title screen: signs the player in, then releases the town that waits behind it.</summary>
 public sealed partial class UIEntrance : UICanvasBase
 {
-    public const string ASSET_NAME = "Entrance";
+    public const string ASSET_NAME = "UIEntrance";
 
     private const string LogTag = "<b>[UIEntrance]</b>  ";
     private const int SignInFailedMessage = 14;

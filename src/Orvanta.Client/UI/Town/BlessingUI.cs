@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 /// <summary>An NPC's offer of a blessing: a buff that the server grants until a deadline.</summary>
 public sealed class BlessingUI : NpcOfferUI
 {
-    public const string ASSET_NAME = "ui_blessing";
+    public const string ASSET_NAME = "BlessingUI";
 
     [Authored] private Label textName = null!;
     [Authored] private Label textMessage = null!;

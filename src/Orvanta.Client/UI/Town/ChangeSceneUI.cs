@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>The ship's map, on which the player chooses a town.</summary>
 public sealed class ChangeSceneUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_changescene";
+    public const string ASSET_NAME = "ChangeSceneUI";
 
     private const float SlideSeconds = 0.5f;
 

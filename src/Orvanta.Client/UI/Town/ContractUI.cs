@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>An NPC under contract: its dates, and the gift that it gives once a day.</summary>
 public sealed class ContractUI : NpcOfferUI
 {
-    public const string ASSET_NAME = "ui_contract";
+    public const string ASSET_NAME = "ContractUI";
 
     [Authored] private Label textTitle = null!;
     [Authored] private Label textDiamond = null!;

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>A speech bubble over someone in a hub scene. Each tap brings the next line, or closes it.</summary>
 public sealed class DialogUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_dialog";
+    public const string ASSET_NAME = "DialogUI";
 
     private const float FADE_TIME = 0.3f;
     private const string OpenSound = "sound018";
@@ -17,10 +17,12 @@ public sealed class DialogUI : UICanvasBase
     private Vector2 currentLayoutPosition;
     private Action? onClose;
 
+    /// <summary>The marks over the scene's doors and models would stand over the bubble, so they wait.</summary>
     public override void Open()
     {
         base.Open();
         UISound.Play(OpenSound);
+        PromptCacheMgr.Instance.Set3DPrompt(false);
     }
 
     public void Setup(string dialog, DialogEmotion emotion, Vector3 worldPosition, Action? onClose)
@@ -75,6 +77,7 @@ public sealed class DialogUI : UICanvasBase
     {
         onClose?.Invoke();
         onClose = null;
+        PromptCacheMgr.Instance.Set3DPrompt(true);
         return base.StartClose();
     }
 

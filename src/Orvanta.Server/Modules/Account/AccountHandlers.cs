@@ -67,6 +67,7 @@ internal static class AccountHandlers
         if (call.Find(call.UserId) is { } leaving)
         {
             SocialHandlers.LeaveEveryFriend(call, leaving);
+            GuildRules.Forget(call, leaving);
         }
 
         call.Realm.Accounts.Delete(call.UserId);
@@ -81,6 +82,9 @@ internal static class AccountHandlers
     {
         var token = call.Realm.Sessions.SignIn(call.Session, userId);
         call.AfterCommit(() => call.Realm.Push.Revoke(userId));
+
+        // A game that signs in anew has forgotten what it asked before, so no request of it is a resend.
+        call.Realm.Players.ForgetReply(userId);
         if (call.Find(userId) is { } player)
         {
             player.LastLogin = call.Now;

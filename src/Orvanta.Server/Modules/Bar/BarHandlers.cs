@@ -30,7 +30,10 @@ internal static class BarHandlers
         return Reply(call, area == EveryBar ? bars.Keys : [area]);
     }
 
-    /// <summary>A knight by its whole name in any letter case. The name is only compared, never interpreted.</summary>
+    /// <summary>
+    /// A knight by its whole name in any letter case, unless its player has asked not to be found: such a knight is
+    /// answered as one that does not exist. The name is only compared, never interpreted.
+    /// </summary>
     [Handles(MessageMode.U_SEARCH_PLAYER)]
     public static object Search(Call call)
     {
@@ -40,7 +43,8 @@ internal static class BarHandlers
         var knight = id is null ? null : call.Find(id);
         Require(knight is not null, NOTFIND_NOTFRIEND);
         Require(knight != call.Player, SEARCH_FRIEND_MYSELF);
-        return Stranger(call, knight!);
+        Require(knight!.Searchable, NOTFIND_NOTFRIEND);
+        return Stranger(call, knight);
     }
 
     /// <summary>What the fetch after the login carries: the guests of every bar.</summary>

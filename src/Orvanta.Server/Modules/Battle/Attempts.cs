@@ -10,8 +10,7 @@ internal static class Attempts
     {
         var quest = call.Tables.Quest.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
         var cleared = call.Player.Progress.ClearedQuests;
-        var type = (QuestType)quest.type;
-        Require(type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk, RETURN_FAIL);
+        Require(IsBattleKind(quest), RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.
         Require(
@@ -20,6 +19,13 @@ internal static class Attempts
         Require(!onlyOnce || !cleared.Contains(quest.id), QUEST_COUNT_LIMIT);
         return quest;
     }
+
+    /// <summary>
+    /// Whether the battle requests start and report the quest. The guild boss has requests of its own, which count the
+    /// blow on the boss, so its battle is never paid as a story one.
+    /// </summary>
+    public static bool IsBattleKind(Entity_Quest.Param quest) =>
+        (QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk;
 
     public static void RequireLeft(Call call, Entity_Quest.Param quest, int plays)
     {

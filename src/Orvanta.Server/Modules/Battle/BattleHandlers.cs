@@ -20,7 +20,7 @@ internal static class BattleHandlers
         counters["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC));
         counters["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD));
         counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
-        counters["guild"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.Guild));
+        counters["guild"] = Json.Text(GuildBossRules.Tries(call));
         counters["team_list"] = "[]";
         return counters;
     }
@@ -67,6 +67,7 @@ internal static class BattleHandlers
     {
         var (player, progress) = (call.Player, call.Player.Progress);
         var (quest, battle) = Underway(call, RETURN_FAIL);
+        Require(Attempts.IsBattleKind(quest), RETURN_FAIL);
         var (_, broken, members, deaths) = call.Args.Read<int, List<int>, List<string>, List<string>>();
         Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
         Attempts.SpendOnce(call, quest, battle);

@@ -111,6 +111,7 @@ internal static class FriendHandlers
             var knight = call.Find(friend.UserId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
             Require(call.Tables.Skill.Get(bullet.skill_id) is not null, PARMETER_ERROR);
             Require(bullet is { color: >= 0 and < CommentColors, content.Length: <= MaxCommentLength }, PARMETER_ERROR);
+            Require(ShownText.ShowsEveryCharacter(bullet.content), PARMETER_ERROR);
 
             var board = Friendship.CommentsOn(knight, friend);
             var text = call.Rules.MaskForbiddenWords(bullet.content);

@@ -18,7 +18,7 @@ internal static class Gifting
         var item = inventory.Find(uid) ?? throw new Refusal(GIVE_PRESENT_ERROR);
         var row = call.Tables.Item.dicParam.GetValueOrDefault(item.ItemId);
         bool mayGive = GiftRules.MayGive(inventory.IsGivableKind(item), item.Locked, inventory.IsWorn(item), row);
-        Require(mayGive && item.Amount >= pieces, GIVE_PRESENT_ERROR);
+        Require(mayGive && player.MaySpend(item) && item.Amount >= pieces, GIVE_PRESENT_ERROR);
         return inventory.Take(item, pieces);
     }
 

@@ -37,7 +37,7 @@ internal static class SuitHandlers
     public static object Rename(Call call)
     {
         var (player, suit, name) = (call.Player, SuitKey(call), call.Args.TextOrEmpty(1));
-        Require(name.Length <= MaxNameLength && NameRules.ShowsEveryCharacter(name), PARMETER_ERROR);
+        Require(name.Length <= MaxNameLength && ShownText.ShowsEveryCharacter(name), PARMETER_ERROR);
         Require(name.Trim() == name, PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(name, isName: true), FORBIDDENWORD_ERROR);
         player.Inventory.SuitNames[suit] = name;

@@ -14,6 +14,18 @@ internal static class GuildBossRules
         return scene is null ? 0 : rules.Tables.Monster.Get(scene.monster_id_boss)?.hp ?? 0;
     }
 
+    /// <summary>
+    /// The day's tries at the boss as the lobby counts them: under the quest of the present boss of the knight's guild.
+    /// </summary>
+    public static Dictionary<int, int> Tries(Call call)
+    {
+        var player = call.Player;
+        var tries = player.Progress.GuildTries;
+        return tries > 0 && player.GuildId != 0 && call.FindGuild(player.GuildId) is { } guild
+            ? new() { [Floor(call.Rules, guild).quest_id] = tries }
+            : [];
+    }
+
     /// <summary>Counts a member's blow. A boss that has fallen takes no more, but the member's tally grows.</summary>
     public static void Strike(Rulebook rules, Guild guild, GuildMember member, long damage, int now)
     {

@@ -16,8 +16,9 @@ internal static partial class GuildHandlers
     }
 
     /// <summary>
-    /// Spends an attempt at once. After the boss has fallen, a member who has not fought it today has one more try;
-    /// one who joined after its fall waits for the next boss.
+    /// Spends an attempt at once. The day's attempts are the knight's, so leaving for another guild brings none back.
+    /// After the boss has fallen, a member who has not fought today has one more try; one who joined after its fall
+    /// waits for the next boss.
     /// </summary>
     [Handles(MessageMode.U_START_GUILD, Resend = Resend.ById)]
     public static object StartBoss(Call call)
@@ -25,10 +26,10 @@ internal static partial class GuildHandlers
         var (player, guild) = (call.Player, GuildRules.Mine(call));
         var member = guild.Member(player.Id)!;
         var quest = BossQuest(call, guild);
-        var used = player.Progress.Attempts.GetValueOrDefault(quest.id);
+        var used = player.Progress.GuildTries;
         Require(!member.LateComer && (guild.Boss.DeadTime == 0 || used == 0), GUILD_QUEST_COMPLETED);
         Require(used < quest.count + player.Progress.GuildBuys || guild.Boss.DeadTime > 0, GUILD_QUEST_LIMIT);
-        player.Progress.Attempts.Increase(quest.id);
+        player.Progress.GuildTries = used + 1;
         player.Battle = new OpenBattle(quest.id, []) { AttemptSpent = true };
         call.Realm.Players.ForgetReply(player.Id);
         return new { totalDamage = GuildView.Wire(guild.Boss.Damage) };

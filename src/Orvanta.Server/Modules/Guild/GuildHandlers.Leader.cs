@@ -22,7 +22,7 @@ internal static partial class GuildHandlers
 
         if (allow)
         {
-            Require(applicant.GuildId == 0, HAS_GUILD_ALREADY);
+            Require(GuildRules.BelongsNowhere(call, applicant), HAS_GUILD_ALREADY);
             Require(guild.Members.Count < GuildRules.MaxMembers(call.Rules), GUILD_MEMBER_LIMIT);
             GuildRules.Admit(call, guild, applicant);
         }
@@ -40,7 +40,7 @@ internal static partial class GuildHandlers
         foreach (var application in waiting)
         {
             if (guild.Members.Count < GuildRules.MaxMembers(call.Rules) &&
-                call.Find(application.UserId) is { GuildId: 0 } applicant)
+                call.Find(application.UserId) is { } applicant && GuildRules.BelongsNowhere(call, applicant))
             {
                 GuildRules.Admit(call, guild, applicant);
             }
@@ -66,16 +66,13 @@ internal static partial class GuildHandlers
         return new { public_info = guild.PublicInfo, private_info = guild.PrivateInfo };
     }
 
-    /// <summary>The new leader moves to the front of the list, where the game looks for the leader.</summary>
     [Handles(MessageMode.U_CHANGE_LEADER, Resend = Resend.Repeats)]
     public static object HandOver(Call call)
     {
         var (userId, guild) = (call.Args.Text(0), GuildRules.Led(call));
         var heir = guild.Member(userId) ?? throw new Refusal(DATA_NOTFIND);
         Require(userId != call.UserId, PARMETER_ERROR);
-        guild.LeaderId = userId;
-        guild.Members.Remove(heir);
-        guild.Members.Insert(0, heir);
+        GuildRules.HandOver(guild, heir);
         return new { leader_user_id = guild.LeaderId, member_list = GuildView.Members(call, guild) };
     }
 
@@ -91,21 +88,7 @@ internal static partial class GuildHandlers
     [Handles(MessageMode.U_DISBAND, Resend = Resend.Repeats)]
     public static object Disband(Call call)
     {
-        var guild = GuildRules.Led(call);
-        foreach (var member in guild.Members.ToList())
-        {
-            GuildRules.Release(call, guild, member.UserId);
-        }
-
-        foreach (var application in guild.Applications)
-        {
-            if (call.Find(application.UserId) is { IsComputer: false } applicant)
-            {
-                applicant.GuildApplications.Remove(guild.Id);
-            }
-        }
-
-        call.Disband(guild);
+        GuildRules.Disband(call, GuildRules.Led(call));
         return new { guild_id = 0 };
     }
 

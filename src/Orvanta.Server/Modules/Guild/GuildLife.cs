@@ -16,6 +16,12 @@ internal static class GuildLife
 
     public static void CatchUp(Call call, Guild guild)
     {
+        ForgetTheGone(call, guild);
+        if (guild.Members.Count == 0)
+        {
+            return;
+        }
+
         var schedule = call.Rules.Content.Guilds.Schedule;
         var step = schedule.AttackMinutes * MinuteSeconds;
         var turns = Math.Min((call.Now - guild.LastTick) / step, MostTurns);
@@ -30,6 +36,19 @@ internal static class GuildLife
         GuildBossRules.TurnDay(call.Rules, guild, call.Rules.DayOf(call.Now));
         Apply(call, guild, schedule);
         Answer(call, guild, schedule);
+    }
+
+    /// <summary>
+    /// Lets go of the members and applicants whose accounts ended before their guild was told. A guild that is left
+    /// with nobody ends.
+    /// </summary>
+    private static void ForgetTheGone(Call call, Guild guild)
+    {
+        var gone = guild.Members.Select(member => member.UserId)
+            .Concat(guild.Applications.Select(application => application.UserId))
+            .Where(userId => !IsComputer(call, userId) && !call.Realm.Players.Exists(userId))
+            .ToList();
+        gone.ForEach(userId => GuildRules.LetGo(call, guild, userId));
     }
 
     /// <summary>The computer-run members take their turns at the boss one after another.</summary>
@@ -47,7 +66,10 @@ internal static class GuildLife
         GuildBossRules.Strike(call.Rules, guild, member, (long)level * schedule.DamagePerLevel, time);
     }
 
-    /// <summary>Knights who belong to no guild of content/server ask to join a guild that a player leads.</summary>
+    /// <summary>
+    /// Knights who belong to no guild of content/server ask to join a guild that a player leads, each while no guild
+    /// holds it as a member or as an applicant, so that none ends up in two.
+    /// </summary>
     private static void Apply(Call call, Guild guild, GuildSchedule schedule)
     {
         if (IsComputer(call, guild.LeaderId) || guild.Members.Count >= GuildRules.MaxMembers(call.Rules))
@@ -65,9 +87,9 @@ internal static class GuildLife
 
         var seeded = call.Rules.Content.Guilds.Guilds.SelectMany(seed => seed.Members.Append(seed.Leader))
             .Select(id => $"{id}").ToHashSet();
+        var placed = GuildRules.Placed(call, withApplicants: true);
         var free = call.Realm.Computers.Ranked.FindAll(knight => !seeded.Contains(knight.Id) &&
-            guild.Member(knight.Id) is null &&
-            !guild.Applications.Exists(application => application.UserId == knight.Id));
+            !placed.Contains(knight.Id));
         if (free.Count > 0 && guild.Applications.Count < schedule.MaxApplicants)
         {
             var knight = free[(call.Now / (schedule.ApplicantMinutes * MinuteSeconds) + guild.Id) % free.Count];
@@ -91,7 +113,7 @@ internal static class GuildLife
             }
 
             guild.Applications.Remove(application);
-            if (call.Find(application.UserId) is { GuildId: 0 } player &&
+            if (call.Find(application.UserId) is { } player && GuildRules.BelongsNowhere(call, player) &&
                 guild.Members.Count < GuildRules.MaxMembers(call.Rules))
             {
                 GuildRules.Admit(call, guild, player);

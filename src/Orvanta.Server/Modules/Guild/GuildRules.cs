@@ -53,7 +53,30 @@ internal static class GuildRules
         }
     }
 
-    /// <summary>A computer-run knight is shared by every guild, so only its place in this one is recorded.</summary>
+    /// <summary>
+    /// Whether the knight is free to join a guild. A computer-run knight is shared by every request and keeps no guild
+    /// of its own, so the guilds are asked whether any holds it.
+    /// </summary>
+    public static bool BelongsNowhere(Call call, Player knight) =>
+        knight.IsComputer ? !Placed(call, withApplicants: false).Contains(knight.Id) : knight.GuildId == 0;
+
+    /// <summary>
+    /// The knights that some guild holds as a member, or also as an applicant, as this request leaves the guilds.
+    /// </summary>
+    public static HashSet<string> Placed(Call call, bool withApplicants)
+    {
+        var loaded = call.Loaded.ToList();
+        var stored = call.Realm.Guilds.Places()
+            .Where(place => withApplicants || place.IsMember)
+            .Where(place => !loaded.Exists(entry => entry.Guild.Id == place.Guild))
+            .Select(place => place.UserId);
+        var current = loaded.Where(entry => !entry.Disbanded).SelectMany(entry => entry.Guild.Members
+            .Select(member => member.UserId)
+            .Concat(withApplicants ? entry.Guild.Applications.Select(application => application.UserId) : []));
+        return [.. stored, .. current];
+    }
+
+    /// <summary>A computer-run knight keeps no guild of its own, so only its place in this one is recorded.</summary>
     public static void Admit(Call call, Guild guild, Player player)
     {
         guild.Applications.RemoveAll(application => application.UserId == player.Id);
@@ -81,19 +104,84 @@ internal static class GuildRules
         }
     }
 
+    /// <summary>
+    /// Takes the knight of an account that ends out of its guild, and withdraws its requests to join others. The guild
+    /// goes on under its next leader, and ends when nobody is left. The knight itself stays as it is: it goes with its
+    /// account.
+    /// </summary>
+    public static void Forget(Call call, Player leaving)
+    {
+        foreach (var id in leaving.GuildApplications)
+        {
+            call.FindGuild(id)?.Applications.RemoveAll(application => application.UserId == leaving.Id);
+        }
+
+        if (leaving.GuildId != 0 && call.FindGuild(leaving.GuildId) is { } guild)
+        {
+            LetGo(call, guild, leaving.Id);
+        }
+    }
+
+    /// <summary>Takes out a member or applicant who is no longer there to play, as <see cref="Forget"/> does.</summary>
+    public static void LetGo(Call call, Guild guild, string userId)
+    {
+        guild.Applications.RemoveAll(application => application.UserId == userId);
+        guild.Members.RemoveAll(member => member.UserId == userId);
+        if (guild.Members.Count == 0)
+        {
+            Disband(call, guild);
+        }
+        else if (guild.LeaderId == userId)
+        {
+            HandOver(guild, Heir(call, guild));
+        }
+    }
+
+    /// <summary>The new leader moves to the front of the list, where the game looks for the leader.</summary>
+    public static void HandOver(Guild guild, GuildMember heir)
+    {
+        guild.LeaderId = heir.UserId;
+        guild.Members.Remove(heir);
+        guild.Members.Insert(0, heir);
+    }
+
+    /// <summary>Every member goes, and every player who asked to join hears no more of it.</summary>
+    public static void Disband(Call call, Guild guild)
+    {
+        foreach (var member in guild.Members.ToList())
+        {
+            Release(call, guild, member.UserId);
+        }
+
+        foreach (var application in guild.Applications)
+        {
+            if (call.Find(application.UserId) is { IsComputer: false } applicant)
+            {
+                applicant.GuildApplications.Remove(guild.Id);
+            }
+        }
+
+        call.Disband(guild);
+    }
+
     /// <summary>A guild's name or notice as the player wrote it, refused when too long or hiding characters.</summary>
     public static string CheckedName(Call call, string typed)
     {
         var (name, limit) = (typed.Trim(), call.Rules.Content.Guilds.Schedule.NameLimit);
-        Require(name != "" && name.Length <= limit && NameRules.ShowsEveryCharacter(name), USERNAME_ERROR);
+        Require(name != "" && name.Length <= limit && ShownText.ShowsEveryCharacter(name), USERNAME_ERROR);
         Require(!call.Rules.HasForbiddenWord(name, isName: true), FORBIDDENWORD_ERROR);
         Require(!call.Realm.Guilds.HasName(name), DUPLICATE_GUILDNAME);
         return name;
     }
 
+    /// <summary>The played member who has been in the guild longest, or else the computer-run one.</summary>
+    private static GuildMember Heir(Call call, Guild guild) =>
+        guild.Members.Find(member => call.Find(member.UserId) is { IsComputer: false }) ?? guild.Members[0];
+
     public static string CheckedNotice(Call call, string text)
     {
         Require(text.Length <= call.Rules.Content.Guilds.Schedule.NoticeLimit, PARMETER_ERROR);
+        Require(ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
         return text;
     }

@@ -46,7 +46,7 @@ internal static partial class InventoryHandlers
     }
 
     private static bool IsSellable(Player player, Item item, Entity_Item.Param row) =>
-        !item.Locked && !player.Inventory.IsWorn(item) && BagRules.HasPrice(row);
+        player.MaySpend(item) && BagRules.HasPrice(row);
 
     private static List<Entity_Buff.Param> VipBuffRows(Call call) =>
         [.. call.Rules.VipBuffs(call.Player).Select(call.Tables.Buff.Get).OfType<Entity_Buff.Param>()];

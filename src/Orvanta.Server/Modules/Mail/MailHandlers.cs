@@ -49,7 +49,7 @@ internal static class MailHandlers
         var (player, payout, taken) = (call.Player, new Payout(call), new List<string>());
         foreach (var mail in Mailbox.Open(call).Where(mail => !mail.IsRead && !mail.Letter.Reward.IsEmpty()))
         {
-            if (!call.Rules.HasRoomFor(player, mail.Letter.Reward))
+            if (!call.Rules.HasRoomFor(player, mail.Letter.Reward) || !call.Rules.CanHold(player, mail.Letter.Reward))
             {
                 call.Code = MAILBOX_INVENTORY_SPACE_FULL;
                 continue;

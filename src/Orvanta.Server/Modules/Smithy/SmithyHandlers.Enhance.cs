@@ -21,7 +21,7 @@ internal static partial class SmithyHandlers
         foreach (var uid in uids)
         {
             var copy = player.Inventory.Find(uid) ?? throw new Refusal(DATA_NOTFIND);
-            Require(copy.ItemId == weapon.ItemId && !copy.Locked && !player.Inventory.IsWorn(copy), PARMETER_ERROR);
+            Require(copy.ItemId == weapon.ItemId, PARMETER_ERROR);
             stock.TakeFrom(copy, copy.Amount);
             player.Smithy.Work.Remove(uid);
         }

@@ -37,7 +37,9 @@ internal static partial class SmithyHandlers
     {
         var item = call.Player.Inventory.Find(uid) ?? throw new Refusal(DATA_NOTFIND);
         var row = call.Tables.Item.Get(item.ItemId) ?? throw new Refusal(EXCEL_ERROR);
-        Require(RefineRules.CanRefine(row, call.Player.Inventory.IsWorn(item), item.Locked), PARMETER_ERROR);
+        var player = call.Player;
+        Require(RefineRules.CanRefine(row, player.Inventory.IsWorn(item), item.Locked), PARMETER_ERROR);
+        Require(!player.Smithy.Awaits(item), PARMETER_ERROR);
         return (item, row);
     }
 }

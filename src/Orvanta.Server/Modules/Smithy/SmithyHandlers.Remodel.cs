@@ -19,7 +19,7 @@ internal static partial class SmithyHandlers
         var master = call.Args.Number(1);
         var row = call.Tables.Item[weapon.ItemId];
         Require(SmithyRules.CanRemodel(row), PARMETER_ERROR);
-        Require(player.Smithy.Remodel is null, PARMETER_ERROR);
+        Require(player.Smithy.Remodel is null || IsLost(player, player.Smithy.Remodel), PARMETER_ERROR);
         var effects = SmithyView.Effects(rules, player).Where(effect => effect.modification == master).ToList();
         Require(effects.Count > 0, PARMETER_ERROR);
 
@@ -74,6 +74,9 @@ internal static partial class SmithyHandlers
     /// it is dropped, and the weapon keeps the buffs that it had.
     /// </summary>
     public static void DropWaitingRemodel(Player player) => player.Smithy.Remodel = null;
+
+    /// <summary>A roll whose weapon has left the bag, as one could before the bag held it, no longer blocks others.</summary>
+    private static bool IsLost(Player player, PendingRemodel pending) => player.Inventory.Find(pending.WeaponUid) is null;
 
     /// <summary>Two effects, different ones where the master knows more than one, each at a grade drawn by weight.</summary>
     private static List<int> Roll(Rulebook rules, Random random, List<Entity_Modification.Param> effects)

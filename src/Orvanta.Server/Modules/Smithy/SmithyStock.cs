@@ -1,6 +1,8 @@
 namespace Orvanta.Server;
 
-/// <summary>Takes what the smithy uses up from a player's free items, and remembers the entries for the reply.</summary>
+/// <summary>
+/// Takes what a piece of work uses up from the entries that the player may spend, and remembers them for the reply.
+/// </summary>
 internal sealed class SmithyStock(Player player)
 {
     /// <summary>The entries that shrank, with what is left of them: 0 for one that is gone.</summary>
@@ -8,7 +10,7 @@ internal sealed class SmithyStock(Player player)
 
     public int FreeAmount(int itemId) => Free(itemId).Sum(item => item.Amount);
 
-    /// <summary>Refuses unless all of it is there, in entries that no suit wears.</summary>
+    /// <summary>Refuses unless all of it is there, in entries that may be spent.</summary>
     public void Take(int itemId, int amount)
     {
         Require(amount >= 0 && FreeAmount(itemId) >= amount, NOT_ENOUGH_ITEM_ERROR);
@@ -27,6 +29,7 @@ internal sealed class SmithyStock(Player player)
 
     public void TakeFrom(Item item, int amount)
     {
+        Require(player.MaySpend(item), PARMETER_ERROR);
         player.Inventory.Take(item, amount);
         if (!Changed.Contains(item))
         {
@@ -36,6 +39,6 @@ internal sealed class SmithyStock(Player player)
 
     public string ToWire() => InventoryView.Items(player, Changed);
 
-    private IEnumerable<Item> Free(int itemId) => player.Inventory.Items
-        .Where(item => item.ItemId == itemId && !player.Inventory.IsWorn(item));
+    private IEnumerable<Item> Free(int itemId) =>
+        player.Inventory.Items.Where(item => item.ItemId == itemId && player.MaySpend(item));
 }

@@ -35,7 +35,7 @@ internal static class SystemHandlers
         var type = (PushType)kind;
         var guild = type == PushType.GuildChat ? GuildRules.Mine(call) : null;
         Require(type is PushType.WorldChat or PushType.GuildChat && text.Length <= MaxChatLength, PARMETER_ERROR);
-        Require(!string.IsNullOrWhiteSpace(text), PARMETER_ERROR);
+        Require(!string.IsNullOrWhiteSpace(text) && ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
 
         // Clients take two lines of one sender with one time for the same line.

@@ -15,11 +15,9 @@ internal static class AttributeHandlers
         Require(attribute.Value < AttributeRules.MaxValue(call.Tables.Parameter), ATTRIBUTE_MAX_ERROR);
         Require(attribute.Total < AttributeRules.TotalCap(call.Tables.Parameter), ATTRIBUTE_TOTAL_MAX_ERROR);
 
-        var stones = attribute.Stones;
         var cost = AttributeRules.NextCost(call.Tables.Character, attribute.Value, attribute.Start);
-        Require(stones is not null && stones.Amount >= cost, NOT_ENOUGH_ITEM_ERROR);
-        stones.Amount -= cost;
-        call.Player.Inventory.Items.RemoveAll(item => item.Amount < 1);
+        var stones = new SmithyStock(call.Player);
+        stones.Take(attribute.StoneId, cost);
 
         var success = call.Realm.Random.NextDouble() < call.Rules.Balance.AttributeSuccessChance;
         if (success)
@@ -31,7 +29,7 @@ internal static class AttributeHandlers
         {
             success,
             attributes = Json.Text(KnightView.Attributes(call.Player)),
-            items = InventoryView.Items(call.Player, [stones]),
+            items = stones.ToWire(),
         };
     }
 

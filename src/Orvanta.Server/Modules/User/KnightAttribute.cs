@@ -30,6 +30,4 @@ internal sealed class KnightAttribute
 
     /// <summary>The total as the game counts it, from the parts that the knight's screen holds.</summary>
     public int Total => AttributeRules.TotalPoints([.. KnightView.Attributes(player).Values]);
-
-    public Item? Stones => player.Inventory.Items.Find(item => item.ItemId == StoneId);
 }

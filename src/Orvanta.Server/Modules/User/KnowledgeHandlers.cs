@@ -15,20 +15,15 @@ internal static class KnowledgeHandlers
         Require(fragment > 0, UPDATE_KNOWLEDGE_ERROR);
 
         // A level that costs nothing needs no pages at all.
-        var pages = player.Inventory.Items.Find(item => item.ItemId == fragment);
-        List<Item> changed = [];
-        if (cost > 0)
-        {
-            Require(pages is not null && pages.Amount >= cost, NOT_ENOUGH_ITEM_ERROR);
-            changed.Add(player.Inventory.Take(pages, cost));
-        }
+        var pages = new SmithyStock(player);
+        pages.Take(fragment, cost);
 
         player.KnowledgeLevels[position] = level + 1;
 
         return new
         {
             knowledge = new KnightView(call.Rules, player).KnowledgeBooks(),
-            items = changed.ConvertAll(item => InventoryView.Item(player, item)),
+            items = pages.Changed.ConvertAll(item => InventoryView.Item(player, item)),
         };
     }
 }

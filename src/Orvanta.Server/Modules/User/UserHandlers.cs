@@ -93,7 +93,7 @@ internal static class UserHandlers
         var (name, rules) = (typed.Trim(), call.Rules);
         Require(name != "", USERNAME_EMPTY);
         Require(typed.Length >= rules.MinNameLength && name.Length <= rules.MaxNameLength, USERNAME_ERROR);
-        Require(NameRules.ShowsEveryCharacter(name) && !rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
+        Require(ShownText.ShowsEveryCharacter(name) && !rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
         Require(!call.Realm.Players.HasName(name) && !call.Realm.Computers.HasName(name), DUPLICATE_USERNAME);
         return name;
     }

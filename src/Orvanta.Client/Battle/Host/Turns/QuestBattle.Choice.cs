@@ -119,17 +119,9 @@ public partial class QuestBattle
         return 0;
     }
 
-    private static AiSet? PhaseOf(CharacterMain unit)
-    {
-        float share = unit.HpShare;
-        return unit.AiList switch
-        {
-            [_, var second] when share < second.hpThreshold => second,
-            [_, var second, var third] when third.hpThreshold < share && share < second.hpThreshold => second,
-            [_, _, var third] when share < third.hpThreshold => third,
-            _ => unit.AiList.FirstOrDefault(),
-        };
-    }
+    private static AiSet? PhaseOf(CharacterMain unit) => unit.AiList.Count == 0
+        ? null
+        : unit.AiList[MonsterPhases.Of([.. unit.AiList.Select(phase => phase.hpThreshold)], unit.HpShare)];
 
     private CharacterMain? FindMember(string uid) =>
         characList.Concat(deadList).FirstOrDefault(unit => unit.Uid == uid);

@@ -3,6 +3,14 @@ namespace Orvanta.Client.Network;
 /// <summary>Sets the items of a suit.</summary>
 public sealed class UChangeSuitEquipment() : UMessageBase(MessageMode.U_CHANGE_SUIT_EQUIPMENT)
 {
+    /// <summary>Asks for the suit under its key to hold what <paramref name="suit"/> holds, slot by slot.</summary>
+    public UChangeSuitEquipment(int suitKey, SuitEquipmentData suit)
+        : this()
+    {
+        Suit_ID = $"{suitKey}";
+        Suit_EquipmentList = Json.Write(suit);
+    }
+
     public string? Suit_ID { get => Get<string>(0); set => Set(0, value); }
 
     /// <summary>The JSON of a <see cref="SuitEquipmentData"/>.</summary>

@@ -7,6 +7,7 @@ public sealed class DanmakuInput : UICanvasBase
 {
     private const int CommentsPerSkill = 10;
     private const string TogglePrefix = "Color_";
+    private const int UnseenMessage = 2177;
 
     [Authored] private Label playerNameText = null!, skillNameText = null!;
     [Authored] private InputField contentInput = null!;
@@ -83,6 +84,12 @@ public sealed class DanmakuInput : UICanvasBase
         string text = contentInput.Text;
         if (text == "")
         {
+            return;
+        }
+
+        if (!ShownText.ShowsEveryCharacter(text))
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, UnseenMessage);
             return;
         }
 

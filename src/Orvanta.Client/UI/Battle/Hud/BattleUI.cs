@@ -1,4 +1,5 @@
 using Orvanta.Client.Battle;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -159,7 +160,7 @@ public sealed partial class BattleUI : UICanvasBase
     }
 
     private void OnClickPVPQuit() =>
-        OrvantaUIRoot.instance.ShowMsgBox(true, QuitDuelMessage, static () => Unbuilt.Notify("Duels"));
+        OrvantaUIRoot.instance.ShowMsgBox(true, QuitDuelMessage, static () => ScreenRoutes.Go(ScreenRoutes.Duels));
 
     private void OnClickSwitchTargetBtn() => battleMainRef.SwicthMonsterClickerTarget();
 
@@ -172,7 +173,7 @@ public sealed partial class BattleUI : UICanvasBase
         }
 
         OrvantaUIRoot.instance.SetConnectingUI(true);
-        LoadDetached<StrategyBook>("ui_strategy_book", book =>
+        LoadDetached<StrategyBook>("StrategyBook", book =>
         {
             OrvantaUIRoot.instance.SetConnectingUI(false);
             battleMainRef.strategyBookRef = book;

@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 // What is loaded during the battle, so that no step waits for it. An effect that fails to load is done without.
 public sealed partial class BattleResultUI
 {
-    private const string ChestCameraAsset = "TreasureCaseCam";
+    private const string ChestCameraAsset = "TreasureCaseModelCam";
 
     private static readonly Vector3 ChestCameraPlace = new(-333);
     private static readonly Vector3 BehindHeadline = new(0, 39.2f, 0);

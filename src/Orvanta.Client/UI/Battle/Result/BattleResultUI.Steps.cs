@@ -193,7 +193,8 @@ public sealed partial class BattleResultUI
         }
 
         yield return Wait.Seconds(1);
-        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.Show));
+        var banner = LevelUpBanner.From(battleMainRef.TempLevelCache);
+        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, banner));
         if (Player.Level == LevelUpBanner.RatingLevel)
         {
             Rate.ShowRate(AwaitTap);

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>The pop-up that describes one item. A screen loads it once and calls Setup for each item.</summary>
 public partial class ItemDescriptionUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_item_description";
+    public const string ASSET_NAME = "ItemDescriptionUI";
 
     public static readonly Vector3 POS_CENTER = Vector3.Zero;
     public static readonly Vector3 POS_LEFT = new(-460, 0, 0);

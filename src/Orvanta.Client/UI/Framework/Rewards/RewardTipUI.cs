@@ -6,7 +6,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class RewardTipUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_reward_tip";
+    public const string ASSET_NAME = "RewardTipUI";
 
     private const string PopSound = "sound007";
     private const float MessageHoldSeconds = 2;

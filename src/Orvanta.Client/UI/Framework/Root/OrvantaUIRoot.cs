@@ -13,7 +13,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
 
     /// <summary>Screens that are a scene's main view, which the back key must not close.</summary>
     private static readonly string[] _ignoreUIList =
-        ["UIMailBox", "UIRoundTable", "UILeaderboard", "ui_chivalry", "Entrance"];
+        ["UIMailBox", "UIRoundTable", "UILeaderboard", "ChivalryUI", "UIEntrance"];
 
     [Authored] private List<ParticleEmitter> listClickEffect = [];
 

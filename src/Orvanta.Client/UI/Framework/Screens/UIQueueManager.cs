@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Shows the pop-ups that are due in a hub, each after the one before it has been closed.</summary>
@@ -60,7 +62,7 @@ public sealed partial class UIQueueManager
         {
             if (isDue())
             {
-                Unbuilt.Notify("The special offer");
+                ScreenRoutes.Go(ScreenRoutes.Offers);
             }
         }
 

@@ -60,7 +60,7 @@ public sealed partial class UIAttributeInfo : Component
     {
         _value = AttributeValue.Of(Type, _value);
         SwitchValue(_isDetail);
-        int held = PlayerData.instance.ListPureGroceryItemData.ItemCount(ItemId);
+        int held = PlayerData.instance.GetSpendableCount(ItemId);
         NextCost = AttributeRules.NextCost(
             OrvantaTable.Character, _value.Sum, AttributeRules.StartOffset(OrvantaTable.Parameter));
         bool below = _value.Sum < _valueMax;

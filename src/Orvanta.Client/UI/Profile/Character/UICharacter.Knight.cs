@@ -4,7 +4,7 @@ namespace Orvanta.Client.UI;
 // screen. The pages that show it switch its camera on and pose it; the others leave it off.
 public sealed partial class UICharacter
 {
-    private const string KnightStageAsset = "KnightStage";
+    private const string KnightStageAsset = "UICharacterKnightCam";
 
     private static readonly Vector3 KnightStagePlace = new(-400, -400, 400);
 

@@ -8,10 +8,10 @@ public sealed partial class UICharacter : UICanvasBase
     public const string ASSET_NAME = "UICharacter";
 
     /// <summary>The stage of the garden's pots, which the castle hall brings with it.</summary>
-    public const string GardenAsset = "FlowerpotCam";
+    public const string GardenAsset = "UIFlowerpotCam";
 
     /// <summary>The stage of the knight's sword for the skill tab, which the castle hall brings too.</summary>
-    public const string SwordAsset = "SwordCam";
+    public const string SwordAsset = "UISwordCam";
 
     private const int KnowledgeFlag = 3;
     private const int SkillFlag = 5;
@@ -44,9 +44,9 @@ public sealed partial class UICharacter : UICanvasBase
         var prompts = PromptCacheMgr.Instance;
         prompts.SetPrompt(
             PromptSet.Character_Learning,
-            CanUpgradeKnowledge() && ProgressLock.instance.IsOpen(ProgressLockType.Knowledge),
+            KnightLearning.CanUpgradeKnowledge() && ProgressLock.instance.IsOpen(ProgressLockType.Knowledge),
             KnowledgeFlag);
-        prompts.SetPrompt(PromptSet.Character_Learning, CanUpgradeSkill(), SkillFlag);
+        prompts.SetPrompt(PromptSet.Character_Learning, KnightLearning.CanUpgradeSkill(), SkillFlag);
         prompts.UpdatePromptMark(PromptGet.Character_Page, KnowledgeTabHintTrans, Vector3.Zero, KnowledgeFlag);
         prompts.UpdatePromptMark(PromptGet.Character_Page, SkillTabHintTrans, Vector3.Zero, SkillFlag);
     }

@@ -150,7 +150,7 @@ public sealed partial class UIKnowledge : Component
         }
 
         UISound.Play(UpgradeSound);
-        if (!UICharacter.CanUpgradeKnowledge())
+        if (!KnightLearning.CanUpgradeKnowledge())
         {
             var prompts = PromptCacheMgr.Instance;
             prompts.SetPrompt(PromptSet.Character_Learning, false, KnowledgeFlag);

@@ -60,7 +60,7 @@ public sealed class UIKnowledgeBook : OrvantaToggle
             _upgradeItemId = KnowledgeRules.FragmentOf(OrvantaTable.Item, Node.SiblingIndex);
         }
 
-        int held = PlayerData.instance.GetItemCount(_upgradeItemId);
+        int held = PlayerData.instance.GetSpendableCount(_upgradeItemId);
         if (!KnowledgeRules.CanRaise(OrvantaTable.Parameter, data.Level, held))
         {
             _levelUpHintEfx?.Node.Active = false;

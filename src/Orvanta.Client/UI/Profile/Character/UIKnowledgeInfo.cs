@@ -47,7 +47,7 @@ public sealed class UIKnowledgeInfo : Component
 
         _itemIds ??= KnowledgeRules.FragmentIds(OrvantaTable.Item);
         int fragment = KnowledgeAmount.FragmentOf(knowledge, _itemIds);
-        int held = PlayerData.instance.GetItemCount(fragment);
+        int held = PlayerData.instance.GetSpendableCount(fragment);
         ItemIcon.Set(fragment);
         ItemAmount.Text = KnowledgeAmount.Text(held, need > 0 ? need : -1);
     }

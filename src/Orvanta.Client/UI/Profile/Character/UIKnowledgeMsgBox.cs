@@ -28,7 +28,7 @@ public sealed class UIKnowledgeMsgBox : Component
             : OrvantaTable.Message.GetString(LEARN_MAX_MSG_ID);
         _itemIds ??= KnowledgeRules.FragmentIds(OrvantaTable.Item);
         int fragment = KnowledgeAmount.FragmentOf(knowledge, _itemIds);
-        int held = PlayerData.instance.GetItemCount(fragment);
+        int held = PlayerData.instance.GetSpendableCount(fragment);
         ItemName.Text = OrvantaTable.Item.Get(fragment)?.name ?? "";
         ItemIcon.Set(fragment);
         ItemAmount.Text = KnowledgeAmount.Text(held, need);

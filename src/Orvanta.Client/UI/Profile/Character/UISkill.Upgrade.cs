@@ -30,7 +30,7 @@ public sealed partial class UISkill
         _upgradeInfo.Set(Shown(_selectIndex));
         CheckLevelUp();
         CloseUpgradeMsgBox();
-        if (!UICharacter.CanUpgradeSkill())
+        if (!KnightLearning.CanUpgradeSkill())
         {
             PromptCacheMgr.Instance.SetPrompt(PromptSet.Character_Learning, false, SkillFlag);
             PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Character_Page, null, Vector3.Zero, SkillFlag);

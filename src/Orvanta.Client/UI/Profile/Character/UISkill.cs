@@ -54,7 +54,7 @@ public sealed partial class UISkill : Component
                 return;
             }
 
-            skillArrows[index].Active = SkillRules.CanPay(row, player.GetItemCount, player.Money);
+            skillArrows[index].Active = SkillRules.CanPay(row, player.GetSpendableCount, player.Money);
         }
     }
 

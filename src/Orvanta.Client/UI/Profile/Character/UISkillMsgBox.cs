@@ -25,8 +25,8 @@ public sealed class UISkillMsgBox : Component
         }
 
         var player = PlayerData.instance;
-        return player.GetItemCount(row.item_id_01) >= row.item_count_01 &&
-               player.GetItemCount(row.item_id_02) >= row.item_count_02 &&
+        return player.GetSpendableCount(row.item_id_01) >= row.item_count_01 &&
+               player.GetSpendableCount(row.item_id_02) >= row.item_count_02 &&
                player.Money >= row.gold;
     }
 

@@ -89,6 +89,6 @@ public sealed class UISkillUpgradeInfo : UISkillInfo
 
         icon.Set(itemId);
         name.Text = OrvantaTable.Item.Get(itemId)?.name ?? "";
-        amount.Text = AmountText(PlayerData.instance.GetItemCount(itemId), count);
+        amount.Text = AmountText(PlayerData.instance.GetSpendableCount(itemId), count);
     }
 }

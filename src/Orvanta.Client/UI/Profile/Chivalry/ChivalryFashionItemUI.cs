@@ -118,7 +118,8 @@ public sealed class ChivalryFashionItemUI : Component
             return;
         }
 
-        FractionItem = shards.FirstOrDefault(item => item.item_id == FractionID);
+        // Locked shards are not spent, so they take nothing off the price.
+        FractionItem = shards.FirstOrDefault(item => item.item_id == FractionID && !item.protect_status);
         FractionData = OrvantaTable.Item.Get(FractionID);
         int held = FractionItem?.amount ?? 0;
         FractionAmountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, FractionAmount);

@@ -41,7 +41,7 @@ public sealed partial class ChivalryUI
     /// <summary>
     /// Whether the gift button still sleeps: it opens the single gift, so it wakes when that screen's send may be used.
     /// </summary>
-    internal static bool GiftWaits(int lastGiftTime, int now) => !SendGiftUI.CooldownIsOver(lastGiftTime, now);
+    internal static bool GiftWaits(int lastGiftTime, int now) => !Gifts.CooldownIsOver(lastGiftTime, now);
 
     public void OnClickBtnGift()
     {

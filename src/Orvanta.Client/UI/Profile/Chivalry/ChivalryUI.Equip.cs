@@ -30,8 +30,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        var request = new UChangeSuitEquipment { Suit_ID = $"{suitKey}", Suit_EquipmentList = Json.Write(suit) };
-        OrvantaMessageMgr.RequestChangeSuitEquipment(request, reply =>
+        OrvantaMessageMgr.RequestChangeSuitEquipment(new UChangeSuitEquipment(suitKey, suit), reply =>
         {
             if (!reply.Succeeded)
             {

@@ -9,7 +9,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
 {
-    public const string ASSET_NAME = "ui_chivalry";
+    public const string ASSET_NAME = "ChivalryUI";
     public const string FRIEND_SELECTING_CACHE_KEY = "FRIEND_SELECTING_CACHE_KEY";
     public const string FRIEND_SORTING_CACHE_KEY = "FRIEND_SORTING_CACHE_KEY";
 

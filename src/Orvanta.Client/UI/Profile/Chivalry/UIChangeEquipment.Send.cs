@@ -56,12 +56,7 @@ public sealed partial class UIChangeEquipment
             return;
         }
 
-        var request = new UChangeSuitEquipment
-        {
-            Suit_ID = $"{_suitID}",
-            Suit_EquipmentList = Json.Write(_equipmentData),
-        };
-        OrvantaMessageMgr.RequestChangeSuitEquipment(request, reply =>
+        OrvantaMessageMgr.RequestChangeSuitEquipment(new UChangeSuitEquipment(_suitID, _equipmentData), reply =>
         {
             Close();
             if (reply.Succeeded)

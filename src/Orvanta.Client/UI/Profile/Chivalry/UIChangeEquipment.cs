@@ -8,7 +8,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class UIChangeEquipment : UICanvasBase
 {
-    public const string ASSET_NAME = "UIEquipment";
+    public const string ASSET_NAME = "UIChangeEquipment";
 
     private const float FadeSeconds = 0.2f;
     private const int WornMessage = 516;

@@ -8,7 +8,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class CreateCharacterUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_createcharacter";
+    public const string ASSET_NAME = "CreateCharacterUI";
 
     private const float FirstBgmVolume = 0.3f;
     private const float FirstSoundFxVolume = 0.5f;

@@ -15,6 +15,7 @@ public sealed partial class ChatUI
     private const int TooSoonMessage = 1371;
     private const int WriteHereMessage = 1373;
     private const int SilencedMessage = 2011;
+    private const int UnseenMessage = 2177;
 
     [Authored] private OrvantaInputField inputfiledMsg = null!;
     [Authored] private Button btnSend = null!;
@@ -68,6 +69,12 @@ public sealed partial class ChatUI
         }
 
         lastSendMsgTime = Time.RealElapsed;
+        if (!ShownText.ShowsEveryCharacter(text))
+        {
+            Tell(UnseenMessage);
+            return;
+        }
+
         if (!ForbiddenWord.Validate(text, isCreatCharacter: false))
         {
             Tell(ForbiddenWordMessage);

@@ -8,7 +8,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class ChatUI : UICanvasBase
 {
-    public const string ASSET_NAME = "ui_chat";
+    public const string ASSET_NAME = "ChatUI";
 
     private const float FadeSeconds = 0.3f;
     private const float PreviewSeconds = 7;

@@ -33,7 +33,7 @@ public sealed class UIGiftItemPanel : Component
         }
 
         Clean();
-        AddItem(SendGiftUI.Givable(inventory));
+        AddItem(Gifts.Givable(inventory));
         m_emptyHint.Active = m_currentToggles.Count == 0;
         m_scrollRect.VerticalNormalizedPosition = 1;
     }

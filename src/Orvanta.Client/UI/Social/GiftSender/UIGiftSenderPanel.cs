@@ -9,7 +9,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class UIGiftSenderPanel : UICanvasBase
 {
-    public const string AssetName = "UIGiftSender";
+    public const string AssetName = "UIGiftSenderPanel";
 
     private const int BagFullMessage = 2002;
     private const int TooFewMessage = 2072;

@@ -53,27 +53,6 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
 
     public bool CanSend => _btn.Interactable;
 
-    /// <summary>The inventory entries that may be given, best first and the newest of equals first.</summary>
-    public static List<ItemData> Givable(IEnumerable<ItemData> inventory) =>
-    [
-        .. inventory
-            .Select(entry => (Entry: entry, Row: OrvantaTable.Item.dicParam.GetValueOrDefault(entry.item_id)))
-            .Where(pair => GiftRules.MayGive(
-                pair.Entry.present_status, pair.Entry.protect_status, IsWornByFriend(pair.Entry), pair.Row))
-            .OrderByDescending(pair => pair.Row!.star)
-            .ThenBy(pair => pair.Row!.type)
-            .ThenByDescending(pair => pair.Row!.color)
-            .ThenByDescending(pair => pair.Row!.level)
-            .ThenByDescending(pair => pair.Entry.obtainTime)
-            .Select(pair => pair.Entry),
-    ];
-
-    /// <summary>Whether the friend may be given a gift from this screen: the wait must have ended before now.</summary>
-    public static bool CooldownIsOver(FriendData friend) => CooldownIsOver(friend.present_time, OrvantaTime.Now);
-
-    public static bool CooldownIsOver(int presentTime, int now) =>
-        GiftRules.CooldownIsOver(OrvantaTable.Parameter, presentTime, now, GiftScreen.OneFriend);
-
     /// <summary>The hall's entry point: a gift to the friend whose knight it shows.</summary>
     public void Open(ChivalryUI hall, FriendData friend, OrvantaAvatar friendAvatar)
     {
@@ -130,7 +109,7 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
             return;
         }
 
-        if (CooldownIsOver(_friend))
+        if (Gifts.CooldownIsOver(_friend))
         {
             _btn.Interactable = true;
         }
@@ -197,14 +176,12 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
         _uiGetGift?.Unload();
     }
 
-    private static bool IsWornByFriend(ItemData entry) => !string.IsNullOrEmpty(entry.info?.user_id);
-
     private static void SwitchOff(OrvantaToggle toggle) => toggle.isOn = false;
 
     private void BuildList()
     {
         ReleaseEntries();
-        foreach (var entry in Givable(PlayerData.instance.ListItemData))
+        foreach (var entry in Gifts.Givable(PlayerData.instance.ListItemData))
         {
             ItemToggle toggle;
             if (OrvantaTable.Item.dicParam.GetValueOrDefault(entry.item_id)?.IsEquipment() == true)

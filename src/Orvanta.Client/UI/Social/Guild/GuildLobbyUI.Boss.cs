@@ -44,21 +44,6 @@ public sealed partial class GuildLobbyUI
 
     private static Entity_Guild.Param? CurrentFloor => OrvantaTable.Guild.Get(Guild.bossData.level);
 
-    /// <summary>The boss's phase for the share of hit points left: its first threshold from the top that holds.</summary>
-    public static int BossPhase(Entity_Monster.Param boss, float share)
-    {
-        if ((boss.ai_hp_02 < share && share <= boss.ai_hp_01) || boss.ai_hp_02 <= 0)
-        {
-            return 1;
-        }
-
-        if ((boss.ai_hp_03 < share && share <= boss.ai_hp_02) || boss.ai_hp_03 <= 0)
-        {
-            return 2;
-        }
-
-        return share <= boss.ai_hp_03 ? 3 : 0;
-    }
 
     /// <summary>What the floors below the current one grant, with the current one once its boss has fallen.</summary>
     public static float[] FloorBonuses(MyGuildData guild)
@@ -173,14 +158,9 @@ public sealed partial class GuildLobbyUI
 
     private void SetBossSkills(Entity_Monster.Param boss, float share)
     {
-        var aiId = BossPhase(boss, share) switch
-        {
-            1 => boss.ai_id_01,
-            2 => boss.ai_id_02,
-            3 => boss.ai_id_03,
-            _ => 0,
-        };
-        if (OrvantaTable.Ai.Get(aiId) is not { } ai)
+        int[] phases = [boss.ai_id_01, boss.ai_id_02, boss.ai_id_03];
+        var phase = MonsterPhases.Of([boss.ai_hp_01, boss.ai_hp_02, boss.ai_hp_03], share);
+        if (OrvantaTable.Ai.Get(phases[phase]) is not { } ai)
         {
             return;
         }

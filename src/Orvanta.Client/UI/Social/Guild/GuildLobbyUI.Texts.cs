@@ -6,6 +6,7 @@ namespace Orvanta.Client.UI;
 public sealed partial class GuildLobbyUI
 {
     private const int ForbiddenMessage = 186;
+    private const int UnseenMessage = 2177;
 
     /// <summary>As long as the server takes.</summary>
     private const int NoticeLimit = 120;
@@ -60,6 +61,12 @@ public sealed partial class GuildLobbyUI
         editMsgMode = EditMode.None;
         if (cleaned is null)
         {
+            return;
+        }
+
+        if (!ShownText.ShowsEveryCharacter(cleaned))
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, UnseenMessage);
             return;
         }
 

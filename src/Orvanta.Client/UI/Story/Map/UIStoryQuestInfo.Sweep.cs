@@ -101,7 +101,7 @@ public sealed partial class UIStoryQuestInfo
         if (reply.Level > levelBefore)
         {
             UICanvasBase.LoadDetached<UIBanner>(
-                UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
+                UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, levelBefore, AskForRating));
         }
     }
 }

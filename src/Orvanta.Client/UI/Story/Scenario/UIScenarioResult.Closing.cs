@@ -36,7 +36,7 @@ public sealed partial class UIScenarioResult
         PlayerData player = PlayerData.instance;
         if (_level < player.Level)
         {
-            yield return Wait.For(ShowPopUp<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.Show));
+            yield return Wait.For(ShowPopUp<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.From(_level)));
         }
 
         if (player.IsVipUpgrade)

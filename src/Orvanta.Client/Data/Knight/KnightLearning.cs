@@ -1,7 +1,10 @@
-namespace Orvanta.Client.UI;
+namespace Orvanta.Client.Data;
 
-// Whether some knowledge entry or some skill can be raised now with what the player holds; the castle hall asks too.
-public sealed partial class UICharacter
+/// <summary>
+/// Whether some knowledge entry or some skill can be raised now with what the player holds: the knight's screen marks
+/// its tabs by it, and the castle hall the knight.
+/// </summary>
+public static class KnightLearning
 {
     /// <summary>A knowledge entry without a fragment of its own cannot be paid for.</summary>
     public static bool CanUpgradeKnowledge()
@@ -10,7 +13,7 @@ public sealed partial class UICharacter
         var fragments = KnowledgeRules.FragmentIds(OrvantaTable.Item);
         return player.Knowledges.Take(fragments.Count).Select((entry, index) => (entry, id: fragments[index]))
             .Any(pair => pair.entry is { } entry &&
-                         KnowledgeRules.CanRaise(OrvantaTable.Parameter, entry.Level, player.GetItemCount(pair.id)));
+                         KnowledgeRules.CanRaise(OrvantaTable.Parameter, entry.Level, player.GetSpendableCount(pair.id)));
     }
 
     public static bool CanUpgradeSkill() => PlayerData.instance.Skills.OfType<SkillData>()
@@ -35,5 +38,5 @@ public sealed partial class UICharacter
     }
 
     private static bool CanPay(Entity_Skill.Param row) =>
-        SkillRules.CanPay(row, PlayerData.instance.GetItemCount, PlayerData.instance.Money);
+        SkillRules.CanPay(row, PlayerData.instance.GetSpendableCount, PlayerData.instance.Money);
 }

@@ -1,0 +1,20 @@
+namespace Orvanta.Client.Scenes;
+
+/// <summary>The scenes in which a screen is at home: it opens there, and a door elsewhere travels there first.</summary>
+public enum ScreenHome
+{
+    /// <summary>Any scene opens it as soon as the scene is entered for it.</summary>
+    Anywhere,
+
+    /// <summary>The castle hall, where a model stands for it.</summary>
+    Hall,
+
+    /// <summary>A town, the current one when coming from elsewhere.</summary>
+    Town,
+
+    /// <summary>A lounge bar, that of the current town when coming from elsewhere.</summary>
+    Bar,
+
+    /// <summary>A town or its bar, each of which has an owl with the mail.</summary>
+    TownOrBar,
+}

@@ -1,0 +1,175 @@
+using Orvanta.Client.UI;
+
+namespace Orvanta.Client.Scenes;
+
+/// <summary>
+/// Every screen that a scene opens by name, and the one way of doing it. A scene entered for a screen (after a battle,
+/// from a door elsewhere) opens it on arrival; a door opens it where it is at home, travelling there first. A coming
+/// screen is a row that opens <see cref="NotBuilt"/>; building it is pointing its row at an opener.
+/// </summary>
+public static class ScreenRoutes
+{
+    public const string Mall = "MallUI";
+    public const string Shop = "ShopUI";
+    public const string Offers = "OfferUI";
+    public const string Gacha = "ui_gacha";
+    public const string Slot = "ui_slot";
+    public const string Vip = "VipUI";
+    public const string Arena = "UIPVP";
+    public const string Duels = "DuelUI";
+    public const string Challenge = "UIChallenge";
+    public const string Island = "UIIsland";
+    public const string QuestBoard = "UIBoard";
+    public const string RewardCalendar = "DailyRewardUI";
+    public const string DailyQuests = "DailyQuestUI";
+
+    /// <summary>The opener of a screen that does not exist yet: it tells the player so.</summary>
+    public static readonly ScreenOpener NotBuilt = (_, _) => Nothing();
+
+    private static readonly ScreenRoute[] Table =
+    [
+        new(UIStory.ASSET_NAME, "The story", ScreenHome.Anywhere, Story),
+        new(GuildLobbyUI.ASSET_NAME, "The guild", ScreenHome.Anywhere, GuildLobby),
+        new(UICharacter.ASSET_NAME, "The knight", ScreenHome.Hall, In<S003>(static (hall, _) => hall.GotoCharacter())),
+        new(ChivalryUI.ASSET_NAME, "The hall of chivalry", ScreenHome.Hall, In<S003>(Chivalry)),
+        new(InventoryUI.ASSET_NAME, "The bag", ScreenHome.Hall, In<S003>(static (hall, _) => hall.GotoInventory())),
+        new(UISmithy.ASSET_NAME, "The smithy", ScreenHome.Hall, In<S003>(static (hall, _) => hall.GotoSmithy())),
+        new(RecruitUI.ASSET_NAME, "Recruiting", ScreenHome.Bar, Recruiting),
+        new(UIMailBox.ASSET_NAME, "The mail", ScreenHome.TownOrBar, In<OrvantaSceneBase>(static (at, _) => MailBox(at)?.OnTapPort())),
+        new(ChangeSceneUI.ASSET_NAME, "The ship", ScreenHome.Town, In<TownScene>(static (town, _) => town.Ship?.OnTapPort())),
+        new(Mall, "The mall", ScreenHome.Anywhere, NotBuilt),
+        new(Shop, "The shop", ScreenHome.Town, NotBuilt),
+        new(Offers, "The special offer", ScreenHome.Anywhere, NotBuilt),
+        new(Gacha, "Summoning", ScreenHome.Hall, NotBuilt),
+        new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
+        new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
+        new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
+        new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
+        new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
+        new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
+        new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
+        new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, NotBuilt),
+        new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, NotBuilt),
+    ];
+
+    private static readonly Dictionary<string, ScreenRoute> ByName = Table.ToDictionary(route => route.Name);
+
+    public static IReadOnlyList<ScreenRoute> All => Table;
+
+    public static ScreenRoute? Find(string? name) => name is null ? null : ByName.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Opens the screen that a scene was entered for, if it is at home in any scene. The scene's own screens wait until
+    /// it has settled: <see cref="OpenHosted"/>.
+    /// </summary>
+    public static Routine OpenShared(OrvantaSceneBase scene, ILoadSceneArgs? args) =>
+        OpenOnArrival(scene, args, static home => home == ScreenHome.Anywhere);
+
+    /// <summary>Opens the screen that a scene was entered for, if this scene is its home.</summary>
+    public static Routine OpenHosted(OrvantaSceneBase scene, ILoadSceneArgs? args) =>
+        OpenOnArrival(scene, args, home => home != ScreenHome.Anywhere && IsHome(home, scene));
+
+    /// <summary>
+    /// A door to a screen: it opens here if this scene is its home, else the player travels home with it, and a screen
+    /// that is not built says so wherever the player is.
+    /// </summary>
+    public static void Go(string name, int tab = 0)
+    {
+        var route = ByName[name];
+        var scenes = OrvantaSceneManager.instance;
+        var args = new UISceneArgs { UiName = name, UiTab = tab };
+        if (!route.IsBuilt)
+        {
+            Unbuilt.Notify(route.Feature);
+        }
+        else if (route.Home == ScreenHome.Anywhere || IsHome(route.Home, scenes.CurScene))
+        {
+            Tasks.Run(route.Opens(scenes.CurScene!, args));
+        }
+        else
+        {
+            var (scene, curtain) = WayHome(route.Home);
+            scenes.ShowLoadingUiAndLoadScene(scene, curtain, args);
+        }
+    }
+
+    /// <summary>Whether a scene is one where screens of that home open.</summary>
+    public static bool IsHome(ScreenHome home, OrvantaSceneBase? scene) => home switch
+    {
+        ScreenHome.Anywhere => scene is not null,
+        ScreenHome.Hall => scene is S003,
+        ScreenHome.Town => scene is TownScene,
+        ScreenHome.Bar => scene is LoungeBarScene,
+        ScreenHome.TownOrBar => scene is TownScene or LoungeBarScene,
+        _ => false,
+    };
+
+    /// <summary>The scene that a door elsewhere travels to, and whether the curtain plays the transition.</summary>
+    private static (string Scene, bool Curtain) WayHome(ScreenHome home) => home switch
+    {
+        ScreenHome.Hall => ($"{SceneName.s003}", false),
+        ScreenHome.Bar => (LoungeBarScene.BarOfCurrentTown(), true),
+        _ => (OrvantaSceneManager.instance.CurrentTownName, false),
+    };
+
+    private static Routine OpenOnArrival(OrvantaSceneBase scene, ILoadSceneArgs? args, Func<ScreenHome, bool> opensHere)
+    {
+        if (args is UISceneArgs asked && Find(asked.UiName) is { } route && opensHere(route.Home))
+        {
+            if (!route.IsBuilt)
+            {
+                Unbuilt.Notify(route.Feature);
+                return Nothing();
+            }
+
+            return route.Opens(scene, asked);
+        }
+
+        return Nothing();
+    }
+
+    private static ScreenOpener In<T>(Action<T, UISceneArgs> open)
+        where T : OrvantaSceneBase =>
+        (scene, args) =>
+        {
+            if (scene is T home)
+            {
+                open(home, args);
+            }
+
+            return Nothing();
+        };
+
+    private static Routine Nothing()
+    {
+        yield break;
+    }
+
+    /// <summary>The story map opens as it is if it is still there, else it is loaded.</summary>
+    private static Routine Story(OrvantaSceneBase scene, UISceneArgs args)
+    {
+        if (UICanvasBase.GetUI<UIStory>() is { } present)
+        {
+            present.Open();
+            yield break;
+        }
+
+        yield return Wait.For(UICanvasBase.Load<UIStory>(UIStory.ASSET_NAME, static map => map.Open()));
+    }
+
+    private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
+
+    private static void Chivalry(S003 hall, UISceneArgs args) =>
+        EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)args.UiTab);
+
+    private static Routine Recruiting(OrvantaSceneBase scene, UISceneArgs args) =>
+        scene is LoungeBarScene bar ? bar.OpenRecruiting() : Nothing();
+
+    private static ModelButton? MailBox(OrvantaSceneBase scene) => scene switch
+    {
+        TownScene town => town.MailBox,
+        LoungeBarScene bar => bar.MailBox,
+        _ => null,
+    };
+}

@@ -1,0 +1,71 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Client.Tests;
+
+public sealed class ScreenRouteTests : ScreenTest
+{
+    private const string Router = "Orvanta.Client.Scenes.ScreenRoutes";
+
+    /// <summary>A scene's switch over screen names, or a door of its own to a coming screen, bypasses the table.</summary>
+    [Fact]
+    public void Only_the_router_reads_a_screen_name_or_says_a_screen_is_not_built()
+    {
+        using var assembly = AssemblyDefinition.ReadAssembly(typeof(PlayerData).Assembly.Location);
+        var bypasses =
+            from type in assembly.MainModule.GetTypes()
+            where Outermost(type).FullName != Router
+            from method in type.Methods
+            where method.HasBody
+            from step in method.Body.Instructions
+            where step.OpCode.FlowControl == FlowControl.Call && step.Operand is MethodReference called
+                && (called.DeclaringType.Name, called.Name) is ("UISceneArgs", "get_UiName") or ("Unbuilt", "Notify")
+            select $"{Outermost(type).Name}.{method.Name}";
+
+        Assert.Empty(bypasses.Distinct());
+    }
+
+    [Theory]
+    [InlineData(ScreenRoutes.Challenge, "The challenge screen")]
+    [InlineData(ScreenRoutes.Mall, "The mall")]
+    [InlineData(ScreenRoutes.QuestBoard, "The quest board")]
+    [InlineData(ScreenRoutes.Gacha, "Summoning")]
+    public void A_door_to_a_coming_screen_says_so_wherever_the_player_is(string screen, string feature)
+    {
+        Node.Create("Town").Add<PlainScene>();
+
+        ScreenRoutes.Go(screen);
+
+        Assert.Equal($"{feature} is not available in this version yet.", AwaitMessage());
+        Assert.Equal("", OrvantaSceneManager.instance.CurrentSceneName);
+    }
+
+    [Theory]
+    [InlineData(ScreenRoutes.Arena, true)]
+    [InlineData(ScreenRoutes.QuestBoard, false)]
+    [InlineData(ScreenRoutes.Slot, false)]
+    [InlineData("UINoSuchScreen", false)]
+    [InlineData(null, false)]
+    public void A_scene_entered_for_a_screen_opens_only_those_at_home_there(string? screen, bool told)
+    {
+        var scene = Node.Create("Town").Add<PlainScene>();
+        var args = new UISceneArgs { UiName = screen };
+
+        Run(ScreenRoutes.OpenShared(scene, args));
+        Run(ScreenRoutes.OpenHosted(scene, args));
+        Pass(1);
+
+        Assert.Equal(told, UICanvasBase.GetUI<MsgBox>() is not null);
+    }
+
+    private static TypeReference Outermost(TypeReference type)
+    {
+        while (type.DeclaringType is { } outer)
+        {
+            type = outer;
+        }
+
+        return type;
+    }
+}
