@@ -48,7 +48,13 @@ public sealed partial class Overlay
         EventManager.Send(EventID.SetBlurUICamera, InstanceId);
     }
 
-    private bool FilledByItsScript() => Get<UIBlurCanvasBase>() is not null ||
+    /// <summary>
+    /// A screen that listens for blurred pictures takes its own, of the interface or of the scene, whenever it likes:
+    /// after its camera has moved, say. The boxes inside it still need pictures of the screen beneath them.
+    /// </summary>
+    private bool FilledByItsScript() =>
+        (Get<UICanvasBase>() is { } screen &&
+            (screen.ListensTo(EventID.UpdateBlurUITexture) || screen.ListensTo(EventID.UpdateBlurTexture))) ||
         Node.GetAllInChildren<OrvantaBlur>(includeInactive: true).Exists(blur => blur.Img == backdrop);
 
     private void OnBlurred(object[] args)
