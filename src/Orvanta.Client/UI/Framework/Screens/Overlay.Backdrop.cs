@@ -6,12 +6,16 @@ public sealed partial class Overlay
 {
     public const string BackdropName = "imageBg";
 
+    /// <summary>Where nothing takes pictures, the box shows without one after this long.</summary>
+    private const float GiveUpSeconds = 0.5f;
+
     private RawImage? backdrop;
     private Group? shade;
     private bool wantsBackdrop;
     private bool waiting;
     private bool ownsPicture;
     private float shownAlpha = 1;
+    private double askedAt;
 
     private void FindBackdrop()
     {
@@ -27,6 +31,11 @@ public sealed partial class Overlay
     /// <summary>A frame after showing, by when a script that fills the backdrop itself has asked for its picture.</summary>
     private void AskForBackdrop()
     {
+        if (waiting && Time.RealElapsed > askedAt + GiveUpSeconds)
+        {
+            Reveal();
+        }
+
         if (!wantsBackdrop)
         {
             return;
@@ -38,7 +47,7 @@ public sealed partial class Overlay
             return;
         }
 
-        waiting = true;
+        (waiting, askedAt) = (true, Time.RealElapsed);
         if (shade is not null)
         {
             shownAlpha = shade.Alpha;
