@@ -3,9 +3,8 @@ namespace Orvanta.Server;
 /// <summary>The tables and the server's own data, with the plain facts that follow from them.</summary>
 internal sealed class Rulebook
 {
-    public const int DaySeconds = 24 * HourSeconds;
-    public const int HourSeconds = 60 * 60;
-    private const int UtcOffsetHours = 8;
+    public const int DaySeconds = GameDays.DaySeconds;
+    public const int HourSeconds = GameDays.HourSeconds;
 
     private readonly ILookup<int, int> nextSkillLevel;
 
@@ -30,14 +29,15 @@ internal sealed class Rulebook
     public int JobChangeCooldown => Parameter("CHANGE_JOB_CDTIME");
     public int AppearanceChangePrice => Parameter("CHANGE_APPEARANCE_PRICE");
 
-    private int DayShift => (UtcOffsetHours - Parameter("LEADERBOARD_UPDATE_TIME")) * HourSeconds;
-
-    public int SweepPrice(int levelsAbove) => Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}");
+    private int ResetHour => GameDays.ResetHour(Tables.Parameter);
 
     /// <summary>The number of the game day in which a Unix time lies.</summary>
-    public int DayOf(int time) => (time + DayShift) / DaySeconds;
+    public int DayOf(int time) => GameDays.DayOf(time, ResetHour);
 
-    public int NextDayStart(int time) => (DayOf(time) + 1) * DaySeconds - DayShift;
+    public int NextDayStart(int time) => (int)GameDays.StartOf(DayOf(time) + 1, ResetHour);
+
+    /// <summary>The weekday of the game day at a Unix time, Monday 0.</summary>
+    public int WeekdayOf(int time) => GameDays.Weekday(DayOf(time));
 
     /// <summary>The total experience at which a level begins, or at which the last one does.</summary>
     public int ExpOfLevel(int level) =>

@@ -22,13 +22,19 @@ internal sealed class Progress
     /// <summary>The best share of survivors for each story stage that was cleared in the current round.</summary>
     public Dictionary<int, float> StoryScores { get; init; } = [];
 
-    /// <summary>The number of clears without a death, for each story stage that was ever cleared.</summary>
+    /// <summary>The number of clears without a death, for each story and island stage that was ever cleared.</summary>
     public Dictionary<int, int> PerfectClears { get; init; } = [];
 
     /// <summary>By chapter, 1 for each of its three chests that has been opened.</summary>
     public Dictionary<int, int[]> Chests { get; init; } = [];
 
     public int StoryRound { get; set; }
+
+    /// <summary>By tower group: the highest floor reached. The daily hunt keeps none.</summary>
+    public Dictionary<int, ChallengeRecord> Challenges { get; init; } = [];
+
+    /// <summary>Tower climbs and hunts begun today, by group.</summary>
+    public Dictionary<int, int> ChallengeRuns { get; init; } = [];
 
     /// <summary>The game day to which the members below belong.</summary>
     public int Day { get; set; }
@@ -62,5 +68,6 @@ internal sealed class Progress
         GuestRefreshes.Clear();
         GuildBuys = 0;
         GuildTries = 0;
+        ChallengeRuns.Clear();
     }
 }

@@ -38,9 +38,9 @@ public static class OrvantaTime
     public static DateTime DateTimeNowLocal => UnixTimeToLocalDateTime(Now);
 
     /// <summary>The local hour at which a new game day begins.</summary>
-    public static int DateLine => (int)OrvantaTable.Parameter["LEADERBOARD_UPDATE_TIME"].value;
+    public static int DateLine => GameDays.ResetHour(OrvantaTable.Parameter);
 
-    public static Week DayOfWeek => (Week)(((int)DateTimeNowLocal.AddHours(-DateLine).DayOfWeek + 6) % 7);
+    public static Week DayOfWeek => (Week)GameDays.Weekday(GameDays.DayOf(Now, DateLine));
 
     public static void SetLoginTime(int time)
     {
