@@ -96,9 +96,18 @@ public sealed class ChallengeTests : ServerTest
         await knight.Refused(DAILY_CHALLENGE_RESULT_ERROR, U_CHALLENGE_RESULT, today, Report(today, 1), "[]");
         await knight.Ok(U_START_CHALLENGE, tomorrow, FirstStart);
         await knight.Refused(DAILY_CHALLENGE_OPEN_ERROR, U_START_CHALLENGE, today, FirstStart);
-        var won = await knight.Ok(U_CHALLENGE_RESULT, tomorrow, Report(tomorrow, 1), "[]");
+        var won = await knight.Ok(U_CHALLENGE_RESULT, tomorrow, Report(tomorrow, 1), $"[\"{knight.Id}\"]");
         won.Nested("challenge").Is("{}");
         won.Data["userQuestCount"]!.Nested("challenge").Is("{'104':1}");
+
+        // The hunters' board: live for the day, and frozen for the day after.
+        JsonNode Hunters(JsonNode board) => JsonNode.Parse((string)board["dailyhunt"]!["top"]!)!["1"]!;
+        var row = Hunters((await knight.Ok(U_GET_REALTIME_TOP, 1)).Data).AsArray().Single()!;
+        Assert.Equal(("Ada", 900, 4, 1), ((string)row["name"]!, (int)row["dps"]!, (int)row["round"]!, row["member"]!.AsArray().Count));
+        Clock.Advance(Rulebook.DaySeconds);
+        Hunters((await knight.Ok(U_GET_REALTIME_TOP, 1)).Data).Is("[]");
+        var yesterday = JsonNode.Parse(await knight.Client.Http.GetStringAsync("api/leaderboard/challenge/dailyhunt"))!;
+        Assert.Equal(900, (int)Hunters(yesterday)[0]!["dps"]!);
     }
 
     [Fact]

@@ -36,6 +36,11 @@ internal sealed class Progress
     /// <summary>Tower climbs and hunts begun today, by group.</summary>
     public Dictionary<int, int> ChallengeRuns { get; init; } = [];
 
+    /// <summary>The best hunt of the game day <see cref="Day"/> at each level, and of the day before it.</summary>
+    public Dictionary<int, HuntScore> Hunts { get; set; } = [];
+
+    public Dictionary<int, HuntScore> HuntsBefore { get; set; } = [];
+
     /// <summary>The game day to which the members below belong.</summary>
     public int Day { get; set; }
 
@@ -61,6 +66,7 @@ internal sealed class Progress
             return;
         }
 
+        (HuntsBefore, Hunts) = (today == Day + 1 ? Hunts : [], []);
         Day = today;
         Attempts.Clear();
         HeroesTalkedTo.Clear();

@@ -10,6 +10,9 @@ internal static class ChallengeHandlers
     private const string ClearedKey = "quest_id";
     private const string WinKey = "win";
     private const string RoundsKey = "total_round";
+    private const string DamageKey = "total_user_dmg";
+    private const int HuntFirstId = 8601;
+    private const int HuntLevelStep = 10;
 
     [Handles(MessageMode.U_START_CHALLENGE, Resend = Resend.KeepsReply)]
     public static object Start(Call call)
@@ -57,9 +60,14 @@ internal static class ChallengeHandlers
         }
 
         var payout = Pay(call, run, run.Cleared, members.Count);
-        if (!IsHunt(floor))
+        var rounds = (int)Math.Clamp(report.GetValueOrDefault(RoundsKey), 0, int.MaxValue);
+        if (IsHunt(floor))
         {
-            Reach(progress, chain, floor, (int)report.GetValueOrDefault(RoundsKey));
+            Hunted(call, floor, new HuntScore(Math.Max(0, report.GetValueOrDefault(DamageKey)), rounds, Jobs(call, members)));
+        }
+        else
+        {
+            Reach(progress, chain, floor, rounds);
         }
 
         player.Challenge = null;
@@ -196,6 +204,22 @@ internal static class ChallengeHandlers
             ["userQuestCount"] = BattleHandlers.GetQuestCount(call),
         };
     }
+
+    /// <summary>Keeps the day's best hunt at the quarry's level: the most harm, and of equal harm the fewer rounds.</summary>
+    private static void Hunted(Call call, Entity_Quest.Param floor, HuntScore score)
+    {
+        var (hunts, level) = (call.Player.Progress.Hunts, ((floor.id - HuntFirstId) / HuntLevelStep) + 1);
+        if (hunts.GetValueOrDefault(level) is not { } best
+            || (score.Damage, -score.Rounds).CompareTo((best.Damage, -best.Rounds)) > 0)
+        {
+            hunts[level] = score;
+        }
+    }
+
+    /// <summary>The jobs of a party, counted from 1, as the hunters' board shows them.</summary>
+    private static List<int> Jobs(Call call, List<string> members) =>
+        [.. members.Select(id => id == call.Player.Id ? call.Player : call.Find(id)).OfType<Player>()
+            .Select(knight => (int)knight.Job + 1)];
 
     private static Entity_Quest.Param Floor(Call call, int questId)
     {
