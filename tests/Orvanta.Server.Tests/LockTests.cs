@@ -37,6 +37,7 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.Remodel] = (U_FURNACE_MODIFICATION, ["none", 0], DATA_NOTFIND),
         [ProgressLockType.Smithy] = (U_FURNACE_REFINE_WEAPON, ["[\"none\"]"], DATA_NOTFIND),
         [ProgressLockType.Chat] = (U_SEND_CHAT, [2, "Well met"], CAN_NOT_USE_CHAT),
+        [ProgressLockType.ChallengeBtn] = (U_CHK_CHALLENGE, [], CHALLENGE_NOTFOUND),
     };
 
     /// <summary>
@@ -45,7 +46,6 @@ public sealed class LockTests : ServerTest
     /// </summary>
     private static readonly Dictionary<ProgressLockType, int?> Waiting = new()
     {
-        [ProgressLockType.ChallengeBtn] = Challenge,
         [ProgressLockType.PvpBtn] = ArenaFight,
         [ProgressLockType.IslandBtn] = Island,
         [ProgressLockType.RaidBtn] = Raid,
@@ -74,7 +74,12 @@ public sealed class LockTests : ServerTest
         foreach (var (type, (mode, args, served)) in Requests)
         {
             var before = await StoredState();
-            var refusal = type == ProgressLockType.Gift ? GIVE_PRESENT_LEVLE_LIMIT : MAINSOTRY_NOT_FINISH;
+            var refusal = type switch
+            {
+                ProgressLockType.Gift => GIVE_PRESENT_LEVLE_LIMIT,
+                ProgressLockType.ChallengeBtn => DAILY_CHALLENGE_OPEN_ERROR,
+                _ => MAINSOTRY_NOT_FINISH,
+            };
             Assert.True(refusal == (await ada.Client.Send(mode, args)).Code, $"{type} was not refused");
             Assert.Equal(before, await StoredState());
 
