@@ -136,5 +136,10 @@ public static partial class ServerContentCheck
         {
             yield return fault;
         }
+
+        foreach (var fault in GachaFaults(content.Gacha, tables))
+        {
+            yield return fault;
+        }
     }
 }

@@ -402,6 +402,8 @@ public sealed class ResendTests : ServerTest
             return [await Stock(knight, Blade), $"[\"{copy}\"]"];
         });
 
+        cases[U_BUY_GACHA] = Plain(TwoPriceGacha, 1);
+
         cases[U_RECEIVE_EXP] = Plain();
         cases[U_SEARCH_GUILD] = Plain("Lantern");
         cases[U_CREATE_GUILD] = With(_ => Task.FromResult<object?[]>([$"Guild {++guilds}"]));

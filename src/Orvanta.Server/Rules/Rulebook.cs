@@ -30,6 +30,9 @@ internal sealed class Rulebook
     public int JobChangeCooldown => Parameter("CHANGE_JOB_CDTIME");
     public int AppearanceChangePrice => Parameter("CHANGE_APPEARANCE_PRICE");
 
+    /// <summary>The number of bag entries at which no gacha draw is allowed.</summary>
+    public int GachaBagLimit => Parameter("GACHA_MAX_ITEM");
+
     private int DayShift => (UtcOffsetHours - Parameter("LEADERBOARD_UPDATE_TIME")) * HourSeconds;
 
     public int SweepPrice(int levelsAbove) => Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}");

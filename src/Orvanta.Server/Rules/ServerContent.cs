@@ -24,6 +24,7 @@ internal sealed class ServerContent(string folder)
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");
     public SmithyBook Smithy { get; } = Read<SmithyBook>(folder, "smithy");
+    public GachaBook Gacha { get; } = Read<GachaBook>(folder, "gacha");
     public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
 
     /// <summary>The names under which each armour class's suits first appear, in the order of their keys.</summary>
