@@ -137,7 +137,7 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        foreach (var fault in GachaFaults(content.Gacha, tables))
+        foreach (var fault in GachaFaults(content.Gacha, tables).Concat(SlotFaults(content.Slot, tables)))
         {
             yield return fault;
         }

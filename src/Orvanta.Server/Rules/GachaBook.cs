@@ -13,10 +13,9 @@ internal sealed record GachaBook(GachaProduct[] Products, GachaBag[] Bags)
 
     public GachaBag? Bag(int number) => Array.Find(Bags, bag => bag.Bag == number);
 
-    /// <summary>The mall list with these products and the bags' prizes added to what mall.json holds.</summary>
-    public JsonNode AddTo(JsonElement mall)
+    /// <summary>Adds these products, and the bags' prizes, to a mall list.</summary>
+    public void AddTo(JsonObject list)
     {
-        var list = JsonNode.Parse(mall.GetRawText())!.AsObject();
         var products = list["mallList"] as JsonArray ?? [];
         foreach (var product in Products)
         {
@@ -41,6 +40,5 @@ internal sealed record GachaBook(GachaProduct[] Products, GachaBag[] Bags)
 
         list["mallList"] = products;
         list["luckyBag"] = prizes;
-        return list;
     }
 }

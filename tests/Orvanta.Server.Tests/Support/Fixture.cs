@@ -176,6 +176,13 @@ internal static class Fixture
     public const int TwoPriceGacha = 7102;
     public const int ClosedGacha = 7103;
 
+    /// <summary>
+    /// The lottery's ticket, and the one prize of each floor that can be drawn: its first, trans id 100 times the floor
+    /// plus 1, that many <see cref="Pelt"/>s. The third floor's prizes end the run.
+    /// </summary>
+    public const int Ticket = Ore;
+    public const int FinalFloor = 3;
+
     private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
 
     public static void Write(string content)
@@ -221,6 +228,7 @@ internal static class Fixture
             { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }
             """);
         File.WriteAllText(Path.Combine(server, "gacha.json"), GachaBook());
+        File.WriteAllText(Path.Combine(server, "slot.json"), SlotBook());
     }
 
     private static string GachaBook()
@@ -244,5 +252,20 @@ internal static class Fixture
         static string Prices(int type, int count, int ten, int second, int secondCount, int secondTen) =>
             $"\"price_type\": {type}, \"price_count\": {count}, \"price_ten_count\": {ten}, " +
             $"\"price_type_sec\": {second}, \"price_count_sec\": {secondCount}, \"price_ten_count_sec\": {secondTen}";
+    }
+
+    private static string SlotBook()
+    {
+        int[] items = [Pelt, Fang, Salt, Trophy, Manual, Shard, Ore];
+        var prizes = Enumerable.Range(1, 7).SelectMany(floor => items.Select((item, i) => $$"""
+            { "id": {{floor * 100 + i + 1}}, "floor": {{floor}}, "item_id": {{item}}, "item_quantity": {{floor}},
+              "order": {{7 - i}}, "weight": {{(i == 0 ? 1 : 0)}}, "end_item": {{(floor >= FinalFloor ? "true" : "false")}},
+              "dialog": 0, "npc_icon": "" }
+            """));
+        return $$"""
+            { "product": { "id": 8001, "name": "Wheel", "type": 8, "position": 7, "order": 0, "on_sale": 1,
+                           "img_url": "", "item_id": {{Ticket}}, "price_count": 1 },
+              "prizes": [{{string.Join(',', prizes)}}] }
+            """;
     }
 }
