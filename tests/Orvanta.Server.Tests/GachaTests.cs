@@ -81,6 +81,24 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
+    public async Task TheMallListCarriesTheGachaWithItsShowcaseAndTheLotteryWithoutItsWeights()
+    {
+        var list = JsonNode.Parse(await (await Connect()).Http.GetStringAsync("api/mall/2"))!;
+        var products = list["mallList"]!.AsArray().Select(product => (int)product!["id"]!).ToList();
+        Assert.Contains(DailyGacha, products);
+        Assert.Contains(8001, products);
+
+        // The showcase lists a bag by falling order, so the file's order must come out first.
+        var showcase = list["luckyBag"]!.AsArray().Where(entry => (int)entry!["bag_num"]! == 1)
+            .OrderByDescending(entry => (int)entry!["order"]!).Select(entry => (int)entry!["item_id"]!);
+        Assert.Equal([Sword, Blade], showcase);
+
+        var floors = list["transList"]!.AsArray();
+        Assert.Equal(49, floors.Count);
+        Assert.All(floors, prize => Assert.Null(prize!["weight"]));
+    }
+
+    [Fact]
     public void AHundredThousandDrawsKeepToTheWeightsOfEveryBag()
     {
         const int Draws = 100_000;
