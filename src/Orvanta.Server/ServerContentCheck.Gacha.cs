@@ -71,6 +71,9 @@ public static partial class ServerContentCheck
         }
     }
 
+    /// <summary>The gacha screen shows a price in the first eight coins, or in an item.</summary>
     private static bool IsGachaPrice(GachaPrice price, Dictionary<int, Entity_Item.Param> items) =>
-        price.Count > 0 && (price.Type == ItemCoinType.item ? items.ContainsKey(price.ItemId) : Wallet.IsCurrency(price.Type));
+        price.Count > 0 && (price.Type == ItemCoinType.item
+            ? items.ContainsKey(price.ItemId)
+            : price.Type is >= ItemCoinType.money and <= ItemCoinType.diamondFree);
 }
