@@ -9,6 +9,11 @@ public static class GachaRules
     public const int SingleDraw = 1;
     public const int TenDraw = 10;
 
+    /// <summary>The Parameter that holds the number of bag entries at which no draw is allowed.</summary>
+    public const string BagLimitKey = "GACHA_MAX_ITEM";
+
+    public static int BagLimit(Entity_Parameter parameters) => (int)parameters[BagLimitKey].value;
+
     /// <summary>The count of a price for this many draws: a ten-draw count of 0 stands for ten single ones.</summary>
     public static int Count(int draws, int singleCount, int tenCount) =>
         draws != TenDraw ? singleCount : tenCount == 0 ? int.CreateSaturating((long)singleCount * TenDraw) : tenCount;

@@ -8,7 +8,7 @@ internal static class GachaHandlers
     /// draw is free while the product's free draws of the day last. Each draw pays anew, so a lost reply is covered
     /// only by the request's id.
     /// </summary>
-    [Handles(MessageMode.U_BUY_GACHA, Resend = Resend.ById)]
+    [Handles(MessageMode.U_BUY_GACHA, Resend = Resend.ById, Lock = Feature.Gacha)]
     public static object Draw(Call call)
     {
         var (mallId, draws) = call.Args.Read<int, int>();
@@ -19,7 +19,7 @@ internal static class GachaHandlers
         Require(product.on_sale != 0, PRODUCT_NOT_SALE);
 
         var player = call.Player;
-        Require(player.Inventory.Items.Count < call.Rules.GachaBagLimit, INVENTORY_SPACE_NOT_ENOUGH);
+        Require(player.Inventory.Items.Count < GachaRules.BagLimit(call.Tables.Parameter), INVENTORY_SPACE_NOT_ENOUGH);
 
         var stock = new SmithyStock(player);
         var freeDraws = player.Progress.FreeDraws;

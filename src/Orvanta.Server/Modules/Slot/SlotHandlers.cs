@@ -10,7 +10,7 @@ internal static class SlotHandlers
     /// Draws a prize of the floor. A spin that starts a run hands over a prize still waiting from an earlier one, so
     /// that none is lost; its entries travel with the spent ticket, as entries with what is left of them.
     /// </summary>
-    [Handles(MessageMode.U_BUY_TRANS, Resend = Resend.ById)]
+    [Handles(MessageMode.U_BUY_TRANS, Resend = Resend.ById, Lock = Feature.SlotMachine)]
     public static object Spin(Call call)
     {
         int floor = call.Args.Number(0);
@@ -52,7 +52,7 @@ internal static class SlotHandlers
     }
 
     /// <summary>Takes the waiting prize, which the request names by its trans id, and ends the run.</summary>
-    [Handles(MessageMode.U_GET_TRANS_REWARD, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_GET_TRANS_REWARD, Resend = Resend.KeepsReply, Lock = Feature.SlotMachine)]
     public static object Claim(Call call)
     {
         int transId = call.Args.Number(0);
@@ -60,7 +60,10 @@ internal static class SlotHandlers
         return Collect(call);
     }
 
-    /// <summary>The town's question after every visit: a prize left waiting is handed over; without one, 1926.</summary>
+    /// <summary>
+    /// The town's question after every visit: a prize left waiting is handed over; without one, 1926. It needs no lock,
+    /// since no prize can wait for a player who has not opened the lottery.
+    /// </summary>
     [Handles(MessageMode.U_CHK_TRANS, Resend = Resend.KeepsReply)]
     public static object CollectLeftPrize(Call call) => Collect(call);
 
