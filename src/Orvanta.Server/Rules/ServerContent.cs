@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Orvanta.Server;
 
@@ -26,6 +27,8 @@ internal sealed class ServerContent(string folder)
     public SmithyBook Smithy { get; } = Read<SmithyBook>(folder, "smithy");
     public LimitedOffer[] Offers { get; } = Read<LimitedOffer[]>(folder, "offers");
     public Advert[] Adverts { get; } = Read<Advert[]>(folder, "adverts");
+    public GachaBook Gacha { get; } = Read<GachaBook>(folder, "gacha");
+    public SlotBook Slot { get; } = Read<SlotBook>(folder, "slot");
     public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
 
     /// <summary>The names under which each armour class's suits first appear, in the order of their keys.</summary>
@@ -39,6 +42,14 @@ internal sealed class ServerContent(string folder)
 
     /// <summary>The mall's products, as the server sells them.</summary>
     public MallProduct[] Products { get; } = Read<MallCatalogue>(folder, "mall").mallList;
+    /// <summary>What the mall list sends: mall.json, with the gacha's products and bags and the lottery's floors.</summary>
+    public JsonObject MallList()
+    {
+        var list = JsonNode.Parse(Mall.GetRawText())!.AsObject();
+        Gacha.AddTo(list);
+        Slot.AddTo(list);
+        return list;
+    }
 
     private static T Read<T>(string folder, string name)
     {

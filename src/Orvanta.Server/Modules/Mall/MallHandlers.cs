@@ -60,7 +60,4 @@ internal static partial class MallHandlers
             PRODUCT_NOT_SALE);
         stock.Take(item.price_type, price);
     }
-
-    [Handles(MessageMode.U_CHK_TRANS)]
-    public static void CheckUnclaimedPrize(Call call) => throw new Refusal(TRANS_NOTFOUND);
 }
