@@ -52,6 +52,11 @@ internal sealed class Player
     public Inventory Inventory { get; init; } = new();
     public Progress Progress { get; init; } = new();
     public OpenBattle? Battle { get; set; }
+
+    /// <summary>The arena fight under way, if one was started and has not been reported.</summary>
+    public OpenFight? Fight { get; set; }
+
+    public ArenaStanding Arena { get; init; } = new();
     public Smithy Smithy { get; init; } = new();
 
     /// <summary>

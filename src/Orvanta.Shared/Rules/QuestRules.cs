@@ -6,6 +6,9 @@ public static class QuestRules
     /// <summary>The battle that a new knight fights before reaching the first town.</summary>
     public const int OpeningQuestId = 99;
 
+    /// <summary>Every ranked or friendly fight in the arena.</summary>
+    public const int ArenaQuestId = 7000;
+
     /// <summary>Whether the quest is a scene to read, with no battle.</summary>
     public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
         quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;

@@ -9,7 +9,7 @@ internal static class BattleHandlers
 
     private static readonly string[] IdleCounters =
     [
-        "island", "challenge", "pvp", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
+        "island", "challenge", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
         "lifelong", "lifelong_receive", "init", "init_receive",
     ];
 
@@ -20,6 +20,7 @@ internal static class BattleHandlers
         counters["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC));
         counters["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD));
         counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
+        counters["pvp"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.PVP));
         counters["guild"] = Json.Text(GuildBossRules.Tries(call));
         counters["team_list"] = "[]";
         return counters;

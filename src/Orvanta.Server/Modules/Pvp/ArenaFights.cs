@@ -1,0 +1,120 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// Ranked arena fights: the start, which pays with a free fight or a ticket and draws the opposing team, the report
+/// of how it ended, and the title screen's check for one that was never reported.
+/// </summary>
+internal static class ArenaFights
+{
+    public static int FreeFightsUsed(Call call) =>
+        call.Player.Progress.Attempts.GetValueOrDefault(QuestRules.ArenaQuestId);
+
+    /// <summary>
+    /// A fight that was started and never reported (the game was closed during it) is settled as a loss first, so
+    /// that leaving a fight that is going badly never saves the points.
+    /// </summary>
+    [Handles(MessageMode.U_START_PVP, Resend = Resend.ById)]
+    public static object Start(Call call)
+    {
+        var (player, arena) = (call.Player, call.Rules.Content.Arena);
+        var quest = call.Tables.Quest.Get(call.Args.Number(0));
+        Require(quest is { type: (int)QuestType.PVP }, DATA_NOTFIND);
+        if (player.Fight is not null)
+        {
+            Settle(call, won: false);
+        }
+
+        var changed = Pay(call, quest, usesFreeFight: call.Args.Flag(1));
+        var own = Opponents.OwnTeam(call);
+        var team = Opponents.Match(call, own);
+        var foes = Opponents.Members(call, team);
+        player.Fight = FightBounds.Of(call, team, own, foes);
+        call.Realm.Players.ForgetReply(player.Id);
+        return new
+        {
+            name = team.Name,
+            rank = call.Rules.TeamOf(foes[0]).id,
+            score = ScoreOf(arena, team),
+            hero_list = "{}",
+            guild_level = 0,
+            guild_dead = 0,
+            match = Opponents.Records(call, team),
+            items = InventoryView.Items(player, changed),
+            userQuestCount = BattleHandlers.GetQuestCount(call),
+        };
+    }
+
+    /// <summary>
+    /// How the fight ended. A win that the fight's bounds cannot hold is refused and counts as the loss that it
+    /// really is, so the refusal keeps what it changed.
+    /// </summary>
+    [Handles(MessageMode.U_PVP_RESULT, Resend = Resend.KeepsReply)]
+    public static object Result(Call call)
+    {
+        var (player, arena) = (call.Player, call.Rules.Content.Arena);
+        var fight = player.Fight ?? throw new Refusal(PVP_NOTFOUND);
+        var claimsWin = call.Args.Number(0, 0, 1) == 1;
+        var log = Json.TryRead<ArenaLog>(call.Args.TextOrEmpty(1), out var read) ? read : null;
+        var won = claimsWin && log is { quest_id: QuestRules.ArenaQuestId } && FightBounds.AllowsWin(arena, fight, log);
+        Settle(call, won);
+        if (claimsWin && !won)
+        {
+            call.Code = PARMETER_ERROR;
+        }
+
+        return new
+        {
+            score = player.Arena.Score,
+            count = FreeFightsUsed(call),
+            rank = call.Rules.TeamOf(player).id,
+            order = 0,
+            total = 0,
+            coins = player.Wallet.ToWire(),
+        };
+    }
+
+    /// <summary>The fight that was left unreported, for the game to close as a loss.</summary>
+    [Handles(MessageMode.U_CHK_PVP)]
+    public static object CheckOpenFight(Call call)
+    {
+        var fight = call.Player.Fight ?? throw new Refusal(PVP_NOTFOUND);
+        var team = Array.Find(call.Rules.Content.Arena.Teams, team => team.Name == fight.Opponents)
+            ?? throw new Refusal(PVP_NOTFOUND);
+        return new { rank = call.Rules.TeamOf(call.Player).id, match = Opponents.Records(call, team) };
+    }
+
+    private static List<Item> Pay(Call call, Entity_Quest.Param quest, bool usesFreeFight)
+    {
+        var player = call.Player;
+        if (usesFreeFight)
+        {
+            Require(FreeFightsUsed(call) < quest.count, QUEST_COUNT_LIMIT);
+            player.Progress.Attempts.Increase(quest.id, 1);
+            return [];
+        }
+
+        var ticket = player.Inventory.Items.Find(item =>
+            item.ItemId == call.Rules.Content.Arena.Ticket && player.MaySpend(item));
+        Require(ticket is not null, NOT_ENOUGH_ITEM_ERROR);
+        return [player.Inventory.Take(ticket, 1)];
+    }
+
+    private static void Settle(Call call, bool won)
+    {
+        var (standing, arena) = (call.Player.Arena, call.Rules.Content.Arena);
+        standing.Score = Math.Max(0, standing.Score + (won ? arena.WinPoints : -arena.LossPoints));
+        if (won)
+        {
+            standing.Wins++;
+        }
+        else
+        {
+            standing.Losses++;
+        }
+
+        call.Player.Fight = null;
+    }
+
+    /// <summary>A team stands as many wins above the weakest as its place among the teams.</summary>
+    private static int ScoreOf(ArenaBook arena, BotTeam team) => Array.IndexOf(arena.Teams, team) * arena.WinPoints;
+}
