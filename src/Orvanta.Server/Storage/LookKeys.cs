@@ -9,13 +9,16 @@ internal static class LookKeys
 {
     private const string Column = "look_key";
 
+    /// <summary>Waits for the keys to be kept; a disk that cannot take them stops the server at its start.</summary>
     /// <param name="table">The table, which the code names: never outside input.</param>
     /// <param name="id">Its key column.</param>
     /// <param name="name">An expression for each row's name, or null for a row that has none.</param>
-    public static void Keep(Database database, string table, string id, string name)
+    public static void Keep(Database database, string table, string id, string name) =>
+        database.Transact(() => Update(database, table, id, name)).GetAwaiter().GetResult();
+
+    private static void Update(Database database, string table, string id, string name)
     {
         var columns = database.Query($"SELECT name FROM pragma_table_info('{table}')", row => row.GetString(0));
-        database.Execute("BEGIN IMMEDIATE");
         if (!columns.Contains(Column))
         {
             database.Execute($"ALTER TABLE {table} ADD COLUMN {Column} TEXT");
@@ -33,7 +36,5 @@ internal static class LookKeys
         {
             database.Execute($"UPDATE {table} SET {Column} = $1 WHERE {id} = $2", key, rowId);
         }
-
-        database.Execute("COMMIT");
     }
 }

@@ -41,6 +41,19 @@ public sealed class ScreenRouteTests : ScreenTest
         Assert.Equal("", OrvantaSceneManager.instance.CurrentSceneName);
     }
 
+    [Fact]
+    public void A_door_to_a_screen_that_no_row_names_is_an_error_and_opens_nothing()
+    {
+        Node.Create("Town").Add<PlainScene>();
+
+        ScreenRoutes.Go("UINoSuchScreen");
+        Pass(1);
+
+        Assert.Null(UICanvasBase.GetUI<MsgBox>());
+        Assert.Contains("UINoSuchScreen", Assert.Single(Errors), StringComparison.Ordinal);
+        Errors.Clear();
+    }
+
     [Theory]
     [InlineData(ScreenRoutes.Arena, true)]
     [InlineData(ScreenRoutes.QuestBoard, false)]

@@ -75,10 +75,13 @@ public static class ScreenRoutes
     /// </summary>
     public static void Go(string name, int tab = 0)
     {
-        var route = ByName[name];
         var scenes = OrvantaSceneManager.instance;
         var args = new UISceneArgs { UiName = name, UiTab = tab };
-        if (!route.IsBuilt)
+        if (Find(name) is not { } route)
+        {
+            Log.Error($"No screen is called {name}.");
+        }
+        else if (!route.IsBuilt)
         {
             Unbuilt.Notify(route.Feature);
         }
