@@ -15,15 +15,20 @@ public static partial class ServerContentCheck
             yield return $"arena.json: the Quest table needs a row {QuestRules.ArenaQuestId} of type {(int)QuestType.PVP}";
         }
 
+        if (!tables.PvpRank.dicParam.ContainsKey(ArenaFights.FirstRank))
+        {
+            yield return $"arena.json: the PvpRank table needs the first rank, {ArenaFights.FirstRank}, whose points a fight wins and loses";
+        }
+
         if (!tables.Item.dicParam.ContainsKey(arena.Ticket))
         {
             yield return $"arena.json: there is no item {arena.Ticket} for the ticket";
         }
 
         if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.ActionLimit < 1
-            || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1 || arena.WinPoints < 0 || arena.LossPoints < 0)
+            || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1)
         {
-            yield return "arena.json: there must be teams, sizes, rounds, a limit and a ceiling above 0, a share of hit points up to 1 and no points below 0";
+            yield return "arena.json: there must be teams, sizes, rounds, a limit and a ceiling above 0, and a share of hit points up to 1";
         }
 
         foreach (var team in arena.Teams)

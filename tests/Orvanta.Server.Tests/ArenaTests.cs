@@ -3,6 +3,7 @@ namespace Orvanta.Server.Tests;
 public sealed class ArenaTests : ServerTest
 {
     private const int FreeFights = 5;
+    /// <summary>The points of the fixture's first PvpRank row.</summary>
     private const int WinPoints = 24;
     private const int LossPoints = 12;
     private const int Lost = 0;

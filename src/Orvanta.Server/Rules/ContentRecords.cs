@@ -115,8 +115,6 @@ internal sealed record ArenaBook(
     int Rounds,
     int NearestTeams,
     int ActionLimit,
-    int WinPoints,
-    int LossPoints,
     int Ticket,
     double HitCeiling,
     double LeastHpShare,

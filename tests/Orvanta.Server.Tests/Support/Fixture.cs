@@ -166,6 +166,7 @@ internal static class Fixture
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
         ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",
+        ["PvpRank"] = "id,win,fail\n1,24,12",
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 

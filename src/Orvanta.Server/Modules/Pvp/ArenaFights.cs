@@ -6,6 +6,9 @@ namespace Orvanta.Server;
 /// </summary>
 internal static class ArenaFights
 {
+    /// <summary>The lowest PvpRank row, where every player and computer-run team stands.</summary>
+    public const int FirstRank = 1;
+
     public static int FreeFightsUsed(Call call) =>
         call.Player.Progress.Attempts.GetValueOrDefault(QuestRules.ArenaQuestId);
 
@@ -16,7 +19,7 @@ internal static class ArenaFights
     [Handles(MessageMode.U_START_PVP, Resend = Resend.ById)]
     public static object Start(Call call)
     {
-        var (player, arena) = (call.Player, call.Rules.Content.Arena);
+        var player = call.Player;
         var quest = call.Tables.Quest.Get(call.Args.Number(0));
         Require(quest is { type: (int)QuestType.PVP }, DATA_NOTFIND);
         if (player.Fight is not null)
@@ -33,8 +36,8 @@ internal static class ArenaFights
         return new
         {
             name = team.Name,
-            rank = call.Rules.TeamOf(foes[0]).id,
-            score = ScoreOf(arena, team),
+            rank = FirstRank,
+            score = ScoreOf(call, team),
             hero_list = "{}",
             guild_level = 0,
             guild_dead = 0,
@@ -66,7 +69,7 @@ internal static class ArenaFights
         {
             score = player.Arena.Score,
             count = FreeFightsUsed(call),
-            rank = call.Rules.TeamOf(player).id,
+            rank = player.Arena.Rank,
             order = 0,
             total = 0,
             coins = player.Wallet.ToWire(),
@@ -80,7 +83,7 @@ internal static class ArenaFights
         var fight = call.Player.Fight ?? throw new Refusal(PVP_NOTFOUND);
         var team = Array.Find(call.Rules.Content.Arena.Teams, team => team.Name == fight.Opponents)
             ?? throw new Refusal(PVP_NOTFOUND);
-        return new { rank = call.Rules.TeamOf(call.Player).id, match = Opponents.Records(call, team) };
+        return new { rank = call.Player.Arena.Rank, match = Opponents.Records(call, team) };
     }
 
     private static List<Item> Pay(Call call, Entity_Quest.Param quest, bool usesFreeFight)
@@ -101,8 +104,9 @@ internal static class ArenaFights
 
     private static void Settle(Call call, bool won)
     {
-        var (standing, arena) = (call.Player.Arena, call.Rules.Content.Arena);
-        standing.Score = Math.Max(0, standing.Score + (won ? arena.WinPoints : -arena.LossPoints));
+        var standing = call.Player.Arena;
+        var rank = call.Tables.PvpRank.Get(standing.Rank) ?? call.Tables.PvpRank.Get(FirstRank)!;
+        standing.Score = Math.Max(0, standing.Score + (won ? rank.win : -rank.fail));
         if (won)
         {
             standing.Wins++;
@@ -115,6 +119,7 @@ internal static class ArenaFights
         call.Player.Fight = null;
     }
 
-    /// <summary>A team stands as many wins above the weakest as its place among the teams.</summary>
-    private static int ScoreOf(ArenaBook arena, BotTeam team) => Array.IndexOf(arena.Teams, team) * arena.WinPoints;
+    /// <summary>A team stands as many first-rank wins above the weakest as its place among the teams.</summary>
+    private static int ScoreOf(Call call, BotTeam team) =>
+        Array.IndexOf(call.Rules.Content.Arena.Teams, team) * call.Tables.PvpRank.Get(FirstRank)!.win;
 }

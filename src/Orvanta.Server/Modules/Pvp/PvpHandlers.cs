@@ -9,7 +9,7 @@ internal static class PvpHandlers
     {
         score = call.Player.Arena.Score,
         count = ArenaFights.FreeFightsUsed(call),
-        rank = 0,
+        rank = call.Player.Arena.Rank,
         order = 0,
         total = 0,
         member = Json.Text(call.Player.ArenaTeam),
