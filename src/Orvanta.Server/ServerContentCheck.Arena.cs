@@ -5,19 +5,23 @@ public static partial class ServerContentCheck
     /// <summary>A knight's battle slots, which a strategy's rounds name.</summary>
     private const int BattleSlots = 4;
 
-    /// <summary>What would give the arena no opponent, an opponent short of knights or a strategy that names no skill.</summary>
+    /// <summary>
+    /// What would give the arena no opponent, an opponent short of knights or a strategy that names no skill.
+    /// </summary>
     private static IEnumerable<string> ArenaFaults(ServerContent content, TableSet tables)
     {
         var arena = content.Arena;
         var rivals = content.Roster.Rivals.Select(rival => rival.Id).ToHashSet();
-        if (!tables.Quest.dicParam.TryGetValue(QuestRules.ArenaQuestId, out var quest) || quest.type != (int)QuestType.PVP)
+        var (questId, pvp) = (QuestRules.ArenaQuestId, (int)QuestType.PVP);
+        if (!tables.Quest.dicParam.TryGetValue(questId, out var quest) || quest.type != pvp)
         {
-            yield return $"arena.json: the Quest table needs a row {QuestRules.ArenaQuestId} of type {(int)QuestType.PVP}";
+            yield return $"arena.json: the Quest table needs a row {questId} of type {pvp}";
         }
 
         if (!tables.PvpRank.dicParam.ContainsKey(ArenaFights.FirstRank))
         {
-            yield return $"arena.json: the PvpRank table needs the first rank, {ArenaFights.FirstRank}, whose points a fight wins and loses";
+            yield return $"arena.json: the PvpRank table needs the first rank, {ArenaFights.FirstRank}, "
+                + "whose points a fight wins and loses";
         }
 
         if (!tables.Item.dicParam.ContainsKey(arena.Ticket))
@@ -28,7 +32,8 @@ public static partial class ServerContentCheck
         if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.ActionLimit < 1
             || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1)
         {
-            yield return "arena.json: there must be teams, sizes, rounds, a limit and a ceiling above 0, and a share of hit points up to 1";
+            yield return "arena.json: there must be teams, sizes, rounds, a limit and a ceiling above 0, "
+                + "and a share of hit points up to 1";
         }
 
         foreach (var team in arena.Teams)
@@ -42,7 +47,8 @@ public static partial class ServerContentCheck
             if (team.Strategies.Length != team.Members.Length || !team.Strategies.All(strategy =>
                 strategy.Length == arena.Rounds && strategy.All(slot => slot is >= 0 and < BattleSlots)))
             {
-                yield return $"arena.json: each knight of {team.Name} needs a strategy of {arena.Rounds} battle slots from 0 to {BattleSlots - 1}";
+                yield return $"arena.json: each knight of {team.Name} needs a strategy of {arena.Rounds} "
+                    + $"battle slots from 0 to {BattleSlots - 1}";
             }
         }
     }

@@ -52,7 +52,8 @@ public sealed class ArenaTests : ServerTest
 
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_PVP, Arena, true);
         await knight.Refused(NOT_ENOUGH_ITEM_ERROR, U_START_PVP, Arena, false);
-        await Change(knight, player => player.Inventory.Add(Server.Realm.Rules.Tables.Item.dicParam[ArenaTicket], 1, now: 0));
+        var ticket = Server.Realm.Rules.Tables.Item.dicParam[ArenaTicket];
+        await Change(knight, player => player.Inventory.Add(ticket, 1, now: 0));
         var paid = await knight.Ok(U_START_PVP, Arena, false);
         Assert.Equal(0, (int)paid.Nested("items")[0]!["amount"]!);
         Assert.Equal(0, await knight.Count(ArenaTicket));

@@ -9,7 +9,7 @@ public sealed class ArenaLiveTests : LiveSessionTest
     private const int Rounds = 5;
 
     [Fact]
-    public void ARankedFightBringsAWholeTeamToFightAndItsReportedWinCounts()
+    public void ARankedFightBringsAWholeTeamToFightAndItsWinOrAbandonmentCounts()
     {
         var start = Assert.IsType<DStartPvp>(Assert.Single(Send(RequestStartPvp, StartRequest())));
         var foes = start.Match ?? [];
@@ -31,8 +31,15 @@ public sealed class ArenaLiveTests : LiveSessionTest
             {"quest_id": 7000, "total_user_dmg": 900, "total_mon_dmg": 900, "onetime_dmg": 60, "total_round": 3,
              "total_command": 30, "total_user_dmg_hide": 0}
             """;
-        var result = Send(RequestPvpResult, new UPvpResult { Status = 1, Data = log });
-        Assert.True(Assert.IsType<DPvpResult>(Assert.Single(result)).Score > 0);
+        var reported = Send(RequestPvpResult, new UPvpResult { Status = 1, Data = log });
+        var won = Assert.IsType<DPvpResult>(Assert.Single(reported));
+        Assert.Equal(OrvantaTable.PvpRank[1].win, won.Score);
+
+        // The title screen closes a fight that was never reported as lost, with no log.
+        Assert.IsType<DStartPvp>(Assert.Single(Send(RequestStartPvp, StartRequest())));
+        Assert.IsType<DChkPvp>(Assert.Single(Send(RequestChkPvp, new UChkPvp())));
+        var closed = Assert.IsType<DPvpResult>(Assert.Single(Send(RequestPvpResult, new UPvpResult { Status = 0 })));
+        Assert.Equal(OrvantaTable.PvpRank[1].win - OrvantaTable.PvpRank[1].fail, closed.Score);
     }
 
     private static UStartPvp StartRequest() => new() { QuestId = QuestRules.ArenaQuestId, MinusType = true };

@@ -11,9 +11,13 @@ internal static class FightBounds
     {
         var (arena, levels) = (call.Rules.Content.Arena, call.Tables.Character.param);
         Entity_Character.Param Row(int level) => levels[Math.Clamp(level, 0, levels.Count - 1)];
-        int MostHit(IEnumerable<Player> side) => (int)Math.Min(
-            int.MaxValue,
-            arena.HitCeiling * side.Max(knight => Math.Max(Row(call.Rules.LevelOf(knight)).atk, Row(call.Rules.LevelOf(knight)).matk)));
+        int Strongest(Player knight)
+        {
+            var row = Row(call.Rules.LevelOf(knight));
+            return Math.Max(row.atk, row.matk);
+        }
+
+        int MostHit(IEnumerable<Player> side) => (int)Math.Min(int.MaxValue, arena.HitCeiling * side.Max(Strongest));
 
         // The opposing knights all fight at the level of the first of them.
         var foeLevel = Row(call.Rules.LevelOf(foes[0]));
