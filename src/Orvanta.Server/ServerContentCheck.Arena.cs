@@ -24,9 +24,9 @@ public static partial class ServerContentCheck
                 + "whose points a fight wins and loses";
         }
 
-        if (!tables.Item.dicParam.ContainsKey(arena.Ticket))
+        if (!tables.Item.dicParam.ContainsKey(QuestRules.ArenaTicketId))
         {
-            yield return $"arena.json: there is no item {arena.Ticket} for the ticket";
+            yield return $"arena.json: the Item table needs the arena ticket, {QuestRules.ArenaTicketId}";
         }
 
         if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.ActionLimit < 1

@@ -115,7 +115,6 @@ internal sealed record ArenaBook(
     int Rounds,
     int NearestTeams,
     int ActionLimit,
-    int Ticket,
     double HitCeiling,
     double LeastHpShare,
     BotTeam[] Teams);

@@ -9,6 +9,9 @@ public static class QuestRules
     /// <summary>Every ranked or friendly fight in the arena.</summary>
     public const int ArenaQuestId = 7000;
 
+    /// <summary>The item that pays for an arena fight once the day's free fights are used.</summary>
+    public const int ArenaTicketId = 13034;
+
     /// <summary>Whether the quest is a scene to read, with no battle.</summary>
     public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
         quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;

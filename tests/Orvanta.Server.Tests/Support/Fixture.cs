@@ -6,7 +6,7 @@ internal static class Fixture
     public const int Errand = 1;
     public const int OneOff = 2;
     public const int Arena = 7000;
-    public const int ArenaTicket = 13034;
+    public const int ArenaTicket = QuestRules.ArenaTicketId;
     public const int FirstBattle = 99;
     public const int Prologue = 2001;
     public const int Ambush = 2002;

@@ -97,7 +97,7 @@ internal static class ArenaFights
         }
 
         var ticket = player.Inventory.Items.Find(item =>
-            item.ItemId == call.Rules.Content.Arena.Ticket && player.MaySpend(item));
+            item.ItemId == QuestRules.ArenaTicketId && player.MaySpend(item));
         Require(ticket is not null, NOT_ENOUGH_ITEM_ERROR);
         return [player.Inventory.Take(ticket, 1)];
     }
