@@ -9,7 +9,7 @@ internal static class BattleHandlers
 
     private static readonly string[] IdleCounters =
     [
-        "pvp", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
+        "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
         "lifelong", "lifelong_receive", "init", "init_receive",
     ];
 
@@ -22,6 +22,7 @@ internal static class BattleHandlers
         counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
         counters["island"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.ISLAND));
         counters["challenge"] = Json.Text(call.Player.Progress.ChallengeRuns);
+        counters["pvp"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.PVP));
         counters["guild"] = Json.Text(GuildBossRules.Tries(call));
         counters["team_list"] = "[]";
         return counters;
