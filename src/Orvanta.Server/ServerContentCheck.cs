@@ -132,7 +132,7 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        foreach (var fault in GuildFaults(content, tables).Concat(InvitationFaults(content)))
+        foreach (var fault in GuildFaults(content, tables).Concat(InvitationFaults(content)).Concat(RewardFaults(tables)))
         {
             yield return fault;
         }

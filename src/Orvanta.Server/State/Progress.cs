@@ -48,6 +48,12 @@ internal sealed class Progress
     /// <summary>The tries at the guild boss made today: the knight's own, whichever guild they were made for.</summary>
     public int GuildTries { get; set; }
 
+    /// <summary>The daily career goals whose reward was taken today, by goal id.</summary>
+    public List<int> DailyGoalsClaimed { get; init; } = [];
+
+    /// <summary>The career goals of the other kinds whose reward was taken, for good, by goal id.</summary>
+    public List<int> GoalsClaimed { get; init; } = [];
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -62,5 +68,6 @@ internal sealed class Progress
         GuestRefreshes.Clear();
         GuildBuys = 0;
         GuildTries = 0;
+        DailyGoalsClaimed.Clear();
     }
 }
