@@ -11,6 +11,7 @@ public static class QuestsJourney
     private const string LostReply = "The reply was lost";
     private const string Door = "MainUI/btnDailyReward";
     private const string Close = "DailyRewardUI/Close";
+    private const string FirstGoal = "The Queen's Errand";
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -49,6 +50,20 @@ public static class QuestsJourney
         player.Expect(lost, "the first reply lost");
         player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");
         player.Tap(Close);
+        player.WaitUntilGone<DailyRewardUI>();
+        FollowTheFirstGoal(player);
+    }
+
+    /// <summary>The beginner's goals lead through the first chapter: the first one's go-to opens the story map.</summary>
+    private static void FollowTheFirstGoal(Player player)
+    {
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.TapText("First steps");
+        player.WaitForText(FirstGoal);
+        player.Shot("career-first-steps", settleSeconds: 1);
+        player.TapText("Go");
+        player.WaitFor<UIStory>();
         player.WaitUntilGone<DailyRewardUI>();
     }
 

@@ -1,8 +1,8 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The daily rewards: the login calendar, whose due day claims itself when it is shown. The beginner's week comes
-/// first, then the repeating calendar.
+/// The daily rewards behind a row of tabs: the login calendar, whose due day claims itself when it is shown (the
+/// beginner's week first, then the repeating calendar), and the career goals of each kind.
 /// </summary>
 public sealed partial class DailyRewardUI : UIBlurCanvasBase
 {
@@ -11,11 +11,17 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     private const int BeginnerBanner = 0;
     private const int RepeatingBanner = 1;
 
+    /// <summary>What each tab shows, in the order of the tabs: the calendar, then kinds of career goal.</summary>
+    private static readonly int[] TabModes =
+        [0, (int)CareerQuestMode.Init, (int)CareerQuestMode.Daily, (int)CareerQuestMode.Lifelong];
+
     [Authored] private List<string> listBannerText = [];
     [Authored] private Label imageBanner = null!;
     [Authored] private ScrollView layoutDailyLogin = null!;
     [Authored] private Node contentDailyLogin = null!;
     [Authored] private DailyRewardLoginItemUI dailyRewardLoginItemUI = null!;
+    [Authored] private UICareerQuestPanel careerQuestPanel = null!;
+    [Authored] private List<Button> m_tabs = [];
 
     private TaskHandle? setupTask;
     private bool isSetupLayoutDailyLogin;
@@ -40,7 +46,15 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
         return OrvantaTable.DailyReward.param.FindAll(row => row.group == (int)group);
     }
 
+    /// <summary>Opens on the calendar while a day is due, else on the beginner's goals.</summary>
     public override void Open()
+    {
+        base.Open();
+        OnClickTab(IsDailyLoginRewardReceivable(PlayerData.instance.DailyReward) ? 0 : (int)CareerQuestMode.Init);
+    }
+
+    /// <summary>Opens on the calendar whatever is due.</summary>
+    public void OpenCalendar()
     {
         base.Open();
         OnClickTab(0);
@@ -55,20 +69,37 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
         yield return Wait.Seconds(FADE_TIME);
     }
 
-    /// <summary>Shows the content of a tab: 0 is the calendar.</summary>
+    /// <summary>Shows the content of a tab: 0 is the calendar, the others a kind of career goal.</summary>
     public void OnClickTab(int mode)
     {
-        if (mode == 0)
+        foreach (var (tab, tabMode) in m_tabs.Zip(TabModes))
         {
-            setupTask?.Stop();
-            setupTask = RunBound(StartSetupLayoutDailyLogin());
+            tab.Interactable = tabMode != mode;
         }
+
+        SwitchPanel(mode);
+    }
+
+    public void SwitchPanel(int mode)
+    {
+        careerQuestPanel.Node.Active = mode != 0;
+        layoutDailyLogin.Node.Active = mode == 0;
+        if (mode != 0)
+        {
+            imageBanner.Text = "";
+            careerQuestPanel.Set((CareerQuestMode)mode);
+            return;
+        }
+
+        setupTask?.Stop();
+        setupTask = RunBound(StartSetupLayoutDailyLogin());
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
         dailyRewardLoginItemUI.Node.Active = false;
+        careerQuestPanel.Screen = this;
     }
 
     protected override void OnDestroyed()
