@@ -112,6 +112,8 @@ internal sealed class Player
     public List<Contract> Contracts { get; init; } = [];
     public Purchases Purchases { get; init; } = new();
 
+    public LoginCalendar Calendar { get; init; } = new();
+
     public string World { get; set; } = "";
     public bool Searchable { get; set; } = true;
     public int LastLogin { get; set; }
