@@ -13,6 +13,7 @@ public class LayerTests
     [Theory]
     [InlineData("Data", "Network")]
     [InlineData("Data", "Scenes")]
+    [InlineData("Data", "UI")]
     [InlineData("Data", "Battle")]
     public void ALayerDoesNotReachAnother(string from, string to)
     {
