@@ -37,7 +37,8 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.Remodel] = (U_FURNACE_MODIFICATION, ["none", 0], DATA_NOTFIND),
         [ProgressLockType.Smithy] = (U_FURNACE_REFINE_WEAPON, ["[\"none\"]"], DATA_NOTFIND),
         [ProgressLockType.Chat] = (U_SEND_CHAT, [2, "Well met"], CAN_NOT_USE_CHAT),
-        [ProgressLockType.ChallengeBtn] = (U_CHK_CHALLENGE, [], CHALLENGE_NOTFOUND),
+        [ProgressLockType.ChallengeBtn] = (U_START_CHALLENGE, [0, "{}"], DATA_NOTFIND),
+        [ProgressLockType.IslandBtn] = (U_START_BATTLE, [Island, false], RETURN_SUCCESS),
         [ProgressLockType.Slot] = (U_GET_TRANS_REWARD, [101], TRANS_NOTFOUND),
     };
 
@@ -48,7 +49,6 @@ public sealed class LockTests : ServerTest
     private static readonly Dictionary<ProgressLockType, int?> Waiting = new()
     {
         [ProgressLockType.PvpBtn] = ArenaFight,
-        [ProgressLockType.IslandBtn] = Island,
         [ProgressLockType.RaidBtn] = Raid,
         [ProgressLockType.Assignment] = null,
         [ProgressLockType.Town2] = null,

@@ -115,7 +115,8 @@ internal static class ChallengeHandlers
         return reply;
     }
 
-    [Handles(MessageMode.U_CHK_CHALLENGE, Lock = Feature.Challenge)]
+    // The title screen asks this of every knight, and expects only "not found" from one who never climbed.
+    [Handles(MessageMode.U_CHK_CHALLENGE)]
     public static void CheckOpenChallenge(Call call) => throw new Refusal(CHALLENGE_NOTFOUND);
 
     private static ChallengeRun FirstFloor(Call call, Entity_Quest.Param floor)
