@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 
 namespace Orvanta.Client.Tests;
@@ -8,9 +9,15 @@ public sealed class ArenaLiveTests : LiveSessionTest
     private const int TeamSize = 5;
     private const int Rounds = 5;
 
+    /// <summary>The quest whose clear opens the arena, from the game's lock table.</summary>
+    private static readonly int ArenaOpens = (int)XDocument
+        .Load(Path.Combine(ProjectFolders.Content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml"))
+        .Root!.Attribute(nameof(ProgressLockType.PvpBtn))!;
+
     [Fact]
     public void ARankedFightBringsAWholeTeamToFightAndItsWinOrAbandonmentCounts()
     {
+        Edit(state => state["Progress"]!["ClearedQuests"]!.AsArray().Add(ArenaOpens));
         var start = Assert.IsType<DStartPvp>(Assert.Single(Send(RequestStartPvp, StartRequest())));
         var foes = start.Match ?? [];
         Assert.Equal(TeamSize, foes.Count);

@@ -130,8 +130,8 @@ internal static class Fixture
             GIVE_PRESENT_LEVEL_LIMIT,2
             SEND_GIFT_CD_TIME,6.5
             """ + string.Concat(Enumerable.Range(1, 10).Select(level => $"\nFRIENDSHIP_{level},{level * 10}")),
-        ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp,atk,matk,hp\n0,0,0,2,0,0,0,0\n1,0,1,3,10,20,25,300\n" +
-            "2,100,1.5,4,20,30,35,500\n3,1000,2,5,30,40,45,700\n4,100000,2,6,40,50,55,900\n" +
+        ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp,atk,matk,hp\n0,0,0,2,0,0,0,0\n" +
+            "1,0,1,3,10,20,25,300\n2,100,1.5,4,20,30,35,500\n3,1000,2,5,30,40,45,700\n4,100000,2,6,40,50,55,900\n" +
             "5,1000000,2,7,0,60,65,1100\n6,1000000,2,8,0,70,75,1300",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),

@@ -16,7 +16,7 @@ internal static class ArenaFights
     /// A fight that was started and never reported (the game was closed during it) is settled as a loss first, so
     /// that leaving a fight that is going badly never saves the points.
     /// </summary>
-    [Handles(MessageMode.U_START_PVP, Resend = Resend.ById)]
+    [Handles(MessageMode.U_START_PVP, Resend = Resend.ById, Lock = Feature.Arena)]
     public static object Start(Call call)
     {
         var player = call.Player;
@@ -51,7 +51,7 @@ internal static class ArenaFights
     /// How the fight ended. A win that the fight's bounds cannot hold is refused and counts as the loss that it
     /// really is, so the refusal keeps what it changed.
     /// </summary>
-    [Handles(MessageMode.U_PVP_RESULT, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_PVP_RESULT, Resend = Resend.KeepsReply, Lock = Feature.Arena)]
     public static object Result(Call call)
     {
         var (player, arena) = (call.Player, call.Rules.Content.Arena);
