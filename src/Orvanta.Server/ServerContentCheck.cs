@@ -9,8 +9,12 @@ public static partial class ServerContentCheck
         try
         {
             var content = new ServerContent(folder);
-            return [.. Faults(content, tables).Concat(AdvertFaults(content.Adverts, folder))
-                .Select(fault => Path.Combine(folder, fault))];
+            return
+            [
+                .. Faults(content, tables).Concat(AdvertFaults(content.Adverts, folder))
+                    .Select(fault => Path.Combine(folder, fault)),
+                .. LockFaults(contentFolder, tables),
+            ];
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
