@@ -101,7 +101,8 @@ public static class MallJourney
         player.Expect(Me.ListAdvertiseData!.Exists(advert => BannerCache.Find(advert.img) is not null), "the banner kept");
     }
 
-    private static RawImage? ShownBanner() => World.FindAll<MallUIAdsBtn>()
+    /// <summary>The picture of the banner that the mall's strip shows now, once it has come.</summary>
+    internal static RawImage? ShownBanner() => World.FindAll<MallUIAdsBtn>()
         .Where(slot => slot.Node.ActiveInHierarchy)
         .Select(slot => slot.Node.FindDeep("image")?.Get<RawImage>())
         .FirstOrDefault(image => image is { Enabled: true, Texture: not null });

@@ -8,6 +8,7 @@ public sealed partial class Tour
         Shut("offer", "MainUI/psE81594_0", "TimelimitProductUI/Close");
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
+        player.WaitUntil(() => MallJourney.ShownBanner() is not null, "a banner in the strip");
         Stop("mall-diamonds", 2);
         foreach (var (tab, name) in new[] { (1, "contracts"), (2, "diamond-goods"), (4, "topaz"), (3, "free-goods") })
         {
