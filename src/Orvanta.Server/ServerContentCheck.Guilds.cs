@@ -9,7 +9,7 @@ public static partial class ServerContentCheck
         var schedule = book.Schedule;
         if (schedule is not
             {
-                NameLimit: >= 1, NoticeLimit: >= 1, MaxApplications: >= 1, MaxApplicants: >= 1,
+                MaxApplications: >= 1, MaxApplicants: >= 1,
                 ApplicantMinutes: >= 1, AcceptMinutes: >= 0, AttackMinutes: >= 1, DamagePerLevel: >= 0,
                 MaxBuysPerDay: >= 0,
             })
@@ -31,9 +31,9 @@ public static partial class ServerContentCheck
                 yield return $"guilds.json: {guild.Name} has {id}, who is no ranked knight or is in another guild";
             }
 
-            if (knights.Count > tables.Parameter["GUILD_MAX_MEMBER"].value)
+            if (knights.Count > GuildTerms.MaxMembers(tables.Parameter))
             {
-                yield return $"guilds.json: {guild.Name} has more members than GUILD_MAX_MEMBER";
+                yield return $"guilds.json: {guild.Name} has more members than {GuildTerms.MaxMembersKey}";
             }
 
             if (!tables.Guild.param.Exists(row => row.floor == guild.Floor))
@@ -41,10 +41,10 @@ public static partial class ServerContentCheck
                 yield return $"guilds.json: {guild.Name} stands on floor {guild.Floor}, which the Guild table lacks";
             }
 
-            if (guild.Name.Length > schedule.NameLimit || guild.PublicInfo.Length > schedule.NoticeLimit ||
-                guild.PrivateInfo.Length > schedule.NoticeLimit)
+            if (guild.Name.Length > GuildTerms.NameLength || guild.PublicInfo.Length > GuildTerms.NoticeLength ||
+                guild.PrivateInfo.Length > GuildTerms.NoticeLength)
             {
-                yield return $"guilds.json: {guild.Name} has a name or notice longer than the schedule allows";
+                yield return $"guilds.json: {guild.Name} has a name or notice longer than a guild may have";
             }
         }
 

@@ -8,7 +8,11 @@ public static partial class ServerContentCheck
         var folder = Path.Combine(contentFolder, "server");
         try
         {
-            return [.. Faults(new ServerContent(folder), tables).Select(fault => Path.Combine(folder, fault))];
+            return
+            [
+                .. Faults(new ServerContent(folder), tables).Select(fault => Path.Combine(folder, fault)),
+                .. LockFaults(contentFolder, tables),
+            ];
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {

@@ -246,15 +246,28 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(-1, stored.AsSpan().IndexOf(knight.Client.Key));
     }
 
+    /// <summary>The fixture charges 30 for looks and 100 for a job, which may change again 600 seconds later.</summary>
     [Fact]
-    public async Task ReCreationChargesOnlyForWhatChanges()
+    public async Task ReCreationChargesOnlyForWhatChangesAndAJobWaitsForLevel30AndItsCooldown()
     {
+        var characters = Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Character.csv");
+        var levels = Enumerable.Range(0, RecreationRules.JobChangeLevel + 1).Select(level => $"{level},{Math.Min(level, 1)},1,2");
+        File.WriteAllText(characters, "id,exp,mod_rate,attribute_p1\n" + string.Join('\n', levels));
+        await Restart();
         var knight = await NewKnight();
         const string Looks = """{"HairColor":2}""";
+        await Change(knight, player => player.Exp = 29);
+        await knight.Refused(JOB_ERROR, U_CHANGE_USERDATA, (int)EJob.ranger, Looks);
+
+        await Change(knight, player => player.Exp = 30);
         (await knight.Ok(U_CHANGE_USERDATA, (int)EJob.ranger, Looks)).Data["userData"]!["suit"].Is("202");
         await knight.Ok(U_CHANGE_USERDATA, (int)EJob.ranger, Looks);
+        Clock.Advance(600);
         await knight.Refused(TIME_ERROR, U_CHANGE_USERDATA, (int)EJob.mage, "{}");
         Assert.Equal(300 - 130, await knight.Coins("diamondFree"));
+        Clock.Advance(1);
+        await knight.Ok(U_CHANGE_USERDATA, (int)EJob.mage, "{}");
+        Assert.Equal(300 - 130 - 130, await knight.Coins("diamondFree"));
     }
 
     // Root writes whatever the file modes say, so for root the files are made immutable instead.

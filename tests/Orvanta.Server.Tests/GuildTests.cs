@@ -186,6 +186,8 @@ public sealed class GuildTests : ServerTest
         using var boHears = await Listener.Join(Server.Address);
         using var cyHears = await Listener.Join(Server.Address);
         await Task.WhenAll(boHears.SignIn(bo), cyHears.SignIn(cy));
+        await Change(ada, player => player.Exp = ChatExp);
+        await Change(cy, player => player.Exp = ChatExp);
 
         await cy.Refused(JOIN_GUILD_NOTYET, U_SEND_CHAT, GuildChat, "Let me in");
         await ada.Ok(U_SEND_CHAT, GuildChat, "Boss at dusk");
@@ -193,6 +195,67 @@ public sealed class GuildTests : ServerTest
         Assert.Equal("Boss at dusk", await boHears.NextText());
         Assert.Equal("Anyone about?", await cyHears.NextText());
     }
+
+    /// <summary>With room for two, a guild that a player leads lets nobody more in by any door.</summary>
+    [Fact]
+    public async Task AFullGuildOfAPlayerLetsNobodyInAndItsLeaderCannotDismissHimself()
+    {
+        await LimitMembers(2);
+        var (ada, bo, cy, dy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));
+        var guild = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, guild);
+        await cy.Ok(U_APPLY_GUILD, guild);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+
+        await ada.Refused(GUILD_MEMBER_LIMIT, U_REPLY_APPLY, cy.Id, true);
+        var members = (await ada.Ok(U_AUTO_JOIN, true)).Data["member_list"]!.AsArray();
+        Assert.Equal([ada.Id, bo.Id], members.Select(member => (string)member!["user_id"]!));
+        await dy.Refused(GUILD_MEMBER_LIMIT, U_APPLY_GUILD, guild);
+        Clock.Advance(HourSeconds);
+        Assert.Equal([cy.Id], await Applicants(ada));
+
+        await ada.Refused(DATA_NOTFIND, U_FIRE_MEMBER, ada.Id);
+        (await ada.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{ada.Id}'");
+        await ada.Ok(U_FIRE_MEMBER, bo.Id);
+        await ada.Ok(U_REPLY_APPLY, cy.Id, true);
+    }
+
+    /// <summary>
+    /// With room for seven, Thornwood Hearth, which lets in at once, is full, and Saltreach Oars, whose leader answers
+    /// after ten minutes, has room for one more of its six.
+    /// </summary>
+    [Fact]
+    public async Task AFullGuildOfComputerRunKnightsLetsNobodyInAtOnceOrLater()
+    {
+        const int SaltreachOars = 3;
+        const int CloverCourt = 4;
+        await LimitMembers(7);
+        var (bo, cy, dy) = (await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));
+        await bo.Refused(GUILD_MEMBER_LIMIT, U_APPLY_GUILD, ThornwoodHearth);
+        (await dy.Ok(U_APPLY_GUILD, CloverCourt)).Data["join"].Is("true");
+
+        await bo.Ok(U_APPLY_GUILD, SaltreachOars);
+        Clock.Advance(60);
+        await cy.Ok(U_APPLY_GUILD, SaltreachOars);
+        Clock.Advance(10 * 60);
+        await cy.Refused(JOIN_GUILD_NOTYET, U_GET_GUILD_DATA);
+        var oars = (await bo.Ok(U_GET_GUILD_DATA)).Data["member_list"]!.AsArray();
+        Assert.Equal((7, bo.Id), (oars.Count, (string)oars[^1]!["user_id"]!));
+    }
+
+    private async Task LimitMembers(int most)
+    {
+        var parameters = Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Parameter.csv");
+        var rows = File.ReadAllLines(parameters).Select(row =>
+            row.StartsWith(GuildTerms.MaxMembersKey + ",", StringComparison.Ordinal) ? $"{GuildTerms.MaxMembersKey},{most}" : row);
+        File.WriteAllLines(parameters, rows);
+        await Restart();
+    }
+
+    private static async Task<List<string>> Applicants(Knight leader) =>
+    [
+        .. (await leader.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray().Select(entry => (string)entry!["user_id"]!),
+    ];
 
     private static async Task<int> BossQuest(Knight knight) => FloorQuestBase +
         (int)JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!["level"]!;
@@ -205,6 +268,7 @@ public sealed class GuildTests : ServerTest
         using var adaHears = await Listener.Join(Server.Address);
         await adaHears.SignIn(ada);
         var friend = (string)(await ada.Friends())[0]["user_id"]!;
+        await Change(ada, player => player.Exp = ChatExp);
         var before = await StoredState();
         foreach (var text in (string[])["Hail\u0007", "Ha\u200Bil", "\u202Eliah", "Hail\nthere", "Hail\u2066"])
         {

@@ -42,6 +42,36 @@ public sealed class InvitationTests : ServerTest
         Assert.Equal([hesper], await Waiting(ada));
     }
 
+    /// <summary>
+    /// The game's own schedule: three callers wait for a new knight, one more comes every twenty hours up to four, and
+    /// its friend list has room for them all.
+    /// </summary>
+    [Fact]
+    public async Task TheGamesCallersStopAtItsFourWaitingAndMakeUpNoHoursSpentThere()
+    {
+        foreach (var file in (string[])["invitations.json", "balance.json"])
+        {
+            File.Copy(
+                Path.Combine(ProjectFolders.Content, "server", file),
+                Path.Combine(OptionsIn(Root).ContentFolder, "server", file),
+                overwrite: true);
+        }
+
+        await Restart();
+        var ada = await NewKnight();
+        Assert.Equal(3, (await Waiting(ada)).Count);
+        Clock.Advance(20 * Hour);
+        var four = await Waiting(ada);
+        Assert.Equal(4, four.Count);
+        Clock.Advance(40 * Hour);
+        Assert.Equal(four, await Waiting(ada));
+
+        await ada.Ok(U_REPLY_INVITATION, four[0], Decline);
+        Assert.Equal(four[1..], await Waiting(ada));
+        Clock.Advance(20 * Hour);
+        Assert.Equal(4, (await Waiting(ada)).Count);
+    }
+
     private static async Task<List<string>> Waiting(Knight knight) =>
         [.. (await knight.Ok(U_GET_INVITATION_LIST)).Data.AsObject().Select(entry => entry.Key)];
 }

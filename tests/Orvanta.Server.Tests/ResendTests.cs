@@ -362,7 +362,7 @@ public sealed class ResendTests : ServerTest
 
         cases[U_CDKEY] = Plain("GIFT");
         cases[U_CHANGE_WORLD] = Plain("world_02");
-        cases[U_SEND_CHAT] = Plain(WorldChat, "Hello");
+        cases[U_SEND_CHAT] = After(knight => Change(knight, player => player.Exp = ChatExp), WorldChat, "Hello");
         cases[U_UPDATE_INIT_TEACH] = Plain(1);
         cases[U_CHANGE_USERDATA] = Plain((int)EJob.warrior, """{"HairColor":2}""");
         cases[U_KNOWLEDGE_UPGRADE] = After(knight => Change(knight, GivePages), "knowledge_01");

@@ -18,6 +18,12 @@ public sealed class SocialTests : ServerTest
         await Task.WhenAll(adaHears.SignIn(ada), boHears.SignIn(bo), cyHears.SignIn(cy));
         (await ada.Ok(U_BROADCAST_WORLD)).Data["list"]!["world_01"].Is($"{Server.Port}");
 
+        // Level 6 is a million more than level 5, and a line 30 characters; the chat screen holds both.
+        await Change(ada, player => player.Exp = ChatExp - 1);
+        await ada.Refused(CAN_NOT_USE_CHAT, U_SEND_CHAT, WorldChat, "Hail");
+        await Change(ada, player => player.Exp = ChatExp);
+        await Change(bo, player => player.Exp = ChatExp);
+        await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, WorldChat, new string('x', 31));
         await ada.Refused(FORBIDDENWORD_ERROR, U_SEND_CHAT, WorldChat, "You KNAVE");
         await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, 1, "A forged broadcast");
         var times = new HashSet<int>();
@@ -44,6 +50,7 @@ public sealed class SocialTests : ServerTest
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         using var listener = await Listener.Join(Server.Address);
         Assert.False(await listener.Emit("SetToken", new { token = "guess" }));
+        await Change(bo, player => player.Exp = ChatExp);
         await bo.Ok(U_SEND_CHAT, WorldChat, "Before the token");
         await listener.SignIn(ada);
 
@@ -79,6 +86,7 @@ public sealed class SocialTests : ServerTest
         (await ada.Friends())[^1]["suit"].Is("105");
         (await bo.Ok(U_GET_USER_DATA)).Data["suit"].Is("101");
 
+        await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, CommentOn(bo, new string('x', 21)));
         await ada.Ok(U_SEND_BULLET, CommentOn(bo, "Knave!"));
         (await bo.Ok(U_GET_USER_DATA)).Nested("danmaku")["100"]![0]!["content"].Is("'*****!'");
 
@@ -86,6 +94,26 @@ public sealed class SocialTests : ServerTest
         await ada.Refused(UPDATE_FRIEND_ERROR, U_SEND_INVITATION, "100000102");
         await bo.Ok(U_DELETE);
         Assert.Equal(4, (await ada.Friends()).Count);
+    }
+
+    /// <summary>The fixture allows five friends; a new knight has three, and two guests make Bo's list full.</summary>
+    [Fact]
+    public async Task AKnightWhoseOwnListIsFullCannotBeBefriendedUntilThereIsRoom()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await bo.Ok(U_SEND_INVITATION, "100000101");
+        await bo.Ok(U_SEND_INVITATION, ada.Id);
+        await bo.Ok(U_SEND_INVITATION, "100000102");
+        Assert.Equal(5, (await bo.Friends()).Count);
+
+        var before = await StoredState();
+        await ada.Refused(UPDATE_FRIEND_ERROR, U_SEND_INVITATION, bo.Id);
+        await ada.Refused(UPDATE_FRIEND_ERROR, U_REPLY_INVITATION, bo.Id, 0);
+        Assert.Equal(before, await StoredState());
+
+        await bo.Ok(U_UNFRIEND, "100000102");
+        await ada.Ok(U_SEND_INVITATION, bo.Id);
+        Assert.Contains(await bo.Friends(), friend => (string)friend["user_id"]! == ada.Id);
     }
 
     [Fact]

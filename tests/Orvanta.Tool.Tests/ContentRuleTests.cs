@@ -138,7 +138,7 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
     private LoadedContent WithSource(string folder, string place, string fault)
     {
         var source = Path.Combine(folder, "content");
-        foreach (var part in new[] { "table", "server" })
+        foreach (var part in new[] { "table", "server", FeatureLocks.Bundle })
         {
             CopyFolder(Path.Combine(project.Paths.Source, part), Path.Combine(source, part));
         }

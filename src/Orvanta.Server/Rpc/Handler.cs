@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Orvanta.Server;
 
 /// <summary>A method marked with <see cref="HandlesAttribute"/>.</summary>
-internal sealed record Handler(HandlesAttribute Traits, Func<Call, object> Run)
+internal sealed record Handler(HandlesAttribute Traits, Func<Call, object> Serve)
 {
     public static readonly IReadOnlyDictionary<int, Handler> ByMode = (
         from type in typeof(Handler).Assembly.GetTypes()
@@ -11,6 +11,13 @@ internal sealed record Handler(HandlesAttribute Traits, Func<Call, object> Run)
         let traits = method.GetCustomAttribute<HandlesAttribute>()
         where traits is not null
         select new Handler(traits, Bind(method))).ToDictionary(handler => handler.Traits.Mode);
+
+    /// <summary>Serves the request, once its feature is open to the player.</summary>
+    public object Run(Call call)
+    {
+        Feature.RequireOpen(call, Traits.Lock);
+        return Serve(call);
+    }
 
     private static Func<Call, object> Bind(MethodInfo method)
     {

@@ -15,6 +15,12 @@ internal sealed class HandlesAttribute(int mode) : Attribute
     /// <summary>How a repeat of the request is kept from paying, spending or granting twice.</summary>
     public Resend Resend { get; init; }
 
+    /// <summary>
+    /// The feature that the request belongs to, by its lock (a member of <see cref="Feature"/>). A player who has not
+    /// opened it is refused before the handler runs.
+    /// </summary>
+    public ProgressLockType Lock { get; init; }
+
     public bool KeepsReply => Resend == Resend.KeepsReply;
 
     /// <summary>A request that changes something, whose reply is kept under its request id.</summary>

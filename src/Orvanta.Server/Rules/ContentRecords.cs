@@ -81,8 +81,6 @@ internal sealed record GuildSeed(
 
 /// <summary>The limits of guilds, and how often their computer-run members act, in minutes of the server's clock.</summary>
 internal sealed record GuildSchedule(
-    int NameLimit,
-    int NoticeLimit,
     int MaxApplications,
     int MaxApplicants,
     int ApplicantMinutes,

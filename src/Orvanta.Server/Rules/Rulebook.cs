@@ -1,11 +1,12 @@
+using System.Xml.Linq;
+
 namespace Orvanta.Server;
 
 /// <summary>The tables and the server's own data, with the plain facts that follow from them.</summary>
 internal sealed class Rulebook
 {
-    public const int DaySeconds = 24 * HourSeconds;
-    public const int HourSeconds = 60 * 60;
-    private const int UtcOffsetHours = 8;
+    public const int DaySeconds = GameDay.Seconds;
+    public const int HourSeconds = GameDay.HourSeconds;
 
     private readonly ILookup<int, int> nextSkillLevel;
 
@@ -13,31 +14,30 @@ internal sealed class Rulebook
     {
         Tables = TableSet.Load(Path.Combine(contentFolder, "table", "pack"));
         Content = new ServerContent(Path.Combine(contentFolder, "server"));
+        Locks = ReadLocks(contentFolder);
         MaxExp = ExpOfLevel(int.MaxValue);
         nextSkillLevel = Tables.Skill.param.ToLookup(row => row.privious_id, row => row.id);
     }
 
     public TableSet Tables { get; }
     public ServerContent Content { get; }
+
+    /// <summary>The lock table that the game's screens show their locks by.</summary>
+    public FeatureLocks Locks { get; }
     public int MaxExp { get; }
     public Balance Balance => Content.Balance;
 
-    public int MinNameLength => Parameter("121");
-    public int MaxNameLength => Parameter("122");
-    public int StoryPlaysPerDay => Parameter("130");
-    public int LastChapter => Parameter("MAINSTORY_LAST_ID");
-    public int JobChangePrice => Parameter("CHANGE_JOB_PRICE");
-    public int JobChangeCooldown => Parameter("CHANGE_JOB_CDTIME");
-    public int AppearanceChangePrice => Parameter("CHANGE_APPEARANCE_PRICE");
-
-    private int DayShift => (UtcOffsetHours - Parameter("LEADERBOARD_UPDATE_TIME")) * HourSeconds;
+    public int MinNameLength => NameLengths.Shortest(Tables.Parameter);
+    public int MaxNameLength => NameLengths.Longest(Tables.Parameter);
+    public int StoryPlaysPerDay => QuestRules.StoryPlaysPerDay(Tables.Parameter);
+    public int LastChapter => QuestRules.LastChapter(Tables.Parameter);
 
     public int SweepPrice(int levelsAbove) => Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}");
 
     /// <summary>The number of the game day in which a Unix time lies.</summary>
-    public int DayOf(int time) => (time + DayShift) / DaySeconds;
+    public int DayOf(int time) => GameDay.Of(Tables.Parameter, time);
 
-    public int NextDayStart(int time) => (DayOf(time) + 1) * DaySeconds - DayShift;
+    public int NextDayStart(int time) => GameDay.NextStart(Tables.Parameter, time);
 
     /// <summary>The total experience at which a level begins, or at which the last one does.</summary>
     public int ExpOfLevel(int level) =>
@@ -93,4 +93,16 @@ internal sealed class Rulebook
             rest.Replace(row.word, new string('*', row.word.Length), StringComparison.OrdinalIgnoreCase));
 
     private int Parameter(string key) => (int)Tables.Parameter[key].value;
+
+    public static string LocksPath(string contentFolder) =>
+        Path.Combine(contentFolder, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml");
+
+    public static FeatureLocks ReadLocks(string contentFolder)
+    {
+        var path = LocksPath(contentFolder);
+        var text = ServerFiles.ReadText(path) ?? throw new FileNotFoundException($"{path} is missing.", path);
+        var table = XDocument.Parse(text).Root!;
+        return FeatureLocks.Read(name => (int?)table.Attribute(name)
+            ?? throw new InvalidDataException($"{path}: the lock of {name} is missing."));
+    }
 }

@@ -40,9 +40,6 @@ public static class GiftRules
     public static bool MayGive(bool presentStatus, bool locked, bool wornByFriend, Entity_Item.Param? row) =>
         presentStatus && !locked && !wornByFriend && IsGivableKind(row);
 
-    public static bool MayGiveAtLevel(Entity_Parameter parameters, int level) =>
-        level >= (int)parameters[LevelLimitKey].value;
-
     public static int CooldownHours(Entity_Parameter parameters) => (int)parameters[CooldownKey].value;
 
     /// <summary>Whether the friend may be given another gift from this screen.</summary>

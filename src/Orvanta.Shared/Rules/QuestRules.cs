@@ -6,6 +6,19 @@ public static class QuestRules
     /// <summary>The battle that a new knight fights before reaching the first town.</summary>
     public const int OpeningQuestId = 99;
 
+    /// <summary>The most knights that go into a battle, the player's own among them.</summary>
+    public const int PartySize = 5;
+
+    /// <summary>The story plays of a day, over all stages.</summary>
+    public const string StoryPlaysKey = "130";
+
+    /// <summary>The last chapter of the story that is open to play.</summary>
+    public const string LastChapterKey = "MAINSTORY_LAST_ID";
+
+    public static int StoryPlaysPerDay(Entity_Parameter parameters) => (int)parameters[StoryPlaysKey].value;
+
+    public static int LastChapter(Entity_Parameter parameters) => (int)parameters[LastChapterKey].value;
+
     /// <summary>Whether the quest is a scene to read, with no battle.</summary>
     public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
         quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;

@@ -19,13 +19,16 @@ public sealed class SavedKnight
     private JsonNode Progress => state["Progress"]!;
 
     /// <summary>Changes the record behind the client's back.</summary>
-    public static void Edit(Player player, Action<SavedKnight> change)
+    public static void Edit(Player player, Action<SavedKnight> change) => Edit(player, PlayerData.instance.Uid, change);
+
+    /// <summary>Changes the record of any knight of the server, such as another player's.</summary>
+    public static void Edit(Player player, string account, Action<SavedKnight> change)
     {
         string file = Path.Combine(player.DataFolder, "..", "server", "server.db");
         using var database = new SqliteConnection($"Data Source={file};Pooling=false");
         database.Open();
         using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
-        command.Parameters.AddWithValue("$id", PlayerData.instance.Uid);
+        command.Parameters.AddWithValue("$id", account);
         var knight = new SavedKnight(JsonNode.Parse((string)command.ExecuteScalar()!)!);
         change(knight);
         command.CommandText = "UPDATE players SET state = $state WHERE account = $id";

@@ -60,7 +60,8 @@ public static partial class SmithyJourney
     private static void ForgeAndRemodel(Player player, ConcurrentQueue<int> sent)
     {
         SavedKnight.Rewrite(player, knight => knight
-            .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
+            .Cleared(
+                ProgressLock.instance.Ids[ProgressLockType.Smithy], ProgressLock.instance.Ids[ProgressLockType.Remodel])
             .WithGold(50000).WithCoins(ItemCoinType.diamondFree, 500)
             .Stock(Blueprint, 2).Stock(Ore, 60).Stock(Fang, 8).Stock(Crystal, 2).Stock(RunedSword, 1)
             .Stock(IronSword, Copies + 1));

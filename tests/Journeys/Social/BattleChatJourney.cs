@@ -5,7 +5,6 @@ namespace Orvanta.Journeys;
 /// <summary>Another player talks during a battle; the knight answers in the whole chat, and fights on.</summary>
 public static class BattleChatJourney
 {
-    private const int ChatLevel = 6;
     private const int OneStage = 2003;
 
     private static PlayerData Me => PlayerData.instance;
@@ -14,7 +13,7 @@ public static class BattleChatJourney
     public static void TalkInBattle(Player player)
     {
         player.StartInTown();
-        SavedKnight.Rewrite(player, knight => knight.StartOver(EJob.warrior).AtLevel(ChatLevel).Open(OneStage));
+        SavedKnight.Rewrite(player, knight => knight.StartOver(EJob.warrior).AtLevel(ChatLimits.LeastLevel).Open(OneStage));
 
         // Once won, the quest opens with no story to read.
         player.SkipQuest(OneStage);

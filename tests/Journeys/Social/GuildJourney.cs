@@ -17,8 +17,6 @@ public static class GuildJourney
     private const string OpenHouse = "Thornwood Hearth";
     private const int GuildBuff = 830100;
     private const int Party = 5;
-    private const int ChatLevel = 6;
-
     private static PlayerData Me => PlayerData.instance;
 
     private static MyGuildData Guild => Me.MyGuildInfo ?? throw new JourneyException("No guild is held.");
@@ -61,6 +59,7 @@ public static class GuildJourney
         player.WaitForText(GuildName);
         player.Expect(Me.DiamondAll == diamonds - CreateGuildUI.CreateCost, "the founding to cost its price once");
 
+        SavedKnight.Edit(player, bo.Id, knight => knight.Cleared(ProgressLock.instance.Ids[ProgressLockType.GuildCreate]));
         bo.Send(MessageMode.U_APPLY_GUILD, Me.GuildId);
         player.Tap("recruitBtn");
         player.WaitForText("Bo");
@@ -128,7 +127,7 @@ public static class GuildJourney
         player.Expect(Me.GuildId == 0, "no guild after the new login");
 
         // Old enough to talk in the chat.
-        SavedKnight.Rewrite(player, knight => knight.AtLevel(ChatLevel));
+        SavedKnight.Rewrite(player, knight => knight.AtLevel(ChatLimits.LeastLevel));
         player.Tap("MainUI/btnGuild");
         player.WaitFor<CreateGuildUI>();
         player.WaitForText(OpenHouse);

@@ -48,7 +48,12 @@ public sealed class Neighbour : IDisposable
            select $"{record["user"]!["name"]}: {record["message"]}",
     ];
 
-    public void Say(string text) => Send(MessageMode.U_SEND_CHAT, (int)OrvantaChannelType.ChatWorld, text);
+    /// <summary>Says a line in the world's chat, having first grown to the level from which knights may talk.</summary>
+    public void Say(string text)
+    {
+        SavedKnight.Edit(player, Id, knight => knight.AtLevel(ChatLimits.LeastLevel));
+        Send(MessageMode.U_SEND_CHAT, (int)OrvantaChannelType.ChatWorld, text);
+    }
 
     public JsonNode Send(int mode, params object[] parameters)
     {

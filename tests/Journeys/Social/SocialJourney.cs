@@ -3,7 +3,6 @@ namespace Orvanta.Journeys;
 /// <summary>A knight talks to another player, and compares itself with the rest of the realm.</summary>
 public static partial class SocialJourney
 {
-    private const int ChatLevel = 6;
     private const float SecondsBetweenLines = 5;
 
     private static PlayerData Me => PlayerData.instance;
@@ -33,15 +32,14 @@ public static partial class SocialJourney
         player.WaitUntil(() => !player.Sees("Hail"), "the preview to fade", 8);
 
         player.Tap("layoutSmallBtn");
-        player.WaitForText($"Chat opens at level {ChatLevel}");
+        player.WaitForText($"Chat opens at level {ChatLimits.LeastLevel}");
         player.Expect(player.Sees(RichText.Escape(Forgery)) && !player.CanTap("btnSend"));
         player.Tap("ChatUI/Close");
     }
 
     private static void Answer(Player player, Neighbour bo)
     {
-        // Only the client asks for the level.
-        Me.Level = ChatLevel;
+        SavedKnight.Rewrite(player, knight => knight.AtLevel(ChatLimits.LeastLevel));
         player.Tap("layoutSmallBtn");
         Say(player, "Well met!");
         player.WaitUntil(() => bo.Heard.Contains("Maren: Well met!"), "the line to reach the other player");

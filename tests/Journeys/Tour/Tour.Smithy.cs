@@ -10,7 +10,8 @@ public sealed partial class Tour
     private void VisitTheSmithy()
     {
         SavedKnight.Rewrite(player, knight => knight
-            .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
+            .Cleared(
+                ProgressLock.instance.Ids[ProgressLockType.Smithy], ProgressLock.instance.Ids[ProgressLockType.Remodel])
             .WithGold(60000).Stock(SmithyBlueprint, 2).Stock(13001, 40).Stock(13005, 8).Stock(13006, 2)
             .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(13401, 5).Stock(13402, 3).Stock(10414, 1)
             .Stock(SpareWeapon, 3));

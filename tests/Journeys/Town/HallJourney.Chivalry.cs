@@ -217,10 +217,38 @@ public static partial class HallJourney
         player.TapText("Close");
 
         Part(player, hall, Maribel);
+        EscapeOverTheFarewell(player);
         player.WaitUntil(() => Entries().Count() == 2, "Maribel's entry to go");
         player.Expect(!Me.FriendData.Exists(friend => friend.name == Maribel), "Maribel to be gone");
         WaitForKnight(player, hall);
         player.Shot("chivalry-parted");
+    }
+
+    /// <summary>
+    /// The back key let go just as the message of a parting comes in, while taps wait for it, leaves the hall as it
+    /// is; pressed while the message stands, it leads back at most as far as the hall's own return, once that can be
+    /// reached. Neither asks whether to leave the game.
+    /// </summary>
+    private static void EscapeOverTheFarewell(Player player)
+    {
+        Input.SetKey(Key.Escape, true);
+        player.WaitUntil(() => !Input.UIEnabled, "the message to come in");
+        Input.SetKey(Key.Escape, false);
+        player.Step();
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game as the message comes in");
+        player.Expect(player.Visible<ChivalryUI>() is not null, "the hall as it was");
+
+        player.WaitFor<RewardTipUI>();
+        player.Press(Key.Escape);
+        player.Shot("chivalry-escape-farewell");
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game over the message");
+        player.WaitUntilGone<RewardTipUI>();
+        if (player.Visible<ChivalryUI>() is null)
+        {
+            OpenChivalry(player);
+        }
     }
 
     private static void Part(Player player, ChivalryUI hall, string name)

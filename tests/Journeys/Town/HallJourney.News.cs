@@ -42,6 +42,7 @@ public static partial class HallJourney
         bo.Send(MessageMode.U_RECEIVE_EXP);
         dara.Send(MessageMode.U_CDKEY, TailorsGift);
         dara.Send(MessageMode.U_CLAIM_ALL_REWARD);
+        SavedKnight.Edit(player, dara.Id, knight => knight.AtLevel(RecreationRules.JobChangeLevel));
         dara.Send(MessageMode.U_CHANGE_USERDATA, (int)NewJob, "{}");
         cy.Send(MessageMode.U_UNFRIEND, Me.Uid);
         ed.Send(MessageMode.U_DELETE);

@@ -27,6 +27,7 @@ public sealed class HallSkillPanelTests : DataTest
                 {SkillLine}<Box id="SelectIcon"/><Box id="Cover"/>
               </Box>
             </Column>
+            <Label id="skillEmptyHint" active="false"/>
           </Scroll>
         </Box>
         """;
@@ -84,6 +85,16 @@ public sealed class HallSkillPanelTests : DataTest
         Player.FriendData.Add(new FriendData { user_id = "friend", member_setbattle = setBattle });
         panel.Set(Knight(uid, [-1, -1, -1]));
         Assert.Equal(offered, panel.SetBtn.Node.Active);
+    }
+
+    [Fact]
+    public void AKnightThatKnowsItsFirstSkillAloneGetsAPageThatSaysWhereTheOthersAreLearned()
+    {
+        panel.Set(new CharacterInfoData("me", new Stats(), [], [new(100, 1), new(110, 0)], [-1, -1, -1], new()));
+        Assert.True(panel.Node.FindDeep("skillEmptyHint")!.Active);
+
+        panel.Set(Knight("me", [-1, -1, -1]));
+        Assert.False(panel.Node.FindDeep("skillEmptyHint")!.Active);
     }
 
     private static CharacterInfoData Knight(string uid, List<int> battle) => new(

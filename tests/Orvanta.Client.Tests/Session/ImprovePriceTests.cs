@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
+using System.Xml.Linq;
 using Orvanta.Client.UI;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 
@@ -15,6 +15,11 @@ public sealed class ImprovePriceTests : LiveSessionTest
 
     /// <summary>The smith's favour makes improving 10% cheaper, which puts the factor's rounding to the test.</summary>
     private const int SmithsFavour = 820007;
+
+    /// <summary>The quest whose clear opens the smithy, from the game's lock table.</summary>
+    private static readonly int SmithyOpens = (int)XDocument
+        .Load(Path.Combine(ProjectFolders.Content, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml"))
+        .Root!.Attribute(nameof(ProgressLockType.Smithy))!;
 
     /// <summary>How the dust lies: enough of the start grade; a little of it and the rest above; too little.</summary>
     private static readonly Func<ItemCoinType, ItemCoinType, int>[] Purses =
@@ -173,6 +178,12 @@ public sealed class ImprovePriceTests : LiveSessionTest
     /// <summary>Puts a weapon at an improve level into the bag, or sets the level of the one that is there.</summary>
     private static void Give(JsonNode state, string uid, int itemId, int level = 0, int exp = 0)
     {
+        var cleared = state["Progress"]!["ClearedQuests"]!.AsArray();
+        if (!cleared.Any(quest => (int)quest! == SmithyOpens))
+        {
+            cleared.Add(SmithyOpens);
+        }
+
         var items = state["Inventory"]!["Items"]!.AsArray();
         if (!items.Any(item => (string)item!["Uid"]! == uid))
         {
@@ -183,18 +194,4 @@ public sealed class ImprovePriceTests : LiveSessionTest
             new JsonObject { ["Level"] = level, ["Exp"] = exp, ["Buffs"] = new JsonArray() };
     }
 
-    /// <summary>Changes the knight's record on the server behind the client's back.</summary>
-    private void Edit(Action<JsonNode> change)
-    {
-        string file = Path.Combine(ServerFolder, "server.db");
-        using var database = new SqliteConnection($"Data Source={file};Pooling=false");
-        database.Open();
-        using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
-        command.Parameters.AddWithValue("$id", Player.Uid);
-        var state = JsonNode.Parse((string)command.ExecuteScalar()!)!;
-        change(state);
-        command.CommandText = "UPDATE players SET state = $state WHERE account = $id";
-        command.Parameters.AddWithValue("$state", state.ToJsonString());
-        command.ExecuteNonQuery();
-    }
 }

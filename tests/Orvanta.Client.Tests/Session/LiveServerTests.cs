@@ -59,6 +59,8 @@ public class LiveServerTests : LiveSessionTest
         var closes = 0;
         channel.Dial = (address, onEvent) => new SocketIOConnection(address, onEvent, reconnectSeconds: 0.05f);
         channel.OnClosed += _ => closes++;
+        int talkingExp = GameTables.Character.param.Where(row => row.id <= ChatLimits.LeastLevel).Sum(row => row.exp);
+        Edit(state => state["Exp"] = talkingExp);
         Send(RequestBroadcastWorld, new UBroadcastWorld());
         channel.Connect();
         ExpectOwnChatLine("before");

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Orvanta.Server;
 
 namespace Orvanta.Client.Tests;
@@ -48,6 +50,21 @@ public abstract class LiveSessionTest : SessionTest
         BundleFolder = DataFolder,
         Port = port,
     })).Result;
+
+    /// <summary>Changes the knight's record on the server behind the client's back.</summary>
+    protected void Edit(Action<JsonNode> change)
+    {
+        string file = Path.Combine(ServerFolder, "server.db");
+        using var database = new SqliteConnection($"Data Source={file};Pooling=false");
+        database.Open();
+        using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
+        command.Parameters.AddWithValue("$id", Player.Uid);
+        var state = JsonNode.Parse((string)command.ExecuteScalar()!)!;
+        change(state);
+        command.CommandText = "UPDATE players SET state = $state WHERE account = $id";
+        command.Parameters.AddWithValue("$state", state.ToJsonString());
+        command.ExecuteNonQuery();
+    }
 
     protected void StopServer() => Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
 }

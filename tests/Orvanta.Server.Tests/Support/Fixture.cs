@@ -41,6 +41,9 @@ internal static class Fixture
     /// <summary>The floors of the guild boss: Guild row, quest 9100 and scene 10 more than the floor.</summary>
     public const int GuildFloors = 4;
 
+    /// <summary>The experience at which a knight of the fixture reaches the chat's level, 6.</summary>
+    public const int ChatExp = 2_101_100;
+
     public const int Priestess = 5;
     public const int Pose = 60;
 
@@ -103,7 +106,7 @@ internal static class Fixture
             SEND_GIFT_CD_TIME,6.5
             """ + string.Concat(Enumerable.Range(1, 10).Select(level => $"\nFRIENDSHIP_{level},{level * 10}")),
         ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
-            "3,1000,2,5,30\n4,100000,2,6,40",
+            "3,1000,2,5,30\n4,100000,2,6,40\n5,1000000,2,7,0\n6,1000000,2,8,0",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
@@ -170,6 +173,16 @@ internal static class Fixture
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 
+    /// <summary>The lock table: the fixture's opens everything from the start but gifts, at its level limit.</summary>
+    public static void WriteLocks(string content, IReadOnlyDictionary<ProgressLockType, int> locks)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(content, FeatureLocks.Bundle)).FullName;
+        var entries = FeatureLocks.Features.Select(type => $"{type}=\"{locks.GetValueOrDefault(type)}\"");
+        File.WriteAllText(
+            Path.Combine(folder, FeatureLocks.AssetName + ".xml"),
+            $"<{FeatureLocks.AssetName} {string.Join(' ', entries)}/>");
+    }
+
     private static int ArmourOf(int job) => job < 3 ? 10001 : job == 5 ? 10002 : 10003;
 
     public static void Write(string content)
@@ -180,6 +193,7 @@ internal static class Fixture
             File.WriteAllText(Path.Combine(tables, name + ".csv"), Tables.GetValueOrDefault(name, "id"));
         }
 
+        WriteLocks(content, new Dictionary<ProgressLockType, int> { [ProgressLockType.Gift] = 2 });
         var server = Directory.CreateDirectory(Path.Combine(content, "server")).FullName;
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "server")))
         {

@@ -2,7 +2,6 @@ namespace Orvanta.Client.Data;
 
 public sealed partial class PlayerData
 {
-    private const string MainStoryLimitParameter = "130";
 
     // Attempts used, by quest id; for challenges, by group.
     public Dictionary<int, int> NpcQuestCount { get; set; } = [];
@@ -23,7 +22,7 @@ public sealed partial class PlayerData
 
     public int MainStoryTotalCount => MainStoryQuestCount.Values.Sum();
 
-    public bool IsMainstoryCountLeft => MainStoryTotalCount < WholeParameter(MainStoryLimitParameter);
+    public bool IsMainstoryCountLeft => MainStoryTotalCount < WholeParameter(QuestRules.StoryPlaysKey);
 
     /// <summary>The towns that cleared quests have opened, and the home town.</summary>
     public List<Entity_Scene.Param> GetEnableTownScene()

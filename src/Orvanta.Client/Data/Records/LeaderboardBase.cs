@@ -33,9 +33,5 @@ public abstract class LeaderboardBase
     protected static int NextHour() => After(TimeSpan.FromHours(1), TimeSpan.FromHours(1));
 
     /// <summary>When the game's day next turns.</summary>
-    public static int NextDayChange()
-    {
-        var today = OrvantaTime.DateTimeNowLocal.AddHours(-OrvantaTime.DateLine).Date;
-        return OrvantaTime.LocalTimeToUTC(today.AddDays(1).AddHours(OrvantaTime.DateLine));
-    }
+    public static int NextDayChange() => GameDay.NextStart(OrvantaTable.Parameter, OrvantaTime.Now);
 }

@@ -44,7 +44,7 @@ public static partial class OrvantaTableUtility
     public static int GetIntValue(this Entity_Parameter table, string key) => (int)table.GetValue(key);
 
     public static int GetGivePresentLevelLimit(this Entity_Parameter table) =>
-        table.GetIntValue("GIVE_PRESENT_LEVEL_LIMIT");
+        table.GetIntValue(GiftRules.LevelLimitKey);
 
     [MemberNotNull(nameof(listFriendship))]
     public static void SetupListFriendship(this Entity_Parameter table) =>

@@ -4,7 +4,7 @@ namespace Orvanta.Client.Foundation;
 public static class OrvantaTime
 {
     /// <summary>The game's local time is this many hours ahead of UTC, wherever the player is.</summary>
-    public const int TIME_ZONE = 8;
+    public const int TIME_ZONE = GameDay.UtcOffsetHours;
 
     private const int MonthAgoMessage = 680;
     private const int TwoWeeksAgoMessage = 681;
@@ -38,7 +38,7 @@ public static class OrvantaTime
     public static DateTime DateTimeNowLocal => UnixTimeToLocalDateTime(Now);
 
     /// <summary>The local hour at which a new game day begins.</summary>
-    public static int DateLine => (int)OrvantaTable.Parameter["LEADERBOARD_UPDATE_TIME"].value;
+    public static int DateLine => GameDay.TurnHour(OrvantaTable.Parameter);
 
     public static Week DayOfWeek => (Week)(((int)DateTimeNowLocal.AddHours(-DateLine).DayOfWeek + 6) % 7);
 

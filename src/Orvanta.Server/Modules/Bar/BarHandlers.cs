@@ -10,7 +10,7 @@ internal static class BarHandlers
     /// The guests of one bar, or of all. With "refresh" the bar's guests make way for the next in line, free so many
     /// times a day and then for diamonds. A recruited guest stays on the list, as the client leaves out its friends.
     /// </summary>
-    [Handles(MessageMode.U_RECOMMEND_PLAYER, Resend = Resend.ById)]
+    [Handles(MessageMode.U_RECOMMEND_PLAYER, Resend = Resend.ById, Lock = Feature.LoungeBar)]
     public static object Recommend(Call call)
     {
         var (area, refresh) = call.Args.Read<string, bool>();
@@ -34,7 +34,7 @@ internal static class BarHandlers
     /// A knight by its whole name in any letter case, unless its player has asked not to be found: such a knight is
     /// answered as one that does not exist. The name is only compared, never interpreted.
     /// </summary>
-    [Handles(MessageMode.U_SEARCH_PLAYER)]
+    [Handles(MessageMode.U_SEARCH_PLAYER, Lock = Feature.Recruiting)]
     public static object Search(Call call)
     {
         var name = call.Args.Text(0).Trim();

@@ -10,6 +10,7 @@ internal static class Attempts
     {
         var quest = call.Tables.Quest.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
         var cleared = call.Player.Progress.ClearedQuests;
+        Feature.RequireOpen(call, Feature.OfQuest(quest));
         Require(IsBattleKind(quest), RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.

@@ -3,7 +3,7 @@ namespace Orvanta.Server;
 /// <summary>Starting, reporting and sweeping quests. The fighting itself happens on the client.</summary>
 internal static class BattleHandlers
 {
-    private const int MaxParty = 5;
+    private const int MaxParty = QuestRules.PartySize;
     private const int MaxSweeps = 5;
     private const int MaxStoryResetsPerDay = 1;
 

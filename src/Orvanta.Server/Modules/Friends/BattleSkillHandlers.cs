@@ -10,7 +10,7 @@ internal static class BattleSkillHandlers
     /// The player may choose their own knight's skills at will and a friend's once. Sending the friend's choice again
     /// finds it already made and changes nothing; only a different one is refused.
     /// </summary>
-    [Handles(MessageMode.U_CHANGE_BATTLE, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_CHANGE_BATTLE, Resend = Resend.Repeats, Lock = Feature.Hall)]
     public static void Change(Call call)
     {
         var (player, userId) = (call.Player, call.Args.Text(0));

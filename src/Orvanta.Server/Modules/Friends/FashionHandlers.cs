@@ -13,7 +13,7 @@ internal static class FashionHandlers
     /// A set is bought once. The shards held take their share off the price, and as many as the set counts are
     /// spent, so that a second purchase of the same set is refused and its resend gets the first reply.
     /// </summary>
-    [Handles(MessageMode.U_BUY_FASHION, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_BUY_FASHION, Resend = Resend.KeepsReply, Lock = Feature.Hall)]
     public static object Buy(Call call)
     {
         var player = call.Player;
@@ -45,7 +45,7 @@ internal static class FashionHandlers
     /// The same request puts an owned set on the player's knight or a friend's, and takes it off when it is worn.
     /// A knight wears one set at a time. Each request turns the set anew, so a resend is told apart by its id.
     /// </summary>
-    [Handles(MessageMode.U_CHANGE_FASHION, Resend = Resend.ById)]
+    [Handles(MessageMode.U_CHANGE_FASHION, Resend = Resend.ById, Lock = Feature.Hall)]
     public static void Change(Call call)
     {
         var (player, (userId, fashion)) = (call.Player, call.Args.Read<string, int>());
@@ -64,7 +64,7 @@ internal static class FashionHandlers
     }
 
     /// <summary>What the models of the player's knight and friends show, each by user id; others are refused.</summary>
-    [Handles(MessageMode.U_CHANGE_DISPLAY, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_CHANGE_DISPLAY, Resend = Resend.Repeats, Lock = Feature.Hall)]
     public static void ChangeDisplay(Call call)
     {
         var player = call.Player;

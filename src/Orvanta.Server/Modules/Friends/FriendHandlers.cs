@@ -6,8 +6,6 @@ internal static class FriendHandlers
     private const int Accept = 0;
     private const int Decline = 1;
     public const int MaxInvitations = 50;
-    private const int MaxCommentsPerSkill = 10;
-    private const int MaxCommentLength = 200;
     private const int CommentColors = 7;
     private const int BattlePoseUsage = 0;
 
@@ -92,7 +90,7 @@ internal static class FriendHandlers
     }
 
     /// <summary>A friend's knight may take any battle pose that the player's own knight has.</summary>
-    [Handles(MessageMode.U_CHANGE_POSE, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_CHANGE_POSE, Resend = Resend.Repeats, Lock = Feature.Hall)]
     public static void ChangePose(Call call)
     {
         var (userId, pose) = call.Args.Read<string, int>();
@@ -110,14 +108,14 @@ internal static class FriendHandlers
             var friend = call.Player.FindFriend(bullet.friend_user_id) ?? throw new Refusal(NOT_TWO_WAY_FRIEND);
             var knight = call.Find(friend.UserId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
             Require(call.Tables.Skill.Get(bullet.skill_id) is not null, PARMETER_ERROR);
-            Require(bullet is { color: >= 0 and < CommentColors, content.Length: <= MaxCommentLength }, PARMETER_ERROR);
+            Require(bullet is { color: >= 0 and < CommentColors, content.Length: <= ChatLimits.CheerLength }, PARMETER_ERROR);
             Require(ShownText.ShowsEveryCharacter(bullet.content), PARMETER_ERROR);
 
             var board = Friendship.CommentsOn(knight, friend);
             var text = call.Rules.MaskForbiddenWords(bullet.content);
             var comment = new Comment(call.Player.Id, call.Player.Name, text, bullet.color, call.Now);
             board[bullet.skill_id] =
-                [.. board.GetValueOrDefault(bullet.skill_id, []).Append(comment).TakeLast(MaxCommentsPerSkill)];
+                [.. board.GetValueOrDefault(bullet.skill_id, []).Append(comment).TakeLast(ChatLimits.CheersPerSkill)];
         }
     }
 

@@ -7,7 +7,7 @@ namespace Orvanta.Server;
 internal static class GiftHandlers
 {
     /// <summary>One piece of an item to the friend on show.</summary>
-    [Handles(MessageMode.U_SEND_GIFT, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_SEND_GIFT, Resend = Resend.KeepsReply, Lock = Feature.Gifts)]
     public static object SendGift(Call call)
     {
         var (friendId, uid) = call.Args.Read<string, string>();
@@ -27,7 +27,7 @@ internal static class GiftHandlers
     }
 
     /// <summary>One piece of an item to each of several friends; too few pieces refuse the whole request.</summary>
-    [Handles(MessageMode.U_ONEKEY_GIFTSEND, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_ONEKEY_GIFTSEND, Resend = Resend.KeepsReply, Lock = Feature.Gifts)]
     public static object SendGiftToMany(Call call)
     {
         var (friendIds, uid) = call.Args.Read<List<string>, string>();

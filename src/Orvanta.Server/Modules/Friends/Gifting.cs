@@ -13,7 +13,6 @@ internal static class Gifting
     public static Item TakeGift(Call call, string uid, int pieces)
     {
         var player = call.Player;
-        Require(GiftRules.MayGiveAtLevel(call.Tables.Parameter, call.Rules.LevelOf(player)), GIVE_PRESENT_LEVLE_LIMIT);
         var inventory = player.Inventory;
         var item = inventory.Find(uid) ?? throw new Refusal(GIVE_PRESENT_ERROR);
         var row = call.Tables.Item.dicParam.GetValueOrDefault(item.ItemId);

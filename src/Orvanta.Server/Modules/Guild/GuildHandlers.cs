@@ -30,7 +30,7 @@ internal static partial class GuildHandlers
     }
 
     /// <summary>A repeat finds the player in the guild already and pays nothing.</summary>
-    [Handles(MessageMode.U_CREATE_GUILD, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_CREATE_GUILD, Resend = Resend.Repeats, Lock = Feature.Guilds)]
     public static object Create(Call call)
     {
         var player = call.Player;
@@ -59,7 +59,7 @@ internal static partial class GuildHandlers
     }
 
     /// <summary>A guild that lets everybody in takes the player at once; any other keeps the request.</summary>
-    [Handles(MessageMode.U_APPLY_GUILD, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_APPLY_GUILD, Resend = Resend.Repeats, Lock = Feature.Guilds)]
     public static object Apply(Call call)
     {
         var (player, schedule) = (call.Player, call.Rules.Content.Guilds.Schedule);

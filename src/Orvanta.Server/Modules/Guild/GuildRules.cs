@@ -3,13 +3,12 @@ namespace Orvanta.Server;
 /// <summary>Who belongs to which guild, and the checks that every guild request makes.</summary>
 internal static class GuildRules
 {
-    public static int MaxMembers(Rulebook rules) => (int)rules.Tables.Parameter["GUILD_MAX_MEMBER"].value;
+    public static int MaxMembers(Rulebook rules) => GuildTerms.MaxMembers(rules.Tables.Parameter);
 
-    public static int CreatePrice(Rulebook rules) => (int)rules.Tables.Parameter["CREATE_GUILD_COST"].value;
+    public static int CreatePrice(Rulebook rules) => GuildTerms.FoundingPrice(rules.Tables.Parameter);
 
-    /// <summary>The price of the next attempt bought today: three steps, then one price for all others.</summary>
-    public static int AttemptPrice(Rulebook rules, int boughtToday) => (int)rules.Tables.Parameter[
-        boughtToday + 1 < 4 ? $"GUILD_QUEST_BUY_COUNT_{boughtToday + 1}" : "GUILD_QUEST_BUY_COUNT_UP"].value;
+    public static int AttemptPrice(Rulebook rules, int boughtToday) =>
+        GuildTerms.AttemptPrice(rules.Tables.Parameter, boughtToday);
 
     /// <summary>
     /// The caller's guild, or the refusal that the game shows to a player outside one. A player who has asked to join
@@ -167,8 +166,8 @@ internal static class GuildRules
     /// <summary>A guild's name or notice as the player wrote it, refused when too long or hiding characters.</summary>
     public static string CheckedName(Call call, string typed)
     {
-        var (name, limit) = (typed.Trim(), call.Rules.Content.Guilds.Schedule.NameLimit);
-        Require(name != "" && name.Length <= limit && ShownText.ShowsEveryCharacter(name), USERNAME_ERROR);
+        var name = typed.Trim();
+        Require(name != "" && name.Length <= GuildTerms.NameLength && ShownText.ShowsEveryCharacter(name), USERNAME_ERROR);
         Require(!call.Rules.HasForbiddenWord(name, isName: true), FORBIDDENWORD_ERROR);
         Require(!call.Realm.Guilds.HasName(name), DUPLICATE_GUILDNAME);
         return name;
@@ -180,7 +179,7 @@ internal static class GuildRules
 
     public static string CheckedNotice(Call call, string text)
     {
-        Require(text.Length <= call.Rules.Content.Guilds.Schedule.NoticeLimit, PARMETER_ERROR);
+        Require(text.Length <= GuildTerms.NoticeLength, PARMETER_ERROR);
         Require(ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
         return text;

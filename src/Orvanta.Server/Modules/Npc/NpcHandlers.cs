@@ -4,7 +4,7 @@ namespace Orvanta.Server;
 internal static class NpcHandlers
 {
     /// <summary>Only the day's first talk with a hero counts.</summary>
-    [Handles(MessageMode.U_UPDATE_NPC_EXP, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_UPDATE_NPC_EXP, Resend = Resend.Repeats, Lock = Feature.Heroes)]
     public static object TalkToHero(Call call)
     {
         var (group, progress) = (call.Args.Number(0), call.Player.Progress);
@@ -19,7 +19,7 @@ internal static class NpcHandlers
     }
 
     /// <summary>The request names only the gift that comes with the next level, so the hero is found by that.</summary>
-    [Handles(MessageMode.U_UPGRADE_NPC, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_UPGRADE_NPC, Resend = Resend.KeepsReply, Lock = Feature.Heroes)]
     public static object RankUpHero(Call call)
     {
         var (gift, heroes) = (call.Args.Number(0), call.Player.Progress.Heroes);
@@ -38,7 +38,7 @@ internal static class NpcHandlers
         return new { next.group_id, level = next.level_0, item };
     }
 
-    [Handles(MessageMode.U_UPDATE_JOIN_BATTLE, Resend = Resend.Repeats)]
+    [Handles(MessageMode.U_UPDATE_JOIN_BATTLE, Resend = Resend.Repeats, Lock = Feature.Heroes)]
     public static void ChooseHeroes(Call call)
     {
         var (groups, heroes) = (call.Args.Nested<List<int>>(0), call.Player.Progress.Heroes);

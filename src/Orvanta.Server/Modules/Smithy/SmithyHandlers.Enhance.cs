@@ -6,7 +6,7 @@ internal static partial class SmithyHandlers
     /// Consumes free copies of a weapon, one enhance step each; it costs nothing else. A resend after a lost reply
     /// finds the copies gone, is refused, and gets the first reply again.
     /// </summary>
-    [Handles(MessageMode.U_FURNACE_BREAK_WEAPON, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_BREAK_WEAPON, Resend = Resend.KeepsReply, Lock = Feature.Smithy)]
     public static object Enhance(Call call)
     {
         var (player, tables) = (call.Player, call.Tables);

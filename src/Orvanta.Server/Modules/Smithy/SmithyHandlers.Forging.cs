@@ -7,7 +7,7 @@ internal static partial class SmithyHandlers
     private const string SeatUid = "forging-0";
 
     /// <summary>A resend after a lost reply finds the seat taken and gets the first reply again.</summary>
-    [Handles(MessageMode.U_FURNACE_FORGING, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_FORGING, Resend = Resend.KeepsReply, Lock = Feature.Forging)]
     public static object Forge(Call call)
     {
         Require(call.Args.Number(0) == SmithyRules.ForgingSeat, PARMETER_ERROR);
@@ -39,7 +39,7 @@ internal static partial class SmithyHandlers
     }
 
     /// <summary>A resend finds the piece finished and gets the first reply again, so it pays once.</summary>
-    [Handles(MessageMode.U_FURNACE_FORGING_DONE, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_FORGING_DONE, Resend = Resend.KeepsReply, Lock = Feature.Forging)]
     public static object FinishNow(Call call)
     {
         Require(call.Args.Number(0) == SmithyRules.ForgingSeat, PARMETER_ERROR);
@@ -58,7 +58,7 @@ internal static partial class SmithyHandlers
     }
 
     /// <summary>A resend finds the seat empty and gets the first reply again, so the piece comes once.</summary>
-    [Handles(MessageMode.U_FURNACE_GET_FORGING, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_GET_FORGING, Resend = Resend.KeepsReply, Lock = Feature.Forging)]
     public static object Collect(Call call)
     {
         Require(call.Args.Number(0) == SmithyRules.ForgingSeat, PARMETER_ERROR);

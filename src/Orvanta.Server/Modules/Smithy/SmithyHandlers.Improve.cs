@@ -8,7 +8,7 @@ internal static partial class SmithyHandlers
     /// grade upward, what it lacks in paid diamonds, and money for every level. Each improve pays anew, so only the
     /// request id tells a resend from a second improve.
     /// </summary>
-    [Handles(MessageMode.U_FURNACE_REINFORCE, Resend = Resend.ById)]
+    [Handles(MessageMode.U_FURNACE_REINFORCE, Resend = Resend.ById, Lock = Feature.Smithy)]
     public static object Improve(Call call)
     {
         var player = call.Player;
@@ -39,7 +39,7 @@ internal static partial class SmithyHandlers
     /// Turns a weapon at the top of its rank into the next piece of its chain, for star dust alone, and keeps its
     /// uid; it starts the new rank at level 0. A resend finds it no longer at the top, and gets the first reply again.
     /// </summary>
-    [Handles(MessageMode.U_FURNACE_ADVANCED, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_ADVANCED, Resend = Resend.KeepsReply, Lock = Feature.Smithy)]
     public static object RankUp(Call call)
     {
         var (player, tables) = (call.Player, call.Tables);

@@ -7,7 +7,7 @@ internal static partial class SmithyHandlers
     /// taken, so a refused refine takes nothing. A resend finds its entries gone and gets the first reply again.
     /// The dust travels in "coins" alone: the reward cards would show one card for each unit of it.
     /// </summary>
-    [Handles(MessageMode.U_FURNACE_REFINE_WEAPON, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_REFINE_WEAPON, Resend = Resend.KeepsReply, Lock = Feature.Smithy)]
     public static object Refine(Call call)
     {
         var uids = call.Args.Nested<List<string>>(0);

@@ -10,7 +10,7 @@ internal static partial class SmithyHandlers
     /// Pays and rolls; the weapon keeps its buffs until the roll is kept. While a roll waits, the weapon takes no
     /// other, so a resend after a lost reply is refused and gets the first reply again.
     /// </summary>
-    [Handles(MessageMode.U_FURNACE_MODIFICATION, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_MODIFICATION, Resend = Resend.KeepsReply, Lock = Feature.Remodel)]
     public static object Remodel(Call call)
     {
         var (player, rules) = (call.Player, call.Rules);
@@ -43,7 +43,7 @@ internal static partial class SmithyHandlers
     }
 
     /// <summary>Keeps (1) or drops (0) the waiting roll. A resend finds none and gets the first reply again.</summary>
-    [Handles(MessageMode.U_FURNACE_MODIFY_VERIFY, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_FURNACE_MODIFY_VERIFY, Resend = Resend.KeepsReply, Lock = Feature.Remodel)]
     public static object Verify(Call call)
     {
         var player = call.Player;

@@ -3,8 +3,6 @@ namespace Orvanta.Server;
 /// <summary>Gift codes, world chat and the details behind the rankings.</summary>
 internal static class SystemHandlers
 {
-    private const int MaxChatLength = 200;
-
     [Handles(MessageMode.U_CDKEY, Resend = Resend.KeepsReply)]
     public static void RedeemGiftCode(Call call)
     {
@@ -28,14 +26,16 @@ internal static class SystemHandlers
         return new { world };
     }
 
-    [Handles(MessageMode.U_SEND_CHAT, Resend = Resend.ById)]
+    [Handles(MessageMode.U_SEND_CHAT, Resend = Resend.ById, Lock = Feature.Chat)]
     public static void SendChat(Call call)
     {
         var ((kind, text), player) = (call.Args.Read<int, string>(), call.Player);
         var type = (PushType)kind;
         var guild = type == PushType.GuildChat ? GuildRules.Mine(call) : null;
-        Require(type is PushType.WorldChat or PushType.GuildChat && text.Length <= MaxChatLength, PARMETER_ERROR);
+        Require(type is PushType.WorldChat or PushType.GuildChat, PARMETER_ERROR);
+        Require(text.Length <= ChatLimits.LineLength, PARMETER_ERROR);
         Require(!string.IsNullOrWhiteSpace(text) && ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
+        Require(call.Rules.LevelOf(player) >= ChatLimits.LeastLevel, CAN_NOT_USE_CHAT);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
 
         // Clients take two lines of one sender with one time for the same line.

@@ -6,7 +6,7 @@ internal static class AttributeHandlers
     private const int OnePoint = 1;
 
     /// <summary>The stones are spent whether or not the point grows, so that every try costs what it showed.</summary>
-    [Handles(MessageMode.U_ATTRIBUTES_UPGRADE, Resend = Resend.ById)]
+    [Handles(MessageMode.U_ATTRIBUTES_UPGRADE, Resend = Resend.ById, Lock = Feature.Attributes)]
     public static object Upgrade(Call call)
     {
         var (type, amount) = call.Args.Read<int, int>();
@@ -33,7 +33,7 @@ internal static class AttributeHandlers
         };
     }
 
-    [Handles(MessageMode.U_ATTRIBUTES_RETURN, Resend = Resend.ById)]
+    [Handles(MessageMode.U_ATTRIBUTES_RETURN, Resend = Resend.ById, Lock = Feature.Attributes)]
     public static object Return(Call call)
     {
         var (type, amount) = call.Args.Read<int, int>();

@@ -4,7 +4,7 @@ namespace Orvanta.Server;
 internal static class KnowledgeHandlers
 {
     /// <summary>Each upgrade pays anew, so a resend is told apart by its id.</summary>
-    [Handles(MessageMode.U_KNOWLEDGE_UPGRADE, Resend = Resend.ById)]
+    [Handles(MessageMode.U_KNOWLEDGE_UPGRADE, Resend = Resend.ById, Lock = Feature.Knowledge)]
     public static object Upgrade(Call call)
     {
         var position = KnowledgeRules.PositionOf(call.Args.Text(0)) ?? throw new Refusal(PARMETER_ERROR);

@@ -4,7 +4,7 @@ namespace Orvanta.Server;
 internal static class SkillHandlers
 {
     /// <summary>Each request raises one level and pays for it, so a resend is told apart by its id.</summary>
-    [Handles(MessageMode.U_SKILL_UPGRADE, Resend = Resend.ById)]
+    [Handles(MessageMode.U_SKILL_UPGRADE, Resend = Resend.ById, Lock = Feature.Skills)]
     public static object Upgrade(Call call)
     {
         var player = call.Player;

@@ -65,16 +65,14 @@ internal static class UserHandlers
         var (rules, player) = (call.Rules, call.Player);
         var (job, looks) = call.Args.Read<int, Appearance>();
         var (before, after) = (player.Appearance, CheckedAppearance(job, looks));
+        var (newJob, newLooks) = (after.Job != before.Job, after with { Job = before.Job } != before);
         player.Appearance = after;
-        if (after with { Job = before.Job } != before)
+        player.Wallet.Pay(ItemCoinType.diamondFree, RecreationRules.Price(call.Tables.Parameter, newJob, newLooks));
+        if (newJob)
         {
-            player.Wallet.Pay(ItemCoinType.diamondFree, rules.AppearanceChangePrice);
-        }
-
-        if (after.Job != before.Job)
-        {
-            Require(call.Now >= player.LastJobChange + rules.JobChangeCooldown, TIME_ERROR);
-            player.Wallet.Pay(ItemCoinType.diamondFree, rules.JobChangePrice);
+            var parameters = call.Tables.Parameter;
+            Require(RecreationRules.IsOldEnoughForANewJob(rules.LevelOf(player)), JOB_ERROR);
+            Require(RecreationRules.JobHasCooledDown(parameters, player.LastJobChange, call.Now), TIME_ERROR);
             player.LastJobChange = call.Now;
             if (!Wardrobe.Keys(rules, after.Job).Contains(player.Suit))
             {

@@ -5,7 +5,6 @@ namespace Orvanta.Client.UI;
 /// <summary>Writes a comment on the skill of a friend's knight. It is sent when the stage is left.</summary>
 public sealed class DanmakuInput : UICanvasBase
 {
-    private const int CommentsPerSkill = 10;
     private const string TogglePrefix = "Color_";
     private const int UnseenMessage = 2177;
 
@@ -39,6 +38,12 @@ public sealed class DanmakuInput : UICanvasBase
         _ => Color.FromBytes(255, 235, 217),
     };
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        contentInput.CharacterLimit = ChatLimits.CheerLength;
+    }
+
     public void Set(string uid, int skillId)
     {
         contentInput.Text = "";
@@ -65,7 +70,7 @@ public sealed class DanmakuInput : UICanvasBase
         }
 
         string key = $"{message.skill_id}";
-        var kept = friend.Danmaku.GetValueOrDefault(key)?.TakeLast(CommentsPerSkill - 1) ?? [];
+        var kept = friend.Danmaku.GetValueOrDefault(key)?.TakeLast(ChatLimits.CheersPerSkill - 1) ?? [];
         friend.Danmaku[key] = [.. kept, comment];
     }
 

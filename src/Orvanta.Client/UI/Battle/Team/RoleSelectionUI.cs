@@ -7,7 +7,7 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed partial class RoleSelectionUI : UICanvasBase
 {
-    public const int MaxMembers = 5;
+    public const int MaxMembers = QuestRules.PartySize;
 
     private const int LoadingMessage = 444;
 

@@ -3,25 +3,26 @@ namespace Orvanta.Client.UI;
 /// <summary>Tells whether the player has opened a feature, and explains what it takes.</summary>
 public sealed class ProgressLock
 {
-    private const string ASSETBUNDLE_NAME = "scriptableobjects";
     private const int NeedsLevelMessage = 255;
     private const int NeedsQuestMessage = 463;
 
     public static ProgressLock instance { get; } = new();
 
-    /// <summary>Empty, which leaves everything open, until <see cref="Init"/> has ended.</summary>
-    public IReadOnlyDictionary<ProgressLockType, int> Ids { get; set; } = new Dictionary<ProgressLockType, int>();
+    /// <summary>All open until <see cref="Init"/> has ended. The server refuses by the same table and rule.</summary>
+    public FeatureLocks Locks { get; private set; } = FeatureLocks.AllOpen;
+
+    /// <summary>The quest, or for gifts the level, that opens each feature.</summary>
+    public IReadOnlyDictionary<ProgressLockType, int> Ids
+    {
+        get => Locks.Ids;
+        set => Locks = new FeatureLocks(value);
+    }
 
     public Routine Init() => ResourceManager.instance.StartLoad<ProgressLockIds>(
-        ASSETBUNDLE_NAME, nameof(ProgressLockIds), (_, _, loaded) => Ids = loaded?.Values ?? Ids);
+        FeatureLocks.Bundle, FeatureLocks.AssetName, (_, _, loaded) => Locks = loaded?.Locks ?? Locks);
 
-    public bool IsOpen(ProgressLockType type)
-    {
-        int id = Ids.GetValueOrDefault(type);
-        return id < 1 || (type == ProgressLockType.Gift
-            ? PlayerData.instance.Level >= id
-            : PlayerData.instance.RecordData.QuestList.Contains(id));
-    }
+    public bool IsOpen(ProgressLockType type) =>
+        Locks.IsOpen(type, PlayerData.instance.Level, PlayerData.instance.RecordData.QuestList);
 
     /// <summary>Shows a message box that names the quest, or the level, that opens a feature.</summary>
     public void ShowLockedMessage(ProgressLockType type)

@@ -1,12 +1,11 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The quest that opens each feature (below 1: always open), and for gifts the player's level.</summary>
-public sealed class ProgressLockIds(Dictionary<ProgressLockType, int> values) : Asset
+/// <summary>The lock table as the content delivers it: one entry for each feature.</summary>
+public sealed class ProgressLockIds(FeatureLocks locks) : Asset
 {
-    public IReadOnlyDictionary<ProgressLockType, int> Values => values;
+    public FeatureLocks Locks => locks;
 
-    [AssetReader(nameof(ProgressLockIds))]
-    private static ProgressLockIds Read(Markup markup, TemplateReader reader) => new(Enum.GetValues<ProgressLockType>()
-        .Where(static type => type != ProgressLockType.None)
-        .ToDictionary(static type => type, type => markup.Require<int>($"{type}")));
+    [AssetReader(FeatureLocks.AssetName)]
+    private static ProgressLockIds Read(Markup markup, TemplateReader reader) =>
+        new(FeatureLocks.Read(name => markup.Require<int>(name)));
 }

@@ -4,9 +4,10 @@ using Orvanta.Client.Network;
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The hall's pose panel: every battle pose by weapon kind, the owned ones to choose. A choice plays at once on the
-/// hall's knight with the weapons of its kind and is stored on the server, for a friend's knight or for the player's
-/// opening line.
+/// The hall's pose panel: the battle poses by weapon kind, each kind under its heading, the owned ones to choose. A
+/// kind shows the poses learned and the next to learn, not a wall of locks. A choice plays at once on the hall's
+/// knight with the weapons of its kind and is stored on the server, for a friend's knight or for the player's opening
+/// line.
 /// </summary>
 public sealed class ChivalryPoseUI : Component
 {
@@ -20,7 +21,7 @@ public sealed class ChivalryPoseUI : Component
 
     private Dictionary<WeaponPoseType, List<Entity_PoseDialog.Param>> _poseDict = [];
     private ObjectPool<UIPoseToggle> _poseTogglePool = null!;
-    private ObjectPool<GridLayout> _poseGroupPool = null!;
+    private ObjectPool<PoseGroup> _poseGroupPool = null!;
     private ObjectPool<Panel> _linePool = null!;
     private List<int> _poseData = [];
     private int _selectPoseId;
@@ -30,7 +31,7 @@ public sealed class ChivalryPoseUI : Component
 
     [Authored] private ScrollView Scroll = null!;
     [Authored] private UIPoseToggle PoseToggleModel = null!;
-    [Authored] private GridLayout PoseGroupModel = null!;
+    [Authored] private PoseGroup PoseGroupModel = null!;
     [Authored] private Panel LineModel = null!;
     [Authored] private Label PoseNameText = null!;
     [Authored] private OrvantaToggleGroup ToggleGroup = null!;
@@ -67,9 +68,31 @@ public sealed class ChivalryPoseUI : Component
             }
 
             var group = Take(_poseGroupPool);
-            foreach (var row in _poseDict.GetValueOrDefault(kind) ?? [])
+            var rows = _poseDict.GetValueOrDefault(kind) ?? [];
+            group.Set(kind, rows.Count(row => _poseData.Contains(row.id)), rows.Count);
+            foreach (var row in Shown(rows, _poseData, _selectPoseId))
             {
                 AddPose(group, row);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The poses of one kind that the panel shows, in their order: those learned, the first not yet learned, which is
+    /// the next to learn, and the one in use even when it is neither, as a friend's calling's own pose may be.
+    /// </summary>
+    public static IEnumerable<Entity_PoseDialog.Param> Shown(
+        IEnumerable<Entity_PoseDialog.Param> rows, IReadOnlyCollection<int> owned, int inUse)
+    {
+        bool nextShown = false;
+        foreach (var row in rows)
+        {
+            bool learned = owned.Contains(row.id);
+            bool next = !learned && !nextShown;
+            nextShown |= next;
+            if (learned || next || row.id == inUse)
+            {
+                yield return row;
             }
         }
     }
@@ -104,7 +127,7 @@ public sealed class ChivalryPoseUI : Component
     {
         var content = Scroll.Content;
         _poseTogglePool = new ObjectPool<UIPoseToggle>(PoseToggleModel, content);
-        _poseGroupPool = new ObjectPool<GridLayout>(PoseGroupModel, content);
+        _poseGroupPool = new ObjectPool<PoseGroup>(PoseGroupModel, content);
         _linePool = new ObjectPool<Panel>(LineModel, content);
         _poseDict = CreatePoseDict(OrvantaTable.PoseDialog.param.Where(row => row.usage == BattlePoseUsage));
     }
@@ -130,13 +153,13 @@ public sealed class ChivalryPoseUI : Component
         return taken;
     }
 
-    private void AddPose(GridLayout group, Entity_PoseDialog.Param row)
+    private void AddPose(PoseGroup group, Entity_PoseDialog.Param row)
     {
         var toggle = _poseTogglePool.Get();
         toggle.Set(row.order, (WeaponPoseType)row.weapon, _poseData.Contains(row.id));
         toggle.OnClick.RemoveAllListeners();
         toggle.OnClick.AddListener(() => OnChoose(row));
-        toggle.Node.SetParent(group.Node);
+        toggle.Node.SetParent(group.Content);
         toggle.Node.MoveToLast();
         if (row.id == _selectPoseId)
         {

@@ -36,6 +36,9 @@ public sealed class ChivalrySkillInfoUI : Component
 
     [Authored] public OrvantaButton SaveBtn { get; set; } = null!;
 
+    /// <summary>Says, under a knight that knows its first skill alone, where the others are learned.</summary>
+    [Authored] private Node skillEmptyHint = null!;
+
     private IEnumerable<BattleSkillToggle> Toggles => SkillToggleGroup.List.OfType<BattleSkillToggle>();
 
     /// <summary>Shows the knight's skills and its choice, to be looked at until the player asks to change it.</summary>
@@ -187,6 +190,7 @@ public sealed class ChivalrySkillInfoUI : Component
             filled.Add((index, toggle));
         }
 
+        skillEmptyHint.Active = filled.Count == 0;
         return filled;
     }
 

@@ -5,8 +5,6 @@ namespace Orvanta.Client.UI;
 // What the player does with a friend: gifts and their cool-down, removing a friend, invitations and the tip.
 public sealed partial class ChivalryUI
 {
-    private const float MailHintSeconds = 0.5f;
-
     private static int GiftLevelLimit => OrvantaTable.Parameter.GetGivePresentLevelLimit();
 
     private static bool HasValidGift(FriendData friend) =>
@@ -15,28 +13,15 @@ public sealed partial class ChivalryUI
     /// <summary>Starts the friend's cool-down anew, as after a gift, which has changed the friendship too.</summary>
     public void StartCountdownGiftTimePort(FriendData _data)
     {
-        ShowFriendshipLevel(_data);
+        description.ShowFriendshipLevel(_data);
         taskCountdownGiftTime?.Stop();
         taskCountdownGiftTime = Tasks.Run(StartCountdownGiftTime(_data.present_time));
     }
 
     /// <summary>Counts down, once a second, until a gift may be given to the friend again.</summary>
-    public Routine StartCountdownGiftTime(int lastGiftTime)
-    {
-        btnFriendGift.Interactable = false;
-        btnFriendGift.Target?.Grey = true;
-        textGiftTime.Node.Active = true;
-        while (GiftWaits(lastGiftTime, OrvantaTime.Now))
-        {
-            int remain = GiftCooldown.Remaining(lastGiftTime, OrvantaTime.Now, GiftCooldownHours);
-            textGiftTime.Text = GiftCooldown.Format(remain);
-            yield return Wait.Seconds(1);
-        }
-
-        btnFriendGift.Target?.Grey = false;
-        btnFriendGift.Interactable = true;
-        textGiftTime.Node.Active = false;
-    }
+    public Routine StartCountdownGiftTime(int lastGiftTime) => description.CountDownFriendGift(
+        () => GiftWaits(lastGiftTime, OrvantaTime.Now),
+        () => GiftCooldown.Remaining(lastGiftTime, OrvantaTime.Now, GiftCooldownHours));
 
     /// <summary>
     /// Whether the gift button still sleeps: it opens the single gift, so it wakes when that screen's send may be used.
@@ -77,25 +62,10 @@ public sealed partial class ChivalryUI
     public void UpdatePlayerItemGiftBtnState()
     {
         var player = PlayerData.instance;
-        textBtnGift.Text = ChivalryText.Get(ChivalryText.ClaimGifts);
-        if (player.FriendData.Exists(HasValidGift))
-        {
-            btnGift.Click.SetListener(OnClickBtnReceiveAllGift);
-            btnGift.Interactable = true;
-            btnGift.Target?.Sprite = btnGift.PressedSprite ?? btnGiftNormalSprite;
-            return;
-        }
-
-        if (player.Level < GiftLevelLimit)
-        {
-            btnGift.Interactable = false;
-            return;
-        }
-
-        btnGift.Click.SetListener(OnClickBtnOneKeySendGift);
-        btnGift.Interactable = true;
-        btnGift.Target?.Sprite = btnGiftNormalSprite;
-        textBtnGift.Text = ChivalryText.Get(ChivalryText.SendGifts);
+        var gift = player.FriendData.Exists(HasValidGift) ? ChivalryDescription.PlayerGift.Claim
+            : player.Level < GiftLevelLimit ? ChivalryDescription.PlayerGift.Rest
+            : ChivalryDescription.PlayerGift.Send;
+        description.ShowPlayerGift(gift, OnClickBtnReceiveAllGift, OnClickBtnOneKeySendGift);
     }
 
     public void OnClickBtnReceiveAllGift()
@@ -111,7 +81,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        btnGift.Interactable = false;
+        description.HoldPlayerGift();
         OrvantaMessageMgr.RequestClaimAllGift(new UClaimAllGift(), reply =>
         {
             if (reply.PresentDetailList is { } details)
@@ -119,7 +89,7 @@ public sealed partial class ChivalryUI
                 ShowClaimedGifts(details);
             }
 
-            listCurrentItemUI.ForEach(item => item.UpdateTag());
+            friendBar.UpdateTags();
             UpdatePlayerItemGiftBtnState();
         });
     }
@@ -188,10 +158,10 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnFriendship(bool enable)
     {
-        friendshipPopup.Active = enable && currentFriendData is not null;
-        if (enable && currentFriendData is { } friend)
+        var friend = enable ? currentFriendData : null;
+        friendPopups.ShowFriendship(friend);
+        if (friend is not null)
         {
-            friendship.Set(friend);
             Tasks.Run(RefreshHelmetStuff(true));
         }
     }
@@ -208,25 +178,13 @@ public sealed partial class ChivalryUI
         }
     }
 
-    public void SetupMailHint()
-    {
-        bool pending = PlayerData.instance.InvitationData.Count > 0;
-        btnInvite.Interactable = pending;
-        Tweens.Kill(mailHintImage, complete: true);
-        mailHintImage.Node.Active = pending;
-        if (pending)
-        {
-            mailHintImage.TweenAlpha(0, MailHintSeconds)
-                .WithLoops(Tween.Endless, LoopType.Yoyo)
-                .WithEase(Ease.InOutQuart);
-        }
-    }
+    public void SetupMailHint() => corner.SetupMailHint();
 
     public void OnClickTipConfirm()
     {
         if (currentFriendData is not { status: not FriendStatus.TWO_WAY_FRIEND } friend)
         {
-            layoutTip.Active = false;
+            friendPopups.HideTip();
             return;
         }
 
@@ -235,11 +193,11 @@ public sealed partial class ChivalryUI
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InvitationSent, friend.name));
             OrvantaUIRoot.instance.SetConnectingUI(false);
-            layoutTip.Active = false;
+            friendPopups.HideTip();
         });
     }
 
-    public void OnClickTipCancel() => layoutTip.Active = false;
+    public void OnClickTipCancel() => friendPopups.HideTip();
 
     private static int GiftCooldownHours => (int)OrvantaTable.Parameter.GetValue("SEND_GIFT_CD_TIME");
 
@@ -273,13 +231,10 @@ public sealed partial class ChivalryUI
     {
         if (PlayerData.instance.Level < GiftLevelLimit)
         {
-            textGiftTime.Node.Active = false;
-            btnFriendGift.Target?.Grey = true;
-            btnFriendGift.Interactable = true;
+            description.ShowFriendGiftBelowLevel();
             return;
         }
 
-        btnFriendGift.Target?.Grey = false;
         StartCountdownGiftTimePort(data);
     }
 
@@ -340,9 +295,9 @@ public sealed partial class ChivalryUI
 
         MessageManager.instance.RemoveMessageList(friend.user_id);
         player.FriendData.Remove(friend);
-        friendshipPopup.Active = false;
+        friendPopups.ShowFriendship(null);
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
-        int index = listCurrentItemUI.FindIndex(item => item.friendData == friend);
+        int index = friendBar.IndexOf(friend);
         currentFriendData = null;
         ToggleSideLayout(SideLayout.CharacterInfo, true);
         SetupFriendCountText();

@@ -1,12 +1,10 @@
 using Orvanta.Client.Network;
-using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
 // The list of knights along the bottom of the hall: building it, choosing a knight, and the pictures.
 public sealed partial class ChivalryUI
 {
-    private const float FriendItemWidth = 183;
     private const int PlayerIndex = -1;
     private const string PlayerSelection = "";
 
@@ -27,28 +25,12 @@ public sealed partial class ChivalryUI
     {
         var player = PlayerData.instance;
         RefillDisplayCache(player);
-        chivalryPlayerItemUI.Setup(item => OnClickPlayerItem(item));
+        friendBar.PlayerItem.Setup(item => OnClickPlayerItem(item));
         SelectDefault(defaultItemUIIndex);
-        ClearListCurrentItemUI();
-        moreFriendBtn.Node.Active = false;
-        transContent.SizeDelta = transContent.SizeDelta with { X = FriendItemWidth * player.FriendData.Count };
-        foreach (var friend in player.FriendData.ToList())
-        {
-            yield return Wait.Frame;
-            var item = chivalryFriendItemUI.Node.Instantiate(transContent).Require<ChivalryFriendItemUI>();
-            listCurrentItemUI.Add(item);
-            item.Setup(friend, false, OnClickFriendItem);
-        }
-
-        InitSortFriend();
-        moreFriendBtn.Node.Active = true;
+        return friendBar.Build(player.FriendData.ToList(), OnClickFriendItem, InitSortFriend);
     }
 
-    public void ClearListCurrentItemUI()
-    {
-        listCurrentItemUI.ForEach(item => item.Node.Destroy());
-        listCurrentItemUI.Clear();
-    }
+    public void ClearListCurrentItemUI() => friendBar.Clear();
 
     public void OnClickPlayerItem(ChivalryPlayerItemUI? item)
     {
@@ -59,8 +41,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        listCurrentItemUI.ForEach(entry => entry.SetHighlight(false));
-        chivalryPlayerItemUI.SetHighlight(true);
+        friendBar.Highlight(null);
         if (currentLayout == Layout.LoadingAvatar || (!_isFirstOpen && currentFriendData is null))
         {
             return;
@@ -82,9 +63,7 @@ public sealed partial class ChivalryUI
 
         if (item is not null)
         {
-            listCurrentItemUI.ForEach(entry => entry.SetHighlight(false));
-            chivalryPlayerItemUI.SetHighlight(false);
-            item.SetHighlight(true);
+            friendBar.Highlight(item);
             cacheFriendItemUI = item;
         }
 
@@ -103,7 +82,7 @@ public sealed partial class ChivalryUI
         }
 
         string uid = cached.friendData.user_id;
-        if (listCurrentItemUI.Find(item => item.friendData.user_id == uid) is { } found)
+        if (friendBar.Find(uid) is { } found)
         {
             OnClickFriendItem(found);
         }
@@ -119,8 +98,7 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        chivalryPlayerItemUI.UpdateSnapshot(force, CachedDisplay(PlayerData.instance.Uid));
-        listCurrentItemUI.ForEach(item => item.UpdateSnapshot(force, CachedDisplay(item.friendData.user_id)));
+        friendBar.UpdateSnapshots(force, CachedDisplay);
     }
 
     public void UpdateScrollViewSnapshot(bool isFriend, int index, bool force)
@@ -130,36 +108,10 @@ public sealed partial class ChivalryUI
             return;
         }
 
-        if (!isFriend)
-        {
-            chivalryPlayerItemUI.UpdateSnapshot(force, CachedDisplay(PlayerData.instance.Uid));
-        }
-        else if (index >= 0 && index < listCurrentItemUI.Count)
-        {
-            var item = listCurrentItemUI[index];
-            item.UpdateSnapshot(force, CachedDisplay(item.friendData.user_id));
-        }
+        friendBar.UpdateSnapshot(isFriend, index, force, CachedDisplay);
     }
 
-    public void SetupFriendCountText()
-    {
-        var player = PlayerData.instance;
-        textFriendCount.Text = $"{player.FriendData.Count + 1}/{player.VipData.member + 1}";
-    }
-
-    /// <summary>Offers the lounge bar of the current town, where knights wait to be recruited.</summary>
-    public void OnClickMoreFriendBtn() =>
-        OrvantaUIRoot.instance.ShowMsgBox(true, ChivalryText.Get(ChivalryText.MoreFriends), GoToTheBar);
-
-    private static void GoToTheBar()
-    {
-        var scenes = OrvantaSceneManager.instance;
-        var (_, bar) = S003.WaysOut(scenes.CurrentTownName);
-
-        // A town that names no bar sends the knight to the first town instead, as it is.
-        var args = bar == SceneName.s012 ? null : new UISceneArgs { UiName = RecruitUI.ASSET_NAME };
-        scenes.ShowLoadingUiAndLoadScene($"{bar}", true, args);
-    }
+    public void SetupFriendCountText() => friendBar.ShowFriendCount();
 
     private void OnChivalryItemUI(object[] args)
     {
@@ -223,13 +175,13 @@ public sealed partial class ChivalryUI
 
     private void SelectDefault(int defaultItemUIIndex)
     {
-        if (defaultItemUIIndex == PlayerIndex || defaultItemUIIndex >= listCurrentItemUI.Count)
+        if (defaultItemUIIndex == PlayerIndex || defaultItemUIIndex >= friendBar.Items.Count)
         {
             OnClickPlayerItem(null);
             return;
         }
 
-        var item = listCurrentItemUI[defaultItemUIIndex];
+        var item = friendBar.Items[defaultItemUIIndex];
         Log.Info($"{item.friendData.user_id}  {defaultItemUIIndex}");
         if (IsAvatarBusy() || currentLayout == Layout.LoadingAvatar)
         {
@@ -285,7 +237,7 @@ public sealed partial class ChivalryUI
         {
             OnClickPlayerItem(null);
         }
-        else if (listCurrentItemUI.Find(item => item.friendData.user_id == uid) is { } item)
+        else if (friendBar.Find(uid) is { } item)
         {
             OnClickFriendItem(item);
         }

@@ -1,14 +1,12 @@
-using System.Globalization;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 
-// The side panels beside the knight, the buttons that switch them, and the description above the buttons.
+// The side panels beside the knight, and the buttons that switch them.
 public sealed partial class ChivalryUI
 {
     private const float SlideFromX = 1400;
     private const float SlideSeconds = 0.16f;
-    private const int FirstGuide = 1;
 
     private readonly Dictionary<Node, float> panelHomeX = [];
 
@@ -42,22 +40,15 @@ public sealed partial class ChivalryUI
     {
         if (currentFriendData is { } friend)
         {
-            btnFriendship.Node.Active = friend.status == FriendStatus.TWO_WAY_FRIEND &&
-                sideLayout is not (SideLayout.Equip or SideLayout.Fasion);
+            description.ShowFriendshipButton(sideLayout, friend);
         }
 
         if (sideLayout is >= SideLayout.Equip and <= SideLayout.Skill &&
             !(sideLayout == SideLayout.Talk && currentFriendData is null))
         {
-            var buttons = currentFriendData is null ? PlayerSideButtons : FriendSideButtons;
-            foreach (var (layout, button) in buttons)
-            {
-                button.Interactable = layout != sideLayout;
-            }
-
+            description.MarkChosen(sideLayout, currentFriendData);
             bool fashion = sideLayout == SideLayout.Fasion;
-            normalPanel.Node.Active = !fashion;
-            coinPanel.Node.Active = fashion;
+            corner.ShowPurse(fashion);
         }
 
         curSideLayout = sideLayout;
@@ -75,39 +66,22 @@ public sealed partial class ChivalryUI
     public void ToggleLayoutDescription(FriendData? data)
     {
         taskCountdownGiftTime?.Stop();
-        if (data is null)
+        description.Show(data);
+        if (data is not null)
         {
-            DescribePlayer();
+            ApplyFriendGiftRule(data);
         }
-        else
-        {
-            DescribeFriend(data);
-        }
-
-        layoutDescription.Active = data is null;
-        layoutDescriptionFriend.Active = data is not null;
     }
 
     public void RefreshCharacterItems()
     {
-        chivalryPlayerItemUI.ShowSuitInfo(false);
-        listCurrentItemUI.ForEach(item => item.ShowSuitInfo(false));
+        friendBar.HideSuitInfo();
     }
 
-    public void SetupLayoutTip(bool enable, string content)
-    {
-        tipText.Literal = false;
-        string name = RichText.Escape(currentFriendData?.name ?? "");
-        tipText.Text = string.Format(CultureInfo.InvariantCulture, content, name);
-        layoutTip.Active = enable;
-    }
+    public void SetupLayoutTip(bool enable, string content) =>
+        friendPopups.SetTip(enable, content, currentFriendData?.name ?? "");
 
-    public void SetupCoinPanel()
-    {
-        var player = PlayerData.instance;
-        diamondText.Text = player.DiamondAll.ToString("n0", CultureInfo.InvariantCulture);
-        topazText.Text = player.Topaz.ToString("n0", CultureInfo.InvariantCulture);
-    }
+    public void SetupCoinPanel() => corner.SetupCoinPanel();
 
     public void OnClickBtnEquipment() => SwitchSide(SideLayout.Equip, RebuildEnteringEquip(), true);
 
@@ -137,20 +111,6 @@ public sealed partial class ChivalryUI
         SwitchSide(SideLayout.Knowledge, RebuildLeavingEquip(), false);
 
     public void OnClickBtnSkill() => SwitchSide(SideLayout.Skill, RebuildLeavingEquip(), false);
-
-    private IEnumerable<(SideLayout Layout, OrvantaTweenButton Button)> PlayerSideButtons =>
-    [
-        (SideLayout.Equip, btnEquipment), (SideLayout.CharacterInfo, btnInfo), (SideLayout.Fasion, btnFasion),
-        (SideLayout.Pose, btnPose), (SideLayout.Knowledge, btnKnowledge), (SideLayout.Skill, btnSkill),
-    ];
-
-    private IEnumerable<(SideLayout Layout, OrvantaTweenButton Button)> FriendSideButtons =>
-    [
-        (SideLayout.Equip, btnFriendEquipment), (SideLayout.Talk, btnFriendTalk),
-        (SideLayout.CharacterInfo, btnFriendInfo), (SideLayout.Fasion, btnFriendFasion),
-        (SideLayout.Pose, btnFriendPose), (SideLayout.Knowledge, btnFriendKnowledge),
-        (SideLayout.Skill, btnFriendSkill),
-    ];
 
     private Dictionary<SideLayout, Node> SidePanels => new()
     {
@@ -198,7 +158,7 @@ public sealed partial class ChivalryUI
         };
         if (hint is { } id)
         {
-            CheckHint(id);
+            corner.CheckHint(id);
         }
     }
 
@@ -215,80 +175,5 @@ public sealed partial class ChivalryUI
 
         panel.LocalPosition = panel.LocalPosition with { X = SlideFromX };
         panel.TweenLocalPosition(Coordinate.X, x, SlideSeconds).WithId(SlideTweenId);
-    }
-
-    /// <summary>A panel shown first after the first guide opens its help, once the camera has settled.</summary>
-    private void CheckHint(HintId id)
-    {
-        HintBtn.Id = id;
-        if (PlayerData.instance.GuideRecord.Contains(FirstGuide))
-        {
-            HintBtn.CheckFirstTimeWhenStill();
-        }
-    }
-
-    private void DescribePlayer()
-    {
-        var player = PlayerData.instance;
-        var job = player.Knight.Job;
-        imageJob.Sprite = JobSprite(job);
-        textJob.Text = JobName(job);
-        ShowLiterally(textName, player.Name);
-        starPanel.SetBigStar(player.Stats);
-        gradeMedalIcon.Set(player.TeamId);
-    }
-
-    private void DescribeFriend(FriendData data)
-    {
-        imageFriendJob.Sprite = JobSprite(data.job);
-        textFriendJob.Text = JobName(data.job);
-        ShowLiterally(textFriendName, data.name);
-        starPanelFriend.SetBigStar(data.Stats);
-        gradeMedalIconFriend.Set(data.team_id);
-        ApplyFriendGiftRule(data);
-        if (data.status != FriendStatus.TWO_WAY_FRIEND)
-        {
-            btnFriendTalk.Target?.Grey = true;
-            textFriendLastLoginTime.Text = ChivalryText.Get(ChivalryText.NotYetFriends);
-            return;
-        }
-
-        btnFriendTalk.Target?.Grey = false;
-        if (!long.TryParse(data.last_login, NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastLogin))
-        {
-            Log.Error("last_login錯誤=" + data.last_login);
-        }
-
-        textFriendLastLoginTime.Text =
-            ChivalryText.Get(ChivalryText.LastSeen, OrvantaTime.DateStringFromNow((int)lastLogin));
-        ShowFriendshipLevel(data);
-    }
-
-    private void ShowFriendshipLevel(FriendData data) =>
-        textFriendship.Text = OrvantaTableUtility.GetFriendshipLevel(OrvantaTable.Parameter, data.friendship)
-            .ToString(CultureInfo.InvariantCulture);
-
-    private Sprite? JobSprite(EJob job) =>
-        (int)job - 1 is var index && index >= 0 && index < listSpriteJob.Count ? listSpriteJob[index] : null;
-
-    private static string JobName(EJob job) =>
-        (int)job >= 0 && (int)job < OrvantaTable.Job.param.Count ? OrvantaTable.Job[(int)job].name : "";
-
-    /// <summary>Names and words that players typed are shown as typed, never read as mark-up.</summary>
-    private static void ShowLiterally(Label label, string text)
-    {
-        label.Literal = true;
-        label.Text = text;
-    }
-
-    private void RequestMessages()
-    {
-        if (currentFriendData is not { } friend)
-        {
-            return;
-        }
-
-        var request = new UReceiveMessage { FriendId = friend.user_id };
-        OrvantaMessageMgr.RequestReceiveMessage(request, reply => OnMessagesReceived(friend, reply));
     }
 }

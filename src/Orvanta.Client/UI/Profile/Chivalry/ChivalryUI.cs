@@ -20,7 +20,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     /// <summary>Where the knight waits, out of sight, while it is dressed again.</summary>
     private static readonly Vector3 _hideAvatarPos = new(0, 0, -30);
 
-    private readonly List<ChivalryFriendItemUI> listCurrentItemUI = [];
     private readonly Dictionary<string, DisplayData> _displaySettingCache = [];
 
     private FriendData? currentFriendData;
@@ -32,12 +31,9 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     private bool _isFirstOpen = true;
     private bool enableHelmet;
     private bool enableHeadWear;
-    private FriendSelectType currentFriendSelectType;
-    private FriendSortType currentFriendSortType;
     private TaskHandle? taskSetupAvatarLayout;
     private TaskHandle? taskSetupScrollView;
     private TaskHandle? taskCountdownGiftTime;
-    private Sprite? btnGiftNormalSprite;
 
     /// <summary>Makes the next save send even when no knight's display changed.</summary>
     public bool ForceSaveDisplay { get; set; }
@@ -61,7 +57,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         EventManager.Send(EventID.SetCharacterAvatar, false);
         SetupMailHint();
         _isFirstOpen = true;
-        ReadFriendListPreferences();
+        SortingPanel.ReadPreferences();
         SetupCoinPanel();
         SetupFriendCountText();
         // A build still running from a quick close and reopening would add its friends to the new list again.
@@ -126,13 +122,12 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     protected override void OnCreated()
     {
         base.OnCreated();
-        InitSortingStuff();
-        SortingPanelBlocker.Click.AddListener(OnSortPanelReturn);
+        SortingPanel.InitSortingStuff();
+        SortingPanel.Changed += SortFriendDataAndItemUI;
         ForbiddenWord.Setup();
         MessageManager.instance.UpdateAllMsgData();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
         SubscribeEvent(EventID.InvitationUpdate, OnUpdateInvitation);
-        btnGiftNormalSprite = btnGift.Target?.Sprite;
     }
 
     protected override void OnDestroyed()

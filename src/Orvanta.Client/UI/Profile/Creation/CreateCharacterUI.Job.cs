@@ -4,7 +4,6 @@ namespace Orvanta.Client.UI;
 
 public sealed partial class CreateCharacterUI
 {
-    private const int JobChangeLevel = 30;
     private const int Standing = -1;
 
     /// <summary>The index of no job button, which leaves every job unmarked.</summary>
@@ -37,16 +36,16 @@ public sealed partial class CreateCharacterUI
     /// <summary>Tells the player why not, if the knight may not change its job now.</summary>
     private static bool MayChangeJob()
     {
-        int unlockTime = PlayerData.instance.ChangeTime + OrvantaTable.Parameter.GetIntValue("CHANGE_JOB_CDTIME");
-        if (OrvantaTime.Now <= unlockTime)
+        var (parameters, changed) = (OrvantaTable.Parameter, PlayerData.instance.ChangeTime);
+        if (!RecreationRules.JobHasCooledDown(parameters, changed, OrvantaTime.Now))
         {
-            DateTime local = OrvantaTime.UnixTimeToLocalDateTime(unlockTime);
+            DateTime local = OrvantaTime.UnixTimeToLocalDateTime(RecreationRules.JobLockedUntil(parameters, changed));
             OrvantaUIRoot.instance.ShowMsgBox(
                 false, null, null, CreationMessage.JobChangeCoolingDown, local.Hour, local.Minute);
             return false;
         }
 
-        if (PlayerData.instance.Level < JobChangeLevel)
+        if (!RecreationRules.IsOldEnoughForANewJob(PlayerData.instance.Level))
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, CreationMessage.JobChangeNeedsLevel);
             return false;

@@ -6,8 +6,6 @@ namespace Orvanta.Client.UI;
 // The name, and the two requests that the screen ends in.
 public sealed partial class CreateCharacterUI
 {
-    private const string ShortestNameKey = "121";
-    private const string LongestNameKey = "122";
 
     [Authored] private InputField inputfieldName = null!;
     [Authored] private Label textInputfieldHint = null!;
@@ -22,8 +20,8 @@ public sealed partial class CreateCharacterUI
 
     private void OnEndEdit(string text)
     {
-        int min = OrvantaTable.Parameter.GetIntValue(ShortestNameKey);
-        int max = OrvantaTable.Parameter.GetIntValue(LongestNameKey);
+        int min = NameLengths.Shortest(OrvantaTable.Parameter);
+        int max = NameLengths.Longest(OrvantaTable.Parameter);
         currentName = null;
         if (text.Length < Math.Max(1, min))
         {
@@ -124,8 +122,7 @@ public sealed partial class CreateCharacterUI
             return;
         }
 
-        int price = (isNewJob ? OrvantaTable.Parameter.GetIntValue("CHANGE_JOB_PRICE") : 0)
-            + (isNewLook ? OrvantaTable.Parameter.GetIntValue("CHANGE_APPEARANCE_PRICE") : 0);
+        int price = RecreationRules.Price(OrvantaTable.Parameter, isNewJob, isNewLook);
         if (player.DiamondAll < price)
         {
             UIRoot.ShowMsgBox(false, CreationMessage.TooFewDiamonds);

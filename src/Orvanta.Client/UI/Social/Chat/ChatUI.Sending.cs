@@ -1,12 +1,9 @@
-using System.Globalization;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 
 public sealed partial class ChatUI
 {
-    private const int LeastLevel = 6;
-    private const int LongestLine = 30;
     private const float SecondsBetweenLines = 5;
 
     private const int ForbiddenWordMessage = 186;
@@ -23,17 +20,7 @@ public sealed partial class ChatUI
     private double lastSendMsgTime;
 
     /// <summary>As much of a text as may be sent, ending between two characters.</summary>
-    internal static string Cut(string text)
-    {
-        int length = 0;
-        while (length < text.Length &&
-            length + StringInfo.GetNextTextElementLength(text, length) is var next and <= LongestLine)
-        {
-            length = next;
-        }
-
-        return text[..length];
-    }
+    internal static string Cut(string text) => ChatLimits.Cut(text, ChatLimits.LineLength);
 
     private static void Tell(int messageId) => OrvantaUIRoot.instance.ShowMsgBox(showCancel: false, messageId);
 
@@ -47,10 +34,10 @@ public sealed partial class ChatUI
 
     private void SetupInputfieldAndBtnSend(bool guildTest)
     {
-        int hint = Player.Level < LeastLevel ? LevelTooLowMessage
+        int hint = Player.Level < ChatLimits.LeastLevel ? LevelTooLowMessage
             : guildTest && Player.GuildId == 0 ? NoGuildMessage
             : WriteHereMessage;
-        inputfiledMsg.SetPlaceHolder(OrvantaTable.Message.GetString(hint, LeastLevel));
+        inputfiledMsg.SetPlaceHolder(OrvantaTable.Message.GetString(hint, ChatLimits.LeastLevel));
         inputfiledMsg.InputField.Interactable = btnSend.Interactable = hint == WriteHereMessage;
     }
 

@@ -35,7 +35,7 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
     [Authored] private InputField nameInput = null!;
     [Authored] private Label emptyHint = null!;
 
-    public static int CreateCost => (int)OrvantaTable.Parameter["CREATE_GUILD_COST"].value;
+    public static int CreateCost => GuildTerms.FoundingPrice(OrvantaTable.Parameter);
 
     /// <summary>Fetches the player's new guild and opens its lobby in place of this screen.</summary>
     public static void EnterLobby()
@@ -182,6 +182,7 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
     protected override void OnCreated()
     {
         base.OnCreated();
+        nameInput.CharacterLimit = searchInput.CharacterLimit = GuildTerms.NameLength;
         rowTemplate.Node.Active = false;
     }
 

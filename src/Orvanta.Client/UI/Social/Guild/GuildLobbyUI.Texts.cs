@@ -9,7 +9,6 @@ public sealed partial class GuildLobbyUI
     private const int UnseenMessage = 2177;
 
     /// <summary>As long as the server takes.</summary>
-    private const int NoticeLimit = 120;
 
     private EditMode editMsgMode;
     private TextEntry? keyboard;
@@ -50,7 +49,7 @@ public sealed partial class GuildLobbyUI
 
         editMsgMode = mode;
         var shown = mode == EditMode.Announcement ? Guild.private_info : Guild.public_info;
-        keyboard = TextEntry.Open(shown, NoticeLimit, multiline: true);
+        keyboard = TextEntry.Open(shown, GuildTerms.NoticeLength, multiline: true);
     }
 
     /// <summary>The text shows at once; a refused one gives way to the one that the guild keeps.</summary>

@@ -35,7 +35,7 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
     [Authored] private Node questArea = null!;
     [Authored] private Node disbandArea = null!;
 
-    public static int MaxMembers => (int)OrvantaTable.Parameter["GUILD_MAX_MEMBER"].value;
+    public static int MaxMembers => GuildTerms.MaxMembers(OrvantaTable.Parameter);
 
     private static MyGuildData Guild => PlayerData.instance.MyGuildInfo ?? new MyGuildData();
 

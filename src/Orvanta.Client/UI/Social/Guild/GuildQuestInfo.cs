@@ -13,7 +13,6 @@ public sealed class GuildQuestInfo : UIQuestInfo
     private const int NewMemberMessage = 1441;
     private const int OneMoreMessage = 1442;
     private const int BuyMessage = 504;
-    private const int BoughtSteps = 3;
 
     private static readonly Color Red = new(242 / 255f, 53 / 255f, 53 / 255f, 1);
 
@@ -42,8 +41,7 @@ public sealed class GuildQuestInfo : UIQuestInfo
     /// <summary>What the panel shows and allows while the boss lives, and once it has fallen.</summary>
     public readonly record struct PanelState(string Count, bool Red, bool BuyShown, bool CanStart);
 
-    public static int BuyPrice(int bought) => (int)OrvantaTable.Parameter[
-        bought + 1 < BoughtSteps + 1 ? $"GUILD_QUEST_BUY_COUNT_{bought + 1}" : "GUILD_QUEST_BUY_COUNT_UP"].value;
+    public static int BuyPrice(int bought) => GuildTerms.AttemptPrice(OrvantaTable.Parameter, bought);
 
     public static PanelState StateOf(Attempts attempts, bool bossDefeated, int chase)
     {

@@ -5,7 +5,7 @@ public sealed class StoryChapters
 {
     public const int FIRST_CHAPTER = 1;
     public const int FIRST_CHAPTER_HARD = 1001;
-    public const string LastChapterParameter = "MAINSTORY_LAST_ID";
+    public const string LastChapterParameter = QuestRules.LastChapterKey;
 
     private const int MAX_RESET_COUNT = 1;
 

@@ -5,10 +5,9 @@ namespace Orvanta.Client.UI;
 /// <summary>What the story's screens ask about its stages.</summary>
 public static class StoryStages
 {
-    private const string DailyLimitParameter = "130";
 
     /// <summary>The story battles that a player may fight in one day.</summary>
-    public static int DailyLimit => OrvantaTable.Parameter.GetIntValue(DailyLimitParameter);
+    public static int DailyLimit => OrvantaTable.Parameter.GetIntValue(QuestRules.StoryPlaysKey);
 
     public static List<int> StageIds(this Entity_MainStory.Param chapter) => [.. chapter.QuestIds.Where(id => id > 0)];
 

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.UI;
+namespace Orvanta.Shared;
 
 /// <summary>The features that open as the player gets on.</summary>
 public enum ProgressLockType

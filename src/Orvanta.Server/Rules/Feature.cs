@@ -1,0 +1,74 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// The lock of each feature under the feature's own name, for its handlers to declare in their <c>[Handles]</c>:
+/// <c>[Handles(MessageMode.U_..., Lock = Feature.Arena)]</c>. The features whose requests are not served yet stand
+/// here too, so that their first handler attaches with that one line and the lock test holds it.
+/// </summary>
+internal static class Feature
+{
+    public const ProgressLockType Hall = ProgressLockType.ChivalryGate;
+    public const ProgressLockType LoungeBar = ProgressLockType.LoungeBarGate;
+    public const ProgressLockType Recruiting = ProgressLockType.Recruit;
+    public const ProgressLockType Heroes = ProgressLockType.Hero;
+    public const ProgressLockType Guilds = ProgressLockType.GuildCreate;
+    public const ProgressLockType Gifts = ProgressLockType.Gift;
+    public const ProgressLockType Knowledge = ProgressLockType.Knowledge;
+    public const ProgressLockType Attributes = ProgressLockType.Attribute;
+    public const ProgressLockType Skills = ProgressLockType.Skill;
+    public const ProgressLockType Smithy = ProgressLockType.Smithy;
+    public const ProgressLockType Forging = ProgressLockType.Craft;
+    public const ProgressLockType Remodel = ProgressLockType.Remodel;
+    public const ProgressLockType Chat = ProgressLockType.Chat;
+    public const ProgressLockType QuestBoard = ProgressLockType.QuestBoard;
+
+    /// <summary>The mall is open from the start; its handlers name it all the same, so that they read alike.</summary>
+    public const ProgressLockType Mall = ProgressLockType.None;
+
+    /// <summary>Summoning stands in the hall of chivalry and opens with it.</summary>
+    public const ProgressLockType Gacha = ProgressLockType.ChivalryGate;
+
+    public const ProgressLockType Arena = ProgressLockType.PvpBtn;
+    public const ProgressLockType Challenge = ProgressLockType.ChallengeBtn;
+    public const ProgressLockType Island = ProgressLockType.IslandBtn;
+    public const ProgressLockType Raid = ProgressLockType.RaidBtn;
+    public const ProgressLockType Assignments = ProgressLockType.Assignment;
+    public const ProgressLockType SlotMachine = ProgressLockType.Slot;
+
+    /// <summary>Where the game has a message of its own for a feature that is not open yet.</summary>
+    private static readonly Dictionary<ProgressLockType, EReturnCode> Refusals = new()
+    {
+        [Gifts] = GIVE_PRESENT_LEVLE_LIMIT,
+        [Arena] = PVP_NOTOPENED,
+        [Challenge] = DAILY_CHALLENGE_OPEN_ERROR,
+    };
+
+    /// <summary>The feature in which a quest of each kind is played; a start or a sweep of it needs it open.</summary>
+    private static readonly Dictionary<QuestType, ProgressLockType> QuestKinds = new()
+    {
+        [QuestType.BOARD] = QuestBoard,
+        [QuestType.ISLAND] = Island,
+        [QuestType.RAID] = Raid,
+        [QuestType.CHALLENGE] = Challenge,
+        [QuestType.PVP] = Arena,
+    };
+
+    public static ProgressLockType OfQuest(Entity_Quest.Param quest) =>
+        QuestKinds.GetValueOrDefault((QuestType)quest.type);
+
+    /// <summary>
+    /// Refuses a player who has not opened the feature: with its own code where it has one, else with the code that
+    /// says that the story has not come so far, since every other lock opens with a story quest.
+    /// </summary>
+    public static void RequireOpen(Call call, ProgressLockType feature)
+    {
+        if (feature == ProgressLockType.None)
+        {
+            return;
+        }
+
+        var player = call.Player;
+        bool open = call.Rules.Locks.IsOpen(feature, call.Rules.LevelOf(player), player.Progress.ClearedQuests);
+        Require(open, Refusals.GetValueOrDefault(feature, MAINSOTRY_NOT_FINISH));
+    }
+}
