@@ -41,11 +41,14 @@ public static class CareerGoTo
                 >= 901 and <= 910 => (ProgressLockType.None, UIStory.ASSET_NAME),
                 _ => null,
             },
-            CareerQuestType.Quest or CareerQuestType.Exp or CareerQuestType.Coin =>
-                Array.Find(QuestRanges, range => goal.param_1 >= range.From && goal.param_1 <= range.To) is
-                    { From: > 0 } found ? (found.Lock, found.Screen) : null,
+            CareerQuestType.Quest or CareerQuestType.Exp or CareerQuestType.Coin => ByQuestId(goal.param_1),
             _ => null,
         };
+
+    private static (ProgressLockType Lock, string? Screen)? ByQuestId(int quest) =>
+        Array.Find(QuestRanges, range => quest >= range.From && quest <= range.To) is { From: > 0 } found
+            ? (found.Lock, found.Screen)
+            : null;
 
     /// <summary>Whether a feature is open; a closed one says why in a box.</summary>
     public static bool IsProgressOpen(ProgressLockType type)
