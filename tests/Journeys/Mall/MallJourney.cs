@@ -161,7 +161,7 @@ public static class MallJourney
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"for {cost} topaz");
+        player.WaitForText($"for {Figures.Count(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");

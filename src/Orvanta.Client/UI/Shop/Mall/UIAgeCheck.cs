@@ -38,6 +38,9 @@ public sealed class UIAgeCheck : UICanvasBase
         OrvantaUIRoot.instance.ShowMsgBox(true, text, () => SetAge(id));
     }
 
+    /// <summary>A player who would rather not say buys nothing: no order has gone out yet.</summary>
+    public void OnClickClose() => Unload();
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
