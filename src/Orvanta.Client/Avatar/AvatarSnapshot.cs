@@ -14,12 +14,10 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
     public DisplayData? TempDisplaySetting { get; set; }
 
     /// <summary>Relative to the data folder. The id is the server's, so it is escaped into a plain file name.</summary>
-    public static string GetPngPath(string uid)
-    {
-        string path = $"{Folder}/{Uri.EscapeDataString(uid)}.png";
-        Log.Info(path);
-        return path;
-    }
+    public static string GetPngPath(string uid) => $"{Folder}/{Uri.EscapeDataString(uid)}.png";
+
+    /// <summary>Beside the picture: the look that it shows.</summary>
+    public static string GetLookPath(string uid) => $"{Folder}/{Uri.EscapeDataString(uid)}.look";
 
     public static Texture? GetCachedSnapshot(string uid)
     {
@@ -54,15 +52,20 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
         }
     }
 
+    /// <summary>
+    /// A stored portrait serves while it shows the knight's look of now. One of an earlier look, or that says nothing of
+    /// its look, is taken again, and so is one that was taken blank where nothing is drawn, once there is a screen.
+    /// </summary>
     private void GetOrCreate(string uid, KnightData knight, List<int> fashion, Action<Texture?>? callback)
     {
-        if (GetCachedSnapshot(uid) is { } stored)
+        knight.Fashion = fashion;
+        if (Files.ReadText(GetLookPath(uid)) == SnapshotLook.Of(uid, knight, TempDisplaySetting) &&
+            GetCachedSnapshot(uid) is { } stored && !(Graphics.Device is not null && SnapshotLook.IsBlank(stored)))
         {
             callback.SafeInvoke(stored);
             return;
         }
 
-        knight.Fashion = fashion;
         CreateSnapshot(uid, knight, callback);
     }
 
@@ -81,7 +84,8 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
         if (avatar is { IsAvatarLoadSuccess: true, transParentFaceAndHair: { } head })
         {
             picture = PortraitStudio.Take(head.Position, SNAPSHOT_RES, TurnDegrees);
-            if (!Files.WriteBytes(GetPngPath(uid), picture.EncodePng(), durable: false))
+            if (!Files.WriteBytes(GetPngPath(uid), picture.EncodePng(), durable: false) ||
+                !Files.WriteBytes(GetLookPath(uid), SnapshotLook.Bytes(uid, knight, TempDisplaySetting), durable: false))
             {
                 Log.Error($"The portrait of {uid} could not be stored.");
             }

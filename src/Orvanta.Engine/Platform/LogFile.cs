@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Orvanta.Engine;
 
-/// <summary>Writes the log to a file in the data folder, which starts anew with each run.</summary>
+/// <summary>Writes the log, as plain text, to a file in the data folder, which starts anew with each run.</summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "log.txt";
@@ -30,7 +30,8 @@ public sealed class LogFile : IDisposable
     {
         try
         {
-            writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level}: {text}");
+            // Lines are written for the screen too, where bold and colour help; a file has no use for the tags.
+            writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level}: {RichText.Strip(text)}");
         }
         catch (IOException)
         {

@@ -14,6 +14,12 @@ internal sealed class Shaper : IDisposable
     /// <summary>Text is set in one buffer, on the main thread.</summary>
     private static readonly Buffer Input = new();
 
+    /// <summary>
+    /// Figures as tall as capitals, in every face: the title face's own figures hang below the line like lower-case
+    /// letters, and its nought reads as an "o".
+    /// </summary>
+    private static readonly Feature[] Features = [new(Tag.Parse("lnum"))];
+
     private readonly Dictionary<ushort, Glyph> glyphs = [];
     private readonly HarfBuzzSharp.Font font;
     private readonly float unitsPerEm;
@@ -56,7 +62,7 @@ internal sealed class Shaper : IDisposable
         Input.AddCodepoints(characters);
         Input.GuessSegmentProperties();
         Input.Direction = Direction.LeftToRight;
-        font.Shape(Input);
+        font.Shape(Input, Features);
         var infos = Input.GetGlyphInfoSpan();
         var positions = Input.GetGlyphPositionSpan();
         for (var i = 0; i < infos.Length; i++)

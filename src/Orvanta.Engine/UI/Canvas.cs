@@ -15,6 +15,13 @@ public sealed class Canvas : UIComponent
     [Authored]
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Drawn, and hit, after everything else in the canvas around it rather than in its place in the tree: for a box
+    /// that must lie over all of its screen, the parts that come later in the screen's tree included.
+    /// </summary>
+    [Authored]
+    public bool DrawsLast { get; set; }
+
     /// <summary>False lets taps through everything down to the next canvas inside this one.</summary>
     [Authored]
     public bool TakesTaps { get; set; } = true;

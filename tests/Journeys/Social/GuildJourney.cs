@@ -76,6 +76,16 @@ public static class GuildJourney
         player.Tap("TextEntry/OK");
         player.WaitUntil(() => Guild.private_info == Notice, "the notice to be kept as it was written");
         player.Shot("guild-lobby");
+
+        // The master's own row tells no time last seen, and the member box on oneself offers nothing to do to oneself.
+        var ownRow = Sight.Find($"GuildMemberListItem").Single(row => row.Name == Me.Uid);
+        player.Expect(!ownRow.GetAllInChildren<Label>().Exists(label => Sight.IsVisible(label.Node) &&
+            label.Text.StartsWith("Last seen", StringComparison.Ordinal)), "no time last seen on the own row");
+        player.Tap($"{Me.Uid}/{Me.Uid}");
+        player.WaitUntil(() => player.CanTap("memberPopout/Close"), "the member box");
+        player.Expect(!new[] { "dismissBtn", "handOverBtn", "befriendBtn" }.Any(button =>
+            Sight.Find($"memberPopout/{button}").Any(Sight.IsVisible)), "nothing to do to oneself");
+        player.Tap("memberPopout/Close");
     }
 
     /// <summary>The guild, its member and its notice are there after a new login; the guild goes to Bo.</summary>
@@ -185,6 +195,15 @@ public static class GuildJourney
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
         player.Shot("guild-lobby-after-boss");
+
+        // The guild board counts the attack just made, as the lobby and the board's own row do.
+        player.Tap("rankBtn");
+        player.WaitForText("Fewest attacks");
+        player.WaitUntil(
+            () => Me.GuildRankList.Find(board => board.id == 1)?.data.Find(row => row.guild_id == Guild.id)?.count ==
+                Guild.bossData.count,
+            "the guild board to count the attack just made");
+        player.Press(Key.Escape);
     }
 
     /// <summary>Each heading of a guild board stands over its column, in the list and in the own row.</summary>

@@ -54,8 +54,9 @@ public sealed partial class Tour(Player player)
 
     private void Stop(string name, float settleSeconds = 1)
     {
-        player.Shot($"{++stops:00}-{name}", settleSeconds);
+        player.Shot($"{++stops:000}-{name}", settleSeconds);
         faults.UnionWith(Proofreader.Faults());
+        faults.UnionWith(Backdrops.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));

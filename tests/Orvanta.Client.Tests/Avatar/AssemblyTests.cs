@@ -105,7 +105,7 @@ public sealed class AssemblyTests : AvatarTest
         var pictures = new List<Texture?>();
         PlayerData.instance.Uid = uid;
         AvatarSnapshot.instance.GetOrCreateSnapshot(PlayerData.instance, pictures.Add);
-        AvatarSnapshot.instance.CreateSnapshot(uid, Armoured, pictures.Add);
+        AvatarSnapshot.instance.CreateSnapshot(uid, PlayerData.instance.KnightWithEquipment, pictures.Add);
         Settle();
         Assert.Empty(OpenBundles);
         string file = Assert.Single(Directory.GetFiles(Folder, "*.png", SearchOption.AllDirectories));
@@ -115,5 +115,63 @@ public sealed class AssemblyTests : AvatarTest
         PlayerData.instance.Uid = uid;
         AvatarSnapshot.instance.GetOrCreateSnapshot(PlayerData.instance, pictures.Add);
         Assert.Equal([256, 256, 256], pictures.Select(picture => picture?.Width));
+    }
+
+    [Fact]
+    public void AStoredPortraitIsTakenAgainWhenItIsBlankOrShowsAnotherLook()
+    {
+        var pictures = new List<Texture?>();
+        bool Served()
+        {
+            int before = pictures.Count;
+            AvatarSnapshot.instance.GetOrCreateSnapshot(PlayerData.instance, pictures.Add);
+            bool atOnce = pictures.Count > before;
+            Settle();
+            return atOnce;
+        }
+
+        // Played where nothing is drawn, the portrait comes out blank; it serves there, as no other could be taken.
+        PlayerData.instance.Uid = "me";
+        Assert.False(Served());
+        Assert.True(SnapshotLook.IsBlank(pictures[^1]!));
+        Assert.True(Served());
+
+        Graphics.Device = new PaintingDevice();
+        try
+        {
+            Assert.False(Served());
+            Assert.False(SnapshotLook.IsBlank(pictures[^1]!));
+            Assert.True(Served());
+
+            PlayerData.instance.Knight.HairColor++;
+            Assert.False(Served());
+            Assert.True(Served());
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    /// <summary>A screen that draws something into every picture.</summary>
+    private sealed class PaintingDevice : IRenderDevice
+    {
+        public int ScreenHeight => 720;
+
+        public void DrawFrame(ReadOnlySpan<CameraPass> passes)
+        {
+        }
+
+        public void DrawToTexture(CameraPass pass)
+        {
+        }
+
+        public void ReadPixels(RenderTexture texture, Span<byte> rgba)
+        {
+            for (var at = 0; at < rgba.Length; at++)
+            {
+                rgba[at] = (byte)at;
+            }
+        }
     }
 }

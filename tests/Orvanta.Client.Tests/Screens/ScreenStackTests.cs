@@ -80,6 +80,37 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
+    public void A_box_blurs_and_dims_the_whole_screen_beneath_it_wherever_it_stands()
+    {
+        static RawImage BackdropOf(Node box) => box.Find(Overlay.BackdropName)!.Require<RawImage>();
+        static (Vector2, Vector2) Area(Node box, string part)
+        {
+            var area = ((RectNode)box.Find(part)!).ScreenArea;
+            return (Vector2.Round(area.Min), Vector2.Round(area.Max));
+        }
+
+        var window = Open<PlainScreen>("Window").Node;
+        StepUntil(() => BackdropOf(window).Texture is not null);
+        Assert.Equal(1, window.Require<Group>().Alpha);
+
+        var screen = Open<PlainScreen>("Nested").Node;
+        var inner = screen.FindDeep("Inner")!;
+        inner.Active = true;
+        StepUntil(() => BackdropOf(inner).Texture is not null);
+        Pass(Frame);
+        Assert.Same(inner.Require<Overlay>(), Overlay.Top);
+        Assert.All([Overlay.BackdropName, Overlay.DimName, Overlay.BackdropTapsName],
+            part => Assert.Equal((Vector2.Zero, Canvases.Size), Area(inner, part)));
+
+        // The screen's own close button comes later in its tree, and still lies under the box's backdrop.
+        var close = ((RectNode)screen.FindDeep("Close")!).ScreenArea.Center;
+        Assert.True(Hits.Top(close)?.Node.IsWithin(inner));
+
+        inner.Active = false;
+        Assert.Null(BackdropOf(inner).Texture);
+    }
+
+    [Fact]
     public void A_backdrop_is_redrawn_only_once_no_screen_shows_it()
     {
         BlurredScreen OpenBlurred()

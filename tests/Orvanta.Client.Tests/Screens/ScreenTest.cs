@@ -27,6 +27,12 @@ public abstract class ScreenTest : FoundationTest
                   <For each="name" in="Plain UIMailBox"><Screen asset="{name}" script="PlainScreen"/></For>
                   <Screen asset="Blurred" script="BlurredScreen" style="window"/>
                   <Screen asset="Strip" script="PlainScreen"><OverlayDim modal="false"/></Screen>
+                  <Screen asset="Window" script="PlainScreen" style="window"/>
+                  <Screen asset="Nested" script="PlainScreen" style="window">
+                    <Box name="Small" at="bottom-left" size="600 400">
+                      <Box name="Inner" style="popup" active="false"><Label text="Inside"/></Box>
+                    </Box>
+                  </Screen>
                 </Assets>
                 """),
             ("effect/e1.xml", "<Particles/>"),

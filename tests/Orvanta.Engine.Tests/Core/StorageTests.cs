@@ -26,6 +26,19 @@ public sealed class StorageTests : EngineTest
         Assert.Empty(replies);
     }
 
+    [Fact]
+    public void The_log_file_holds_plain_text()
+    {
+        Directory.CreateDirectory(DataFolder);
+        using (new LogFile(DataFolder))
+        {
+            Log.Info("<b>::Adverts:: --> Ready in <color=#FF0000>zone</color> 1 < 2</b>");
+        }
+
+        string line = File.ReadAllText(Path.Combine(DataFolder, LogFile.FileName));
+        Assert.EndsWith("Info: ::Adverts:: --> Ready in zone 1 < 2", line.TrimEnd());
+    }
+
     [Theory]
     [InlineData("../outside", "http://localhost/x")]
     [InlineData("/outside", "http://localhost/x")]

@@ -64,6 +64,21 @@ public class TextTests : UITest
     }
 
     [Fact]
+    public void TitlesSetFiguresAsTallAsCapitalsSoThatNoughtIsNoLetter()
+    {
+        Show("<Label name='a' font='title' bold='true' font-size='48' wrap='false' text='0o'/>");
+        var glyphs = The<Label>("a").Shaped.Glyphs.ToArray();
+        using var font = new SkiaSharp.SKFont(glyphs[0].Glyph.Typeface, 100);
+        var heights = glyphs.Select(placed =>
+        {
+            font.GetGlyphWidths([placed.Glyph.Id], out var bounds);
+            return bounds[0].Height;
+        }).ToArray();
+
+        Assert.InRange(heights[0], 1.3f * heights[1], float.MaxValue);
+    }
+
+    [Fact]
     public void TextShrinksIntoItsBoxRatherThanSplitANumber()
     {
         Show("<Label name='a' size='120 100' text='1,234,567,890'/>");

@@ -27,10 +27,13 @@ public static partial class OrvantaTableUtility
 
     private static int[]? listFriendship;
 
-    /// <summary>A message with its placeholders filled in; empty, after a log line, when the id is unknown.</summary>
+    /// <summary>
+    /// A message with its placeholders filled in as the game writes numbers; empty, after a log line, when the id is
+    /// unknown.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(table))]
     public static string? GetString(this Entity_Message? table, int id, params object?[] values) =>
-        table is null ? null : string.Format(table.Get(id)?.message ?? "", values);
+        table is null ? null : UI.Figures.Format(table.Get(id)?.message ?? "", values);
 
     /// <summary>A message as it is written, placeholders and all; empty, after a log line, when unknown.</summary>
     public static string GetText(this Entity_Message table, int id) => table.Get(id)?.message ?? "";

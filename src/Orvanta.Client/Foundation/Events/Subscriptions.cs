@@ -23,6 +23,9 @@ public sealed class Subscriptions
         return true;
     }
 
+    /// <summary>Whether the owner listens to the event.</summary>
+    public bool Has(EventID eventID) => listSubscribedEvent.Exists(pair => pair.eventID == eventID);
+
     public void Clear()
     {
         listSubscribedEvent.ForEach(pair => EventManager.UnRegisterEvent(pair.eventID, pair.eventCallback));

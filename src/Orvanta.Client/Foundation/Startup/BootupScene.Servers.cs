@@ -5,6 +5,9 @@ namespace Orvanta.Client.Foundation;
 
 public sealed partial class BootupScene
 {
+    /// <summary>The version check names the platform that asks; this client runs on the desktop.</summary>
+    public const string VersionCheckPath = "version/desktop/";
+
     private static OrvantaServerSettings ServerSettings => OrvantaSettingsBase.ServerSettings!;
 
     private static Routine StartCheckServerVersion()
@@ -13,7 +16,7 @@ public sealed partial class BootupScene
         {
             (EReturnCode Code, string Text)? reply = null;
             OrvantaMessageMgr.RequestCheckVersion(
-                "version/android/" + BuildSettings.Current.Version, (code, text) => reply = (code, text));
+                VersionCheckPath + BuildSettings.Current.Version, (code, text) => reply = (code, text));
             yield return Wait.Until(() => reply != null);
 
             var (code, text) = reply!.Value;

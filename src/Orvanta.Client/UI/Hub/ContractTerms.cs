@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
@@ -52,6 +53,8 @@ internal static class ContractTerms
     private static string DateText(int messageId, long unixTime)
     {
         DateTimeOffset day = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixTime), App.Host.TimeZone);
-        return OrvantaTable.Message.GetString(messageId, day.Year, day.Month, day.Day);
+        // A year is no count, and takes no thousands separator.
+        return OrvantaTable.Message.GetString(
+            messageId, day.Year.ToString(CultureInfo.InvariantCulture), day.Month, day.Day);
     }
 }

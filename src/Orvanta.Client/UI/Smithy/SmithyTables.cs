@@ -12,7 +12,19 @@ public static class SmithyTables
     /// <summary>What the smithy may use of an item.</summary>
     public static int FreeAmount(int itemId) => PlayerData.instance.GetSpendableCount(itemId);
 
-    /// <summary>A fraction of a rich-text colour: the part that is met in white, else red.</summary>
-    public static string Hex(bool enough) =>
-        (enough ? DefaultTextColor.White : DefaultTextColor.Red).GetStringValue() ?? "";
+    /// <summary>Ink on the parchment of the needs, and a red that reads on it for what is lacking.</summary>
+    private const string Ink = "3A2608FF";
+    private const string Lacking = "A8322FFF";
+
+    /// <summary>What the player holds of a need, and the need: "3/5", the held part in red while it falls short.</summary>
+    public static string Need(long held, long needed) => $"{Held(held, held >= needed)}/{Figures.Count(needed)}";
+
+    /// <summary>A sum of gold to pay, in red while the purse falls short of it.</summary>
+    public static string Price(long gold, bool enough) => Held(gold, enough);
+
+    /// <summary>The colour of a figure on the parchment of the needs: ink, or red while it falls short.</summary>
+    public static Color InkOf(bool enough) => Color.Parse($"#{(enough ? Ink : Lacking)}");
+
+    private static string Held(long amount, bool enough) =>
+        $"<color=#{(enough ? Ink : Lacking)}>{Figures.Count(amount)}</color>";
 }

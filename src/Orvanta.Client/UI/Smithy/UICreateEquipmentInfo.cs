@@ -97,7 +97,7 @@ public sealed class UICreateEquipmentInfo : Component
         int owned = SmithyTables.FreeAmount(itemId);
         row.Icon.Set(itemId);
         row.Name.Text = OrvantaTable.Item[itemId].name;
-        row.Amount.Text = $"<color=#{SmithyTables.Hex(owned >= count)}>{owned}</color>/{count}";
+        row.Amount.Text = SmithyTables.Need(owned, count);
         return owned >= count;
     }
 
@@ -112,7 +112,7 @@ public sealed class UICreateEquipmentInfo : Component
         bool enough = PlayerData.instance.Money >= gold;
         row.Icon.Set(ItemCoinType.money);
         row.Name.Text = OrvantaTable.Message.GetString(MoneyName);
-        row.Amount.Text = $"<color=#{SmithyTables.Hex(enough)}>{gold:n0}</color>";
+        row.Amount.Text = SmithyTables.Price(gold, enough);
         return enough;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvanta.Client.UI;
 
 /// <summary>The chosen weapon: its abilities, or, once a master is chosen, what remodelling it costs.</summary>
@@ -33,11 +31,11 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         var (material, gold) = (_materials[0], _materials[1]);
         material.Icon.Set(cost.MaterialId);
         material.Name.Text = OrvantaTable.Item[cost.MaterialId].name;
-        material.Amount.Text = $"<color=#{SmithyTables.Hex(enoughMaterial)}>{owned}</color>/{cost.Materials}";
+        material.Amount.Text = SmithyTables.Need(owned, cost.Materials);
         gold.Icon.Set(ItemCoinType.money);
         gold.Name.Text = OrvantaTable.Message.GetString(GoldName);
-        gold.Amount.Text = cost.Gold.ToString(CultureInfo.InvariantCulture);
-        gold.Amount.SetColor(enoughGold ? DefaultTextColor.White : DefaultTextColor.Red);
+        gold.Amount.Text = Figures.Count(cost.Gold);
+        gold.Amount.SetColor(SmithyTables.InkOf(enoughGold));
         _remodelButton.Interactable = enoughMaterial && enoughGold;
     }
 

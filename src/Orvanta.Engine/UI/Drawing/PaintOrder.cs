@@ -9,6 +9,7 @@ internal sealed class PaintOrder
 {
     private readonly List<Entry> entries = [];
     private readonly List<(SortingLayer Layer, int Order, int Index)> sorted = [];
+    private readonly List<(Node Node, DrawState State)> later = [];
 
     public int Count => sorted.Count;
 
@@ -22,7 +23,7 @@ internal sealed class PaintOrder
         {
             if (canvas.IsRoot)
             {
-                Visit(canvas.Node, RootState(canvas));
+                VisitCanvas(canvas.Node, RootState(canvas));
             }
         }
 
@@ -41,6 +42,20 @@ internal sealed class PaintOrder
     {
         (state.Layer, state.Order) = (canvas.SortingLayer, canvas.SortingOrder);
         (state.ClipMin, state.ClipMax) = (Canvases.Size / -2, Canvases.Size / 2);
+    }
+
+    /// <summary>A canvas, then those inside it that are to be drawn after all the rest of it.</summary>
+    private void VisitCanvas(Node node, DrawState state)
+    {
+        int first = later.Count;
+        Visit(node, state);
+        for (var place = first; place < later.Count; place++)
+        {
+            var (deferred, deferredState) = later[place];
+            VisitCanvas(deferred, deferredState);
+        }
+
+        later.RemoveRange(first, later.Count - first);
     }
 
     private void Visit(Node node, DrawState state)
@@ -64,7 +79,21 @@ internal sealed class PaintOrder
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].Active)
+            if (!children[i].Active)
+            {
+                continue;
+            }
+
+            var canvas = children[i].Get<Canvas>();
+            if (canvas is { DrawsLast: true, Enabled: true })
+            {
+                later.Add((children[i], state));
+            }
+            else if (canvas is not null)
+            {
+                VisitCanvas(children[i], state);
+            }
+            else
             {
                 Visit(children[i], state);
             }

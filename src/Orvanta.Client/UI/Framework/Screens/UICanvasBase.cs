@@ -76,6 +76,9 @@ public abstract partial class UICanvasBase : Component
     public void SubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback) =>
         subscriptions.Add(eventID, eventCallback);
 
+    /// <summary>Whether the screen listens to the event, as one that takes its own blurred pictures does.</summary>
+    public bool ListensTo(EventID eventID) => subscriptions.Has(eventID);
+
     public void UnsubscribeEvent(EventID eventID, EventManager.EventCallback eventCallback)
     {
         if (!subscriptions.Remove(eventID, eventCallback))

@@ -61,8 +61,9 @@ public sealed partial class TipButtonAdvanced : TipButton
     private void SetTipButton(
         ETipContentType content, TipPayload args, Vector3 position, ETipButtonType type, bool blur)
     {
+        // A line of text explains a control beside it, which a blur over the whole screen would hide.
         (ContentType, _args, _anchorPos) = (content, args, position);
-        Setup(OnBoardAppear, OnBoardDisappear, type, blur);
+        Setup(OnBoardAppear, OnBoardDisappear, type, blur && content != ETipContentType.TextBoard);
     }
 
     private void OnBoardAppear(TipButton button)

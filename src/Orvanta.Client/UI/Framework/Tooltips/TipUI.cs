@@ -159,25 +159,33 @@ public sealed class TipUI : TSingleton<TipUI>, ITapHandler
         }
 
         Blocker.Enabled = true;
-        Appear();
+        Appear(blurred: false);
     }
 
     private void OnBlurred(object[] args)
     {
         if (IsOn && (int)args[0] == InstanceId)
         {
-            Appear();
+            Appear(blurred: true);
             imageBg.Texture = (Texture)args[1];
             imageBg.Enabled = true;
         }
     }
 
-    private void Appear()
+    /// <summary>
+    /// Over a blur the widget is copied onto the layer with its board, so that it stays sharp; without one, the board
+    /// that hangs under the widget is shown where it is, beside the widget that it explains.
+    /// </summary>
+    private void Appear(bool blurred)
     {
         Node.MoveToLast();
-        if (currentPressedButton.IsAlive() && currentPressedButton.UseBlur)
+        if (currentPressedButton.IsAlive() && blurred)
         {
             tmpPressedButton = CopyOntoLayer(currentPressedButton);
+        }
+        else if (currentPressedButton.IsAlive())
+        {
+            currentPressedButton.Node.GetInChildren<BaseTipBoard>(includeInactive: true)?.Node.Active = true;
         }
 
         currentPressedButton = null;

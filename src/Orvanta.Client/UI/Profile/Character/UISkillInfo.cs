@@ -8,7 +8,8 @@ public class UISkillInfo : Component
 {
     public const string AB_ICON_SKILLINFO = TipSkillBoard.ASSETBUNDLE_NAME_SKILLINFO_ICON;
 
-    private static readonly Vector3 TipPosition = new(-200, 50, 0);
+    /// <summary>Beside the weapon and element marks, level with them, so that the board never covers what it explains.</summary>
+    private static readonly Vector3 TipPosition = new(-250, 0, 0);
 
     private readonly List<string> listLoadedAssetName = [];
 

@@ -12,7 +12,11 @@ public sealed partial class ChatUI : UICanvasBase
 
     private const float FadeSeconds = 0.3f;
     private const float PreviewSeconds = 7;
-    private const int HubOrder = 10;
+    /// <summary>
+    /// Over the hub and the town, the chat is one more screen in the order in which screens are shown, so that every
+    /// window opened later covers it with its backdrop.
+    /// </summary>
+    private const int HubOrder = 0;
     private const int BattleOrder = 50;
 
     [Authored] private Group layoutSmall = null!;

@@ -1,6 +1,9 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
-// The three guild boards, fetched at sign-in: guilds by floor, and each floor's first and leanest defeat.
+// The three guild boards: guilds by floor, and each floor's first and leanest defeat. They are fetched at sign-in and
+// again each time the rankings open, so that they count the attacks made since as the lobby does.
 public sealed partial class GuildLobbyUI
 {
     private const int GuildBoard = 1;
@@ -33,6 +36,8 @@ public sealed partial class GuildLobbyUI
     [Authored] private List<Toggle> rankTabs = [];
     [Authored] private Label rankEmptyHint = null!;
 
+    private int shownBoard = GuildBoard;
+
     /// <summary>The player's own guild as a row of the guild board: its place there, or 0 when it has none.</summary>
     public static LeaderboardGuildData OwnRow(MyGuildData guild, List<LeaderboardGuild> boards)
     {
@@ -53,6 +58,13 @@ public sealed partial class GuildLobbyUI
     {
         UpdateRankList(GuildBoard);
         rankArea.Active = true;
+        OrvantaMessageMgr.RequestApiGetGuild(_ =>
+        {
+            if (this.IsAlive() && rankArea.ActiveInHierarchy)
+            {
+                UpdateRankList(shownBoard);
+            }
+        });
     }
 
     public void OnClickRankTab(Toggle tab)
@@ -72,6 +84,7 @@ public sealed partial class GuildLobbyUI
 
     private void UpdateRankList(int boardId)
     {
+        shownBoard = boardId;
         rankContainer.DestroyChildren();
         var isFloorBoard = boardId is FirstDefeatBoard or FewestAttacksBoard;
         foreach (var (label, id) in rankTitles.Zip(Titles[isFloorBoard ? boardId : GuildBoard]))

@@ -31,10 +31,11 @@ public sealed class MemberFunctionPopout : Component
         stars.SetBigStar(member.stat);
         jobImage.Set(member.job);
         medal.Set(member.team_id);
-        dismissBtn.Node.Active = handOverBtn.Node.Active = IsLeader;
-        dismissBtn.Interactable = handOverBtn.Interactable = IsLeader && !isSelf;
-        befriendBtn.Interactable =
-            !isSelf && !PlayerData.instance.FriendData.Exists(friend => friend.user_id == member.user_id);
+        // Nobody dismisses, hands the guild to or befriends themselves, so the box on oneself does not offer it.
+        dismissBtn.Node.Active = handOverBtn.Node.Active = IsLeader && !isSelf;
+        dismissBtn.Interactable = handOverBtn.Interactable = true;
+        befriendBtn.Node.Active = !isSelf;
+        befriendBtn.Interactable = !PlayerData.instance.FriendData.Exists(friend => friend.user_id == member.user_id);
         detailsBtn.Node.Active = member.dps != 0 || member.chase != 0;
         detailsBtn.Interactable = true;
         Node.Active = true;

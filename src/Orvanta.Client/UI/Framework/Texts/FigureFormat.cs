@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// Fills a message's placeholders as the game writes numbers: a whole count with its separator, and after it the noun
+/// that agrees with it, written in the message as its two forms, such as "{0} {0:weapon|weapons}".
+/// </summary>
+public sealed class FigureFormat : IFormatProvider, ICustomFormatter
+{
+    public static readonly FigureFormat Instance = new();
+
+    private const char FormsSeparator = '|';
+
+    private FigureFormat()
+    {
+    }
+
+    public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+    public string Format(string? format, object? arg, IFormatProvider? formatProvider) => (arg, format) switch
+    {
+        (int or long or short, { } forms) when forms.Contains(FormsSeparator) => FormOf(Convert.ToInt64(arg, CultureInfo.InvariantCulture), forms),
+        (int or long or short, null or "") => Figures.Count(Convert.ToInt64(arg, CultureInfo.InvariantCulture)),
+        (IFormattable formattable, _) => formattable.ToString(format, CultureInfo.CurrentCulture),
+        _ => arg?.ToString() ?? "",
+    };
+
+    private static string FormOf(long count, string forms)
+    {
+        var (one, many) = (forms[..forms.IndexOf(FormsSeparator)], forms[(forms.IndexOf(FormsSeparator) + 1)..]);
+        return count == 1 ? one : many;
+    }
+}

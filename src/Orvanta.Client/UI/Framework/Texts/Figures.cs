@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// How every screen writes a number for the player: whole counts with a separator from a thousand up, signed changes,
+/// a part of a whole, and a count with the noun that agrees with it. The culture is fixed here, so that a label reads the
+/// same whatever the machine's settings are.
+/// </summary>
+public static class Figures
+{
+    private const string WholeFormat = "#,0";
+
+    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
+    /// <summary>A whole count: "0", "999", "1,000", "-12,480".</summary>
+    public static string Count(long value) => value.ToString(WholeFormat, Culture);
+
+    /// <summary>A change, with its sign even when it gains: "+86", "-1,240", "0".</summary>
+    public static string Signed(long value) => value > 0 ? $"+{Count(value)}" : Count(value);
+
+    /// <summary>A part of a whole, such as the members of a guild: "28/30", "1,200/5,000".</summary>
+    public static string Of(long part, long whole) => $"{Count(part)}/{Count(whole)}";
+
+    /// <summary>A message filled in with <see cref="FigureFormat"/>: counts separated, nouns agreeing with them.</summary>
+    public static string Format(string text, params object?[] values) => string.Format(FigureFormat.Instance, text, values);
+
+    /// <summary>A count with its noun, singular for exactly one: "1 weapon", "0 weapons", "1,200 stones".</summary>
+    public static string Counted(long value, string one, string many) => $"{Count(value)} {(value == 1 ? one : many)}";
+}

@@ -1,0 +1,36 @@
+namespace Orvanta.Client.Tests;
+
+public class FiguresTests : ClientTest
+{
+    [Theory]
+    [InlineData(0, "0", "0", "0 weapons")]
+    [InlineData(1, "1", "+1", "1 weapon")]
+    [InlineData(999, "999", "+999", "999 weapons")]
+    [InlineData(1000, "1,000", "+1,000", "1,000 weapons")]
+    [InlineData(-1240, "-1,240", "-1,240", "-1,240 weapons")]
+    [InlineData(2147483648, "2,147,483,648", "+2,147,483,648", "2,147,483,648 weapons")]
+    public void CountsHaveTheirSeparatorAndNounsAgree(long value, string count, string signed, string counted)
+    {
+        Assert.Equal(count, Figures.Count(value));
+        Assert.Equal(signed, Figures.Signed(value));
+        Assert.Equal(counted, Figures.Counted(value, "weapon", "weapons"));
+        Assert.Equal($"{count}/{count}", Figures.Of(value, value));
+    }
+
+    [Theory]
+    [InlineData(1, 4, "Chosen: 1 weapon and 4 stones")]
+    [InlineData(0, 1, "Chosen: 0 weapons and 1 stone")]
+    [InlineData(1200, 2, "Chosen: 1,200 weapons and 2 stones")]
+    public void MessagesWriteTheirCountsAsTheGameDoes(int weapons, int stones, string shown)
+    {
+        UseTables(GameTables.All);
+        Assert.Equal(shown, OrvantaTable.Message.GetString(1258, weapons, stones));
+    }
+
+    [Fact]
+    public void OtherPlaceholdersAreFilledAsBefore()
+    {
+        Assert.Equal("Ann has 12.5% and 7 of 2027-01-02", Figures.Format(
+            "{0} has {1:P1} and {2:0} of {3:yyyy-MM-dd}", "Ann", 0.125, 7.2, new DateTime(2027, 1, 2)));
+    }
+}
