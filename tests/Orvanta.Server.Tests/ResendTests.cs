@@ -268,6 +268,21 @@ public sealed class ResendTests : ServerTest
             return [Errand, "[]", $"[\"{knight.Id}\"]", "[]", "{}"];
         });
         cases[U_START_SWEEP] = After(Master, Ambush, 2);
+        cases[U_START_CHALLENGE] = After(knight => knight.Win(Prologue), TowerFloor, "{}");
+        cases[U_CHALLENGE_RESULT] = After(
+            async knight =>
+            {
+                await knight.Win(Prologue);
+                await knight.Ok(U_START_CHALLENGE, TowerFloor, "{}");
+                await knight.Ok(U_START_CHALLENGE, TowerFloor + 1, $$"""{"quest_id":{{TowerFloor}}}""");
+            },
+            TowerFloor + 1,
+            """{"win":0}""",
+            "[]");
+        cases[U_CHALLENGE_CLEAR_RESULT] = After(
+            knight => Change(knight, player => player.Progress.Challenges[Tower] = new() { quest = TowerFloor + 6 }),
+            Tower,
+            ChallengeRules.SkipUnit);
         cases[U_CHK_MAINSTORY] = After(Master, []);
         cases[U_GET_MAINSTORY_REWARD] = After(Master, 1, 0);
 

@@ -55,7 +55,7 @@ internal sealed class ApiEndpoint(Realm realm)
         ["banner"] => new { bannerList = realm.Rules.Content.Events },
         ["mall", _] => realm.Rules.Content.Mall,
         ["team"] => new { teamList = realm.Rules.Content.Teams },
-        ["leaderboard", "challenge", "dailyhunt"] => Rankings.EmptyDailyHunt(),
+        ["leaderboard", "challenge", "dailyhunt"] => realm.Rankings.DailyHunt(realm.Rules.DayOf(realm.Now) - 1),
         ["leaderboard", var kind, var team] when int.TryParse(team, out var id) => realm.Rankings.Boards(kind, id),
         _ => null,
     };

@@ -29,14 +29,35 @@ internal sealed class Rankings
     }
 
     private sealed record Standing(
-        string Id, string Name, EJob Job, int Level, int Team, object Attributes, Score[] Strength, Score[] Wealth);
+        string Id, string Name, EJob Job, int Level, int Team, object Attributes, Score[] Strength, Score[] Wealth)
+    {
+        /// <summary>The game day of <see cref="Hunts"/>; <see cref="HuntsBefore"/> are of the day before it.</summary>
+        public int HuntDay { get; init; }
+
+        public Dictionary<int, HuntScore> Hunts { get; init; } = [];
+        public Dictionary<int, HuntScore> HuntsBefore { get; init; } = [];
+
+        public HuntScore? HuntOf(int day, int level) =>
+            (day == HuntDay ? Hunts : day == HuntDay - 1 ? HuntsBefore : []).GetValueOrDefault(level);
+    }
 
     public static object EmptyBoard(int id) => new { id, top = "[]" };
 
-    public static object EmptyDailyHunt()
+    /// <summary>
+    /// The hunters of a game day at each level, the most harm first and between equals the fewer rounds. Today's board
+    /// is live, and the day before's stays as that day left it.
+    /// </summary>
+    public object DailyHunt(int day)
     {
-        var levels = Enumerable.Range(1, 5).ToDictionary(level => level, _ => Array.Empty<object>());
-        return new { dailyhunt = new { id = 0, top = Json.Text(levels) } };
+        var levels = Enumerable.Range(1, ChallengeRules.DailyHuntLevels).ToDictionary(level => level, level =>
+            standings.Values.Select(standing => (Standing: standing, Score: standing.HuntOf(day, level)))
+                .Where(entry => entry.Score is { Damage: > 0 })
+                .OrderByDescending(entry => entry.Score!.Damage).ThenBy(entry => entry.Score!.Rounds)
+                .ThenBy(entry => entry.Standing.Id, StringComparer.Ordinal)
+                .Take(Places)
+                .Select((entry, index) => HuntRow(entry.Standing, index + 1, entry.Score!))
+                .ToList());
+        return new { dailyhunt = new { id = day, top = Json.Text(levels) } };
     }
 
     public void Update(Player player) => standings[player.Id] = new Standing(
@@ -47,7 +68,12 @@ internal sealed class Rankings
         rules.TeamOf(player).id,
         KnightView.Attributes(player),
         Strength(player),
-        Wealth(player));
+        Wealth(player))
+    {
+        HuntDay = player.Progress.Day,
+        Hunts = new(player.Progress.Hunts),
+        HuntsBefore = new(player.Progress.HuntsBefore),
+    };
 
     public void Remove(string userId) => standings.TryRemove(userId, out _);
 
@@ -96,6 +122,19 @@ internal sealed class Rankings
         score = score.Value,
         detail = Array.Empty<object>(),
         info = score.Items,
+    };
+
+    private static object HuntRow(Standing standing, int rank, HuntScore score) => new
+    {
+        rank,
+        user_id = standing.Id,
+        job = standing.Job,
+        name = standing.Name,
+        level = standing.Level,
+        round = score.Rounds,
+        dps = int.CreateSaturating(score.Damage),
+        member = score.Jobs,
+        detail = Array.Empty<object>(),
     };
 
     private List<Standing> Members(int team) => [.. standings.Values.Where(standing => standing.Team == team)];

@@ -39,6 +39,9 @@ internal sealed class Rulebook
 
     public int NextDayStart(int time) => GameDay.NextStart(Tables.Parameter, time);
 
+    /// <summary>The weekday of the game day at a Unix time, Monday 0.</summary>
+    public int WeekdayOf(int time) => GameDay.Weekday(DayOf(time));
+
     /// <summary>The total experience at which a level begins, or at which the last one does.</summary>
     public int ExpOfLevel(int level) =>
         int.CreateSaturating(Tables.Character.param.Where(row => row.id <= level).Sum(row => (long)row.exp));

@@ -52,6 +52,9 @@ internal sealed class Player
     public Inventory Inventory { get; init; } = new();
     public Progress Progress { get; init; } = new();
     public OpenBattle? Battle { get; set; }
+
+    /// <summary>The tower climb or hunt under way, from its first start to its result.</summary>
+    public ChallengeRun? Challenge { get; set; }
     public Smithy Smithy { get; init; } = new();
 
     /// <summary>

@@ -22,13 +22,24 @@ internal sealed class Progress
     /// <summary>The best share of survivors for each story stage that was cleared in the current round.</summary>
     public Dictionary<int, float> StoryScores { get; init; } = [];
 
-    /// <summary>The number of clears without a death, for each story stage that was ever cleared.</summary>
+    /// <summary>The number of clears without a death, for each story and island stage that was ever cleared.</summary>
     public Dictionary<int, int> PerfectClears { get; init; } = [];
 
     /// <summary>By chapter, 1 for each of its three chests that has been opened.</summary>
     public Dictionary<int, int[]> Chests { get; init; } = [];
 
     public int StoryRound { get; set; }
+
+    /// <summary>By tower group: the highest floor reached. The daily hunt keeps none.</summary>
+    public Dictionary<int, ChallengeRecord> Challenges { get; init; } = [];
+
+    /// <summary>Tower climbs and hunts begun today, by group.</summary>
+    public Dictionary<int, int> ChallengeRuns { get; init; } = [];
+
+    /// <summary>The best hunt of the game day <see cref="Day"/> at each level, and of the day before it.</summary>
+    public Dictionary<int, HuntScore> Hunts { get; set; } = [];
+
+    public Dictionary<int, HuntScore> HuntsBefore { get; set; } = [];
 
     /// <summary>The game day to which the members below belong.</summary>
     public int Day { get; set; }
@@ -55,6 +66,7 @@ internal sealed class Progress
             return;
         }
 
+        (HuntsBefore, Hunts) = (today == Day + 1 ? Hunts : [], []);
         Day = today;
         Attempts.Clear();
         HeroesTalkedTo.Clear();
@@ -62,5 +74,6 @@ internal sealed class Progress
         GuestRefreshes.Clear();
         GuildBuys = 0;
         GuildTries = 0;
+        ChallengeRuns.Clear();
     }
 }

@@ -14,15 +14,26 @@ public static class GameDay
     public const int HourSeconds = 60 * 60;
     public const int Seconds = 24 * HourSeconds;
 
+    /// <summary>Day 0 began on 1 January 1970, a Thursday: the fourth day of a week counted from Monday.</summary>
+    private const int FirstWeekday = 3;
+
+    private const int WeekDays = 7;
+
     /// <summary>The hour of the game's time zone at which a new day begins.</summary>
     public static int TurnHour(Entity_Parameter parameters) => (int)parameters[TurnHourKey].value;
 
     /// <summary>The number of the game day in which a Unix time lies.</summary>
-    public static int Of(Entity_Parameter parameters, int time) => (int)((time + (long)Shift(parameters)) / Seconds);
+    public static int Of(Entity_Parameter parameters, int time) => Of(time, TurnHour(parameters));
+
+    /// <summary>The number of the game day in which a Unix time lies, for a day that turns at this hour.</summary>
+    public static int Of(long time, int turnHour) => (int)((time + (long)Shift(turnHour)) / Seconds);
 
     /// <summary>When the day after the one of this Unix time begins.</summary>
     public static int NextStart(Entity_Parameter parameters, int time) =>
-        (Of(parameters, time) + 1) * Seconds - Shift(parameters);
+        (Of(parameters, time) + 1) * Seconds - Shift(TurnHour(parameters));
 
-    private static int Shift(Entity_Parameter parameters) => (UtcOffsetHours - TurnHour(parameters)) * HourSeconds;
+    /// <summary>The weekday of a game day, Monday 0 to Sunday 6.</summary>
+    public static int Weekday(int day) => (day + FirstWeekday) % WeekDays;
+
+    private static int Shift(int turnHour) => (UtcOffsetHours - turnHour) * HourSeconds;
 }

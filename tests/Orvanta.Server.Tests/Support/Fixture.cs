@@ -38,6 +38,14 @@ internal static class Fixture
     /// <summary>The fragments of the twelve books, in their order; the fifth pays for the fifth book.</summary>
     public const int FirstPage = 70;
 
+    /// <summary>An island stage that opens after the prologue, and sweeps after one clear without a death.</summary>
+    public const int Island = 6001;
+
+    /// <summary>A tower of ten floors, climbed twice a day, from quest 8001 up; the first opens after the prologue.</summary>
+    public const int Tower = 101;
+    public const int TowerFloor = 8001;
+    public const int TowerFloors = 10;
+
     /// <summary>The floors of the guild boss: Guild row, quest 9100 and scene 10 more than the floor.</summary>
     public const int GuildFloors = 4;
 
@@ -149,15 +157,20 @@ internal static class Fixture
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
-            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02\n" + $"""
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group\n" + $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
             {Arena},7,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
+            {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
             """ + string.Concat(Enumerable.Range(1, GuildFloors)
-                .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")),
+                .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
+            string.Concat(Enumerable.Range(0, TowerFloors).Select(floor =>
+                $"\n{TowerFloor + floor},5,2,0,{(floor == 0 ? Prologue : 0)},0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{Tower}")) +
+            string.Concat(Enumerable.Range(1, 7).Select(weekday =>
+                $"\n{8600 + weekday},5,3,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{ChallengeRules.DailyHuntGroup}")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",

@@ -40,7 +40,7 @@ public static class OrvantaTime
     /// <summary>The local hour at which a new game day begins.</summary>
     public static int DateLine => GameDay.TurnHour(OrvantaTable.Parameter);
 
-    public static Week DayOfWeek => (Week)(((int)DateTimeNowLocal.AddHours(-DateLine).DayOfWeek + 6) % 7);
+    public static Week DayOfWeek => (Week)GameDay.Weekday(GameDay.Of(OrvantaTable.Parameter, Now));
 
     public static void SetLoginTime(int time)
     {

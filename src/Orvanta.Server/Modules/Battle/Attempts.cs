@@ -26,7 +26,8 @@ internal static class Attempts
     /// blow on the boss, so its battle is never paid as a story one.
     /// </summary>
     public static bool IsBattleKind(Entity_Quest.Param quest) =>
-        (QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk;
+        (QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk
+            or QuestType.ISLAND;
 
     public static void RequireLeft(Call call, Entity_Quest.Param quest, int plays)
     {

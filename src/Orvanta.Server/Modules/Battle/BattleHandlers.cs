@@ -9,7 +9,7 @@ internal static class BattleHandlers
 
     private static readonly string[] IdleCounters =
     [
-        "island", "challenge", "pvp", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
+        "pvp", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
         "lifelong", "lifelong_receive", "init", "init_receive",
     ];
 
@@ -20,6 +20,8 @@ internal static class BattleHandlers
         counters["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC));
         counters["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD));
         counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
+        counters["island"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.ISLAND));
+        counters["challenge"] = Json.Text(call.Player.Progress.ChallengeRuns);
         counters["guild"] = Json.Text(GuildBossRules.Tries(call));
         counters["team_list"] = "[]";
         return counters;
@@ -86,7 +88,7 @@ internal static class BattleHandlers
             dialog = new KnightView(call.Rules, player).PosesAndLines(),
             items = victory.Payout.ItemsToWire(),
             diffItems = Json.Text(victory.Payout.Gained.Items),
-            island = "{}",
+            island = RecordHandlers.Island(call),
             mainstory = RecordHandlers.Story(progress),
             quest_list = Json.Text(progress.ClearedQuests),
             hero_list = Json.Text(progress.Heroes),
@@ -98,16 +100,25 @@ internal static class BattleHandlers
         };
     }
 
+    /// <summary>
+    /// Plays a stage cleared often enough without a death, for the diamonds that its panel showed. The island asks for
+    /// no number of plays: it sweeps what is left today, up to the most.
+    /// </summary>
     [Handles(MessageMode.U_START_SWEEP, Resend = Resend.ById)]
     public static object Sweep(Call call)
     {
-        var (player, quest, plays) = (call.Player, Attempts.OpenQuest(call), call.Args.Number(1, 1, MaxSweeps));
+        var (player, quest) = (call.Player, Attempts.OpenQuest(call));
+        var isIsland = quest.type == (int)QuestType.ISLAND;
+        var plays = isIsland && call.Args.Number(1) == 0
+            ? SweepRules.PlaysFor(quest.count - player.Progress.Attempts.GetValueOrDefault(quest.id))
+            : call.Args.Number(1, 1, SweepRules.MaxPlays);
         var perfectClears = player.Progress.PerfectClears.GetValueOrDefault(quest.id);
         Require(!quest.IsDialogueStage() && quest.clean_p_1 >= 1 && perfectClears >= quest.clean_p_1, QUEST_NOT_FINISH);
+        Require(plays >= 1, QUEST_COUNT_LIMIT);
         Require(!call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
         Attempts.Spend(call, quest, plays);
-        var price = call.Rules.SweepPrice(call.Rules.LevelOf(player) - quest.lv);
-        player.Wallet.Pay(ItemCoinType.diamondFree, plays * price);
+        var price = SweepRules.Price(call.Tables.Parameter, call.Rules.LevelOf(player), quest.lv, plays);
+        player.Wallet.Pay(ItemCoinType.diamondFree, price);
 
         var victory = new Victory(call, quest);
         for (var play = 0; play < plays; play++)
@@ -144,9 +155,6 @@ internal static class BattleHandlers
         return new { init_teach = Json.Text(progress.FinishedGuides) };
     }
 
-    [Handles(MessageMode.U_CHK_CHALLENGE)]
-    public static void CheckOpenChallenge(Call call) => throw new Refusal(CHALLENGE_NOTFOUND);
-
     private static (Entity_Quest.Param, OpenBattle) Underway(Call call, EReturnCode otherwise)
     {
         var (quest, battle) = (call.Tables.Quest.Get(call.Args.Number(0)), call.Player.Battle);
@@ -155,7 +163,7 @@ internal static class BattleHandlers
     }
 
     // A friend may have deleted their account during the battle, which must not cost the victory.
-    private static bool MayFight(Call call, Entity_Quest.Param quest, string userId) =>
+    public static bool MayFight(Call call, Entity_Quest.Param quest, string userId) =>
         userId == call.Player.Id
         || call.Player.FindFriend(userId) is not null
         || (quest.id == QuestRules.OpeningQuestId && call.Realm.Computers.Loans.Exists(knight => knight.Id == userId))

@@ -1,7 +1,9 @@
 namespace Orvanta.Server;
 
-/// <summary>Pays for a won quest and enters it in the player's record.</summary>
-internal sealed class Victory(Call call, Entity_Quest.Param quest)
+/// <summary>
+/// Pays for a won quest and enters it in the player's record. The floors of one tower climb share one payout.
+/// </summary>
+internal sealed class Victory(Call call, Entity_Quest.Param quest, Payout? payout = null)
 {
     private const int ItemReward = 1;
     private const int CoinReward = 2;
@@ -10,7 +12,7 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
     private readonly Progress progress = call.Player.Progress;
     private readonly Bonuses bonuses = new(call.Rules, call.Player, call.Now);
 
-    public Payout Payout { get; } = new(call);
+    public Payout Payout { get; } = payout ?? new(call);
 
     /// <summary>What every play brings, fought or swept. A full inventory overflows rather than lose a drop.</summary>
     public void PayPlay(IEnumerable<int> drops)
@@ -39,6 +41,11 @@ internal sealed class Victory(Call call, Entity_Quest.Param quest)
         {
             Payout.AddCoins(ItemCoinType.diamondFree, quest.reset_reward_diamondfree);
             PayExtra(quest.reset_reward_type, quest.reset_reward_p_1, quest.reset_reward_p_2);
+        }
+
+        if (quest.type == (int)QuestType.ISLAND)
+        {
+            progress.PerfectClears.Increase(quest.id, deaths == 0 ? 1 : 0);
         }
 
         if (quest.IsStory())

@@ -16,8 +16,8 @@ internal static class RecordHandlers
             quest_list = Json.Text(progress.ClearedQuests),
             modification_list = Json.Text(progress.Modifications),
             modification_info = SmithyView.Masters(call.Rules, call.Player),
-            challenge = "{}",
-            island = "{}",
+            challenge = Json.Text(progress.Challenges),
+            island = Island(call),
             island_anchor = 0,
             mainstory = Story(progress),
             mainstory_reward = Json.Text(progress.Chests),
@@ -30,6 +30,11 @@ internal static class RecordHandlers
             coins_collection = Earnings(player.Wallet.Earned),
         };
     }
+
+    /// <summary>The clears without a death of each island stage that has any.</summary>
+    public static string Island(Call call) => Json.Text(call.Player.Progress.PerfectClears
+        .Where(entry => call.Tables.Quest.Get(entry.Key)?.type == (int)QuestType.ISLAND)
+        .ToDictionary());
 
     [Handles(MessageMode.U_GET_MAINSTORY_REWARD, Resend = Resend.KeepsReply)]
     public static object OpenChest(Call call)

@@ -64,7 +64,7 @@ internal static class SystemHandlers
     }
 
     [Handles(MessageMode.U_GET_REALTIME_TOP)]
-    public static object GetDailyHuntTop(Call call) => Rankings.EmptyDailyHunt();
+    public static object GetDailyHuntTop(Call call) => call.Realm.Rankings.DailyHunt(call.Rules.DayOf(call.Now));
 
     [Handles(MessageMode.U_GET_TOP_DETAIL)]
     public static object GetTopDetail(Call call)

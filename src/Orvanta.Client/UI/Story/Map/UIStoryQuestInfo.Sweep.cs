@@ -5,10 +5,6 @@ namespace Orvanta.Client.UI;
 // The sweep: several plays of a perfectly cleared stage, settled at once for diamonds.
 public sealed partial class UIStoryQuestInfo
 {
-    private const int MaxSweepCount = 5;
-    private const int MaxLevelGap = 10;
-    private const string SweepPriceParameter = "SWEEP_DIFF_LEVEL_";
-
     [Authored] private OrvantaButton sweepBtn = null!, returnBtn = null!, sweepConfirmBtn = null!;
     [Authored] private Node rewardPanel = null!, sweepPanel = null!;
     [Authored] private Label sweepCountText = null!, sweepSpentText = null!, diamondText = null!;
@@ -66,9 +62,8 @@ public sealed partial class UIStoryQuestInfo
     private void SetSweep(int playsLeft)
     {
         ShowView(sweep: false);
-        int sweepCount = Math.Min(playsLeft, MaxSweepCount);
-        int levelGap = Math.Clamp(PlayerData.instance.Level - _param.lv, 0, MaxLevelGap);
-        sweepSpentCount = sweepCount * OrvantaTable.Parameter.GetIntValue(SweepPriceParameter + levelGap);
+        int sweepCount = Math.Min(playsLeft, SweepRules.MaxPlays);
+        sweepSpentCount = SweepRules.Price(OrvantaTable.Parameter, PlayerData.instance.Level, _param.lv, sweepCount);
         (sweepCountText.Text, sweepSpentText.Text) = ($"{sweepCount}", $"{sweepSpentCount}");
         diamondText.Text = StoryMessage.Text(StoryMessage.DiamondsOwned) + PlayerData.instance.DiamondAll;
         sweepConfirmBtn.Interactable = sweepCount > 0 && StoryStages.PerfectClears(_questId) >= _param.clean_p_1;
