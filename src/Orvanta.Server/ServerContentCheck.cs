@@ -140,5 +140,10 @@ public static partial class ServerContentCheck
         {
             yield return fault;
         }
+
+        foreach (var fault in GachaFaults(content.Gacha, tables).Concat(SlotFaults(content.Slot, tables)))
+        {
+            yield return fault;
+        }
     }
 }

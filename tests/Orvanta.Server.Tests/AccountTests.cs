@@ -45,7 +45,7 @@ public sealed class AccountTests : ServerTest
         await client.Refused(CHALLENGE_NOTFOUND, U_CHK_CHALLENGE);
         await client.Refused(PVP_NOTFOUND, U_CHK_PVP);
         await client.Refused(TRANS_NOTFOUND, U_CHK_TRANS);
-        await client.Refused(RETURN_FAIL, U_BUY_GACHA, 1, 1);
+        await client.Refused(PRODUCT_NOT_FOUND, U_BUY_GACHA, 1, 1);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.Remodel] = (U_FURNACE_MODIFICATION, ["none", 0], DATA_NOTFIND),
         [ProgressLockType.Smithy] = (U_FURNACE_REFINE_WEAPON, ["[\"none\"]"], DATA_NOTFIND),
         [ProgressLockType.Chat] = (U_SEND_CHAT, [2, "Well met"], CAN_NOT_USE_CHAT),
+        [ProgressLockType.Slot] = (U_GET_TRANS_REWARD, [101], TRANS_NOTFOUND),
     };
 
     /// <summary>
@@ -50,7 +51,6 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.IslandBtn] = Island,
         [ProgressLockType.RaidBtn] = Raid,
         [ProgressLockType.Assignment] = null,
-        [ProgressLockType.Slot] = null,
         [ProgressLockType.Town2] = null,
         [ProgressLockType.Town3] = null,
     };

@@ -255,7 +255,9 @@ public sealed class ResendTests : ServerTest
             cases[mode] = Plain();
         }
 
-        cases[U_CHK_TRANS] = Refused(TRANS_NOTFOUND);
+        cases[U_BUY_TRANS] = After(knight => Stock(knight, Ticket), 1);
+        cases[U_GET_TRANS_REWARD] = After(Spin, 101);
+        cases[U_CHK_TRANS] = After(Spin);
         cases[U_CHK_CHALLENGE] = Refused(CHALLENGE_NOTFOUND);
         cases[U_CHK_PVP] = Refused(PVP_NOTFOUND);
         cases[U_GET_TOP_DETAIL] = With(knight => Task.FromResult<object?[]>(["pvp", knight.Id]));
@@ -417,6 +419,8 @@ public sealed class ResendTests : ServerTest
             return [await Stock(knight, Blade), $"[\"{copy}\"]"];
         });
 
+        cases[U_BUY_GACHA] = Plain(TwoPriceGacha, 1);
+
         cases[U_RECEIVE_EXP] = Plain();
         cases[U_SEARCH_GUILD] = Plain("Lantern");
         cases[U_CREATE_GUILD] = With(_ => Task.FromResult<object?[]>([$"Guild {++guilds}"]));
@@ -498,6 +502,12 @@ public sealed class ResendTests : ServerTest
         await knight.Ok(U_FURNACE_FORGING, 0, await Stock(knight, Blueprint, (Ore, 5)));
 
     /// <summary>Puts an item and some others into a knight's bag, and returns the uid of the first.</summary>
+    private async Task Spin(Knight knight)
+    {
+        await Stock(knight, Ticket);
+        await knight.Ok(U_BUY_TRANS, 1);
+    }
+
     private async Task<string> Stock(Knight knight, int itemId, params (int ItemId, int Amount)[] others)
     {
         var (realm, uid) = (Server.Realm, "");

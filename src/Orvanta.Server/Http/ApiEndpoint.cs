@@ -53,7 +53,7 @@ internal sealed class ApiEndpoint(Realm realm)
         ["adjust"] => realm.Rules.Content.Attribution,
         ["advertise"] => realm.Rules.Content.Adverts,
         ["banner"] => new { bannerList = realm.Rules.Content.Events },
-        ["mall", _] => realm.Rules.Content.Mall,
+        ["mall", _] => realm.Rules.Content.MallList(),
         ["team"] => new { teamList = realm.Rules.Content.Teams },
         ["leaderboard", "challenge", "dailyhunt"] => realm.Rankings.DailyHunt(realm.Rules.DayOf(realm.Now) - 1),
         ["leaderboard", var kind, var team] when int.TryParse(team, out var id) => realm.Rankings.Boards(kind, id),

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Orvanta.Server;
 
@@ -24,6 +25,8 @@ internal sealed class ServerContent(string folder)
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");
     public SmithyBook Smithy { get; } = Read<SmithyBook>(folder, "smithy");
+    public GachaBook Gacha { get; } = Read<GachaBook>(folder, "gacha");
+    public SlotBook Slot { get; } = Read<SlotBook>(folder, "slot");
     public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
 
     /// <summary>The names under which each armour class's suits first appear, in the order of their keys.</summary>
@@ -35,6 +38,15 @@ internal sealed class ServerContent(string folder)
     public JsonElement Adverts { get; } = Read<JsonElement>(folder, "adverts");
     public JsonElement Events { get; } = Read<JsonElement>(folder, "events");
     public JsonElement Mall { get; } = Read<JsonElement>(folder, "mall");
+
+    /// <summary>What the mall list sends: mall.json, with the gacha's products and bags and the lottery's floors.</summary>
+    public JsonObject MallList()
+    {
+        var list = JsonNode.Parse(Mall.GetRawText())!.AsObject();
+        Gacha.AddTo(list);
+        Slot.AddTo(list);
+        return list;
+    }
 
     private static T Read<T>(string folder, string name)
     {

@@ -57,6 +57,9 @@ internal sealed class Player
     public ChallengeRun? Challenge { get; set; }
     public Smithy Smithy { get; init; } = new();
 
+    /// <summary>The lottery prize that was drawn and neither claimed nor given up, by its trans id; 0 for none.</summary>
+    public int LotteryPrize { get; set; }
+
     /// <summary>
     /// Whether an entry may leave the bag, sold, given up or spent: the owner has not locked it, no suit wears it, and
     /// it is not the weapon whose remodel roll waits for an answer.

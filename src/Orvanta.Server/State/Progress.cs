@@ -59,6 +59,9 @@ internal sealed class Progress
     /// <summary>The tries at the guild boss made today: the knight's own, whichever guild they were made for.</summary>
     public int GuildTries { get; set; }
 
+    /// <summary>The free gacha draws taken today, by mall id.</summary>
+    public Dictionary<int, int> FreeDraws { get; init; } = [];
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -75,5 +78,6 @@ internal sealed class Progress
         GuildBuys = 0;
         GuildTries = 0;
         ChallengeRuns.Clear();
+        FreeDraws.Clear();
     }
 }

@@ -95,7 +95,7 @@ public static class BagJourney
         player.Tap("btnFilterGrocery");
         player.Tap($"groupFilterGrocery/filter{MaterialsFilter}");
         player.Expect(Shown(bag).TrueForAll(cell => Row(cell).type is (int)ItemType.MATERIAL or (int)ItemType.FASHION));
-        player.Expect(Shown(bag).Count == 2, "the two materials");
+        player.Expect(Shown(bag).Count == 3, "the two materials and the lottery tickets");
         var labels = bag.Node.GetAllInChildren<Label>();
         player.Expect(labels.Exists(label => label.Text == "Materials"), "the filter named");
         player.Shot("bag-materials");

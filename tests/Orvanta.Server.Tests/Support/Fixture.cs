@@ -81,6 +81,7 @@ internal static class Fixture
             130,6
             LEADERBOARD_UPDATE_TIME,6
             INVENTORY_MAX_ITEM,{Capacity}
+            GACHA_MAX_ITEM,{Capacity}
             INVENTORY_INCREMENT_SPACE,5
             INVENTORY_INCREMENT_COINS,100
             INVENTORY_LEVEL_MAX,2
@@ -183,6 +184,21 @@ internal static class Fixture
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 
+    /// <summary>
+    /// Gacha products: one free single draw a day, else 100 free diamonds, from a bag of swords and one blade in four;
+    /// one paid in topaz, else in free diamonds, from a bag of ore; and one that is off sale.
+    /// </summary>
+    public const int DailyGacha = 7101;
+    public const int TwoPriceGacha = 7102;
+    public const int ClosedGacha = 7103;
+
+    /// <summary>
+    /// The lottery's ticket, and the one prize of each floor that can be drawn: its first, trans id 100 times the floor
+    /// plus 1, that many <see cref="Pelt"/>s. The third floor's prizes end the run.
+    /// </summary>
+    public const int Ticket = Ore;
+    public const int FinalFloor = 3;
+
     /// <summary>The lock table: the fixture's opens everything from the start but gifts, at its level limit.</summary>
     public static void WriteLocks(string content, IReadOnlyDictionary<ProgressLockType, int> locks)
     {
@@ -238,5 +254,45 @@ internal static class Fixture
         File.WriteAllText(Path.Combine(server, "gift_codes.json"), """
             { "GIFT": { "subject": "Gift", "body": "", "reward": { "coins": { "topaz": 9 } } } }
             """);
+        File.WriteAllText(Path.Combine(server, "gacha.json"), GachaBook());
+        File.WriteAllText(Path.Combine(server, "slot.json"), SlotBook());
+    }
+
+    private static string GachaBook()
+    {
+        static string Product(int id, int bag, string prices, int free, int onSale = 1) => $$"""
+            { "id": {{id}}, "name": "Bag {{bag}}", "type": 6, "position": 71, "order": 0, "on_sale": {{onSale}},
+              "img_url": "", "item_id": 0, "item_id_sec": 0, {{prices}}, "lucky_bag_count": {{free}},
+              "luckybag_bag_num": {{bag}} }
+            """;
+        var products = string.Join(',', [
+            Product(DailyGacha, 1, Prices(8, 100, 0, -1, 0, 0), 1),
+            Product(TwoPriceGacha, 2, Prices(3, 50, 0, 8, 80, 700), 0),
+            Product(ClosedGacha, 1, Prices(8, 100, 0, -1, 0, 0), 0, onSale: 0)]);
+        return $$"""
+            { "products": [{{products}}],
+              "bags": [{ "bag": 1, "prizes": [{ "item": {{Sword}}, "amount": 1, "weight": 3 },
+                                               { "item": {{Blade}}, "amount": 1, "weight": 1 }] },
+                       { "bag": 2, "prizes": [{ "item": {{Ore}}, "amount": 2, "weight": 1 }] }] }
+            """;
+
+        static string Prices(int type, int count, int ten, int second, int secondCount, int secondTen) =>
+            $"\"price_type\": {type}, \"price_count\": {count}, \"price_ten_count\": {ten}, " +
+            $"\"price_type_sec\": {second}, \"price_count_sec\": {secondCount}, \"price_ten_count_sec\": {secondTen}";
+    }
+
+    private static string SlotBook()
+    {
+        int[] items = [Pelt, Fang, Salt, Trophy, Manual, Shard, Ore];
+        var prizes = Enumerable.Range(1, 7).SelectMany(floor => items.Select((item, i) => $$"""
+            { "id": {{floor * 100 + i + 1}}, "floor": {{floor}}, "item_id": {{item}}, "item_quantity": {{floor}},
+              "order": {{7 - i}}, "weight": {{(i == 0 ? 1 : 0)}}, "end_item": {{(floor >= FinalFloor ? "true" : "false")}},
+              "dialog": 0, "npc_icon": "" }
+            """));
+        return $$"""
+            { "product": { "id": 8001, "name": "Wheel", "type": 8, "position": 7, "order": 0, "on_sale": 1,
+                           "img_url": "", "item_id": {{Ticket}}, "price_count": 1 },
+              "prizes": [{{string.Join(',', prizes)}}] }
+            """;
     }
 }

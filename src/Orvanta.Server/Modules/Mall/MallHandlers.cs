@@ -24,7 +24,4 @@ internal static class MallHandlers
         payout.Claim(new Reward { Items = { [id] = amount } });
         return new { coins = call.Player.Wallet.ToWire(), add = payout.ItemsToWire(), minus = "[]" };
     }
-
-    [Handles(MessageMode.U_CHK_TRANS)]
-    public static void CheckUnclaimedPrize(Call call) => throw new Refusal(TRANS_NOTFOUND);
 }

@@ -35,7 +35,7 @@ internal static class UserView
             purchase_limit = "{}",
             purchase_history = "{}",
             init_teach = Json.Text(player.Progress.FinishedGuides),
-            lucky_bag_count = "{}",
+            lucky_bag_count = Json.Text(player.Progress.FreeDraws),
             init_reward = 0,
 
             // The deadline stays ahead, so the client offers no login reward that it could not claim.

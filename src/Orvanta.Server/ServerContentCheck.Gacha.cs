@@ -1,0 +1,79 @@
+namespace Orvanta.Server;
+
+public static partial class ServerContentCheck
+{
+    private const int GachaType = 6;
+    private const int FirstGachaPosition = 71;
+    private const int LastGachaPosition = 73;
+
+    /// <summary>The help page of the gacha screen, which publishes the odds of every product.</summary>
+    private const int GachaHelpPage = 111;
+
+    /// <summary>
+    /// What would leave a draw without a price or a prize, give a prize that the game cannot show, or let the odds
+    /// that the help page publishes drift from those that the server draws with.
+    /// </summary>
+    private static IEnumerable<string> GachaFaults(GachaBook gacha, TableSet tables)
+    {
+        var items = tables.Item.dicParam;
+        foreach (var bag in gacha.Bags)
+        {
+            if (bag.Prizes.Length == 0 || bag.Prizes.Any(prize => prize.Weight < 1 || prize.Amount < 1))
+            {
+                yield return $"gacha.json: bag {bag.Bag} needs prizes, each with a weight and an amount of at least 1";
+            }
+
+            foreach (var prize in bag.Prizes.Where(prize =>
+                !items.TryGetValue(prize.Item, out var row) || (ItemType)row.type == ItemType.LEGEND_WEAPON))
+            {
+                yield return $"gacha.json: bag {bag.Bag} gives {prize.Item}, which is no item or is a legend weapon";
+            }
+        }
+
+        var help = tables.Wiki.dicParam.GetValueOrDefault(GachaHelpPage)?.message_2 ?? "";
+        foreach (var product in gacha.Products)
+        {
+            foreach (var fault in GachaProductFaults(gacha, product, items))
+            {
+                yield return $"gacha.json: product {product.id} {fault}";
+            }
+
+            if (gacha.Bag(product.luckybag_bag_num) is { Prizes.Length: > 0 } bag
+                && GachaOdds.Line(product.name, bag, items) is var odds && !help.Contains(odds, StringComparison.Ordinal))
+            {
+                yield return $"OrvantaWiki {GachaHelpPage}: the gacha's help must publish \"{odds}\"";
+            }
+        }
+    }
+
+    private static IEnumerable<string> GachaProductFaults(
+        GachaBook gacha, GachaProduct product, Dictionary<int, Entity_Item.Param> items)
+    {
+        if (product.type != GachaType || product.position is < FirstGachaPosition or > LastGachaPosition)
+        {
+            yield return $"must be of type {GachaType} at a position from {FirstGachaPosition} to {LastGachaPosition}";
+        }
+
+        if (gacha.Bag(product.luckybag_bag_num) is null)
+        {
+            yield return $"draws from bag {product.luckybag_bag_num}, which gacha.json lacks";
+        }
+
+        if (!IsGachaPrice(product.First(GachaRules.TenDraw), items) || product.lucky_bag_count < 0)
+        {
+            yield return "needs a first price that can be paid, and no fewer than 0 free draws";
+        }
+
+        // The game takes 0 for a price; "none" is written -1.
+        if (product.price_type_sec != (int)ItemCoinType.NONE && !IsGachaPrice(product.Second(GachaRules.TenDraw), items))
+        {
+            yield return "needs a second price that can be paid, or -1 for none";
+        }
+    }
+
+    /// <summary>The gacha screen shows a price in the first eight coins, or in an item.</summary>
+    private static bool IsGachaPrice(GachaPrice price, Dictionary<int, Entity_Item.Param> items) =>
+        price.Count > 0 && (price.Type == ItemCoinType.item
+            ? items.ContainsKey(price.ItemId)
+            : price.Type is >= ItemCoinType.money and <= ItemCoinType.diamondFree);
+}
