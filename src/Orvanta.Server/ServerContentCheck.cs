@@ -136,7 +136,7 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        foreach (var fault in GuildFaults(content, tables).Concat(InvitationFaults(content)))
+        foreach (var fault in GuildFaults(content, tables).Concat(InvitationFaults(content)).Concat(ArenaFaults(content, tables)))
         {
             yield return fault;
         }

@@ -37,7 +37,10 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.Remodel] = (U_FURNACE_MODIFICATION, ["none", 0], DATA_NOTFIND),
         [ProgressLockType.Smithy] = (U_FURNACE_REFINE_WEAPON, ["[\"none\"]"], DATA_NOTFIND),
         [ProgressLockType.Chat] = (U_SEND_CHAT, [2, "Well met"], CAN_NOT_USE_CHAT),
+        [ProgressLockType.ChallengeBtn] = (U_START_CHALLENGE, [0, "{}"], DATA_NOTFIND),
+        [ProgressLockType.IslandBtn] = (U_START_BATTLE, [Island, false], RETURN_SUCCESS),
         [ProgressLockType.Slot] = (U_GET_TRANS_REWARD, [101], TRANS_NOTFOUND),
+        [ProgressLockType.PvpBtn] = (U_START_PVP, [Fixture.Arena, true], RETURN_SUCCESS),
     };
 
     /// <summary>
@@ -46,9 +49,6 @@ public sealed class LockTests : ServerTest
     /// </summary>
     private static readonly Dictionary<ProgressLockType, int?> Waiting = new()
     {
-        [ProgressLockType.ChallengeBtn] = Challenge,
-        [ProgressLockType.PvpBtn] = ArenaFight,
-        [ProgressLockType.IslandBtn] = Island,
         [ProgressLockType.RaidBtn] = Raid,
         [ProgressLockType.Assignment] = null,
         [ProgressLockType.Town2] = null,
@@ -74,7 +74,13 @@ public sealed class LockTests : ServerTest
         foreach (var (type, (mode, args, served)) in Requests)
         {
             var before = await StoredState();
-            var refusal = type == ProgressLockType.Gift ? GIVE_PRESENT_LEVLE_LIMIT : MAINSOTRY_NOT_FINISH;
+            var refusal = type switch
+            {
+                ProgressLockType.Gift => GIVE_PRESENT_LEVLE_LIMIT,
+                ProgressLockType.ChallengeBtn => DAILY_CHALLENGE_OPEN_ERROR,
+                ProgressLockType.PvpBtn => PVP_NOTOPENED,
+                _ => MAINSOTRY_NOT_FINISH,
+            };
             Assert.True(refusal == (await ada.Client.Send(mode, args)).Code, $"{type} was not refused");
             Assert.Equal(before, await StoredState());
 
@@ -90,12 +96,7 @@ public sealed class LockTests : ServerTest
         var ada = await NewKnight();
         foreach (var (type, quest) in Waiting.Where(entry => entry.Value is not null))
         {
-            var refusal = type switch
-            {
-                ProgressLockType.ChallengeBtn => DAILY_CHALLENGE_OPEN_ERROR,
-                ProgressLockType.PvpBtn => PVP_NOTOPENED,
-                _ => MAINSOTRY_NOT_FINISH,
-            };
+            var refusal = type == ProgressLockType.ChallengeBtn ? DAILY_CHALLENGE_OPEN_ERROR : MAINSOTRY_NOT_FINISH;
             await ada.Refused(refusal, U_START_BATTLE, quest, false);
             await Open(ada, type);
             await ada.Refused(RETURN_FAIL, U_START_BATTLE, quest, false);

@@ -347,6 +347,8 @@ public sealed class ResendTests : ServerTest
         cases[U_RECEIVE_MESSAGE] = Plain("100000006");
         cases[U_UNFRIEND] = Plain("100000008");
         cases[U_GET_PVP_DATA] = Plain(0);
+        cases[U_START_PVP] = Plain(QuestRules.ArenaQuestId, true);
+        cases[U_PVP_RESULT] = After(knight => knight.Ok(U_START_PVP, QuestRules.ArenaQuestId, true), 0, "");
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;

@@ -101,3 +101,23 @@ internal sealed record ExpVaultRules(int ExpPerFriendPerDay, int Capacity);
 /// after "AskAgainDays". "Callers" ask in this order, each while it is neither a friend nor waiting.
 /// </summary>
 internal sealed record InvitationSchedule(int AtStart, int EveryHours, int MostWaiting, int AskAgainDays, int[] Callers);
+
+/// <summary>
+/// The arena. Opponents are teams of ranked computer knights, matched by their attribute points; each member fights by
+/// its strategy, a battle-slot index for each of the "rounds". A reported fight must fit within "actionLimit" actions,
+/// no action dealing more than "hitCeiling" times the strongest attack of its side's level, and a win before the limit
+/// must have dealt at least "leastHpShare" of the foes' level hit points. The ceiling must hold the best an honest
+/// knight can do: gear and attributes make some five times the level's attack, buffs, skills and crits some eight
+/// times that, and an area skill strikes five.
+/// </summary>
+internal sealed record ArenaBook(
+    int TeamSize,
+    int Rounds,
+    int NearestTeams,
+    int ActionLimit,
+    double HitCeiling,
+    double LeastHpShare,
+    BotTeam[] Teams);
+
+/// <summary>A team that the arena matches a player against: its knights' ids and the strategy of each.</summary>
+internal sealed record BotTeam(string Name, int[] Members, int[][] Strategies);

@@ -23,6 +23,7 @@ internal sealed class ServerContent(string folder)
     public InvitationSchedule Invitations { get; } = Read<InvitationSchedule>(folder, "invitations");
     public Announcements Texts { get; } = Read<Announcements>(folder, "announcements");
     public Team[] Teams { get; } = Read<Team[]>(folder, "teams");
+    public ArenaBook Arena { get; } = Read<ArenaBook>(folder, "arena");
     public string[] Worlds { get; } = Read<string[]>(folder, "worlds");
     public SmithyBook Smithy { get; } = Read<SmithyBook>(folder, "smithy");
     public GachaBook Gacha { get; } = Read<GachaBook>(folder, "gacha");

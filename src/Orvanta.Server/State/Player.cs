@@ -55,6 +55,11 @@ internal sealed class Player
 
     /// <summary>The tower climb or hunt under way, from its first start to its result.</summary>
     public ChallengeRun? Challenge { get; set; }
+
+    /// <summary>The arena fight under way, if one was started and has not been reported.</summary>
+    public OpenFight? Fight { get; set; }
+
+    public ArenaStanding Arena { get; init; } = new();
     public Smithy Smithy { get; init; } = new();
 
     /// <summary>The lottery prize that was drawn and neither claimed nor given up, by its trans id; 0 for none.</summary>

@@ -6,6 +6,12 @@ public static class QuestRules
     /// <summary>The battle that a new knight fights before reaching the first town.</summary>
     public const int OpeningQuestId = 99;
 
+    /// <summary>Every ranked or friendly fight in the arena.</summary>
+    public const int ArenaQuestId = 7000;
+
+    /// <summary>The item that pays for an arena fight once the day's free fights are used.</summary>
+    public const int ArenaTicketId = 13034;
+
     /// <summary>The most knights that go into a battle, the player's own among them.</summary>
     public const int PartySize = 5;
 

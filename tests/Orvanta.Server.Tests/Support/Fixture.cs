@@ -6,6 +6,7 @@ internal static class Fixture
     public const int Errand = 1;
     public const int OneOff = 2;
     public const int Arena = 7000;
+    public const int ArenaTicket = QuestRules.ArenaTicketId;
     public const int FirstBattle = 99;
     public const int Prologue = 2001;
     public const int Ambush = 2002;
@@ -114,8 +115,9 @@ internal static class Fixture
             GIVE_PRESENT_LEVEL_LIMIT,2
             SEND_GIFT_CD_TIME,6.5
             """ + string.Concat(Enumerable.Range(1, 10).Select(level => $"\nFRIENDSHIP_{level},{level * 10}")),
-        ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp\n0,0,0,2,0\n1,0,1,3,10\n2,100,1.5,4,20\n" +
-            "3,1000,2,5,30\n4,100000,2,6,40\n5,1000000,2,7,0\n6,1000000,2,8,0",
+        ["Character"] = "id,exp,mod_rate,attribute_p1,reinforce_exp,atk,matk,hp\n0,0,0,2,0,0,0,0\n" +
+            "1,0,1,3,10,20,25,300\n2,100,1.5,4,20,30,35,500\n3,1000,2,5,30,40,45,700\n4,100000,2,6,40,50,55,900\n" +
+            "5,1000000,2,7,0,60,65,1100\n6,1000000,2,8,0,70,75,1300",
         ["Job"] = "id,equipment_type,atk,skill_id_01,skill_id_02,equipment_1,equipment_2,equipment_6\n" + string.Join(
             '\n', Enumerable.Range(0, 11).Select(job => $"{job},{ArmourOf(job)},0.1,100,110,{Sword},{Shield},{Mail}")),
         ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
@@ -137,6 +139,7 @@ internal static class Fixture
             {Blade},0,1,0,1,4,3,0,0,0,1,50,0,80,{Ore},10,100,20,3,1,{PlainGift}
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
             {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
+            {ArenaTicket},19,2,0,1,0,0,999,1,100,0,0,0,0,0,0,0,0
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
             $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
@@ -164,7 +167,7 @@ internal static class Fixture
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
-            {Arena},7,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
+            {Arena},7,5,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
             """ + string.Concat(Enumerable.Range(1, GuildFloors)
                 .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
@@ -181,6 +184,7 @@ internal static class Fixture
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
         ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",
+        ["PvpRank"] = "id,win,fail\n1,24,12",
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 

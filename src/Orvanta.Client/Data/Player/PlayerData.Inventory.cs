@@ -2,8 +2,6 @@ namespace Orvanta.Client.Data;
 
 public sealed partial class PlayerData
 {
-    private const int ArenaTicketId = 13034;
-
     /// <summary>The inventory. An entry that changes moves to the end.</summary>
     public List<ItemData> ListItemData { get; set; } = [];
 
@@ -42,7 +40,7 @@ public sealed partial class PlayerData
 
     public List<ItemData> ListVoucherItemData => ItemsOf(type => type == ItemType.VOUCHER);
 
-    public List<ItemData> ListArenaTickets => ListItemData.FindAll(item => item.item_id == ArenaTicketId);
+    public List<ItemData> ListArenaTickets => ListItemData.FindAll(item => item.item_id == QuestRules.ArenaTicketId);
 
     public int GetItemCount(int id) => ListItemData.Where(item => item.item_id == id).Sum(item => item.amount);
 

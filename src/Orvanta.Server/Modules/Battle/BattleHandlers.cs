@@ -7,21 +7,23 @@ internal static class BattleHandlers
     private const int MaxSweeps = 5;
     private const int MaxStoryResetsPerDay = 1;
 
-    private static readonly string[] IdleCounters =
-    [
-        "pvp", "coop_list", "daily", "daily_receive", "weekly", "weekly_receive",
-        "lifelong", "lifelong_receive", "init", "init_receive",
-    ];
+    private static readonly string[] IdleCounters = ["coop_list"];
 
     [Handles(MessageMode.U_GET_QUEST_COUNT)]
     public static object GetQuestCount(Call call)
     {
-        var counters = IdleCounters.ToDictionary(key => key, _ => "{}");
+        var counters = IdleCounters.ToDictionary(key => key, _ => (object)"{}");
+        foreach (var (key, goals) in CareerGoals.ToWire(call))
+        {
+            counters[key] = goals;
+        }
+
         counters["npc"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.NPC));
         counters["board"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.BOARD));
         counters["main"] = Json.Text(Attempts.Used(call, QuestFacts.IsStory));
         counters["island"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.ISLAND));
         counters["challenge"] = Json.Text(call.Player.Progress.ChallengeRuns);
+        counters["pvp"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.PVP));
         counters["guild"] = Json.Text(GuildBossRules.Tries(call));
         counters["team_list"] = "[]";
         return counters;

@@ -1,15 +1,15 @@
 namespace Orvanta.Server;
 
-/// <summary>The title screen's check for a fight that was left unsettled, and the player's arena team.</summary>
+/// <summary>The player's arena team and standing.</summary>
 internal static class PvpHandlers
 {
-    /// <summary>The arena team and an empty standing: no arena fights are held here yet.</summary>
+    /// <summary>The arena team and the player's score; places and rankings are not kept yet.</summary>
     [Handles(MessageMode.U_GET_PVP_DATA)]
     public static object GetPvpData(Call call) => new
     {
-        score = 0,
-        count = 0,
-        rank = 0,
+        score = call.Player.Arena.Score,
+        count = ArenaFights.FreeFightsUsed(call),
+        rank = call.Player.Arena.Rank,
         order = 0,
         total = 0,
         member = Json.Text(call.Player.ArenaTeam),
@@ -18,7 +18,4 @@ internal static class PvpHandlers
         top = "[]",
         top_49 = "[]",
     };
-
-    [Handles(MessageMode.U_CHK_PVP)]
-    public static void CheckOpenFight(Call call) => throw new Refusal(PVP_NOTFOUND);
 }

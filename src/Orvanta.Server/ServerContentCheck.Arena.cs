@@ -1,0 +1,55 @@
+namespace Orvanta.Server;
+
+public static partial class ServerContentCheck
+{
+    /// <summary>A knight's battle slots, which a strategy's rounds name.</summary>
+    private const int BattleSlots = 4;
+
+    /// <summary>
+    /// What would give the arena no opponent, an opponent short of knights or a strategy that names no skill.
+    /// </summary>
+    private static IEnumerable<string> ArenaFaults(ServerContent content, TableSet tables)
+    {
+        var arena = content.Arena;
+        var rivals = content.Roster.Rivals.Select(rival => rival.Id).ToHashSet();
+        var (questId, pvp) = (QuestRules.ArenaQuestId, (int)QuestType.PVP);
+        if (!tables.Quest.dicParam.TryGetValue(questId, out var quest) || quest.type != pvp)
+        {
+            yield return $"arena.json: the Quest table needs a row {questId} of type {pvp}";
+        }
+
+        if (!tables.PvpRank.dicParam.ContainsKey(ArenaFights.FirstRank))
+        {
+            yield return $"arena.json: the PvpRank table needs the first rank, {ArenaFights.FirstRank}, "
+                + "whose points a fight wins and loses";
+        }
+
+        if (!tables.Item.dicParam.ContainsKey(QuestRules.ArenaTicketId))
+        {
+            yield return $"arena.json: the Item table needs the arena ticket, {QuestRules.ArenaTicketId}";
+        }
+
+        if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.ActionLimit < 1
+            || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1)
+        {
+            yield return "arena.json: there must be teams, sizes, rounds, a limit and a ceiling above 0, "
+                + "and a share of hit points up to 1";
+        }
+
+        foreach (var team in arena.Teams)
+        {
+            if (team.Members.Length != arena.TeamSize || team.Members.Distinct().Count() != team.Members.Length
+                || !team.Members.All(rivals.Contains))
+            {
+                yield return $"arena.json: {team.Name} needs {arena.TeamSize} different ranked knights of knights.json";
+            }
+
+            if (team.Strategies.Length != team.Members.Length || !team.Strategies.All(strategy =>
+                strategy.Length == arena.Rounds && strategy.All(slot => slot is >= 0 and < BattleSlots)))
+            {
+                yield return $"arena.json: each knight of {team.Name} needs a strategy of {arena.Rounds} "
+                    + $"battle slots from 0 to {BattleSlots - 1}";
+            }
+        }
+    }
+}
