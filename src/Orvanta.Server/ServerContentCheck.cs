@@ -136,7 +136,8 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        foreach (var fault in GuildFaults(content, tables).Concat(InvitationFaults(content)).Concat(ArenaFaults(content, tables)))
+        var social = GuildFaults(content, tables).Concat(InvitationFaults(content));
+        foreach (var fault in social.Concat(ArenaFaults(content, tables)).Concat(RewardFaults(tables)))
         {
             yield return fault;
         }

@@ -93,6 +93,9 @@ public sealed class ResendTests : ServerTest
                 NOT_ENOUGH_ITEM_ERROR),
             (U_CDKEY, _ => Task.FromResult<object?[]>(["GIFT"]), BuyAPelt, SERIALNUMBER_USED),
             (U_CDKEY, _ => Task.FromResult<object?[]>(["GIFT"]), SignInAgain, SERIALNUMBER_USED),
+            (U_GET_DAILY_REWARD, _ => Task.FromResult<object?[]>([]), SignInAgain, REPEAT_OPERATION),
+            (U_GET_CAREER_REWARD, async knight => { await knight.Win(Errand); return [4, 1]; }, SignInAgain,
+                REPEAT_OPERATION),
             (U_CLAIM_ALL_GIFT, _ => Task.FromResult<object?[]>([]), BuyAPelt, PRESENT_LIST_EMPTY),
             (U_SEND_GIFT, GiftReady, BuyAPelt, PRESENT_CDTIME_ERROR),
         ];
@@ -293,6 +296,8 @@ public sealed class ResendTests : ServerTest
         cases[U_UPGRADE_NPC] = After(FillHero, Trophy);
         cases[U_GET_NPC_GIFT] = After(GiveContract, Contracted);
         cases[U_GET_NPC_BUFF] = Plain(Priestess);
+        cases[U_GET_DAILY_REWARD] = Plain();
+        cases[U_GET_CAREER_REWARD] = After(knight => knight.Win(Errand), (int)CareerQuestMode.Init, 1);
         cases[U_BUY_ITEM] = Plain(0, Pelt, 2);
         cases[U_LOCK_ITEM] = With(async knight => [await BagTests.Uid(knight, Lute), true]);
         cases[U_SELL_ITEM] = With(async knight => [BagTests.Sale((await BagTests.Uid(knight, Fang), Fang, 2))]);

@@ -110,6 +110,7 @@ internal sealed class Player
     public List<string> UsedGiftCodes { get; init; } = [];
     public List<Blessing> Blessings { get; init; } = [];
     public List<Contract> Contracts { get; init; } = [];
+    public LoginCalendar Calendar { get; init; } = new();
 
     public string World { get; set; } = "";
     public bool Searchable { get; set; } = true;

@@ -62,6 +62,12 @@ internal sealed class Progress
     /// <summary>The free gacha draws taken today, by mall id.</summary>
     public Dictionary<int, int> FreeDraws { get; init; } = [];
 
+    /// <summary>The daily career goals whose reward was taken today, by goal id.</summary>
+    public List<int> DailyGoalsClaimed { get; init; } = [];
+
+    /// <summary>The career goals of the other kinds whose reward was taken, for good, by goal id.</summary>
+    public List<int> GoalsClaimed { get; init; } = [];
+
     public void TurnDay(int today)
     {
         if (today <= Day)
@@ -79,5 +85,6 @@ internal sealed class Progress
         GuildTries = 0;
         ChallengeRuns.Clear();
         FreeDraws.Clear();
+        DailyGoalsClaimed.Clear();
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class Tour
         player.DismissPopUps();
         Stop("aldermere");
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
+        Shut("calendar", "MainUI/btnDailyReward", "DailyRewardUI/Close");
         Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
         ReadTheMail();
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");

@@ -180,7 +180,10 @@ internal static class Fixture
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
         ["Npc"] = $"id,type,p_1\n{Priestess},4,70\n6,3,70",
         ["Buff"] = "id,cmd_1,cmd_1_val_1,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,2029,1,10",
-        ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2",
+        ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
+            $"\n601,6,1,1,100\n602,6,3,{Pelt},2\n701,7,1,1,10\n702,7,1,1,20\n703,7,1,1,30",
+        ["CareerQuest"] = "id,mode,type,group_id,group_id_order,order,param_1,count,reward_type,reward_id,reward_quantity\n" +
+            $"1,4,9,1,1,1,{Errand},1,1,1,5\n2,4,9,1,2,2,{OneOff},1,2,{Pelt},1\n3,1,17,0,0,1,0,1,1,1,7",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
         ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",

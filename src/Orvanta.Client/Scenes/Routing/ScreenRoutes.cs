@@ -48,8 +48,8 @@ public static class ScreenRoutes
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
         new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
         new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
-        new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, NotBuilt),
-        new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, NotBuilt),
+        new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, Calendar),
+        new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, DailyQuestList),
     ];
 
     private static readonly Dictionary<string, ScreenRoute> ByName = Table.ToDictionary(route => route.Name);
@@ -159,6 +159,14 @@ public static class ScreenRoutes
 
         yield return Wait.For(UICanvasBase.Load<UIStory>(UIStory.ASSET_NAME, static map => map.Open()));
     }
+
+    /// <summary>The calendar door always lands on the calendar.</summary>
+    private static Routine Calendar(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.OpenCalendar());
+
+    /// <summary>The daily quests' door lands on the calendar only while a day is due, else on the beginner's goals.</summary>
+    private static Routine DailyQuestList(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.Open());
 
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());

@@ -63,7 +63,7 @@ internal static class NpcHandlers
         contract.daily_reward_list[day] = 1;
         contract.LastGiftDay = call.Rules.DayOf(call.Now);
         var payout = new Payout(call);
-        payout.Claim(RewardOf(gifts[day]));
+        payout.Claim(LoginRewards.RewardOf(gifts[day]));
         return new
         {
             coins = call.Player.Wallet.ToWire(),
@@ -104,8 +104,4 @@ internal static class NpcHandlers
 
         return running;
     }
-
-    private static Reward RewardOf(Entity_DailyReward.Param row) => row.reward_type_1 == (int)DailyRewardRewardType.Coin
-        ? new Reward { Coins = { [(ItemCoinType)row.reward_id_1] = row.reward_quantity_1 } }
-        : new Reward { Items = { [row.reward_id_1] = row.reward_quantity_1 } };
 }

@@ -36,10 +36,8 @@ internal static class UserView
             purchase_history = "{}",
             init_teach = Json.Text(player.Progress.FinishedGuides),
             lucky_bag_count = Json.Text(player.Progress.FreeDraws),
-            init_reward = 0,
-
-            // The deadline stays ahead, so the client offers no login reward that it could not claim.
-            daily_reward = Json.Text(new { deadline = rules.NextDayStart(call.Now), reward_list = Array.Empty<int>() }),
+            init_reward = player.Calendar.InitReward,
+            daily_reward = LoginRewards.ToWire(call),
             pvpMemberList = "[]",
             team_id = rules.TeamOf(player).id,
             group_id = 0,

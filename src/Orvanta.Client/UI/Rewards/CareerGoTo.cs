@@ -1,0 +1,108 @@
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>Where a career goal's go-to button takes the player: the screen where the goal can be advanced.</summary>
+public static class CareerGoTo
+{
+    private const int GiftLevelMessage = 255;
+
+    /// <summary>The ranges of quest ids that goals of a cleared quest name, and where each kind is played.</summary>
+    private static readonly (int From, int To, ProgressLockType Lock, string? Screen)[] QuestRanges =
+    [
+        (1, 1000, ProgressLockType.None, null),
+        (1001, 2000, ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
+        (2001, 6000, ProgressLockType.None, UIStory.ASSET_NAME),
+        (6001, 6999, ProgressLockType.IslandBtn, ScreenRoutes.Island),
+        (7000, 7000, ProgressLockType.PvpBtn, ScreenRoutes.Arena),
+        (8001, 9000, ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
+        (9001, 10000, ProgressLockType.None, UIStory.ASSET_NAME),
+    ];
+
+    /// <summary>The lock that must be open and the screen that the goal leads to; no screen means the town.</summary>
+    public static (ProgressLockType Lock, string? Screen)? Target(Entity_CareerQuest.Param goal) =>
+        (CareerQuestType)goal.type switch
+        {
+            CareerQuestType.Main or CareerQuestType.Board or CareerQuestType.NPC => (ProgressLockType.None, UIStory.ASSET_NAME),
+            CareerQuestType.WeaponStar or CareerQuestType.WeaponStarCount or CareerQuestType.SuitScore =>
+                (ProgressLockType.ChivalryGate, ChivalryUI.ASSET_NAME),
+            CareerQuestType.PVP => (ProgressLockType.PvpBtn, ScreenRoutes.Arena),
+            CareerQuestType.Team => (ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
+            CareerQuestType.Gift => (ProgressLockType.Gift, ChivalryUI.ASSET_NAME),
+            CareerQuestType.Island => (ProgressLockType.IslandBtn, ScreenRoutes.Island),
+            CareerQuestType.Challenge => (ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
+            CareerQuestType.Guild => (ProgressLockType.None, GuildLobbyUI.ASSET_NAME),
+            CareerQuestType.Level or CareerQuestType.Skill or CareerQuestType.Knowledge =>
+                (ProgressLockType.ChivalryGate, UICharacter.ASSET_NAME),
+            CareerQuestType.QuestGroup => goal.param_1 switch
+            {
+                >= 1 and <= 100 => (ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
+                >= 101 and <= 200 => (ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
+                >= 901 and <= 910 => (ProgressLockType.None, UIStory.ASSET_NAME),
+                _ => null,
+            },
+            CareerQuestType.Quest or CareerQuestType.Exp or CareerQuestType.Coin => ByQuestId(goal.param_1),
+            _ => null,
+        };
+
+    private static (ProgressLockType Lock, string? Screen)? ByQuestId(int quest) =>
+        Array.Find(QuestRanges, range => quest >= range.From && quest <= range.To) is { From: > 0 } found
+            ? (found.Lock, found.Screen)
+            : null;
+
+    /// <summary>Whether a feature is open; a closed one says why in a box.</summary>
+    public static bool IsProgressOpen(ProgressLockType type)
+    {
+        if (type == ProgressLockType.None)
+        {
+            return true;
+        }
+
+        if (type == ProgressLockType.Gift)
+        {
+            // Gifts open at the limit itself, so the go-to does too.
+            int limit = OrvantaTable.Parameter.GetGivePresentLevelLimit();
+            bool open = PlayerData.instance.Level >= limit;
+            if (!open)
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, OrvantaTable.Message.GetString(GiftLevelMessage, limit));
+            }
+
+            return open;
+        }
+
+        if (ProgressLock.instance.IsOpen(type))
+        {
+            return true;
+        }
+
+        ProgressLock.instance.ShowLockedMessage(type);
+        return false;
+    }
+
+    /// <summary>Closes the daily rewards and goes where the goal leads, through the screen router.</summary>
+    public static void Go(DailyRewardUI screen, Entity_CareerQuest.Param goal)
+    {
+        if (goal.type == (int)CareerQuestType.DailyQuest)
+        {
+            screen.OnClickTab((int)CareerQuestMode.Daily);
+            return;
+        }
+
+        if (Target(goal) is not { } target || UICanvasBase.GetUI<MainUI>() is null || !IsProgressOpen(target.Lock))
+        {
+            return;
+        }
+
+        Tasks.Run(screen.StartCloseAndUnload());
+        if (target.Screen is { } name)
+        {
+            ScreenRoutes.Go(name);
+        }
+        else if (OrvantaSceneManager.instance.CurScene is not TownScene)
+        {
+            var scenes = OrvantaSceneManager.instance;
+            scenes.ShowLoadingUiAndLoadScene(scenes.CurrentTownName, false, null);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// The daily rewards behind a row of tabs: the login calendar, whose due day claims itself when it is shown (the
+/// beginner's week first, then the repeating calendar), and the career goals of each kind.
+/// </summary>
+public sealed partial class DailyRewardUI : UIBlurCanvasBase
+{
+    public const string ASSET_NAME = "DailyRewardUI";
+
+    private const int BeginnerBanner = 0;
+    private const int RepeatingBanner = 1;
+
+    /// <summary>What each tab shows, in the order of the tabs: the calendar, then kinds of career goal.</summary>
+    private static readonly int[] TabModes =
+        [0, (int)CareerQuestMode.Init, (int)CareerQuestMode.Daily, (int)CareerQuestMode.Lifelong];
+
+    [Authored] private List<string> listBannerText = [];
+    [Authored] private Label imageBanner = null!;
+    [Authored] private ScrollView layoutDailyLogin = null!;
+    [Authored] private Node contentDailyLogin = null!;
+    [Authored] private DailyRewardLoginItemUI dailyRewardLoginItemUI = null!;
+    [Authored] private UICareerQuestPanel careerQuestPanel = null!;
+    [Authored] private List<Button> m_tabs = [];
+
+    private TaskHandle? setupTask;
+    private bool isSetupLayoutDailyLogin;
+
+    public ScrollView Calendar => layoutDailyLogin;
+
+    /// <summary>Every day of the present cycle has been claimed; true for an empty list.</summary>
+    public static bool IsDailyRewardLoop(DailyReward? calendar) =>
+        calendar is null || calendar.reward_list.All(static mark => mark != 0);
+
+    /// <summary>A day is due: the list covers a calendar and its deadline has come.</summary>
+    public static bool IsDailyLoginRewardReceivable(DailyReward? calendar) =>
+        calendar is { reward_list.Length: > 0 } && OrvantaTime.Now >= calendar.deadline;
+
+    /// <summary>Whether the beginner's week is the calendar shown.</summary>
+    public static bool IsBeginner(PlayerData player) => player.InitReward == 0 && !IsDailyRewardLoop(player.DailyReward);
+
+    /// <summary>The days of a calendar, in table order.</summary>
+    public static List<Entity_DailyReward.Param> Days(bool beginner)
+    {
+        var group = beginner ? DailyRewardGroup.DailyLogin_NewPlayer : DailyRewardGroup.DailyLogin_Player;
+        return OrvantaTable.DailyReward.param.FindAll(row => row.group == (int)group);
+    }
+
+    /// <summary>Opens on the calendar while a day is due, else on the beginner's goals.</summary>
+    public override void Open()
+    {
+        base.Open();
+        OnClickTab(IsDailyLoginRewardReceivable(PlayerData.instance.DailyReward) ? 0 : (int)CareerQuestMode.Init);
+    }
+
+    /// <summary>Opens on the calendar whatever is due.</summary>
+    public void OpenCalendar()
+    {
+        base.Open();
+        OnClickTab(0);
+    }
+
+    public override void OnClickReturn() => Tasks.Run(StartCloseAndUnload());
+
+    public override Routine StartClose()
+    {
+        EventManager.Send(EventID.SetBlurUICamera, 0);
+        FadeOut(FADE_TIME);
+        yield return Wait.Seconds(FADE_TIME);
+    }
+
+    /// <summary>Shows the content of a tab: 0 is the calendar, the others a kind of career goal.</summary>
+    public void OnClickTab(int mode)
+    {
+        foreach (var (tab, tabMode) in m_tabs.Zip(TabModes))
+        {
+            tab.Interactable = tabMode != mode;
+        }
+
+        SwitchPanel(mode);
+    }
+
+    public void SwitchPanel(int mode)
+    {
+        careerQuestPanel.Node.Active = mode != 0;
+        layoutDailyLogin.Node.Active = mode == 0;
+        if (mode != 0)
+        {
+            imageBanner.Text = "";
+            careerQuestPanel.Set((CareerQuestMode)mode);
+            return;
+        }
+
+        setupTask?.Stop();
+        setupTask = RunBound(StartSetupLayoutDailyLogin());
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        dailyRewardLoginItemUI.Node.Active = false;
+        careerQuestPanel.Screen = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        setupTask?.Stop();
+        base.OnDestroyed();
+    }
+
+    private Routine StartSetupLayoutDailyLogin()
+    {
+        layoutDailyLogin.Node.Active = true;
+        bool beginner = IsBeginner(PlayerData.instance);
+        imageBanner.Text = listBannerText.ElementAtOrDefault(beginner ? BeginnerBanner : RepeatingBanner) ?? "";
+        if (isSetupLayoutDailyLogin)
+        {
+            yield break;
+        }
+
+        isSetupLayoutDailyLogin = true;
+        foreach (var (index, row) in Days(beginner).Index())
+        {
+            var day = dailyRewardLoginItemUI.Node.Instantiate(contentDailyLogin).Require<DailyRewardLoginItemUI>();
+            day.Setup(this, row, index);
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The daily rewards from the hub: the calendar claims today by itself over a line that loses the reply, pays once,
+/// and after a restart pays nothing more until the game day turns.
+/// </summary>
+public static class QuestsJourney
+{
+    private const string LostReply = "The reply was lost";
+    private const string Door = "MainUI/btnDailyReward";
+    private const string Close = "DailyRewardUI/Close";
+    private const string FirstGoal = "The Queen's Errand";
+
+    private static PlayerData Me => PlayerData.instance;
+
+    private static List<Entity_DailyReward.Param> Week => DailyRewardUI.Days(beginner: true);
+
+    private static int[] Marks => Me.DailyReward?.reward_list ?? [];
+
+    [Journey("quests")]
+    public static void ClaimTodayOverALostReply(Player player)
+    {
+        player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
+        player.StartInTown();
+        player.Expect(Marks.All(static mark => mark == 0) && Me.InitReward == 0, "a new knight's untouched week");
+        int money = Me.Money;
+
+        bool lost = false;
+        player.Network.Interceptor = async (request, send) =>
+        {
+            bool isClaim = request.Content is { } form
+                && (await form.ReadAsStringAsync()).Split('&').Contains($"id={MessageMode.U_GET_DAILY_REWARD}");
+            if (!isClaim || lost)
+            {
+                return await send();
+            }
+
+            await send();
+            lost = true;
+            throw new HttpRequestException(LostReply);
+        };
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.Tap("resendBtn");
+        player.WaitUntil(() => Marks.FirstOrDefault() == 1, "the first day to be claimed");
+        player.Network.Interceptor = null;
+        player.Shot("calendar-first-day", settleSeconds: 1);
+        player.Expect(lost, "the first reply lost");
+        player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");
+        player.Tap(Close);
+        player.WaitUntilGone<DailyRewardUI>();
+        FollowTheFirstGoal(player);
+    }
+
+    /// <summary>The beginner's goals lead through the first chapter: the first one's go-to opens the story map.</summary>
+    private static void FollowTheFirstGoal(Player player)
+    {
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.TapText("First steps");
+        player.WaitForText(FirstGoal);
+        player.Shot("career-first-steps", settleSeconds: 1);
+        player.TapText("Go");
+        player.WaitFor<UIStory>();
+        player.WaitUntilGone<DailyRewardUI>();
+    }
+
+    [Journey("quests", Act = 2)]
+    public static void NothingMoreUntilTheDayTurns(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        int money = Me.Money;
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.Wait(3);
+        player.Expect(Marks.Take(2).SequenceEqual([1, 0]), $"today still claimed, not {string.Join(",", Marks)}");
+        player.Expect(Me.Money == money, "nothing paid again after a restart");
+        player.Tap(Close);
+        player.WaitUntilGone<DailyRewardUI>();
+
+        player.Clock.Advance(TimeSpan.FromDays(1));
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var second = Week[1];
+        int owned = Me.GetItemCount(second.reward_id_1);
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.WaitUntil(() => Marks.ElementAtOrDefault(1) == 1, "the second day to be claimed");
+        player.Shot("calendar-second-day", settleSeconds: 1);
+        int gained = Me.GetItemCount(second.reward_id_1) - owned;
+        player.Expect(gained == second.reward_quantity_1, $"the second day's items, not {gained}");
+    }
+}
