@@ -13,6 +13,8 @@ public class LayerTests
     [Theory]
     [InlineData("Data", "Network")]
     [InlineData("Data", "Scenes")]
+    [InlineData("Data", "UI")]
+    [InlineData("Data", "Battle")]
     public void ALayerDoesNotReachAnother(string from, string to)
     {
         var reaches = Reaches.Value[$"{from}>{to}"].Select(reach => $"{reach.From} uses {reach.To}").Distinct();

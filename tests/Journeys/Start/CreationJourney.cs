@@ -160,8 +160,8 @@ public static class CreationJourney
     private static void BeRefused(Player player)
     {
         player.AllowErrors("含有非法字元", "DUPLICATE_USERNAME");
-        (string Name, string Hint)[] refusals =
-            [("", "at least"), ("ThirteenRunes", "at most"), ("System", "not allowed")];
+        // A name longer than the server takes cannot be typed: the field stops at that length.
+        (string Name, string Hint)[] refusals = [("", "at least"), ("System", "not allowed")];
         foreach (var (name, hint) in refusals)
         {
             player.SubmitName(name);

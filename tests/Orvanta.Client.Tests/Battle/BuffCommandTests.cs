@@ -63,7 +63,7 @@ public sealed class BuffCommandTests : BuffTestBase
         {
             EndActionOf(Knight);
             Knight.HP = 0;
-            Battle.ProcessBuffEffects(0, CommandInfo.ECmdTriggerTime.OnDead);
+            Battle.ProcessBuffEffects(0, ECmdTriggerTime.OnDead);
             revived.Add(Knight.IsRespawned && Knight.RespawnedHPPercentage == 0.6f);
         }
 

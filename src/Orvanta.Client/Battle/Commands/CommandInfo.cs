@@ -1,8 +1,6 @@
-using static Orvanta.Client.Data.BuffCommand;
-
 namespace Orvanta.Client.Battle;
 
-/// <summary>When each buff command fires, and which status effects outstay their buffs.</summary>
+/// <summary>Which status effects outstay their buffs, and the line that a turn lost under one of them shows.</summary>
 public static class CommandInfo
 {
     /// <summary>Dazed, petrified, asleep and frozen, each with the message that explains the lost turn.</summary>
@@ -12,34 +10,6 @@ public static class CommandInfo
         ["e60023"] = 1307,
         ["e60033"] = 1308,
         ["e60133"] = 2076,
-    };
-
-    /// <summary>The moments of a turn at which a cached command can fire.</summary>
-    public enum ECmdTriggerTime
-    {
-        /// <summary>Never comes: such a command acts when it is applied.</summary>
-        BeforeAction = 0,
-
-        /// <summary>For the attacker, once its targets are known.</summary>
-        BeforeAtk = 1,
-
-        /// <summary>For every unit, after anybody's action.</summary>
-        AfterAtk = 2,
-
-        /// <summary>For the unit that has just acted.</summary>
-        AfterAction = 3,
-        OnDead = 4,
-    }
-
-    public static ECmdTriggerTime GetTriggerTime(int cmdId) => (BuffCommand)cmdId switch
-    {
-        Confusion => ECmdTriggerTime.BeforeAction,
-        (>= BounceBack and <= BreakNegative) or (>= SkillWeaponOffence and <= WoundedSkillBoost) or AttributeChange =>
-            ECmdTriggerTime.BeforeAtk,
-        Daze or Immunity or (>= HealthyOffence and <= WoundedDamageTaken) or (>= WeaponOffence and <= CleanseTargets) =>
-            ECmdTriggerTime.AfterAtk,
-        Respawn => ECmdTriggerTime.OnDead,
-        _ => ECmdTriggerTime.AfterAction,
     };
 
     public static bool IsLoopVFX(BuffData buff) => !buff.isEliminated && LoopingEffects.ContainsKey(buff.effectName);

@@ -1,5 +1,3 @@
-using Orvanta.Client.UI;
-
 namespace Orvanta.Client.Data;
 
 /// <summary>Puts the attention mark of one key on its control, and works out a few flags on the way.</summary>

@@ -1,5 +1,3 @@
-using Orvanta.Client.UI;
-
 namespace Orvanta.Client.Data;
 
 public sealed partial class PromptCacheMgr
@@ -99,9 +97,9 @@ public sealed partial class PromptCacheMgr
             mark = marks3D[name] = template.Instantiate(Node);
         }
 
-        if (target.IsAlive())
+        if (target.IsAlive() && Host is { } host)
         {
-            mark.Position = OrvantaUIRoot.instance.Position3DTo2D(target.Position + offset);
+            mark.Position = host.Position3DTo2D(target.Position + offset);
         }
 
         return mark;

@@ -1,5 +1,3 @@
-using Orvanta.Client.UI;
-
 namespace Orvanta.Client.Data;
 
 /// <summary>
@@ -16,6 +14,15 @@ public sealed partial class PromptCacheMgr : Component
     private static PromptCacheMgr? instance;
 
     private PromptDefine? cache;
+
+    private static IPromptHost? host;
+
+    /// <summary>The interface's root, which sets itself here when it is made; marks made before it have no parent.</summary>
+    public static IPromptHost? Host
+    {
+        get => host?.Node.IsAlive() == true ? host : null;
+        set => host = value;
+    }
 
     public static PromptCacheMgr Instance =>
         instance.IsAlive() ? instance : instance = World.Find<PromptCacheMgr>() ?? Create();
@@ -61,7 +68,7 @@ public sealed partial class PromptCacheMgr : Component
 
     private static PromptCacheMgr Create()
     {
-        var node = Node.Create<RectNode>("::Prompt Manager::", OrvantaUIRoot.instance.Node);
+        var node = Node.Create<RectNode>("::Prompt Manager::", Host?.Node);
         node.Layer = (int)OrvantaLayer.UI;
         node.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, TakesTaps = false });
         node.Add<Group>().Interactable = false;

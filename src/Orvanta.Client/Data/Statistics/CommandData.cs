@@ -1,4 +1,4 @@
-using Orvanta.Client.Battle;
+using static Orvanta.Client.Data.BuffCommand;
 
 namespace Orvanta.Client.Data;
 
@@ -7,7 +7,7 @@ public sealed class CommandData
 {
     public int id;
     public float val1, val2, val3, val4, val5, val6;
-    public CommandInfo.ECmdTriggerTime triggerTime = CommandInfo.ECmdTriggerTime.AfterAction;
+    public ECmdTriggerTime triggerTime = ECmdTriggerTime.AfterAction;
 
     public CommandData()
     {
@@ -24,10 +24,22 @@ public sealed class CommandData
                 buff.cmd_2_val_4, buff.cmd_2_val_5, buff.cmd_2_val_6),
             _ => default,
         };
-        triggerTime = CommandInfo.GetTriggerTime(id);
+        triggerTime = GetTriggerTime(id);
     }
 
     public BuffCommand Kind => (BuffCommand)id;
+
+    /// <summary>When a command of an id fires, which its kind alone decides.</summary>
+    public static ECmdTriggerTime GetTriggerTime(int cmdId) => (BuffCommand)cmdId switch
+    {
+        Confusion => ECmdTriggerTime.BeforeAction,
+        (>= BounceBack and <= BreakNegative) or (>= SkillWeaponOffence and <= WoundedSkillBoost) or AttributeChange =>
+            ECmdTriggerTime.BeforeAtk,
+        Daze or Immunity or (>= HealthyOffence and <= WoundedDamageTaken) or (>= WeaponOffence and <= CleanseTargets) =>
+            ECmdTriggerTime.AfterAtk,
+        Respawn => ECmdTriggerTime.OnDead,
+        _ => ECmdTriggerTime.AfterAction,
+    };
 
     /// <summary>The six values in their order.</summary>
     public float[] Values => [val1, val2, val3, val4, val5, val6];

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Orvanta.Client.Battle;
 
 namespace Orvanta.Client.Data;
 

@@ -3,7 +3,7 @@ namespace Orvanta.Server;
 /// <summary>What each of the player's suits holds, and what it is called.</summary>
 internal static class SuitHandlers
 {
-    private const int MaxNameLength = 7;
+    private const int MaxNameLength = SuitNames.MaxLength;
 
     /// <summary>
     /// Fills a suit's twelve slots. A piece that another suit holds leaves that suit, and the reply carries the whole

@@ -12,7 +12,7 @@ public partial class QuestBattle
         var unit = characList[characterIdx];
         var buff = unit.BuffList[buffIdx];
         var hud = playHUD ? IndicatorsOver(unit, instant: false) : default;
-        if (BaseCommandCache.For(command) is { } cache)
+        if (CommandCaches.For(command) is { } cache)
         {
             StoreCache(unit, command.Kind, buff.uniIndex, cache, hud);
             return;

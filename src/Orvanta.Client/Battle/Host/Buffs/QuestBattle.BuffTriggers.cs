@@ -14,7 +14,7 @@ public partial class QuestBattle
         var buff = unit.BuffList[buffIdx];
         var store = unit.buffedStat.CommandStore(command.Kind);
         var cache = store.GetValueOrDefault(buff.uniIndex);
-        if (cache is null ? BaseCommandCache.For(command) is not null : LacksOccasion(cache))
+        if (cache is null ? CommandCaches.For(command) is not null : LacksOccasion(cache))
         {
             return;
         }

@@ -48,7 +48,7 @@ public partial class QuestBattle
     {
         foreach (var command in newBuff.Commands())
         {
-            command.triggerTime = CommandInfo.ECmdTriggerTime.AfterAction;
+            command.triggerTime = ECmdTriggerTime.AfterAction;
         }
 
         var row = buffTable[newBuff.id];

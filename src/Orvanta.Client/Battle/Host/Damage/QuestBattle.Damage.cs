@@ -10,7 +10,7 @@ public partial class QuestBattle
     {
         var skill = skillTable[skillID];
         TargetsCache = [.. targetList.Select(target => PrepareTarget(target, skill))];
-        ProcessBuffEffects(0, CommandInfo.ECmdTriggerTime.BeforeAtk);
+        ProcessBuffEffects(0, ECmdTriggerTime.BeforeAtk);
 
         float power = BasePower(skill, Actor.buffedStat);
         bool canRebound = power != 0 && skill.heal == 0;

@@ -22,7 +22,7 @@ public partial class QuestBattle
 
         // A comeback earlier in the same action does not pay for this death too.
         unit.IsRespawned = false;
-        ProcessBuffEffects(characList.IndexOf(unit), CommandInfo.ECmdTriggerTime.OnDead);
+        ProcessBuffEffects(characList.IndexOf(unit), ECmdTriggerTime.OnDead);
         Fall(unit);
         if (unit.IsKnight && Remarks(DeathLineChance))
         {

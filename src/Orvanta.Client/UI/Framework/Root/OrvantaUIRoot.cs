@@ -7,7 +7,7 @@ namespace Orvanta.Client.UI;
 /// The parent of all screens, for the life of the process. It owns the back key, the input lock, the message boxes
 /// and the loading curtain.
 /// </summary>
-public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
+public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>, IPromptHost
 {
     private const int QuitMessage = 1223;
 
@@ -105,6 +105,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>
         {
             UICanvasBase.SetupSafeArea();
             HintBtnRecord.Load();
+            PromptCacheMgr.Host = this;
         }
     }
 

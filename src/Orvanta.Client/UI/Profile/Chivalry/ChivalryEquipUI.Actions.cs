@@ -8,7 +8,7 @@ public sealed partial class ChivalryEquipUI
     private const int QuickWearMessage = 1323;
     private const int TakeOffMessage = 1324;
     private const int ForbiddenWordMessage = 186;
-    private const int MaxNameLength = 7;
+    private const int MaxNameLength = SuitNames.MaxLength;
     private static readonly Vector3 SuitChooserPosition = new(-370, 82, 0);
 
     public void OnClickEquipItem(ChivalryEquipItemUI item)
@@ -112,7 +112,7 @@ public sealed partial class ChivalryEquipUI
         }
 
         _newName = CurSuitData.SuitName;
-        _keyboard = TextEntry.Open(_newName);
+        _keyboard = TextEntry.Open(_newName, MaxNameLength);
     }
 
     /// <summary>Sends the name without spaces, with forbidden words masked, cut to seven characters.</summary>

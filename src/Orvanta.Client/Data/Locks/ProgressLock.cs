@@ -1,11 +1,8 @@
-namespace Orvanta.Client.UI;
+namespace Orvanta.Client.Data;
 
-/// <summary>Tells whether the player has opened a feature, and explains what it takes.</summary>
+/// <summary>Tells whether the player has opened a feature. The screens say what it takes.</summary>
 public sealed class ProgressLock
 {
-    private const int NeedsLevelMessage = 255;
-    private const int NeedsQuestMessage = 463;
-
     public static ProgressLock instance { get; } = new();
 
     /// <summary>All open until <see cref="Init"/> has ended. The server refuses by the same table and rule.</summary>
@@ -23,13 +20,4 @@ public sealed class ProgressLock
 
     public bool IsOpen(ProgressLockType type) =>
         Locks.IsOpen(type, PlayerData.instance.Level, PlayerData.instance.RecordData.QuestList);
-
-    /// <summary>Shows a message box that names the quest, or the level, that opens a feature.</summary>
-    public void ShowLockedMessage(ProgressLockType type)
-    {
-        string? text = type == ProgressLockType.Gift
-            ? OrvantaTable.Message.GetString(NeedsLevelMessage, OrvantaTable.Parameter.GetGivePresentLevelLimit())
-            : OrvantaTable.Message.GetString(NeedsQuestMessage, OrvantaTable.Quest.Get(Ids[type])?.name);
-        OrvantaUIRoot.instance.ShowMsgBox(false, text);
-    }
 }

@@ -1,14 +1,8 @@
 namespace Orvanta.Client.Battle;
 
-/// <summary>
-/// The values of a command that waits for a trigger time. It is kept in its carrier's buffed statistics from the
-/// moment its buff is applied; each subclass says what the six values mean.
-/// </summary>
-public abstract class BaseCommandCache(CommandData source)
+/// <summary>Makes the cache of each command that waits for a trigger time.</summary>
+public static class CommandCaches
 {
-    protected float MVal1 = source.val1, MVal2 = source.val2, MVal3 = source.val3;
-    protected float MVal4 = source.val4, MVal5 = source.val5, MVal6 = source.val6;
-
     /// <summary>A new cache, or none for a command that acts at once.</summary>
     public static BaseCommandCache? For(CommandData command) => command.Kind switch
     {
@@ -42,6 +36,4 @@ public abstract class BaseCommandCache(CommandData source)
         BuffCommand.ForceCritical => new Command2062(command),
         _ => null,
     };
-
-    protected static float Share(float percent) => percent / 100;
 }

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.UI;
+namespace Orvanta.Client.Data;
 
 /// <summary>The lock table as the content delivers it: one entry for each feature.</summary>
 public sealed class ProgressLockIds(FeatureLocks locks) : Asset
