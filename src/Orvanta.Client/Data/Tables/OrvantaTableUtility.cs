@@ -33,7 +33,7 @@ public static partial class OrvantaTableUtility
     /// </summary>
     [return: NotNullIfNotNull(nameof(table))]
     public static string? GetString(this Entity_Message? table, int id, params object?[] values) =>
-        table is null ? null : UI.Figures.Format(table.Get(id)?.message ?? "", values);
+        table is null ? null : Figures.Format(table.Get(id)?.message ?? "", values);
 
     /// <summary>A message as it is written, placeholders and all; empty, after a log line, when unknown.</summary>
     public static string GetText(this Entity_Message table, int id) => table.Get(id)?.message ?? "";

@@ -6,7 +6,7 @@ namespace Orvanta.Server;
 /// </summary>
 internal static class ChallengeHandlers
 {
-    private const int MaxParty = 5;
+    private const int MaxParty = QuestRules.PartySize;
     private const string ClearedKey = "quest_id";
     private const string WinKey = "win";
     private const string RoundsKey = "total_round";
@@ -14,7 +14,7 @@ internal static class ChallengeHandlers
     private const int HuntFirstId = 8601;
     private const int HuntLevelStep = 10;
 
-    [Handles(MessageMode.U_START_CHALLENGE, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_START_CHALLENGE, Resend = Resend.KeepsReply, Lock = Feature.Challenge)]
     public static object Start(Call call)
     {
         var (player, floor) = (call.Player, Floor(call, call.Args.Number(0)));
@@ -40,7 +40,7 @@ internal static class ChallengeHandlers
     }
 
     /// <summary>Ends the climb: "win" 1 once its last floor has fallen, else 0, which is also how leaving ends it.</summary>
-    [Handles(MessageMode.U_CHALLENGE_RESULT, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_CHALLENGE_RESULT, Resend = Resend.KeepsReply, Lock = Feature.Challenge)]
     public static object Result(Call call)
     {
         var (player, progress) = (call.Player, call.Player.Progress);
@@ -82,7 +82,7 @@ internal static class ChallengeHandlers
     /// Settles the floors below the highest whole step reached at once and opens a climb at the floor after them,
     /// which the player may start or leave.
     /// </summary>
-    [Handles(MessageMode.U_CHALLENGE_CLEAR_RESULT, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_CHALLENGE_CLEAR_RESULT, Resend = Resend.KeepsReply, Lock = Feature.Challenge)]
     public static object Skip(Call call)
     {
         var (player, progress) = (call.Player, call.Player.Progress);
@@ -115,6 +115,7 @@ internal static class ChallengeHandlers
         return reply;
     }
 
+    // The title screen asks this of every knight, and expects only "not found" from one who never climbed.
     [Handles(MessageMode.U_CHK_CHALLENGE)]
     public static void CheckOpenChallenge(Call call) => throw new Refusal(CHALLENGE_NOTFOUND);
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Orvanta.Client.UI;
+namespace Orvanta.Client.Data;
 
 /// <summary>
 /// Fills a message's placeholders as the game writes numbers: a whole count with its separator, and after it the noun

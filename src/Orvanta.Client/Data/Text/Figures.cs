@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Orvanta.Client.UI;
+namespace Orvanta.Client.Data;
 
 /// <summary>
 /// How every screen writes a number for the player: whole counts with a separator from a thousand up, signed changes,
