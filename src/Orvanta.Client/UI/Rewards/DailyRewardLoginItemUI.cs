@@ -66,7 +66,7 @@ public sealed class DailyRewardLoginItemUI : Component
     {
         (dailyRewardUI, dailyRewardParam, index) = (screen, row, day);
         textDate.Text = OrvantaTable.Message.GetString(DayMessage, day + 1);
-        textCount.Text = $"x{row.reward_quantity_1:n0}";
+        textCount.Text = $"x{Figures.Count(row.reward_quantity_1)}";
         switch ((DailyRewardRewardType)row.reward_type_1)
         {
             case DailyRewardRewardType.Item:

@@ -51,7 +51,7 @@ public sealed class UICareerQuestItem : Component
         State = GetQuestSate(goal, m_count, claims.GetValueOrDefault(goal.id));
         m_textName.Text = goal.name;
         m_textContent.Text = goal.content;
-        m_textQuantity.Text = $"x{goal.reward_quantity:n0}";
+        m_textQuantity.Text = $"x{Figures.Count(goal.reward_quantity)}";
         if (goal.reward_type == (int)CareerQuestRewardType.Coin)
         {
             m_rewardIcon.Set((ItemCoinType)goal.reward_id);
