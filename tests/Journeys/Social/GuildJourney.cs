@@ -206,7 +206,10 @@ public static class GuildJourney
         player.Press(Key.Escape);
     }
 
-    /// <summary>Each heading of a guild board stands over its column, in the list and in the own row.</summary>
+    /// <summary>
+    /// Each heading of a guild board stands over its column, in the list and in the own row: the texts themselves, as
+    /// the player reads them, not only the boxes that hold them.
+    /// </summary>
     private static void ExpectHeadingsOverTheirColumns(Player player)
     {
         (string Heading, string Column, float Share)[] columns =
@@ -223,7 +226,7 @@ public static class GuildJourney
         }
 
         static float At(Node node, float share) =>
-            ((RectNode)node).ScreenArea is var area ? area.X + (area.Width * share) : 0;
+            node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>

@@ -1,9 +1,15 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
+    /// <summary>What the boss panel says once the boss has fallen and the knight has not yet tried it today.</summary>
+    private const int FelledBossMessage = 1442;
+
     /// <summary>
     /// The list of guilds, the founding of one, its lobby with each of its areas and its boss's battle; then the
     /// experience vault.
@@ -37,7 +43,42 @@ public sealed partial class Tour
         Shut("guild-boss-skills", "skillsBtn", "bossSkillArea/Close");
         Shut("guild-disband", "disbandBtn", "disbandArea/Close");
         Shut("guild-boss", "fightBtn", "questClose");
+        ShowTheFelledBoss();
         FightTheGuildBoss();
+    }
+
+    /// <summary>
+    /// Once the boss has fallen, its panel tells in a sentence, in place of the count, what is left today. The
+    /// proofreader holds that sentence to the size of any other label on the band.
+    /// </summary>
+    private void ShowTheFelledBoss()
+    {
+        FellTheBoss(OrvantaTime.Now);
+        player.Tap("fightBtn");
+        player.WaitForText(OrvantaTable.Message.GetText(FelledBossMessage));
+        Stop("guild-boss-felled", 1.5f);
+        Escape("questClose");
+        FellTheBoss(0);
+    }
+
+    /// <summary>Rewrites the stored guild's boss behind the client's back, and has the client fetch the guild again.</summary>
+    private void FellTheBoss(int deadTime)
+    {
+        string file = Path.Combine(player.DataFolder, "..", "server", "server.db");
+        using (var database = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            database.Open();
+            using var command = new SqliteCommand("SELECT state FROM guilds WHERE id = $id", database);
+            command.Parameters.AddWithValue("$id", Me.GuildId);
+            var guild = JsonNode.Parse((string)command.ExecuteScalar()!)!;
+            guild["Boss"]!["DeadTime"] = deadTime;
+            command.CommandText = "UPDATE guilds SET state = $state WHERE id = $id";
+            command.Parameters.AddWithValue("$state", guild.ToJsonString());
+            command.ExecuteNonQuery();
+        }
+
+        player.Request<UGetGuildData, DGetGuildData>(OrvantaMessageMgr.RequestGetGuildData, new());
+        player.WaitUntil(() => (Me.MyGuildInfo?.bossData.dead_time ?? -1) == deadTime, "the guild's boss as stored");
     }
 
     /// <summary>The boss's battle, left before a blow: nothing is reported, and the lobby opens again.</summary>

@@ -29,6 +29,11 @@ public sealed class CombatPowerTests : PlayerTestBase
 
         Assert.Equal($"{low.AtkPower}", panel.AtkValue.Text);
         Assert.Equal($"{low.HealPower}", panel.HealValue.Text);
+
+        // Ratings of a thousand and more carry their separator, as every number of the game does.
+        EventManager.Send(EventID.PlayerDataStats, high, Player.Uid, true);
+        Assert.InRange(high.DefPower, 1000, 999_999);
+        Assert.Equal($"{high.DefPower / 1000},{high.DefPower % 1000:000}", panel.DefValue.Text);
     }
 
     [Fact]

@@ -111,6 +111,24 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
+    public void A_text_entry_blurs_and_dims_the_whole_screen_beneath_it()
+    {
+        Open<PlainScreen>("Window");
+        StepUntil(() => Overlay.Top is { } window && window.Node.Find(Overlay.BackdropName)!.Require<RawImage>().Texture is not null);
+        var entry = TextEntry.Open("Sir Tristan").Node;
+        var backdrop = entry.Find(Overlay.BackdropName)!.Require<RawImage>();
+        StepUntil(() => backdrop.Texture is not null);
+        Assert.Equal(1, entry.Require<Group>().Alpha);
+        Assert.Same(entry.Require<Overlay>(), Overlay.Top);
+        Assert.Null(entry.Find("Veil"));
+        Assert.All([Overlay.BackdropName, Overlay.DimName], part =>
+        {
+            var area = ((RectNode)entry.Find(part)!).ScreenArea;
+            Assert.Equal((Vector2.Zero, Canvases.Size), (Vector2.Round(area.Min), Vector2.Round(area.Max)));
+        });
+    }
+
+    [Fact]
     public void A_backdrop_is_redrawn_only_once_no_screen_shows_it()
     {
         BlurredScreen OpenBlurred()

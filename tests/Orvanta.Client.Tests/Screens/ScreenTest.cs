@@ -5,7 +5,8 @@ public abstract class ScreenTest : FoundationTest
 {
     private static readonly string[] RealFiles =
     [
-        "styles/base.xml", "styles/parts.xml", "styles/windows.xml", "builtin/Interface/UIRoot.xml", "ui/_framework/MsgBox.xml",
+        "styles/base.xml", "styles/parts.xml", "styles/windows.xml", "builtin/Interface/UIRoot.xml", "builtin/Interface/TextEntryBackdrop.xml",
+        "ui/_framework/MsgBox.xml",
         "table/pack/Message/screens.csv", "table/pack/OrvantaWiki/loading.csv",
     ];
 

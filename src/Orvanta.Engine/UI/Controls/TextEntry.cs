@@ -12,8 +12,8 @@ public enum TextEntryStatus
 public sealed class TextEntry : Component
 {
     private const string Template = """
-        <Screen name="TextEntry" script="TextEntry" sorting-layer="system">
-          <Panel fill="#0B1020B0"/>
+        <Screen name="TextEntry" script="TextEntry" sorting-layer="system" alpha="1">
+          <Panel name="Veil" fill="#0B1020B0"/>
           <Column at="center" width="1200" pad="40" gap="32" fill="#2B3A63 #151C33" radius="22"
                   rim="4 #FFE9A8 #E8B04B #B57A24" shadow="24">
             <Input id="input" height="{0}" kind="{1}" font-size="34" color="#F7F1E3" fill="#0B1020" radius="12"
@@ -31,6 +31,12 @@ public sealed class TextEntry : Component
     [Authored]
     private InputField input = null!;
 
+    /// <summary>
+    /// Lays a game's own backdrop under the box in place of the plain veil, so that the entry covers the screen as the
+    /// game's other boxes do. It is given the entry before the entry is shown, and says whether it laid one.
+    /// </summary>
+    public static Func<Node, bool>? Backdrop { get; set; }
+
     /// <summary>What has been typed; after a cancel, the text that it opened with.</summary>
     public string Text => Status == TextEntryStatus.Cancelled ? StartText : input.Text;
 
@@ -44,6 +50,11 @@ public sealed class TextEntry : Component
         string markup = string.Format(Template, multiline ? 280 : 88, multiline ? InputKind.Multiline : InputKind.Text);
         var screen = TemplateReader.Parse(markup);
         var entry = screen.Require<TextEntry>();
+        if (Backdrop?.Invoke(screen) == true)
+        {
+            screen.Find("Veil")!.DestroyNow();
+        }
+
         entry.input.CharacterLimit = limit;
         entry.input.Text = entry.StartText = text ?? "";
         screen.SetParent(null);

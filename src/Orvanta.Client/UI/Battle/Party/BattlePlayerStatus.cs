@@ -41,7 +41,7 @@ public sealed class BattlePlayerStatus : Component
         UpdateBuffList(characData);
         ShowBadge(characData.JOB);
         nameText.Text = characData.Member?.Name ?? "";
-        hpText.Text = $"{characData.ShownHP} / {(int)characData.buffedStat.MaxHp}";
+        hpText.Text = $"{Figures.Count(characData.ShownHP)} / {Figures.Count((int)characData.buffedStat.MaxHp)}";
         hpBar.SetValue(characData.HpShare, animate: true);
         BattleIcons.SetBlinking(hpBar.Bar, characData.HpShare <= LowHpShare);
         face.Chosen = isInAction;

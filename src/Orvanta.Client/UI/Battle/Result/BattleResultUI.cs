@@ -192,12 +192,17 @@ public sealed partial class BattleResultUI : UICanvasBase
         AppEventsManager.instance.OnAchievementUnlocked(kind, _questData.id);
     }
 
-    /// <summary>The result is the battle's last word: its controls would only show through as if they still worked.</summary>
+    /// <summary>
+    /// The result is the battle's last word: its controls, and the chat's button floating over them, would only show
+    /// through as if they still worked.
+    /// </summary>
     private void ShowBattleControls(bool show)
     {
         if (battleMainRef is { battleUIRef: var battleScreen } && battleScreen.IsAlive())
         {
             battleScreen.SetVisable(show);
         }
+
+        GetUI<ChatUI>()?.SetVisable(show);
     }
 }

@@ -106,6 +106,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>, IPromptHo
             UICanvasBase.SetupSafeArea();
             HintBtnRecord.Load();
             PromptCacheMgr.Host = this;
+            TextEntry.Backdrop = EntryBackdrop.Lay;
         }
     }
 

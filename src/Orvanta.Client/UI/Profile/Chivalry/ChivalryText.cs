@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvanta.Client.UI;
 
 /// <summary>The Message-table texts of the hall of chivalry.</summary>
@@ -21,6 +19,8 @@ public static class ChivalryText
     public const int TeamCheckFailed = 1396;
     public const int InArenaTeam = 1397;
     public const int GiftLevel = 1399;
+    public const int GiftAgainIn = 1200;
+    public const int PosesLearned = 1201;
     public const int BagFull = 2002;
     public const int SendGifts = 2073;
     public const int Unfriended = 10228;
@@ -28,6 +28,6 @@ public static class ChivalryText
 
     public static string Get(int id) => OrvantaTable.Message.GetText(id);
 
-    public static string Get(int id, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, Get(id), values);
+    /// <summary>A text with its numbers written as the game writes them.</summary>
+    public static string Get(int id, params object[] values) => OrvantaTable.Message.GetString(id, values);
 }

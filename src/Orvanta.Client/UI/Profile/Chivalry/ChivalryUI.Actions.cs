@@ -256,7 +256,7 @@ public sealed partial class ChivalryUI
             if (!reply.Succeeded)
             {
                 OrvantaUIRoot.instance.ShowMsgBox(
-                    false, ChivalryText.Get(ChivalryText.TeamCheckFailed, (int)reply.ReturnCode));
+                    false, ChivalryText.Get(ChivalryText.TeamCheckFailed, $"{(int)reply.ReturnCode}"));
                 onFailure?.Invoke();
                 return;
             }

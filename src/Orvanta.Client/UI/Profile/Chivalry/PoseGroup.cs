@@ -6,31 +6,18 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class PoseGroup : Component
 {
+    /// <summary>The names of the weapon kinds follow this row in the order of <see cref="WeaponPoseType"/>.</summary>
+    private const int KindNames = 1131;
+
     [Authored] private Label Heading = null!;
     [Authored] private GridLayout Poses = null!;
-    [Authored] private string Shield = "";
-    [Authored] private string TwoWeapon = "";
-    [Authored] private string Lance = "";
-    [Authored] private string Guitar = "";
-    [Authored] private string Fist = "";
-    [Authored] private string Bow = "";
-    [Authored] private string Wand = "";
 
     /// <summary>Where the group's pose toggles go.</summary>
     public Node Content => Poses.Node;
 
-    public void Set(WeaponPoseType kind, int learned, int total) =>
-        Heading.Text = total == 0 ? NameOf(kind) : $"{NameOf(kind)}  ·  {learned} of {total} learned";
+    private static string NameOf(WeaponPoseType kind) =>
+        Enum.IsDefined(kind) && kind != WeaponPoseType.None ? ChivalryText.Get(KindNames + (int)kind) : "";
 
-    private string NameOf(WeaponPoseType kind) => kind switch
-    {
-        WeaponPoseType.Shield => Shield,
-        WeaponPoseType.TwoWeapon => TwoWeapon,
-        WeaponPoseType.Lance => Lance,
-        WeaponPoseType.Guitar => Guitar,
-        WeaponPoseType.Fist => Fist,
-        WeaponPoseType.Bow => Bow,
-        WeaponPoseType.Wand => Wand,
-        _ => "",
-    };
+    public void Set(WeaponPoseType kind, int learned, int total) =>
+        Heading.Text = total == 0 ? NameOf(kind) : ChivalryText.Get(ChivalryText.PosesLearned, NameOf(kind), learned, total);
 }

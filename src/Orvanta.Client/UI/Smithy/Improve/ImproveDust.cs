@@ -19,9 +19,10 @@ public sealed class ImproveDust : Component
         }
 
         int held = PlayerData.instance.Coins.GetValueOrDefault(type);
-        Need.Text = $"-{need}";
-        Need.SetColor(held < need ? DefaultTextColor.Red : DefaultTextColor.Orange);
-        Amount.Text = $"{held:N0}";
+        // Ink on the parchment of the offer, in the red that reads on it while the purse falls short.
+        Need.Text = $"-{Figures.Count(need)}";
+        Need.Color = SmithyTables.InkOf(held >= need);
+        Amount.Text = Figures.Count(held);
     }
 
     private static int? NameOf(ItemCoinType type) => type switch

@@ -17,7 +17,8 @@ public sealed class UIUserDetailsEquipItem : Component
     {
         m_textEquipNameEmpty.Node.Active = equipment is null;
         m_textEquipName.Node.Active = m_equipStar.Node.Active = equipment is not null;
-        m_imgImprove.Node.Active = equipment is { IsWeapon: true };
+        // An empty pill beside a weapon never improved would read as a missing number.
+        m_imgImprove.Node.Active = equipment is { IsWeapon: true, ImproveLevel: > 0 };
         if (equipment is null)
         {
             m_equipIcon.UnloadResource();
