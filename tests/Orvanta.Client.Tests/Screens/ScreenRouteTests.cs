@@ -27,7 +27,6 @@ public sealed class ScreenRouteTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(ScreenRoutes.Challenge, "The challenge screen")]
     [InlineData(ScreenRoutes.Island, "The island")]
     [InlineData(ScreenRoutes.QuestBoard, "The quest board")]
     [InlineData(ScreenRoutes.Gacha, "Summoning")]

@@ -45,7 +45,7 @@ public static class ScreenRoutes
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
-        new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
+        new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
         new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
         new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, Calendar),
@@ -167,6 +167,10 @@ public static class ScreenRoutes
     /// <summary>The daily quests' door lands on the calendar only while a day is due, else on the beginner's goals.</summary>
     private static Routine DailyQuestList(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.Open());
+
+    /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
+    private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => screen.Open());
 
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
