@@ -46,7 +46,7 @@ public static class ScreenRoutes
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
-        new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
+        new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
         new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
         new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, Calendar),
         new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, DailyQuestList),
@@ -171,6 +171,14 @@ public static class ScreenRoutes
     /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
     private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => screen.Open());
+
+    /// <summary>From the hub and after an island battle alike: the map opens on the stage last chosen.</summary>
+    private static Routine IslandScreen(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<UIIsland>(UIIsland.ASSET_NAME, static island =>
+        {
+            UICanvasBase.GetUI<MainUI>()?.Close();
+            island.Open();
+        });
 
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
