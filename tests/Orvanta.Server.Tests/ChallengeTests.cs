@@ -48,6 +48,19 @@ public sealed class ChallengeTests : ServerTest
         await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
     }
 
+    // The party of a climb is confirmed as any other, which asks for the attempt that the climb has paid already.
+    [Fact]
+    public async Task AClimbsPartyIsConfirmedWithoutAnotherRun()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Refused(UPDATE_QUEST_COUNT_ERROR, U_MINUS_QUEST_COUNT, TowerFloor);
+        await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
+        (await knight.Ok(U_MINUS_QUEST_COUNT, TowerFloor)).Nested("challenge").Is("{'101':1}");
+        await knight.Refused(UPDATE_QUEST_COUNT_ERROR, U_MINUS_QUEST_COUNT, TowerFloor + 1);
+        (await knight.Ok(U_MINUS_QUEST_COUNT, TowerFloor)).Nested("challenge").Is("{'101':1}");
+    }
+
     [Fact]
     public async Task ASkipSettlesTheWholeStepsBelowAndStartsOnTheFloorAfter()
     {

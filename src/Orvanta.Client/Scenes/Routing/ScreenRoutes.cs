@@ -1,3 +1,4 @@
+using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
@@ -170,15 +171,19 @@ public static class ScreenRoutes
 
     /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
     private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => screen.Open());
+        UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => WithFreshCounts(screen.Open));
 
     /// <summary>From the hub and after an island battle alike: the map opens on the stage last chosen.</summary>
     private static Routine IslandScreen(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<UIIsland>(UIIsland.ASSET_NAME, static island =>
+        UICanvasBase.Load<UIIsland>(UIIsland.ASSET_NAME, static island => WithFreshCounts(() =>
         {
             UICanvasBase.GetUI<MainUI>()?.Close();
             island.Open();
-        });
+        }));
+
+    /// <summary>The game day may have turned since the counts were told: a screen of daily battles asks afresh.</summary>
+    private static void WithFreshCounts(Action open) =>
+        OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => open());
 
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());

@@ -68,6 +68,7 @@ public sealed class UIChallengeSkip : Component
 
     private void Continue(int target, int used)
     {
+        Result.Close();
         Info.Open();
         Info.Set(target, used, true, null, () => Finish(target));
     }

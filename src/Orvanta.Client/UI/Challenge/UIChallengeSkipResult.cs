@@ -41,6 +41,8 @@ public sealed class UIChallengeSkipResult : Component
             Node.Active = true;
         });
 
+    public void Close() => Node.Active = false;
+
     /// <summary>Ends the climb at the floor after the skip, with nothing fought; the panels close on any answer.</summary>
     public void Finish(int target, Action closeInfo)
     {
@@ -48,7 +50,7 @@ public sealed class UIChallengeSkipResult : Component
         var request = new UChallengeResult { QuestId = target, Data = Json.Write(log), MemberList = "[]" };
         OrvantaMessageMgr.RequestChallengeResult(request, _ =>
         {
-            Node.Active = false;
+            Close();
             closeInfo();
         });
     }
