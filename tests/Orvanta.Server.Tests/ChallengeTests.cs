@@ -28,6 +28,10 @@ public sealed class ChallengeTests : ServerTest
         left.Nested("challenge").Is("{'101':{'quest':8002,'score':0,'round':4}}");
         left.Data["userQuestCount"]!.Nested("challenge").Is("{'101':1}");
         await knight.Refused(RETURN_FAIL, U_CHALLENGE_RESULT, TowerFloor + 1, Report(TowerFloor + 1, 0), "[]");
+        var boards = JsonNode.Parse(await knight.Client.Http.GetStringAsync("api/leaderboard/challenge/1"))!["challenge"]!;
+        Assert.Equal([Tower], boards.AsArray().Select(board => (int)board!["id"]!));
+        var climber = boards[0]!.Nested("top").AsArray().Single(row => (string)row!["name"]! == "Ada")!;
+        Assert.Equal((TowerFloor + 1, 2, 1), ((int)climber["quest"]!, (int)climber["score"]!, (int)climber["rank"]!));
 
         // The whole tower: only its last floor may be reported won, and the record never falls back.
         await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);

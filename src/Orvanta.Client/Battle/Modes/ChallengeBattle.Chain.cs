@@ -4,7 +4,7 @@ using Orvanta.Client.UI;
 namespace Orvanta.Client.Battle;
 
 // Moving along the chain: the next stage of a quest, or the next quest with the same party.
-public sealed partial class ChallengeBattle
+public partial class ChallengeBattle
 {
     private const float FlightSeconds = 1;
     private const float OverviewSeconds = 2.5f;

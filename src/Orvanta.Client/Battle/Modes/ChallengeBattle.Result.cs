@@ -4,7 +4,7 @@ using Orvanta.Client.UI;
 namespace Orvanta.Client.Battle;
 
 // The one report of a climb, however it ends.
-public sealed partial class ChallengeBattle
+public partial class ChallengeBattle
 {
     private const int RefusedMessage = 341;
 
@@ -17,7 +17,11 @@ public sealed partial class ChallengeBattle
         }
 
         IsBattleEnd = ChallengeEnd = true;
-        dmgUIRef.ForceSetActiveHpBar(false);
+        if (dmgUIRef.IsAlive())
+        {
+            dmgUIRef.ForceSetActiveHpBar(false);
+        }
+
         yield return Wait.While(() => deathAnimationLock.Count > 0);
         if (isCompleted)
         {

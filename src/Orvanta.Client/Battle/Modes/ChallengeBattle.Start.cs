@@ -3,7 +3,7 @@ using Orvanta.Client.UI;
 namespace Orvanta.Client.Battle;
 
 // The start of each quest of the climb: its banner, its chests and a resume that may not go on.
-public sealed partial class ChallengeBattle
+public partial class ChallengeBattle
 {
     private const int CarriedBannerMessage = 347;
     private const int MayNotGoOnMessage = 6323;

@@ -8,7 +8,7 @@ namespace Orvanta.Client.Battle;
 /// the next without a choice of team, and the whole climb is reported once, when it ends in any way.
 /// </summary>
 [Hotfixable]
-public sealed partial class ChallengeBattle : QuestBattle, IChallengeRun
+public partial class ChallengeBattle : QuestBattle, IChallengeRun
 {
     /// <summary>The screen that a climb returns to.</summary>
     public const string ReturnScreen = "UIChallenge";
@@ -157,6 +157,11 @@ public sealed partial class ChallengeBattle : QuestBattle, IChallengeRun
 
     private void FlashMissionPanel()
     {
+        if (!battleUIRef.IsAlive())
+        {
+            return;
+        }
+
         missionPanel?.Stop();
         missionPanel = Run(ShowMissionInfo());
     }

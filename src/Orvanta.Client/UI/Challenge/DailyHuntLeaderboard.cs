@@ -69,11 +69,7 @@ public sealed class DailyHuntLeaderboard : Component
         if (Player.DailyHuntLeaderboards.GetValueOrDefault(level) is not { ReadyToUpdate: false })
         {
             bool isFetched = false;
-            OrvantaMessageMgr.RequestGetRealtimeTop(new UGetRealtimeTop { Level = (int)level }, reply =>
-            {
-                Player.DailyHuntLeaderboards[level] = new DailyHuntLeaderboardData(reply, level);
-                isFetched = true;
-            });
+            GetTodayData(level, () => isFetched = true);
             while (!isFetched)
             {
                 yield return Wait.Seconds(PollSeconds);
@@ -89,12 +85,7 @@ public sealed class DailyHuntLeaderboard : Component
         if (Player.DailyHuntYesterdayLeaderboard is not { ReadyToUpdate: false })
         {
             bool isFetched = false;
-            OrvantaMessageMgr.RequestApiGetDailyHuntTop(reply =>
-            {
-                Player.DailyHuntYesterdayLeaderboard = new DailyHuntYesterdayLeaderboardData(reply);
-                isFetched = true;
-                OrvantaUIRoot.instance.SetConnectingUI(false);
-            });
+            GetYesterdayData(() => isFetched = true);
             while (!isFetched)
             {
                 yield return Wait.Seconds(PollSeconds);
@@ -103,6 +94,21 @@ public sealed class DailyHuntLeaderboard : Component
 
         ShowRows(level, Player.DailyHuntYesterdayLeaderboard?.LevelData.GetValueOrDefault((int)level));
     }
+
+    /// <summary>A failed request shows the network box, and calls back only once a resend has succeeded.</summary>
+    private static void GetTodayData(DailyHuntLevel level, Action callback) =>
+        OrvantaMessageMgr.RequestGetRealtimeTop(new UGetRealtimeTop { Level = (int)level }, reply =>
+        {
+            Player.DailyHuntLeaderboards[level] = new DailyHuntLeaderboardData(reply, level);
+            callback();
+        });
+
+    private static void GetYesterdayData(Action callback) => OrvantaMessageMgr.RequestApiGetDailyHuntTop(reply =>
+    {
+        Player.DailyHuntYesterdayLeaderboard = new DailyHuntYesterdayLeaderboardData(reply);
+        callback();
+        OrvantaUIRoot.instance.SetConnectingUI(false);
+    });
 
     private void ClearRows()
     {

@@ -5,7 +5,7 @@ public sealed class UIChallengeStageButton : Component
 {
     private const int FloorMessage = 6000;
 
-    [Authored] public int Group { get; set; }
+    [Authored] public ChallengeGroup Group { get; set; }
 
     [Authored] private Node InfoPanel = null!;
     [Authored] private Node LockPanel = null!;
@@ -15,7 +15,8 @@ public sealed class UIChallengeStageButton : Component
     /// <summary>The screen is loaded afresh around every climb, so the card fills itself once.</summary>
     protected override void OnFirstFrame()
     {
-        if (Group == 0 || !ChallengeTowers.IsOpen(Group))
+        int group = (int)Group;
+        if (Group == ChallengeGroup.None || !ChallengeTowers.IsOpen(group))
         {
             LockStage();
             return;
@@ -23,7 +24,7 @@ public sealed class UIChallengeStageButton : Component
 
         (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (true, false, true);
         string floor = OrvantaTable.Message.GetString(FloorMessage) ?? "";
-        Progress.Text = ChallengeTowers.Progress(Group) is { } reached ? $"{floor} {Figures.Count(reached)}" : $"{floor} -";
+        Progress.Text = ChallengeTowers.Progress(group) is { } reached ? $"{floor} {Figures.Count(reached)}" : $"{floor} -";
     }
 
     public void LockStage() => (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (false, true, false);

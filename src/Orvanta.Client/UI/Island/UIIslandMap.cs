@@ -33,7 +33,10 @@ public sealed class UIIslandMap : Component, IDragHandler
     private Tween? _fgTweener;
     private List<int>? _questIds;
 
-    public int Page { get; private set; } = -1;
+    private int _page = -1;
+
+    /// <summary>The page on view; -1 when the last stage asked for stood on none.</summary>
+    public int Page => _page;
 
     private int LastPage => _pageAnchors.Count - 1;
 
@@ -47,7 +50,7 @@ public sealed class UIIslandMap : Component, IDragHandler
     {
         _questIds ??= [.. OrvantaTable.Quest.param.Where(row => row.type == (int)QuestType.ISLAND).Select(row => row.id)];
         int page = _questIds.Count == 0 ? -1 : PageOf(questId - _questIds[0]);
-        Page = page;
+        _page = page;
         if (page < 0)
         {
             Log.Error($"<b>[UIIslandMap]</b>  找不到questId({questId})的所在頁面。");
@@ -75,12 +78,12 @@ public sealed class UIIslandMap : Component, IDragHandler
 
         if (Math.Abs(distance) > DRAG_DISTANCE)
         {
-            Page = distance > 0 ? Math.Min(Page + 1, LastPage) : Math.Max(Page - 1, 0);
-            Move(Page, BG_MOVE_TIME);
+            _page = distance > 0 ? Math.Min(_page + 1, LastPage) : Math.Max(_page - 1, 0);
+            Move(_page, BG_MOVE_TIME);
             return;
         }
 
-        float bounce = distance > 0 ? (Page < LastPage ? BOUNCE_DISTANCE : 0) : (Page > 0 ? -BOUNCE_DISTANCE : 0);
+        float bounce = distance > 0 ? (_page < LastPage ? BOUNCE_DISTANCE : 0) : (_page > 0 ? -BOUNCE_DISTANCE : 0);
         foreach (var layer in (Node[])[_bg, _fg])
         {
             var start = layer.LocalPosition;
