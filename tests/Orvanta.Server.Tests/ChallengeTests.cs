@@ -28,6 +28,10 @@ public sealed class ChallengeTests : ServerTest
         left.Nested("challenge").Is("{'101':{'quest':8002,'score':0,'round':4}}");
         left.Data["userQuestCount"]!.Nested("challenge").Is("{'101':1}");
         await knight.Refused(RETURN_FAIL, U_CHALLENGE_RESULT, TowerFloor + 1, Report(TowerFloor + 1, 0), "[]");
+        var boards = JsonNode.Parse(await knight.Client.Http.GetStringAsync("api/leaderboard/challenge/1"))!["challenge"]!;
+        Assert.Equal([Tower], boards.AsArray().Select(board => (int)board!["id"]!));
+        var climber = boards[0]!.Nested("top").AsArray().Single(row => (string)row!["name"]! == "Ada")!;
+        Assert.Equal((TowerFloor + 1, 2, 1), ((int)climber["quest"]!, (int)climber["score"]!, (int)climber["rank"]!));
 
         // The whole tower: only its last floor may be reported won, and the record never falls back.
         await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
@@ -46,6 +50,19 @@ public sealed class ChallengeTests : ServerTest
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_CHALLENGE, TowerFloor, FirstStart);
         Clock.Advance(3600);
         await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
+    }
+
+    // The party of a climb is confirmed as any other, which asks for the attempt that the climb has paid already.
+    [Fact]
+    public async Task AClimbsPartyIsConfirmedWithoutAnotherRun()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Refused(UPDATE_QUEST_COUNT_ERROR, U_MINUS_QUEST_COUNT, TowerFloor);
+        await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
+        (await knight.Ok(U_MINUS_QUEST_COUNT, TowerFloor)).Nested("challenge").Is("{'101':1}");
+        await knight.Refused(UPDATE_QUEST_COUNT_ERROR, U_MINUS_QUEST_COUNT, TowerFloor + 1);
+        (await knight.Ok(U_MINUS_QUEST_COUNT, TowerFloor)).Nested("challenge").Is("{'101':1}");
     }
 
     [Fact]

@@ -34,12 +34,18 @@ internal sealed class Rankings
         /// <summary>The game day of <see cref="Hunts"/>; <see cref="HuntsBefore"/> are of the day before it.</summary>
         public int HuntDay { get; init; }
 
+        /// <summary>The furthest floor of each tower, by group.</summary>
+        public Dictionary<int, Climb> Climbs { get; init; } = [];
+
         public Dictionary<int, HuntScore> Hunts { get; init; } = [];
         public Dictionary<int, HuntScore> HuntsBefore { get; init; } = [];
 
         public HuntScore? HuntOf(int day, int level) =>
             (day == HuntDay ? Hunts : day == HuntDay - 1 ? HuntsBefore : []).GetValueOrDefault(level);
     }
+
+    /// <summary>A tower's furthest floor, its place (from 1) in the tower, and the rounds of the climb there.</summary>
+    private sealed record Climb(int Quest, int Place, int Rounds);
 
     public static object EmptyBoard(int id) => new { id, top = "[]" };
 
@@ -70,6 +76,7 @@ internal sealed class Rankings
         Strength(player),
         Wealth(player))
     {
+        Climbs = Climbs(player),
         HuntDay = player.Progress.Day,
         Hunts = new(player.Progress.Hunts),
         HuntsBefore = new(player.Progress.HuntsBefore),
@@ -82,7 +89,7 @@ internal sealed class Rankings
     {
         "attribute" => new { attribute = Boards(team, standing => standing.Strength) },
         "bisnis" => new { bisnis = Boards(team, standing => standing.Wealth) },
-        "challenge" => new { challenge = Enumerable.Range(1, BoardCount).Select(EmptyBoard) },
+        "challenge" => new { challenge = TowerBoards(team) },
         _ => null,
     };
 
@@ -149,6 +156,58 @@ internal sealed class Rankings
                 .Select((standing, index) => Row(standing, index + 1, scores(standing)[board]))
                 .ToList()),
         });
+    }
+
+    /// <summary>
+    /// A board for each tower, named by its group: the team's climbers by the floor reached, then the fewer rounds.
+    /// </summary>
+    private IEnumerable<object> TowerBoards(int team)
+    {
+        var members = Members(team);
+        var towers = rules.Tables.Quest.param
+            .Where(row => row.type == (int)QuestType.CHALLENGE && row.group != ChallengeRules.DailyHuntGroup)
+            .Select(row => row.group).Distinct();
+        return towers.Select(group => new
+        {
+            id = group,
+            top = Json.Text(members.Where(standing => standing.Climbs.ContainsKey(group))
+                .OrderByDescending(standing => standing.Climbs[group].Place)
+                .ThenBy(standing => standing.Climbs[group].Rounds)
+                .ThenBy(standing => standing.Id, StringComparer.Ordinal)
+                .Take(Places)
+                .Select((standing, index) => ClimbRow(standing, index + 1, standing.Climbs[group]))
+                .ToList()),
+        });
+    }
+
+    private static object ClimbRow(Standing standing, int rank, Climb climb) => new
+    {
+        user_id = standing.Id,
+        rank,
+        job = standing.Job,
+        name = standing.Name,
+        level = standing.Level,
+        team_id = standing.Team,
+        attributes = standing.Attributes,
+        quest = climb.Quest,
+        score = climb.Place,
+        detail = Array.Empty<object>(),
+        info = Array.Empty<int>(),
+    };
+
+    private Dictionary<int, Climb> Climbs(Player player)
+    {
+        var climbs = new Dictionary<int, Climb>();
+        foreach (var (group, record) in player.Progress.Challenges)
+        {
+            if (rules.Tables.Quest.Get(record.quest) is { } floor)
+            {
+                int place = ChallengeRules.Chain(rules.Tables.Quest, floor).FindIndex(row => row.id == floor.id) + 1;
+                climbs[group] = new Climb(record.quest, place, record.round);
+            }
+        }
+
+        return climbs;
     }
 
     private Score[] Strength(Player player)

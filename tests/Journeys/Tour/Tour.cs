@@ -42,6 +42,7 @@ public sealed partial class Tour(Player player)
         tour.BeatTheFirstBoss();
         tour.StudyInTheLibrary();
         tour.SeeTheOtherFields();
+        tour.ClimbTheTowers();
         tour.SailToTheOtherTowns();
         tour.VisitTheSmithy();
         tour.ImproveAWeapon();

@@ -23,8 +23,11 @@ public sealed class BattleResourceContainer : Component
 
     public void UnloadCertainAsset(string bundle, string asset)
     {
-        assetList.Remove(KeyOf(bundle, asset));
-        ResourceManager.instance.Unload(bundle, asset);
+        // Only what the battle holds may be let go: another holder of the same asset keeps its own.
+        if (assetList.Remove(KeyOf(bundle, asset)))
+        {
+            ResourceManager.instance.Unload(bundle, asset);
+        }
     }
 
     public void UnloadAllAsset()

@@ -1,3 +1,4 @@
+using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
@@ -45,8 +46,8 @@ public static partial class ScreenRoutes
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
-        new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
-        new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
+        new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
+        new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
         new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
         new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, Calendar),
         new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, DailyQuestList),
@@ -171,6 +172,22 @@ public static partial class ScreenRoutes
     /// <summary>The daily quests' door lands on the calendar only while a day is due, else on the beginner's goals.</summary>
     private static Routine DailyQuestList(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.Open());
+
+    /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
+    private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => WithFreshCounts(screen.Open));
+
+    /// <summary>From the hub and after an island battle alike: the map opens on the stage last chosen.</summary>
+    private static Routine IslandScreen(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<UIIsland>(UIIsland.ASSET_NAME, static island => WithFreshCounts(() =>
+        {
+            UICanvasBase.GetUI<MainUI>()?.Close();
+            island.Open();
+        }));
+
+    /// <summary>The game day may have turned since the counts were told: a screen of daily battles asks afresh.</summary>
+    private static void WithFreshCounts(Action open) =>
+        OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => open());
 
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());

@@ -61,6 +61,12 @@ internal static class BattleHandlers
     [Handles(MessageMode.U_MINUS_QUEST_COUNT, Resend = Resend.Repeats)]
     public static object SpendAttempt(Call call)
     {
+        // A climb of the towers paid its run as it began; its party is confirmed as any other's.
+        if (call.Player.Challenge is { } climb && climb.QuestId == call.Args.Number(0))
+        {
+            return GetQuestCount(call);
+        }
+
         var (quest, battle) = Underway(call, UPDATE_QUEST_COUNT_ERROR);
         Attempts.SpendOnce(call, quest, battle);
         return GetQuestCount(call);

@@ -14,7 +14,10 @@ public partial class QuestBattle
     /// <summary>Whether this battle leaves out the story's dialogue, even the first time.</summary>
     protected virtual bool SkipsStory => IsPVPBattle;
 
-    private bool TellsStory => !SkipsStory && !IsCurQuestCompleted;
+    /// <summary>Whether a mode's later quests take the party, and what it broke, from the quest before.</summary>
+    protected virtual bool CarriesPartyOver => false;
+
+    protected bool TellsStory => !SkipsStory && !IsCurQuestCompleted;
 
     public Routine InformRoleSelection()
     {
@@ -141,13 +144,13 @@ public partial class QuestBattle
         yield return Wait.Seconds(BannerSeconds);
     }
 
-    private void TakeOverTally()
+    protected virtual void TakeOverTally()
     {
         dropInfo = args.dropPassingInfo;
         (atkList, hideList) = (args.atkTotalList, args.hideTotalList);
         (dfdList, healList) = (args.dfdTotalList, args.healTotalList);
         oneShotDamage = args.oneShotDamage;
-        if (args.stageNum > 0)
+        if (args.stageNum > 0 || CarriesPartyOver)
         {
             groupList = args.groupList;
             destroyFieldsLocal = args.destroyFields;
@@ -195,7 +198,7 @@ public partial class QuestBattle
         }
     }
 
-    private void BeginTurns()
+    protected virtual void BeginTurns()
     {
         if (Actor.IsMonster)
         {

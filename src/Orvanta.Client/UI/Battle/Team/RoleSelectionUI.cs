@@ -70,7 +70,9 @@ public sealed partial class RoleSelectionUI : UICanvasBase
     /// <summary>Has the remembered party built, and ends when all of it stands on the field.</summary>
     public Routine SetupSavedAvatar()
     {
-        yield return Wait.While(() => !battleMainRef.IsAlive() || (isInit && battleMainRef.args.stageNum == 0));
+        // A party that came over from the quest before (a climb's next floor) is not chosen again.
+        yield return Wait.While(() =>
+            !battleMainRef.IsAlive() || (isInit && battleMainRef.args is { stageNum: 0, initDone: false }));
 
         BattleManager.LogStep("Load Avatars");
         Log.Info("selectList.Count = " + selectList.Count);

@@ -14,9 +14,10 @@ public sealed class UIUserDetailsPanel : UICanvasBase
     public IReadOnlyList<DetailUserData?> CurrentDatas { get; private set; } = [];
 
     /// <summary>Fetches a ranked player's team and shows it; <paramref name="done"/> runs however the request ends.</summary>
-    public static void ShowTeamOf(string userId, string ranking, Action done)
+    /// <param name="level">The level of the hunt, for the daily hunt's rankings.</param>
+    public static void ShowTeamOf(string userId, string ranking, Action done, int level = 0)
     {
-        var request = new UGetTopDetail { Type = ranking, UID = userId };
+        var request = new UGetTopDetail { Type = ranking, UID = userId, Level = level };
         OrvantaMessageMgr.RequestGetTopDetail(request, reply =>
         {
             if (!reply.Succeeded)

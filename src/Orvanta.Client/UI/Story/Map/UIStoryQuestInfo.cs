@@ -3,7 +3,7 @@ using Orvanta.Client.Network;
 namespace Orvanta.Client.UI;
 
 /// <summary>The story map's panel of one stage, with its plays left and its perfect clears.</summary>
-public sealed partial class UIStoryQuestInfo : UIQuestInfo
+public sealed class UIStoryQuestInfo : SweepQuestInfo
 {
     /// <summary>The plays used of a dialogue stage, which has no limit.</summary>
     public const int Uncounted = -1;
@@ -32,6 +32,8 @@ public sealed partial class UIStoryQuestInfo : UIQuestInfo
         SetSweep(Math.Min(leftOfStage, leftOfDay));
     }
 
+    protected override int PerfectClears => StoryStages.PerfectClears(_questId);
+
     public override void OnClickConfirm(Action? onFinish)
     {
         if (_param.IsDialogueStage())
@@ -54,4 +56,18 @@ public sealed partial class UIStoryQuestInfo : UIQuestInfo
 
         StartBattle(UIStory.ASSET_NAME, onFinish, OrvantaSettingsBase.AutoStartBattleOn && CanAutoStartBattle);
     }
+
+    /// <summary>The story asks for the plays that it shows.</summary>
+    protected override int PlaysAsked(int plays) => plays;
+
+    protected override void AfterSweep()
+    {
+        if (PlayerData.instance.MainStoryQuestCount.ContainsKey(_questId))
+        {
+            _cancelBtn?.Click.Raise();
+            UICanvasBase.GetUI<UIStory>()?.UpdateUI();
+        }
+    }
+
+    protected override void LeaveForMall() => UICanvasBase.GetUI<UIStory>()?.OnClickReturnBtn();
 }

@@ -2,8 +2,11 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 
-// The sweep: several plays of a perfectly cleared stage, settled at once for diamonds.
-public sealed partial class UIStoryQuestInfo
+/// <summary>
+/// A stage's panel with the sweep on a second page: several plays of a perfectly cleared stage, settled at once for
+/// the diamonds shown. The story map's stages and the island's share it.
+/// </summary>
+public abstract class SweepQuestInfo : UIQuestInfo
 {
     [Authored] private OrvantaButton sweepBtn = null!, returnBtn = null!, sweepConfirmBtn = null!;
     [Authored] private Node rewardPanel = null!, sweepPanel = null!;
@@ -12,7 +15,10 @@ public sealed partial class UIStoryQuestInfo
 
     private int sweepSpentCount;
 
-    private bool HasSweep => _param.clean_p_1 >= 1;
+    protected bool HasSweep => _param.clean_p_1 >= 1;
+
+    /// <summary>The stage's perfect clears, against which its <c>clean_p_1</c> opens the sweep.</summary>
+    protected abstract int PerfectClears { get; }
 
     public void OnClickSweepInfo() => ShowView(sweep: true);
 
@@ -38,17 +44,38 @@ public sealed partial class UIStoryQuestInfo
 
         int level = PlayerData.instance.Level;
         OrvantaMessageMgr.RequestStartSweep(
-            new UStartSweep { QuestId = _questId, Count = actualSweepCount }, reply => OnSwept(reply, level));
+            new UStartSweep { QuestId = _questId, Count = PlaysAsked(actualSweepCount) }, reply => OnSwept(reply, level));
     }
 
     public void OnClickSweepResultConfirm()
     {
         Tasks.Run(sweepResultPanel.StartClose());
-        if (PlayerData.instance.MainStoryQuestCount.ContainsKey(_questId))
-        {
-            _cancelBtn?.Click.Raise();
-            UICanvasBase.GetUI<UIStory>()?.UpdateUI();
-        }
+        AfterSweep();
+    }
+
+    /// <summary>The plays that the request names for a sweep of so many.</summary>
+    protected abstract int PlaysAsked(int plays);
+
+    /// <summary>Refreshes the screen once the player has seen what a sweep brought.</summary>
+    protected abstract void AfterSweep();
+
+    /// <summary>Leaves the screen for the mall, when the player goes to buy diamonds.</summary>
+    protected abstract void LeaveForMall();
+
+    /// <summary>Remembers whatever the screen keeps of a stage that was swept.</summary>
+    protected virtual void OnSweepDone()
+    {
+    }
+
+    protected void SetSweep(int playsLeft)
+    {
+        ShowView(sweep: false);
+        int sweepCount = SweepRules.PlaysFor(playsLeft);
+        sweepSpentCount = SweepRules.Price(OrvantaTable.Parameter, PlayerData.instance.Level, _param.lv, sweepCount);
+        (sweepCountText.Text, sweepSpentText.Text) = (Figures.Count(sweepCount), Figures.Count(sweepSpentCount));
+        diamondText.Text = StoryMessage.Text(StoryMessage.DiamondsOwned) + Figures.Count(PlayerData.instance.DiamondAll);
+        sweepConfirmBtn.Interactable = sweepCount > 0 && PerfectClears >= _param.clean_p_1;
+        sweepConfirmBtn.Click.SetListener(() => OnClickStartSweep(sweepCount));
     }
 
     private static void AskForRating()
@@ -57,17 +84,6 @@ public sealed partial class UIStoryQuestInfo
         {
             Rate.ShowRate(null);
         }
-    }
-
-    private void SetSweep(int playsLeft)
-    {
-        ShowView(sweep: false);
-        int sweepCount = Math.Min(playsLeft, SweepRules.MaxPlays);
-        sweepSpentCount = SweepRules.Price(OrvantaTable.Parameter, PlayerData.instance.Level, _param.lv, sweepCount);
-        (sweepCountText.Text, sweepSpentText.Text) = ($"{sweepCount}", $"{sweepSpentCount}");
-        diamondText.Text = StoryMessage.Text(StoryMessage.DiamondsOwned) + PlayerData.instance.DiamondAll;
-        sweepConfirmBtn.Interactable = sweepCount > 0 && StoryStages.PerfectClears(_questId) >= _param.clean_p_1;
-        sweepConfirmBtn.Click.SetListener(() => OnClickStartSweep(sweepCount));
     }
 
     private void ShowView(bool sweep)
@@ -83,8 +99,7 @@ public sealed partial class UIStoryQuestInfo
         OrvantaUIRoot.instance.SetConnectingUI(false);
         if (reply.ReturnCode == EReturnCode.NOT_ENOUGH_COIN)
         {
-            OrvantaUIRoot.instance.ShowMallMsgBox(
-                MallUI.TabType.Deposit, () => UICanvasBase.GetUI<UIStory>()?.OnClickReturnBtn());
+            OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall);
         }
 
         if (!reply.Succeeded)
@@ -98,5 +113,7 @@ public sealed partial class UIStoryQuestInfo
             UICanvasBase.LoadDetached<UIBanner>(
                 UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, levelBefore, AskForRating));
         }
+
+        OnSweepDone();
     }
 }

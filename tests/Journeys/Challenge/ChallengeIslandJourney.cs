@@ -1,0 +1,243 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// A knight far enough into the story climbs the Bellspire through the screens, skips up from floor seven, hunts the
+/// day's quarry across the turn of the game day, and fights and sweeps a stage of the island.
+/// </summary>
+public static class ChallengeIslandJourney
+{
+    private const int LastStoryQuest = 2016;
+    private const int Bellspire = 101;
+    private const int FirstFloor = 8001;
+    private const int FirstIsland = 6001;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("challenge-island")]
+    public static void ReachTheTowersAndTheIsland(Player player)
+    {
+        player.StartInTown();
+        for (int questId = 2001; questId <= LastStoryQuest; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+    }
+
+    [Journey("challenge-island", Act = 2)]
+    public static void ClimbTheBellspire(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var sent = LostReplies.Install(player);
+        OpenTheChallenge(player);
+        player.Shot("challenge");
+
+        player.Tap("tower101/StageBtn");
+        player.WaitForText("The Bellspire, floor 1");
+        player.Shot("challenge-floor");
+        player.Tap("_infoPanel/_confirmBtn");
+        player.Tap("confirmButton");
+        ChooseParty(player);
+        player.ConfirmTeam();
+        player.Tap("AutoToggleBtn", 120);
+        player.Shot("challenge-battle", 2);
+
+        // The first floor won, the second begins with the same party, and no team is asked for.
+        player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == FirstFloor + 1, "the second floor", 600);
+        player.Expect(player.Visible<RoleSelectionUI>() is null && sent.Times(MessageMode.U_START_CHALLENGE) == 2);
+        player.Expect(player.Battle() is ChallengeBattle { CurChallengeIdx: 1 } second && second.CommandCountLeft > 0);
+        player.WaitUntil(() => player.CanTap("extraMenuToggle"), "the second floor's first turn", 120);
+        player.Shot("challenge-chain", 1);
+        LeaveTheClimb(player);
+        player.Expect(sent.Times(MessageMode.U_CHALLENGE_RESULT) == 1);
+        player.Expect(Me.RecordData.Challenge.GetValueOrDefault(Bellspire)?.quest == FirstFloor + 1);
+    }
+
+    [Journey("challenge-island", Act = 3)]
+    public static void SkipFromFloorSeven(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        ClimbBySevenRequests(player);
+        OpenTheChallenge(player);
+
+        player.Tap("tower101/StageBtn");
+        player.Tap("_infoPanel/_confirmBtn");
+        player.Tap("confirmButton");
+        player.WaitForText("You have reached floor 7.");
+        player.Expect(player.Sees("Skip 5 floors?"));
+        player.Shot("challenge-skip");
+        player.Tap("skipPanel/ConfirmBtn");
+        player.WaitForText("5 floors settled.");
+        player.Shot("challenge-skip-spoils");
+        player.Tap("skipResult/ConfirmBtn");
+        player.WaitForText("The Bellspire, floor 6");
+        player.Tap("_infoPanel/_confirmBtn");
+        player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == FirstFloor + 5, "floor 6", 120);
+        ChooseParty(player);
+        player.ConfirmTeam();
+        LeaveTheClimb(player);
+    }
+
+    [Journey("challenge-island", Act = 5)]
+    public static void HuntAcrossTheTurnOfTheDay(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        OpenTheChallenge(player);
+        player.Tap("hunt1/HuntBtn");
+        player.WaitForText("The Bramble Hart");
+        player.Shot("hunt");
+        player.Tap("_infoPanel/_cancelBtn");
+        player.Tap("UIChallenge/Close");
+        player.WaitUntilGone<UIChallenge>();
+
+        // The game day turns at six in the morning at UTC+8: Tuesday's quarry takes the place of Monday's.
+        var now = player.Clock.GetUtcNow();
+        var turn = DateTimeOffset.FromUnixTimeSeconds(
+            GameDay.NextStart(OrvantaTable.Parameter, (int)now.ToUnixTimeSeconds()));
+        SignInAt(player, turn - TimeSpan.FromMinutes(1));
+        OpenTheChallenge(player);
+        player.Tap("hunt1/HuntBtn");
+        player.WaitForText("The Bramble Hart");
+        player.Tap("_infoPanel/_cancelBtn");
+        player.Tap("UIChallenge/Close");
+        player.WaitUntilGone<UIChallenge>();
+        SignInAt(player, turn + TimeSpan.FromMinutes(1));
+        OpenTheChallenge(player);
+        player.Tap("hunt1/HuntBtn");
+        player.WaitForText("The Reef Drake");
+        player.Tap("_infoPanel/_confirmBtn");
+        player.Tap("confirmButton");
+        ChooseParty(player);
+        player.ConfirmTeam();
+        player.FightToResult();
+        player.LeaveResult();
+        OpenedAgain(player);
+    }
+
+    [Journey("challenge-island", Act = 4)]
+    public static void FightAndSweepOnTheIsland(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Tap("MainUI/btnIsland");
+        player.WaitForText("Gull Rock");
+        player.Shot("island", 1);
+
+        var map = player.WaitFor<UIIslandMap>();
+        player.Tap("_info/_cancelBtn");
+        player.Drag(new Vector2(960, 300), new Vector2(960, 700));
+        player.WaitUntil(() => map.Page == 1, "the second page");
+        player.Wait(1);
+        player.Shot("island-page2");
+        player.Drag(new Vector2(960, 700), new Vector2(960, 300));
+        player.WaitUntil(() => map.Page == 0, "the first page again");
+        player.Wait(1);
+        player.Tap("stage1");
+
+        player.Tap("_info/_confirmBtn");
+        player.Tap("confirmButton");
+        ChooseParty(player);
+        player.ConfirmTeam();
+        player.FightToResult();
+        player.LeaveResult();
+        player.WaitForText("Gull Rock");
+        player.Expect(Prefs.GetInt(OrvantaPPKey.ISLAND_CURRENT_STAGE) == FirstIsland);
+
+        // Two more clean wins open the sweep, which takes the next day's battles.
+        player.SkipQuest(FirstIsland);
+        player.SkipQuest(FirstIsland);
+        var now = player.Clock.GetUtcNow();
+        SignInAt(player, DateTimeOffset.FromUnixTimeSeconds(
+            GameDay.NextStart(OrvantaTable.Parameter, (int)now.ToUnixTimeSeconds()) + 60));
+        player.Tap("MainUI/btnIsland");
+        player.WaitForText("Battles left today");
+        player.Expect(Me.IslandQuestCount.GetValueOrDefault(FirstIsland) == 0, "a new day's battles");
+        player.Tap("_info/sweepBtn");
+        player.Shot("island-sweep");
+        int diamonds = Me.DiamondAll;
+        int price = int.Parse(Sight.Find("_info/sweepSpentText").Single().Require<Label>().Text);
+        player.Tap("_info/sweepConfirmBtn");
+        player.Tap("confirmButton");
+        player.WaitFor<UISweepResult>();
+        player.Shot("island-sweep-result");
+        player.Expect(price > 0 && Me.DiamondAll == diamonds - price);
+        player.Tap("sweepResultPanel/ConfirmBtn");
+        player.WaitUntilGone<UISweepResult>();
+    }
+
+    /// <summary>Ticks the knight, when no party is remembered for the quest.</summary>
+    private static void ChooseParty(Player player)
+    {
+        player.WaitUntil(() => player.CanTap($"listGridRef/{Me.Uid}"), "the party to choose from");
+        if (!player.CanTap("RoleSelectionUI/confirmBtn"))
+        {
+            player.Tap($"listGridRef/{Me.Uid}");
+        }
+    }
+
+    private static void SignInAt(Player player, DateTimeOffset moment)
+    {
+        player.Clock.Advance(moment - player.Clock.GetUtcNow());
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+    }
+
+    private static void OpenTheChallenge(Player player)
+    {
+        player.Tap("MainUI/btnChallenge");
+        player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
+    }
+
+    /// <summary>After a climb the screen comes back, and shows itself.</summary>
+    private static void OpenedAgain(Player player) => player.WaitUntil(
+        () => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 } && player.CanTap("UIChallenge/Close"),
+        "the challenge screen after the climb", 120);
+
+    private static void LeaveTheClimb(Player player)
+    {
+        bool IsAuto() => Sight.Find("AutoToggleBtn").First().Require<Toggle>().IsOn;
+        player.WaitUntil(() => player.CanTap("AutoToggleBtn"), "the HUD", 120);
+        if (IsAuto())
+        {
+            player.Tap("AutoToggleBtn");
+        }
+
+        player.Tap("extraMenuToggle", 120);
+        player.Tap("leaveBattleBtn");
+        player.Tap("confirmButton");
+        player.LeaveResult();
+        OpenedAgain(player);
+    }
+
+    /// <summary>Climbs the Bellspire to floor seven and leaves it there, by requests alone.</summary>
+    private static void ClimbBySevenRequests(Player player)
+    {
+        player.Request<UStartChallenge, DStartChallenge>(
+            OrvantaMessageMgr.RequestStartChallenge, new() { QuestId = FirstFloor, Data = "{}" });
+        for (int floor = FirstFloor + 1; floor <= FirstFloor + 6; floor++)
+        {
+            string data = Json.Write(new Dictionary<string, int> { ["quest_id"] = floor - 1, ["monster_num"] = 3 });
+            player.Request<UStartChallenge, DStartChallenge>(
+                OrvantaMessageMgr.RequestStartChallenge, new() { QuestId = floor, Data = data });
+        }
+
+        string log = Json.Write(new Dictionary<string, int> { ["quest_id"] = FirstFloor + 6, ["win"] = 0 });
+        player.Request<UChallengeResult, DChallengeResult>(OrvantaMessageMgr.RequestChallengeResult, new()
+        {
+            QuestId = FirstFloor + 6,
+            Data = log,
+            MemberList = Json.Write((string[])[Me.Uid]),
+        });
+        player.Expect(Me.RecordData.Challenge[Bellspire].quest == FirstFloor + 6);
+    }
+}

@@ -1,0 +1,51 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Journeys;
+
+public sealed partial class Tour
+{
+    private const int SecondFloor = 8002;
+
+    /// <summary>The challenge screen and its panels, a climb onto its second floor, and the island's map.</summary>
+    private void ClimbTheTowers()
+    {
+        player.Tap("MainUI/btnChallenge");
+        player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
+        Stop("challenge", 1.5f);
+        Shut("challenge-rules", "tower101/RuleBtn", "_stageRule/Close");
+        Shut("challenge-rankings", "tower101/RankBtn", "_leaderboard/Close");
+        Shut("hunt", "hunt1/HuntBtn", "_infoPanel/_cancelBtn");
+        Shut("hunt-rankings", "hunt1/RankBtn", "_dailyHuntLeaderboard/Close");
+        player.Tap("tower101/StageBtn");
+        Stop("challenge-floor", 1.5f);
+        player.Tap("_infoPanel/_confirmBtn");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => player.CanTap($"listGridRef/{Me.Uid}"), "the party to choose from");
+        player.Tap($"listGridRef/{Me.Uid}");
+        player.ConfirmTeam();
+        player.Tap("AutoToggleBtn", 120);
+        player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == SecondFloor, "the second floor", 600);
+        player.WaitUntil(() => player.CanTap("AutoToggleBtn"), "the second floor's HUD", 120);
+        Stop("challenge-chain", 2);
+        player.Tap("AutoToggleBtn");
+        player.Tap("extraMenuToggle", 120);
+        player.Tap("leaveBattleBtn");
+        player.Tap("confirmButton");
+        player.WaitForResult();
+        Stop("challenge-result", 3);
+        player.LeaveResult();
+        player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the screen after the climb", 120);
+        player.Tap("UIChallenge/Close");
+        player.WaitUntilGone<UIChallenge>();
+
+        player.Tap("MainUI/btnIsland");
+        player.WaitFor<UIIslandInfo>();
+        Stop("island-stage", 2);
+        Visit("island-sweep", "_info/sweepBtn", "_info/_cancelBtn");
+        player.Drag(new Vector2(960, 300), new Vector2(960, 700));
+        player.WaitUntil(() => player.WaitFor<UIIslandMap>().Page == 1, "the island's second page");
+        Stop("island", 1.5f);
+        player.Tap("UIIsland/Header/Close");
+        player.WaitUntilGone<UIIsland>();
+    }
+}
