@@ -117,8 +117,8 @@ internal sealed class Player
     /// <summary>The team quests on the player's board, until each is claimed or dismissed.</summary>
     public List<TeamQuest> TeamQuests { get; init; } = [];
 
-    /// <summary>The game day on which the board's team quests were last offered, and the last team quest's id.</summary>
-    public int TeamQuestDay { get; set; }
+    /// <summary>The game day on which each team quest was last offered, by quest id, and the last team quest's id.</summary>
+    public Dictionary<int, int> TeamQuestOffered { get; init; } = [];
 
     public int LastTeamQuestId { get; set; }
 

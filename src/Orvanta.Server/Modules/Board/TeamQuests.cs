@@ -8,7 +8,7 @@ internal static class TeamQuests
 {
     private const int ThePlayer = 0;
 
-    /// <summary>Offers the day's team quests once a day, and fails those whose time has run out.</summary>
+    /// <summary>Fails the team quests whose time has run out, and offers each open one once a day.</summary>
     public static List<TeamQuest> CatchUp(Call call)
     {
         var player = call.Player;
@@ -21,13 +21,10 @@ internal static class TeamQuests
         }
 
         var today = call.Rules.DayOf(call.Now);
-        if (player.TeamQuestDay < today)
+        foreach (var offer in call.Rules.Content.TeamQuests.Offers.Where(offer => IsOffered(call, offer, today)))
         {
-            player.TeamQuestDay = today;
-            foreach (var offer in call.Rules.Content.TeamQuests.Offers.Where(offer => IsOffered(call, offer)))
-            {
-                player.TeamQuests.Insert(0, Open(call, offer));
-            }
+            player.TeamQuestOffered[offer.Quest] = today;
+            player.TeamQuests.Insert(0, Open(call, offer));
         }
 
         return player.TeamQuests;
@@ -62,9 +59,13 @@ internal static class TeamQuests
         totalHp = quest.TotalHp,
     };
 
-    /// <summary>A quest that is still on the board from an earlier day is not offered twice.</summary>
-    private static bool IsOffered(Call call, TeamOffer offer) =>
-        call.Tables.Quest.Get(offer.Quest) is { } quest
+    /// <summary>
+    /// Once a day, from the day that its quest opens; a quest that is still under way from an earlier day is not
+    /// offered twice.
+    /// </summary>
+    private static bool IsOffered(Call call, TeamOffer offer, int today) =>
+        call.Player.TeamQuestOffered.GetValueOrDefault(offer.Quest) < today
+        && call.Tables.Quest.Get(offer.Quest) is { } quest
         && Feature.IsOpen(call, Feature.QuestBoard)
         && (quest.quest_id < 1 || call.Player.Progress.ClearedQuests.Contains(quest.quest_id))
         && !call.Player.TeamQuests.Exists(held => held.QuestId == quest.id && held.Status == TeamQuest.Ongoing);
