@@ -42,5 +42,17 @@ public static partial class ServerContentCheck
                 yield return $"{TeamQuestFile}: the shares of quest {offer.Quest} must leave the player something";
             }
         }
+
+        var roster = content.Roster;
+        var knights = roster.Supports.Concat(roster.Rivals).Concat(roster.Guests.Values.SelectMany(bar => bar))
+            .Select(knight => knight.Id).ToHashSet();
+        foreach (var room in book.Rooms)
+        {
+            if (tables.Quest.Get(room.Quest) is null || room.Members.Length is < 1 or > QuestRules.PartySize
+                || !room.Members.All(knights.Contains) || room.Members.Distinct().Count() != room.Members.Length)
+            {
+                yield return $"{TeamQuestFile}: room {room.Id} needs a quest and one to five different computer-run knights";
+            }
+        }
     }
 }

@@ -464,6 +464,7 @@ public sealed class ResendTests : ServerTest
             var boss = JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
             return [9100 + (int)boss["level"]!, "[]", 800, "{}"];
         });
+        cases[U_GET_COOP_LIST] = Plain(Fixture.TeamQuest);
         cases[U_START_TEAM] = With(async knight => [await TeamId(knight), Fixture.TeamQuest]);
         cases[U_TEAM_RESULT] = With(async knight =>
         {

@@ -64,6 +64,18 @@ public sealed class TeamQuestTests : ServerTest
         Assert.Equal(money, await ada.Coins("money"));
     }
 
+    [Fact]
+    public async Task AUniteQuestListsTheRoomsThatComputerRunKnightsKeepOpenUntilTheDayTurns()
+    {
+        var ada = await NewKnight();
+        var rooms = (await ada.Ok(U_GET_COOP_LIST, Fixture.TeamQuest)).Data["detailList"]!.AsArray();
+        var room = Assert.Single(rooms)!;
+        Assert.Equal((7, Fixture.TeamOwner, 1), ((int)room["coop_id"]!, (string)room["user_id"]!, (int)room["status"]!));
+        Assert.Equal("Brannoc", (string)room["member_list"]![0]!["name"]!);
+        Assert.Equal(3600, (int)room["deadline"]! - (int)room["create_time"]!);
+        Assert.Empty((await ada.Ok(U_GET_COOP_LIST, Fixture.Errand)).Data["detailList"]!.AsArray());
+    }
+
     private static string Party(Knight knight) => $"[{{\"user_id\":\"{knight.Id}\",\"user_name\":\"Ada\",\"job\":1}}]";
 
     private static long MemberDamage(JsonNode quest, string id) => quest.Nested("member_list").AsArray()

@@ -11,6 +11,7 @@ public static partial class QuestsJourney
     private const int BoardOpens = 2002;
     private const int CellarCapers = 1001;
     private const int BrambleKing = 1501;
+    private const int ThreeGates = 1901;
     private const int StrongEnough = 30;
 
     private static TeamQuestData? Bramble => Me.TeamQuest.Find(quest => quest.quest_id == BrambleKing);
@@ -27,6 +28,7 @@ public static partial class QuestsJourney
         UseUpABoardQuest(player);
         FightTheTeamQuestTwice(player);
         ClaimTheTeamQuest(player);
+        SeeTheUniteRooms(player);
     }
 
     private static void OpenTheBoard(Player player)
@@ -121,6 +123,24 @@ public static partial class QuestsJourney
         player.Expect(!Sight.Labels().Any(label => label.Text == quest.name && Sight.IsVisible(label.Node)),
             "the claimed quest to be off the board");
         player.Shot("board-after-claim", settleSeconds: 1);
+    }
+
+    /// <summary>The unite quest's screen calls the knights together, then lists the rooms that are open for it.</summary>
+    private static void SeeTheUniteRooms(Player player)
+    {
+        player.Tap("BoardTab1");
+        player.TapText(OrvantaTable.Quest[ThreeGates].name);
+        player.WaitFor<UniteCoopInfoUI>();
+        player.WaitForText("Unite at the gates!");
+        player.Shot("unite-banner", settleSeconds: 1);
+        player.Tap("startPopCanvas/Button");
+        player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Count(Sight.IsVisible) == 4, "the open rooms");
+        player.Shot("unite-rooms", settleSeconds: 1);
+        player.Tap("UniteTab2");
+        player.WaitUntil(() => player.CanTap("UniteCoopInfoUI/_confirmBtn"), "the room's page");
+        player.Shot("unite-room-page", settleSeconds: 1);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UniteCoopInfoUI>();
     }
 
     private static void SetOutOnTheTeamQuest(Player player)

@@ -220,6 +220,15 @@ public sealed partial class Tour
         player.Tap("BoardTab2");
         player.Tap("Quest");
         Stop("board-bar-quest");
+        player.Tap("BoardTab1");
+        player.Tap("Quest");
+        player.WaitFor<UniteCoopInfoUI>();
+        Stop("unite-banner", 1.5f);
+        player.Tap("startPopCanvas/Button");
+        player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
+        Stop("unite-rooms");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UniteCoopInfoUI>();
         player.Press(Key.Escape);
         player.WaitUntilGone<UIBoard>();
     }

@@ -301,7 +301,8 @@ internal static class Fixture
             """);
         File.WriteAllText(Path.Combine(server, "team_quests.json"), $$"""
             { "hours": 20, "offers": [{ "quest": {{TeamQuest}},
-                                        "members": [{ "knight": {{TeamOwner}}, "share": 0.25 }, { "knight": 0, "share": 0 }] }] }
+                                        "members": [{ "knight": {{TeamOwner}}, "share": 0.25 }, { "knight": 0, "share": 0 }] }],
+              "rooms": [{ "id": 7, "quest": {{TeamQuest}}, "members": [{{TeamOwner}}], "status": 1 }] }
             """);
         File.WriteAllText(Path.Combine(server, "smithy.json"), $$"""
             { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }],

@@ -27,6 +27,9 @@ public sealed partial class UIBoard
             case BoardQuestType.Coop:
                 ListTeamQuests();
                 break;
+            case BoardQuestType.UniteCoop:
+                ListUniteQuests();
+                break;
         }
 
         bool empty = _questPool.Active.Count + _teamQuestPool.Active.Count == 0;
@@ -57,6 +60,22 @@ public sealed partial class UIBoard
             entry.isOn = false;
             entry.Set(row);
             entry.OnClick.AddListener(() => ShowBoardQuest(row));
+        }
+    }
+
+    /// <summary>A unite quest has a screen of its own, with the rooms that are open for it.</summary>
+    private void ListUniteQuests()
+    {
+        foreach (var row in _questList)
+        {
+            var entry = _questPool.Get();
+            entry.isOn = false;
+            entry.Set(row);
+            entry.OnClick.AddListener(() => LoadDetached<UniteCoopInfoUI>(UniteCoopInfoUI.ASSET_NAME, screen =>
+            {
+                screen.Open();
+                screen.InitData(row.id);
+            }));
         }
     }
 
