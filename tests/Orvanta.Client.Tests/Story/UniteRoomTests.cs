@@ -26,7 +26,10 @@ public sealed class UniteRoomTests : DataTest
         var row = TemplateReader.Parse(Template).Instantiate().Require<UniteCoopRoomListItem>();
         var room = new RoomData
         {
-            coop_id = 9, user_id = "1", status = status, deadline = OrvantaTime.Now + 61,
+            coop_id = 9,
+            user_id = "1",
+            status = status,
+            deadline = OrvantaTime.Now + 61,
             member_list = [.. Enumerable.Range(1, members).Select(id => new CoopUser { user_id = $"{id}", name = id == 1 ? "Ada" : "Bo" })],
         };
         row.SetListItem(room);
