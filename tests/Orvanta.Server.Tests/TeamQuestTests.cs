@@ -24,6 +24,7 @@ public sealed class TeamQuestTests : ServerTest
         var struck = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 12_000, "{}")).Data;
         Assert.Equal((0, 1), ((int)struck["status"]!, (int)struck["count"]!));
         Assert.Equal(12_000, MemberDamage(struck, ada.Id));
+        Assert.Equal([ada.Id, Fixture.TeamOwner], Ranking(struck));
 
         // The second try finds the monster as the first one left it, and cannot take more than is left of it.
         (await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest)).Data["totalDamage"].Is($"{(TeamHp / 4) + 12_000}");
@@ -77,6 +78,9 @@ public sealed class TeamQuestTests : ServerTest
     }
 
     private static string Party(Knight knight) => $"[{{\"user_id\":\"{knight.Id}\",\"user_name\":\"Ada\",\"job\":1}}]";
+
+    private static List<string> Ranking(JsonNode quest) =>
+        [.. quest.Nested("member_list").AsArray().Select(member => (string)member!["member_id"]!)];
 
     private static long MemberDamage(JsonNode quest, string id) => quest.Nested("member_list").AsArray()
         .Where(member => (string)member!["member_id"]! == id).Sum(member => (long)member!["damage"]!);

@@ -39,13 +39,16 @@ internal static class TeamQuests
 
     public static object ToWire(Call call) => Json.Text(CatchUp(call).Select(View));
 
-    /// <summary>A team quest under its wire names, its members as JSON inside it.</summary>
+    /// <summary>
+    /// A team quest under its wire names, its members as JSON inside it in the order of their ranking, which the board
+    /// shows as it comes: the most damage first, and equal damage in the order in which the members joined.
+    /// </summary>
     public static object View(TeamQuest quest) => new
     {
         team_id = quest.Id,
         quest_id = quest.QuestId,
         user_id = quest.Owner,
-        member_list = Json.Text(quest.Members.Select(member => new
+        member_list = Json.Text(quest.Members.OrderByDescending(member => member.Damage).Select(member => new
         {
             member_id = member.Id,
             member_name = member.Name,
