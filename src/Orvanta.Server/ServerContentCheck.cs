@@ -138,7 +138,7 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        var social = GuildFaults(content, tables).Concat(InvitationFaults(content));
+        var social = GuildFaults(content, tables).Concat(InvitationFaults(content)).Concat(TeamQuestFaults(content, tables));
         foreach (var fault in social.Concat(ArenaFaults(content, tables)).Concat(RewardFaults(tables)))
         {
             yield return fault;

@@ -18,6 +18,9 @@ public sealed class ResendTests : ServerTest
 
     private sealed record Request(WireClient Client, object?[] Args, EReturnCode Code = RETURN_SUCCESS);
 
+    private static async Task<int> TeamId(Knight knight) =>
+        (int)(await knight.Ok(U_GET_QUEST_COUNT)).Data.Nested("team_list").AsArray()[0]!["team_id"]!;
+
     [Fact]
     public void EveryHandlerHasACase() =>
         Assert.Equal(Handler.ByMode.Keys.Order(), Cases().Keys.Order());
@@ -460,6 +463,21 @@ public sealed class ResendTests : ServerTest
             await knight.Ok(U_START_GUILD);
             var boss = JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
             return [9100 + (int)boss["level"]!, "[]", 800, "{}"];
+        });
+        cases[U_GET_COOP_LIST] = Plain(Fixture.TeamQuest);
+        cases[U_START_TEAM] = With(async knight => [await TeamId(knight), Fixture.TeamQuest]);
+        cases[U_TEAM_RESULT] = With(async knight =>
+        {
+            var teamId = await TeamId(knight);
+            await knight.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
+            return [teamId, Fixture.TeamQuest, "[]", 800, "{}"];
+        });
+        cases[U_PROC_TEAM] = With(async knight =>
+        {
+            var teamId = await TeamId(knight);
+            await knight.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
+            await knight.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, "[]", Fixture.TeamHp, "{}");
+            return [teamId, Fixture.TeamQuest];
         });
         cases[U_GET_APPLY_LIST] = After(FoundGuild);
         cases[U_AUTO_JOIN] = After(FoundGuild, true);

@@ -60,15 +60,10 @@ internal static class Feature
     /// Refuses a player who has not opened the feature: with its own code where it has one, else with the code that
     /// says that the story has not come so far, since every other lock opens with a story quest.
     /// </summary>
-    public static void RequireOpen(Call call, ProgressLockType feature)
-    {
-        if (feature == ProgressLockType.None)
-        {
-            return;
-        }
+    public static void RequireOpen(Call call, ProgressLockType feature) =>
+        Require(IsOpen(call, feature), Refusals.GetValueOrDefault(feature, MAINSOTRY_NOT_FINISH));
 
-        var player = call.Player;
-        bool open = call.Rules.Locks.IsOpen(feature, call.Rules.LevelOf(player), player.Progress.ClearedQuests);
-        Require(open, Refusals.GetValueOrDefault(feature, MAINSOTRY_NOT_FINISH));
-    }
+    public static bool IsOpen(Call call, ProgressLockType feature) =>
+        feature == ProgressLockType.None
+        || call.Rules.Locks.IsOpen(feature, call.Rules.LevelOf(call.Player), call.Player.Progress.ClearedQuests);
 }

@@ -4,4 +4,7 @@ namespace Orvanta.Server;
 internal sealed record OpenBattle(int QuestId, Dictionary<int, int> Drops)
 {
     public bool AttemptSpent { get; set; }
+
+    /// <summary>The team quest that the battle is fought for; 0 for none.</summary>
+    public int TeamId { get; init; }
 }

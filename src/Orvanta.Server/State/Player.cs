@@ -114,6 +114,14 @@ internal sealed class Player
 
     public LoginCalendar Calendar { get; init; } = new();
 
+    /// <summary>The team quests on the player's board, until each is claimed or dismissed.</summary>
+    public List<TeamQuest> TeamQuests { get; init; } = [];
+
+    /// <summary>The game day on which each team quest was last offered, by quest id, and the last team quest's id.</summary>
+    public Dictionary<int, int> TeamQuestOffered { get; init; } = [];
+
+    public int LastTeamQuestId { get; set; }
+
     public string World { get; set; } = "";
     public bool Searchable { get; set; } = true;
     public int LastLogin { get; set; }

@@ -6,7 +6,7 @@ namespace Orvanta.Journeys;
 /// The daily rewards from the hub: the calendar claims today by itself over a line that loses the reply, pays once,
 /// and after a restart pays nothing more until the game day turns.
 /// </summary>
-public static class QuestsJourney
+public static partial class QuestsJourney
 {
     private const string LostReply = "The reply was lost";
     private const string Door = "MainUI/btnDailyReward";

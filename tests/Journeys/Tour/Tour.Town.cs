@@ -195,9 +195,42 @@ public sealed partial class Tour
         Escape("RecruitUI/back");
         Stop("bar", 2);
         Shut("bar-mailbox", "MainUI/btnMail", "UIMailBox/Close");
+        ReadTheBoard();
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.DismissPopUps();
+    }
+
+    /// <summary>The bar's quest board: a team quest with its members' damage, and the bar's own quests.</summary>
+    private void ReadTheBoard()
+    {
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnBoard");
+        player.WaitFor<UIHint>();
+        Stop("board-help");
+        Escape("UIHint/Close");
+        Stop("board-team-quests");
+        player.Tap("TeamQuest");
+        Stop("board-team-quest");
+        player.Tap("_teamQuestInfo/_infoBtn");
+        player.WaitFor<TeamQuestDamageInfo>();
+        Stop("board-team-damage", 1.5f);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<TeamQuestDamageInfo>();
+        player.Tap("BoardTab2");
+        player.Tap("Quest");
+        Stop("board-bar-quest");
+        player.Tap("BoardTab1");
+        player.Tap("Quest");
+        player.WaitFor<UniteCoopInfoUI>();
+        Stop("unite-banner", 1.5f);
+        player.Tap("startPopCanvas/Button");
+        player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
+        Stop("unite-rooms");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UniteCoopInfoUI>();
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIBoard>();
     }
 
     /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>

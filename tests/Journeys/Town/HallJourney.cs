@@ -208,11 +208,13 @@ public static partial class HallJourney
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
 
-        foreach (var (model, feature) in ((string, string)[])
-            [("Gacha", "Summoning"), ("CoopBattleBoard", "The quest board")])
+        // Summoning is still to come; the quest board waits for the quest that opens it.
+        var opener = OrvantaTable.Quest[ProgressLock.instance.Ids[ProgressLockType.QuestBoard]].name;
+        foreach (var (model, told) in ((string, string)[])
+            [("Gacha", "Summoning is not available in this version yet."), ("CoopBattleBoard", $"Clear “{opener}” to unlock this.")])
         {
             player.Tap(model);
-            player.Dismiss($"{feature} is not available in this version yet.");
+            player.Dismiss(told);
             player.WaitUntil(() => player.CanTap("Character"), "the hall again");
         }
     }

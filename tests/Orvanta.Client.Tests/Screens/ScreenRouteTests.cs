@@ -27,7 +27,7 @@ public sealed class ScreenRouteTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(ScreenRoutes.QuestBoard, "The quest board")]
+    [InlineData(ScreenRoutes.Vip, "The VIP screen")]
     [InlineData(ScreenRoutes.Gacha, "Summoning")]
     public void A_door_to_a_coming_screen_says_so_wherever_the_player_is(string screen, string feature)
     {

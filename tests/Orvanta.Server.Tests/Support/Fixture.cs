@@ -42,6 +42,14 @@ internal static class Fixture
     /// <summary>An island stage that opens after the prologue, and sweeps after one clear without a death.</summary>
     public const int Island = 6001;
 
+    /// <summary>
+    /// A team quest of two tries against a single monster of 40000 hit points, offered each day with the first friend
+    /// of a new knight as its owner, who has dealt a quarter of them.
+    /// </summary>
+    public const int TeamQuest = 1501;
+    public const int TeamHp = 40_000;
+    public const string TeamOwner = "100000006";
+
     /// <summary>A tower of ten floors, climbed twice a day, from quest 8001 up; the first opens after the prologue.</summary>
     public const int Tower = 101;
     public const int TowerFloor = 8001;
@@ -169,7 +177,8 @@ internal static class Fixture
         ["Return"] = $"id,group,type_group,type,drop_id,exp\n1,{PlainGift},0,0,1,1\n" +
             $"2,{GiftByGender},4,15,3,3\n3,{GiftByGender},4,16,1,1",
         ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600" +
-            string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")),
+            string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")) +
+            "\n3,701,0,0,600",
         ["Monster"] = "id,hp\n701,40000\n702,70000\n703,110000\n704,160000",
         ["Guild"] = "id,floor,quest_type,quest_id" +
             string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{floor},{floor},1,{9100 + floor}")),
@@ -184,6 +193,7 @@ internal static class Fixture
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
             {Arena},7,5,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
+            {TeamQuest},8,2,0,0,0,3,0,0,10,1,50,1,0,0,0,0,0,0,0,0,45
             """ + string.Concat(Enumerable.Range(1, GuildFloors)
                 .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
             string.Concat(Enumerable.Range(0, TowerFloors).Select(floor =>
@@ -288,6 +298,11 @@ internal static class Fixture
                           "items": { "{{Fang}}": 10, "{{Lute}}": 1, "{{Salt}}": 3, "{{Voucher}}": 1 } },
               "mail": [{ "subject": "Pay", "body": "", "reward": { "coins": { "money": 1000 } } },
                        { "subject": "Prizes", "body": "", "reward": { "items": { "{{Trophy}}": 3 } } }] }
+            """);
+        File.WriteAllText(Path.Combine(server, "team_quests.json"), $$"""
+            { "hours": 20, "offers": [{ "quest": {{TeamQuest}},
+                                        "members": [{ "knight": {{TeamOwner}}, "share": 0.25 }, { "knight": 0, "share": 0 }] }],
+              "rooms": [{ "id": 7, "quest": {{TeamQuest}}, "members": [{{TeamOwner}}], "status": 1 }] }
             """);
         File.WriteAllText(Path.Combine(server, "smithy.json"), $$"""
             { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }],

@@ -24,12 +24,8 @@ public class CooperationBattle : QuestBattle
     /// <summary>The table hit points of the stage's monsters and boss together.</summary>
     public float totalEnemyMaxHp { get; private set; }
 
-    /// <summary>
-    /// The share of their hit points with which the monsters start, after the others' damage; none is left when it
-    /// covers them all, and a stage of monsters without hit points starts whole.
-    /// </summary>
-    public static float StartingShare(float dealt, float total) =>
-        total <= 0 ? 1 : 1 - (Math.Min(Math.Max(dealt, 0), total) / total);
+    /// <summary>The share of their hit points with which the monsters start, after the others' damage.</summary>
+    public static float StartingShare(float dealt, float total) => TeamQuestRules.StartingShare(dealt, total);
 
     public override void InitSetting()
     {
@@ -39,9 +35,7 @@ public class CooperationBattle : QuestBattle
             CommandCountLeft = _questData.p_1;
         }
 
-        var scene = sceneTable[sceneID];
-        totalEnemyMaxHp = scene.MonsterIds.Append(scene.monster_id_boss)
-            .Sum(id => id == 0 ? 0f : monsterTable.Get(id)?.hp ?? 0);
+        totalEnemyMaxHp = TeamQuestRules.TotalHp(sceneTable[sceneID], monsterTable);
     }
 
     public override Routine EnemySetup(int posIndex, int id, bool isBoss)

@@ -29,7 +29,7 @@ public static partial class OrvantaMessageMgr
             .Applies(d =>
             {
                 Player.TeamQuest.RemoveAll(quest => quest.team_id == u.TeamId);
-                SetItems(d.AddItems);
+                StoreSpoils(d.Exp, d.Level, d.Coins, d.AddItems);
                 SetItems(d.MinusItems);
             })
             .FailureLog("<b>[RequestProcTeam]</b> 處理並刪除共鬥任務: 領獎/失敗 失敗: {0}")

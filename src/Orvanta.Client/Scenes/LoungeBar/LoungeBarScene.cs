@@ -113,6 +113,24 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
 
     public void ShowBoardUI() => ScreenRoutes.Go(ScreenRoutes.QuestBoard);
 
+    /// <summary>The group of quests that this bar's board offers.</summary>
+    public int BoardGroup => BoardNpc?.CurrentNpcParam?.p_1 ?? 0;
+
+    /// <summary>Opens the quest board on this bar's quests, loading it the first time.</summary>
+    public Routine OpenBoard()
+    {
+        void Show() => EventManager.Send(EventID.SetSceneUI, SceneUI.BoardUI, BoardGroup);
+
+        if (UICanvasBase.GetUI<UIBoard>() is null)
+        {
+            yield return Wait.For(UICanvasBase.Load<UIBoard>(UIBoard.ASSET_NAME, _ => Show()));
+        }
+        else
+        {
+            Show();
+        }
+    }
+
     public void ShowMailUI()
     {
         if (_mailBox is not null)
@@ -223,7 +241,11 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
     {
         while (true)
         {
-            OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => _initQuestList = true);
+            OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ =>
+            {
+                _initQuestList = true;
+                UIBoard.RefreshPrompt(BoardGroup);
+            });
             yield return Wait.Seconds(QuestCountSeconds);
         }
     }

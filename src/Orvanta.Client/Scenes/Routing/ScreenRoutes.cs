@@ -48,7 +48,7 @@ public static partial class ScreenRoutes
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
-        new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
+        new(QuestBoard, "The quest board", ScreenHome.Bar, QuestBoardOfBar),
         new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, Calendar),
         new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, DailyQuestList),
     ];
@@ -194,6 +194,9 @@ public static partial class ScreenRoutes
 
     private static void Chivalry(S003 hall, UISceneArgs args) =>
         EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)args.UiTab);
+
+    private static Routine QuestBoardOfBar(OrvantaSceneBase scene, UISceneArgs args) =>
+        scene is LoungeBarScene bar ? bar.OpenBoard() : Nothing();
 
     private static Routine Recruiting(OrvantaSceneBase scene, UISceneArgs args) =>
         scene is LoungeBarScene bar ? bar.OpenRecruiting() : Nothing();

@@ -9,7 +9,8 @@ internal static class BattleHandlers
 
     private static readonly string[] IdleCounters = ["coop_list"];
 
-    [Handles(MessageMode.U_GET_QUEST_COUNT)]
+    /// <summary>Also puts the day's team quests on the board, once.</summary>
+    [Handles(MessageMode.U_GET_QUEST_COUNT, Resend = Resend.Repeats)]
     public static object GetQuestCount(Call call)
     {
         var counters = IdleCounters.ToDictionary(key => key, _ => (object)"{}");
@@ -25,7 +26,7 @@ internal static class BattleHandlers
         counters["challenge"] = Json.Text(call.Player.Progress.ChallengeRuns);
         counters["pvp"] = Json.Text(Attempts.Used(call, quest => quest.type == (int)QuestType.PVP));
         counters["guild"] = Json.Text(GuildBossRules.Tries(call));
-        counters["team_list"] = "[]";
+        counters["team_list"] = TeamQuests.ToWire(call);
         return counters;
     }
 

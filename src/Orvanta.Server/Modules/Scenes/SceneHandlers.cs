@@ -3,7 +3,8 @@ namespace Orvanta.Server;
 /// <summary>The replies that bundle those of other modules, for the fetch after login.</summary>
 internal static class SceneHandlers
 {
-    [Handles(MessageMode.U_SCENE_LOGIN)]
+    /// <summary>The quest counters put the day's team quests on the board, once.</summary>
+    [Handles(MessageMode.U_SCENE_LOGIN, Resend = Resend.Repeats)]
     public static object Login(Call call) => new
     {
         userData = UserView.Data(call),

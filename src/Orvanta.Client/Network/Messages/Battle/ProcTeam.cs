@@ -13,4 +13,10 @@ public sealed class DProcTeam() : DMessageBase(MessageMode.D_PROC_TEAM)
     public List<ItemData>? AddItems => Required("add").JsonText<List<ItemData>>();
     public List<ItemData>? MinusItems => Required("minus").JsonText<List<ItemData>>();
     public Dictionary<string, int>? DiffItems => Required("diffItems").JsonText<Dictionary<string, int>>();
+
+    /// <summary>What a won quest paid beside its items; a dismissed one carries them unchanged.</summary>
+    public int Exp => Optional("exp").Number();
+
+    public int Level => Optional("level").Number();
+    public Dictionary<string, int>? Coins => Optional("coins").JsonText<Dictionary<string, int>>();
 }

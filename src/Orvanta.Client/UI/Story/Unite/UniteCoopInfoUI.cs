@@ -1,0 +1,131 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// The screen of a unite quest: its panel, the rooms that are open for it, a search by room number, and the banner
+/// that calls the knights together. Rooms are kept by their hosts; this screen shows them.
+/// </summary>
+public sealed class UniteCoopInfoUI : UICanvasBase
+{
+    public const string ASSET_NAME = "UniteCoopInfoUI";
+
+    private const float FADE_TIME = 0.3f;
+    private const float startPopBannerTweenTime = 0.3f;
+    private const float TextStartScale = 2;
+    private const float StartCharaterSpacing = 50;
+    private const float TextTweenTime = 0.2f;
+
+    [Authored] private UniteCoopQuestInto questInfo = null!;
+    [Authored] private Node roomListGrid = null!;
+    [Authored] private UniteCoopRoomListItem roomListItem = null!;
+    [Authored] private InputField roomNumInput = null!;
+    [Authored] private Group startPopCanvas = null!;
+    [Authored] private Image startPopBanner = null!;
+    [Authored] private Label startHintText = null!;
+
+    private bool canClose;
+    private int curQuestId;
+
+    public void InitData(int questId)
+    {
+        curQuestId = questId;
+        questInfo.Set(questId, OnConfirmCreateRoomCb, OnLeaveQuestCb);
+        OnClickRefreshBtn();
+        OpenStartPopWindow();
+    }
+
+    public void OnClickRefreshBtn()
+    {
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        OrvantaMessageMgr.RequestGetCoopList(new UGetCoopList { QuestId = curQuestId }, reply =>
+        {
+            if (this.IsAlive())
+            {
+                SetRoomList(reply.DetailList ?? []);
+            }
+
+            OrvantaUIRoot.instance.SetConnectingUI(false);
+        });
+    }
+
+    public void SetRoomList(List<RoomData> rooms)
+    {
+        foreach (var row in roomListGrid.Children.Where(child => child != roomListItem.Node).ToList())
+        {
+            row.Destroy();
+        }
+
+        foreach (var room in rooms)
+        {
+            var row = roomListItem.Node.Instantiate(roomListGrid).Require<UniteCoopRoomListItem>();
+            row.SetListItem(room);
+            row.Node.Active = true;
+        }
+    }
+
+    public void OpenStartPopWindow()
+    {
+        startPopCanvas.Node.Active = true;
+        startPopCanvas.FadeTo(1, FADE_TIME).OnComplete(TweenStartPopWindow);
+    }
+
+    /// <summary>The banner unrolls, then its words drop into place; only then may it be closed.</summary>
+    public void TweenStartPopWindow()
+    {
+        float scale = startHintText.Node.LocalScale.X;
+        float spacing = startHintText.CharacterSpacing;
+        float alpha = startHintText.Alpha;
+        startHintText.Alpha = 0;
+        Tweens.Sequence()
+            .Append(startPopBanner.Node.TweenScale(Coordinate.X, 1, startPopBannerTweenTime))
+            .Append(startHintText.Node.TweenScale(scale, TextTweenTime).From(new Vector3(TextStartScale)).WithEase(Ease.OutBack))
+            .Join(startHintText.TweenCharacterSpacing(spacing, TextTweenTime).From(StartCharaterSpacing))
+            .Join(startHintText.TweenAlpha(alpha, TextTweenTime))
+            .AppendCallback(() => canClose = true);
+    }
+
+    public void OnClickCloseBtn()
+    {
+        if (!canClose)
+        {
+            return;
+        }
+
+        canClose = false;
+        startPopCanvas.FadeTo(0, FADE_TIME).OnComplete(() => startPopCanvas.Node.Active = false);
+    }
+
+    public void OnClickCancelSearchBtn() => roomNumInput.Text = "";
+
+    public override void OnClickReturn() => Unload();
+
+    public override void OnBackKey()
+    {
+        if (startPopCanvas.Node.Active)
+        {
+            OnClickCloseBtn();
+            return;
+        }
+
+        Unload();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        canClose = false;
+        roomListItem.Node.Active = false;
+    }
+
+    protected override void OnActivated()
+    {
+        startPopCanvas.Alpha = 0;
+        startPopBanner.Node.LocalScale = new Vector3(0, 1, 1);
+    }
+
+    /// <summary>The room page's button sets out on the quest; the screen goes as the battle loads.</summary>
+    private void OnConfirmCreateRoomCb() => Unload();
+
+    private void OnLeaveQuestCb() => Unload();
+}

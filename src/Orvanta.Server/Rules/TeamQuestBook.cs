@@ -1,0 +1,21 @@
+namespace Orvanta.Server;
+
+/// <summary>
+/// The team quests that the board offers each game day, each for "Hours" (under a day). An offer names its quest and
+/// its members, the first of them its owner: knight 0 is the player, any other a computer-run friend of a new knight
+/// with the share of the monsters' hit points that it has dealt already, so that the player's blows finish the quest.
+/// "Rooms" are the rooms that computer-run knights keep open for the unite quests.
+/// </summary>
+internal sealed record TeamQuestBook(int Hours, TeamOffer[] Offers, UniteRoom[] Rooms);
+
+/// <summary>One team quest of the day, offered while its quest is open to the player.</summary>
+internal sealed record TeamOffer(int Quest, TeamSeat[] Members);
+
+/// <summary>A member of an offered team quest, and the share of the hit points that it has taken already.</summary>
+internal sealed record TeamSeat(int Knight, double Share);
+
+/// <summary>
+/// A room of a unite quest, its host first among its members; "Status" 0 gathers knights, 1 fights until the day turns,
+/// 2 has won and 4 is closed.
+/// </summary>
+internal sealed record UniteRoom(long Id, int Quest, int[] Members, int Status);

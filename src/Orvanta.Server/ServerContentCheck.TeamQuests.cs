@@ -1,0 +1,58 @@
+namespace Orvanta.Server;
+
+public static partial class ServerContentCheck
+{
+    private const string TeamQuestFile = "team_quests.json";
+
+    /// <summary>
+    /// What would offer a team quest that cannot be fought or finished: a quest that is no team quest or has no
+    /// monsters, a deadline of a day or more, a member who is neither the player nor a friend of a new knight, or
+    /// shares that leave the player nothing to do.
+    /// </summary>
+    private static IEnumerable<string> TeamQuestFaults(ServerContent content, TableSet tables)
+    {
+        var book = content.TeamQuests;
+        if (book.Hours is < 1 or >= 24)
+        {
+            yield return $"{TeamQuestFile}: hours must be from 1 to 23, since the board shows no days";
+        }
+
+        var friends = content.Roster.Supports.Select(knight => knight.Id).Append(0).ToHashSet();
+        foreach (var offer in book.Offers)
+        {
+            var quest = tables.Quest.Get(offer.Quest);
+            if (quest is not { type: (int)QuestType.Team } || TeamQuests.TotalHp(tables, quest) <= 0)
+            {
+                yield return $"{TeamQuestFile}: quest {offer.Quest} is no team quest with monsters to fight";
+            }
+
+            if (offer.Members.Count(seat => seat.Knight == 0) != 1 || offer.Members.Length > QuestRules.PartySize)
+            {
+                yield return $"{TeamQuestFile}: quest {offer.Quest} must name the player, as knight 0, once";
+            }
+
+            foreach (var seat in offer.Members.Where(seat => !friends.Contains(seat.Knight) || seat.Share < 0))
+            {
+                yield return $"{TeamQuestFile}: knight {seat.Knight} of quest {offer.Quest} is no friend of a new " +
+                    "knight, or has a share below 0";
+            }
+
+            if (offer.Members.Sum(seat => seat.Share) >= 1)
+            {
+                yield return $"{TeamQuestFile}: the shares of quest {offer.Quest} must leave the player something";
+            }
+        }
+
+        var roster = content.Roster;
+        var knights = roster.Supports.Concat(roster.Rivals).Concat(roster.Guests.Values.SelectMany(bar => bar))
+            .Select(knight => knight.Id).ToHashSet();
+        foreach (var room in book.Rooms)
+        {
+            if (tables.Quest.Get(room.Quest) is null || room.Members.Length is < 1 or > QuestRules.PartySize
+                || !room.Members.All(knights.Contains) || room.Members.Distinct().Count() != room.Members.Length)
+            {
+                yield return $"{TeamQuestFile}: room {room.Id} needs a quest and one to five different computer-run knights";
+            }
+        }
+    }
+}
