@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -5,11 +6,16 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// Each player as one JSON document, and the last reply that they may ask for again. A knight is found under its name
-/// in any letter case, and no new name may look like one that is taken (<see cref="NameRules.LookKey"/>).
+/// in any letter case, and no new name may look like one that is taken (<see cref="NameRules.LookKey"/>). Players are
+/// kept in memory between requests (<see cref="Keeping"/>), as their last committed transaction left them.
 /// </summary>
 internal sealed class PlayerStore
 {
     private readonly Database database;
+    private readonly ConcurrentDictionary<string, Kept<Player>> kept = [];
+
+    /// <summary>Ids that no played knight has, such as those of computer-run ones, which need no gate.</summary>
+    private readonly ConcurrentDictionary<string, bool> unplayed = [];
 
     public PlayerStore(Database database)
     {
@@ -36,16 +42,56 @@ internal sealed class PlayerStore
     public string? IdOfName(string name) =>
         database.Text("SELECT account FROM players WHERE name_key = $1", NameKey(name));
 
-    public void Write(Player player, string state) => database.Execute(
-        "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
-        "ON CONFLICT (account) DO UPDATE SET state = $4",
-        player.Id, NameKey(player.Name), NameRules.LookKey(player.Name), state);
+    /// <summary>Stores the player, and keeps it as it is once that is committed.</summary>
+    public void Write(Player player, string state)
+    {
+        database.Defer(() => database.Execute(
+            "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
+            "ON CONFLICT (account) DO UPDATE SET state = $4",
+            player.Id, NameKey(player.Name), NameRules.LookKey(player.Name), state));
+        database.AfterCommit(() =>
+        {
+            var entry = Keeping(player.Id);
+            (entry.Known, entry.Stored, entry.Value) = (true, state, player);
+            unplayed.TryRemove(player.Id, out _);
+        });
+    }
+
+    /// <summary>The player's place in memory, kept or not yet.</summary>
+    public Kept<Player> Keeping(string id) => kept.GetOrAdd(id, _ => new Kept<Player>());
+
+    /// <summary>Whether the id is known to be no played knight's, without asking the database.</summary>
+    public bool IsUnplayed(string id) => unplayed.ContainsKey(id);
+
+    /// <summary>The kept player, read from the database the first time; only with its gate held, or alone.</summary>
+    public Player? Take(string id, Kept<Player> entry)
+    {
+        if (!entry.Known)
+        {
+            (entry.Stored, entry.Known) = (Read(id), true);
+        }
+
+        if (entry.Stored is null)
+        {
+            unplayed[id] = true;
+            return null;
+        }
+
+        return entry.Value ??= Json.Read<Player>(entry.Stored);
+    }
+
+    /// <summary>Forgets a player whose account has been deleted, which took the stored player along.</summary>
+    public void Drop(string id)
+    {
+        kept.TryRemove(id, out _);
+        unplayed[id] = true;
+    }
 
     /// <summary>
     /// Keeps the reply to a request that succeeds only once, with a print of the player's state as that request left
     /// it: the reply may answer the same request again only while that state stands.
     /// </summary>
-    public void KeepReply(string id, string request, string reply)
+    public void KeepReply(string id, string request, string reply) => database.Defer(() =>
     {
         if (Read(id) is { } state)
         {
@@ -53,7 +99,7 @@ internal sealed class PlayerStore
                 "INSERT OR REPLACE INTO repeat_replies (account, request, reply, answered) VALUES ($1, $2, $3, $4)",
                 id, request, reply, Print(state));
         }
-    }
+    });
 
     /// <summary>
     /// The kept reply to this request, if nothing that the player holds has changed since it was given: a request
@@ -67,7 +113,8 @@ internal sealed class PlayerStore
         return kept.Reply is not null && Read(id) is { } state && Print(state) == kept.Answered ? kept.Reply : null;
     }
 
-    public void ForgetReply(string id) => database.Execute("DELETE FROM repeat_replies WHERE account = $1", id);
+    public void ForgetReply(string id) =>
+        database.Defer(() => database.Execute("DELETE FROM repeat_replies WHERE account = $1", id));
 
     private static string Print(string state) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)));
 }
