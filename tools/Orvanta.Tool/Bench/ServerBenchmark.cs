@@ -15,13 +15,15 @@ internal sealed class ServerBenchmark : IBenchmark
     private const int WarmUpPlays = 20;
     private const int Rounds = 5;
 
-    /// <summary>Every round of every count sends at least this many requests, so that its 99th percentile means something.</summary>
+    /// <summary>Each round sends at least this many requests, so that its 99th percentile means something.</summary>
     private const int RequestsPerRound = 1200;
 
-    private const int FirstBattle = 99;
+    /// <summary>The requests of one visit to town and one battle.</summary>
+    private const int RequestsPerPlay = 6;
+
     private const int WorldChat = 2;
 
-    /// <summary>A round whose figure strays further than this share from the median makes the figures doubtful.</summary>
+    /// <summary>A round that strays further than this share from the median makes the figures doubtful.</summary>
     private const double TrustedSpread = 0.2;
 
     private static readonly int[] PlayerCounts = [1, 10, 50];
@@ -32,8 +34,6 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public string Name => "server";
 
-    /// <summary>One full play: the requests that a player sends on one visit to town and one battle.</summary>
-    private static int RequestsPerPlay => 6;
 
     public IEnumerable<Figure> Measure()
     {
@@ -87,17 +87,11 @@ internal sealed class ServerBenchmark : IBenchmark
         return new(name, Math.Round(median, 2), Math.Round(spread, 2));
     }
 
-    /// <summary>The quest that a new knight may play most often.</summary>
-    private static Entity_Quest.Param? Battle(ServerOptions options) =>
-        TableSet.Load(Path.Combine(options.ContentFolder, "table", "pack")).Quest.param
-            .Where(row => row is { type: <= (int)QuestType.MAIN, id: not FirstBattle, quest_id: < 1 or FirstBattle })
-            .MaxBy(row => row.count == 0 ? int.MaxValue : row.count);
-
     private async Task<List<(double P50, double P99, double PerSecond)>> Run(int players, int rounds, int plays)
     {
         using var data = new ScratchFolder();
         var options = ServerOptions.OfProject(data.Path) with { Seed = 1 };
-        var quest = Battle(options);
+        var story = StoryQuests.InOrder(options.ContentFolder);
         await using var server = await LocalServer.StartAsync(options);
         var clients = await Task.WhenAll(Enumerable.Range(0, players).Select(number => SignUp(server.Address, number)));
         var results = new List<(double, double, double)>();
@@ -105,7 +99,7 @@ internal sealed class ServerBenchmark : IBenchmark
         {
             milliseconds.Clear();
             var started = Stopwatch.GetTimestamp();
-            await Play(clients, quest, plays);
+            await Play(clients, story, round * plays, plays);
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var sorted = milliseconds.Order().ToList();
             results.Add((sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100], sorted.Count / seconds));
@@ -124,10 +118,11 @@ internal sealed class ServerBenchmark : IBenchmark
         return client;
     }
 
-    private Task Play(WireClient[] clients, Entity_Quest.Param? quest, int plays) =>
+    /// <summary>Each player plays the story on from where the last round left it.</summary>
+    private Task Play(WireClient[] clients, List<int> story, int first, int plays) =>
         Task.WhenAll(clients.Select(async client =>
         {
-            for (var play = 0; play < plays; play++)
+            for (var play = first; play < first + plays; play++)
             {
                 await Send(client, MessageMode.U_SCENE_LOGIN);
                 await Send(client, MessageMode.U_GET_FRIEND_LIST);
@@ -135,18 +130,18 @@ internal sealed class ServerBenchmark : IBenchmark
                 // A new knight may not chat yet, which the server has to find out all the same.
                 await Send(client, [EReturnCode.CAN_NOT_USE_CHAT], MessageMode.U_SEND_CHAT, WorldChat, "Well met!");
                 await Send(client, MessageMode.U_GET_QUEST_COUNT);
-                await Fight(client, quest);
+                await Fight(client, story[play % story.Count]);
             }
         }));
 
-    private async Task Fight(WireClient client, Entity_Quest.Param? quest)
+    private async Task Fight(WireClient client, int questId)
     {
         // Running out of the day's plays or of room is the rules at work, not an error.
         EReturnCode[] limits =
             [EReturnCode.QUEST_COUNT_LIMIT, EReturnCode.MAINSTORY_COUNT_ZERO, EReturnCode.INVENTORY_SPACE_NOT_ENOUGH];
-        if (quest is not null && await Send(client, limits, MessageMode.U_START_BATTLE, quest.id, true))
+        if (await Send(client, limits, MessageMode.U_START_BATTLE, questId, true))
         {
-            await Send(client, MessageMode.U_BATTLE_RESULT, quest.id, "[]", "[]", "[]", "{}");
+            await Send(client, MessageMode.U_BATTLE_RESULT, questId, "[]", "[]", "[]", "{}");
         }
     }
 
