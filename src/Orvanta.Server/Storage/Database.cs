@@ -58,6 +58,7 @@ internal sealed class Database : IAsyncDisposable
     private readonly List<Action> afterCommit = [];
     private readonly List<Action> onUndo = [];
     private readonly BlockingCollection<Action> queue = [];
+    private readonly ConcurrentQueue<(Pending Side, TaskCompletionSource Committed)> sides = [];
     private readonly Turns turns = new();
     private readonly Task worker;
 
@@ -141,15 +142,18 @@ internal sealed class Database : IAsyncDisposable
     }
 
     /// <summary>Writes what a request side by side left in one transaction, then does what waited for it.</summary>
-    public Task Commit(Pending side) => side.IsEmpty
-        ? Task.CompletedTask
-        : OnWriter(() => Commit(() =>
+    public Task Commit(Pending side)
+    {
+        if (side.IsEmpty)
         {
-            onUndo.AddRange(side.OnUndo);
-            afterCommit.AddRange(side.AfterCommit);
-            side.Writes.ForEach(write => write());
-            return true;
-        }));
+            return Task.CompletedTask;
+        }
+
+        var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        sides.Enqueue((side, committed));
+        queue.Add(CommitSides);
+        return committed.Task;
+    }
 
     public Task Transact(Action work) => Transact(() =>
     {
@@ -306,24 +310,98 @@ internal sealed class Database : IAsyncDisposable
             afterCommit.ForEach(action => action());
             return result;
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFull or SqliteInputOutput or SqliteReadOnly
-            or SqlitePermissionDenied or SqliteCannotOpen)
+        catch (SqliteException error) when (IsStorageFault(error))
         {
-            var cause = error.SqliteErrorCode == SqliteFull ? "the disk is full" : error.Message;
-            throw new StorageFault($"'{Path.GetFullPath(file)}' cannot be written to: {cause}.", error);
+            throw Fault(error);
         }
         finally
         {
             afterCommit.Clear();
 
             // Asked, not assumed: after some faults, such as a full disk, SQLite has rolled back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (InTransaction)
             {
                 Execute("ROLLBACK");
             }
 
             Mend();
         }
+    }
+
+    private bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    private static bool IsStorageFault(SqliteException error) => error.SqliteErrorCode is SqliteFull
+        or SqliteInputOutput or SqliteReadOnly or SqlitePermissionDenied or SqliteCannotOpen;
+
+    private StorageFault Fault(SqliteException error)
+    {
+        var cause = error.SqliteErrorCode == SqliteFull ? "the disk is full" : error.Message;
+        return new StorageFault($"'{Path.GetFullPath(file)}' cannot be written to: {cause}.", error);
+    }
+
+    /// <summary>
+    /// Commits the writes of every request side by side that waits, in one transaction, since a commit costs much
+    /// more than a write. A request whose writes fail is taken back alone, unless the failure ended the transaction.
+    /// </summary>
+    private void CommitSides()
+    {
+        List<(Pending Side, TaskCompletionSource Committed)> group = [];
+        while (sides.TryDequeue(out var entry))
+        {
+            group.Add(entry);
+        }
+
+        var failed = new Dictionary<TaskCompletionSource, Exception>();
+        try
+        {
+            Commit(() => Write(group, failed));
+        }
+        catch (Exception error)
+        {
+            foreach (var (side, committed) in group.Where(entry => !failed.ContainsKey(entry.Committed)))
+            {
+                side.Undo();
+                failed[committed] = error;
+            }
+        }
+
+        foreach (var (_, committed) in group)
+        {
+            if (failed.TryGetValue(committed, out var error))
+            {
+                committed.SetException(error);
+            }
+            else
+            {
+                committed.SetResult();
+            }
+        }
+    }
+
+    private bool Write(
+        List<(Pending Side, TaskCompletionSource Committed)> group, Dictionary<TaskCompletionSource, Exception> failed)
+    {
+        foreach (var (side, committed) in group)
+        {
+            Execute("SAVEPOINT side");
+            try
+            {
+                side.Writes.ForEach(write => write());
+                Execute("RELEASE side");
+            }
+            catch (SqliteException error) when (InTransaction)
+            {
+                Execute("ROLLBACK TO side; RELEASE side");
+                side.Undo();
+                failed[committed] = IsStorageFault(error) ? Fault(error) : error;
+                continue;
+            }
+
+            onUndo.AddRange(side.OnUndo);
+            afterCommit.AddRange(side.AfterCommit);
+        }
+
+        return true;
     }
 
     /// <summary>Mends memory after a transaction that did not commit; a commit leaves nothing to mend.</summary>
