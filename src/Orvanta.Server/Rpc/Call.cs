@@ -14,6 +14,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
     private readonly Dictionary<int, (Guild Guild, Kept<Guild> Kept)> guilds = [];
     private readonly HashSet<int> disbanded = [];
     private readonly List<SemaphoreSlim> held = [];
+    private readonly Dictionary<string, string> saved = [];
     private bool watched;
 
     public Realm Realm => realm;
@@ -129,7 +130,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
 
         foreach (var (player, kept) in loaded.Values)
         {
-            var state = Json.Text(player);
+            var state = saved[player.Id] = Json.Text(player);
             if (state != kept.Stored)
             {
                 realm.Players.Write(player, state);
@@ -137,6 +138,9 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
             }
         }
     }
+
+    /// <summary>A player's state as <see cref="Save"/> left it, if this request loaded the player.</summary>
+    public string? Saved(string userId) => saved.GetValueOrDefault(userId);
 
     /// <summary>Lets go of the other players' gates, once the request has committed or given up.</summary>
     public void Release() => held.ForEach(gate => gate.Release());

@@ -189,7 +189,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
             if (traits.KeepsReply)
             {
-                realm.Players.KeepReply(call.UserId, request, reply);
+                realm.Players.KeepReply(call.UserId, request, reply, call.Saved(call.UserId));
             }
 
             return reply;

@@ -141,18 +141,22 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
-    /// <summary>Writes what a request side by side left in one transaction, then does what waited for it.</summary>
-    public Task Commit(Pending side)
+    /// <summary>
+    /// Writes what a request side by side left, with those of the others that wait, then does on the request's own
+    /// thread what waited for it: the request still holds its players, and what others can see is thread-safe.
+    /// </summary>
+    public async Task Commit(Pending side)
     {
-        if (side.IsEmpty)
+        if (side.Writes.Count > 0)
         {
-            return Task.CompletedTask;
+            var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            sides.Enqueue((side, committed));
+            queue.Add(CommitSides);
+            await committed.Task.ConfigureAwait(false);
         }
 
-        var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        sides.Enqueue((side, committed));
-        queue.Add(CommitSides);
-        return committed.Task;
+        side.OnUndo.Clear();
+        side.AfterCommit.ForEach(action => action());
     }
 
     public Task Transact(Action work) => Transact(() =>
@@ -398,7 +402,6 @@ internal sealed class Database : IAsyncDisposable
             }
 
             onUndo.AddRange(side.OnUndo);
-            afterCommit.AddRange(side.AfterCommit);
         }
 
         return true;

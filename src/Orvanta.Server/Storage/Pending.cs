@@ -10,8 +10,6 @@ internal sealed class Pending
     /// <summary>What mends memory if the request does not commit.</summary>
     public List<Action> OnUndo { get; } = [];
 
-    public bool IsEmpty => Writes.Count == 0 && AfterCommit.Count == 0;
-
     /// <summary>Forgets the writes, and mends what the request changed in memory.</summary>
     public void Undo()
     {

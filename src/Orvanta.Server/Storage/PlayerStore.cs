@@ -45,10 +45,11 @@ internal sealed class PlayerStore
     /// <summary>Stores the player, and keeps it as it is once that is committed.</summary>
     public void Write(Player player, string state)
     {
+        var (id, nameKey, lookKey) = (player.Id, NameKey(player.Name), NameRules.LookKey(player.Name));
         database.Defer(() => database.Execute(
             "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
             "ON CONFLICT (account) DO UPDATE SET state = $4",
-            player.Id, NameKey(player.Name), NameRules.LookKey(player.Name), state));
+            id, nameKey, lookKey, state));
         database.AfterCommit(() =>
         {
             var entry = Keeping(player.Id);
@@ -91,15 +92,17 @@ internal sealed class PlayerStore
     /// Keeps the reply to a request that succeeds only once, with a print of the player's state as that request left
     /// it: the reply may answer the same request again only while that state stands.
     /// </summary>
-    public void KeepReply(string id, string request, string reply) => database.Defer(() =>
+    /// <param name="state">The state as the request saved it; as stored, when the request did not load the player.</param>
+    public void KeepReply(string id, string request, string reply, string? state)
     {
-        if (Read(id) is { } state)
+        if ((state ?? Read(id)) is { } left)
         {
-            database.Execute(
+            var print = Print(left);
+            database.Defer(() => database.Execute(
                 "INSERT OR REPLACE INTO repeat_replies (account, request, reply, answered) VALUES ($1, $2, $3, $4)",
-                id, request, reply, Print(state));
+                id, request, reply, print));
         }
-    });
+    }
 
     /// <summary>
     /// The kept reply to this request, if nothing that the player holds has changed since it was given: a request
