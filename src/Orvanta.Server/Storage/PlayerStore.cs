@@ -92,7 +92,7 @@ internal sealed class PlayerStore
     /// Keeps the reply to a request that succeeds only once, with a print of the player's state as that request left
     /// it: the reply may answer the same request again only while that state stands.
     /// </summary>
-    /// <param name="state">The state as the request saved it; as stored, when the request did not load the player.</param>
+    /// <param name="state">The state that the request saved; as stored, if it did not load the player.</param>
     public void KeepReply(string id, string request, string reply, string? state)
     {
         if ((state ?? Read(id)) is { } left)
