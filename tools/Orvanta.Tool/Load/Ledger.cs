@@ -10,6 +10,9 @@ internal sealed class Ledger
     /// <summary>The money and experience in the last acknowledged battle result, or null before the first.</summary>
     public (int Money, int Exp)? Last { get; set; }
 
+    /// <summary>Requests answered, resends not counted.</summary>
+    public int Answered { get; set; }
+
     public int Resends { get; set; }
 
     public int Refusals { get; set; }

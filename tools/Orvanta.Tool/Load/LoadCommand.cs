@@ -82,6 +82,7 @@ internal static class LoadCommand
         Console.WriteLine($"load-seconds {elapsed.TotalSeconds:0}");
         Console.WriteLine($"load-plays {ledgers.Sum(ledger => ledger.Plays)}");
         Console.WriteLine($"load-wins {ledgers.Sum(ledger => ledger.Wins)}");
+        Console.WriteLine($"load-requests-per-s {ledgers.Sum(ledger => ledger.Answered) / elapsed.TotalSeconds:0}");
         Console.WriteLine($"load-resends {ledgers.Sum(ledger => ledger.Resends)}");
         Console.WriteLine($"load-refusals {ledgers.Sum(ledger => ledger.Refusals)}");
         Console.WriteLine($"load-faults {faults.Count}");

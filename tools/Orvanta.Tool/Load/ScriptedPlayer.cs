@@ -101,6 +101,7 @@ internal sealed class ScriptedPlayer(Uri server, int number, List<int> story) : 
             try
             {
                 var reply = await send();
+                Ledger.Answered++;
                 Ledger.Resends += attempt;
                 if (reply.Code != EReturnCode.RETURN_SUCCESS)
                 {
