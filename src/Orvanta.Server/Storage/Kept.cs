@@ -7,6 +7,9 @@ namespace Orvanta.Server;
 internal sealed class Kept<T>
     where T : class
 {
+    /// <summary>The <see cref="Edits"/> of a document that is not stored.</summary>
+    public const long NoRow = -1;
+
     /// <summary>Held by the request that uses the object, while requests run side by side.</summary>
     public SemaphoreSlim Gate { get; } = new(1, 1);
 
@@ -15,6 +18,9 @@ internal sealed class Kept<T>
 
     /// <summary>The committed text, or null when nothing is stored.</summary>
     public string? Stored { get; set; }
+
+    /// <summary>How often the stored text had been written when it was read, by the server or from outside it.</summary>
+    public long Edits { get; set; } = NoRow;
 
     public T? Value { get; set; }
 

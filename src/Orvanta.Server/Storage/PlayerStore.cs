@@ -21,6 +21,7 @@ internal sealed class PlayerStore
     {
         this.database = database;
         LookKeys.Keep(database, "players", "account", "json_extract(state, '$.Name')");
+        database.Transact(CountEdits).GetAwaiter().GetResult();
     }
 
     /// <summary>Names that differ only in letter case are the same.</summary>
@@ -46,14 +47,19 @@ internal sealed class PlayerStore
     public void Write(Player player, string state)
     {
         var (id, nameKey, lookKey) = (player.Id, NameKey(player.Name), NameRules.LookKey(player.Name));
-        database.Defer(() => database.Execute(
-            "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
-            "ON CONFLICT (account) DO UPDATE SET state = $4",
-            id, nameKey, lookKey, state));
+        var edits = Kept<Player>.NoRow;
+        database.Defer(() =>
+        {
+            database.Execute(
+                "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
+                "ON CONFLICT (account) DO UPDATE SET state = $4",
+                id, nameKey, lookKey, state);
+            edits = EditsOf(id);
+        });
         database.AfterCommit(() =>
         {
             var entry = Keeping(player.Id);
-            (entry.Known, entry.Stored, entry.Value) = (true, state, player);
+            (entry.Known, entry.Stored, entry.Value, entry.Edits) = (true, state, player, edits);
             unplayed.TryRemove(player.Id, out _);
         });
     }
@@ -67,9 +73,17 @@ internal sealed class PlayerStore
     /// <summary>The kept player, read from the database the first time; only with its gate held, or alone.</summary>
     public Player? Take(string id, Kept<Player> entry)
     {
-        if (!entry.Known)
+        // Whoever changes the file from outside, such as a tool that sets up a test, is seen at the next request.
+        if (!entry.Known || EditsOf(id) != entry.Edits)
         {
-            (entry.Stored, entry.Known) = (Read(id), true);
+            var row = database.Query(
+                "SELECT state, edits FROM players WHERE account = $1",
+                row => (State: row.GetString(0), Edits: row.GetInt64(1)), id).SingleOrDefault();
+            (entry.Stored, entry.Edits, entry.Value, entry.Known) = (row.State, row.Edits, null, true);
+            if (row.State is null)
+            {
+                entry.Edits = Kept<Player>.NoRow;
+            }
         }
 
         if (entry.Stored is null)
@@ -118,6 +132,27 @@ internal sealed class PlayerStore
 
     public void ForgetReply(string id) =>
         database.Defer(() => database.Execute("DELETE FROM repeat_replies WHERE account = $1", id));
+
+    /// <summary>
+    /// Counts the writes of each player's state, in the database itself, so that a write from outside the server
+    /// shows in the count as well as the server's own.
+    /// </summary>
+    private void CountEdits()
+    {
+        if (!database.Query("SELECT name FROM pragma_table_info('players')", row => row.GetString(0)).Contains("edits"))
+        {
+            database.Execute("ALTER TABLE players ADD COLUMN edits INTEGER NOT NULL DEFAULT 0");
+        }
+
+        database.Execute(
+            "CREATE TRIGGER IF NOT EXISTS players_edits AFTER UPDATE OF state ON players " +
+            "BEGIN UPDATE players SET edits = edits + 1 WHERE account = NEW.account; END");
+    }
+
+    private long EditsOf(string id) => database.Query(
+        "SELECT edits FROM players WHERE account = $1", row => row.GetInt64(0), id) is [var edits]
+        ? edits
+        : Kept<Player>.NoRow;
 
     private static string Print(string state) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)));
 }
