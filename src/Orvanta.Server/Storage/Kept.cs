@@ -19,7 +19,7 @@ internal sealed class Kept<T>
     /// <summary>The committed text, or null when nothing is stored.</summary>
     public string? Stored { get; set; }
 
-    /// <summary>How often the stored text had been written when it was read, by the server or from outside it.</summary>
+    /// <summary>How often the stored text had been written when it was read, by the server or from outside.</summary>
     public long Edits { get; set; } = NoRow;
 
     public T? Value { get; set; }
