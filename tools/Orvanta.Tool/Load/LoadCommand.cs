@@ -10,6 +10,9 @@ namespace Orvanta.Tool;
 /// </summary>
 internal static class LoadCommand
 {
+    /// <summary>How long the players may take to finish their last play once the time is up.</summary>
+    private static readonly TimeSpan FinishGrace = TimeSpan.FromMinutes(1);
+
     private static readonly Option<int> Players = new("--players")
     {
         Description = "How many players.",
@@ -55,17 +58,26 @@ internal static class LoadCommand
             await player.Play(until);
         }));
 
-        while (killEvery > 0 && await Task.WhenAny(playing, Task.Delay(TimeSpan.FromSeconds(killEvery))) != playing)
+        var deadline = Task.Delay(TimeSpan.FromSeconds(seconds) + FinishGrace);
+        while (!playing.IsCompleted && !deadline.IsCompleted)
+        {
+            var kill = killEvery > 0 ? Task.Delay(TimeSpan.FromSeconds(killEvery)) : deadline;
+            if (await Task.WhenAny(playing, deadline, kill) == kill && !deadline.IsCompleted)
+            {
+                server.Kill();
+                await server.Start();
+            }
+        }
+
+        var (finished, played) = (playing.IsCompleted, clock.Elapsed);
+        if (finished)
         {
             server.Kill();
             await server.Start();
+            await Task.WhenAll(players.Select(player => player.Check()));
         }
 
-        var finished = await Task.WhenAny(playing, Task.Delay(TimeSpan.FromSeconds(seconds))) == playing;
-        server.Kill();
-        await server.Start();
-        await Task.WhenAll(players.Select(player => player.Check()));
-        return Report(players, server.Kills - 1, clock.Elapsed, finished);
+        return Report(players, server.Kills - (finished ? 1 : 0), played, finished);
     }
 
     private static int Report(List<ScriptedPlayer> players, int kills, TimeSpan elapsed, bool finished)
