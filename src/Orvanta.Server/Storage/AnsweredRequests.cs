@@ -25,7 +25,7 @@ internal sealed class AnsweredRequests(Database database)
             session.CookieHash, request, mode, reply);
         database.Execute(
             "UPDATE answered SET reply = NULL WHERE session = $1 AND reply IS NOT NULL AND rowid NOT IN " +
-            "(SELECT rowid FROM answered WHERE session = $1 ORDER BY rowid DESC LIMIT $2)",
+            "(SELECT rowid FROM answered WHERE session = $1 AND reply IS NOT NULL ORDER BY rowid DESC LIMIT $2)",
             session.CookieHash, KeptReplies);
     });
 }

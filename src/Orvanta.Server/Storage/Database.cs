@@ -37,6 +37,8 @@ internal sealed class Database : IAsyncDisposable
         CREATE TABLE IF NOT EXISTS answered (
             session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, request TEXT NOT NULL,
             mode INTEGER NOT NULL, reply TEXT, PRIMARY KEY (session, request));
+        -- Only a session's latest replies are kept, and finding them must not walk all the ids that it has sent.
+        CREATE INDEX IF NOT EXISTS answered_kept ON answered (session) WHERE reply IS NOT NULL;
         """;
 
     private const string WriteCheck = "BEGIN IMMEDIATE; PRAGMA user_version = 1; COMMIT";
