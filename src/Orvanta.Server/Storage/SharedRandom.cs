@@ -9,69 +9,22 @@ internal sealed class SharedRandom(int seed) : Random
     private readonly Random drawn = new(seed);
     private readonly Lock sync = new();
 
-    public override int Next()
-    {
-        lock (sync)
-        {
-            return drawn.Next();
-        }
-    }
+    public override int Next() => Draw(random => random.Next());
 
-    public override int Next(int maxValue)
-    {
-        lock (sync)
-        {
-            return drawn.Next(maxValue);
-        }
-    }
+    public override int Next(int maxValue) => Draw(random => random.Next(maxValue));
 
-    public override int Next(int minValue, int maxValue)
-    {
-        lock (sync)
-        {
-            return drawn.Next(minValue, maxValue);
-        }
-    }
+    public override int Next(int minValue, int maxValue) => Draw(random => random.Next(minValue, maxValue));
 
-    public override long NextInt64()
-    {
-        lock (sync)
-        {
-            return drawn.NextInt64();
-        }
-    }
+    public override long NextInt64() => Draw(random => random.NextInt64());
 
-    public override long NextInt64(long maxValue)
-    {
-        lock (sync)
-        {
-            return drawn.NextInt64(maxValue);
-        }
-    }
+    public override long NextInt64(long maxValue) => Draw(random => random.NextInt64(maxValue));
 
-    public override long NextInt64(long minValue, long maxValue)
-    {
-        lock (sync)
-        {
-            return drawn.NextInt64(minValue, maxValue);
-        }
-    }
+    public override long NextInt64(long minValue, long maxValue) =>
+        Draw(random => random.NextInt64(minValue, maxValue));
 
-    public override double NextDouble()
-    {
-        lock (sync)
-        {
-            return drawn.NextDouble();
-        }
-    }
+    public override double NextDouble() => Draw(random => random.NextDouble());
 
-    public override float NextSingle()
-    {
-        lock (sync)
-        {
-            return drawn.NextSingle();
-        }
-    }
+    public override float NextSingle() => Draw(random => random.NextSingle());
 
     public override void NextBytes(byte[] buffer)
     {
@@ -90,4 +43,12 @@ internal sealed class SharedRandom(int seed) : Random
     }
 
     protected override double Sample() => NextDouble();
+
+    private T Draw<T>(Func<Random, T> draw)
+    {
+        lock (sync)
+        {
+            return draw(drawn);
+        }
+    }
 }
