@@ -11,12 +11,12 @@ internal sealed class Realm : IAsyncDisposable
     {
         Options = options;
         Rules = new Rulebook(options.ContentFolder);
-        Random = new Random(options.Seed);
+        Random = new SharedRandom(options.Seed);
         Computers = new ComputerKnights(Rules);
         Database = new Database(options.DataFolder);
         Sessions = new SessionStore(Database);
-        Accounts = new AccountStore(Database);
         Players = new PlayerStore(Database);
+        Accounts = new AccountStore(Database, Players);
         Guilds = new GuildStore(Database, Rules);
         Answered = new AnsweredRequests(Database);
         NewAccounts = new NewAccountQuota(Rules.Balance, isOpen: !IPAddress.IsLoopback(options.Host));
@@ -37,7 +37,7 @@ internal sealed class Realm : IAsyncDisposable
     public Rankings Rankings { get; }
     public PushHub Push { get; }
 
-    /// <summary>Not thread-safe: only for use inside a transaction.</summary>
+    /// <summary>Shared by the requests that run side by side.</summary>
     public Random Random { get; }
 
     /// <summary>The time in Unix seconds.</summary>

@@ -11,6 +11,7 @@ var root = new RootCommand("Tools for working on Orvanta.")
     ShowCommand.Create(),
     ServerCommand.Create(),
     BenchCommand.Create(),
+    LoadCommand.Create(),
 };
 
 var parsed = root.Parse(args);

@@ -3,13 +3,19 @@ using System.Net;
 namespace Orvanta.Server;
 
 /// <summary>
-/// One request while it is handled. The players that it loads are saved with its transaction if they changed.
+/// One request while it is handled. The players and guilds that it loads are those kept in memory; those that it
+/// changed are saved with its transaction, and a transaction that does not commit spoils them, so that they are read
+/// again as they were. Running side by side with other requests, it holds the gate of each other player that it
+/// loads; one that another request holds sends it back to run alone.
 /// </summary>
-internal sealed class Call(Realm realm, Session session, Arguments args, ConnectionInfo connection)
+internal sealed class Call(Realm realm, Session session, Arguments args, ConnectionInfo connection, bool alone)
 {
-    private readonly Dictionary<string, (Player Player, string Stored)> loaded = [];
-    private readonly Dictionary<int, (Guild Guild, string Stored)> guilds = [];
+    private readonly Dictionary<string, (Player Player, Kept<Player> Kept)> loaded = [];
+    private readonly Dictionary<int, (Guild Guild, Kept<Guild> Kept)> guilds = [];
     private readonly HashSet<int> disbanded = [];
+    private readonly List<SemaphoreSlim> held = [];
+    private readonly Dictionary<string, string> saved = [];
+    private bool watched;
 
     public Realm Realm => realm;
     public Rulebook Rules => realm.Rules;
@@ -41,22 +47,36 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
             return entry.Player;
         }
 
-        if (realm.Players.Read(userId) is not { } stored)
+        var players = realm.Players;
+        if (players.IsUnplayed(userId))
         {
             return realm.Computers.Find(userId);
         }
 
-        var player = Json.Read<Player>(stored);
+        var kept = players.Keeping(userId);
+
+        // The endpoint holds the caller's own gate.
+        if (!alone && userId != session.UserId)
+        {
+            Hold(kept.Gate);
+        }
+
+        if (players.Take(userId, kept) is not { } player)
+        {
+            return realm.Computers.Find(userId);
+        }
+
+        Watch();
         player.Inventory.Rows = Tables.Item;
         player.Progress.TurnDay(Rules.DayOf(Now));
-        loaded[userId] = (player, stored);
+        loaded[userId] = (player, kept);
         return player;
     }
 
     public void Add(Player player)
     {
         player.Inventory.Rows = Tables.Item;
-        loaded[player.Id] = (player, "");
+        loaded[player.Id] = (player, new Kept<Player>());
     }
 
     /// <summary>A guild, brought up to the present: its computer-run members have had their turns.</summary>
@@ -67,18 +87,22 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
             return disbanded.Contains(id) ? null : entry.Guild;
         }
 
-        var stored = realm.Guilds.Read(id) ?? "";
-        if (realm.Guilds.Load(id, Now) is not { } guild)
+        if (realm.Guilds.Take(id, Now, out var kept) is not { } guild)
         {
             return null;
         }
 
-        guilds[id] = (guild, stored);
+        Watch();
+        guilds[id] = (guild, kept);
         GuildLife.CatchUp(this, guild);
         return disbanded.Contains(id) ? null : guild;
     }
 
-    public void Add(Guild guild) => guilds[guild.Id] = (guild, "");
+    public void Add(Guild guild)
+    {
+        Database.RequireAlone();
+        guilds[guild.Id] = (guild, new Kept<Guild>());
+    }
 
     /// <summary>The guilds that this request has loaded or founded, as it changed them, and which it ended.</summary>
     public IEnumerable<(Guild Guild, bool Disbanded)> Loaded =>
@@ -91,27 +115,66 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
 
     public void Save()
     {
-        foreach (var (guild, stored) in guilds.Values)
+        foreach (var (guild, kept) in guilds.Values)
         {
             var state = Json.Text(guild);
             if (disbanded.Contains(guild.Id))
             {
                 realm.Guilds.Disband(guild);
             }
-            else if (state != stored)
+            else if (state != (kept.Stored ?? ""))
             {
                 realm.Guilds.Write(guild, state);
             }
         }
 
-        foreach (var (player, stored) in loaded.Values)
+        foreach (var (player, kept) in loaded.Values)
         {
-            var state = Json.Text(player);
-            if (state != stored)
+            var state = saved[player.Id] = Json.Text(player);
+            if (state != kept.Stored)
             {
                 realm.Players.Write(player, state);
                 AfterCommit(() => realm.Rankings.Update(player));
             }
         }
+    }
+
+    /// <summary>A player's state as <see cref="Save"/> left it, if this request loaded the player.</summary>
+    public string? Saved(string userId) => saved.GetValueOrDefault(userId);
+
+    /// <summary>Lets go of the other players' gates, once the request has committed or given up.</summary>
+    public void Release() => held.ForEach(gate => gate.Release());
+
+    private void Hold(SemaphoreSlim gate)
+    {
+        if (!gate.Wait(0))
+        {
+            throw new NeedsDatabase(always: false);
+        }
+
+        held.Add(gate);
+    }
+
+    /// <summary>Spoils what the request loaded, should its transaction not commit.</summary>
+    private void Watch()
+    {
+        if (watched)
+        {
+            return;
+        }
+
+        watched = true;
+        realm.Database.OnUndo(() =>
+        {
+            foreach (var (_, kept) in loaded.Values)
+            {
+                kept.Spoil();
+            }
+
+            foreach (var (_, kept) in guilds.Values)
+            {
+                kept.Spoil();
+            }
+        });
     }
 }

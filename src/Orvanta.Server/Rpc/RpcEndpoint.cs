@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Microsoft.AspNetCore.WebUtilities;
 
@@ -5,13 +6,16 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// The game endpoint: opens a post, runs its handler in one transaction and enciphers the answer. Faults of the
-/// session or the envelope are told in "errno", a handler's return code inside the cipher.
+/// session or the envelope are told in "errno", a handler's return code inside the cipher. A signed-in player's
+/// request runs side by side with other players' requests, behind the player's own gate, and is answered once its
+/// writes are committed; a request that needs more than its players runs alone, and its kind does so from then on.
 /// </summary>
 internal sealed class RpcEndpoint(Realm realm)
 {
     private const string NotStored = "The server cannot store anything just now. Try again later.";
 
     private readonly KeyExchange keys = new(realm);
+    private readonly ConcurrentDictionary<int, bool> runAlone = [];
 
     // The request id is our own addition: it is optional, so that a client that sends none is still understood.
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
@@ -60,15 +64,73 @@ internal sealed class RpcEndpoint(Realm realm)
         }
 
         Require(int.TryParse(Field("id"), out var mode), BAD_REQUEST);
-        var (reply, key) = await realm.Database.Transact(() =>
-        {
-            var session = realm.Sessions.Find(cookie, realm.Now) ?? throw new Refusal(AUTH_SESSION_FAILED);
-            return (Dispatch(session, mode, Decipher(Field("params"), session.Key), http.Connection), session.Key);
-        });
+        var (reply, key) = await Serve(cookie, mode, Field("params"), http.Connection);
         return ReplyLines.Output(Xxtea.EncryptText(reply, key));
     }
 
-    private string Dispatch(Session session, int mode, string request, ConnectionInfo connection)
+    private async Task<(string Reply, byte[] Key)> Serve(string cookie, int mode, string cipher, ConnectionInfo from)
+    {
+        if (!runAlone.ContainsKey(mode) && Handler.ByMode.GetValueOrDefault(mode) is { Traits.Anonymous: false })
+        {
+            try
+            {
+                if (await realm.Database.SideBySide(() => SideBySide(cookie, mode, cipher, from)) is { } answered)
+                {
+                    return answered;
+                }
+            }
+            catch (NeedsDatabase need) when (need.Always)
+            {
+                runAlone[mode] = true;
+            }
+            catch (NeedsDatabase)
+            {
+                // It met another request over a player: alone, it waits for that one to finish.
+            }
+        }
+
+        return await realm.Database.Transact(() =>
+        {
+            var session = realm.Sessions.Find(cookie, realm.Now) ?? throw new Refusal(AUTH_SESSION_FAILED);
+            return (Dispatch(session, mode, Decipher(cipher, session.Key), from, alone: true), session.Key);
+        });
+    }
+
+    /// <summary>Serves a signed-in player's request beside others, or gives null for a session that has none.</summary>
+    private async Task<(string Reply, byte[] Key)?> SideBySide(
+        string cookie, int mode, string cipher, ConnectionInfo from)
+    {
+        var side = new Pending();
+        var session = Database.Side(side, () => realm.Sessions.Find(cookie, realm.Now));
+        if (session is not { UserId: { } userId, Displaced: false })
+        {
+            return null;
+        }
+
+        var own = realm.Players.Keeping(userId).Gate;
+        await own.WaitAsync().ConfigureAwait(false);
+        Call? call = null;
+        try
+        {
+            var reply = Database.Side(side, () =>
+                Dispatch(session, mode, Decipher(cipher, session.Key), from, alone: false, made => call = made));
+            await realm.Database.Commit(side).ConfigureAwait(false);
+            return (reply, session.Key);
+        }
+        catch
+        {
+            side.Undo();
+            throw;
+        }
+        finally
+        {
+            call?.Release();
+            own.Release();
+        }
+    }
+
+    private string Dispatch(
+        Session session, int mode, string request, ConnectionInfo connection, bool alone, Action<Call>? made = null)
     {
         Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
         Require(envelope.@params.Values.All(Json.HoldsOnlyText), BAD_REQUEST);
@@ -88,11 +150,14 @@ internal sealed class RpcEndpoint(Realm realm)
             Require(session.UserId is not null, AUTH_SESSION_FAILED);
         }
 
-        return handler is null
-            ? Reply(mode, RETURN_FAIL, Json.Empty)
-            : Run(
-                handler, new Call(realm, session, new Arguments(envelope.@params), connection), Asked(envelope),
-                requestId);
+        if (handler is null)
+        {
+            return Reply(mode, RETURN_FAIL, Json.Empty);
+        }
+
+        var call = new Call(realm, session, new Arguments(envelope.@params), connection, alone);
+        made?.Invoke(call);
+        return Run(handler, call, Asked(envelope), requestId);
     }
 
     /// <summary>
@@ -124,7 +189,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
             if (traits.KeepsReply)
             {
-                realm.Players.KeepReply(call.UserId, request, reply);
+                realm.Players.KeepReply(call.UserId, request, reply, call.Saved(call.UserId));
             }
 
             return reply;

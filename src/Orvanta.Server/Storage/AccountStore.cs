@@ -8,8 +8,8 @@ internal sealed record Identity(string Service, string Id);
 /// <summary>An account, with the names of the services that it is bound to.</summary>
 internal sealed record Account(string Id, int Created, bool SeenRule, List<string> Services);
 
-/// <summary>Accounts and the identities that open them.</summary>
-internal sealed class AccountStore(Database database)
+/// <summary>Accounts and the identities that open them. An account's player goes with it.</summary>
+internal sealed class AccountStore(Database database, PlayerStore players)
 {
     // Lower ids belong to the computer-run knights.
     private const int FirstId = 200_000_000;
@@ -46,5 +46,9 @@ internal sealed class AccountStore(Database database)
 
     public void MarkRulesSeen(string id) => database.Execute("UPDATE accounts SET seen_rule = 1 WHERE id = $1", id);
 
-    public void Delete(string id) => database.Execute("DELETE FROM accounts WHERE id = $1", id);
+    public void Delete(string id)
+    {
+        database.Execute("DELETE FROM accounts WHERE id = $1", id);
+        database.AfterCommit(() => players.Drop(id));
+    }
 }

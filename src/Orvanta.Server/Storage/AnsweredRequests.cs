@@ -18,14 +18,14 @@ internal sealed class AnsweredRequests(Database database)
         row => new Answer(row.GetInt32(0), row.IsDBNull(1) ? null : row.GetString(1)),
         session.CookieHash, request).SingleOrDefault();
 
-    public void Keep(Session session, string request, int mode, string reply)
+    public void Keep(Session session, string request, int mode, string reply) => database.Defer(() =>
     {
         database.Execute(
             "INSERT INTO answered (session, request, mode, reply) VALUES ($1, $2, $3, $4)",
             session.CookieHash, request, mode, reply);
         database.Execute(
             "UPDATE answered SET reply = NULL WHERE session = $1 AND reply IS NOT NULL AND rowid NOT IN " +
-            "(SELECT rowid FROM answered WHERE session = $1 ORDER BY rowid DESC LIMIT $2)",
+            "(SELECT rowid FROM answered WHERE session = $1 AND reply IS NOT NULL ORDER BY rowid DESC LIMIT $2)",
             session.CookieHash, KeptReplies);
-    }
+    });
 }

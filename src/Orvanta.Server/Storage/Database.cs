@@ -4,7 +4,10 @@ using Microsoft.Data.Sqlite;
 namespace Orvanta.Server;
 
 /// <summary>
-/// The SQLite file. One thread runs the transactions in turn, so a handler never sees another's half-done work.
+/// The SQLite file. One thread writes it, a transaction at a time, so that none sees another's half-done work.
+/// Requests that keep to players of their own run side by side on their own threads (<see cref="Side"/>): they read
+/// through connections of their own, which see only what is committed, and leave their writes to that thread.
+/// Everything else runs alone on that thread (<see cref="Transact{T}(Func{T})"/>).
 /// </summary>
 internal sealed class Database : IAsyncDisposable
 {
@@ -34,6 +37,8 @@ internal sealed class Database : IAsyncDisposable
         CREATE TABLE IF NOT EXISTS answered (
             session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, request TEXT NOT NULL,
             mode INTEGER NOT NULL, reply TEXT, PRIMARY KEY (session, request));
+        -- Only a session's latest replies are kept, and finding them must not walk all the ids that it has sent.
+        CREATE INDEX IF NOT EXISTS answered_kept ON answered (session) WHERE reply IS NOT NULL;
         """;
 
     private const string WriteCheck = "BEGIN IMMEDIATE; PRAGMA user_version = 1; COMMIT";
@@ -44,11 +49,19 @@ internal sealed class Database : IAsyncDisposable
     private const int SqliteFull = 13;
     private const int SqliteCannotOpen = 14;
 
+    /// <summary>The request that runs side by side on this thread, if any.</summary>
+    [ThreadStatic]
+    private static Pending? pending;
+
     private readonly string file;
     private readonly SqliteConnection connection;
-    private readonly Dictionary<string, SqliteCommand> commands = [];
+    private readonly Link writer;
+    private readonly ConcurrentBag<Link> readers = [];
     private readonly List<Action> afterCommit = [];
+    private readonly List<Action> onUndo = [];
     private readonly BlockingCollection<Action> queue = [];
+    private readonly ConcurrentQueue<(Pending Side, TaskCompletionSource Committed)> sides = [];
+    private readonly Turns turns = new();
     private readonly Task worker;
 
     public Database(string folder)
@@ -57,6 +70,7 @@ internal sealed class Database : IAsyncDisposable
         file = Path.Combine(folder, "server.db");
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         connection = new SqliteConnection(source.ToString());
+        writer = new Link(connection);
         try
         {
             connection.Open();
@@ -75,11 +89,76 @@ internal sealed class Database : IAsyncDisposable
         worker = Task.Factory.StartNew(Work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    public Task<T> Transact<T>(Func<T> work)
+    /// <summary>Whatever runs alone only: a request side by side that gets here is run again alone.</summary>
+    public static void RequireAlone()
     {
-        var transaction = new Task<T>(() => Commit(work), TaskCreationOptions.RunContinuationsAsynchronously);
-        queue.Add(() => transaction.RunSynchronously(TaskScheduler.Default));
-        return transaction;
+        if (pending is not null)
+        {
+            throw new NeedsDatabase();
+        }
+    }
+
+    /// <summary>Runs the work in a transaction of its own, once every request that runs side by side is done.</summary>
+    public async Task<T> Transact<T>(Func<T> work)
+    {
+        await turns.Alone().ConfigureAwait(false);
+        try
+        {
+            return await OnWriter(() => Commit(work)).ConfigureAwait(false);
+        }
+        finally
+        {
+            turns.EndAlone();
+        }
+    }
+
+    /// <summary>Runs work that may go side by side with others of its kind, but not with a transaction alone.</summary>
+    public async Task<T> SideBySide<T>(Func<Task<T>> work)
+    {
+        await turns.SideBySide().ConfigureAwait(false);
+        try
+        {
+            return await work().ConfigureAwait(false);
+        }
+        finally
+        {
+            turns.EndSideBySide();
+        }
+    }
+
+    /// <summary>
+    /// Runs a request side by side on this thread: what it writes waits in <paramref name="side"/> for
+    /// <see cref="Commit(Pending)"/>, and anything it may not do side by side throws <see cref="NeedsDatabase"/>.
+    /// </summary>
+    public static T Side<T>(Pending side, Func<T> work)
+    {
+        pending = side;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            pending = null;
+        }
+    }
+
+    /// <summary>
+    /// Writes what a request side by side left, with those of the others that wait, then does on the request's own
+    /// thread what waited for it: the request still holds its players, and what others can see is thread-safe.
+    /// </summary>
+    public async Task Commit(Pending side)
+    {
+        if (side.Writes.Count > 0)
+        {
+            var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            sides.Enqueue((side, committed));
+            queue.Add(CommitSides);
+            await committed.Task.ConfigureAwait(false);
+        }
+
+        side.OnUndo.Clear();
+        side.AfterCommit.ForEach(action => action());
     }
 
     public Task Transact(Action work) => Transact(() =>
@@ -88,32 +167,80 @@ internal sealed class Database : IAsyncDisposable
         return true;
     });
 
-    public void AfterCommit(Action action) => afterCommit.Add(action);
+    public void AfterCommit(Action action) => (pending?.AfterCommit ?? afterCommit).Add(action);
+
+    /// <summary>Mends what the current transaction changed in memory, if it is undone or fails to commit.</summary>
+    public void OnUndo(Action action) => (pending?.OnUndo ?? onUndo).Add(action);
+
+    /// <summary>A write that a request side by side leaves for its commit, and that one alone makes at once.</summary>
+    public void Defer(Action write)
+    {
+        if (pending is { } side)
+        {
+            side.Writes.Add(write);
+        }
+        else
+        {
+            write();
+        }
+    }
 
     /// <summary>Takes back everything that the current transaction has done so far.</summary>
     public void Undo()
     {
+        if (pending is { } side)
+        {
+            side.Undo();
+            return;
+        }
+
         afterCommit.Clear();
+        Mend();
         Execute("ROLLBACK; BEGIN IMMEDIATE");
     }
 
     /// <summary>Runs a statement whose parameters are written $1, $2 and so on; gives the rows changed.</summary>
-    public int Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
+    public int Execute(string sql, params ReadOnlySpan<object?> values)
+    {
+        RequireAlone();
+        return writer.Prepare(sql, values).ExecuteNonQuery();
+    }
 
     /// <summary>The first column of the first row, or null when there is none.</summary>
-    public string? Text(string sql, params ReadOnlySpan<object?> values) =>
-        Prepare(sql, values).ExecuteScalar() as string;
+    public string? Text(string sql, params ReadOnlySpan<object?> values)
+    {
+        if (pending is null)
+        {
+            return writer.Prepare(sql, values).ExecuteScalar() as string;
+        }
+
+        var link = Reader();
+        try
+        {
+            return link.Prepare(sql, values).ExecuteScalar() as string;
+        }
+        finally
+        {
+            readers.Add(link);
+        }
+    }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object?> values)
     {
-        using var reader = Prepare(sql, values).ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
+        if (pending is null)
         {
-            rows.Add(read(reader));
+            return Rows(writer.Prepare(sql, values), read);
         }
 
-        return rows;
+        var link = Reader();
+        try
+        {
+            return Rows(link.Prepare(sql, values), read);
+        }
+        finally
+        {
+            readers.Add(link);
+        }
     }
 
     /// <summary>Finishes the transactions that are waiting, then closes the file.</summary>
@@ -121,12 +248,23 @@ internal sealed class Database : IAsyncDisposable
     {
         queue.CompleteAdding();
         await worker.ConfigureAwait(false);
-        foreach (var command in commands.Values)
+        writer.Dispose();
+        while (readers.TryTake(out var reader))
         {
-            command.Dispose();
+            reader.Dispose();
+        }
+    }
+
+    private static List<T> Rows<T>(SqliteCommand command, Func<SqliteDataReader, T> read)
+    {
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
         }
 
-        connection.Dispose();
+        return rows;
     }
 
     // SQLite's own words name neither the file nor what the person starting the server can do about it.
@@ -137,6 +275,27 @@ internal sealed class Database : IAsyncDisposable
                 error)
             : new IOException(
                 $"'{Path.GetFullPath(file)}' cannot be read ({error.Message}). Move it away to begin afresh.", error);
+
+    private Task<T> OnWriter<T>(Func<T> work)
+    {
+        var transaction = new Task<T>(work, TaskCreationOptions.RunContinuationsAsynchronously);
+        queue.Add(() => transaction.RunSynchronously(TaskScheduler.Default));
+        return transaction;
+    }
+
+    /// <summary>A connection for reading side by side, which sees only what has been committed.</summary>
+    private Link Reader()
+    {
+        if (readers.TryTake(out var reader))
+        {
+            return reader;
+        }
+
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        return new Link(connection);
+    }
 
     private void Work()
     {
@@ -153,40 +312,108 @@ internal sealed class Database : IAsyncDisposable
             Execute("BEGIN IMMEDIATE");
             var result = work();
             Execute("COMMIT");
+            onUndo.Clear();
             afterCommit.ForEach(action => action());
             return result;
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFull or SqliteInputOutput or SqliteReadOnly
-            or SqlitePermissionDenied or SqliteCannotOpen)
+        catch (SqliteException error) when (IsStorageFault(error))
         {
-            var cause = error.SqliteErrorCode == SqliteFull ? "the disk is full" : error.Message;
-            throw new StorageFault($"'{Path.GetFullPath(file)}' cannot be written to: {cause}.", error);
+            throw Fault(error);
         }
         finally
         {
             afterCommit.Clear();
 
             // Asked, not assumed: after some faults, such as a full disk, SQLite has rolled back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (InTransaction)
             {
                 Execute("ROLLBACK");
+            }
+
+            Mend();
+        }
+    }
+
+    private bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    private static bool IsStorageFault(SqliteException error) => error.SqliteErrorCode is SqliteFull
+        or SqliteInputOutput or SqliteReadOnly or SqlitePermissionDenied or SqliteCannotOpen;
+
+    private StorageFault Fault(SqliteException error)
+    {
+        var cause = error.SqliteErrorCode == SqliteFull ? "the disk is full" : error.Message;
+        return new StorageFault($"'{Path.GetFullPath(file)}' cannot be written to: {cause}.", error);
+    }
+
+    /// <summary>
+    /// Commits the writes of every request side by side that waits, in one transaction, since a commit costs much
+    /// more than a write. A request whose writes fail is taken back alone, unless the failure ended the transaction.
+    /// </summary>
+    private void CommitSides()
+    {
+        List<(Pending Side, TaskCompletionSource Committed)> group = [];
+        while (sides.TryDequeue(out var entry))
+        {
+            group.Add(entry);
+        }
+
+        var failed = new Dictionary<TaskCompletionSource, Exception>();
+        try
+        {
+            Commit(() => Write(group, failed));
+        }
+        catch (Exception error)
+        {
+            foreach (var (side, committed) in group.Where(entry => !failed.ContainsKey(entry.Committed)))
+            {
+                side.Undo();
+                failed[committed] = error;
+            }
+        }
+
+        foreach (var (_, committed) in group)
+        {
+            if (failed.TryGetValue(committed, out var error))
+            {
+                committed.SetException(error);
+            }
+            else
+            {
+                committed.SetResult();
             }
         }
     }
 
-    private SqliteCommand Prepare(string sql, ReadOnlySpan<object?> values)
+    private bool Write(
+        List<(Pending Side, TaskCompletionSource Committed)> group, Dictionary<TaskCompletionSource, Exception> failed)
     {
-        if (!commands.TryGetValue(sql, out var command))
+        foreach (var (side, committed) in group)
         {
-            command = commands[sql] = new SqliteCommand(sql, connection);
+            Execute("SAVEPOINT side");
+            try
+            {
+                side.Writes.ForEach(write => write());
+                Execute("RELEASE side");
+            }
+            catch (SqliteException error) when (InTransaction)
+            {
+                Execute("ROLLBACK TO side; RELEASE side");
+                side.Undo();
+                failed[committed] = IsStorageFault(error) ? Fault(error) : error;
+                continue;
+            }
+
+            onUndo.AddRange(side.OnUndo);
         }
 
-        command.Parameters.Clear();
-        for (var index = 0; index < values.Length; index++)
-        {
-            command.Parameters.AddWithValue($"${index + 1}", values[index] ?? DBNull.Value);
-        }
+        return true;
+    }
 
-        return command;
+    /// <summary>Mends memory after a transaction that did not commit; a commit leaves nothing to mend.</summary>
+    private void Mend()
+    {
+        var mending = onUndo.ToList();
+        onUndo.Clear();
+        mending.ForEach(action => action());
     }
 }

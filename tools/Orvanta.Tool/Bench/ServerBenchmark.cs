@@ -5,55 +5,108 @@ using Orvanta.Server;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// Fifty players on one server, each sending its next request as soon as the last is answered. Signing up is not
-/// timed, nor is a first run on another server, during which the runtime optimises the code.
+/// One, ten and fifty players on a server of their own, each sending its next request as soon as the last is
+/// answered. Each figure is the median of several rounds, with the farthest that a round strayed from it. Signing up
+/// is not timed, nor is a first run on another server, during which the runtime optimises the code.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
-    private const int Clients = 50;
-    private const int WarmUpRounds = 80;
-    private const int Rounds = 40;
-    private const int FirstBattle = 99;
+    private const int WarmUpPlayers = 10;
+    private const int WarmUpPlays = 20;
+    private const int Rounds = 5;
+
+    /// <summary>Each round sends at least this many requests, so that its 99th percentile means something.</summary>
+    private const int RequestsPerRound = 1200;
+
+    /// <summary>The requests of one visit to town and one battle.</summary>
+    private const int RequestsPerPlay = 6;
+
     private const int WorldChat = 2;
 
+    /// <summary>A round that strays further than this share from the median makes the figures doubtful.</summary>
+    private const double TrustedSpread = 0.2;
+
+    private static readonly int[] PlayerCounts = [1, 10, 50];
+
     private readonly ConcurrentBag<double> milliseconds = [];
+    private readonly List<string> doubts = [];
     private int errors;
 
     public string Name => "server";
 
+
     public IEnumerable<Figure> Measure()
     {
-        Run(WarmUpRounds).GetAwaiter().GetResult();
-        var seconds = Run(Rounds).GetAwaiter().GetResult();
-        var sorted = milliseconds.Order().ToList();
+        Run(WarmUpPlayers, 1, WarmUpPlays).GetAwaiter().GetResult();
+        var load = new MachineLoad();
+        var figures = PlayerCounts.SelectMany(players => Measure(players).GetAwaiter().GetResult()).ToList();
+        var others = load.OthersShare();
+        figures.Add(new("server-errors", errors));
+        if (others is { } share)
+        {
+            figures.Add(new("server-others-cpu-percent", Math.Round(share * 100)));
+            if (share > MachineLoad.TrustedOthersShare)
+            {
+                doubts.Add($"other programs took {share:P0} of the machine's {Environment.ProcessorCount} cores");
+            }
+        }
+
+        foreach (var figure in figures)
+        {
+            yield return figure;
+        }
+
+        if (doubts.Count > 0)
+        {
+            Console.WriteLine($"# Not to be trusted: {string.Join("; ", doubts)}.");
+        }
+    }
+
+    private async Task<List<Figure>> Measure(int players)
+    {
+        var plays = Math.Max(1, RequestsPerRound / RequestsPerPlay / players);
+        var rounds = await Run(players, Rounds, plays);
         return
         [
-            new("server-p50-ms", sorted[sorted.Count / 2]),
-            new("server-p99-ms", sorted[sorted.Count * 99 / 100]),
-            new("server-requests-per-s", Math.Round(sorted.Count / seconds)),
-            new("server-errors", errors),
+            Summary($"server-{players}-p50-ms", rounds.Select(round => round.P50)),
+            Summary($"server-{players}-p99-ms", rounds.Select(round => round.P99)),
+            Summary($"server-{players}-requests-per-s", rounds.Select(round => round.PerSecond)),
         ];
     }
 
-    /// <summary>The quest that a new knight may play most often.</summary>
-    private static Entity_Quest.Param? Battle(ServerOptions options) =>
-        TableSet.Load(Path.Combine(options.ContentFolder, "table", "pack")).Quest.param
-            .Where(row => row is { type: <= (int)QuestType.MAIN, id: not FirstBattle, quest_id: < 1 or FirstBattle })
-            .MaxBy(row => row.count == 0 ? int.MaxValue : row.count);
+    private Figure Summary(string name, IEnumerable<double> rounds)
+    {
+        var sorted = rounds.Order().ToList();
+        var median = sorted[sorted.Count / 2];
+        var spread = sorted.Max(value => Math.Abs(value - median));
+        if (spread > TrustedSpread * median)
+        {
+            doubts.Add($"the rounds of {name} strayed {spread / median:P0} from their median");
+        }
 
-    private async Task<double> Run(int rounds)
+        return new(name, Math.Round(median, 2), Math.Round(spread, 2));
+    }
+
+    private async Task<List<(double P50, double P99, double PerSecond)>> Run(int players, int rounds, int plays)
     {
         using var data = new ScratchFolder();
         var options = ServerOptions.OfProject(data.Path) with { Seed = 1 };
-        var quest = Battle(options);
+        var story = StoryQuests.InOrder(options.ContentFolder);
         await using var server = await LocalServer.StartAsync(options);
-        var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => SignUp(server.Address, number)));
+        var clients = await Task.WhenAll(Enumerable.Range(0, players).Select(number => SignUp(server.Address, number)));
+        var results = new List<(double, double, double)>();
+        for (var round = 0; round < rounds; round++)
+        {
+            milliseconds.Clear();
+            var started = Stopwatch.GetTimestamp();
+            await Play(clients, story, round * plays, plays);
+            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var sorted = milliseconds.Order().ToList();
+            results.Add((sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100], sorted.Count / seconds));
+        }
 
-        milliseconds.Clear();
-        var started = Stopwatch.GetTimestamp();
-        await PlayRounds(clients, quest, rounds);
         Array.ForEach(clients, client => client.Dispose());
-        return Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return results;
     }
 
     private async Task<WireClient> SignUp(Uri server, int number)
@@ -65,27 +118,30 @@ internal sealed class ServerBenchmark : IBenchmark
         return client;
     }
 
-    private Task PlayRounds(WireClient[] clients, Entity_Quest.Param? quest, int rounds) =>
+    /// <summary>Each player plays the story on from where the last round left it.</summary>
+    private Task Play(WireClient[] clients, List<int> story, int first, int plays) =>
         Task.WhenAll(clients.Select(async client =>
         {
-            for (var round = 0; round < rounds; round++)
+            for (var play = first; play < first + plays; play++)
             {
                 await Send(client, MessageMode.U_SCENE_LOGIN);
                 await Send(client, MessageMode.U_GET_FRIEND_LIST);
-                await Send(client, MessageMode.U_SEND_CHAT, WorldChat, "Well met!");
+
+                // A new knight may not chat yet, which the server has to find out all the same.
+                await Send(client, [EReturnCode.CAN_NOT_USE_CHAT], MessageMode.U_SEND_CHAT, WorldChat, "Well met!");
                 await Send(client, MessageMode.U_GET_QUEST_COUNT);
-                await Fight(client, quest);
+                await Fight(client, story[play % story.Count]);
             }
         }));
 
-    private async Task Fight(WireClient client, Entity_Quest.Param? quest)
+    private async Task Fight(WireClient client, int questId)
     {
         // Running out of the day's plays or of room is the rules at work, not an error.
         EReturnCode[] limits =
             [EReturnCode.QUEST_COUNT_LIMIT, EReturnCode.MAINSTORY_COUNT_ZERO, EReturnCode.INVENTORY_SPACE_NOT_ENOUGH];
-        if (quest is not null && await Send(client, limits, MessageMode.U_START_BATTLE, quest.id, true))
+        if (await Send(client, limits, MessageMode.U_START_BATTLE, questId, true))
         {
-            await Send(client, MessageMode.U_BATTLE_RESULT, quest.id, "[]", "[]", "[]", "{}");
+            await Send(client, MessageMode.U_BATTLE_RESULT, questId, "[]", "[]", "[]", "{}");
         }
     }
 

@@ -1,0 +1,29 @@
+using Microsoft.Data.Sqlite;
+
+namespace Orvanta.Server.Tests;
+
+public sealed class KeptPlayerTests : ServerTest
+{
+    [Fact]
+    public async Task AKnightChangedInTheFileFromOutsideIsServedAsChangedAtTheNextRequest()
+    {
+        var knight = await NewKnight();
+        (await knight.Ok(U_GET_USER_DATA)).Data["exp"].Is("0");
+
+        // As a tool that sets up a test does, on a connection of its own while the server runs.
+        var file = Path.Combine(OptionsIn(Root).DataFolder, "server.db");
+        using (var outside = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            outside.Open();
+            using var command = new SqliteCommand(
+                "UPDATE players SET state = json_set(state, '$.Exp', 75) WHERE account = $id", outside);
+            command.Parameters.AddWithValue("$id", knight.Id);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        (await knight.Ok(U_GET_USER_DATA)).Data["exp"].Is("75");
+        await knight.Ok(U_UPDATE_INIT_TEACH, 1);
+        await Restart();
+        (await knight.Ok(U_GET_USER_DATA)).Data["exp"].Is("75");
+    }
+}
