@@ -1,3 +1,4 @@
+using Orvanta.Client.Battle;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
@@ -44,7 +45,7 @@ public static class ScreenRoutes
         new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
-        new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
+        new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => PvpFightDoor.RankedFromStanding()),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
         new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
         new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
