@@ -83,7 +83,9 @@ public partial class PVPBattle
         List<SkillData?> skills = SkillsOf(Actor);
         int slot = StrategyOf(Actor).ElementAtOrDefault(StrategyRound(CurRound, StrategySkillFieldCount) - 1);
         _tempSkillID = skills.ElementAtOrDefault(slot)?.id ?? 0;
-        if (!SkillCountAvaible(slot))
+
+        // A plan may name a skill that the knight has since unlearned: it strikes as it can instead.
+        if (!skillTable.dicParam.ContainsKey(_tempSkillID) || !SkillCountAvaible(slot))
         {
             _tempSkillID = skills.ElementAtOrDefault(0)?.id ?? 0;
             string side = Actor.IsMonster ? "Enemy" : "Knight";

@@ -103,7 +103,7 @@ public partial class PVPBattle : QuestBattle
         TransCutStateEvents = Stage.platformAnimator?.GetBehaviours<AnimatorStateEvent>() ?? [];
         foreach (var stateEvent in TransCutStateEvents)
         {
-            stateEvent.OnStateExitEvent.AddListener(() => _cutSceneWaiting = false);
+            stateEvent.OnStateExitEvent.AddListener(EndShowWait);
         }
 
         Run(LoadAsset(BattleAsset.PreviewCameras, PvpAsset.ShowCamera, OnCameraRigLoaded));
@@ -119,6 +119,17 @@ public partial class PVPBattle : QuestBattle
         VFX_Loop02 = TakeShow(SOUND_LOOP_02);
         VFX_Loop03 = TakeShow(SOUND_LOOP_03);
     }
+
+    /// <summary>The arena's stand and the rig outlive no fight, but nothing of this one may stay bound to them.</summary>
+    protected override void OnDestroyed()
+    {
+        Array.ForEach(TransCutStateEvents, stateEvent => stateEvent.OnStateExitEvent.RemoveListener(EndShowWait));
+        Array.ForEach(TransCutCamStateEvents,
+            stateEvent => stateEvent.OnStateExitEvent.RemoveListener(OnOpeningCutSceneComplete));
+        base.OnDestroyed();
+    }
+
+    private void EndShowWait() => _cutSceneWaiting = false;
 
     /// <summary>The arena's particles of a show, found by name and kept switched off until the show.</summary>
     private static ParticleEmitter? TakeShow(string name)
