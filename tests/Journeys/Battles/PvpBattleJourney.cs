@@ -34,7 +34,9 @@ public static class PvpBattleJourney
         {
             player.WaitUntil(() => battle.PVPEnd || battle.TotalActionCounts >= PVPBattle.PVP_STAGE_ROUND_1,
                 "the first show", FightSeconds);
-            player.Shot("pvp-show", 2);
+            player.Shot("pvp-show", 1);
+            player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
+                "the show to be seen through the arena's own cameras");
         }
 
         player.WaitForResult();

@@ -41,11 +41,14 @@ public partial class PVPBattle
             preloadPVPEnemyList.Add(_uid);
         }
 
-        Run(EnemyKnightSetup(preloadPVPEnemyList.Count - 1, _uid, _data));
+        Run(EnemyKnightSetup(preloadPVPEnemyList.Count - 1, _uid, _data, true));
     }
 
-    /// <summary>Builds the knight of a record, or stands an opponent already built on the slot of its place.</summary>
-    public Routine EnemyKnightSetup(int _posIdx, string _uid, MatchData? _data)
+    /// <summary>
+    /// Builds the knight of a record, or stands an opponent already built on the slot of its place. Whether it is
+    /// called to preload changes nothing: the cache tells which of the two is wanted.
+    /// </summary>
+    public Routine EnemyKnightSetup(int _posIdx, string _uid, MatchData? _data, bool _isPreload)
     {
         if (preloadAvatarCache.ContainsKey(_uid))
         {

@@ -96,7 +96,7 @@ public partial class PVPBattle
     }
 
     /// <summary>One of the knights still standing strikes a pose; after a double fall there is nobody to.</summary>
-    private Routine StrikeWinningPose()
+    internal Routine StrikeWinningPose()
     {
         List<CharacterMain> standing = Living(UnitKind.Knight);
         if (standing.Count == 0)

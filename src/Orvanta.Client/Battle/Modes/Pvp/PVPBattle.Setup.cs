@@ -83,7 +83,7 @@ public partial class PVPBattle
 
         foreach (var (position, enemy) in enemies.Index())
         {
-            yield return Wait.For(EnemyKnightSetup(position, enemy.Uid, null));
+            yield return Wait.For(EnemyKnightSetup(position, enemy.Uid, null, false));
         }
 
         preloadAvatarCache.Clear();

@@ -40,6 +40,9 @@ public partial class PVPBattle
             yield break;
         }
 
+        // The show has the screen to itself; the turn that follows brings both HUDs back.
+        battleUIRef.Node.Active = false;
+        SetActive(pvpBattleUIRef?.Node, false);
         CutSceneCameraStep = -1;
         ProcessCutSceneCamera();
         yield return Wait.While(() => _cutSceneWaiting);

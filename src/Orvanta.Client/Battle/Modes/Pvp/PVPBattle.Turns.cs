@@ -42,7 +42,7 @@ public partial class PVPBattle
             if (TotalActionCounts > PVP_STAGE_ROUND_LIMITATION)
             {
                 // The totals themselves decide, not the numbers that the HUD is still counting up.
-                Run(ProcessQuitBattle(GetTotalDmg(UnitKind.Knight) >= GetTotalDmg(UnitKind.Monster)));
+                Run(ProcessQuitBattle(WinsOnTotals()));
                 yield break;
             }
         }
@@ -88,13 +88,19 @@ public partial class PVPBattle
         if (!skillTable.dicParam.ContainsKey(_tempSkillID) || !SkillCountAvaible(slot))
         {
             _tempSkillID = skills.ElementAtOrDefault(0)?.id ?? 0;
-            string side = Actor.IsMonster ? "Enemy" : "Knight";
-            Log.Info($"::PVPBattle:: --> {side} SkillCount Not Enough! Use Default Skill Instead. "
-                + $"CountLeft: {PointsOf(Actor)}");
+            Log.Info(Actor.IsMonster
+                ? $"::PVPBattle:: --> Enemy SkillCount Not Enough! Use Default Skill Instead. CountLeft: {EnemySkillCounter}"
+                : $"::PVPBattle:: --> Knight SkillCount Not Enough! Use Default Skill Instead. CountLeft: {skillCounter}");
         }
 
         CheckSkillAnimationAndGoOn();
     }
+
+    /// <summary>
+    /// Whether the player's side wins once the last action has passed: on the sides' totals themselves, not on the
+    /// numbers that the HUD is still counting up to them. Equal totals go to the player.
+    /// </summary>
+    public bool WinsOnTotals() => GetTotalDmg(UnitKind.Knight) >= GetTotalDmg(UnitKind.Monster);
 
     /// <summary>The round of the strategy: its rounds repeat once the last has been used.</summary>
     public static int StrategyRound(int round, int rounds)
