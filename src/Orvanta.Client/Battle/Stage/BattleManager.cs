@@ -56,7 +56,7 @@ public sealed partial class BattleManager : OrvantaSceneBase
         QuestType.Team => new CooperationBattle(),
         QuestType.Guild => new GuildCoopBattle(),
         QuestType.CHALLENGE => new ChallengeBattle(),
-        QuestType.PVP => null,
+        QuestType.PVP => new PVPBattle(),
         _ when quest.conditions_id == CountdownCondition => new CountdownQuestBattle(),
         QuestType.ISLAND => new QuestBattle(),
         _ => new BranchBattle(),

@@ -1,3 +1,4 @@
+using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 
@@ -45,7 +46,7 @@ public static partial class ScreenRoutes
         new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
-        new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
+        new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => PvpFightDoor.RankedFromStanding()),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
         new(QuestBoard, "The quest board", ScreenHome.Bar, QuestBoardOfBar),

@@ -1,0 +1,82 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// A ranked fight in the arena, through the screens and against the local server: the film and the versus intro,
+/// thirty actions with the arena's two shows, and the result, which the server has scored. Until the arena's lobby
+/// opens, the hub's arena door goes straight into the fight.
+/// </summary>
+public static class PvpBattleJourney
+{
+    private const float FightSeconds = 900;
+
+    [Journey("pvp-battle")]
+    public static void FightRanked(Player player)
+    {
+        player.StartInTown();
+        SavedKnight.Rewrite(player, knight =>
+            knight.StartOver(EJob.warrior).AtLevel(12).Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]));
+        UICanvasBase.GetUI<MainUI>()?.UpdateBtnLockState();
+        int before = PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
+
+        player.Tap("MainUI/btnPvp");
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
+        var battle = (PVPBattle)BattleManager.RunningBattle!;
+        player.WaitUntil(() => battle.pvpBattleStartRef?.Node.ActiveInHierarchy == true, "the versus intro", 120);
+        player.Shot("pvp-intro", 0.8f);
+        player.WaitUntil(() => battle is { IsBattleStart: true, TotalActionCounts: >= 3 }, "the fight", 120);
+        player.Shot("pvp-mid-fight");
+        player.Expect(battle.characList.Exists(unit => unit.IsMonster && unit is CharacterKnight),
+            "the opponents to be knights");
+        if (!battle.PVPEnd && battle.TotalActionCounts < PVPBattle.PVP_STAGE_ROUND_1)
+        {
+            player.WaitUntil(() => battle.PVPEnd || battle.TotalActionCounts >= PVPBattle.PVP_STAGE_ROUND_1,
+                "the first show", FightSeconds);
+            player.Shot("pvp-show", 1);
+            player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
+                "the show to be seen through the arena's own cameras");
+        }
+
+        player.WaitForResult();
+        player.Shot("pvp-result", 3);
+        player.Expect(FightsToday() == before + 1, "the fight to use one of the day's free fights");
+
+        // Again, from the result: a free fight while there are any, given up at once, which the server hears of.
+        var second = FightAgain(player, battle);
+        player.Expect(FightsToday() == before + 2, "the rematch to use a free fight");
+        GiveUp(player, second);
+
+        // Then, with the day's free fights used, a ticket pays.
+        int allowed = OrvantaTable.Quest[QuestRules.ArenaQuestId].count;
+        SavedKnight.Rewrite(player, knight => knight.Played(QuestRules.ArenaQuestId, allowed).Stock(QuestRules.ArenaTicketId, 1));
+        var third = FightAgain(player, second);
+        player.Expect(PlayerData.instance.ListArenaTickets.Sum(ticket => ticket.amount) == 0, "the rematch to take the ticket");
+        GiveUp(player, third);
+        player.LeaveResult();
+        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+    }
+
+    private static int FightsToday() => PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
+
+    private static PVPBattle FightAgain(Player player, PVPBattle finished)
+    {
+        player.WaitForResult();
+        player.Tap("PvpPlayAgainBtn");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle { IsBattleStart: true } next && next != finished,
+            "the next fight", 120);
+        return (PVPBattle)BattleManager.RunningBattle!;
+    }
+
+    /// <summary>A fight given up is lost: the result screen opens only on the server's answer to the report.</summary>
+    private static void GiveUp(Player player, PVPBattle battle)
+    {
+        player.Tap("BattleUI/PVPQuitBtn");
+        player.Tap("confirmButton");
+        player.WaitForResult();
+        player.Expect(battle is { PVPEnd: true } && battle.TotalActionCounts <= 2, "the fight to end where it was given up");
+        player.WaitUntil(() => player.Sees("Defeat"), "the defeat");
+    }
+}
