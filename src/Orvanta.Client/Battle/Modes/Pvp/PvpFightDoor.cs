@@ -1,0 +1,106 @@
+using Orvanta.Client.Network;
+using Orvanta.Client.UI;
+
+namespace Orvanta.Client.Battle;
+
+/// <summary>
+/// The way into an arena fight, from the arena's buttons and from a result screen's "again": a ranked fight asks the
+/// server for an opponent, paid by one of the day's free fights or else by an arena ticket; a friendly fight takes the
+/// opponent already found. Either fills the battle's arguments and enters the arena's battle scene behind the curtain.
+/// </summary>
+public static class PvpFightDoor
+{
+    public const int NoTicketMessage = 443;
+    public const int NotOpenMessage = 2008;
+    public const int NoMatchMessage = 1411;
+
+    private static readonly Dictionary<EReturnCode, int> Refusals = new()
+    {
+        [EReturnCode.PVP_NOTOPENED] = NotOpenMessage,
+        [EReturnCode.PVP_MATCH_NOT_AVAILABLE] = NoMatchMessage,
+    };
+
+    private static Entity_Quest.Param? Quest => OrvantaTable.Quest.Get(QuestRules.ArenaQuestId);
+
+    /// <summary>The day's free fights, and how many of them are used.</summary>
+    public static (int Used, int Allowed) FreeFights() =>
+        (PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId), Quest?.count ?? 0);
+
+    /// <summary>Whether the next ranked fight is free; once the day's free fights are used, it costs a ticket.</summary>
+    public static bool NextIsFree()
+    {
+        var (used, allowed) = FreeFights();
+        return used < allowed;
+    }
+
+    /// <summary>
+    /// Starts a ranked fight. A player with no free fight and no ticket is told so and stays. A refused start says why
+    /// and stays too. <paramref name="onLeaving"/> runs once the fight is sure, just before the battle scene loads.
+    /// </summary>
+    public static void Ranked(PvpFightTerms terms, Action? onLeaving = null)
+    {
+        var free = NextIsFree();
+        if (!free && PlayerData.instance.ListArenaTickets.Count == 0)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, NoTicketMessage);
+            return;
+        }
+
+        if (Quest is not { } quest)
+        {
+            return;
+        }
+
+        OrvantaUIRoot.instance.SetLoadingUI(true, true, () =>
+            OrvantaMessageMgr.RequestStartPvp(new UStartPvp { QuestId = quest.id, MinusType = free }, reply =>
+            {
+                if (reply.Succeeded)
+                {
+                    Enter(quest, reply, terms, onLeaving);
+                }
+                else
+                {
+                    Refuse(reply.ReturnCode);
+                }
+            }));
+    }
+
+    /// <summary>Starts a friendly fight against the opponent that a search found. It costs nothing.</summary>
+    public static void Friendly(DFriendlyPvp opponent, PvpFightTerms terms, Action? onLeaving = null)
+    {
+        if (Quest is { } quest)
+        {
+            OrvantaUIRoot.instance.SetLoadingUI(true, true, () => Enter(quest, opponent, terms, onLeaving));
+        }
+    }
+
+    /// <summary>The arguments of the battle scene for a fight against this opponent.</summary>
+    public static BattleMainArgs ArgsFor(Entity_Quest.Param quest, DStartPvp opponent, PvpFightTerms terms) => new()
+    {
+        questId = quest.id,
+        sceneId = quest.GetSceneIds(),
+        stageNum = 0,
+        previousSceneName = terms.ReturnScene,
+        previousSceneSetting = terms.ReturnScreen,
+        pvpStrategyList = terms.Strategy,
+        pvpData = opponent,
+        pvpOriScore = terms.Score,
+        skillFieldCount = terms.SkillFieldCount,
+    };
+
+    private static void Enter(Entity_Quest.Param quest, DStartPvp opponent, PvpFightTerms terms, Action? onLeaving)
+    {
+        // The arena's standing changes with the fight, so it is fetched afresh on the way back.
+        PlayerData.instance.PVPData?.ForceUpdate = true;
+        onLeaving?.Invoke();
+        OrvantaSceneManager.instance.LoadScene(OrvantaTable.Scene[quest.scene_id_01].scene_name,
+            ArgsFor(quest, opponent, terms));
+    }
+
+    private static void Refuse(EReturnCode code)
+    {
+        var text = Refusals.TryGetValue(code, out var message) ? OrvantaTable.Message.Get(message)?.message : $"{code}";
+        OrvantaUIRoot.instance.ShowMsgBox(false, text);
+        OrvantaUIRoot.instance.SetLoadingUI(false, true);
+    }
+}
