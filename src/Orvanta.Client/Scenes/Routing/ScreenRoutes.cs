@@ -43,7 +43,7 @@ public static class ScreenRoutes
         new(Gacha, "Summoning", ScreenHome.Hall, NotBuilt),
         new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
-        new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
+        new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.Enter()),
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
         new(Island, "The island", ScreenHome.Anywhere, NotBuilt),

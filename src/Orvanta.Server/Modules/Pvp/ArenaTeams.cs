@@ -6,6 +6,24 @@ namespace Orvanta.Server;
 /// </summary>
 internal static class ArenaTeams
 {
+    /// <summary>The ranking whose detail is a knight's defence team.</summary>
+    public const string RankingKind = "pvp";
+
+    /// <summary>
+    /// The knights who defend for a ranked knight: a computer-run knight's arena team, or a player's saved team as far
+    /// as its members can still be found.
+    /// </summary>
+    public static List<Player> DefenceOf(Call call, Player knight)
+    {
+        if (!knight.IsComputer)
+        {
+            return [.. Members(knight).Select(call.Find).OfType<Player>()];
+        }
+
+        var team = Array.Find(call.Rules.Content.Arena.Teams, team => team.Members.Any(member => $"{member}" == knight.Id));
+        return team is null ? [knight] : Opponents.Members(call, team);
+    }
+
     /// <summary>The team as the wire carries it: the player's own id, then the members in order.</summary>
     public static List<string> Members(Player player) => [player.Id, .. player.ArenaTeam];
 

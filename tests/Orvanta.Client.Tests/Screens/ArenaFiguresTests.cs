@@ -1,0 +1,20 @@
+namespace Orvanta.Client.Tests;
+
+public sealed class ArenaFiguresTests
+{
+    [Theory]
+    [InlineData(1, 12, 345, "3.48%")]
+    [InlineData(1, 1, 1, "100.00%")]
+    [InlineData(0, 12, 345, "－%")]
+    [InlineData(1, 0, 0, "－%")] // Nobody ranked: no share of nobody.
+    public void TheShareOfTheRankingIsRoundedAndADashWhereThereIsNone(int rank, int order, int total, string shown) =>
+        Assert.Equal(shown, ArenaFigures.Percent(rank, order, total));
+
+    [Theory]
+    [InlineData(0, 60, 1f)]
+    [InlineData(59, 60, 0f)]
+    [InlineData(-1, 60, 1f)]
+    [InlineData(0, 1, 1f)]
+    public void FocusBringsTheRowToTheTopWherePositionOneIsTheTop(int index, int rows, float position) =>
+        Assert.Equal(position, ArenaFigures.FocusPosition(index, rows), 3);
+}
