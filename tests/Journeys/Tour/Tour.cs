@@ -48,6 +48,7 @@ public sealed partial class Tour(Player player)
         tour.SitAtTheRoundTable();
         tour.VisitTheBar();
         tour.FoundAGuild();
+        tour.VisitTheArena();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();
         tour.Report();

@@ -58,7 +58,9 @@ public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
         RankText.Text = data.Rank == 0 ? ArenaFigures.None : RankLabel(data.Rank);
         RankNameText.Text = data.Rank == 0 ? ArenaFigures.None : shown?.name ?? "";
         CurPointText.Text = Figures.Count(data.Score);
-        InfoContentText.Text = OrvantaTable.Message.GetString(InfoMessage, PVPCtrlRef.OrderPercentage, shown?.macro_skill ?? 0);
+        // The share is written as the lobby writes it, so that an unplaced player reads a dash and not "top 0%".
+        var share = ArenaFigures.Percent(data.Rank, data.Order, data.Total);
+        InfoContentText.Text = OrvantaTable.Message.GetString(InfoMessage, share, shown?.macro_skill ?? 0);
         CoinCountText.Text = Figures.Count(shown?.reward_arena ?? 0);
         DymondCountText.Text = Figures.Count(shown?.reward_diamondfree ?? 0);
 
@@ -106,7 +108,7 @@ public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
         : new(
             RankLabel(rank.id),
             rank.name,
-            Figures.Format("{0}%", rank.scale * 100),
+            ArenaFigures.Share(rank.scale),
             Figures.Count(rank.reward_diamondfree),
             Figures.Count(rank.reward_arena),
             isSelected);

@@ -13,11 +13,17 @@ public static class ArenaFigures
     public static float? OrderPercentage(int order, int total) =>
         total > 0 ? GeneralUtility.LimitFloat((float)order / total, 4) * 100 : null;
 
-    /// <summary>The share as the lobby shows it, two decimals and a percent sign, or a dash.</summary>
+    /// <summary>The share as the lobby shows it, two decimals and a percent sign, or a dash while unplaced.</summary>
     public static string Percent(int rank, int order, int total) =>
-        rank == 0 || OrderPercentage(order, total) is not { } share
+        rank == 0 || order == 0 || OrderPercentage(order, total) is not { } share
             ? Figures.Format("{0}%", None)
             : Figures.Format("{0:F2}%", share);
+
+    /// <summary>
+    /// A rank's share of the arena, given as a fraction, in percent: a single-precision 0.15 is 15%, not the
+    /// 15.000001% that its float times 100 writes.
+    /// </summary>
+    public static string Share(float scale) => Figures.Format("{0}%", Math.Round((double)scale * 100, 4));
 
     /// <summary>A count, or the dash while it is 0.</summary>
     public static string CountOrNone(int value) => value == 0 ? None : Figures.Count(value);

@@ -105,6 +105,7 @@ public sealed class PVPTeammateObj : Component
     {
         OrvantaMessageMgr.RequestChangeSuit(new UChangeSuit { User_ID = role.Uid, Suit_ID = $"{suitKey}" }, reply =>
         {
+            OrvantaUIRoot.instance.SetConnectingUI(false);
             if (!reply.Succeeded || !this.IsAlive())
             {
                 return;
