@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
@@ -55,12 +56,13 @@ public static class PvpJourney
         player.WithRefusal(MessageMode.U_START_PVP, EReturnCode.PVP_NOTOPENED, () =>
         {
             player.Tap("Btn_Fight");
-            player.WaitForText("This fight uses one of today's free fights");
+            player.WaitForText("It uses one of today's free fights");
             player.Tap("confirmButton");
-            player.Dismiss("The arena is closed");
+            player.Dismiss("The arena is not open yet");
         });
         player.Expect(Me.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId) == used, "no free fight spent");
         player.Expect(player.Visible<UIPVP>() is not null, "the lobby still open");
+        FightARankedBout(player);
     }
 
     [Journey(Name, Act = 2)]
@@ -78,6 +80,34 @@ public static class PvpJourney
         player.Tap("UIPVP/ReturnBtn");
         player.WaitUntil(() => player.Visible<UIPVP>() is null, "the lobby to close");
         player.WaitFor<MainUI>();
+    }
+
+    /// <summary>A ranked fight by the saved plan, after which the lobby comes back with the points that it brought.</summary>
+    private static void FightARankedBout(Player player)
+    {
+        const int Points = 300;
+        SavedKnight.Edit(player, knight => knight.WithArenaPoints(Points, 2));
+        var plan = Me.PVPData!.StrategyList.ToDictionary(entry => entry.Key, entry => entry.Value.ToList());
+        Me.PVPData.ForceUpdate = true;
+        player.Tap("UIPVP/ReturnBtn");
+        player.WaitFor<MainUI>();
+        var lobby = OpenLobby(player);
+        player.Expect(lobby.PVPData.Score == Points, $"{Points} points before the fight");
+        player.Tap("Btn_Fight");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena's battle", 60);
+        var duel = (PVPBattle)BattleManager.RunningBattle!;
+        player.Expect(plan.All(entry => duel.args.pvpStrategyList.GetValueOrDefault(entry.Key)?.SequenceEqual(entry.Value) == true),
+            "the battle by the saved plan");
+        player.Expect(duel.args.skillFieldCount == OrvantaTable.PvpRank[2].macro_skill, "the second rank's rounds");
+        player.WaitForResult();
+        player.Shot("pvp-result", 2);
+        player.LeaveResult();
+        var back = player.WaitFor<UIPVP>(60);
+        player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
+        player.Expect(back.PVPData.Score != Points, $"new points after the fight, not still {Points}");
+        player.Expect(player.Sees(Figures.Count(back.PVPData.Score)), "the new points shown");
+        player.Shot("pvp-after");
     }
 
     private static UIPVP OpenLobby(Player player)

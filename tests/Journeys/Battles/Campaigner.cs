@@ -68,6 +68,9 @@ public sealed class Campaigner
         return Reports[^1];
     }
 
+    /// <summary>Watches the battle that is running, for <see cref="ComeHome"/> to see it let go.</summary>
+    public void WatchBattle() => lastBattle = WatchRunningBattle();
+
     public void ComeHome()
     {
         player.WaitUntil(

@@ -105,6 +105,14 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Gives the knight points in the arena, and the rank that they reach there.</summary>
+    public SavedKnight WithArenaPoints(int points, int rank)
+    {
+        state["Arena"]!["Score"] = points;
+        state["Arena"]!["Rank"] = rank;
+        return this;
+    }
+
     /// <summary>Puts one of each of these items into the bag.</summary>
     public SavedKnight Carry(params int[] itemIds)
     {

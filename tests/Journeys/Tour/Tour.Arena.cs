@@ -1,3 +1,4 @@
+using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
@@ -41,6 +42,39 @@ public sealed partial class Tour
         player.WaitForText("Their team is ready");
         Stop("arena-friendly");
         Escape("PVPFriendlyFight/CancelBtn");
+        Escape("UIPVP/ReturnBtn");
+        player.WaitFor<MainUI>();
+    }
+
+    /// <summary>
+    /// A ranked fight from the lobby: the versus intro, the fight and its counter, a show, the result, and the lobby
+    /// again.
+    /// </summary>
+    private void FightInTheArena()
+    {
+        player.Tap("MainUI/btnPvp");
+        var lobby = player.WaitFor<UIPVP>();
+        player.WaitUntil(() => lobby.IsReady, "the arena's data");
+        player.Tap("Btn_Fight");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
+        var duel = (PVPBattle)BattleManager.RunningBattle!;
+        player.WaitUntil(() => duel.pvpBattleStartRef?.Node.ActiveInHierarchy == true, "the versus intro", 120);
+        Stop("arena-intro", 0.8f);
+        player.WaitUntil(() => duel is { IsBattleStart: true, TotalActionCounts: >= 3, IsSkillEffectPlaying: false },
+            "the fight", 120);
+        Stop("arena-fight");
+        player.WaitUntil(() => duel.PVPEnd || duel.TotalActionCounts >= PVPBattle.PVP_STAGE_ROUND_1, "the first show", 600);
+        if (!duel.PVPEnd)
+        {
+            Stop("arena-show", 1);
+        }
+
+        player.WaitForResult();
+        Stop("arena-result", 3);
+        player.LeaveResult();
+        var back = player.WaitFor<UIPVP>(60);
+        player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
         Escape("UIPVP/ReturnBtn");
         player.WaitFor<MainUI>();
     }

@@ -128,13 +128,13 @@ public partial class QuestBattle : Component
     private static bool IsUnfinished(Entity_Guide.Param? guide) =>
         guide is not null && !Player.GuideRecord.Contains(guide.id);
 
-    private static void Attach(Node node, Node parent)
+    protected static void Attach(Node node, Node parent)
     {
         node.SetParent(parent);
         node.ResetLocalPose();
     }
 
-    private static Node Spawn(Node template, Node parent, bool active = true)
+    protected static Node Spawn(Node template, Node parent, bool active = true)
     {
         Node copy = template.CloneDormant();
         copy.Name += BattleAsset.CloneSuffix;

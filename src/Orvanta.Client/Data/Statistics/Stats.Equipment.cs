@@ -22,7 +22,7 @@ public sealed partial record Stats
     public void SetByEquipmentForPVP(DetailEquipmentData data)
     {
         ClearEquipment();
-        foreach (var item in data.GetList().OfType<DetailItemData>())
+        foreach (var item in data.GetList().OfType<DetailItemData>().Where(static slot => slot.item_id > 0))
         {
             ProcessEquipmentValues(item.item_id, item.level, item.break_count);
         }

@@ -1,3 +1,4 @@
+using Orvanta.Client.Battle;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;
@@ -7,7 +8,7 @@ namespace Orvanta.Client.Scenes;
 /// from a door elsewhere) opens it on arrival; a door opens it where it is at home, travelling there first. A coming
 /// screen is a row that opens <see cref="NotBuilt"/>; building it is pointing its row at an opener.
 /// </summary>
-public static class ScreenRoutes
+public static partial class ScreenRoutes
 {
     public const string Mall = "MallUI";
     public const string Shop = "ShopUI";
@@ -44,7 +45,7 @@ public static class ScreenRoutes
         new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
         new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.Enter()),
-        new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
+        new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => PvpFightDoor.RankedFromStanding()),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
         new(Island, "The island", ScreenHome.Anywhere, NotBuilt),
         new(QuestBoard, "The quest board", ScreenHome.Bar, NotBuilt),
@@ -84,6 +85,10 @@ public static class ScreenRoutes
         else if (!route.IsBuilt)
         {
             Unbuilt.Notify(route.Feature);
+        }
+        else if (LockOf(name) is { } locked)
+        {
+            ProgressLock.instance.ShowLockedMessage(locked);
         }
         else if (route.Home == ScreenHome.Anywhere || IsHome(route.Home, scenes.CurScene))
         {

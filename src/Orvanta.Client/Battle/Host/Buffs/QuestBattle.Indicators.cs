@@ -53,6 +53,6 @@ public partial class QuestBattle
         }
     }
 
-    private BuffIndicators IndicatorsOver(CharacterMain unit, bool instant = true) =>
+    protected BuffIndicators IndicatorsOver(CharacterMain unit, bool instant = true) =>
         new((name, type) => ShowIndicator(characList.IndexOf(unit), name, type, instant));
 }

@@ -3,12 +3,12 @@ namespace Orvanta.Client.Battle;
 // Dying, and coming back.
 public partial class QuestBattle
 {
-    private const float DeathPauseSeconds = 1.5f;
+    protected const float DeathPauseSeconds = 1.5f;
     private const float DissolveSeconds = 5;
     private const int DeathLineChance = 50;
     private const int KillLineChance = 30;
 
-    private bool HasUnsettledDeaths => deathAnimationLock.Count > 0 || Actor.IsDead || characList.Exists(IsDying);
+    protected bool HasUnsettledDeaths => deathAnimationLock.Count > 0 || Actor.IsDead || characList.Exists(IsDying);
 
     public Routine CheckDeath(int characNum) => CheckDeath(characList[characNum]);
 

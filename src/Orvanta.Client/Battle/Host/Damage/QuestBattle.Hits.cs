@@ -203,7 +203,7 @@ public partial class QuestBattle
             : null);
     }
 
-    private void Say(CharacterMain knight, Func<Dialog, string?> pick)
+    protected void Say(CharacterMain knight, Func<Dialog, string?> pick)
     {
         if (knight.Member?.Dialog is { } lines && pick(lines) is { } line)
         {

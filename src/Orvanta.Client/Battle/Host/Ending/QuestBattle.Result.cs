@@ -202,7 +202,7 @@ public partial class QuestBattle
         OrvantaUIRoot.instance.ShowMsgBox(false, text, LeaveBattle);
     }
 
-    private void ShowResult(BattleOutcome outcome, DBattleResult? reply, Action leave)
+    protected void ShowResult(BattleOutcome outcome, DMessageBase? reply, Action leave)
     {
         SetActive(bossInstance, false);
         if (resultUIRef.IsAlive())

@@ -150,7 +150,7 @@ public partial class QuestBattle
         _ => [child],
     };
 
-    private void Focus(Node anchor)
+    protected void Focus(Node anchor)
     {
         FinishCameraMoves();
         Attach(mainCameraTrans, OrvantaSettingsBase.LockCamera ? Stage.AerialViewCameraAnchor : anchor);

@@ -131,9 +131,9 @@ public partial class QuestBattle
     }
 
     /// <summary>The line-up fills the slots from the last.</summary>
-    private static int SlotOf(int posIndex) => Math.Max(0, LastKnightSlot - posIndex);
+    protected static int SlotOf(int posIndex) => Math.Max(0, LastKnightSlot - posIndex);
 
-    private static CharacterMain? UnitOf(Node model) => model.GetInChildren<CharacterMain>(includeInactive: true);
+    protected static CharacterMain? UnitOf(Node model) => model.GetInChildren<CharacterMain>(includeInactive: true);
 
     private static void DestroyKnight(Node model)
     {
@@ -240,7 +240,7 @@ public partial class QuestBattle
         }
     }
 
-    private void ShowSelectionLoading(bool isLoading)
+    protected void ShowSelectionLoading(bool isLoading)
     {
         if (selectionUIRef.IsAlive())
         {

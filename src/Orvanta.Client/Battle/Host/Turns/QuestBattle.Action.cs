@@ -82,7 +82,8 @@ public partial class QuestBattle
     public virtual Routine AttackAnimatorTrigger(int skillID, CharacterMain characData, DamageData[] damageDataArr)
     {
         var skill = skillTable[skillID];
-        if (characData.IsKnight)
+        bool asKnight = FightsAsKnight(characData) && characData.ObjType != UnitKind.SceneObject;
+        if (asKnight)
         {
             if (skill.skill_flag is SwervingRunUpFlag or StraightRunUpFlag && damageDataArr is [var first, ..])
             {
@@ -94,7 +95,7 @@ public partial class QuestBattle
 
         characData.MAnimator.SetTrigger(characData.ObjType switch
         {
-            UnitKind.Knight => UnitAnimation.GoKnightAttack,
+            _ when asKnight => UnitAnimation.GoKnightAttack,
             UnitKind.SceneObject => UnitAnimation.GoDeath,
             _ when IsCommonAttack(skill) && !characData.IsBoss => UnitAnimation.GoMonsterAttack,
             _ => UnitAnimation.GoSkill(PoseOf(skill)),

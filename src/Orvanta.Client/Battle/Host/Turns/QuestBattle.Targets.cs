@@ -104,7 +104,7 @@ public partial class QuestBattle
     private static CharacterMain Highest(List<CharacterMain> units, Func<CharacterMain, float> measure) =>
         units.MaxBy(unit => (measure(unit), unit.PosIndex))!;
 
-    private List<CharacterMain> Living(UnitKind side) =>
+    protected List<CharacterMain> Living(UnitKind side) =>
         characList.FindAll(unit => unit.ObjType == side && !unit.IsDead);
 
     private AtkTargetData TargetOf(CharacterMain unit) => new()

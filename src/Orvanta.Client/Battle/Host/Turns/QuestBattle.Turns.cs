@@ -258,7 +258,7 @@ public partial class QuestBattle
         skillCounter = args.questId == OpeningQuestId ? skillCounterLimit : Math.Min(points, skillCounterLimit);
     }
 
-    private static int DrawSkillPoints()
+    protected static int DrawSkillPoints()
     {
         int roll = RollPercent();
         foreach (var (index, chance) in BattleParameter.SkillPointChances.Index())

@@ -65,6 +65,31 @@ public static class PvpFightDoor
             }));
     }
 
+    /// <summary>
+    /// A ranked fight from a door elsewhere than the arena: the player's arena standing is fetched when it is not held
+    /// or has grown old, and the fight is started with it.
+    /// </summary>
+    public static Routine RankedFromStanding()
+    {
+        if (PlayerData.instance.PVPData is { ReadyToUpdate: false })
+        {
+            Ranked(PvpFightTerms.FromArena());
+            yield break;
+        }
+
+        bool isDone = false;
+        OrvantaMessageMgr.RequestGetPvpData(new UGetPvpData(), reply =>
+        {
+            isDone = true;
+            if (reply.Succeeded)
+            {
+                PlayerData.instance.PVPData = new PVPData(reply);
+                Ranked(PvpFightTerms.FromArena());
+            }
+        });
+        yield return Wait.Until(() => isDone);
+    }
+
     /// <summary>Starts a friendly fight against the opponent that a search found. It costs nothing.</summary>
     public static void Friendly(DFriendlyPvp opponent, PvpFightTerms terms, Action? onLeaving = null)
     {

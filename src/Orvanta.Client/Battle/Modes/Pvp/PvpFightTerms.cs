@@ -20,8 +20,24 @@ public sealed record PvpFightTerms(
     {
         var standing = PlayerData.instance.PVPData ?? new PVPData();
         var arena = ScreenRoutes.Find(ScreenRoutes.Arena) is { IsBuilt: true } ? ScreenRoutes.Arena : "";
-        return new PvpFightTerms(standing.StrategyList, standing.MainData?.Score ?? standing.Score,
-            StrategyRounds(standing.Rank), OrvantaSceneManager.instance.CurrentSceneName, arena);
+        int rounds = StrategyRounds(standing.Rank);
+        return new PvpFightTerms(TeamPlans(standing, rounds), standing.MainData?.Score ?? standing.Score, rounds,
+            OrvantaSceneManager.instance.CurrentSceneName, arena);
+    }
+
+    /// <summary>
+    /// The plan of each knight of the saved team. The player's own knight always fights, as the server counts it, and
+    /// a member without a plan of its own uses its common attack.
+    /// </summary>
+    public static Dictionary<string, List<int>> TeamPlans(PVPData standing, int rounds)
+    {
+        var plans = new Dictionary<string, List<int>>();
+        foreach (string uid in standing.MemberList.Prepend(PlayerData.instance.Uid).Concat(standing.StrategyList.Keys))
+        {
+            plans.TryAdd(uid, standing.StrategyList.GetValueOrDefault(uid) ?? [.. new int[rounds]]);
+        }
+
+        return plans;
     }
 
     /// <summary>The next fight from a result screen: the same strategy and way back, and the points just reached.</summary>

@@ -62,7 +62,8 @@ public sealed partial class BattleUI : UICanvasBase
     {
         bool allowsAuto = battleMainRef.CanUseAutoBattle;
         blockAutoBtn.Node.Active = !allowsAuto;
-        AutoToggleBtn.IsOn = OrvantaSettingsBase.AutoBattleOn && allowsAuto;
+        bool wanted = IsPVP ? OrvantaSettingsBase.PVPAutoBattleOn : OrvantaSettingsBase.AutoBattleOn;
+        AutoToggleBtn.IsOn = wanted && allowsAuto;
         strategyBtn.Node.Active = switchTargetBtn.Node.Active = !IsPVP;
         orderHintObj.Active = extraMenu.Active = !IsPVP;
 
@@ -159,8 +160,8 @@ public sealed partial class BattleUI : UICanvasBase
         }
     }
 
-    private void OnClickPVPQuit() =>
-        OrvantaUIRoot.instance.ShowMsgBox(true, QuitDuelMessage, static () => ScreenRoutes.Go(ScreenRoutes.Duels));
+    private void OnClickPVPQuit() => OrvantaUIRoot.instance.ShowMsgBox(
+        true, QuitDuelMessage, () => (battleMainRef as PVPBattle)?.QuitBattleDirectly());
 
     private void OnClickSwitchTargetBtn() => battleMainRef.SwicthMonsterClickerTarget();
 

@@ -1,0 +1,177 @@
+using static Orvanta.Client.Battle.DamageParameters;
+
+namespace Orvanta.Client.Battle;
+
+// Knight against knight: the damage factors of both sides, the arena's phase, and each side's total.
+public partial class PVPBattle
+{
+    /// <summary>The floor of the attacker's, and the most that the target's, arena factor may take off.</summary>
+    public const string ArenaOutputFloor = "149";
+    public const string ArenaReductionCap = "148";
+
+    /// <summary>The factor of every hit before the first show, after it, and after the second.</summary>
+    public const string CalmPhaseFactor = "118";
+    public const string SecondPhaseFactor = "126";
+    public const string ThirdPhaseFactor = "127";
+
+    private const int AnyOffHand = 8;
+    private const float BarDelaySeconds = 0.8f;
+    private const float BarSeconds = 0.6f;
+
+    private static readonly Dictionary<int, (int Slot, ItemType Kind)> WeaponSlots = new()
+    {
+        [1] = (0, ItemType.ONE_HANDED_WEAPONS),
+        [2] = (1, ItemType.SHIELD),
+        [3] = (2, ItemType.TWO_HANDED_PHYSICAL),
+        [4] = (2, ItemType.TWO_HANDED_MAGIC),
+        [5] = (2, ItemType.TWO_HANDED_LONGRANGE),
+        [6] = (3, ItemType.GUITAR),
+        [7] = (3, ItemType.FIST_CLAWS),
+    };
+
+    /// <summary>Resistance, then the attacker's and the target's physical or magical factors, whoever they are.</summary>
+    public override float ProcessDmg1(float originalDmg, Entity_Skill.Param skill, CharacterMain attacker,
+        CharacterMain target, float bonusRate, out List<string> extraBuffHUD)
+    {
+        float resistance = GetResistance(attacker.AttributeOf(skill), target);
+        extraBuffHUD = [];
+        if (resistance * 100 > 90)
+        {
+            extraBuffHUD.Add("resistance");
+        }
+
+        if (resistance < 0)
+        {
+            extraBuffHUD.Add("punch");
+        }
+
+        float basis = (1 - resistance) * (originalDmg * bonusRate * skill.damage);
+        Stats offence = attacker.buffedStat, defence = target.buffedStat;
+        return (SkillBasis)skill.dependent switch
+        {
+            SkillBasis.Physical => basis * Factor(offence.PatkDmgOutput, defence.PatkDmgTaken, Physical),
+            SkillBasis.Magical => basis * Factor(offence.MatkDmgOutput, defence.MatkDmgTaken, Magical),
+            _ => basis,
+        };
+    }
+
+    public override float ProcessDmg2(float curDmg, CharacterMain atkerData, CharacterMain targetData)
+    {
+        float output = Math.Max(paramTable.GetValue(ArenaOutputFloor), atkerData.buffedStat.PVPAtkDmgOutput);
+        float taken = Math.Max(targetData.buffedStat.PVPAtkDmgTaken, -paramTable.GetValue(ArenaReductionCap));
+        return (output + 1 + taken) * DOTMultiply() * curDmg;
+    }
+
+    /// <summary>The arena's phase: hits grow fiercer with each show.</summary>
+    public override float DOTMultiply() => paramTable.GetValue(CutSceneStep switch
+    {
+        SecondLook => SecondPhaseFactor,
+        ThirdLook => ThirdPhaseFactor,
+        _ => CalmPhaseFactor,
+    });
+
+    /// <summary>
+    /// Also counts a buff's damage for the side that it helps, unless the members' totals have already counted it,
+    /// so that no damage counts twice towards the decision.
+    /// </summary>
+    public override void ProcessHPDeltaPort(
+        CharacterMain? from_who, int characterIdx, int dmg, bool isHeal, bool isCrit, bool useStatics)
+    {
+        CharacterMain unit = characList[characterIdx];
+        bool counts = IsBattleStart && !unit.IsDead && !isHeal && useStatics;
+        bool isBooked = from_who is not null && (unit.IsMonster
+            ? from_who.IsKnight && atkList.ContainsKey(from_who.Uid)
+            : from_who.IsMonster && dfdList.ContainsKey(unit.Uid));
+        base.ProcessHPDeltaPort(from_who, characterIdx, dmg, isHeal, isCrit, useStatics);
+        if (!counts || isBooked)
+        {
+            return;
+        }
+
+        if (unit.IsMonster)
+        {
+            TotalDotDmg_Knight += Math.Abs(dmg);
+        }
+        else if (unit.IsKnight)
+        {
+            TotalDotDmg_Enemy += Math.Abs(dmg);
+        }
+    }
+
+    /// <summary>All the damage that a side has dealt: its hits and its buffs.</summary>
+    public float GetTotalDmg(UnitKind side) => side switch
+    {
+        UnitKind.Knight => atkList.Values.Sum() + TotalDotDmg_Knight,
+        UnitKind.Monster => dfdList.Values.Sum() + TotalDotDmg_Enemy,
+        _ => 0,
+    };
+
+    /// <summary>The fallen count too, so a side's bar never fills again when one of its knights falls.</summary>
+    public override void CalTotalHP()
+    {
+        List<CharacterMain> everyone = [.. characList, .. deadList];
+        List<CharacterMain> knights = everyone.FindAll(unit => unit.IsKnight);
+        List<CharacterMain> enemies = everyone.FindAll(unit => unit.IsMonster);
+        TotalMaxHP_Player = knights.Sum(unit => unit.buffedStat.MaxHp);
+        TotalMaxHP_Enemy = enemies.Sum(unit => unit.buffedStat.MaxHp);
+        float player = knights.Sum(unit => Math.Max(0, unit.HP)), enemy = enemies.Sum(unit => Math.Max(0, unit.HP));
+        if (pvpBattleUIRef is not { } hud || !hud.IsAlive())
+        {
+            (TotalHP_Player, TotalHP_Enemy) = (player, enemy);
+            return;
+        }
+
+        hud.OnHPBTopUpdated(Share(player, TotalMaxHP_Player), Share(enemy, TotalMaxHP_Enemy));
+        Tweens.To(() => TotalHP_Player, value =>
+        {
+            TotalHP_Player = value;
+            hud.OnDynamicHPBUpdated(UnitKind.Knight, Share(value, TotalMaxHP_Player), value);
+        }, player, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
+        Tweens.To(() => TotalHP_Enemy, value =>
+        {
+            TotalHP_Enemy = value;
+            hud.OnDynamicHPBUpdated(UnitKind.Monster, Share(value, TotalMaxHP_Enemy), value);
+        }, enemy, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
+    }
+
+    /// <summary>The opponent's bar carries the knight's name and the emblem of its job.</summary>
+    public override void DisplayEnemyHPBar(
+        bool active, CharacterMain unit, float hpPerOld, float hpPerNew, float autoDisableDuration, bool needTween)
+    {
+        string? name = active ? MatchDataWithUID.GetValueOrDefault(unit.Uid)?.name : null;
+        Sprite? icon = active ? pvpBattleUIRef?.JobIconOf(unit.Uid) : null;
+        dmgUIRef.SetMultiLayerHpBar(active, unit, hpPerOld, hpPerNew, autoDisableDuration, needTween, true, name, icon);
+    }
+
+    /// <summary>An opposing knight's weapons are those of its record; the player's side is asked as in any battle.</summary>
+    public override bool IsSpecifiedWeapon(int characterIdx, int weaponType)
+    {
+        if (MatchDataWithUID.GetValueOrDefault(characList[characterIdx].Uid) is not { } record)
+        {
+            return base.IsSpecifiedWeapon(characterIdx, weaponType);
+        }
+
+        return CarriesWeapon(record.DetailEquipmentData, weaponType);
+    }
+
+    public static bool CarriesWeapon(DetailEquipmentData equipment, int weaponType)
+    {
+        var slots = equipment.GetList();
+        if (weaponType == AnyOffHand)
+        {
+            return slots[1] is { item_id: not 0 };
+        }
+
+        return WeaponSlots.TryGetValue(weaponType, out var weapon) && slots[weapon.Slot] is { item_id: > 0 } worn
+            && OrvantaTable.Item.Get(worn.item_id)?.type == (int)weapon.Kind;
+    }
+
+    /// <summary>A level gap never lowers a buff's chance in the arena.</summary>
+    public override float DecreaseBuffChanceByLevel(int targetIdx, BuffData buff, float chance) => chance;
+
+    private static float Share(float part, float whole) => whole > 0 ? part / whole : 0;
+
+    private static float Factor(float output, float taken, OfBasis keys) =>
+        Math.Max(paramTable.GetValue(keys.OutputFloor), output) + 1
+        + Math.Max(taken, -paramTable.GetValue(keys.ReductionCap));
+}

@@ -1,0 +1,131 @@
+using System.Runtime.CompilerServices;
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// Ranked fights against the arena's teams, one after another from the town, at both speeds and with random plans:
+/// none may stall, throw or keep what it loaded, and a fight played again from the same seed against the same team
+/// goes the same way.
+/// </summary>
+public static class PvpSoakJourney
+{
+    private const float LongestLull = 60;
+    private const int SkillLevels = 5;
+    private const int RepeatEvery = 25;
+
+    [Journey("pvp-soak-short")]
+    public static void PlayAFew(Player player) => Soak(player, 6);
+
+    [Journey("pvp-soak", OnRequest = true)]
+    public static void PlayMany(Player player) => Soak(player, 500);
+
+    private static void Soak(Player player, int fights)
+    {
+        var campaigner = new Campaigner(player);
+        int won = 0, actions = 0;
+        for (int number = 0; number < fights; number++)
+        {
+            int seed = (player.Seed * 10_000) + number;
+            Prepare(player, seed);
+            var (report, _) = Play(player, campaigner, seed, fast: number % 2 == 0, opponent: null);
+            won += report.IsWon ? 1 : 0;
+            actions += report.Actions.Count;
+            if (number % RepeatEvery == 0)
+            {
+                ExpectRepeatable(player, campaigner, seed);
+            }
+        }
+
+        Console.WriteLine($"{fights} fights, {won} won, {actions} actions");
+    }
+
+    /// <summary>A knight of any job at a level of the arena's teams, with a random plan for each member.</summary>
+    private static void Prepare(Player player, int seed)
+    {
+        var random = new Random(seed);
+        EJob job = Campaigner.Jobs.ElementAt(random.Next(Campaigner.Jobs.Count()));
+        int[] levels = [.. Enumerable.Range(0, 8).Select(_ => random.Next(SkillLevels) + 1)];
+        int[] slots = [0, .. Enumerable.Range(1, 7).OrderBy(_ => random.Next()).Take(3)];
+        SavedKnight.Rewrite(player, knight =>
+        {
+            knight.StartOver(job).AtLevel(random.Next(8, 30)).Learn(levels, slots)
+                .Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]);
+            knight.RestorePlays();
+        });
+        var standing = PlayerData.instance.PVPData ??= new PVPData();
+        standing.StrategyList = PvpFightTerms.TeamPlans(standing, PvpFightTerms.StrategyRounds(standing.Rank))
+            .ToDictionary(plan => plan.Key, plan => plan.Value.Select(_ => random.Next(8)).ToList());
+    }
+
+    /// <summary>From the town to the fight's result. Gives the fight's course and its opponent.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (BoutReport Report, DStartPvp Opponent) Fight(
+        Player player, Campaigner campaigner, int seed, bool fast, DStartPvp? opponent)
+    {
+        OrvantaSettingsBase.PVPAutoBattleOn = true;
+        OrvantaSettingsBase.SpeedUpBattleOn = fast;
+        Tasks.Run(PvpFightDoor.RankedFromStanding());
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
+        var battle = (PVPBattle)BattleManager.RunningBattle!;
+        Rng.Seed(seed);
+        if (opponent is not null)
+        {
+            // The same team again, and as a friendly fight, which the server does not score.
+            battle.args.pvpData = DMessageBase.Of<DFriendlyPvp>(opponent.Data?.ElementAtOrDefault(1));
+        }
+
+        DStartPvp met = battle.args.pvpData!;
+        List<string> actions = [];
+        bool wasActing = false;
+        double lastActionAt = Time.RealElapsed;
+        while (!battle.PVPEnd)
+        {
+            player.Expect(Time.RealElapsed - lastActionAt < LongestLull, $"an action after {actions.LastOrDefault()}");
+            if (battle.IsSkillEffectPlaying && !wasActing)
+            {
+                lastActionAt = Time.RealElapsed;
+                string health = string.Join(' ', battle.characList.Select(unit => unit.HP));
+                actions.Add($"{battle.Actor.ObjType} {battle.Actor.PosIndex} uses {battle.curSkillID} at {health}");
+                player.Expect(battle.Actor is { IsDead: false, HP: > 0 }, $"only the living to act: {actions[^1]}");
+            }
+
+            wasActing = battle.IsSkillEffectPlaying;
+            player.Step();
+        }
+
+        bool isWon = battle.enemyDeadCount >= battle.enemyTotalCount
+            || (battle.knightDeadCount < battle.knightTotalCount
+                && battle.GetTotalDmg(UnitKind.Knight) >= battle.GetTotalDmg(UnitKind.Monster));
+        player.Expect(battle.TotalActionCounts <= PVPBattle.PVP_STAGE_ROUND_LIMITATION + 1, "no more than thirty actions");
+        var report = new BoutReport(new Bout(QuestRules.ArenaQuestId, Tactics.Planned, seed) { IsFast = fast }, isWon,
+            battle.CurRound, 0, battle.knightDeadCount, 0, actions);
+        Console.WriteLine($"arena, seed {seed}, {(fast ? "fast" : "slow")}: {(isWon ? "won" : "lost")} "
+            + $"in {battle.TotalActionCounts} actions");
+        campaigner.WatchBattle();
+        return (report, met);
+    }
+
+    /// <summary>Out of line, so that nothing of the fight's frame still holds the battle when the town is back.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (BoutReport Report, DStartPvp Opponent) Play(
+        Player player, Campaigner campaigner, int seed, bool fast, DStartPvp? opponent)
+    {
+        var played = Fight(player, campaigner, seed, fast, opponent);
+        player.LeaveResult();
+        campaigner.ComeHome();
+        return played;
+    }
+
+    /// <summary>What is only shown, and how fast, must not change what happens.</summary>
+    private static void ExpectRepeatable(Player player, Campaigner campaigner, int seed)
+    {
+        Prepare(player, seed);
+        var (first, opponent) = Play(player, campaigner, seed, fast: true, opponent: null);
+        Prepare(player, seed);
+        var (second, _) = Play(player, campaigner, seed, fast: false, opponent: opponent);
+        player.Expect(first.Actions.SequenceEqual(second.Actions),
+            $"the same fight again, not {first.Actions.Zip(second.Actions).FirstOrDefault(pair => pair.First != pair.Second)}");
+    }
+}

@@ -1,0 +1,149 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Client.Tests;
+
+/// <summary>The rules of an arena fight that its screens and films leave alone.</summary>
+public sealed class DuelRulesTests : PlayerTestBase
+{
+    private const string Member = "me";
+
+    public DuelRulesTests()
+    {
+        Duel = Node.Create("duel").Add<PVPBattle>();
+        Duel.IsBattleStart = true;
+
+        // The numbers of hit point changes wait while a skill plays, so none needs the overlay here.
+        Duel.IsSkillEffectPlaying = true;
+        Duel.groupList = [Member];
+        Duel.InitStatisticsCache(Member);
+        Knight = AddUnit(UnitKind.Knight, Member);
+        Opponent = AddUnit(UnitKind.Monster, "foe_0");
+    }
+
+    private PVPBattle Duel { get; }
+
+    private CharacterMain Knight { get; }
+
+    private CharacterMain Opponent { get; }
+
+    [Fact]
+    public void DamageFromBuffsCountsOnceForTheSideThatDealsIt()
+    {
+        int opponent = Duel.characList.IndexOf(Opponent), knight = Duel.characList.IndexOf(Knight);
+        Duel.ProcessHPDeltaPort(Knight, opponent, -100, false, false, true);
+        Assert.Equal(100, Duel.GetTotalDmg(UnitKind.Knight));
+
+        // A burn whose source is no member, and a heal, which counts for nobody.
+        Duel.ProcessHPDeltaPort(null, opponent, -30, false, false, true);
+        Duel.ProcessHPDeltaPort(Knight, opponent, 40, true, false, true);
+        Duel.ProcessHPDeltaPort(Opponent, knight, -50, false, false, true);
+        Assert.Equal((130f, 50f), (Duel.GetTotalDmg(UnitKind.Knight), Duel.GetTotalDmg(UnitKind.Monster)));
+        Assert.Equal(0, Duel.GetTotalDmg(UnitKind.SceneObject));
+    }
+
+    [Theory]
+    [InlineData(300, 200, true)]
+    [InlineData(200, 200, true)]
+    [InlineData(199, 200, false)]
+    public void AfterTheLastActionTheTotalsDecideAndNotTheNumbersStillCounting(int dealt, int taken, bool wins)
+    {
+        int opponent = Duel.characList.IndexOf(Opponent), knight = Duel.characList.IndexOf(Knight);
+        Duel.ProcessHPDeltaPort(Knight, opponent, -dealt, false, false, true);
+        Duel.ProcessHPDeltaPort(Opponent, knight, -taken, false, false, true);
+        (Duel.TotalDmg_Knight, Duel.TotalDmg_Enemy) = (0, 999);
+
+        Assert.Equal(wins, Duel.WinsOnTotals());
+    }
+
+    [Fact]
+    public void ASkillPointBuffGivesItsPointsToTheSideOfTheUnitThatActs()
+    {
+        var points = new CommandData { id = (int)BuffCommand.SkillPoints, val1 = 2 };
+        (Duel.skillCounter, Duel.EnemySkillCounter) = (1, 1);
+        Knight.BuffList = [new BuffData()];
+        Opponent.BuffList = [new BuffData()];
+        Duel.characList = [Opponent, Knight];
+        Duel.DoImplementBuffEffect_EveryTurn(0, 0, points, false);
+        Assert.Equal((1, 3), (Duel.skillCounter, Duel.EnemySkillCounter));
+
+        Duel.characList = [Knight, Opponent];
+        Duel.DoImplementBuffEffect_EveryTurn(0, 0, points, false);
+        Assert.Equal((3, 3), (Duel.skillCounter, Duel.EnemySkillCounter));
+    }
+
+    [Fact]
+    public void AKnightThatWillRiseAgainKeepsItsAnimatorAndTheFallenStandStill()
+    {
+        Knight.IsRespawned = true;
+        Knight.Fx.OnAnimEnd();
+        Opponent.Fx.OnAnimEnd();
+        TaskHandle rising = Tasks.Run(Duel.DeathFlow(Knight, Knight.Fx));
+        TaskHandle falling = Tasks.Run(Duel.DeathFlow(Opponent, Opponent.Fx));
+        for (int frame = 0; frame < 30 && (rising.IsRunning || falling.IsRunning); frame++)
+        {
+            GameLoop.Step(0.1f);
+        }
+
+        Assert.Equal((true, false), (Knight.MAnimator.Enabled, Opponent.MAnimator.Enabled));
+    }
+
+    [Fact]
+    public void WhenBothSidesFallTogetherThereIsNobodyToPoseAndTheResultGoesOn()
+    {
+        Knight.IsDead = Opponent.IsDead = true;
+        TaskHandle pose = Tasks.Run(Duel.StrikeWinningPose());
+        GameLoop.Step(0.1f);
+
+        Assert.False(pose.IsRunning);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(1, 5, 1)]
+    [InlineData(5, 5, 5)]
+    [InlineData(6, 5, 1)]
+    [InlineData(10, 5, 5)]
+    [InlineData(4, 3, 1)]
+    [InlineData(6, 3, 3)]
+    public void TheStrategyBeginsAgainAfterItsLastRound(int round, int rounds, int used) =>
+        Assert.Equal(used, PVPBattle.StrategyRound(round, rounds));
+
+    [Theory]
+    [InlineData(1, DefaultTextColor.BattleNum_0)]
+    [InlineData(20, DefaultTextColor.BattleNum_0)]
+    [InlineData(21, DefaultTextColor.GoldGradient)]
+    [InlineData(25, DefaultTextColor.GoldGradient)]
+    [InlineData(26, DefaultTextColor.BattleStart)]
+    public void TheCounterWarmsWithEachShow(int actions, DefaultTextColor colour) =>
+        Assert.Equal(colour, PVPBattle.CounterColour(actions));
+
+    [Fact]
+    public void TheFilmOpensWithItsFirstClipAndNeverShowsOneTwiceRunning()
+    {
+        Assert.Equal(0, PVPBattle.NextOpeningClip(false, -1, 4, new Always(2)));
+        Assert.Equal(2, PVPBattle.NextOpeningClip(true, 0, 4, new Always(2)));
+        Assert.Equal(3, PVPBattle.NextOpeningClip(true, 2, 4, new Always(2)));
+        Assert.Equal(1, PVPBattle.NextOpeningClip(true, 3, 4, new Always(3)));
+    }
+
+    private CharacterMain AddUnit(UnitKind kind, string uid)
+    {
+        var node = Node.Create("unit", Node.Create("wrapper"));
+        node.Add<Animator>();
+        node.Add<BattleSkillFxController>();
+        var unit = node.Add<CharacterMain>();
+        unit.ObjType = kind;
+        unit.Uid = uid;
+        unit.originalStat = new Stats { MaxHpMonster = 1000 };
+        unit.buffedStat = new Stats(unit.originalStat, null);
+        unit.HP = 1000;
+        Duel.characList.Add(unit);
+        return unit;
+    }
+
+    /// <summary>Draws the same number every time.</summary>
+    private sealed class Always(int value) : Random
+    {
+        public override int Next(int minValue, int maxValue) => value;
+    }
+}
