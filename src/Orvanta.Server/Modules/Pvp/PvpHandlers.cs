@@ -11,7 +11,8 @@ internal static class PvpHandlers
     public static object GetPvpData(Call call)
     {
         var player = call.Player;
-        var team = call.Args.Number(0);
+        // Asked without a grade, or for grade 0, it is the player's own grade's ranking.
+        var team = call.Args.NumberOr(0, 0);
         var own = call.Rules.TeamOf(player).id;
         ArenaLevels.TurnSeason(call, player);
         ArenaDefence.Settle(call, player);

@@ -40,6 +40,9 @@ public sealed partial class UIPVP : UICanvasBase
 
     private bool toBattle;
 
+    /// <summary>The rank pictures loaded, each of which the lobby lets go when it goes.</summary>
+    private int heldPictures;
+
     public PVPData PVPData { get; private set; } = new();
 
     public Entity_PvpRank RankTable => OrvantaTable.PvpRank;
@@ -129,6 +132,11 @@ public sealed partial class UIPVP : UICanvasBase
     protected override void OnDestroyed()
     {
         UnloadPanels();
+        for (; heldPictures > 0; heldPictures--)
+        {
+            ResourceManager.instance.Unload(AB_VYR, "");
+        }
+
         base.OnDestroyed();
     }
 
@@ -190,7 +198,9 @@ public sealed partial class UIPVP : UICanvasBase
         }
     }
 
-    private void LoadVyr(string name, Action<Sprite> use) =>
+    private void LoadVyr(string name, Action<Sprite> use)
+    {
+        heldPictures++;
         ResourceManager.instance.Load<Sprite>(AB_VYR, name, (_, _, sprite) =>
         {
             if (sprite is not null && this.IsAlive())
@@ -198,6 +208,7 @@ public sealed partial class UIPVP : UICanvasBase
                 use(sprite);
             }
         });
+    }
 
     private void RefreshCountStuff()
     {
