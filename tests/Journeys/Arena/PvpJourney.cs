@@ -82,6 +82,33 @@ public static class PvpJourney
         player.WaitFor<MainUI>();
     }
 
+    /// <summary>
+    /// A monkey loose in the lobby and its panels, a few spells long: each time a sensible player must find the way
+    /// back to a square that is as it should be.
+    /// </summary>
+    [Journey(Name, Act = 3)]
+    public static void LetAMonkeyIn(Player player)
+    {
+        const int Spells = 4;
+        const int ActsPerSpell = 60;
+        player.Launch();
+        player.WaitForTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var monkey = new Monkey(player);
+        for (var spell = 0; spell < Spells; spell++)
+        {
+            OpenLobby(player);
+            for (var act = 0; act < ActsPerSpell; act++)
+            {
+                monkey.Act();
+            }
+
+            MonkeyJourney.GoHome(player);
+            MonkeyJourney.InspectTheSquare(player);
+        }
+    }
+
     /// <summary>A ranked fight by the saved plan, after which the lobby comes back with the points that it brought.</summary>
     private static void FightARankedBout(Player player)
     {
