@@ -36,6 +36,11 @@ public static partial class ServerContentCheck
                 + "and a share of hit points up to 1";
         }
 
+        foreach (var fault in StandingFaults(arena, tables))
+        {
+            yield return fault;
+        }
+
         foreach (var team in arena.Teams)
         {
             if (team.Members.Length != arena.TeamSize || team.Members.Distinct().Count() != team.Members.Length
@@ -50,6 +55,35 @@ public static partial class ServerContentCheck
                 yield return $"arena.json: each knight of {team.Name} needs a strategy of {arena.Rounds} "
                     + $"battle slots from 0 to {BattleSlots - 1}";
             }
+        }
+    }
+
+    /// <summary>What would leave a rank out of reach, a season without end or the computer-run teams unranked.</summary>
+    private static IEnumerable<string> StandingFaults(ArenaBook arena, TableSet tables)
+    {
+        var levels = arena.Levels;
+        if (levels.Length != tables.PvpRank.param.Count || levels.FirstOrDefault(-1) != 0
+            || levels.Zip(levels.Skip(1)).Any(pair => pair.First >= pair.Second))
+        {
+            yield return $"arena.json: \"levels\" needs the points of each of the {tables.PvpRank.param.Count} "
+                + "PvpRank rows, rising from 0";
+        }
+
+        if (arena.Season.Days < 1 || arena.Season.CarriedShare is < 0 or > 1)
+        {
+            yield return "arena.json: a season needs at least one day and a carried share from 0 to 1";
+        }
+
+        var defence = arena.Defence;
+        if (defence.EveryHours < 1 || defence.Most < 0 || defence.HeldPoints < 0 || defence.FellPoints < 0)
+        {
+            yield return "arena.json: the defence needs hours of at least 1 and no count or points below 0";
+        }
+
+        var bots = arena.BotPoints;
+        if (bots.Step < 0 || bots.Spread < 0 || bots.Lowest - ((arena.TeamSize - 1) * bots.Spread) < 1)
+        {
+            yield return "arena.json: every computer-run knight needs points above 0 to stand in the ranking";
         }
     }
 }

@@ -13,6 +13,8 @@ public sealed class ArenaTests : ServerTest
     public async Task AStartSendsFiveDressedKnightsWithStrategiesMatchedToThePlayersPoints()
     {
         var (novice, veteran) = (await NewKnight("Novice"), await NewKnight("Veteran"));
+        await WholeArenaTeam(novice);
+        await WholeArenaTeam(veteran);
         await Change(veteran, player => Array.Fill(player.AttributePoints, 150));
 
         async Task<JsonArray> Foes(Knight knight)
@@ -43,6 +45,7 @@ public sealed class ArenaTests : ServerTest
     public async Task FreeFightsComeFirstThenEachFightTakesATicket()
     {
         var knight = await NewKnight();
+        await WholeArenaTeam(knight);
         for (var fight = 0; fight < FreeFights; fight++)
         {
             var start = await knight.Ok(U_START_PVP, Arena, true);
@@ -64,6 +67,7 @@ public sealed class ArenaTests : ServerTest
     public async Task AWinIsPaidOnlyWithinWhatTheTwoTeamsCouldDo()
     {
         var knight = await NewKnight();
+        await WholeArenaTeam(knight);
         OpenFight fight = null!;
         async Task Start()
         {
@@ -107,6 +111,7 @@ public sealed class ArenaTests : ServerTest
     public async Task AResentResultPaysOnceAndAFightLeftUnreportedIsALoss()
     {
         var knight = await NewKnight();
+        await WholeArenaTeam(knight);
         await knight.Ok(U_START_PVP, Arena, true);
         OpenFight fight = null!;
         await Change(knight, player => fight = player.Fight!);

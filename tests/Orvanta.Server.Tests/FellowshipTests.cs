@@ -67,7 +67,9 @@ public sealed class FellowshipTests : ServerTest
     public async Task AnArenaTeamMemberCannotBeUnfriended()
     {
         var ada = await NewKnight();
-        (await ada.Ok(U_GET_PVP_DATA, 0)).Data["member"].Is($"'[\\u0022{Brannoc}\\u0022,\\u0022{Sorrel}\\u0022]'");
+        // The defence team travels with the player's own knight first.
+        (await ada.Ok(U_GET_PVP_DATA, 0)).Data["member"]
+            .Is($"'[\\u0022{ada.Id}\\u0022,\\u0022{Brannoc}\\u0022,\\u0022{Sorrel}\\u0022]'");
         await ada.Refused(PVP_MEMBER_ERROR, U_UNFRIEND, Brannoc);
         await ada.Ok(U_UNFRIEND, Maribel);
         await ada.Refused(NOTFIND_NOTFRIEND, U_UNFRIEND, Maribel);

@@ -40,7 +40,7 @@ public sealed class LockTests : ServerTest
         [ProgressLockType.ChallengeBtn] = (U_START_CHALLENGE, [0, "{}"], DATA_NOTFIND),
         [ProgressLockType.IslandBtn] = (U_START_BATTLE, [Island, false], RETURN_SUCCESS),
         [ProgressLockType.Slot] = (U_GET_TRANS_REWARD, [101], TRANS_NOTFOUND),
-        [ProgressLockType.PvpBtn] = (U_START_PVP, [Fixture.Arena, true], RETURN_SUCCESS),
+        [ProgressLockType.PvpBtn] = (U_START_PVP, [Fixture.Arena, true], PVP_MEMBER_ERROR),
     };
 
     /// <summary>

@@ -372,8 +372,24 @@ public sealed class ResendTests : ServerTest
         cases[U_RECEIVE_MESSAGE] = Plain("100000006");
         cases[U_UNFRIEND] = Plain("100000008");
         cases[U_GET_PVP_DATA] = Plain(0);
-        cases[U_START_PVP] = Plain(QuestRules.ArenaQuestId, true);
-        cases[U_PVP_RESULT] = After(knight => knight.Ok(U_START_PVP, QuestRules.ArenaQuestId, true), 0, "");
+        cases[U_START_PVP] = After(WholeArenaTeam, QuestRules.ArenaQuestId, true);
+        cases[U_PVP_RESULT] = After(
+            async knight =>
+            {
+                await WholeArenaTeam(knight);
+                await knight.Ok(U_START_PVP, QuestRules.ArenaQuestId, true);
+            },
+            0,
+            "");
+        cases[U_SET_PVP_MEMBER] = With(async knight =>
+        {
+            await WholeArenaTeam(knight);
+            return [Json.Text((string[])[knight.Id, "100000102", "100000101", "100000007", "100000006"])];
+        });
+        cases[U_SET_PVP_STRATEGY] = With(async knight =>
+            [(string)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["strategy"]!]);
+        cases[U_RESET_PVP] = Plain();
+        cases[U_FRIENDLY_PVP] = After(WholeArenaTeam, "Leofric");
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;

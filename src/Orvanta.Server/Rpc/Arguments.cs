@@ -32,6 +32,10 @@ internal sealed class Arguments(Dictionary<string, JsonElement> values)
 
     public int Number(int index, int min, int max) => InRange(Number(index), min, max);
 
+    /// <summary>A number that may be left out, standing for <paramref name="otherwise"/>.</summary>
+    public int NumberOr(int index, int otherwise) =>
+        At(index).ValueKind is JsonValueKind.Undefined or JsonValueKind.Null ? otherwise : Number(index);
+
     public bool Flag(int index)
     {
         var kind = At(index).ValueKind;

@@ -127,7 +127,31 @@ internal sealed record ArenaBook(
     int ActionLimit,
     double HitCeiling,
     double LeastHpShare,
-    BotTeam[] Teams);
+    BotTeam[] Teams,
+    int[] Levels,
+    ArenaSeason Season,
+    DefenceBook Defence,
+    BotPoints BotPoints);
+
+/// <summary>
+/// A season lasts "days" game days. At its end each player is paid the rewards of the PvpRank row reached, by the
+/// "letter", and keeps "carriedShare" of the points into the next.
+/// </summary>
+internal sealed record ArenaSeason(int Days, double CarriedShare, Letter Letter);
+
+/// <summary>
+/// While a player is away, a computer-run team attacks the defence team every "everyHours", at most "most" times
+/// between two visits. The defence holds with the share of the two teams' attribute points that is its own; a hold
+/// wins "heldPoints", a fall loses "fellPoints". The "letter" tells the player on the next visit: {0} attacks, {1} held,
+/// {2} fell, {3} the points after.
+/// </summary>
+internal sealed record DefenceBook(int EveryHours, int Most, int HeldPoints, int FellPoints, Letter Letter);
+
+/// <summary>
+/// Where the computer-run teams stand in the ranking: the first team "lowest" points, each later team "step" more, and
+/// within a team each knight "spread" fewer than the one before it.
+/// </summary>
+internal sealed record BotPoints(int Lowest, int Step, int Spread);
 
 /// <summary>A team that the arena matches a player against: its knights' ids and the strategy of each.</summary>
 internal sealed record BotTeam(string Name, int[] Members, int[][] Strategies);

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Orvanta.Server;
 
 /// <summary>The ranking boards of every team, kept in memory and updated whenever a player is saved.</summary>
-internal sealed class Rankings
+internal sealed partial class Rankings
 {
     private const int BoardCount = 6;
     private const int Places = 50;
@@ -39,6 +39,9 @@ internal sealed class Rankings
 
         public Dictionary<int, HuntScore> Hunts { get; init; } = [];
         public Dictionary<int, HuntScore> HuntsBefore { get; init; } = [];
+
+        /// <summary>The arena points and the defence team's jobs.</summary>
+        public ArenaScore Arena { get; init; } = new(0, []);
 
         public HuntScore? HuntOf(int day, int level) =>
             (day == HuntDay ? Hunts : day == HuntDay - 1 ? HuntsBefore : []).GetValueOrDefault(level);
@@ -80,6 +83,7 @@ internal sealed class Rankings
         HuntDay = player.Progress.Day,
         Hunts = new(player.Progress.Hunts),
         HuntsBefore = new(player.Progress.HuntsBefore),
+        Arena = ArenaEntry(player),
     };
 
     public void Remove(string userId) => standings.TryRemove(userId, out _);

@@ -5,8 +5,8 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// A ranked fight in the arena, through the screens and against the local server: the film and the versus intro,
-/// thirty actions with the arena's two shows, and the result, which the server has scored. Until the arena's lobby
-/// opens, the hub's arena door goes straight into the fight.
+/// thirty actions with the arena's two shows, and the result, which the server has scored; the fight is started from
+/// the arena's lobby, which comes back after it.
 /// </summary>
 public static class PvpBattleJourney
 {
@@ -17,11 +17,19 @@ public static class PvpBattleJourney
     {
         player.StartInTown();
         SavedKnight.Rewrite(player, knight =>
-            knight.StartOver(EJob.warrior).AtLevel(12).Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]));
+            knight.StartOver(EJob.warrior).AtLevel(12).Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn])
+                .WithWholeArenaTeam());
         UICanvasBase.GetUI<MainUI>()?.UpdateBtnLockState();
         int before = PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
 
         player.Tap("MainUI/btnPvp");
+        var lobby = player.WaitFor<UIPVP>();
+        player.WaitUntil(() => lobby.IsReady, "the arena's data");
+        player.WaitFor<UIHint>();
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.Visible<UIHint>() is null, "the arena's help to close");
+        player.Tap("Btn_Fight");
+        player.Tap("confirmButton");
         player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
         var battle = (PVPBattle)BattleManager.RunningBattle!;
         player.WaitUntil(() => battle.pvpBattleStartRef?.Node.ActiveInHierarchy == true, "the versus intro", 120);
@@ -55,6 +63,7 @@ public static class PvpBattleJourney
         player.Expect(PlayerData.instance.ListArenaTickets.Sum(ticket => ticket.amount) == 0, "the rematch to take the ticket");
         GiveUp(player, third);
         player.LeaveResult();
+        player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
     }
 

@@ -55,7 +55,7 @@ public static class PvpSoakJourney
         SavedKnight.Rewrite(player, knight =>
         {
             knight.StartOver(job).AtLevel(level).Learn(levels, slots)
-                .Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]);
+                .Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]).WithWholeArenaTeam();
             knight.RestorePlays();
         });
         var standing = PlayerData.instance.PVPData ??= new PVPData();
@@ -118,8 +118,26 @@ public static class PvpSoakJourney
     {
         var played = Fight(player, campaigner, seed, fast, opponent);
         player.LeaveResult();
+        LeaveTheLobby(player);
         campaigner.ComeHome();
         return played;
+    }
+
+    /// <summary>A fight comes back to the arena's lobby, which is left for the town, its help first the first time.</summary>
+    private static void LeaveTheLobby(Player player)
+    {
+        var lobby = player.WaitFor<UIPVP>(60);
+        player.WaitUntil(() => lobby.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby", 60);
+        player.Wait(0.5f);
+        if (player.Visible<UIHint>() is not null)
+        {
+            player.Press(Key.Escape);
+            player.WaitUntil(() => player.Visible<UIHint>() is null, "the arena's help to close");
+        }
+
+        player.Tap("UIPVP/ReturnBtn");
+        player.WaitFor<MainUI>();
+        player.WaitUntil(() => UICanvasBase.GetUI<UIPVP>() is null, "the lobby to go");
     }
 
     /// <summary>What is only shown, and how fast, must not change what happens.</summary>

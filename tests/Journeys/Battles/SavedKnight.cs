@@ -105,6 +105,43 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>
+    /// A defence team that may fight: two ranked computer-run friends beside the companions, each friend in a suit of
+    /// the knight's closet that no other member wears, and the first four friends in the team.
+    /// </summary>
+    public SavedKnight WithWholeArenaTeam()
+    {
+        var friends = state["Friends"]!.AsArray();
+        foreach (var uid in (string[])["100000101", "100000102"])
+        {
+            if (!friends.Any(friend => (string?)friend!["UserId"] == uid))
+            {
+                friends.Add(new JsonObject { ["UserId"] = uid });
+            }
+        }
+
+        var team = new JsonArray();
+        foreach (var (index, friend) in friends.Index())
+        {
+            friend!["Suit"] = 190 + index;
+            if (index < ArenaRules.TeamSize - 1)
+            {
+                team.Add((string)friend["UserId"]!);
+            }
+        }
+
+        state["ArenaTeam"] = team;
+        return this;
+    }
+
+    /// <summary>Gives the knight points in the arena, and the rank that they reach there.</summary>
+    public SavedKnight WithArenaPoints(int points, int rank)
+    {
+        state["Arena"]!["Score"] = points;
+        state["Arena"]!["Rank"] = rank;
+        return this;
+    }
+
     /// <summary>Puts one of each of these items into the bag.</summary>
     public SavedKnight Carry(params int[] itemIds)
     {

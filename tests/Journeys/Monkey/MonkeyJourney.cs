@@ -96,7 +96,7 @@ public static class MonkeyJourney
     private static bool IsHome(Player player) => World.Find<TownScene>() is not null
         && player.CanTap("MainUI/btnStory") && player.CanTap("MainUI/btnMenu");
 
-    private static void GoHome(Player player)
+    internal static void GoHome(Player player)
     {
         for (int steps = 0, calm = 0; calm < 3; steps++)
         {
@@ -130,7 +130,7 @@ public static class MonkeyJourney
         return Hits.Top(corner) is { IsUI: true } ? corner : null;
     }
 
-    private static void InspectTheSquare(Player player)
+    internal static void InspectTheSquare(Player player)
     {
         OrvantaUIRoot root = OrvantaUIRoot.instance;
         TownScene town = World.Find<TownScene>()!;

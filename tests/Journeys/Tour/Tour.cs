@@ -49,6 +49,7 @@ public sealed partial class Tour(Player player)
         tour.SitAtTheRoundTable();
         tour.VisitTheBar();
         tour.FoundAGuild();
+        tour.VisitTheArena();
         tour.FightInTheArena();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();

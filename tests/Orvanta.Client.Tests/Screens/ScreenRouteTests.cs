@@ -53,7 +53,7 @@ public sealed class ScreenRouteTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(ScreenRoutes.Arena, true)]
+    [InlineData(ScreenRoutes.Vip, true)]
     [InlineData(ScreenRoutes.QuestBoard, false)]
     [InlineData(ScreenRoutes.Slot, false)]
     [InlineData("UINoSuchScreen", false)]

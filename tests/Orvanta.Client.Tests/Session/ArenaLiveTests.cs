@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using static Orvanta.Client.Network.OrvantaMessageMgr;
 
@@ -17,7 +18,11 @@ public sealed class ArenaLiveTests : LiveSessionTest
     [Fact]
     public void ARankedFightBringsAWholeTeamToFightAndItsWinOrAbandonmentCounts()
     {
-        Edit(state => state["Progress"]!["ClearedQuests"]!.AsArray().Add(ArenaOpens));
+        Edit(state =>
+        {
+            state["Progress"]!["ClearedQuests"]!.AsArray().Add(ArenaOpens);
+            WholeTeam(state);
+        });
         var start = Assert.IsType<DStartPvp>(Assert.Single(Send(RequestStartPvp, StartRequest())));
         var foes = start.Match ?? [];
         Assert.Equal(TeamSize, foes.Count);
@@ -47,6 +52,28 @@ public sealed class ArenaLiveTests : LiveSessionTest
         Assert.IsType<DChkPvp>(Assert.Single(Send(RequestChkPvp, new UChkPvp())));
         var closed = Assert.IsType<DPvpResult>(Assert.Single(Send(RequestPvpResult, new UPvpResult { Status = 0 })));
         Assert.Equal(OrvantaTable.PvpRank[1].win - OrvantaTable.PvpRank[1].fail, closed.Score);
+    }
+
+    /// <summary>
+    /// Two ranked computer-run friends beside the new knight's three companions, each friend in a suit of its own, all
+    /// four in the defence team: a team of fewer, or sharing a suit, is not let into the arena.
+    /// </summary>
+    private static void WholeTeam(JsonNode state)
+    {
+        var friends = state["Friends"]!.AsArray();
+        friends.Add(new JsonObject { ["UserId"] = "100000101" });
+        friends.Add(new JsonObject { ["UserId"] = "100000102" });
+        var ids = new JsonArray();
+        foreach (var (index, friend) in friends.Index())
+        {
+            friend!["Suit"] = 190 + index;
+            if (index < TeamSize - 1)
+            {
+                ids.Add((string)friend["UserId"]!);
+            }
+        }
+
+        state["ArenaTeam"] = ids;
     }
 
     private static UStartPvp StartRequest() => new() { QuestId = QuestRules.ArenaQuestId, MinusType = true };

@@ -100,6 +100,7 @@ internal static class Fixture
         ["Parameter"] = $"""
             id,value
             116,0.25
+            120,50
             121,2
             122,10
             130,6
@@ -214,7 +215,7 @@ internal static class Fixture
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
         ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",
-        ["PvpRank"] = "id,win,fail\n1,24,12",
+        ["PvpRank"] = "id,win,fail,reward_diamondfree,reward_arena\n1,24,12,5,50\n2,24,12,10,100\n3,24,12,20,200",
         ["PoseDialog"] = $"id,usage,weapon\n{Pose},0,1\n{Pose + 1},0,2\n{Pose + 2},1,0",
     };
 

@@ -86,6 +86,22 @@ public abstract class ServerTest : IAsyncLifetime
         });
     }
 
+    /// <summary>
+    /// Gives the knight a defence team that may fight: two ranked computer-run friends beside its three companions,
+    /// each friend in a suit of its own.
+    /// </summary>
+    private protected Task WholeArenaTeam(Knight knight) => Change(knight, player =>
+    {
+        player.Friends.AddRange([new Friend("100000101"), new Friend("100000102")]);
+        foreach (var (index, friend) in player.Friends.Index())
+        {
+            friend.Suit = 190 + index;
+        }
+
+        player.ArenaTeam.Clear();
+        player.ArenaTeam.AddRange(player.Friends.Take(ArenaRules.TeamSize - 1).Select(friend => friend.UserId));
+    });
+
     private async Task Start(int port) => Server = await LocalServer.StartAsync(
         OptionsIn(Root) with { Port = port, Clock = Clock, Seed = 1, LogError = faults.Add });
 }

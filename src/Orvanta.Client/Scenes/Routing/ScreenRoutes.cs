@@ -45,7 +45,7 @@ public static partial class ScreenRoutes
         new(Gacha, "Summoning", ScreenHome.Hall, NotBuilt),
         new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
-        new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
+        new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.Enter()),
         new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => PvpFightDoor.RankedFromStanding()),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, IslandScreen),

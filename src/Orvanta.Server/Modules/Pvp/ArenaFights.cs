@@ -27,6 +27,7 @@ internal static class ArenaFights
             Settle(call, won: false);
         }
 
+        Require(ArenaTeams.Fault(player) == ArenaTeamFault.None, PVP_MEMBER_ERROR);
         var changed = Pay(call, quest, usesFreeFight: call.Args.Flag(1));
         var own = Opponents.OwnTeam(call);
         var team = Opponents.Match(call, own);
@@ -36,7 +37,7 @@ internal static class ArenaFights
         return new
         {
             name = team.Name,
-            rank = FirstRank,
+            rank = ArenaLevels.LevelOf(call.Rules, ScoreOf(call, team)),
             score = ScoreOf(call, team),
             hero_list = "{}",
             guild_level = 0,
@@ -60,6 +61,7 @@ internal static class ArenaFights
         var log = Json.TryRead<ArenaLog>(call.Args.TextOrEmpty(1), out var read) ? read : null;
         var won = claimsWin && log is { quest_id: QuestRules.ArenaQuestId } && FightBounds.AllowsWin(arena, fight, log);
         Settle(call, won);
+        var place = PvpHandlers.PlaceOf(call, player);
         if (claimsWin && !won)
         {
             call.Code = PARMETER_ERROR;
@@ -70,8 +72,8 @@ internal static class ArenaFights
             score = player.Arena.Score,
             count = FreeFightsUsed(call),
             rank = player.Arena.Rank,
-            order = 0,
-            total = 0,
+            order = place.Order,
+            total = place.Total,
             coins = player.Wallet.ToWire(),
         };
     }
@@ -107,6 +109,7 @@ internal static class ArenaFights
         var standing = call.Player.Arena;
         var rank = call.Tables.PvpRank.Get(standing.Rank) ?? call.Tables.PvpRank.Get(FirstRank)!;
         standing.Score = Math.Max(0, standing.Score + (won ? rank.win : -rank.fail));
+        standing.Rank = ArenaLevels.LevelOf(call.Rules, standing.Score);
         if (won)
         {
             standing.Wins++;
@@ -119,7 +122,9 @@ internal static class ArenaFights
         call.Player.Fight = null;
     }
 
-    /// <summary>A team stands as many first-rank wins above the weakest as its place among the teams.</summary>
+    /// <summary>Where a computer-run team stands: its leader's points.</summary>
+    public static int TeamPoints(ArenaBook arena, int team) => arena.BotPoints.Lowest + (team * arena.BotPoints.Step);
+
     private static int ScoreOf(Call call, BotTeam team) =>
-        Array.IndexOf(call.Rules.Content.Arena.Teams, team) * call.Tables.PvpRank.Get(FirstRank)!.win;
+        TeamPoints(call.Rules.Content.Arena, Array.IndexOf(call.Rules.Content.Arena.Teams, team));
 }

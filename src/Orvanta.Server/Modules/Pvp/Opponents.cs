@@ -29,9 +29,9 @@ internal static class Opponents
     public static List<object> Records(Call call, BotTeam team) =>
         [.. Members(call, team).Select((knight, index) => Record(call, knight, team.Strategies[index]))];
 
-    private static int Points(Player knight) => knight.AttributePoints.Sum();
+    public static int Points(Player knight) => knight.AttributePoints.Sum();
 
-    private static object Record(Call call, Player knight, int[] strategy)
+    public static object Record(Call call, Player knight, int[] strategy)
     {
         var view = new KnightView(call.Rules, knight);
         return new

@@ -70,7 +70,8 @@ internal static class SystemHandlers
     public static object GetTopDetail(Call call)
     {
         var knight = call.Find(call.Args.Text(1)) ?? throw new Refusal(DATA_NOTFIND);
-        object[] detail = [new KnightView(call.Rules, knight).Detail()];
+        IEnumerable<Player> shown = call.Args.TextOrEmpty(0) == ArenaTeams.RankingKind ? ArenaTeams.DefenceOf(call, knight) : [knight];
+        object[] detail = [.. shown.Select(member => new KnightView(call.Rules, member).Detail())];
         return new { user = new { user_id = knight.Id, level = call.Rules.LevelOf(knight), detail } };
     }
 

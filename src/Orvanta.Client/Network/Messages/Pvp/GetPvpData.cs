@@ -11,6 +11,9 @@ public sealed class DGetPvpData() : DPvpStanding(MessageMode.D_GET_PVP_DATA), IP
 {
     public List<string>? MemberList => Required("member").JsonText<List<string>>();
     public Dictionary<string, List<int>>? StrategyDic => Required("strategy").JsonText<Dictionary<string, List<int>>>();
+
+    /// <summary>The strategy as the server wrote it, which the strategy book compares its own text with.</summary>
+    public string StrategyText => Required("strategy").Text() ?? "";
     public int ResetCount => Required("reset_count").ConvertedNumber();
 
     public List<PvpLeaderboardUserData>? Top =>

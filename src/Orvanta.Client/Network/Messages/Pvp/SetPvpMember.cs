@@ -12,4 +12,7 @@ public sealed class DSetPvpMember() : DMessageBase(MessageMode.D_SET_PVP_MEMBER)
 {
     public List<string>? MemberList => Required("member").JsonText<List<string>>();
     public Dictionary<string, List<int>>? StrategyDic => Required("strategy").JsonText<Dictionary<string, List<int>>>();
+
+    /// <summary>The strategy as the server wrote it, which the strategy book compares its own text with.</summary>
+    public string StrategyText => Required("strategy").Text() ?? "";
 }

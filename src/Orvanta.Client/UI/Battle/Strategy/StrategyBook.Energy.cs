@@ -67,7 +67,7 @@ public partial class StrategyBook
         }
     }
 
-    private void ShowCostLegend()
+    protected void ShowCostLegend()
     {
         foreach (var (index, label) in CostLightTexts.Index())
         {

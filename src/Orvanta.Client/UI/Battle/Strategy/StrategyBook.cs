@@ -10,7 +10,7 @@ public partial class StrategyBook : UICanvasBase
     public const float FADE_TIME = 0.3f;
 
     private const int PlanRounds = 5;
-    private const int DiscardMessage = 446;
+    protected const int DiscardMessage = 446;
 
     [Authored] protected List<StrategyCharObj> FightMemberObjs = [];
     [Authored] protected Group TitleGroup = null!;
@@ -27,7 +27,11 @@ public partial class StrategyBook : UICanvasBase
     private Action? OnCloseEvent;
 
     /// <summary>For each knight, the place in its full skill list of the skill for each round.</summary>
-    public Dictionary<string, List<int>> Plan => _battleMainRef.StrategyList;
+    public virtual Dictionary<string, List<int>> Plan
+    {
+        get => _battleMainRef.StrategyList;
+        protected set => _battleMainRef.StrategyList = value;
+    }
 
     /// <summary>The rounds that may be planned; later slots are locked.</summary>
     public int SkillFieldCount { get; protected set; } = PlanRounds;
@@ -80,7 +84,15 @@ public partial class StrategyBook : UICanvasBase
         ShowCostLegend();
         FightMembers = [.. Plan.Keys.Select(BattleMember.Find).OfType<BattleMember>()
             .Select(member => new RoleData(member)).OrderByDescending(role => role.Stats.Action)];
-        _battleMainRef.StrategyList = FightMembers.ToDictionary(role => role.Uid, role => Plan[role.Uid]);
+        Plan = FightMembers.ToDictionary(role => role.Uid, role => Plan[role.Uid]);
+        FillRows();
+        InitCostLightStatus();
+        yield break;
+    }
+
+    /// <summary>A row for each knight in acting order, the first selected at its first round.</summary>
+    protected void FillRows()
+    {
         foreach (var (index, row) in FightMemberObjs.Index())
         {
             if (index < FightMembers.Count)
@@ -96,8 +108,6 @@ public partial class StrategyBook : UICanvasBase
         CurMemberIdx = -1;
         CostListCache = [];
         OnMemberSelected(0, true);
-        InitCostLightStatus();
-        yield break;
     }
 
     protected virtual void OnReturn()

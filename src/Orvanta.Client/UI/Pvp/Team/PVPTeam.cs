@@ -1,0 +1,320 @@
+namespace Orvanta.Client.UI;
+
+/// <summary>
+/// The defence team: the player's knight and friends of the player's group to choose five from, by kind of armour, the
+/// suit that each wears, and the five places of the team. It saves through the lobby.
+/// </summary>
+public sealed partial class PVPTeam : UICanvasBase, IArenaPanel
+{
+    public const string ASSET_NAME = "PVPTeam";
+    public const float FADE_TIME = 0.3f;
+
+    private const int TeamShortMessage = 440;
+    private const int LeaveMessage = 445;
+    private const int SharedSuitMessage = 1296;
+    private const int OtherGroupMessage = 1408;
+
+    /// <summary>The equipment type of each tab past the first, which lists every knight.</summary>
+    private static readonly int[] TabEquipment = [0, 10001, 10002, 10003];
+
+    [Authored] private List<PVPTeamFightObj> TeamFightObjs = [];
+    [Authored] private ScrollView ScrollView = null!;
+    [Authored] private PVPTeammateObj ScrollObjRef = null!;
+    [Authored] private List<Button> Tabs = [];
+    [Authored] private Group TitleGroup = null!;
+    [Authored] private Group SelectionGroup = null!;
+    [Authored] private Group TeamGroup = null!;
+    [Authored] private Button ConfirmBtn = null!;
+    [Authored] private Button ReturnBtn = null!;
+
+    private Action? OnCloseEvent;
+
+    public UIPVP PVPCtrlRef { get; set; } = null!;
+
+    /// <summary>The team being edited, in order; the text that is saved is this list.</summary>
+    public List<string> Selected { get; } = [];
+
+    public List<RoleData> UnSortedAll { get; } = [];
+
+    public List<RoleData> AllTeammates { get; private set; } = [];
+
+    public int LastSelectedTab { get; private set; }
+
+    public List<PVPTeammateObj> ScrollInstances { get; } = [];
+
+    /// <summary>False while the rows are being built; also whether the panel was ever prepared.</summary>
+    public bool IsInit { get; private set; }
+
+    private bool prepared;
+
+    public void Set(Action? onClose) => OnCloseEvent = onClose;
+
+    public override Routine StartOpen()
+    {
+        Open();
+        if (!prepared)
+        {
+            prepared = true;
+            RunBound(Preparation());
+        }
+
+        uiCanvasGroup.Alpha = 0;
+        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
+        foreach (var group in (Group[])[TitleGroup, SelectionGroup, TeamGroup])
+        {
+            group.Alpha = 0;
+            group.TweenAlpha(1, FADE_TIME);
+        }
+
+        yield break;
+    }
+
+    public override Routine StartClose()
+    {
+        EventManager.Send(EventID.SetBlurUICamera, 0);
+        yield return uiCanvasGroup.TweenAlpha(0, FADE_TIME).Finished;
+        Close();
+        OnCloseEvent?.Invoke();
+    }
+
+    public override void ApplySafeArea(RectNode rect)
+    {
+    }
+
+    public override void OnBackKey() => OnReturn();
+
+    public void UpdateRoleSuit(string uid, int suitKey)
+    {
+        if (UnSortedAll.Find(role => role.Uid == uid) is { } role)
+        {
+            role.Suit = suitKey;
+        }
+    }
+
+    public void SetTabState(int tab)
+    {
+        bool Matches(RoleData role) => tab < 1
+            || OrvantaTable.Job.Get((int)role.Job)?.equipment_type == TabEquipment[Math.Min(tab, TabEquipment.Length - 1)];
+        var kept = UnSortedAll.Where(Matches).ToList();
+        AllTeammates = [.. kept.Where(role => Selected.Contains(role.Uid)).OrderBy(role => role.Job),
+            .. kept.Where(role => !Selected.Contains(role.Uid)).OrderBy(role => role.Job)];
+        LastSelectedTab = tab;
+        foreach (var (index, button) in Tabs.Index())
+        {
+            button.Interactable = index != tab;
+        }
+
+        RunBound(BuildRows(tab));
+    }
+
+    /// <summary>A row's toggle was switched by the player; the row's node is named by its knight's user id.</summary>
+    public void SetToggleState(PVPTeammateObj row, bool isOn)
+    {
+        if (UnSortedAll.Find(role => role.Uid == row.Uid) is not { } role)
+        {
+            return;
+        }
+
+        if (isOn && role.GroupID != PlayerData.instance.GroupId)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, OtherGroupMessage, () => row.SetToggle(false));
+            return;
+        }
+
+        if (isOn && Selected.Count >= ArenaRules.TeamSize)
+        {
+            row.SetToggle(false);
+        }
+        else if (isOn && !Selected.Contains(role.Uid))
+        {
+            Selected.Add(role.Uid);
+        }
+        else if (!isOn)
+        {
+            Selected.Remove(role.Uid);
+        }
+
+        RefreshSlots();
+        SetUnuseToggleLock(Selected.Count >= ArenaRules.TeamSize);
+        ConfirmBtn.Interactable = Selected.Count > 0;
+    }
+
+    public void OnTeammateRemoveBtnClick(PVPTeamFightObj slot)
+    {
+        if (slot.CurUID != "" && ScrollInstances.Find(row => row.Uid == slot.CurUID) is { } row)
+        {
+            row.SetToggle(false);
+            SetToggleState(row, false);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribeEvent(EventID.UpdateBlurUITexture, BlurUI);
+        ReturnBtn.Click.AddListener(OnReturn);
+        ConfirmBtn.Click.AddListener(OnConfirmClick);
+        ScrollObjRef.Node.Active = false;
+    }
+
+    private Routine Preparation()
+    {
+        if (!PVPCtrlRef.IsReady)
+        {
+            PlayerData.instance.PVPData?.ForceUpdate = true;
+            var fetched = false;
+            PVPCtrlRef.GetDataFromServer(() => fetched = true);
+            yield return Wait.Until(() => fetched);
+        }
+
+        Selected.Clear();
+        Selected.AddRange(PVPCtrlRef.PVPData.MemberList);
+        UnSortedAll.Clear();
+        AllTeammates = [];
+        yield return null;
+        var player = PlayerData.instance;
+        UnSortedAll.Add(RoleData.OfPlayer());
+        UnSortedAll.AddRange(player.FriendData.Where(friend => friend.group_id == player.GroupId).Select(RoleData.Of));
+        SetTabState(0);
+    }
+
+    private Routine BuildRows(int tab)
+    {
+        IsInit = false;
+        ScrollInstances.Clear();
+        OrvantaUtility.RemoveAllChild(ScrollView.Content);
+        yield return null;
+        foreach (var role in AllTeammates)
+        {
+            var row = ScrollObjRef.ShowCopy(ScrollView.Content);
+            row.Set(this, role, tab, isOn: Selected.Contains(role.Uid));
+            ScrollInstances.Add(row);
+            yield return null;
+        }
+
+        RefreshSlots();
+        SetUnuseToggleLock(Selected.Count >= ArenaRules.TeamSize);
+        ConfirmBtn.Interactable = Selected.Count > 0;
+        IsInit = true;
+    }
+
+    private void RefreshSlots()
+    {
+        foreach (var (index, slot) in TeamFightObjs.Index())
+        {
+            if (Selected.ElementAtOrDefault(index) is { } uid && UnSortedAll.Find(role => role.Uid == uid) is { } role)
+            {
+                slot.Set(this, role);
+            }
+            else
+            {
+                slot.Empty();
+            }
+        }
+    }
+
+    /// <summary>With a full team only its members' toggles can be tapped, to take one out.</summary>
+    private void SetUnuseToggleLock(bool locked)
+    {
+        foreach (var row in ScrollInstances)
+        {
+            row.SetLocked(locked && !Selected.Contains(row.Uid));
+        }
+    }
+
+    private List<int> SelectedSuits() =>
+        [.. Selected.Select(uid => UnSortedAll.Find(role => role.Uid == uid)?.Suit ?? PlayerData.instance.Suit)];
+
+    private bool SameTeam() => Selected.All(PVPCtrlRef.PVPData.MemberList.Contains)
+        && Selected.Count == PVPCtrlRef.PVPData.MemberList.Count;
+
+    private void OnReturn()
+    {
+        if (ArenaRules.TeamFault(SelectedSuits()) == ArenaTeamFault.SharedSuit)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
+        }
+        else if (SameTeam())
+        {
+            RunBound(StartClose());
+        }
+        else
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(true, LeaveMessage, () => RunBound(StartClose()));
+        }
+    }
+
+    private void OnConfirmClick()
+    {
+        switch (ArenaRules.TeamFault(SelectedSuits()))
+        {
+            case ArenaTeamFault.SharedSuit:
+                OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
+                return;
+            case ArenaTeamFault.TooFew:
+                OrvantaUIRoot.instance.ShowMsgBox(false, TeamShortMessage);
+                return;
+        }
+
+        ConfirmBtn.Interactable = false;
+        if (SameTeam())
+        {
+            RunBound(StartClose());
+            ConfirmBtn.Interactable = true;
+            return;
+        }
+
+        // A refused team leaves the panel open and the button off until the selection changes.
+        PVPCtrlRef.SaveTeamMemberList(Json.Write(Selected), () =>
+        {
+            RunBound(StartClose());
+            ConfirmBtn.Interactable = true;
+        });
+    }
+
+    private void BlurUI(object[] args)
+    {
+        if (TakeBackdrop(args))
+        {
+            uiCanvasGroup.TweenAlpha(1, FADE_TIME);
+        }
+    }
+
+    /// <summary>A knight that may stand in the defence team.</summary>
+    public sealed class RoleData
+    {
+        public string Name { get; init; } = "";
+        public string Uid { get; init; } = "";
+        public EJob Job { get; init; }
+        public Stats Stats { get; init; } = new();
+        public int Suit { get; set; }
+        public int TeamID { get; init; }
+        public int GroupID { get; init; }
+
+        public static RoleData OfPlayer()
+        {
+            var player = PlayerData.instance;
+            return new RoleData
+            {
+                Name = player.Name,
+                Uid = player.Uid,
+                Job = player.Knight.Job,
+                Stats = player.Stats,
+                Suit = player.Suit,
+                TeamID = player.TeamId,
+                GroupID = player.GroupId,
+            };
+        }
+
+        public static RoleData Of(FriendData friend) => new()
+        {
+            Name = friend.name,
+            Uid = friend.user_id,
+            Job = friend.job,
+            Stats = friend.Stats,
+            Suit = friend.suit,
+            TeamID = friend.team_id,
+            GroupID = friend.group_id,
+        };
+    }
+}

@@ -1,0 +1,48 @@
+namespace Orvanta.Shared;
+
+/// <summary>What the arena's screens and the server both hold of a defence team, a strategy and the extra fights.</summary>
+public static class ArenaRules
+{
+    /// <summary>The knights of a defence team, the player's own first.</summary>
+    public const int TeamSize = QuestRules.PartySize;
+
+    /// <summary>The rounds of a strategy: one skill position for each.</summary>
+    public const int StrategyRounds = 5;
+
+    /// <summary>The diamonds that the first purchase of extra fights costs in a day; each later one costs a step more.</summary>
+    public const string ResetPriceKey = "120";
+
+    /// <summary>The shortest and longest knight name that a friendly fight looks for.</summary>
+    public const string FriendlyNameShortestKey = "121";
+
+    public const string FriendlyNameLongestKey = "122";
+
+    /// <summary>Why a defence team may not fight, or <see cref="ArenaTeamFault.None"/>.</summary>
+    /// <param name="suits">The suit key that each member wears, in team order.</param>
+    public static ArenaTeamFault TeamFault(IReadOnlyCollection<int> suits) =>
+        suits.Count < TeamSize ? ArenaTeamFault.TooFew
+        : suits.Distinct().Count() < suits.Count ? ArenaTeamFault.SharedSuit
+        : ArenaTeamFault.None;
+
+    /// <summary>The price of the next purchase of extra fights, after those already made today.</summary>
+    public static int ResetPrice(Entity_Parameter parameters, int bought) =>
+        (int)parameters[ResetPriceKey].value * (bought + 1);
+
+    /// <summary>Whether a friendly fight may look for this name, counted in UTF-16 units as the field counts them.</summary>
+    public static bool MaySearch(Entity_Parameter parameters, string name) =>
+        name.Length > 0
+        && name.Length >= (int)parameters[FriendlyNameShortestKey].value
+        && name.Length <= (int)parameters[FriendlyNameLongestKey].value;
+}
+
+/// <summary>What keeps a defence team from fighting.</summary>
+public enum ArenaTeamFault
+{
+    None,
+
+    /// <summary>Fewer than five members.</summary>
+    TooFew,
+
+    /// <summary>Two members wear one suit of the player's closet.</summary>
+    SharedSuit,
+}

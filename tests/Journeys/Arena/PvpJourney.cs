@@ -1,0 +1,285 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Orvanta.Client.Battle;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The arena from the hub: a team of three and then of four turned away, a friend in the knight's own suit turned away,
+/// the team of five saved; the strategy book with its locked rounds, a round changed and saved; the rankings, where
+/// another grade is fetched once and the own grade comes back without a request; the rank levels and their preview; a
+/// friendly opponent found by name; a ranked start that the arena refuses, which leaves all as it was. After a restart
+/// the team and the strategy are still those saved.
+/// </summary>
+public static class PvpJourney
+{
+    private const string Name = "pvp";
+    private const string Leofric = "100000101";
+    private const string Hob = "100000102";
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey(Name)]
+    public static void SetUpAndClimb(Player player)
+    {
+        player.StartInTown();
+        SavedKnight.Rewrite(player, knight => knight
+            .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.PvpBtn))
+            .WithCoins(ItemCoinType.diamondFree, 600));
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Befriend(Leofric, Hob);
+        var sent = Watch(player);
+
+        var lobby = OpenLobby(player);
+
+        // The arena's help opens by itself the first time.
+        player.WaitFor<UIHint>();
+        player.Shot("pvp-help");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.Visible<UIHint>() is null, "the help to close");
+        player.Shot("pvp-lobby");
+        player.Expect(lobby.PVPData.MemberList.Count == 3, "a new knight's team of three");
+        player.Tap("Btn_Fight");
+        player.Dismiss("needs five");
+
+        ChooseTheTeam(player, lobby);
+        PlanTheRounds(player, lobby, sent);
+        LookAtTheRankings(player, sent);
+        LookAtTheRanks(player);
+        FindAFriendlyOpponent(player, sent);
+
+        // A refused start says why, and the lobby stays as it was with nothing spent.
+        var used = Me.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
+        player.WithRefusal(MessageMode.U_START_PVP, EReturnCode.PVP_NOTOPENED, () =>
+        {
+            player.Tap("Btn_Fight");
+            player.WaitForText("It uses one of today's free fights");
+            player.Tap("confirmButton");
+            player.Dismiss("The arena is not open yet");
+        });
+        player.Expect(Me.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId) == used, "no free fight spent");
+        player.Expect(player.Visible<UIPVP>() is not null, "the lobby still open");
+        FightARankedBout(player);
+    }
+
+    [Journey(Name, Act = 2)]
+    public static void FindTheTeamKept(Player player)
+    {
+        player.Launch();
+        player.WaitForTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var lobby = OpenLobby(player);
+        player.Expect(lobby.PVPData.MemberList.Count == 5 && lobby.PVPData.MemberList.Contains(Leofric),
+            "the saved team after a restart");
+        var planned = int.Parse(File.ReadAllText(PlanFile(player)), CultureInfo.InvariantCulture);
+        player.Expect(lobby.PVPData.StrategyList.GetValueOrDefault(Hob)?[1] == planned, "Hob's second round kept");
+        player.Tap("UIPVP/ReturnBtn");
+        player.WaitUntil(() => player.Visible<UIPVP>() is null, "the lobby to close");
+        player.WaitFor<MainUI>();
+    }
+
+    /// <summary>
+    /// A monkey loose in the lobby and its panels, a few spells long: each time a sensible player must find the way
+    /// back to a square that is as it should be.
+    /// </summary>
+    [Journey(Name, Act = 3)]
+    public static void LetAMonkeyIn(Player player)
+    {
+        const int Spells = 4;
+        const int ActsPerSpell = 60;
+        player.Launch();
+        player.WaitForTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        var monkey = new Monkey(player);
+        for (var spell = 0; spell < Spells; spell++)
+        {
+            OpenLobby(player);
+            for (var act = 0; act < ActsPerSpell; act++)
+            {
+                monkey.Act();
+            }
+
+            MonkeyJourney.GoHome(player);
+            MonkeyJourney.InspectTheSquare(player);
+        }
+    }
+
+    /// <summary>A ranked fight by the saved plan, after which the lobby comes back with the points that it brought.</summary>
+    private static void FightARankedBout(Player player)
+    {
+        const int Points = 300;
+        SavedKnight.Edit(player, knight => knight.WithArenaPoints(Points, 2));
+        var plan = Me.PVPData!.StrategyList.ToDictionary(entry => entry.Key, entry => entry.Value.ToList());
+        Me.PVPData.ForceUpdate = true;
+        player.Tap("UIPVP/ReturnBtn");
+        player.WaitFor<MainUI>();
+        var lobby = OpenLobby(player);
+        player.Expect(lobby.PVPData.Score == Points, $"{Points} points before the fight");
+        player.Tap("Btn_Fight");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena's battle", 60);
+        var duel = (PVPBattle)BattleManager.RunningBattle!;
+        player.Expect(plan.All(entry => duel.args.pvpStrategyList.GetValueOrDefault(entry.Key)?.SequenceEqual(entry.Value) == true),
+            "the battle by the saved plan");
+        player.Expect(duel.args.skillFieldCount == OrvantaTable.PvpRank[2].macro_skill, "the second rank's rounds");
+        player.WaitForResult();
+        player.Shot("pvp-result", 2);
+        player.LeaveResult();
+        var back = player.WaitFor<UIPVP>(60);
+        player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
+        player.Expect(back.PVPData.Score != Points, $"new points after the fight, not still {Points}");
+        player.Expect(player.Sees(Figures.Count(back.PVPData.Score)), "the new points shown");
+        player.Shot("pvp-after");
+    }
+
+    private static UIPVP OpenLobby(Player player)
+    {
+        player.Tap("MainUI/btnPvp");
+        var lobby = player.WaitFor<UIPVP>();
+        player.WaitUntil(() => lobby.IsReady, "the arena's data");
+        return lobby;
+    }
+
+    private static void ChooseTheTeam(Player player, UIPVP lobby)
+    {
+        player.Tap("Btn_Team");
+        var team = player.WaitFor<PVPTeam>();
+        player.WaitUntil(() => team.IsInit, "the candidates");
+        player.Tap($"PVPTeam/{Hob}");
+        player.Tap("PVPTeam/ConfirmBtn");
+        player.Dismiss("needs five");
+
+        // Friends wear suits of the knight's own closet: Leofric in the knight's suit may not stand beside it.
+        player.Tap($"PVPTeam/{Leofric}");
+        var own = Me.GetSuitIndex(Me.Suit);
+        player.Tap($"PVPTeam/{Leofric}/suit{own + 1}");
+        player.WaitUntil(() => SuitOf(Leofric) == Me.Suit, "Leofric in the knight's suit");
+        player.Tap("PVPTeam/ConfirmBtn");
+        player.Dismiss("cannot wear the same suit");
+        var worn = Me.FriendData.Select(friend => friend.suit).Append(Me.Suit).ToHashSet();
+        var free = Enumerable.Range(0, SuitGroup.Size).First(number => !worn.Contains(Me.GetSuitKey(EJob.warrior, number)));
+        player.Tap($"PVPTeam/{Leofric}/suit{free + 1}");
+        player.WaitUntil(() => SuitOf(Leofric) != Me.Suit, "Leofric in a suit of his own");
+        player.Shot("pvp-team");
+        player.Tap("PVPTeam/ConfirmBtn");
+        player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
+        player.Expect(lobby.PVPData.MemberList.Count == 5, "a team of five saved");
+    }
+
+    private static void PlanTheRounds(Player player, UIPVP lobby, ConcurrentQueue<int> sent)
+    {
+        var saves = sent.Count(mode => mode == MessageMode.U_SET_PVP_STRATEGY);
+        player.Tap("Btn_Strategy");
+        player.WaitFor<PVPStrategy>();
+        player.WaitUntil(() => sent.Count(mode => mode == MessageMode.U_SET_PVP_STRATEGY) == saves + 1, "the save on opening");
+        player.Shot("pvp-strategy");
+
+        // The first rank plans two rounds; the third is locked.
+        player.Tap($"PVPStrategy/{Hob}/round3");
+        player.Dismiss("third round cannot be planned");
+        player.Tap($"PVPStrategy/{Hob}/round2");
+        player.Wait(0.5f);
+        var before = lobby.PVPData.StrategyList[Hob][1];
+        var choices = Sight.Find("PVPStrategy/StrategySkillObj").Where(CanTap).ToList();
+        player.Expect(choices.Count > 0, "another skill of Hob's to choose");
+        player.Tap(choices[0]);
+        player.WaitUntil(() => lobby.PVPData.StrategyList[Hob][1] != before, "round 2 changed");
+        File.WriteAllText(PlanFile(player), $"{lobby.PVPData.StrategyList[Hob][1]}");
+        player.Tap("PVPStrategy/ConfirmBtn");
+        player.WaitUntil(() => player.Visible<PVPStrategy>() is null, "the book to close");
+        player.Expect(sent.Count(mode => mode == MessageMode.U_SET_PVP_STRATEGY) == saves + 2, "one save on confirming");
+    }
+
+    private static void LookAtTheRankings(Player player, ConcurrentQueue<int> sent)
+    {
+        int Gets() => sent.Count(mode => mode == MessageMode.U_GET_PVP_DATA);
+        var gets = Gets();
+        player.Tap("Btn_Leaderboard");
+        var board = player.WaitFor<PVPLeaderboard>();
+        player.WaitUntil(() => board.LeaderboardList.Count >= 50, "fifty places");
+        player.Expect(Gets() == gets, "the own grade from the lobby's data");
+        player.Shot("pvp-rankings");
+
+        player.Tap("PVPLeaderboard/GradeMedalBtn");
+        player.Wait(0.5f);
+        player.Tap(Sight.Find("PVPLeaderboard/SelectMedalPanel/Button").First(CanTap));
+        player.WaitUntil(() => Gets() == gets + 1, "one request for another grade");
+        player.Wait(0.5f);
+        player.Tap(Sight.Find("PVPLeaderboard/SelectMedalPanel/Button").First(CanTap));
+        player.WaitUntil(() => board.LeaderboardList.Count >= 50, "the own grade again");
+        player.Wait(0.5f);
+        player.Expect(Gets() == gets + 1, "no request for the own grade");
+        player.Tap("PVPLeaderboard/MedalBlocker");
+        player.Wait(0.5f);
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.Visible<PVPLeaderboard>() is null, "the rankings to close");
+    }
+
+    private static void LookAtTheRanks(Player player)
+    {
+        player.Tap("Btn_Vyr");
+        player.WaitFor<PVPPointLevel>();
+        player.WaitForText("RANK.2");
+        player.Shot("pvp-ranks");
+        player.TapText("Show every rank");
+        player.WaitForText("Hide the ranks");
+        player.WaitForText("Legend");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.Visible<PVPPointLevel>() is null, "the ranks to close");
+    }
+
+    private static void FindAFriendlyOpponent(Player player, ConcurrentQueue<int> sent)
+    {
+        player.Tap("Btn_FriendlyFight");
+        player.WaitFor<PVPFriendlyFight>();
+        player.Tap("PVPFriendlyFight/InputField");
+        player.Type("Maren");
+        player.Press(Key.Enter);
+        player.Tap("PVPFriendlyFight/SearchBtn");
+        player.WaitForText("No other knight goes by that name");
+        player.Tap("PVPFriendlyFight/InputField");
+        player.Press(Key.End);
+        for (var letter = 0; letter < 5; letter++)
+        {
+            player.Press(Key.Backspace);
+        }
+
+        player.Type("Leofric");
+        player.Press(Key.Enter);
+        player.Tap("PVPFriendlyFight/SearchBtn");
+        player.WaitForText("Their team is ready");
+        player.Expect(player.CanTap("PVPFriendlyFight/FightBtn"), "the fight offered");
+        player.Shot("pvp-friendly");
+        player.Expect(!sent.Contains(MessageMode.U_PVP_RESULT), "nothing reported of a fight");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.Visible<PVPFriendlyFight>() is null, "the friendly fight to close");
+    }
+
+    /// <summary>Where the first act notes the skill that it planned, for the second to look for.</summary>
+    private static string PlanFile(Player player) => Path.Combine(player.DataFolder, "..", "pvp-plan.txt");
+
+    private static bool CanTap(Node node) => Sight.AimAt(node) is not null;
+
+    private static int SuitOf(string uid) => Me.FriendData.Find(friend => friend.user_id == uid)?.suit ?? 0;
+
+    private static ConcurrentQueue<int> Watch(Player player)
+    {
+        var sent = new ConcurrentQueue<int>();
+        player.Network.Interceptor = async (request, send) =>
+        {
+            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
+            if (int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
+            {
+                sent.Enqueue(mode);
+            }
+
+            return await send();
+        };
+        return sent;
+    }
+}
