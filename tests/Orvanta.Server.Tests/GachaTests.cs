@@ -83,8 +83,14 @@ public sealed class GachaTests : ServerTest
     [Fact]
     public async Task TheMallListCarriesTheGachaWithItsShowcaseAndTheLotteryWithoutItsWeights()
     {
-        var list = JsonNode.Parse(await (await Connect()).Http.GetStringAsync("api/mall/2"))!;
+        var http = (await Connect()).Http;
+        var list = JsonNode.Parse(await http.GetStringAsync("api/mall/2"))!;
         var products = list["mallList"]!.AsArray().Select(product => (int)product!["id"]!).ToList();
+
+        // A banner that the content names by the server's own path comes as an address on the site that was asked.
+        var pictures = list["mallList"]!.AsArray().Select(product => (string?)product!["img_url"]).Where(url => url is not "" and not null);
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, url => Assert.StartsWith(http.BaseAddress!.GetLeftPart(UriPartial.Authority), url, StringComparison.Ordinal));
         Assert.Contains(DailyGacha, products);
         Assert.Contains(8001, products);
 

@@ -30,7 +30,6 @@ public sealed class ScreenRouteTests : ScreenTest
     [InlineData(ScreenRoutes.Challenge, "The challenge screen")]
     [InlineData(ScreenRoutes.Island, "The island")]
     [InlineData(ScreenRoutes.QuestBoard, "The quest board")]
-    [InlineData(ScreenRoutes.Gacha, "Summoning")]
     public void A_door_to_a_coming_screen_says_so_wherever_the_player_is(string screen, string feature)
     {
         Node.Create("Town").Add<PlainScene>();
