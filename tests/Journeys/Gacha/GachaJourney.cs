@@ -4,7 +4,7 @@ namespace Orvanta.Journeys;
 /// The gacha from the hub: downloaded banners and the showcase, kept pictures on a second opening; a free draw that
 /// clears its mark; a crystal tapped until it breaks; a ten draw opened all at once, with a pop-up for each rare item.
 /// </summary>
-public static class GachaJourney
+public static partial class GachaJourney
 {
     private const int KnightsCall = 7101;
     private const int GuardiansTrove = 7102;
@@ -15,7 +15,9 @@ public static class GachaJourney
     public static void DrawFromTheGacha(Player player)
     {
         player.StartInTown();
-        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 3000).WithCoins(ItemCoinType.topaz, 200));
+        // Too few free diamonds for any draw in them: the free draw must not ask to make them up.
+        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 3000).WithCoins(ItemCoinType.diamondFree, 50)
+            .WithCoins(ItemCoinType.topaz, 200));
         var gacha = OpenTheGacha(player);
         player.WaitFor<UIHint>();
         player.Tap("UIHint/Close");

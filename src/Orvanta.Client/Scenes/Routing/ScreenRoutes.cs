@@ -41,7 +41,7 @@ public static class ScreenRoutes
         new(Shop, "The shop", ScreenHome.Town, static (_, args) => ShopUI.Show(args.UiTab)),
         new(Offers, "The special offer", ScreenHome.Anywhere, static (_, args) => TimelimitProductUI.Show(args.UiTab)),
         new(Gacha, "Summoning", ScreenHome.Hall, static (_, args) => GachaUI.Show(args.UiTab)),
-        new(Slot, "The slot machine", ScreenHome.Bar, NotBuilt),
+        new(Slot, "The slot machine", ScreenHome.Bar, static (_, _) => SlotUI.Show()),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
