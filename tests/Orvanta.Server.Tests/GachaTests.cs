@@ -32,9 +32,9 @@ public sealed class GachaTests : ServerTest
         var knight = await NewKnight();
         var free = await knight.Ok(U_BUY_GACHA, DailyGacha, 1);
         free.Nested("lucky_bag_count").Is($"{{'{DailyGacha}':1}}");
-        Assert.Equal(300, await knight.Coins("diamondFree"));
+        Assert.Equal((300, 0), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
         await knight.Ok(U_BUY_GACHA, DailyGacha, 1);
-        Assert.Equal(200, await knight.Coins("diamondFree"));
+        Assert.Equal((200, 3), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
 
         // A new day brings the free draw back, but a ten draw pays in full: ten times 100.
         Clock.Advance(Rulebook.DaySeconds);
@@ -43,7 +43,7 @@ public sealed class GachaTests : ServerTest
         var (swords, blades) = (await knight.Count(Sword), await knight.Count(Blade));
         var ten = await knight.Ok(U_BUY_GACHA, DailyGacha, 10);
         ten.Nested("lucky_bag_count").Is("{}");
-        Assert.Equal(0, await knight.Coins("diamondFree"));
+        Assert.Equal((0, 33), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
 
         var drawn = ten.Nested("diffItems").AsArray().Select(map => map!.AsObject().Single()).ToList();
         Assert.Equal(10, drawn.Count);

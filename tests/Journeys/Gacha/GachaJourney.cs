@@ -16,8 +16,9 @@ public static partial class GachaJourney
     {
         player.StartInTown();
         // Too few free diamonds for any draw in them: the free draw must not ask to make them up.
+        // Five points short of the second VIP level, which the ten draw's points pass.
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 3000).WithCoins(ItemCoinType.diamondFree, 50)
-            .WithCoins(ItemCoinType.topaz, 200));
+            .WithCoins(ItemCoinType.topaz, 200).WithCoins(ItemCoinType.vyr, 55));
         var gacha = OpenTheGacha(player);
         player.WaitFor<UIHint>();
         player.Tap("UIHint/Close");
@@ -32,6 +33,38 @@ public static partial class GachaJourney
         // A second opening shows the kept pictures at once, with no download.
         gacha = OpenTheGacha(player);
         player.Expect(Banners().TrueForAll(static banner => banner.IsFromCache), "the banners from the device");
+        player.Tap("Frame/Close");
+        player.WaitUntilGone<GachaUI>();
+        player.Expect(UICanvasBase.GetUI<UIVipUpgrade>() is null, "no second celebration");
+        SeeTheVipScreen(player);
+    }
+
+    /// <summary>
+    /// The VIP screen from the hub: the points against the next level, the first badge earned and chosen with the second
+    /// level lit, a grey badge whose levels are all greyed, and a door of the ways to earn that leaves for the mall.
+    /// </summary>
+    private static void SeeTheVipScreen(Player player)
+    {
+        player.Tap("MainUI/btnVip");
+        var vip = player.WaitFor<UIVip>();
+        player.WaitFor<UIHint>();
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+        player.WaitUntil(() => vip.ShownBadge == 0, "the first badge chosen");
+        player.Expect(vip.Rank == 2, $"level 2, not {vip.Rank}");
+        player.Expect(vip.Badges[0].IsGet && !vip.Badges[1].IsGet, "only the first badge earned");
+        player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
+        player.WaitForText($"{Figures.Count(Me.VyrPoint)}</color>/{Figures.Count(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
+        player.Shot("vip");
+        player.Tap("Badge2");
+        player.WaitUntil(() => vip.ShownBadge == 1, "the green badge's levels");
+        player.Expect(vip.LevelRows.All(static row => row.IsGrey && !row.IsHighlighted), "every level of a grey badge greyed");
+        player.Tap("HowToEarn");
+        player.WaitForText("+20");
+        player.Shot("vip-earn");
+        player.Tap("Go6");
+        player.WaitFor<MallUI>();
+        player.Expect(UICanvasBase.GetUI<UIVip>() is null, "the VIP screen gone before the mall");
     }
 
     /// <summary>From the hub to the castle hall's gacha, once its crystals stand ready and its first banner is chosen.</summary>
@@ -127,6 +160,21 @@ public static partial class GachaJourney
         player.WaitForText("Ten again");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
+        CelebrateTheVipLevel(player, gacha);
+    }
+
+    /// <summary>The ten draw's points reached a VIP level: one row for the one level gained, and only once.</summary>
+    private static void CelebrateTheVipLevel(Player player, GachaUI gacha)
+    {
+        player.Expect(Me.VipLevel == 2 && Me.OldVipLevel == 1, $"VIP level {Me.OldVipLevel} to {Me.VipLevel}");
+        player.WaitFor<UIVipUpgrade>();
+        player.Wait(1.5f);
+        var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy).ToList();
+        player.Expect(rows.Count == 1, $"one row for one level, not {rows.Count}");
+        player.Shot("gacha-vip-rise");
+        player.TapText("Click to continue");
+        player.WaitUntilGone<UIVipUpgrade>();
+        player.Expect(!Me.IsVipUpgrade, "the rise celebrated once");
     }
 
     /// <summary>Taps each pop-up away, and counts them.</summary>

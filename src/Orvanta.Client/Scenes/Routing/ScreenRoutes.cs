@@ -42,7 +42,7 @@ public static class ScreenRoutes
         new(Offers, "The special offer", ScreenHome.Anywhere, static (_, args) => TimelimitProductUI.Show(args.UiTab)),
         new(Gacha, "Summoning", ScreenHome.Hall, static (_, args) => GachaUI.Show(args.UiTab)),
         new(Slot, "The slot machine", ScreenHome.Bar, static (_, _) => SlotUI.Show()),
-        new(Vip, "The VIP screen", ScreenHome.Anywhere, NotBuilt),
+        new(Vip, "The VIP screen", ScreenHome.Anywhere, static (_, _) => UIVip.Show()),
         new(Arena, "The arena", ScreenHome.Anywhere, NotBuilt),
         new(Duels, "Duels", ScreenHome.Anywhere, NotBuilt),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, NotBuilt),
