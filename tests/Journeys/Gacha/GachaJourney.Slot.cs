@@ -5,8 +5,8 @@ namespace Orvanta.Journeys;
 // The lottery of the lounge bar, played through its screen.
 public static partial class GachaJourney
 {
-    private const int Ticket = 13901;
-    private const int SlotOpens = 2006;
+    internal const int Ticket = 13901;
+    internal const int SlotOpens = 2006;
 
     /// <summary>
     /// A spin whose light stops on the server's prize; a prize given up for the next floor, which costs nothing; a claim
@@ -38,7 +38,7 @@ public static partial class GachaJourney
         LeaveAPrize(player);
     }
 
-    private static SlotUI OpenTheLottery(Player player)
+    internal static SlotUI OpenTheLottery(Player player)
     {
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSlot");
@@ -48,7 +48,7 @@ public static partial class GachaJourney
     }
 
     /// <summary>Spins and waits for the light to stop: on the cell of the prize that the server drew.</summary>
-    private static Client.Network.RewardData Spin(Player player, SlotUI slot, bool confirm)
+    internal static Client.Network.RewardData Spin(Player player, SlotUI slot, bool confirm)
     {
         if (confirm)
         {

@@ -68,7 +68,7 @@ public static partial class GachaJourney
     }
 
     /// <summary>From the hub to the castle hall's gacha, once its crystals stand ready and its first banner is chosen.</summary>
-    private static GachaUI OpenTheGacha(Player player)
+    internal static GachaUI OpenTheGacha(Player player)
     {
         player.Tap("MainUI/btnGacha");
         var gacha = player.WaitFor<GachaUI>();
@@ -178,7 +178,7 @@ public static partial class GachaJourney
     }
 
     /// <summary>Taps each pop-up away, and counts them.</summary>
-    private static int DismissPopUps(Player player, GachaUI gacha)
+    internal static int DismissPopUps(Player player, GachaUI gacha)
     {
         int count = 0;
         player.Wait(3.5f);

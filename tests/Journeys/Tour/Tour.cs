@@ -47,6 +47,7 @@ public sealed partial class Tour(Player player)
         tour.ImproveAWeapon();
         tour.SitAtTheRoundTable();
         tour.VisitTheBar();
+        tour.PlayForPrizes();
         tour.FoundAGuild();
         tour.SeeWhatNothingLeadsToYet();
         tour.FindTheServerClosed();

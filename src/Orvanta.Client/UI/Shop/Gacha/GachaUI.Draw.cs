@@ -159,6 +159,6 @@ public sealed partial class GachaUI
         imageWeaponModel.Node.Active = false;
         layoutTitle.Active = false;
         layoutContent.Active = false;
-        listTabLayout.ForEach(static layout => layout.Active = false);
+        layoutScrollviewJob.Active = layoutScrollviewSpecial.Active = layoutScrollviewActivity.Active = false;
     }
 }

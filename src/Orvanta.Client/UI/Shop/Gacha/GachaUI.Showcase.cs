@@ -27,8 +27,12 @@ public sealed partial class GachaUI
 
     [Authored] private StarIconGroupUI starIconGroupUI = null!;
     [Authored] private Label textName = null!;
-    [Authored] private List<Label> listValueLabel = [];
-    [Authored] private List<Label> listValueText = [];
+    [Authored] private Label textLabelAtk = null!;
+    [Authored] private Label textAtk = null!;
+    [Authored] private Label textLabelBlock = null!;
+    [Authored] private Label textBlock = null!;
+    [Authored] private Label textLabelRes = null!;
+    [Authored] private Label textRes = null!;
     [Authored] private Label textBuffDes = null!;
     [Authored] private RawImage imageWeaponModel = null!;
     [Authored] private Label textGachaOne = null!;
@@ -128,10 +132,9 @@ public sealed partial class GachaUI
         starIconGroupUI.Setup(row);
         textName.Text = row.name;
         OrvantaTableUtility.SetColorByItemQuality(textName, row.color);
-        for (int line = 0; line < ValueLines.Length; line++)
-        {
-            (listValueLabel[line].Text, listValueText[line].Text) = ValueLine(row, line);
-        }
+        (textLabelAtk.Text, textAtk.Text) = ValueLine(row, 0);
+        (textLabelBlock.Text, textBlock.Text) = ValueLine(row, 1);
+        (textLabelRes.Text, textRes.Text) = ValueLine(row, 2);
 
         // A weapon without a buff names 0, which no row holds: it shows its own words instead.
         textBuffDes.Text = row.IsWeapon() && row.buff_id > 0 && OrvantaTable.Buff.Get(row.buff_id) is { } buff
@@ -175,7 +178,7 @@ public sealed partial class GachaUI
         imageWeaponModel.Node.Active = true;
         layoutTitle.Active = true;
         layoutContent.Active = currentListLuckyBagData.Count > 0;
-        listTabLayout[(int)currentTabType].Active = true;
+        TabLayout(currentTabType).Active = true;
     }
 
     private void DestroyModelCamera()

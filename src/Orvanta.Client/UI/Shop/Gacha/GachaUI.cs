@@ -31,8 +31,12 @@ public sealed partial class GachaUI : UICanvasBase
     ];
 
     [Authored] private List<Button> listTab = [];
-    [Authored] private List<Node> listTabLayout = [];
-    [Authored] private List<RectNode> listTabContent = [];
+    [Authored] private Node layoutScrollviewJob = null!;
+    [Authored] private Node layoutScrollviewSpecial = null!;
+    [Authored] private Node layoutScrollviewActivity = null!;
+    [Authored] private RectNode contentJob = null!;
+    [Authored] private RectNode contentSpecial = null!;
+    [Authored] private RectNode contentActivity = null!;
     [Authored] private GachaItemUI goGachaItemUi = null!;
     [Authored] private GachaStageView cameraGacha = null!;
     [Authored] private Node layoutTitle = null!;
@@ -138,7 +142,7 @@ public sealed partial class GachaUI : UICanvasBase
         for (int i = 0; i < listTab.Count; i++)
         {
             listTab[i].Interactable = i != tabIndex;
-            listTabLayout[i].Active = false;
+            TabLayout((TabType)i).Active = false;
         }
 
         listJob?.Stop();
@@ -202,6 +206,20 @@ public sealed partial class GachaUI : UICanvasBase
         ResourceManager.instance.Unload(GachaStage.AB_NAME, CrystalAsset);
     }
 
+    private Node TabLayout(TabType tab) => tab switch
+    {
+        TabType.Job => layoutScrollviewJob,
+        TabType.Special => layoutScrollviewSpecial,
+        _ => layoutScrollviewActivity,
+    };
+
+    private RectNode TabContent(TabType tab) => tab switch
+    {
+        TabType.Job => contentJob,
+        TabType.Special => contentSpecial,
+        _ => contentActivity,
+    };
+
     /// <summary>The day of the month by which the gacha refreshes its list: the UTC day, turning at noon.</summary>
     private static int GameDayOfMonth() => OrvantaTime.DateTimeNow.AddHours(DayTurnsAtUtcHour).Day;
 
@@ -245,7 +263,7 @@ public sealed partial class GachaUI : UICanvasBase
 
     private Routine StartSetupScrollView(int tab)
     {
-        listTabLayout[tab].Active = true;
+        TabLayout((TabType)tab).Active = true;
         var banners = bannerLists[tab];
         if (isSetup[tab])
         {
@@ -258,7 +276,7 @@ public sealed partial class GachaUI : UICanvasBase
         var products = (Player.ListProductData ?? []).FindAll(product => product.position == position);
         for (int i = 0; i < products.Count; i++)
         {
-            var banner = goGachaItemUi.ShowCopy(listTabContent[tab]);
+            var banner = goGachaItemUi.ShowCopy(TabContent((TabType)tab));
             banner.Setup(products[i], OnClickGachaItemUI, defaultEnable: i == 0);
             banners.Add(banner);
             yield return Wait.Frame;

@@ -13,8 +13,12 @@ public sealed partial class SlotUI
     [Authored] private Group layoutCharacter = null!;
     [Authored] private Image imageChara = null!;
     [Authored] private List<Sprite> listCharacterSprite = [];
-    [Authored] private List<Node> listImageDialog = [];
-    [Authored] private List<Label> listTextDialog = [];
+    [Authored] private Node imageDialog_0 = null!;
+    [Authored] private Label textDialog_0 = null!;
+    [Authored] private Node imageDialog_1 = null!;
+    [Authored] private Label textDialog_1 = null!;
+    [Authored] private Node imageDialog_2 = null!;
+    [Authored] private Label textDialog_2 = null!;
     [Authored] private Node layoutTitleDetail = null!;
     [Authored] private Node layoutDetail = null!;
     [Authored] private Label textDetailFloor = null!;
@@ -49,14 +53,15 @@ public sealed partial class SlotUI
             Log.Error("照不到sprite: spriteName=" + spriteName);
         }
 
+        var bubbles = new[] { (imageDialog_0, textDialog_0), (imageDialog_1, textDialog_1), (imageDialog_2, textDialog_2) };
         if (dialogId != 0)
         {
-            listTextDialog[type].Text = OrvantaTable.Dialog.Get(dialogId)?.dialog_a ?? "";
+            bubbles[type].Item2.Text = OrvantaTable.Dialog.Get(dialogId)?.dialog_a ?? "";
         }
 
-        for (int i = 0; i < listImageDialog.Count; i++)
+        for (int i = 0; i < bubbles.Length; i++)
         {
-            listImageDialog[i].Active = i == type;
+            bubbles[i].Item1.Active = i == type;
         }
 
         layoutCharacter.Node.Active = true;
