@@ -36,6 +36,19 @@ public static partial class ServerContentCheck
                 yield return $"mall.json: product {product.id} {fault}";
             }
         }
+
+        // A contract's gift is asked for by its NPC, so each kind of contract has one NPC of its own.
+        var contracts = products.Where(static product => product.IsContract).ToList();
+        foreach (var product in contracts.Where(static product => product.npc_id == 0))
+        {
+            yield return $"mall.json: contract {product.id} names no npc_id, by which its daily gift is asked for";
+        }
+
+        foreach (var kind in contracts.Where(static product => product.npc_id != 0).GroupBy(static product => product.npc_id)
+            .Where(static kind => kind.Select(static product => product.type).Distinct().Count() > 1))
+        {
+            yield return $"mall.json: contracts of different kinds share npc_id {kind.Key}: {string.Join(", ", kind.Select(static p => p.id))}";
+        }
     }
 
     /// <summary>A banner whose picture was never drawn would leave a hole in the strip; its link opens on the web only.</summary>

@@ -163,4 +163,52 @@ public sealed class BelongingsTests : ServerTest
         Clock.Advance(Day);
         await knight.Refused(DATA_NOTFIND, U_GET_NPC_GIFT, 8);
     }
+
+    [Fact]
+    public async Task EachContractsGiftIsAskedForByItsOwnNpcAndTheLaterOfOneNpcsCounts()
+    {
+        var (knight, realm) = (await NewKnight(), Server.Realm);
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            player.Contracts.Add(new Contract(2001, "Week", 3, realm.Now + 2 * Day - 1, 903, [], 1, [1, 0]));
+            player.Contracts.Add(new Contract(2002, "Month", 2, realm.Now + 2 * Day - 1, 902, [], 1, [1, 0]));
+            player.Contracts.Add(new Contract(6001, "Month, upgraded", 2, realm.Now + 2 * Day - 1, 902, [], 1, [0, 0]));
+            realm.Players.Write(player, Json.Text(player));
+        });
+
+        // The hub shows the upgraded month, whose gift is still to take, and the week, whose gift was taken.
+        var held = (await knight.Ok(U_GET_NPC_GIFT, 902)).Nested("contract").AsArray();
+        Assert.Equal(["[1,0]", "[1,0]", "[1,0]"], held.Select(contract => contract!["daily_reward_list"]!.ToJsonString()));
+        await knight.Refused(REPEAT_OPERATION, U_GET_NPC_GIFT, 903);
+    }
+
+    [Fact]
+    public void TheContentCheckFindsAContractWithoutItsNpcAndTwoKindsSharingOne()
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        var file = Path.Combine(content, "server", "mall.json");
+        var mall = JsonNode.Parse(File.ReadAllText(file))!;
+        var products = mall["mallList"]!.AsArray();
+        var (week, month) = (Product(WeeklyProduct), Product(MonthlyProduct));
+        List<string?> Faults(int? weekNpc, int monthNpc)
+        {
+            week.AsObject().Remove("npc_id");
+            if (weekNpc is { } npc)
+            {
+                week["npc_id"] = npc;
+            }
+
+            month["npc_id"] = monthNpc;
+            File.WriteAllText(file, mall.ToJsonString());
+            return ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+                .ConvertAll(Path.GetFileName).FindAll(fault => fault!.Contains("npc_id", StringComparison.Ordinal));
+        }
+
+        JsonNode Product(int id) => products.First(product => (int)product!["id"]! == id)!;
+
+        Assert.Empty(Faults(903, 902));
+        Assert.Equal(["mall.json: contract 2001 names no npc_id, by which its daily gift is asked for"], Faults(null, 902));
+        Assert.Equal(["mall.json: contracts of different kinds share npc_id 902: 2001, 6001"], Faults(902, 902));
+    }
 }

@@ -18,10 +18,10 @@ public static class MonkeyJourney
     /// <summary>What a player who wants out would tap, the likeliest first.</summary>
     private static readonly string[] WaysOut =
     [
-        "Close", "_cancelBtn", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
+        "Close", "_cancelBtn", "SelectAmountUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
-        "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel",
+        "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel", "btnLevelUpCancel",
         "RecruitUI/back",
     ];
 

@@ -246,9 +246,9 @@ internal static class Fixture
                 "'gift_coin_type': 8, 'gift_count': 60, 'gift_time': 1"),
             Product(HoardProduct, 1, 0, 4900, "'product_id': 'hoard', 'diamond': 5000"),
             Product(AdvertProduct, 1, 0, 0, "'diamondfree': 15"),
-            Product(WeeklyProduct, 2, 0, 250, $"'product_id': 'week', 'type': 3, 'dailyreward_group': {Week}"),
+            Product(WeeklyProduct, 2, 0, 250, $"'product_id': 'week', 'type': 3, 'npc_id': 903, 'dailyreward_group': {Week}"),
             Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
-            Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'dailyreward_group': {Week}"),
+            Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'npc_id': 902, 'dailyreward_group': {Week}"),
             Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
         ];
         mall["mallList"] = new JsonArray([.. products, .. fashion]);

@@ -26,9 +26,8 @@ public sealed class SessionScreens : ISessionScreens
     public void ShowNotice(string text, string buttonLabel, Action onConfirm) =>
         Unblocked().ShowNetworkMsgBox(text, onConfirm, null, buttonLabel);
 
-    // The network box, because the back key closes an ordinary one without telling anybody.
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
-        Unblocked().ShowNetworkMsgBox(text, () => onAnswer(true), () => onAnswer(false), acceptLabel, "Cancel");
+        Unblocked().ShowQuestion(text, acceptLabel, onAnswer);
 
     public void ShowVipUpgrade() =>
         UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, screen => screen.Open(onComplete: null));

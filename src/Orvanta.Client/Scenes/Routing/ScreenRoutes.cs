@@ -7,7 +7,7 @@ namespace Orvanta.Client.Scenes;
 /// from a door elsewhere) opens it on arrival; a door opens it where it is at home, travelling there first. A coming
 /// screen is a row that opens <see cref="NotBuilt"/>; building it is pointing its row at an opener.
 /// </summary>
-public static class ScreenRoutes
+public static partial class ScreenRoutes
 {
     public const string Mall = "MallUI";
     public const string Shop = "ShopUI";
@@ -84,6 +84,10 @@ public static class ScreenRoutes
         else if (!route.IsBuilt)
         {
             Unbuilt.Notify(route.Feature);
+        }
+        else if (LockOf(name) is { } locked)
+        {
+            ProgressLock.instance.ShowLockedMessage(locked);
         }
         else if (route.Home == ScreenHome.Anywhere || IsHome(route.Home, scenes.CurScene))
         {

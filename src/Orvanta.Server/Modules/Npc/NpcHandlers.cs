@@ -50,11 +50,12 @@ internal static class NpcHandlers
         }
     }
 
+    /// <summary>Of two contracts of one NPC, the later replaces the earlier, as it does on the hub's card.</summary>
     [Handles(MessageMode.U_GET_NPC_GIFT, Resend = Resend.Repeats)]
     public static object TakeContractGift(Call call)
     {
         var npc = call.Args.Number(0);
-        var contract = RunningContracts(call).Find(held => held.npc_id == npc) ?? throw new Refusal(DATA_NOTFIND);
+        var contract = RunningContracts(call).FindLast(held => held.npc_id == npc) ?? throw new Refusal(DATA_NOTFIND);
         var gifts = call.Tables.DailyReward.param.FindAll(row => row.group == contract.daily_reward_group_id);
         var day = contract.IsForLife() ? 0 : gifts.Count - 1 - (contract.deadline - call.Now) / Rulebook.DaySeconds;
         Require(day >= 0 && day < Math.Min(gifts.Count, contract.daily_reward_list.Length), EXCEL_ERROR);

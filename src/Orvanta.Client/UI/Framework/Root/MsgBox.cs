@@ -33,9 +33,28 @@ public sealed class MsgBox : UICanvasBase
         cancelButton.Node.GetInChildren<Label>(includeInactive: true)!.Text = cancel ?? "";
     }
 
+    /// <summary>Names the button that agrees; the other keeps its own word for declining.</summary>
+    public void SetConfirmText(string text) => confirmButton.Node.GetInChildren<Label>(includeInactive: true)!.Text = text;
+
     public void OnClickConfirm() => Dismiss();
 
     public void OnClickCancel() => Dismiss();
+
+    /// <summary>
+    /// The back key declines a question as its cancel button would, so that whoever asked hears the answer. A box
+    /// without one closes as any screen does.
+    /// </summary>
+    public override void OnBackKey()
+    {
+        if (!cancelButton.Node.Active)
+        {
+            base.OnBackKey();
+        }
+        else if (uiCanvasGroup.Interactable)
+        {
+            cancelButton.Click.Raise();
+        }
+    }
 
     public override Routine StartClose()
     {

@@ -17,6 +17,15 @@ public sealed partial class OrvantaUIRoot
             onLoaded?.Invoke();
         });
 
+    /// <summary>A question that is always answered: yes, or no by its cancel button or the back key.</summary>
+    public void ShowQuestion(string text, string acceptLabel, Action<bool> onAnswer) =>
+        UICanvasBase.LoadDetached<MsgBox>(MsgBox.ASSET_NAME, box =>
+        {
+            box.updateInfo(true, text, () => onAnswer(true), () => onAnswer(false));
+            box.SetConfirmText(acceptLabel);
+            box.Open();
+        });
+
     public void ShowMsgBox(
         bool showCancel, int messageId, Action? onConfirm = null, Action? onCancel = null, Action? onLoaded = null) =>
         ShowMsgBox(showCancel, OrvantaTable.Message.Get(messageId)?.message, onConfirm, onCancel, onLoaded);
