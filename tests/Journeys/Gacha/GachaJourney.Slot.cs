@@ -57,7 +57,7 @@ public static partial class GachaJourney
         }
 
         player.WaitUntil(() => slot.IsSpinning, "the light to start");
-        player.WaitUntil(() => !slot.IsSpinning && World.Find("SlotUI/Result") is { ActiveInHierarchy: true }, "the prize", 60);
+        player.WaitUntil(() => !slot.IsSpinning && slot.IsResultShown, "the prize", 60);
         var prize = slot.currentRewardData!;
         int cell = slot.currentListTransData.FindIndex(row => row.id == prize.trans_id);
         player.Expect(cell >= 0 && slot.LitCell == cell, $"the light on cell {cell}, not {slot.LitCell}");

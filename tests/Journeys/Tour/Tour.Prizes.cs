@@ -29,6 +29,7 @@ public sealed partial class Tour
         Stop("gacha", 1.5f);
 
         player.Tap("Showcase/DrawOne");
+        MakeUpTheFreeDiamonds("gacha-make-up");
         var crystal = gacha.Crystals[0];
         player.WaitUntil(() => crystal.Node.ActiveInHierarchy && gacha.StageView.Node.ActiveInHierarchy, "the crystal");
         player.TapAt(gacha.StageView.ScreenPointOf(crystal));
@@ -41,6 +42,7 @@ public sealed partial class Tour
         player.Tap("ResultOne/Ok");
 
         player.Tap("Showcase/DrawTen");
+        MakeUpTheFreeDiamonds("gacha-make-up-ten");
         player.WaitUntil(() => gacha.Crystals.Skip(1).All(static one => one.Node.ActiveInHierarchy), "ten crystals");
         Stop("gacha-ten", 1.5f);
         player.Tap("ResultTen/OpenAll");
@@ -64,6 +66,17 @@ public sealed partial class Tour
 
         Escape("Frame/Close");
         player.WaitUntilGone<GachaUI>();
+    }
+
+    /// <summary>A price in free diamonds that they alone cannot pay asks first.</summary>
+    private void MakeUpTheFreeDiamonds(string name)
+    {
+        player.Wait(0.5f);
+        if (player.Sees("Make up the rest with paid diamonds?"))
+        {
+            Stop(name);
+            player.Tap("confirmButton");
+        }
     }
 
     private void SeeTheVipStanding()

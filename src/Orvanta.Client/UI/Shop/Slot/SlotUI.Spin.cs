@@ -40,9 +40,18 @@ public sealed partial class SlotUI
     {
         var row = OrvantaTable.Item.Get(currentRewardData?.item_id ?? 0);
         var place = row is null ? POS_BTN_ITEM : row.IsWeapon() ? POS_BTN_WEAPON : row.IsEquipment() ? POS_BTN_ARMOR : POS_BTN_ITEM;
+        // The buttons belong to the pop-up while it shows, so that they lie over its backdrop with the prize.
+        if (uiGetCraftInfo is { Node.Active: true } popUp)
+        {
+            layoutButton.SetParent(popUp.Node);
+        }
+
         ((RectNode)layoutButton).AnchoredPosition = new Vector2(place.X, place.Y);
         layoutButton.Active = true;
     }
+
+    /// <summary>Whether the prize waits to be taken or gambled.</summary>
+    public bool IsResultShown => layoutButton.ActiveInHierarchy;
 
     /// <summary>The waits between the light's steps, from the first step to the prize.</summary>
     public static IEnumerable<float> StepWaits(int target)

@@ -215,10 +215,13 @@ public sealed partial class SlotUI : UICanvasBase
         Tasks.Run(StartCloseAndUnload());
     }
 
-    /// <summary>The back key closes the prize list first, and takes no part while the light circles.</summary>
+    /// <summary>
+    /// The back key closes the prize list first, and takes no part while the light circles. A prize left waiting
+    /// comes after the next login.
+    /// </summary>
     public override void OnBackKey()
     {
-        if (IsSpinning || layoutButton.Active)
+        if (IsSpinning)
         {
             return;
         }
@@ -262,9 +265,23 @@ public sealed partial class SlotUI : UICanvasBase
         });
     }
 
+    /// <summary>A prize pop-up closed by its own button leaves the result buttons on the screen, still to be chosen.</summary>
+    protected override void OnFrame()
+    {
+        if (layoutButton.Parent != Node && uiGetCraftInfo is { Node.Active: false })
+        {
+            layoutButton.SetParent(Node);
+        }
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        if (layoutButton.Parent != Node)
+        {
+            layoutButton.Destroy();
+        }
+
         uiGetCraftInfo?.Unload();
         itemDescriptionUI?.Unload();
     }
