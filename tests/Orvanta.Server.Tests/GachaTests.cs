@@ -32,9 +32,9 @@ public sealed class GachaTests : ServerTest
         var knight = await NewKnight();
         var free = await knight.Ok(U_BUY_GACHA, DailyGacha, 1);
         free.Nested("lucky_bag_count").Is($"{{'{DailyGacha}':1}}");
-        Assert.Equal(300, await knight.Coins("diamondFree"));
+        Assert.Equal((300, 0), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
         await knight.Ok(U_BUY_GACHA, DailyGacha, 1);
-        Assert.Equal(200, await knight.Coins("diamondFree"));
+        Assert.Equal((200, 3), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
 
         // A new day brings the free draw back, but a ten draw pays in full: ten times 100.
         Clock.Advance(Rulebook.DaySeconds);
@@ -43,7 +43,7 @@ public sealed class GachaTests : ServerTest
         var (swords, blades) = (await knight.Count(Sword), await knight.Count(Blade));
         var ten = await knight.Ok(U_BUY_GACHA, DailyGacha, 10);
         ten.Nested("lucky_bag_count").Is("{}");
-        Assert.Equal(0, await knight.Coins("diamondFree"));
+        Assert.Equal((0, 33), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
 
         var drawn = ten.Nested("diffItems").AsArray().Select(map => map!.AsObject().Single()).ToList();
         Assert.Equal(10, drawn.Count);
@@ -83,8 +83,14 @@ public sealed class GachaTests : ServerTest
     [Fact]
     public async Task TheMallListCarriesTheGachaWithItsShowcaseAndTheLotteryWithoutItsWeights()
     {
-        var list = JsonNode.Parse(await (await Connect()).Http.GetStringAsync("api/mall/2"))!;
+        var http = (await Connect()).Http;
+        var list = JsonNode.Parse(await http.GetStringAsync("api/mall/2"))!;
         var products = list["mallList"]!.AsArray().Select(product => (int)product!["id"]!).ToList();
+
+        // A banner that the content names by the server's own path comes as an address on the site that was asked.
+        var pictures = list["mallList"]!.AsArray().Select(product => (string?)product!["img_url"]).Where(url => url is not "" and not null);
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, url => Assert.StartsWith(http.BaseAddress!.GetLeftPart(UriPartial.Authority), url, StringComparison.Ordinal));
         Assert.Contains(DailyGacha, products);
         Assert.Contains(8001, products);
 

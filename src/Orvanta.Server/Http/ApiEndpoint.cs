@@ -24,6 +24,11 @@ internal sealed class ApiEndpoint(Realm realm)
             return http.Send(Json.Text(Adverts(http.Request)), "application/json");
         }
 
+        if (parts is ["mall", _])
+        {
+            return http.Send(Json.Text(realm.Rules.Content.MallList(SiteOf(http.Request))), "application/json");
+        }
+
         return Document(parts) is { } document
             ? http.Send(Json.Text(document), "application/json")
             : http.Fail(StatusCodes.Status404NotFound);
@@ -56,11 +61,14 @@ internal sealed class ApiEndpoint(Realm realm)
         await http.Send(Json.Text(new { guild = boards }), "application/json");
     }
 
+    /// <summary>The address by which this player reached the server, under which its own pictures are offered.</summary>
+    private static string SiteOf(HttpRequest request) => $"{request.Scheme}://{request.Host}";
+
     /// <summary>Each banner's picture at the address by which this player reached the server.</summary>
     private IEnumerable<object> Adverts(HttpRequest request) => realm.Rules.Content.Adverts.Select(advert => new
     {
         url = advert.Url,
-        img = $"{request.Scheme}://{request.Host}/{PicturePath}/{Uri.EscapeDataString(advert.Picture)}.png",
+        img = $"{SiteOf(request)}/{PicturePath}/{Uri.EscapeDataString(advert.Picture)}.png",
         status = advert.Status,
     });
 
@@ -68,7 +76,6 @@ internal sealed class ApiEndpoint(Realm realm)
     {
         ["adjust"] => realm.Rules.Content.Attribution,
         ["banner"] => new { bannerList = realm.Rules.Content.Events },
-        ["mall", _] => realm.Rules.Content.MallList(),
         ["team"] => new { teamList = realm.Rules.Content.Teams },
         ["leaderboard", "challenge", "dailyhunt"] => realm.Rankings.DailyHunt(realm.Rules.DayOf(realm.Now) - 1),
         ["leaderboard", var kind, var team] when int.TryParse(team, out var id) => realm.Rankings.Boards(kind, id),

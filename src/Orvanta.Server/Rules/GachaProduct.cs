@@ -1,6 +1,9 @@
 namespace Orvanta.Server;
 
-/// <summary>A gacha product under the mall's wire names; the game reads the same fields.</summary>
+/// <summary>
+/// A gacha product under the mall's wire names; the game reads the same fields. "vyrpoint" is what each paid draw adds
+/// to the VIP points; a free draw adds none.
+/// </summary>
 internal sealed record GachaProduct(
     int id,
     string name,
@@ -18,7 +21,8 @@ internal sealed record GachaProduct(
     int price_count_sec,
     int price_ten_count_sec,
     int lucky_bag_count,
-    int luckybag_bag_num)
+    int luckybag_bag_num,
+    int vyrpoint = 0)
 {
     public GachaPrice First(int draws) =>
         new((ItemCoinType)price_type, item_id, GachaRules.Count(draws, price_count, price_ten_count));

@@ -44,12 +44,24 @@ internal sealed class ServerContent(string folder)
 
     /// <summary>The mall's products, as the server sells them.</summary>
     public MallProduct[] Products { get; } = Read<MallCatalogue>(folder, "mall").mallList;
-    /// <summary>What the mall list sends: mall.json, with the gacha's products and bags and the lottery's floors.</summary>
-    public JsonObject MallList()
+    /// <summary>
+    /// What the mall list sends: mall.json, with the gacha's products and bags and the lottery's floors. A picture that
+    /// the content names by a path of the server's own is sent as an address under the site that the player asked.
+    /// </summary>
+    public JsonObject MallList(string site)
     {
         var list = JsonNode.Parse(Mall.GetRawText())!.AsObject();
         Gacha.AddTo(list);
         Slot.AddTo(list);
+        foreach (var product in (list["mallList"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            if (product["img_url"]?.GetValue<string>() is { Length: > 0 } picture
+                && !Uri.TryCreate(picture, UriKind.Absolute, out _))
+            {
+                product["img_url"] = $"{site}/{picture.TrimStart('/')}";
+            }
+        }
+
         return list;
     }
 

@@ -48,6 +48,7 @@ public sealed partial class Tour(Player player)
         tour.ImproveAWeapon();
         tour.SitAtTheRoundTable();
         tour.VisitTheBar();
+        tour.PlayForPrizes();
         tour.FoundAGuild();
         tour.VisitTheArena();
         tour.FightInTheArena();

@@ -26,19 +26,6 @@ public sealed class ScreenRouteTests : ScreenTest
         Assert.Empty(bypasses.Distinct());
     }
 
-    [Theory]
-    [InlineData(ScreenRoutes.Vip, "The VIP screen")]
-    [InlineData(ScreenRoutes.Gacha, "Summoning")]
-    public void A_door_to_a_coming_screen_says_so_wherever_the_player_is(string screen, string feature)
-    {
-        Node.Create("Town").Add<PlainScene>();
-
-        ScreenRoutes.Go(screen);
-
-        Assert.Equal($"{feature} is not available in this version yet.", AwaitMessage());
-        Assert.Equal("", OrvantaSceneManager.instance.CurrentSceneName);
-    }
-
     [Fact]
     public void A_door_to_a_screen_that_no_row_names_is_an_error_and_opens_nothing()
     {

@@ -328,13 +328,13 @@ internal static class Fixture
 
     private static string GachaBook()
     {
-        static string Product(int id, int bag, string prices, int free, int onSale = 1) => $$"""
+        static string Product(int id, int bag, string prices, int free, int onSale = 1, string picture = "", int vyr = 0) => $$"""
             { "id": {{id}}, "name": "Bag {{bag}}", "type": 6, "position": 71, "order": 0, "on_sale": {{onSale}},
-              "img_url": "", "item_id": 0, "item_id_sec": 0, {{prices}}, "lucky_bag_count": {{free}},
-              "luckybag_bag_num": {{bag}} }
+              "img_url": "{{picture}}", "item_id": 0, "item_id_sec": 0, {{prices}}, "lucky_bag_count": {{free}},
+              "luckybag_bag_num": {{bag}}, "vyrpoint": {{vyr}} }
             """;
         var products = string.Join(',', [
-            Product(DailyGacha, 1, Prices(8, 100, 0, -1, 0, 0), 1),
+            Product(DailyGacha, 1, Prices(8, 100, 0, -1, 0, 0), 1, picture: "pictures/bag.png", vyr: 3),
             Product(TwoPriceGacha, 2, Prices(3, 50, 0, 8, 80, 700), 0),
             Product(ClosedGacha, 1, Prices(8, 100, 0, -1, 0, 0), 0, onSale: 0)]);
         return $$"""

@@ -35,6 +35,7 @@ internal sealed class FrameBenchmark : IBenchmark
         [
             .. MeasureTown(timer),
             MeasureHall(player, timer),
+            .. MeasureGacha(player, timer),
             MeasureSwitch(player),
             .. MeasureBattle(player, timer),
             new("rss-mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20),
@@ -86,6 +87,36 @@ internal sealed class FrameBenchmark : IBenchmark
         player.Tap("Exit");
         player.WaitUntil(() => player.CanTap("CastleDoor"), "the town again");
         return new("hall-frame-ms", high.Median);
+    }
+
+    /// <summary>
+    /// The gacha's stage on High while a ten draw's crystals break one after another and reveal their items, in rounds
+    /// that take turns with the empty frame. The draw is laid out as its reply would be, from the first bag's prizes,
+    /// so that the benchmark's knight need not afford it.
+    /// </summary>
+    private static Figure[] MeasureGacha(Player player, FrameTimer timer)
+    {
+        player.Tap("MainUI/btnGacha");
+        var gacha = player.WaitFor<GachaUI>();
+        player.WaitFor<UIHint>();
+        player.Tap("UIHint/Close");
+        player.WaitUntil(() => gacha.Crystals.Count == GachaUI.CrystalCount && gacha.currentListLuckyBagData.Count > 0, "the gacha");
+        var drawn = gacha.currentListLuckyBagData.Take(GachaRules.TenDraw)
+            .Select(static entry => new Dictionary<int, int> { [entry.item_id] = 1 }).ToList();
+        gacha.SetupLayoutGacha(GachaRules.TenDraw, drawn);
+        player.Tap("ResultTen/OpenAll");
+        Samples empty = new(), high = new();
+        Repeat(TownRounds, () =>
+        {
+            Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
+            Repeat(FramesPerRound, () => high.Add(timer.Next().Milliseconds));
+        });
+
+        player.Expect(gacha.currentFinishCount == GachaRules.TenDraw, "every crystal broken while measured");
+        gacha.OnClickBtnGachaOk();
+        player.Tap("Frame/Close");
+        player.WaitUntil(() => player.CanTap("MainUI/btnGacha"), "the town again");
+        return [new("gacha-frame-ms", high.Median), new("gacha-frame-over-empty", Math.Round(high.Median / empty.Median, 1))];
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ internal static class GachaHandlers
 {
     /// <summary>
     /// One or ten draws. The request names no price: the first is paid when it can be, else the second, and a single
-    /// draw is free while the product's free draws of the day last. Each draw pays anew, so a lost reply is covered
+    /// draw is free while the product's free draws of the day last. Each paid draw adds the product's VIP points. Each draw pays anew, so a lost reply is covered
     /// only by the request's id.
     /// </summary>
     [Handles(MessageMode.U_BUY_GACHA, Resend = Resend.ById, Lock = Feature.Gacha)]
@@ -30,6 +30,7 @@ internal static class GachaHandlers
         else
         {
             Pay(player, stock, product, draws);
+            player.Wallet.Earn(ItemCoinType.vyr, product.vyrpoint * draws);
         }
 
         var drawn = Enumerable.Range(0, draws).Select(_ => bag.Draw(call.Realm.Random)).ToList();

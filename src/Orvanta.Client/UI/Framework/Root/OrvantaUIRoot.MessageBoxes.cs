@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 public sealed partial class OrvantaUIRoot
 {
     private const int GoToMallMessage = 13100;
-    private const int NoBrowserMessage = 13102;
+    private const int NoBrowserMessage = 13190;
 
     [Authored] public NetworkMsgBox uiNetworkMsgBox { get; private set; } = null!;
 

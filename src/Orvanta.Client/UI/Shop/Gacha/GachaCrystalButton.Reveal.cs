@@ -1,0 +1,134 @@
+namespace Orvanta.Client.UI;
+
+// The break: the item's model is loaded into the open crystal, a second before it shows, and the crystal turns to face
+// the player. A model that will not load, even on a second try, leaves the crystal open and empty.
+public sealed partial class GachaCrystalButton
+{
+    private const float RevealDelay = 1;
+    private const float RetryDelay = 1;
+    private const float FinalTurnSeconds = 3;
+    private const float FinalTurnFrom = 40;
+    private const string GripPoint = "L16";
+    private static readonly Vector3 WeaponPlace = new(0, 0, 0.3f);
+
+    private Node? goItem;
+    private string currentAbName = "";
+    private string currentAssetName = "";
+
+    /// <summary>Puts the item's model on a render layer, as the stage's snapshot of one item asks.</summary>
+    public void SetItemLayer(OrvantaLayer layer) => goItem?.SetLayerRecursively(layer);
+
+    public bool HasItemModel => goItem is not null;
+
+    /// <summary>Loads the model of the item behind the break, and shows it with the reveal's effect.</summary>
+    private Routine StartLoadItem()
+    {
+        if (itemParam is not { } row)
+        {
+            yield break;
+        }
+
+        if (row.GetItemType() == ItemType.KNOWLEDGE_FRAGMENT)
+        {
+            PlayLastEffect(row.star);
+            yield return Wait.Seconds(RevealDelay);
+            SetupCrystal(Type.Finish_1, Type.Finish_2);
+            FinalTurn();
+            yield break;
+        }
+
+        bool isOther = row.GetItemType() is ItemType.ATTRIBUTE_STONE or ItemType.IMPROVE_STONE;
+        string bundle = isOther ? AB_NAME_OTHERS : AB_NAME_WEAPON;
+        string name = row.GetTexId(isRightHand: true);
+        Node? template = null;
+        yield return Wait.For(ResourceManager.instance.StartLoad<Node>(bundle, name, (_, _, loaded) => template = loaded));
+        if (template is null)
+        {
+            yield return Wait.For(StartReLoad(bundle, name, loaded => template = loaded));
+        }
+        else
+        {
+            (currentAbName, currentAssetName) = (bundle, name);
+        }
+
+        if (template is null)
+        {
+            Log.Error("GachaCrystalButton: no model " + name);
+            FinalTurn();
+            yield break;
+        }
+
+        goItem = template.Instantiate(isOther ? offsetCrystal_0 : offsetCrystal_1);
+        goItem.Active = false;
+        goItem.SetLayerRecursively(OrvantaLayer.GachaResult);
+        if (!isOther)
+        {
+            PlaceWeapon(goItem, row);
+        }
+
+        PlayLastEffect(row.star);
+        yield return Wait.Seconds(RevealDelay);
+        SetupCrystal(Type.Finish_2, Type.NONE);
+        goItem.Active = true;
+        FinalTurn();
+    }
+
+    private static void PlaceWeapon(Node model, Entity_Item.Param row)
+    {
+        model.LocalPosition = WeaponPlace;
+        if (OrvantaUtility.FindChildByRecursive(model, GripPoint) is { } grip)
+        {
+            model.LocalPosition -= grip.LocalPosition;
+        }
+
+        if (row.model_scale != 0)
+        {
+            model.LocalScale = new Vector3(row.model_scale);
+        }
+    }
+
+    private Routine StartReLoad(string abName, string assetName, Action<Node?> onFinished)
+    {
+        Log.Error($"StartReLoad: abName={abName}, assetName={assetName}");
+        yield return Wait.Seconds(RetryDelay);
+        Node? loaded = null;
+        yield return Wait.For(ResourceManager.instance.StartLoad<Node>(abName, assetName, (_, _, node) => loaded = node));
+        if (loaded is null)
+        {
+            Log.Error($"StartReLoad: 重新下載失敗abName={abName}, assetName={assetName}");
+        }
+        else
+        {
+            (currentAbName, currentAssetName) = (abName, assetName);
+        }
+
+        onFinished(loaded);
+    }
+
+    private void PlayLastEffect(int itemParamStar) => SetupEffect(RevealEffect(itemParamStar));
+
+    /// <summary>The open crystal swings in from the side that the taps spun it to.</summary>
+    private void FinalTurn()
+    {
+        tweenRotation_1?.Kill();
+        if (crystalRotateVelocity != 0)
+        {
+            float from = crystalRotateVelocity > 0 ? -FinalTurnFrom : FinalTurnFrom;
+            finishCrystal.LocalRotation = Rotations.Euler(0, from, 0);
+        }
+
+        tweenRotation_1 = finishCrystal.TweenLocalRotation(Vector3.Zero, FinalTurnSeconds);
+    }
+
+    private void UnloadItem()
+    {
+        if (currentAssetName == "")
+        {
+            return;
+        }
+
+        goItem?.Destroy();
+        ResourceManager.instance.Unload(currentAbName, currentAssetName);
+        (goItem, currentAbName, currentAssetName) = (null, "", "");
+    }
+}

@@ -1,0 +1,101 @@
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+// The lottery of the lounge bar, played through its screen.
+public static partial class GachaJourney
+{
+    internal const int Ticket = 13901;
+    internal const int SlotOpens = 2006;
+
+    /// <summary>
+    /// A spin whose light stops on the server's prize; a prize given up for the next floor, which costs nothing; a claim
+    /// that pays and ends the run; and a prize left behind when the screen closes, which the next town visit hands over.
+    /// </summary>
+    [Journey("gacha", Act = 2)]
+    public static void PlayTheLottery(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        SavedKnight.Rewrite(player, knight => knight.Cleared(SlotOpens).Stock(Ticket, 2));
+        var slot = OpenTheLottery(player);
+        player.Shot("slot");
+
+        int tickets = Me.GetItemCount(Ticket);
+        var first = Spin(player, slot, confirm: true);
+        player.Expect(Me.GetItemCount(Ticket) == tickets - 1, $"one of {tickets} tickets spent, {Me.GetItemCount(Ticket)} left");
+        if (!first.end_item)
+        {
+            int held = Me.GetItemCount(first.item_id);
+            player.Tap("Result/Continue");
+            var second = Spin(player, slot, confirm: false);
+            player.Expect(slot.currentFloor == (second.end_item ? 1 : 3), $"floor {slot.currentFloor} next");
+            player.Expect(Me.GetItemCount(first.item_id) == held, "the first prize given up");
+        }
+
+        Claim(player, slot);
+        LeaveAPrize(player);
+    }
+
+    internal static SlotUI OpenTheLottery(Player player)
+    {
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnSlot");
+        var slot = player.WaitFor<SlotUI>();
+        player.WaitUntil(() => slot.currentListTransData.Count == SlotUI.SLOTITEM_MAX && slot.CanSpin, "the first floor");
+        return slot;
+    }
+
+    /// <summary>Spins and waits for the light to stop: on the cell of the prize that the server drew.</summary>
+    internal static Client.Network.RewardData Spin(Player player, SlotUI slot, bool confirm)
+    {
+        if (confirm)
+        {
+            player.Tap("Frame/Spin");
+            player.Dismiss("Spend a ticket");
+        }
+
+        player.WaitUntil(() => slot.IsSpinning, "the light to start");
+        player.WaitUntil(() => !slot.IsSpinning && slot.IsResultShown, "the prize", 60);
+        var prize = slot.currentRewardData!;
+        int cell = slot.currentListTransData.FindIndex(row => row.id == prize.trans_id);
+        player.Expect(cell >= 0 && slot.LitCell == cell, $"the light on cell {cell}, not {slot.LitCell}");
+        player.Shot($"slot-prize-{slot.currentListTransData[0].floor}");
+        return prize;
+    }
+
+    /// <summary>Taking the prize pays it and starts again on the first floor.</summary>
+    private static void Claim(Player player, SlotUI slot)
+    {
+        var prize = slot.currentRewardData!;
+        int held = Me.GetItemCount(prize.item_id);
+        player.Tap("Result/Claim");
+        player.WaitUntil(() => slot.currentFloor == 1 && slot.currentRewardData is null, "the run ended");
+        player.Expect(Me.GetItemCount(prize.item_id) == held + prize.item_quantity, $"{prize.item_quantity} more of the prize");
+        player.WaitUntilGone<UIGetCraftInfo>();
+    }
+
+    /// <summary>A prize left waiting when the screen closes arrives in the square after the next login, once.</summary>
+    private static void LeaveAPrize(Player player)
+    {
+        var slot = player.Visible<SlotUI>()!;
+        var prize = Spin(player, slot, confirm: true);
+        int held = Me.GetItemCount(prize.item_id);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIGetCraftInfo>();
+        player.Tap("Frame/Close");
+        player.WaitUntilGone<SlotUI>();
+        player.BootToTitle();
+        player.SignIn();
+        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+        player.WaitUntil(() => Me.GetItemCount(prize.item_id) == held + prize.item_quantity, "the left prize");
+        player.DismissPopUps();
+
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Wait(2);
+        player.Expect(Me.GetItemCount(prize.item_id) == held + prize.item_quantity, "the left prize paid once");
+    }
+}

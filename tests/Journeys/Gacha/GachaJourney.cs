@@ -1,0 +1,194 @@
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The gacha from the hub: downloaded banners and the showcase, kept pictures on a second opening; a free draw that
+/// clears its mark; a crystal tapped until it breaks; a ten draw opened all at once, with a pop-up for each rare item.
+/// </summary>
+public static partial class GachaJourney
+{
+    private const int KnightsCall = 7101;
+    private const int GuardiansTrove = 7102;
+
+    private static PlayerData Me => PlayerData.instance;
+
+    [Journey("gacha")]
+    public static void DrawFromTheGacha(Player player)
+    {
+        player.StartInTown();
+        // Too few free diamonds for any draw in them: the free draw must not ask to make them up.
+        // Five points short of the second VIP level, which the ten draw's points pass.
+        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 3000).WithCoins(ItemCoinType.diamondFree, 50)
+            .WithCoins(ItemCoinType.topaz, 200).WithCoins(ItemCoinType.vyr, 55));
+        var gacha = OpenTheGacha(player);
+        player.WaitFor<UIHint>();
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+        SeeTheBanners(player, gacha);
+        player.Shot("gacha-showcase");
+        DrawForFree(player, gacha);
+        DrawTen(player, gacha);
+        player.Tap("Frame/Close");
+        player.WaitUntilGone<GachaUI>();
+
+        // A second opening shows the kept pictures at once, with no download.
+        gacha = OpenTheGacha(player);
+        player.Expect(Banners().TrueForAll(static banner => banner.IsFromCache), "the banners from the device");
+        player.Tap("Frame/Close");
+        player.WaitUntilGone<GachaUI>();
+        player.Expect(UICanvasBase.GetUI<UIVipUpgrade>() is null, "no second celebration");
+        SeeTheVipScreen(player);
+    }
+
+    /// <summary>
+    /// The VIP screen from the hub: the points against the next level, the first badge earned and chosen with the second
+    /// level lit, a grey badge whose levels are all greyed, and a door of the ways to earn that leaves for the mall.
+    /// </summary>
+    private static void SeeTheVipScreen(Player player)
+    {
+        player.Tap("MainUI/btnVip");
+        var vip = player.WaitFor<UIVip>();
+        player.WaitFor<UIHint>();
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+        player.WaitUntil(() => vip.ShownBadge == 0, "the first badge chosen");
+        player.Expect(vip.Rank == 2, $"level 2, not {vip.Rank}");
+        player.Expect(vip.Badges[0].IsGet && !vip.Badges[1].IsGet, "only the first badge earned");
+        player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
+        player.WaitForText($"{Figures.Count(Me.VyrPoint)}</color>/{Figures.Count(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
+        player.Shot("vip");
+        player.Tap("Badge2");
+        player.WaitUntil(() => vip.ShownBadge == 1, "the green badge's levels");
+        player.Expect(vip.LevelRows.All(static row => row.IsGrey && !row.IsHighlighted), "every level of a grey badge greyed");
+        player.Tap("HowToEarn");
+        player.WaitForText("+20");
+        player.Shot("vip-earn");
+        player.Tap("Go6");
+        player.WaitFor<MallUI>();
+        player.Expect(UICanvasBase.GetUI<UIVip>() is null, "the VIP screen gone before the mall");
+    }
+
+    /// <summary>From the hub to the castle hall's gacha, once its crystals stand ready and its first banner is chosen.</summary>
+    internal static GachaUI OpenTheGacha(Player player)
+    {
+        player.Tap("MainUI/btnGacha");
+        var gacha = player.WaitFor<GachaUI>();
+        player.WaitUntil(() => gacha.Crystals.Count == GachaUI.CrystalCount && gacha.currentProductData is not null,
+            "the crystals and the first product");
+        return gacha;
+    }
+
+    /// <summary>Each banner's picture comes from the server and is kept on the device under a hash of its address.</summary>
+    private static void SeeTheBanners(Player player, GachaUI gacha)
+    {
+        player.WaitUntil(() => Banners().Exists(static banner => banner.HasPicture), "a banner's picture");
+        var shown = Banners().Find(static banner => banner.HasPicture)!.productData!;
+        player.Expect(shown.img_url.StartsWith("http", StringComparison.Ordinal), $"an address to fetch, not {shown.img_url}");
+        player.Expect(BannerCache.Find(shown.img_url) is not null, "the banner's picture kept");
+        player.Expect(gacha.currentProductData!.id == KnightsCall, "the first tab's product chosen");
+    }
+
+    private static List<GachaItemUI> Banners() => World.FindAll<GachaItemUI>().FindAll(banner => banner.Node.ActiveInHierarchy);
+
+    /// <summary>
+    /// The day's free draw costs nothing and asks nothing, though free diamonds could not pay it; it clears the tab's mark.
+    /// Three taps break its crystal: a new shape after each of the first two, and the item after the third.
+    /// </summary>
+    private static void DrawForFree(Player player, GachaUI gacha)
+    {
+        var (paid, free) = (Me.Diamond, Me.DiamondFree);
+        player.Expect(PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Gacha_BtnTab, (int)MallPosition.Gacha_Job), "a free draw marked");
+        player.WaitForText("Free draw");
+        player.Tap("Showcase/DrawOne");
+        var crystal = gacha.Crystals[0];
+        player.WaitUntil(() => crystal.Node.ActiveInHierarchy && gacha.StageView.Node.ActiveInHierarchy, "the crystal");
+        player.Expect((Me.Diamond, Me.DiamondFree) == (paid, free), "the free draw paid nothing");
+        player.Expect(!PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Gacha_BtnTab, (int)MallPosition.Gacha_Job), "the mark gone");
+        player.Wait(1);
+        player.Shot("gacha-crystal");
+        var shapes = new List<GachaCrystalButton.Type>();
+        for (int tap = 1; tap <= GachaCrystalButton.BreakingTap; tap++)
+        {
+            player.TapAt(gacha.StageView.ScreenPointOf(crystal));
+            player.Expect(crystal.currentClickCount == tap, $"tap {tap} on the crystal, not {crystal.currentClickCount}");
+            shapes.Add(crystal.ShownShape);
+            if (tap == 2)
+            {
+                player.Wait(0.2f);
+                player.Shot("gacha-crystal-break");
+            }
+        }
+
+        player.Expect(shapes[0] is >= GachaCrystalButton.Type.Random_0 and <= GachaCrystalButton.Type.Random_2, $"{shapes[0]}");
+        player.Expect(shapes[1] == GachaCrystalButton.ShapeOfItem(crystal.ItemParam!.flag_0), $"{shapes[1]}");
+        player.WaitUntil(() => crystal.ShownShape == GachaCrystalButton.Type.Finish_2, "the crystal open on its item");
+        player.WaitForText("Again");
+        player.Expect(Me.GetItemCount(crystal.ItemParam.id) > 0, "the drawn item in the bag");
+        player.Shot("gacha-single");
+        int popUps = DismissPopUps(player, gacha);
+        player.Expect(popUps == (crystal.ItemParam.star >= 4 ? 1 : 0), $"{popUps} pop-ups for a {crystal.ItemParam.star}-star item");
+        player.Tap("ResultOne/Ok");
+        player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
+    }
+
+    /// <summary>
+    /// Ten draws in free diamonds that the free ones alone cannot pay: the box asks first. Open-all breaks the crystals
+    /// one by one, each of four stars or more then shows alone in its pop-up, in the order broken, and the buttons come.
+    /// </summary>
+    private static void DrawTen(Player player, GachaUI gacha)
+    {
+        int held = Me.DiamondAll;
+        int price = gacha.GetCurrentPriceTenCount();
+        player.Tap("Showcase/DrawTen");
+        player.Dismiss("Make up the rest");
+        player.WaitUntil(() => gacha.Crystals.Skip(1).All(static crystal => crystal.Node.ActiveInHierarchy), "ten crystals");
+        player.Expect(Me.DiamondAll == held - price, $"{price} diamonds paid, free ones first, not {held - Me.DiamondAll}");
+        player.Expect(!gacha.Crystals[0].Node.ActiveInHierarchy, "no single crystal");
+        player.TapAt(gacha.StageView.ScreenPointOf(gacha.Crystals[3]));
+        player.TapAt(gacha.StageView.ScreenPointOf(gacha.Crystals[3]));
+        player.Wait(1.5f);
+        player.Shot("gacha-ten");
+        player.Tap("ResultTen/OpenAll");
+        player.WaitUntil(() => gacha.currentFinishCount == 10, "all ten revealed");
+        player.Expect(gacha.Crystals.Skip(1).All(static crystal => crystal.currentClickCount >= GachaCrystalButton.BreakingTap),
+            "every crystal broken");
+        int rare = gacha.Crystals.Skip(1).Count(static crystal => crystal.ItemParam!.star >= 4);
+        player.WaitUntil(() => rare == 0 || gacha.WaitingPopUps == rare - 1, "the first pop-up");
+        player.Wait(0.5f);
+        player.Shot("gacha-ten-reveal");
+        int popUps = DismissPopUps(player, gacha);
+        player.Expect(popUps == rare, $"{popUps} pop-ups for {rare} rare items");
+        player.WaitForText("Ten again");
+        player.Tap("ResultTen/OkTen");
+        player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
+        CelebrateTheVipLevel(player, gacha);
+    }
+
+    /// <summary>The ten draw's points reached a VIP level: one row for the one level gained, and only once.</summary>
+    private static void CelebrateTheVipLevel(Player player, GachaUI gacha)
+    {
+        player.Expect(Me.VipLevel == 2 && Me.OldVipLevel == 1, $"VIP level {Me.OldVipLevel} to {Me.VipLevel}");
+        player.WaitFor<UIVipUpgrade>();
+        player.Wait(1.5f);
+        var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy).ToList();
+        player.Expect(rows.Count == 1, $"one row for one level, not {rows.Count}");
+        player.Shot("gacha-vip-rise");
+        player.TapText("Click to continue");
+        player.WaitUntilGone<UIVipUpgrade>();
+        player.Expect(!Me.IsVipUpgrade, "the rise celebrated once");
+    }
+
+    /// <summary>Taps each pop-up away, and counts them.</summary>
+    internal static int DismissPopUps(Player player, GachaUI gacha)
+    {
+        int count = 0;
+        player.Wait(3.5f);
+        while (World.Find("GachaUI/ResultPopup") is { ActiveInHierarchy: true })
+        {
+            count++;
+            player.Tap("ResultPopup/Dismiss");
+            player.Step(2);
+        }
+
+        return count;
+    }
+}
