@@ -198,6 +198,9 @@ public sealed class DefenceTeamTests : ServerTest
         var knight = await NewKnight("Ada");
         await Befriend(knight);
         await knight.Ok(U_SET_PVP_MEMBER, Json.Text((string[])[knight.Id, .. Friends[..4]]));
+
+        // The fight's reply carries the day's counts, and the first look at them puts the day's team quests up.
+        await knight.Ok(U_GET_QUEST_COUNT);
         var before = await StoredState();
 
         var fight = await knight.Ok(U_FRIENDLY_PVP, "Leofric");

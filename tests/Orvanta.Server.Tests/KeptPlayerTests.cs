@@ -26,4 +26,24 @@ public sealed class KeptPlayerTests : ServerTest
         await Restart();
         (await knight.Ok(U_GET_USER_DATA)).Data["exp"].Is("75");
     }
+
+    [Fact]
+    public async Task AGuildChangedInTheFileFromOutsideIsServedAsChangedAtTheNextRequest()
+    {
+        var knight = await NewKnight();
+        var guildId = (int)(await knight.Ok(U_CREATE_GUILD, "Outsiders")).Data["guild_id"]!;
+        await knight.Ok(U_GET_GUILD_DATA);
+
+        var file = Path.Combine(OptionsIn(Root).DataFolder, "server.db");
+        using (var outside = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            outside.Open();
+            using var command = new SqliteCommand(
+                "UPDATE guilds SET state = json_set(state, '$.PublicInfo', 'Set from outside') WHERE id = $id", outside);
+            command.Parameters.AddWithValue("$id", guildId);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        Assert.Contains("Set from outside", (await knight.Ok(U_GET_GUILD_DATA)).Data.ToJsonString(), StringComparison.Ordinal);
+    }
 }

@@ -24,13 +24,18 @@ internal sealed class GuildStore
 
     public string? Read(int id) => Stored(id) is { Length: > 0 } state ? state : null;
 
-    /// <summary>The kept guild, brought in from the database or its seed the first time. Only alone.</summary>
+    /// <summary>
+    /// The kept guild, brought in from the database or its seed the first time. Only alone. Its stored text is read
+    /// each time, which guild requests can afford, so that a change made to the file from outside, such as a tool that
+    /// sets up a test, is seen at the next request.
+    /// </summary>
     public Guild? Take(int id, int now, out Kept<Guild> entry)
     {
         Database.RequireAlone();
-        if (!kept.TryGetValue(id, out entry!))
+        var inFile = Stored(id);
+        if (!kept.TryGetValue(id, out entry!) || entry.Stored != inFile)
         {
-            entry = kept[id] = new Kept<Guild> { Stored = Stored(id), Known = true };
+            entry = kept[id] = new Kept<Guild> { Stored = inFile, Known = true };
         }
 
         return entry.Stored switch

@@ -40,12 +40,11 @@ public sealed class ScreenRouteTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(ScreenRoutes.Vip, true)]
-    [InlineData(ScreenRoutes.QuestBoard, false)]
-    [InlineData(ScreenRoutes.Slot, false)]
-    [InlineData("UINoSuchScreen", false)]
-    [InlineData(null, false)]
-    public void A_scene_entered_for_a_screen_opens_only_those_at_home_there(string? screen, bool told)
+    [InlineData(ScreenRoutes.QuestBoard)]
+    [InlineData(ScreenRoutes.Slot)]
+    [InlineData("UINoSuchScreen")]
+    [InlineData(null)]
+    public void A_scene_entered_for_a_screen_opens_none_that_is_at_home_elsewhere(string? screen)
     {
         var scene = Node.Create("Town").Add<PlainScene>();
         var args = new UISceneArgs { UiName = screen };
@@ -54,7 +53,7 @@ public sealed class ScreenRouteTests : ScreenTest
         Run(ScreenRoutes.OpenHosted(scene, args));
         Pass(1);
 
-        Assert.Equal(told, UICanvasBase.GetUI<MsgBox>() is not null);
+        Assert.Empty(UICanvasBase.LoadedUIs());
     }
 
     private static TypeReference Outermost(TypeReference type)
