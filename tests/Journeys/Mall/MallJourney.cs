@@ -7,9 +7,9 @@ namespace Orvanta.Journeys;
 /// The mall from the hub: the age asked before the first store purchase, a child kept to the limit with no order sent,
 /// diamonds bought through the store, an advert that pays once and counts down, goods that sell out, a contract and
 /// its prorated upgrade; then the game killed between payment and credit, and the diamonds credited once on the next
-/// start.
+/// start; last the day's offer, taken by one knight and left to run out by another.
 /// </summary>
-public static class MallJourney
+public static partial class MallJourney
 {
     private const int Handful = 1001;
     private const int Pouch = 1002;

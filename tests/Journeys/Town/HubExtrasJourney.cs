@@ -47,7 +47,7 @@ public static class HubExtrasJourney
         ContractData week = new()
         {
             name = "Elowen's Week",
-            mall_id = 4002,
+            mall_id = 2001,
             type = ContractData.Weekly,
             deadline = OrvantaTime.Now + (7 * Day) - 1,
             daily_reward_group_id = SevenDayGifts,

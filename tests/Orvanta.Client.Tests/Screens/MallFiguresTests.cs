@@ -14,7 +14,7 @@ public sealed class MallFiguresTests
     }
 
     [Theory]
-    [InlineData(490, 0.5, "XTS", "980.00")]
+    [InlineData(490, 0.5, "XTS", "980")]
     [InlineData(120, 0.25, "USD", "480.00")]
     [InlineData(120, 1, "USD", "120.00")]
     [InlineData(120, 3, "USD", "120.00")]

@@ -16,8 +16,11 @@ public sealed partial class TimelimitProductUI : UICanvasBase
     private const float CountdownStep = 0.1f;
     private const double NoFormerPrice = 0.001;
 
-    /// <summary>The currencies whose prices are shown without decimals.</summary>
-    private static readonly string[] WholeCurrencies = ["TWD", "JPY"];
+    /// <summary>
+    /// The currencies whose prices are shown without decimals. The stand-in store prices in the code kept for tests,
+    /// in whole units, as its own price texts show them.
+    /// </summary>
+    private static readonly string[] WholeCurrencies = ["TWD", "JPY", "XTS"];
 
     [Authored] private TimelimitProductPanel Panel1 = null!;
     [Authored] private TimelimitProductPanel Panel2 = null!;

@@ -1,0 +1,94 @@
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The day's offer: made at the first sign-in of a knight who has come far enough, it pops up once, counts down on
+/// the hub, and its pop-up closes when it is bought or when its day is over.
+/// </summary>
+public static partial class MallJourney
+{
+    private const int FirstStage = 2001;
+    private const int LastStageForTheOffer = 2008;
+    private const int OfferPrice = 300;
+    private const string Hourglass = "MainUI/Offers/psE81594_1";
+
+    /// <summary>The knight of the crash, who has the diamonds, takes the offer.</summary>
+    [Journey("mall", Act = 3)]
+    public static void TakeTheDaysOffer(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        MeetTheOffer(player);
+        player.Shot("offer-countdown");
+        player.Tap("TimelimitProductUI/Close");
+        player.WaitUntilGone<TimelimitProductUI>();
+        player.DismissPopUps();
+
+        // Once: the next arrival does not bring it again, but the hub's hourglass keeps it.
+        player.BootToTitle();
+        player.SignIn();
+        player.Wait(4);
+        player.Expect(player.Visible<TimelimitProductUI>() is null, "the offer shown once only");
+        player.DismissPopUps();
+        int diamonds = Me.Diamond;
+        player.Tap(Hourglass);
+        player.WaitFor<TimelimitProductUI>();
+        player.Tap("btnCoinBuy");
+        player.Tap("confirmButton");
+        player.WaitUntilGone<TimelimitProductUI>();
+        player.Expect(Me.Diamond == diamonds - OfferPrice, $"{OfferPrice} diamonds paid, not {diamonds - Me.Diamond}");
+        player.WaitUntil(() => !player.CanTap(Hourglass), "the hourglass gone with the offer sold");
+    }
+
+    /// <summary>A knight who lets the day go by sees the pop-up close as the offer ends.</summary>
+    [Journey("mall", Act = 4)]
+    public static void LetTheOfferRunOut(Player player)
+    {
+        // A knight of an account of its own, on this device.
+        CommonFunc.CreateGuid();
+        player.StartInTown("Ilsabet");
+        MeetTheOffer(player, poppedUp: false);
+        // One long frame, as when the computer has slept through the day.
+        int secondsLeft = Me.LimitedBuyProductList[0].deadline - OrvantaTime.Now;
+        player.Clock.Advance(TimeSpan.FromSeconds(secondsLeft - 3));
+        GameLoop.Step(secondsLeft - 3);
+        player.Wait(1);
+        player.Expect(player.Visible<TimelimitProductUI>() is not null, "the offer open to its last seconds");
+        player.WaitUntilGone<TimelimitProductUI>(seconds: 5);
+        player.Expect(!player.CanTap(Hourglass), "no hourglass for an offer that has ended");
+    }
+
+    /// <summary>
+    /// Brings the knight to the level that the offer waits for, and signs in again, which is when it is made. The pop-up
+    /// comes by itself once on each device; after that the hourglass opens it.
+    /// </summary>
+    private static void MeetTheOffer(Player player, bool poppedUp = true)
+    {
+        for (int questId = FirstStage; questId <= LastStageForTheOffer; questId++)
+        {
+            player.SkipQuest(questId);
+        }
+
+        player.BootToTitle();
+        player.SignIn();
+        if (!poppedUp)
+        {
+            player.DismissPopUps();
+            player.Tap(Hourglass);
+        }
+
+        // The day's events greet an arrival before the offers.
+        while (player.Visible<TimelimitProductUI>() is null)
+        {
+            player.WaitUntil(
+                () => player.Visible<TimelimitProductUI>() is not null || player.CanTap("UIEvent/Close"), "the offer");
+            if (player.CanTap("UIEvent/Close"))
+            {
+                player.Tap("UIEvent/Close");
+                player.Wait(1);
+            }
+        }
+
+        player.WaitForText("23:59:");
+    }
+}
