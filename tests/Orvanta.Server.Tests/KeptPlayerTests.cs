@@ -4,6 +4,25 @@ namespace Orvanta.Server.Tests;
 
 public sealed class KeptPlayerTests : ServerTest
 {
+    private const int Tries = 12;
+
+    [Fact]
+    public async Task OfTwoNewKnightsWhoTakeOneNameAtOnceOneGetsItAndTheOtherHearsItIsTaken()
+    {
+        for (var attempt = 0; attempt < Tries; attempt++)
+        {
+            var clients = await Task.WhenAll(Enumerable.Range(0, 2).Select(async _ =>
+            {
+                var client = await Connect();
+                await client.Ok(UCREATE, $"{Guid.NewGuid():N}");
+                return client;
+            }));
+            var codes = await Task.WhenAll(clients.Select(async client =>
+                (await client.Send(U_CREATE_USER, $"Twin{attempt}", (int)EJob.warrior, "{}")).Code));
+            Assert.Equal([RETURN_SUCCESS, DUPLICATE_USERNAME], codes.Order());
+        }
+    }
+
     [Fact]
     public async Task AKnightChangedInTheFileFromOutsideIsServedAsChangedAtTheNextRequest()
     {

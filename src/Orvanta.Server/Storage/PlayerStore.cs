@@ -35,10 +35,17 @@ internal sealed class PlayerStore
     public List<Player> All() =>
         database.Query("SELECT state FROM players", row => Json.Read<Player>(row.GetString(0)));
 
-    /// <summary>Whether a knight has the name, in any letter case, or one that looks like it.</summary>
-    public bool HasName(string name) => database.Text(
-        "SELECT account FROM players WHERE name_key = $1 OR look_key = $2",
-        NameKey(name), NameRules.LookKey(name)) is not null;
+    /// <summary>
+    /// Whether a knight has the name, in any letter case, or one that looks like it. Asked alone only, so that two
+    /// knights taking one name at once cannot both find it free.
+    /// </summary>
+    public bool HasName(string name)
+    {
+        Database.RequireAlone();
+        return database.Text(
+            "SELECT account FROM players WHERE name_key = $1 OR look_key = $2",
+            NameKey(name), NameRules.LookKey(name)) is not null;
+    }
 
     public string? IdOfName(string name) =>
         database.Text("SELECT account FROM players WHERE name_key = $1", NameKey(name));
