@@ -49,10 +49,43 @@ public static class PvpBattleJourney
 
         player.WaitForResult();
         player.Shot("pvp-result", 3);
-        player.Expect(PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId) == before + 1,
-            "the fight to use one of the day's free fights");
+        player.Expect(FightsToday() == before + 1, "the fight to use one of the day's free fights");
+
+        // Again, from the result: a free fight while there are any, given up at once, which the server hears of.
+        var second = FightAgain(player, battle);
+        player.Expect(FightsToday() == before + 2, "the rematch to use a free fight");
+        GiveUp(player, second);
+
+        // Then, with the day's free fights used, a ticket pays.
+        int allowed = OrvantaTable.Quest[QuestRules.ArenaQuestId].count;
+        SavedKnight.Rewrite(player, knight => knight.Played(QuestRules.ArenaQuestId, allowed).Stock(QuestRules.ArenaTicketId, 1));
+        var third = FightAgain(player, second);
+        player.Expect(PlayerData.instance.ListArenaTickets.Sum(ticket => ticket.amount) == 0, "the rematch to take the ticket");
+        GiveUp(player, third);
         player.LeaveResult();
         player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+    }
+
+    private static int FightsToday() => PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
+
+    private static PVPBattle FightAgain(Player player, PVPBattle finished)
+    {
+        player.WaitForResult();
+        player.Tap("PvpPlayAgainBtn");
+        player.Tap("confirmButton");
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle { IsBattleStart: true } next && next != finished,
+            "the next fight", 120);
+        return (PVPBattle)BattleManager.RunningBattle!;
+    }
+
+    /// <summary>A fight given up is lost: the result screen opens only on the server's answer to the report.</summary>
+    private static void GiveUp(Player player, PVPBattle battle)
+    {
+        player.Tap("BattleUI/PVPQuitBtn");
+        player.Tap("confirmButton");
+        player.WaitForResult();
+        player.Expect(battle is { PVPEnd: true } && battle.TotalActionCounts <= 2, "the fight to end where it was given up");
+        player.WaitUntil(() => player.Sees("Defeat"), "the defeat");
     }
 }

@@ -14,6 +14,7 @@ public static class PvpSoakJourney
     private const float LongestLull = 60;
     private const int SkillLevels = 5;
     private const int RepeatEvery = 25;
+    private const int StrongEvery = 3;
 
     [Journey("pvp-soak-short")]
     public static void PlayAFew(Player player) => Soak(player, 6);
@@ -48,9 +49,12 @@ public static class PvpSoakJourney
         EJob job = Campaigner.Jobs.ElementAt(random.Next(Campaigner.Jobs.Count()));
         int[] levels = [.. Enumerable.Range(0, 8).Select(_ => random.Next(SkillLevels) + 1)];
         int[] slots = [0, .. Enumerable.Range(1, 7).OrderBy(_ => random.Next()).Take(3)];
+
+        // Now and then a knight far above the arena's teams, so that fights end with a side down as well as on totals.
+        int level = seed % StrongEvery == StrongEvery - 1 ? random.Next(60, 81) : random.Next(8, 30);
         SavedKnight.Rewrite(player, knight =>
         {
-            knight.StartOver(job).AtLevel(random.Next(8, 30)).Learn(levels, slots)
+            knight.StartOver(job).AtLevel(level).Learn(levels, slots)
                 .Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]).WithWholeArenaTeam();
             knight.RestorePlays();
         });
@@ -102,7 +106,7 @@ public static class PvpSoakJourney
         var report = new BoutReport(new Bout(QuestRules.ArenaQuestId, Tactics.Planned, seed) { IsFast = fast }, isWon,
             battle.CurRound, 0, battle.knightDeadCount, 0, actions);
         Console.WriteLine($"arena, seed {seed}, {(fast ? "fast" : "slow")}: {(isWon ? "won" : "lost")} "
-            + $"in {battle.TotalActionCounts} actions");
+            + $"in {battle.TotalActionCounts} actions, {battle.knightDeadCount} and {battle.enemyDeadCount} fallen");
         campaigner.WatchBattle();
         return (report, met);
     }

@@ -208,6 +208,14 @@ public sealed class SavedKnight
 
     public void RestorePlays() => Progress["Attempts"] = new JsonObject();
 
+    /// <summary>Counts a quest as played this many times today.</summary>
+    public SavedKnight Played(int questId, int times)
+    {
+        Progress["Attempts"] ??= new JsonObject();
+        Progress["Attempts"]![$"{questId}"] = times;
+        return this;
+    }
+
     public void ForgetOpenBattle() => state["Battle"] = null;
 
     private static JsonNode ToJson<T>(T value) => JsonSerializer.SerializeToNode(value)!;
