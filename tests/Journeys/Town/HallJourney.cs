@@ -208,12 +208,15 @@ public static partial class HallJourney
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
 
-        foreach (var (model, feature) in ((string, string)[])
-            [("Gacha", "Summoning"), ("CoopBattleBoard", "The quest board")])
-        {
-            player.Tap(model);
-            player.Dismiss($"{feature} is not available in this version yet.");
-            player.WaitUntil(() => player.CanTap("Character"), "the hall again");
-        }
+        player.Tap("Gacha");
+        player.WaitFor<GachaUI>();
+        player.Tap("UIHint/Close");
+        player.Tap("GachaUI/Frame/Close");
+        player.WaitUntilGone<GachaUI>();
+        player.WaitUntil(() => player.CanTap("Character"), "the hall again");
+
+        player.Tap("CoopBattleBoard");
+        player.Dismiss("The quest board is not available in this version yet.");
+        player.WaitUntil(() => player.CanTap("Character"), "the hall again");
     }
 }
