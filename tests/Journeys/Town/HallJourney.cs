@@ -208,14 +208,17 @@ public static partial class HallJourney
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
 
-        // Summoning is still to come; the quest board waits for the quest that opens it.
+        player.Tap("Gacha");
+        player.WaitFor<GachaUI>();
+        player.Tap("UIHint/Close");
+        player.Tap("GachaUI/Frame/Close");
+        player.WaitUntilGone<GachaUI>();
+        player.WaitUntil(() => player.CanTap("Character"), "the hall again");
+
+        // The quest board waits for the quest that opens it.
         var opener = OrvantaTable.Quest[ProgressLock.instance.Ids[ProgressLockType.QuestBoard]].name;
-        foreach (var (model, told) in ((string, string)[])
-            [("Gacha", "Summoning is not available in this version yet."), ("CoopBattleBoard", $"Clear “{opener}” to unlock this.")])
-        {
-            player.Tap(model);
-            player.Dismiss(told);
-            player.WaitUntil(() => player.CanTap("Character"), "the hall again");
-        }
+        player.Tap("CoopBattleBoard");
+        player.Dismiss($"Clear “{opener}” to unlock this.");
+        player.WaitUntil(() => player.CanTap("Character"), "the hall again");
     }
 }
