@@ -8,9 +8,9 @@ public sealed class ScreenRouteTests : ScreenTest
 {
     private const string Router = "Orvanta.Client.Scenes.ScreenRoutes";
 
-    /// <summary>A scene's switch over screen names, or a door of its own to a coming screen, bypasses the table.</summary>
+    /// <summary>A scene's switch over screen names bypasses the table.</summary>
     [Fact]
-    public void Only_the_router_reads_a_screen_name_or_says_a_screen_is_not_built()
+    public void Only_the_router_reads_a_screen_name()
     {
         using var assembly = AssemblyDefinition.ReadAssembly(typeof(PlayerData).Assembly.Location);
         var bypasses =
@@ -20,7 +20,7 @@ public sealed class ScreenRouteTests : ScreenTest
             where method.HasBody
             from step in method.Body.Instructions
             where step.OpCode.FlowControl == FlowControl.Call && step.Operand is MethodReference called
-                && (called.DeclaringType.Name, called.Name) is ("UISceneArgs", "get_UiName") or ("Unbuilt", "Notify")
+                && (called.DeclaringType.Name, called.Name) is ("UISceneArgs", "get_UiName")
             select $"{Outermost(type).Name}.{method.Name}";
 
         Assert.Empty(bypasses.Distinct());

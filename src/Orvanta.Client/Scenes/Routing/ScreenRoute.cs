@@ -4,10 +4,6 @@ namespace Orvanta.Client.Scenes;
 public delegate Routine ScreenOpener(OrvantaSceneBase scene, UISceneArgs args);
 
 /// <summary>
-/// One screen that a scene opens by name: its name, what a player calls it, its home and how it opens there. A screen
-/// that is not built yet opens <see cref="ScreenRoutes.NotBuilt"/>, which says so.
+/// One screen that a scene opens by name: its name, what a player calls it, its home and how it opens there.
 /// </summary>
-public sealed record ScreenRoute(string Name, string Feature, ScreenHome Home, ScreenOpener Opens)
-{
-    public bool IsBuilt => Opens != ScreenRoutes.NotBuilt;
-}
+public sealed record ScreenRoute(string Name, string Feature, ScreenHome Home, ScreenOpener Opens);

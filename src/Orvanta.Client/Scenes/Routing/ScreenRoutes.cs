@@ -6,8 +6,7 @@ namespace Orvanta.Client.Scenes;
 
 /// <summary>
 /// Every screen that a scene opens by name, and the one way of doing it. A scene entered for a screen (after a battle,
-/// from a door elsewhere) opens it on arrival; a door opens it where it is at home, travelling there first. A coming
-/// screen is a row that opens <see cref="NotBuilt"/>; building it is pointing its row at an opener.
+/// from a door elsewhere) opens it on arrival; a door opens it where it is at home, travelling there first.
 /// </summary>
 public static partial class ScreenRoutes
 {
@@ -24,9 +23,6 @@ public static partial class ScreenRoutes
     public const string QuestBoard = "UIBoard";
     public const string RewardCalendar = "DailyRewardUI";
     public const string DailyQuests = "DailyQuestUI";
-
-    /// <summary>The opener of a screen that does not exist yet: it tells the player so.</summary>
-    public static readonly ScreenOpener NotBuilt = (_, _) => Nothing();
 
     private static readonly ScreenRoute[] Table =
     [
@@ -83,10 +79,6 @@ public static partial class ScreenRoutes
         {
             Log.Error($"No screen is called {name}.");
         }
-        else if (!route.IsBuilt)
-        {
-            Unbuilt.Notify(route.Feature);
-        }
         else if (LockOf(name) is { } locked)
         {
             ProgressLock.instance.ShowLockedMessage(locked);
@@ -125,12 +117,6 @@ public static partial class ScreenRoutes
     {
         if (args is UISceneArgs asked && Find(asked.UiName) is { } route && opensHere(route.Home))
         {
-            if (!route.IsBuilt)
-            {
-                Unbuilt.Notify(route.Feature);
-                return Nothing();
-            }
-
             return route.Opens(scene, asked);
         }
 

@@ -69,9 +69,7 @@ public sealed partial class MainUI
         ChivalryUI.Show();
     }
 
-    /// <summary>The arena; until its lobby opens, the door goes straight into a ranked fight.</summary>
-    public void OnClickPvp() =>
-        TapDoor(ScreenRoutes.Find(ScreenRoutes.Arena) is { IsBuilt: true } ? ScreenRoutes.Arena : ScreenRoutes.Duels);
+    public void OnClickPvp() => TapDoor(ScreenRoutes.Arena);
 
     public void OnClickChallenge() => TapDoor(ScreenRoutes.Challenge);
 

@@ -13,16 +13,14 @@ public sealed record PvpFightTerms(
     public const int FirstRank = 1;
 
     /// <summary>
-    /// A fight started from the arena, with the player's standing there. The player comes back to the arena's screen,
-    /// or to the scene alone while that screen cannot be opened.
+    /// A fight started from the arena, with the player's standing there. The player comes back to the arena's screen.
     /// </summary>
     public static PvpFightTerms FromArena()
     {
         var standing = PlayerData.instance.PVPData ?? new PVPData();
-        var arena = ScreenRoutes.Find(ScreenRoutes.Arena) is { IsBuilt: true } ? ScreenRoutes.Arena : "";
         int rounds = StrategyRounds(standing.Rank);
         return new PvpFightTerms(TeamPlans(standing, rounds), standing.MainData?.Score ?? standing.Score, rounds,
-            OrvantaSceneManager.instance.CurrentSceneName, arena);
+            OrvantaSceneManager.instance.CurrentSceneName, ScreenRoutes.Arena);
     }
 
     /// <summary>
