@@ -241,7 +241,9 @@ public sealed partial class ChivalryUI
     private void GetPVPDataFromServer(Action _callback, Action? onFailure)
     {
         var player = PlayerData.instance;
-        if (player.PVPData is { ReadyToUpdate: false })
+
+        // Before the arena opens there is no standing to ask for, and the server's word on the team is the last.
+        if (player.PVPData is { ReadyToUpdate: false } || !ProgressLock.instance.IsOpen(ProgressLockType.PvpBtn))
         {
             _callback();
             return;
