@@ -32,14 +32,17 @@ public sealed class SkillToggle : OrvantaToggle
         }
     }
 
-    /// <summary>Brings the shared glow and flash over this slot.</summary>
+    /// <summary>
+    /// Brings the shared glow and flash over this slot, around its picture: a glow around the whole slot would run
+    /// through the skill's name beneath the picture.
+    /// </summary>
     public void TakeEffects()
     {
         foreach (var effect in new[] { SelectEfx, LevelUpEfx }.OfType<ParticleEmitter>())
         {
             effect.Node.Active = true;
-            effect.Node.SetParent(Node);
-            effect.Node.LocalPosition = Vector3.Zero;
+            effect.Node.SetParent(Icon.Node);
+            effect.Node.LocalPosition = new Vector3(((RectNode)Icon.Node).Area.Center, 0);
         }
     }
 
