@@ -23,6 +23,8 @@ public sealed class UICareerQuestItem : Component
     [Authored] private Group m_group = null!;
 
     private int m_count;
+    private int m_num;
+    private int m_numMax;
 
     /// <summary>What a goal's row offers.</summary>
     public enum EState
@@ -43,6 +45,25 @@ public sealed class UICareerQuestItem : Component
     public static EState GetQuestSate(Entity_CareerQuest.Param goal, int count, int claim) =>
         claim != 0 ? EState.Recevied : count >= goal.count ? EState.Receivable : EState.Progressing;
 
+    /// <summary>The attribute points from the first star rank to the one given.</summary>
+    public static int GetStarRankPointRequire(int starRank) => Progression.StarRankPointRequire(starRank);
+
+    /// <summary>
+    /// The progress a row shows: a star-rank goal shows the points within its last rank step, the others their count;
+    /// never more than the goal needs.
+    /// </summary>
+    public static (int Num, int NumMax) ProgressShown(Entity_CareerQuest.Param goal, int count, int attributePoints)
+    {
+        var (num, numMax) = (count, goal.count);
+        if (goal.type == (int)CareerQuestType.Level)
+        {
+            int stepStart = GetStarRankPointRequire(goal.param_1 - 1);
+            (num, numMax) = (attributePoints - stepStart, GetStarRankPointRequire(goal.param_1) - stepStart);
+        }
+
+        return (Math.Clamp(num, 0, Math.Max(numMax, 0)), numMax);
+    }
+
     public void Set(Entity_CareerQuest.Param goal)
     {
         Data = goal;
@@ -61,7 +82,8 @@ public sealed class UICareerQuestItem : Component
             m_rewardIcon.Set(goal.reward_id);
         }
 
-        m_textCount.Text = OrvantaTable.Message.GetString(ProgressMessage, Math.Clamp(m_count, 0, goal.count), goal.count);
+        (m_num, m_numMax) = ProgressShown(goal, m_count, OrvantaFormula.AttributePoint(PlayerData.instance.Stats));
+        m_textCount.Text = OrvantaTable.Message.GetString(ProgressMessage, m_num, m_numMax);
         m_imgRecevie.Active = State == EState.Recevied;
         m_button.Interactable = State != EState.Recevied;
         m_buttonText.Text = OrvantaTable.Message.GetString(State switch
