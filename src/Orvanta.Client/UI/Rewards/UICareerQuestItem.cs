@@ -91,6 +91,7 @@ public sealed partial class UICareerQuestItem : Component
         m_count = GetQuestCount((CareerQuestMode)goal.mode, goal.id);
         State = GetQuestSate(goal);
         (m_imgRecevie.Node.Active, m_imgRecevieText.Node.Active) = (false, false);
+        (m_imgRecevie.Alpha, m_imgRecevieText.Alpha) = (1, 1);
         m_textName.Text = goal.name;
         m_textContent.Text = goal.content;
         m_textQuantity.Text = $"x{Figures.Count(goal.reward_quantity)}";

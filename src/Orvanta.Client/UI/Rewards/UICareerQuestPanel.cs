@@ -18,8 +18,9 @@ public sealed class UICareerQuestPanel : Component, ITapHandler
     private ObjectPool<UICareerQuestItem> m_itemPool = null!;
     private ObjectPool<UICareerQuestItemGroup> m_groupPool = null!;
     private List<Entity_CareerQuest.Param> m_data = [];
+    private CareerQuestMode m_mode;
 
-    public CareerQuestMode Mode { get; private set; }
+    public CareerQuestMode Mode => m_mode;
 
     public DailyRewardUI Screen { get; set; } = null!;
 
@@ -82,7 +83,7 @@ public sealed class UICareerQuestPanel : Component, ITapHandler
 
     public void Set(CareerQuestMode mode)
     {
-        Mode = mode;
+        m_mode = mode;
         m_scrollRect.VerticalNormalizedPosition = 1;
         m_tip.Active = false;
         m_itemPool.ReleaseAll();
