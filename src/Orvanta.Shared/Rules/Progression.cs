@@ -43,6 +43,21 @@ public static class Progression
         return Math.Min(rank, MaxStarRank);
     }
 
+    /// <summary>The points that take a knight from the first star rank to the one given; each cost pays five ranks.</summary>
+    public static int StarRankPointRequire(int starRank)
+    {
+        int left = Math.Max(starRank - 1, 0);
+        int sum = 0;
+        foreach (int cost in StarStepCosts)
+        {
+            int take = Math.Min(left, RanksPerStarStep);
+            sum += cost * take;
+            left -= take;
+        }
+
+        return sum;
+    }
+
     public static int FriendshipPoint(float basic, float weighting) => (int)(basic * weighting);
 
     /// <summary>The total points at which friendship levels 1 to 10 are reached.</summary>

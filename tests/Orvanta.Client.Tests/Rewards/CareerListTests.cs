@@ -41,4 +41,23 @@ public sealed class CareerListTests
     [InlineData(14, 0, false)] // the daily tab, which needs no screen
     public void AGoalLeadsOnlyWhereItsKindIsPlayed(int type, int param, bool leads) =>
         Assert.Equal(leads, CareerGoTo.Target(new() { type = type, param_1 = param }) is not null);
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 5)]
+    [InlineData(6, 25)]
+    [InlineData(7, 35)]
+    [InlineData(36, 1825)]
+    public void AStarRankCostsThePointsOfEveryRankBelowIt(int rank, int points) =>
+        Assert.Equal(points, UICareerQuestItem.GetStarRankPointRequire(rank));
+
+    /// <summary>A star-rank goal counts the points within its last rank step; any goal stops at what it needs.</summary>
+    [Theory]
+    [InlineData(11, 7, 30, 0, 5, 10)]
+    [InlineData(11, 7, 20, 0, 0, 10)]
+    [InlineData(11, 2, 99, 0, 5, 5)]
+    [InlineData(1, 0, 30, 7, 3, 3)]
+    [InlineData(1, 0, 30, 2, 2, 3)]
+    public void ARowShowsTheProgressOfItsKind(int type, int rank, int points, int count, int num, int numMax) =>
+        Assert.Equal((num, numMax), UICareerQuestItem.ProgressShown(new() { type = type, param_1 = rank, count = 3 }, count, points));
 }

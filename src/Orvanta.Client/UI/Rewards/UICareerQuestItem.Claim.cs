@@ -1,0 +1,60 @@
+using Orvanta.Client.Network;
+
+namespace Orvanta.Client.UI;
+
+/// <summary>Claiming a finished goal: the request, the stamp that lands on the row, and the bag that is too full.</summary>
+public sealed partial class UICareerQuestItem
+{
+    private const int BagFullMessage = 2002;
+    private const float StampSeconds = 0.3f;
+    private const int StampVibrato = 10;
+    private const float StampElasticity = 0.5f;
+    private static readonly Vector3 StampPunch = new(0.3f, 0.3f, 0);
+
+    /// <summary>Claims the reward; a refused claim leaves the claim button there to try again.</summary>
+    public void OnClickGetReward()
+    {
+        m_button.Interactable = false;
+        var claim = new UGetCareerReward { CareerMode = Data.mode, CareerId = Data.id };
+        OrvantaMessageMgr.RequestGetCareerReward(claim, reply =>
+        {
+            if (reply.Succeeded && Node.IsAlive())
+            {
+                RunBound(DoGetRewardAnima(reply.NextQuest));
+            }
+        });
+    }
+
+    /// <summary>The bag cannot take an item reward: says so, and the button may be pressed again afterwards.</summary>
+    public void OnClickItemFullMessage()
+    {
+        m_button.Interactable = false;
+        OrvantaUIRoot.instance.ShowMsgBox(false, BagFullMessage, onConfirm: () =>
+        {
+            if (m_button.IsAlive())
+            {
+                m_button.Interactable = true;
+            }
+        });
+    }
+
+    /// <summary>The claimed stamp lands; then a chain is told the goal that follows.</summary>
+    public Routine DoGetRewardAnima(int nextQuest)
+    {
+        m_btnReceive.Node.Active = false;
+        m_buttonText.Text = OrvantaTable.Message.GetString(ClaimedMessage);
+        m_imgRecevie.Alpha = 0;
+        m_imgRecevie.TweenAlpha(1, StampSeconds);
+        m_imgRecevie.Node.PunchScale(StampPunch, StampSeconds, StampVibrato, StampElasticity);
+        m_imgRecevie.Node.Active = true;
+        yield return Wait.Seconds(StampSeconds);
+        m_imgRecevieText.Alpha = 0;
+        m_imgRecevieText.TweenAlpha(1, StampSeconds);
+        m_imgRecevieText.Node.Active = true;
+        yield return Wait.Seconds(StampSeconds);
+        if (nextQuest != 0)
+        {
+            OnGetNextQuest?.Invoke(nextQuest);
+        }
+    }
+}

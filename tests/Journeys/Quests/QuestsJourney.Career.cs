@@ -1,0 +1,37 @@
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// The beginner's goals once the first errand is won: the goal's help opens and a tap puts it away, and claiming the
+/// goal pays it once and brings the next goal of its chain into its place.
+/// </summary>
+public static partial class QuestsJourney
+{
+    private const string NextGoal = "Trouble in the Clover";
+    private const string FirstGoalHelp = "The errand is the first quest of the story map.";
+
+    [Journey("quests", Act = 4)]
+    public static void AClaimedGoalMakesWayForTheNextOfItsChain(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.TapText("First steps");
+        player.WaitForText(FirstGoal);
+        player.Tap("m_btnData");
+        player.WaitForText(FirstGoalHelp);
+        player.Shot("career-help", settleSeconds: 1);
+        player.Tap("m_tip");
+        player.WaitUntil(() => !player.Sees(FirstGoalHelp), "the help to go");
+
+        int money = Me.Money;
+        var errand = OrvantaTable.CareerQuest.Get(40001)!;
+        player.TapText("Claim");
+        player.WaitForText(NextGoal);
+        player.Wait(1);
+        player.Expect(!player.Sees(FirstGoal), "the claimed errand to have made way for the next goal");
+        player.Expect(Me.Money == money + errand.reward_quantity, $"the errand's gold once, not {Me.Money - money}");
+        player.Shot("career-next-goal", settleSeconds: 1);
+    }
+}
