@@ -27,9 +27,7 @@ public static class PvpJourney
         SavedKnight.Rewrite(player, knight => knight
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.PvpBtn))
             .WithCoins(ItemCoinType.diamondFree, 600));
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Befriend(Leofric, Hob);
         var sent = Watch(player);
 

@@ -33,9 +33,7 @@ public static class BagJourney
     [Journey("bag", Act = 2)]
     public static void FindItKept(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         ExpectItKept(player);
     }
 

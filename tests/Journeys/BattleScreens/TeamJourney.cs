@@ -35,9 +35,7 @@ public static partial class TeamJourney
     [Journey("team", Act = 2)]
     public static void RepeatAndLose(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.SetOut(Clover);
         player.Expect(string.Join(' ', player.WaitForTeamSelection().selectList) == Prefs.GetString(PartyKey));
         RepeatUntilSoughtItem(player);

@@ -29,9 +29,7 @@ public static class ChallengeIslandJourney
     [Journey("challenge-island", Act = 2)]
     public static void ClimbTheBellspire(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         var sent = LostReplies.Install(player);
         OpenTheChallenge(player);
         player.Shot("challenge");
@@ -60,9 +58,7 @@ public static class ChallengeIslandJourney
     [Journey("challenge-island", Act = 3)]
     public static void SkipFromFloorSeven(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         ClimbBySevenRequests(player);
         OpenTheChallenge(player);
 
@@ -87,9 +83,7 @@ public static class ChallengeIslandJourney
     [Journey("challenge-island", Act = 5)]
     public static void HuntAcrossTheTurnOfTheDay(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         OpenTheChallenge(player);
         player.Tap("hunt1/HuntBtn");
         player.WaitForText("The Bramble Hart");
@@ -125,9 +119,7 @@ public static class ChallengeIslandJourney
     [Journey("challenge-island", Act = 4)]
     public static void FightAndSweepOnTheIsland(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Tap("MainUI/btnIsland");
         player.WaitForText("Gull Rock");
         player.Shot("island", 1);
@@ -187,9 +179,7 @@ public static class ChallengeIslandJourney
     private static void SignInAt(Player player, DateTimeOffset moment)
     {
         player.Clock.Advance(moment - player.Clock.GetUtcNow());
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
     }
 
     private static void OpenTheChallenge(Player player)

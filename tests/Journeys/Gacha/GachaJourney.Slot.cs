@@ -15,9 +15,7 @@ public static partial class GachaJourney
     [Journey("gacha", Act = 2)]
     public static void PlayTheLottery(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.Cleared(SlotOpens).Stock(Ticket, 2));
         var slot = OpenTheLottery(player);
         player.Shot("slot");
@@ -92,9 +90,7 @@ public static partial class GachaJourney
         player.WaitUntil(() => Me.GetItemCount(prize.item_id) == held + prize.item_quantity, "the left prize");
         player.DismissPopUps();
 
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Wait(2);
         player.Expect(Me.GetItemCount(prize.item_id) == held + prize.item_quantity, "the left prize paid once");
     }

@@ -15,9 +15,7 @@ public static partial class MallJourney
     [Journey("mall", Act = 3)]
     public static void TakeTheDaysOffer(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         MeetTheOffer(player);
         player.Shot("offer-countdown");
         player.Tap("TimelimitProductUI/Close");

@@ -79,16 +79,12 @@ public static partial class MallJourney
     [Journey("mall", Act = 2)]
     public static void FindThePaymentCredited(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 0, "the pending purchase to be credited");
         player.Expect(Me.Diamond == PaidAfterCrash, $"{PaidAfterCrash} diamonds, not {Me.Diamond}");
 
         // Signing in again finds nothing left to credit, and pays nothing twice.
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Wait(2);
         player.Expect(Me.Diamond == PaidAfterCrash, $"still {PaidAfterCrash} diamonds, not {Me.Diamond}");
     }

@@ -9,9 +9,7 @@ public static partial class HallGearJourney
     [Journey("hall-gear", Act = 4)]
     public static void FindTheFashionKept(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Expect(Me.Fashion_Dressed is [CourtGown], "the gown to be worn after a new login");
         player.Expect(Me.Fashion_Closet.Contains(CourtGown), "the gown to be owned after a new login");
         OpenHall(player);

@@ -60,9 +60,7 @@ public static partial class HallGearJourney
     [Journey("hall-gear", Act = 2)]
     public static void FindItKept(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Expect(Me.Suit == SuitB, "suit B to be worn after a new login");
         player.Expect(Me.GetSuitData(SuitB).SuitName == NewName, "suit B to keep its new name");
         player.Expect(Uid(SuitB, Head) == HelmUid, "the helm to stay in suit B");

@@ -19,9 +19,7 @@ public static partial class QuestsJourney
     [Journey("quests", Act = 3)]
     public static void TheBoardsQuestsAndATeamQuest(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.AtLevel(StrongEnough).Cleared(2001, BoardOpens));
         OpenTheBoard(player);
         player.Shot("board-team-quests", settleSeconds: 1);

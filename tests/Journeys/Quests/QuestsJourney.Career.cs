@@ -12,9 +12,7 @@ public static partial class QuestsJourney
     [Journey("quests", Act = 4)]
     public static void AClaimedGoalMakesWayForTheNextOfItsChain(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Tap(Door);
         player.WaitFor<DailyRewardUI>();
         player.TapText("First steps");

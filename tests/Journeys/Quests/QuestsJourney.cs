@@ -70,9 +70,7 @@ public static partial class QuestsJourney
     [Journey("quests", Act = 2)]
     public static void NothingMoreUntilTheDayTurns(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         int money = Me.Money;
         player.Tap(Door);
         player.WaitFor<DailyRewardUI>();
@@ -83,9 +81,7 @@ public static partial class QuestsJourney
         player.WaitUntilGone<DailyRewardUI>();
 
         player.Clock.Advance(TimeSpan.FromDays(1));
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         var second = Week[1];
         int owned = Me.GetItemCount(second.reward_id_1);
         player.Tap(Door);

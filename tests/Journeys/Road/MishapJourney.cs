@@ -54,9 +54,7 @@ public static class MishapJourney
     [Journey("mishaps", Act = 3)]
     public static void FindThePlanSpoiltAndLoseTheServer(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.ExpectStanding(File.ReadAllText(StandingFile(player)));
 
         int diamonds = Me.DiamondAll;

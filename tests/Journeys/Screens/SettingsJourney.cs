@@ -29,9 +29,7 @@ public static class SettingsJourney
     [Journey("settings", Act = 2)]
     public static void FindThemKeptAndStartAfresh(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Tap("MainUI/btnSettings");
         player.Shot("settings-kept", 1);
         player.Expect(player.CanTap("qualityOn") && !Changes.Any(player.CanTap), "the switches as they were left");

@@ -45,9 +45,7 @@ public static partial class SmithyJourney
     public static void RefineForgeAndRemodel(Player player)
     {
         var sent = LostReplies.Install(player, [.. BagJourney.Spending, .. PayingRequests]);
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         BagJourney.ExpectItKept(player);
         player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();
@@ -106,9 +104,7 @@ public static partial class SmithyJourney
     [Journey("smithy", Act = 3)]
     public static void FindTheForgingDone(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         int left = Me.ListForgingItemData.Single().deadline - OrvantaTime.Now;
         player.Expect(left > 0 && ForgingTimer.IsRunning, $"the craft timer running again, {left} s before the end");
         player.Expect(!PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "no mark yet");

@@ -16,9 +16,7 @@ public static class GiftAct
     [Journey(Name, Act = 9)]
     public static void GiveAGift(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.Stock(HoneyCake, 2));
         var friend = Me.FriendData
             .Where(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && Gifts.CooldownIsOver(friend))

@@ -30,9 +30,7 @@ public static class GuildJourney
             .WithCoins(ItemCoinType.diamondFree, 600));
 
         // The hub reads its locks as it opens.
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.WaitUntil(() => Me.LatestSocketData is not null, "the push channel");
         using var bo = new Neighbour(player, "Bo", EJob.mage, Me.SocketWorld);
 
@@ -131,9 +129,7 @@ public static class GuildJourney
     [Journey(Name, Act = 4)]
     public static void FightTheBoss(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Expect(Me.GuildId == 0, "no guild after the new login");
 
         // Old enough to talk in the chat.
@@ -233,9 +229,7 @@ public static class GuildJourney
     [Journey(Name, Act = 5)]
     public static void TakeTheVault(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         var (level, stored) = (Me.Level, Me.ExpTankSum);
         player.Expect(stored > 0, "the friends to have stored experience");
         player.Tap("MainUI/btnExpVault");
@@ -257,9 +251,7 @@ public static class GuildJourney
 
     private static void OpenLobby(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Tap("MainUI/btnGuild");
         player.WaitFor<GuildLobbyUI>();
         player.WaitForText(GuildName);

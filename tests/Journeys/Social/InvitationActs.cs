@@ -19,9 +19,7 @@ public static class InvitationActs
     [Journey(Name, Act = 6)]
     public static void AnswerTheInvitations(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.OpenChivalry();
         player.Expect(Sight.Find("mailHintImage").Any(Sight.IsVisible), "the mark of waiting invitations");
         var friends = Me.FriendData.Count;
@@ -62,9 +60,7 @@ public static class InvitationActs
     [Journey(Name, Act = 7)]
     public static void FindTheNewFriends(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Expect(Me.FriendData.Count(friend => friend.name is Hesper or Jarrow) == 2, "both friends kept");
         player.Expect(!Me.FriendData.Exists(friend => friend.name == Yselle), "Yselle no friend");
 

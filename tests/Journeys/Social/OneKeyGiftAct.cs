@@ -21,9 +21,7 @@ public static class OneKeyGiftAct
     [Journey(Name, Act = 8)]
     public static void GiveToTheFirstThree(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.Stock(MindStone, Pieces));
         player.OpenChivalry();
         player.OpenGiftSender();

@@ -60,9 +60,7 @@ public static class SessionJourney
     [Journey("session", Act = 3)]
     public static void DeleteTheAccount(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.WaitUntil(() => PlayerData.instance.LatestSocketData is not null, "the push channel");
         player.Tap("MainUI/btnSettings");
         player.TapText("Account");

@@ -40,9 +40,7 @@ public static partial class StoryJourney
     [Journey("story", Act = 2)]
     public static void PlayTheFirstChapter(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         OpenMapForTheFirstTime(player);
         player.Shot("map-new", 1.5f);
         player.Expect(!player.CanTap("stage2/_btn") && !player.CanTap("_hardTab"));

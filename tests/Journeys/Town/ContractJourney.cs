@@ -54,9 +54,7 @@ public static class ContractJourney
     public static void ComeBackTheNextDay(Player player)
     {
         player.Clock.Advance(TimeSpan.FromDays(1));
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
 
         var (item, money) = (Gifts[1].reward_id_1, Me.Money);
         int owned = Me.GetItemCount(item);

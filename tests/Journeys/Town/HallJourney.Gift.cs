@@ -12,9 +12,7 @@ public static partial class HallJourney
     [Journey("hall", Act = 4)]
     public static void GiveAGift(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.AtLevel(GiftLevel).Stock(MindStone, 1));
         var order = FriendOrder.Stored<ChivalryUI.FriendSortType>(ChivalryUI.FRIEND_SORTING_CACHE_KEY);
         FriendData friend = FriendOrder.Arrange(Me.FriendData, friend => friend, order)

@@ -50,9 +50,7 @@ public static partial class HallJourney
     [Journey("hall", Act = 2)]
     public static void WalkIn(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         FindTheCompanyKept(player);
 
         SavedKnight.Rewrite(player, knight => knight
@@ -95,9 +93,7 @@ public static partial class HallJourney
     [Journey("hall", Act = 3)]
     public static void ComeBack(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Tap("CastleDoor");
         S003 hall = player.WaitForHall();
         player.Wait(1);

@@ -50,9 +50,7 @@ public static class RoundTableJourney
     [Journey("round-table", Act = 2)]
     public static void FindTheOrderKept(Player player)
     {
-        player.BootToTitle();
-        player.SignIn();
-        player.DismissPopUps();
+        player.ComeBack();
         player.Expect(PlaceOf(Queen) == 1 && PlaceOf(Brand) == 2 && PlaceOf(Quill) == 3, "the order after a restart");
         player.Expect(PlaceOf(Wren) == 0, "Wren left the battles");
         player.Expect(Heroes[Osric].level == 3, "Sir Osric's new rank");

@@ -39,6 +39,14 @@ public static class TownSteps
         player.WaitFor<MainUI>();
     }
 
+    /// <summary>Starts the game again on a device that has a knight, and ends in the hub with the greetings closed.</summary>
+    public static void ComeBack(this Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        player.DismissPopUps();
+    }
+
     /// <summary>Closes the event list, the offers and the notices that greet an arrival.</summary>
     public static void DismissPopUps(this Player player)
     {

@@ -6,10 +6,9 @@ namespace Orvanta.Client.UI;
 /// The arena's ranking of one grade: the player's own row, the first fifty, and for a player below them an ellipsis
 /// and the rows just ahead. The medal switches grade; the focus button brings the player's own place into view.
 /// </summary>
-public sealed class PVPLeaderboard : UICanvasBase, IArenaPanel
+public sealed class PVPLeaderboard : ArenaPanel
 {
     public const string ASSET_NAME = "PVPLeaderboard";
-    public const float FADE_TIME = 0.3f;
 
     private const float FocusSeconds = 0.5f;
 
@@ -27,8 +26,6 @@ public sealed class PVPLeaderboard : UICanvasBase, IArenaPanel
     /// <summary>Counts the refreshes, so that one overtaken by a later choice of grade fills nothing.</summary>
     private int refreshes;
 
-    public UIPVP PVPCtrlRef { get; set; } = null!;
-
     public List<PVPLeaderboardObj> LeaderboardList { get; } = [];
 
     private Node ScrollGrid => ScrollRect.Content;
@@ -44,22 +41,6 @@ public sealed class PVPLeaderboard : UICanvasBase, IArenaPanel
         RunBound(RefreshLeaderboard(player.TeamId));
     }
 
-    public override Routine StartOpen()
-    {
-        Open();
-        MainGroup.Alpha = uiCanvasGroup.Alpha = 0;
-        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
-        MainGroup.TweenAlpha(1, FADE_TIME);
-        yield break;
-    }
-
-    public override Routine StartClose()
-    {
-        EventManager.Send(EventID.SetBlurUICamera, 0);
-        yield return uiCanvasGroup.TweenAlpha(0, FADE_TIME).Finished;
-        Close();
-    }
-
     public void DoClose() => RunBound(StartClose());
 
     public override void OnBackKey() => DoClose();
@@ -68,10 +49,11 @@ public sealed class PVPLeaderboard : UICanvasBase, IArenaPanel
     {
     }
 
+    protected override IEnumerable<Group> Parts => [MainGroup];
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        SubscribeEvent(EventID.UpdateBlurUITexture, BlurUI);
         FocusSelfBtn.Click.AddListener(OnFocusObj);
         medals.Chosen.AddListener(team => RunBound(RefreshLeaderboard(team)));
         ModuleObj.Node.Active = EllipsisObj.Node.Active = false;
@@ -152,13 +134,5 @@ public sealed class PVPLeaderboard : UICanvasBase, IArenaPanel
         var target = ArenaFigures.FocusPosition(index, LeaderboardList.Count);
         Tweens.To(() => ScrollRect.VerticalNormalizedPosition, at => ScrollRect.VerticalNormalizedPosition = at, target,
             FocusSeconds).WithEase(Ease.OutSine).OnComplete(() => FocusSelfBtn.Interactable = true);
-    }
-
-    private void BlurUI(object[] args)
-    {
-        if (TakeBackdrop(args))
-        {
-            uiCanvasGroup.TweenAlpha(1, FADE_TIME);
-        }
     }
 }

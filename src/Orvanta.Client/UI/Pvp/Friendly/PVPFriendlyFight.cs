@@ -7,10 +7,9 @@ namespace Orvanta.Client.UI;
 /// A fight outside the ranking against the defence team of a knight whom the player names. It costs nothing and
 /// changes nothing: the battle settles it without reporting to the server.
 /// </summary>
-public sealed class PVPFriendlyFight : UICanvasBase, IArenaPanel
+public sealed class PVPFriendlyFight : ArenaPanel
 {
     public const string ASSET_NAME = "PVPFriendlyFight";
-    public const float FADE_TIME = 0.3f;
 
     private const int UnusableTeamMessage = 1410;
     private const int NotOpenMessage = 2008;
@@ -28,25 +27,6 @@ public sealed class PVPFriendlyFight : UICanvasBase, IArenaPanel
     private string curName = "";
     private DFriendlyPvp? dMatchData;
 
-    public UIPVP PVPCtrlRef { get; set; } = null!;
-
-    public override Routine StartOpen()
-    {
-        Open();
-        MainGroup.Alpha = 0;
-        uiCanvasGroup.Alpha = 0;
-        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
-        Init();
-        MainGroup.TweenAlpha(1, FADE_TIME);
-        yield break;
-    }
-
-    public override Routine StartClose()
-    {
-        EventManager.Send(EventID.SetBlurUICamera, 0);
-        yield return uiCanvasGroup.TweenAlpha(0, FADE_TIME).Finished;
-        Close();
-    }
 
     public override void ApplySafeArea(RectNode rect)
     {
@@ -66,10 +46,13 @@ public sealed class PVPFriendlyFight : UICanvasBase, IArenaPanel
         SearchBtn.Interactable = ArenaRules.MaySearch(OrvantaTable.Parameter, text);
     }
 
+    protected override IEnumerable<Group> Parts => [MainGroup];
+
+    protected override void Opening() => Init();
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        SubscribeEvent(EventID.UpdateBlurUITexture, BlurUI);
         SearchBtn.Click.AddListener(OnSearchBtnClick);
         FightBtn.Click.AddListener(OnStartFightBtnClick);
         CancelBtn.Click.AddListener(OnReturn);
@@ -143,13 +126,5 @@ public sealed class PVPFriendlyFight : UICanvasBase, IArenaPanel
         SearchBtn.Node.Active = true;
         FightBtn.Node.Active = false;
         RunBound(StartClose());
-    }
-
-    private void BlurUI(object[] args)
-    {
-        if (TakeBackdrop(args))
-        {
-            uiCanvasGroup.TweenAlpha(1, FADE_TIME);
-        }
     }
 }

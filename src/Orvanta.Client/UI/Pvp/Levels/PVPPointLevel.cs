@@ -5,10 +5,9 @@ namespace Orvanta.Client.UI;
 /// rewards, the next rank, and on request every rank of the game. The rank is the server's; the table only says what
 /// each shows and pays.
 /// </summary>
-public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
+public sealed class PVPPointLevel : ArenaPanel
 {
     public const string ASSET_NAME = "PVPPointLevel";
-    public const float FADE_TIME = 0.3f;
 
     private const int InfoMessage = 434;
     private const int PreviewMessage = 435;
@@ -38,7 +37,6 @@ public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
     private bool _isPreviewInit;
     private Action? OnCloseEvent;
 
-    public UIPVP PVPCtrlRef { get; set; } = null!;
 
     public List<PVPRankPreviewObj> _previewInstances { get; } = [];
 
@@ -69,24 +67,6 @@ public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
         OnCloseEvent = onClose;
     }
 
-    public override Routine StartOpen()
-    {
-        Open();
-        TitleGroup.Alpha = MainGroup.Alpha = uiCanvasGroup.Alpha = 0;
-        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
-        RunBound(InitPreviewStuff());
-        TitleGroup.TweenAlpha(1, FADE_TIME);
-        MainGroup.TweenAlpha(1, FADE_TIME);
-        yield break;
-    }
-
-    public override Routine StartClose()
-    {
-        EventManager.Send(EventID.SetBlurUICamera, 0);
-        yield return uiCanvasGroup.TweenAlpha(0, FADE_TIME).Finished;
-        Close();
-        OnCloseEvent?.Invoke();
-    }
 
     public override void OnBackKey() => RunBound(StartClose());
 
@@ -94,10 +74,15 @@ public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
     {
     }
 
+    protected override IEnumerable<Group> Parts => [TitleGroup, MainGroup];
+
+    protected override void Opening() => RunBound(InitPreviewStuff());
+
+    protected override void Closed() => OnCloseEvent?.Invoke();
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        SubscribeEvent(EventID.UpdateBlurUITexture, BlurUI);
         ReturnBtn.Click.AddListener(() => RunBound(StartClose()));
         PreviewBtn.Click.AddListener(OnPreviewBtnClick);
         RankModule.Node.Active = false;
@@ -150,13 +135,5 @@ public sealed class PVPPointLevel : UICanvasBase, IArenaPanel
         PreviewGroup.TweenAlpha(_previewBtnOn ? 1 : 0, FADE_TIME).OnComplete(() => PreviewBtn.Interactable = true);
         VyrOverlay.TweenAlpha(_previewBtnOn ? 0 : 1, FADE_TIME);
         TipGroup.TweenAlpha(_previewBtnOn ? 0 : 1, FADE_TIME);
-    }
-
-    private void BlurUI(object[] args)
-    {
-        if (TakeBackdrop(args))
-        {
-            uiCanvasGroup.TweenAlpha(1, FADE_TIME);
-        }
     }
 }

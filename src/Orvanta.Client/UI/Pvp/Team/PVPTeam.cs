@@ -4,10 +4,9 @@ namespace Orvanta.Client.UI;
 /// The defence team: the player's knight and friends of the player's group to choose five from, by kind of armour, the
 /// suit that each wears, and the five places of the team. It saves through the lobby.
 /// </summary>
-public sealed partial class PVPTeam : UICanvasBase, IArenaPanel
+public sealed partial class PVPTeam : ArenaPanel
 {
     public const string ASSET_NAME = "PVPTeam";
-    public const float FADE_TIME = 0.3f;
 
     private const int TeamShortMessage = 440;
     private const int LeaveMessage = 445;
@@ -29,7 +28,6 @@ public sealed partial class PVPTeam : UICanvasBase, IArenaPanel
 
     private Action? OnCloseEvent;
 
-    public UIPVP PVPCtrlRef { get; set; } = null!;
 
     /// <summary>The team being edited, in order; the text that is saved is this list.</summary>
     public List<string> Selected { get; } = [];
@@ -49,33 +47,6 @@ public sealed partial class PVPTeam : UICanvasBase, IArenaPanel
 
     public void Set(Action? onClose) => OnCloseEvent = onClose;
 
-    public override Routine StartOpen()
-    {
-        Open();
-        if (!prepared)
-        {
-            prepared = true;
-            RunBound(Preparation());
-        }
-
-        uiCanvasGroup.Alpha = 0;
-        EventManager.Send(EventID.SetBlurUICamera, InstanceID);
-        foreach (var group in (Group[])[TitleGroup, SelectionGroup, TeamGroup])
-        {
-            group.Alpha = 0;
-            group.TweenAlpha(1, FADE_TIME);
-        }
-
-        yield break;
-    }
-
-    public override Routine StartClose()
-    {
-        EventManager.Send(EventID.SetBlurUICamera, 0);
-        yield return uiCanvasGroup.TweenAlpha(0, FADE_TIME).Finished;
-        Close();
-        OnCloseEvent?.Invoke();
-    }
 
     public override void ApplySafeArea(RectNode rect)
     {
@@ -148,10 +119,22 @@ public sealed partial class PVPTeam : UICanvasBase, IArenaPanel
         }
     }
 
+    protected override IEnumerable<Group> Parts => [TitleGroup, SelectionGroup, TeamGroup];
+
+    protected override void Opening()
+    {
+        if (!prepared)
+        {
+            prepared = true;
+            RunBound(Preparation());
+        }
+    }
+
+    protected override void Closed() => OnCloseEvent?.Invoke();
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        SubscribeEvent(EventID.UpdateBlurUITexture, BlurUI);
         ReturnBtn.Click.AddListener(OnReturn);
         ConfirmBtn.Click.AddListener(OnConfirmClick);
         ScrollObjRef.Node.Active = false;
@@ -270,14 +253,6 @@ public sealed partial class PVPTeam : UICanvasBase, IArenaPanel
             RunBound(StartClose());
             ConfirmBtn.Interactable = true;
         });
-    }
-
-    private void BlurUI(object[] args)
-    {
-        if (TakeBackdrop(args))
-        {
-            uiCanvasGroup.TweenAlpha(1, FADE_TIME);
-        }
     }
 
     /// <summary>A knight that may stand in the defence team.</summary>
