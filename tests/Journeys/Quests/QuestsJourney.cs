@@ -12,6 +12,7 @@ public static partial class QuestsJourney
     private const string Door = "MainUI/btnDailyReward";
     private const string Close = "DailyRewardUI/Close";
     private const string FirstGoal = "The Queen's Errand";
+    private const int GuildQuest = 9101;
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -65,7 +66,30 @@ public static partial class QuestsJourney
         player.TapText("Go");
         player.WaitFor<UIStory>();
         player.WaitUntilGone<DailyRewardUI>();
+        player.Expect(!SeesSecondList(), "the story map in its chapters");
+        player.WaitFor<UIHint>();
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+        player.Tap("UIStory/Header/Close");
+        player.WaitUntilGone<UIStory>();
+        FollowAGoalToTheSecondList(player);
     }
+
+    /// <summary>A goal of a quest in the last range of ids opens the story map on its second list of stages.</summary>
+    private static void FollowAGoalToTheSecondList(Player player)
+    {
+        player.Tap(Door);
+        player.WaitFor<DailyRewardUI>();
+        player.Wait(1);
+        CareerGoTo.Go(UICanvasBase.GetUI<DailyRewardUI>()!, new() { type = (int)CareerQuestType.Quest, param_1 = GuildQuest });
+        player.WaitFor<UIStory>();
+        player.WaitUntil(SeesSecondList, "the story map's second list");
+        player.WaitUntilGone<DailyRewardUI>();
+        player.Tap("UIStory/Header/Close");
+        player.WaitUntilGone<UIStory>();
+    }
+
+    private static bool SeesSecondList() => Sight.Find("_filter2TogglePanel").Any(Sight.IsVisible);
 
     [Journey("quests", Act = 2)]
     public static void NothingMoreUntilTheDayTurns(Player player)

@@ -34,13 +34,19 @@ public sealed class CareerListTests
     public void AGoalIsClaimableOnceItsCountIsReached(int count, int claim, UICareerQuestItem.EState state) =>
         Assert.Equal(state, UICareerQuestItem.GetQuestSate(new() { count = 3 }, count, claim));
 
+    /// <summary>Where a goal's go-to leads: the screen, and the mode it opens in; nowhere for ids of no kind.</summary>
     [Theory]
-    [InlineData(9, 7500, false)] // no kind of quest has ids there
-    [InlineData(9, 2002, true)]
-    [InlineData(18, 950, false)]
-    [InlineData(14, 0, false)] // the daily tab, which needs no screen
-    public void AGoalLeadsOnlyWhereItsKindIsPlayed(int type, int param, bool leads) =>
-        Assert.Equal(leads, CareerGoTo.Target(new() { type = type, param_1 = param }) is not null);
+    [InlineData(9, 7500, null, 0)] // no kind of quest has ids there
+    [InlineData(9, 2002, "UIStory", 0)]
+    [InlineData(9, 9101, "UIStory", 2)] // the story map's second list
+    [InlineData(19, 1001, "UIBoard", 0)]
+    [InlineData(18, 950, null, 0)]
+    [InlineData(14, 0, null, 0)] // the daily tab, which needs no screen
+    public void AGoalLeadsOnlyWhereItsKindIsPlayed(int type, int param, string? screen, int tab)
+    {
+        var target = CareerGoTo.Target(new() { type = type, param_1 = param });
+        Assert.Equal((screen, tab), (target?.Screen, target?.Tab ?? 0));
+    }
 
     [Theory]
     [InlineData(1, 0)]

@@ -140,16 +140,29 @@ public static partial class ScreenRoutes
         yield break;
     }
 
-    /// <summary>The story map opens as it is if it is still there, else it is loaded.</summary>
+    /// <summary>
+    /// The story map opens as it is if it is still there, else it is loaded; a tab other than the first switches it to
+    /// that mode once it is open, and the first leaves the mode that a map still there is in.
+    /// </summary>
     private static Routine Story(OrvantaSceneBase scene, UISceneArgs args)
     {
+        var mode = (UIStory.Mode)args.UiTab;
         if (UICanvasBase.GetUI<UIStory>() is { } present)
         {
-            present.Open();
+            OpenStory(present, mode);
             yield break;
         }
 
-        yield return Wait.For(UICanvasBase.Load<UIStory>(UIStory.ASSET_NAME, static map => map.Open()));
+        yield return Wait.For(UICanvasBase.Load<UIStory>(UIStory.ASSET_NAME, map => OpenStory(map, mode)));
+    }
+
+    private static void OpenStory(UIStory map, UIStory.Mode mode)
+    {
+        map.Open();
+        if (mode != UIStory.Mode.Normal && Enum.IsDefined(mode))
+        {
+            map.OnChangeMode(mode);
+        }
     }
 
     /// <summary>The calendar door always lands on the calendar.</summary>

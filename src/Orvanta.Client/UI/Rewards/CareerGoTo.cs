@@ -8,46 +8,48 @@ public static class CareerGoTo
     private const int GiftLevelMessage = 255;
 
     /// <summary>The ranges of quest ids that goals of a cleared quest name, and where each kind is played.</summary>
-    private static readonly (int From, int To, ProgressLockType Lock, string? Screen)[] QuestRanges =
+    private static readonly (int From, int To, CareerTarget Target)[] QuestRanges =
     [
-        (1, 1000, ProgressLockType.None, null),
-        (1001, 2000, ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
-        (2001, 6000, ProgressLockType.None, UIStory.ASSET_NAME),
-        (6001, 6999, ProgressLockType.IslandBtn, ScreenRoutes.Island),
-        (7000, 7000, ProgressLockType.PvpBtn, ScreenRoutes.Arena),
-        (8001, 9000, ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
-        (9001, 10000, ProgressLockType.None, UIStory.ASSET_NAME),
+        (1, 1000, new(ProgressLockType.None, null)),
+        (1001, 2000, new(ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard)),
+        (2001, 6000, Story),
+        (6001, 6999, new(ProgressLockType.IslandBtn, ScreenRoutes.Island)),
+        (7000, 7000, new(ProgressLockType.PvpBtn, ScreenRoutes.Arena)),
+        (8001, 9000, new(ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge)),
+        (9001, 10000, new(ProgressLockType.None, UIStory.ASSET_NAME, (int)UIStory.Mode.Filter2)),
     ];
 
+    private static CareerTarget Story => new(ProgressLockType.None, UIStory.ASSET_NAME);
+
     /// <summary>The lock that must be open and the screen that the goal leads to; no screen means the town.</summary>
-    public static (ProgressLockType Lock, string? Screen)? Target(Entity_CareerQuest.Param goal) =>
+    public static CareerTarget? Target(Entity_CareerQuest.Param goal) =>
         (CareerQuestType)goal.type switch
         {
-            CareerQuestType.Main or CareerQuestType.Board or CareerQuestType.NPC => (ProgressLockType.None, UIStory.ASSET_NAME),
+            CareerQuestType.Main or CareerQuestType.Board or CareerQuestType.NPC => Story,
             CareerQuestType.WeaponStar or CareerQuestType.WeaponStarCount or CareerQuestType.SuitScore =>
-                (ProgressLockType.ChivalryGate, ChivalryUI.ASSET_NAME),
-            CareerQuestType.PVP => (ProgressLockType.PvpBtn, ScreenRoutes.Arena),
-            CareerQuestType.Team => (ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
-            CareerQuestType.Gift => (ProgressLockType.Gift, ChivalryUI.ASSET_NAME),
-            CareerQuestType.Island => (ProgressLockType.IslandBtn, ScreenRoutes.Island),
-            CareerQuestType.Challenge => (ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
-            CareerQuestType.Guild => (ProgressLockType.None, GuildLobbyUI.ASSET_NAME),
+                new(ProgressLockType.ChivalryGate, ChivalryUI.ASSET_NAME),
+            CareerQuestType.PVP => new(ProgressLockType.PvpBtn, ScreenRoutes.Arena),
+            CareerQuestType.Team => new(ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
+            CareerQuestType.Gift => new(ProgressLockType.Gift, ChivalryUI.ASSET_NAME),
+            CareerQuestType.Island => new(ProgressLockType.IslandBtn, ScreenRoutes.Island),
+            CareerQuestType.Challenge => new(ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
+            CareerQuestType.Guild => new(ProgressLockType.None, GuildLobbyUI.ASSET_NAME),
             CareerQuestType.Level or CareerQuestType.Skill or CareerQuestType.Knowledge =>
-                (ProgressLockType.ChivalryGate, UICharacter.ASSET_NAME),
+                new(ProgressLockType.ChivalryGate, UICharacter.ASSET_NAME),
             CareerQuestType.QuestGroup => goal.param_1 switch
             {
-                >= 1 and <= 100 => (ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
-                >= 101 and <= 200 => (ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
-                >= 901 and <= 910 => (ProgressLockType.None, UIStory.ASSET_NAME),
+                >= 1 and <= 100 => new(ProgressLockType.QuestBoard, ScreenRoutes.QuestBoard),
+                >= 101 and <= 200 => new(ProgressLockType.ChallengeBtn, ScreenRoutes.Challenge),
+                >= 901 and <= 910 => Story,
                 _ => null,
             },
             CareerQuestType.Quest or CareerQuestType.Exp or CareerQuestType.Coin => ByQuestId(goal.param_1),
             _ => null,
         };
 
-    private static (ProgressLockType Lock, string? Screen)? ByQuestId(int quest) =>
+    private static CareerTarget? ByQuestId(int quest) =>
         Array.Find(QuestRanges, range => quest >= range.From && quest <= range.To) is { From: > 0 } found
-            ? (found.Lock, found.Screen)
+            ? found.Target
             : null;
 
     /// <summary>Whether a feature is open; a closed one says why in a box.</summary>
@@ -97,7 +99,7 @@ public static class CareerGoTo
         Tasks.Run(screen.StartCloseAndUnload());
         if (target.Screen is { } name)
         {
-            ScreenRoutes.Go(name);
+            ScreenRoutes.Go(name, target.Tab);
         }
         else if (OrvantaSceneManager.instance.CurScene is not TownScene)
         {
