@@ -4,6 +4,9 @@ public static partial class ServerContentCheck
 {
     private const string TeamQuestFile = "team_quests.json";
 
+    /// <summary>Numbers below this, of at most seven digits, leave a player's rooms searchable by eight.</summary>
+    private const long MostRoomNumber = 9_999_999;
+
     /// <summary>
     /// What would offer a team quest that cannot be fought or finished: a quest that is no team quest or has no
     /// monsters, a deadline of a day or more, a member who is neither the player nor a friend of a new knight, or
@@ -53,6 +56,37 @@ public static partial class ServerContentCheck
             {
                 yield return $"{TeamQuestFile}: room {room.Id} needs a quest and one to five different computer-run knights";
             }
+        }
+
+        foreach (var fault in UniteFaults(book, knights))
+        {
+            yield return fault;
+        }
+    }
+
+    /// <summary>
+    /// What would leave a player's unite room unfilled or never over, or number it as a room that is there already.
+    /// </summary>
+    private static IEnumerable<string> UniteFaults(TeamQuestBook book, HashSet<int> knights)
+    {
+        var unite = book.Unite;
+        if (unite.JoinSeconds < 1 || unite.FightSeconds < 1 || unite.WinChance is < 0 or > 1)
+        {
+            yield return $"{TeamQuestFile}: unite rooms need joinSeconds and fightSeconds of 1 or more, and a winChance " +
+                "from 0 to 1";
+        }
+
+        if (unite.Joiners.Distinct().Count(knights.Contains) != unite.Joiners.Length
+            || unite.Joiners.Length < QuestRules.RoomSeats - 1)
+        {
+            yield return $"{TeamQuestFile}: unite joiners must be {QuestRules.RoomSeats - 1} or more different " +
+                "computer-run knights, to fill a room of the player's own";
+        }
+
+        if (book.Rooms.Any(room => room.Id > unite.FirstRoomNumber) || unite.FirstRoomNumber > MostRoomNumber)
+        {
+            yield return $"{TeamQuestFile}: firstRoomNumber must lie above every room's id and leave room for the " +
+                $"players' rooms below {MostRoomNumber}, the longest number that can be searched";
         }
     }
 }

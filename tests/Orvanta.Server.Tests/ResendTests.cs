@@ -480,7 +480,21 @@ public sealed class ResendTests : ServerTest
             var boss = JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
             return [9100 + (int)boss["level"]!, "[]", 800, "{}"];
         });
-        cases[U_GET_COOP_LIST] = Plain(Fixture.TeamQuest);
+        cases[U_GET_COOP_LIST] = Plain(Fixture.UniteQuest);
+        cases[U_GET_COOP] = Plain(Fixture.RoomOfTwo, false);
+        cases[U_CREATE_COOP] = Plain(Fixture.UniteQuest, 0, "");
+        cases[U_JOIN_COOP] = Plain(Fixture.RoomOfTwo, 0);
+        cases[U_LEAVE_COOP] = With(async knight =>
+        {
+            await knight.Ok(U_JOIN_COOP, Fixture.RoomOfTwo, 0);
+            return [knight.Id];
+        });
+        cases[U_GET_COOP_REWARD] = With(async knight =>
+        {
+            await knight.Ok(U_JOIN_COOP, Fixture.RoomOfFour, 0);
+            await Change(knight, player => player.CoopRoom!.Status = CoopRoom.Won);
+            return [Fixture.RoomOfFour];
+        });
         cases[U_START_TEAM] = With(async knight => [await TeamId(knight), Fixture.TeamQuest]);
         cases[U_TEAM_RESULT] = With(async knight =>
         {

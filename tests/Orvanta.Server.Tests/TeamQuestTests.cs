@@ -69,9 +69,10 @@ public sealed class TeamQuestTests : ServerTest
     public async Task AUniteQuestListsTheRoomsThatComputerRunKnightsKeepOpenUntilTheDayTurns()
     {
         var ada = await NewKnight();
-        var rooms = (await ada.Ok(U_GET_COOP_LIST, Fixture.TeamQuest)).Data["detailList"]!.AsArray();
-        var room = Assert.Single(rooms)!;
-        Assert.Equal((7, Fixture.TeamOwner, 1), ((int)room["coop_id"]!, (string)room["user_id"]!, (int)room["status"]!));
+        var rooms = (await ada.Ok(U_GET_COOP_LIST, Fixture.UniteQuest)).Data["detailList"]!.AsArray();
+        Assert.Equal([Fixture.FightingRoom, Fixture.RoomOfFour, Fixture.RoomOfTwo], rooms.Select(room => (long)room!["coop_id"]!));
+        var room = rooms[0]!;
+        Assert.Equal((Fixture.TeamOwner, 1), ((string)room["user_id"]!, (int)room["status"]!));
         Assert.Equal("Brannoc", (string)room["member_list"]![0]!["name"]!);
         Assert.Equal(3600, (int)room["deadline"]! - (int)room["create_time"]!);
         Assert.Empty((await ada.Ok(U_GET_COOP_LIST, Fixture.Errand)).Data["detailList"]!.AsArray());

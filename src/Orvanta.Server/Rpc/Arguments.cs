@@ -17,6 +17,7 @@ internal sealed class Arguments(Dictionary<string, JsonElement> values)
     public T At<T>(int index) => (T)(typeof(T) switch
     {
         var type when type == typeof(int) => Number(index),
+        var type when type == typeof(long) => Long(index),
         var type when type == typeof(bool) => Flag(index),
         var type when type == typeof(string) => Text(index),
         _ => (object)Nested<T>(index)!,
@@ -31,6 +32,15 @@ internal sealed class Arguments(Dictionary<string, JsonElement> values)
     }
 
     public int Number(int index, int min, int max) => InRange(Number(index), min, max);
+
+    /// <summary>A number of 64 bits, such as a room's.</summary>
+    public long Long(int index)
+    {
+        var value = At(index);
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number)
+            ? number
+            : throw new Refusal(PARMETER_ERROR);
+    }
 
     /// <summary>A number that may be left out, standing for <paramref name="otherwise"/>.</summary>
     public int NumberOr(int index, int otherwise) =>

@@ -4,9 +4,10 @@ namespace Orvanta.Server;
 /// The team quests that the board offers each game day, each for "Hours" (under a day). An offer names its quest and
 /// its members, the first of them its owner: knight 0 is the player, any other a computer-run friend of a new knight
 /// with the share of the monsters' hit points that it has dealt already, so that the player's blows finish the quest.
-/// "Rooms" are the rooms that computer-run knights keep open for the unite quests.
+/// "Rooms" are the rooms that computer-run knights keep open for the unite quests, and "Unite" how a room fills and
+/// fights.
 /// </summary>
-internal sealed record TeamQuestBook(int Hours, TeamOffer[] Offers, UniteRoom[] Rooms);
+internal sealed record TeamQuestBook(int Hours, TeamOffer[] Offers, UniteRoom[] Rooms, UniteRules Unite);
 
 /// <summary>One team quest of the day, offered while its quest is open to the player.</summary>
 internal sealed record TeamOffer(int Quest, TeamSeat[] Members);
@@ -19,3 +20,10 @@ internal sealed record TeamSeat(int Knight, double Share);
 /// 2 has won and 4 is closed.
 /// </summary>
 internal sealed record UniteRoom(long Id, int Quest, int[] Members, int Status);
+
+/// <summary>
+/// How a unite room that the player is in goes: every "JoinSeconds" the next of the "Joiners" who is not in it yet
+/// comes, until five knights are in; then the room fights for "FightSeconds" and wins with "WinChance". A room that the
+/// player opens is numbered from "FirstRoomNumber" on, above every room of "Rooms".
+/// </summary>
+internal sealed record UniteRules(int JoinSeconds, int FightSeconds, double WinChance, long FirstRoomNumber, int[] Joiners);

@@ -122,6 +122,12 @@ internal sealed class Player
 
     public int LastTeamQuestId { get; set; }
 
+    /// <summary>The unite room that the player is in, until its reward is claimed or the player leaves it.</summary>
+    public CoopRoom? CoopRoom { get; set; }
+
+    /// <summary>How many unite rooms the player has opened, which numbers the next.</summary>
+    public int CoopRoomsOpened { get; set; }
+
     public string World { get; set; } = "";
     public bool Searchable { get; set; } = true;
     public int LastLogin { get; set; }

@@ -307,6 +307,8 @@ public static class MessageMode
     public const int D_GET_COOP = U_GET_COOP + ReplyOffset;
     public const int U_LEAVE_COOP = 911405;
     public const int D_LEAVE_COOP = U_LEAVE_COOP + ReplyOffset;
+    public const int U_GET_COOP_REWARD = 911406;
+    public const int D_GET_COOP_REWARD = U_GET_COOP_REWARD + ReplyOffset;
 
     // Regional
     public const int U_GET_JP_PARAMS = 919101;

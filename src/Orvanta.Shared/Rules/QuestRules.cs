@@ -15,6 +15,12 @@ public static class QuestRules
     /// <summary>The most knights that go into a battle, the player's own among them.</summary>
     public const int PartySize = 5;
 
+    /// <summary>The board's group of the quests that knights take on together in rooms.</summary>
+    public const int UniteGroup = 99;
+
+    /// <summary>The knights that fill a unite room, whose fight begins once they are all in.</summary>
+    public const int RoomSeats = 5;
+
     /// <summary>The story plays of a day, over all stages.</summary>
     public const string StoryPlaysKey = "130";
 

@@ -20,6 +20,10 @@ internal static class NetworkMessage
     public const int TeamQuestUnavailable = 1214;
     public const int TeamQuestNotFought = 1215;
     public const int TeamQuestNotOver = 1216;
+    public const int AlreadyInRoom = 1217;
+    public const int RoomTaken = 1218;
+    public const int NoSuchRoom = 1220;
+    public const int RoomFighting = 1225;
     public const int NoStoryAttempts = 1278;
     public const int FriendListFull = 1309;
     public const int AlreadyFriends = 1313;

@@ -1,3 +1,5 @@
+using static Orvanta.Shared.EReturnCode;
+
 namespace Orvanta.Client.Network;
 
 public static partial class OrvantaMessageMgr
@@ -7,18 +9,26 @@ public static partial class OrvantaMessageMgr
 
     public static void RequestCreateCoop(UCreateCoop u, Action<DCreateCoop>? callback = null) =>
         Call(u, callback)
+            .WithIndicator()
             .Logs("<b>[RequestCreateCoop]</b> 開啟野團房間")
             .Applies(d =>
             {
                 IfPresent(d.Coop, EnterCoop);
                 SetItems(d.MinusItem);
             })
+            .Box(TEAM_QUEST_STATUS_ERROR, NetworkMessage.AlreadyInRoom)
+            .Box(QUEST_COUNT_LIMIT, NetworkMessage.NoQuestAttempts)
             .Send();
 
     public static void RequestJoinCoop(UJoinCoop u, Action<DJoinCoop>? callback = null) =>
         Call(u, callback)
+            .WithIndicator()
             .Logs("<b>[RequestJoinCoop]</b> 加入野團房間")
             .Applies(d => IfPresent(d.Coop, EnterCoop))
+            .Box(TEAM_QUEST_STATUS_ERROR, NetworkMessage.AlreadyInRoom)
+            .BoxThenHandsOver(TEAM_QUEST_STATUS_FAILURE, NetworkMessage.RoomTaken)
+            .Box(DATA_NOTFIND, NetworkMessage.NoSuchRoom)
+            .Box(QUEST_COUNT_LIMIT, NetworkMessage.NoQuestAttempts)
             .Send();
 
     public static void RequestGetCoop(UGetCoop u, Action<DGetCoop>? callback = null) =>
@@ -32,14 +42,48 @@ public static partial class OrvantaMessageMgr
                     RequestGetUserData(new UGetUserData());
                 }
             })
+            .Box(DATA_NOTFIND, NetworkMessage.NoSuchRoom)
             .Send();
 
     public static void RequestLeaveCoop(ULeaveCoop u, Action<DLeaveCoop>? callback = null) =>
-        Call(u, callback).Logs("<b>[RequestLeaveCoop]</b> 離開野團房間").Send();
+        Call(u, callback)
+            .WithIndicator()
+            .Logs("<b>[RequestLeaveCoop]</b> 離開野團房間")
+            .Applies(d => IfPresent(d.Coop, LeaveCoop))
+            .BoxThenHandsOver(TEAM_QUEST_STATUS_ERROR, NetworkMessage.RoomFighting)
+            .BoxThenHandsOver(DATA_NOTFIND, NetworkMessage.NoSuchRoom)
+            .Send();
+
+    public static void RequestGetCoopReward(UGetCoopReward u, Action<DGetCoopReward>? callback = null) =>
+        Call(u, callback)
+            .WithIndicator()
+            .Logs("<b>[RequestGetCoopReward]</b> 領取野團獎勵")
+            .Applies(d =>
+            {
+                IfPresent(d.Coop, LeaveCoop);
+                StoreSpoils(d.Exp, d.Level, d.Coins, d.AddItems);
+                SetItems(d.MinusItems);
+            })
+            .Box(INVENTORY_SPACE_NOT_ENOUGH, NetworkMessage.InventoryFull)
+            .Box(TEAM_QUEST_UNEND, NetworkMessage.TeamQuestNotOver)
+            .Box(QUEST_COUNT_LIMIT, NetworkMessage.NoQuestAttempts)
+            .BoxThenHandsOver(DATA_NOTFIND, NetworkMessage.NoSuchRoom)
+            .Send();
 
     private static void EnterCoop(CoopData rooms)
     {
         Player.CoopData = rooms;
         SocketIOManager.instance.StartSetCoop(rooms.current);
+    }
+
+    /// <summary>The player is out of the room that they were in, and no longer hears of it.</summary>
+    private static void LeaveCoop(CoopData rooms)
+    {
+        long left = Player.CoopData.current;
+        Player.CoopData = rooms;
+        if (left != 0 && left != rooms.current)
+        {
+            SocketIOManager.instance.StartRemoveCoop(left);
+        }
     }
 }

@@ -1,26 +1,144 @@
 namespace Orvanta.Server;
 
-/// <summary>The rooms of a unite quest that computer-run knights keep open; they fight until the game day turns.</summary>
+/// <summary>
+/// Unite quests, taken on with others in rooms: the rooms of a quest, setting out in a room of one's own, joining one
+/// with space, a room by its number, leaving a room or sending a knight away from one's own, and claiming the reward of
+/// a room whose fight is over. A player is in one room at a time; a claim spends one of the quest's tries of the day.
+/// </summary>
 internal static class UniteHandlers
 {
-    [Handles(MessageMode.U_GET_COOP_LIST, Lock = Feature.QuestBoard)]
+    /// <summary>The player's room catches up with the time, which finds nothing more to do when asked again.</summary>
+    [Handles(MessageMode.U_GET_COOP_LIST, Resend = Resend.Repeats, Lock = Feature.QuestBoard)]
     public static object GetRooms(Call call)
     {
         var questId = call.Args.Number(0);
         Require(call.Tables.Quest.Get(questId) is not null, DATA_NOTFIND);
-        var deadline = call.Rules.NextDayStart(call.Now);
-        var rooms = call.Rules.Content.TeamQuests.Rooms.Where(room => room.Quest == questId).Select(room => new
-        {
-            coop_id = room.Id,
-            quest_id = room.Quest,
-            user_id = $"{room.Members[0]}",
-            open_job = Array.Empty<int>(),
-            member_list = room.Members.Select(id => call.Realm.Computers.Find($"{id}")).OfType<Player>()
-                .Select(knight => new { user_id = knight.Id, name = knight.Name, job = (int)knight.Job }),
-            status = room.Status,
-            deadline,
-            create_time = call.Now,
-        });
-        return new { detailList = rooms };
+        return new { detailList = UniteRooms.Listed(call, questId) };
     }
+
+    [Handles(MessageMode.U_GET_COOP, Resend = Resend.Repeats, Lock = Feature.QuestBoard)]
+    public static object GetRoom(Call call)
+    {
+        var id = call.Args.Long(0);
+        var room = UniteRooms.Find(call, id) ?? throw new Refusal(DATA_NOTFIND);
+        return new { roomData = Json.Text(room) };
+    }
+
+    /// <summary>The player opens a room and waits in it as its host; the others come by themselves.</summary>
+    [Handles(MessageMode.U_CREATE_COOP, Resend = Resend.KeepsReply, Lock = Feature.QuestBoard)]
+    public static object Create(Call call)
+    {
+        var player = call.Player;
+        var quest = UniteQuest(call, call.Args.Number(0));
+        Require(UniteRooms.CatchUp(call) is null, TEAM_QUEST_STATUS_ERROR);
+        player.CoopRoom = new CoopRoom
+        {
+            Id = UniteRooms.NextNumber(call),
+            QuestId = quest.id,
+            Host = player.Id,
+            Members = [new CoopSeat(player.Id, call.Now)],
+            CreatedAt = call.Now,
+            LastChange = call.Now,
+        };
+        return Entered(call, player.CoopRoom);
+    }
+
+    [Handles(MessageMode.U_JOIN_COOP, Resend = Resend.KeepsReply, Lock = Feature.QuestBoard)]
+    public static object Join(Call call)
+    {
+        var player = call.Player;
+        var id = call.Args.Long(0);
+        Require(UniteRooms.CatchUp(call) is null, TEAM_QUEST_STATUS_ERROR);
+        var room = UniteRooms.Joinable(call, id) ?? throw new Refusal(DATA_NOTFIND);
+        UniteQuest(call, room.QuestId);
+        Require(room.Status == CoopRoom.Gathering && room.Members.Count < QuestRules.RoomSeats, TEAM_QUEST_STATUS_FAILURE);
+        room.Members.Add(new CoopSeat(player.Id, call.Now));
+        player.CoopRoom = room;
+        UniteRooms.CatchUp(call);
+        return Entered(call, room);
+    }
+
+    /// <summary>
+    /// The player leaves the room, which closes if it was theirs; or the host sends another knight away. Either only
+    /// while the room gathers: a fight under way is seen through.
+    /// </summary>
+    [Handles(MessageMode.U_LEAVE_COOP, Resend = Resend.KeepsReply, Lock = Feature.QuestBoard)]
+    public static object Leave(Call call)
+    {
+        var player = call.Player;
+        var userId = call.Args.Text(0);
+        var room = UniteRooms.CatchUp(call) ?? throw new Refusal(DATA_NOTFIND);
+        Require(room.Status == CoopRoom.Gathering, TEAM_QUEST_STATUS_ERROR);
+        if (userId == player.Id)
+        {
+            player.CoopRoom = null;
+        }
+        else
+        {
+            Require(room.Host == player.Id, PARMETER_ERROR);
+            Require(room.Members.RemoveAll(seat => seat.Id == userId) == 1, DATA_NOTFIND);
+            room.Sent.Add(userId);
+            room.LastChange = call.Now;
+        }
+
+        return new { coop = Json.Text(UniteRooms.CoopData(player)) };
+    }
+
+    /// <summary>
+    /// Pays a room whose fight is over, once: a won fight the quest's reward with its drops, a lost one its experience
+    /// and gold alone. Either way the player is out of the room.
+    /// </summary>
+    [Handles(MessageMode.U_GET_COOP_REWARD, Resend = Resend.KeepsReply, Lock = Feature.QuestBoard)]
+    public static object Claim(Call call)
+    {
+        var player = call.Player;
+        var id = call.Args.Long(0);
+        var room = UniteRooms.CatchUp(call);
+        Require(room is not null && room.Id == id, DATA_NOTFIND);
+        Require(room.IsDone, TEAM_QUEST_UNEND);
+        var quest = call.Tables.Quest[room.QuestId];
+        Attempts.Spend(call, quest, 1);
+        var payout = new Payout(call);
+        var victory = new Victory(call, quest, payout);
+        if (room.Status == CoopRoom.Won)
+        {
+            Require(!call.Rules.IsInventoryFull(player), INVENTORY_SPACE_NOT_ENOUGH);
+            victory.PayPlay(Drops.Won(Drops.Roll(call, quest), brokenKeys: []));
+            victory.Record(room.Members.Count, deaths: 0);
+        }
+        else
+        {
+            victory.PayPlay([]);
+        }
+
+        player.CoopRoom = null;
+        return new
+        {
+            coop = Json.Text(UniteRooms.CoopData(player)),
+            status = room.Status,
+            add = payout.ItemsToWire(),
+            minus = "[]",
+            diffItems = Json.Text(payout.Gained.Items),
+            exp = player.Exp,
+            level = call.Rules.LevelOf(player),
+            coins = player.Wallet.ToWire(),
+        };
+    }
+
+    /// <summary>A quest of the board's unite group that the player has reached and has a try of today left for.</summary>
+    private static Entity_Quest.Param UniteQuest(Call call, int questId)
+    {
+        var quest = call.Tables.Quest.Get(questId) ?? throw new Refusal(DATA_NOTFIND);
+        Require(quest.group == QuestRules.UniteGroup, PARMETER_ERROR);
+        Require(quest.quest_id < 1 || call.Player.Progress.ClearedQuests.Contains(quest.quest_id), QUEST_NOT_FINISH);
+        Attempts.RequireLeft(call, quest, 1);
+        return quest;
+    }
+
+    private static object Entered(Call call, CoopRoom room) => new
+    {
+        coop = Json.Text(UniteRooms.CoopData(call.Player)),
+        minus = "[]",
+        roomData = Json.Text(UniteRooms.View(call, room)),
+    };
 }

@@ -46,7 +46,7 @@ internal static class UserView
             last_pvp_wing = "",
             change_time = player.LastJobChange,
             bonus_product = Json.Text(player.Purchases.BonusUsed),
-            coop = """{"current":0,"own":[],"run":[]}""",
+            coop = Json.Text(UniteRooms.CoopData(player)),
             search = player.Searchable ? 1 : 0,
         };
     }

@@ -7,4 +7,8 @@ public sealed class ULeaveCoop() : UMessageBase(MessageMode.U_LEAVE_COOP)
 }
 
 /// <summary>The reply to <see cref="ULeaveCoop"/>.</summary>
-public sealed class DLeaveCoop() : DMessageBase(MessageMode.D_LEAVE_COOP);
+public sealed class DLeaveCoop() : DMessageBase(MessageMode.D_LEAVE_COOP)
+{
+    /// <summary>The player's rooms after the change.</summary>
+    public CoopData? Coop => Optional("coop").JsonText<CoopData>();
+}

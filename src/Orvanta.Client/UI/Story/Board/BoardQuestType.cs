@@ -4,6 +4,6 @@ namespace Orvanta.Client.UI;
 public enum BoardQuestType
 {
     Coop = 45,
-    UniteCoop = 99,
+    UniteCoop = QuestRules.UniteGroup,
     Branch = 15,
 }

@@ -1,12 +1,11 @@
-using Orvanta.Client.Network;
-
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The screen of a unite quest: its panel, the rooms that are open for it, a search by room number, and the banner
-/// that calls the knights together. Rooms are kept by their hosts; this screen shows them.
+/// The screen of a unite quest: its panel, the rooms that are open for it with a search by room number, the room that
+/// the player is in with its members, and the banner that calls the knights together. The server keeps the rooms;
+/// this screen asks it to open, join, leave and claim them.
 /// </summary>
-public sealed class UniteCoopInfoUI : UICanvasBase
+public sealed partial class UniteCoopInfoUI : UICanvasBase
 {
     public const string ASSET_NAME = "UniteCoopInfoUI";
 
@@ -17,9 +16,6 @@ public sealed class UniteCoopInfoUI : UICanvasBase
     private const float TextTweenTime = 0.2f;
 
     [Authored] private UniteCoopQuestInto questInfo = null!;
-    [Authored] private Node roomListGrid = null!;
-    [Authored] private UniteCoopRoomListItem roomListItem = null!;
-    [Authored] private InputField roomNumInput = null!;
     [Authored] private Group startPopCanvas = null!;
     [Authored] private Image startPopBanner = null!;
     [Authored] private Label startHintText = null!;
@@ -31,37 +27,9 @@ public sealed class UniteCoopInfoUI : UICanvasBase
     {
         curQuestId = questId;
         questInfo.Set(questId, OnConfirmCreateRoomCb, OnLeaveQuestCb);
+        ShowRoomsTab(0);
         OnClickRefreshBtn();
         OpenStartPopWindow();
-    }
-
-    public void OnClickRefreshBtn()
-    {
-        OrvantaUIRoot.instance.SetConnectingUI(true);
-        OrvantaMessageMgr.RequestGetCoopList(new UGetCoopList { QuestId = curQuestId }, reply =>
-        {
-            if (this.IsAlive())
-            {
-                SetRoomList(reply.DetailList ?? []);
-            }
-
-            OrvantaUIRoot.instance.SetConnectingUI(false);
-        });
-    }
-
-    public void SetRoomList(List<RoomData> rooms)
-    {
-        foreach (var row in roomListGrid.Children.Where(child => child != roomListItem.Node).ToList())
-        {
-            row.Destroy();
-        }
-
-        foreach (var room in rooms)
-        {
-            var row = roomListItem.Node.Instantiate(roomListGrid).Require<UniteCoopRoomListItem>();
-            row.SetListItem(room);
-            row.Node.Active = true;
-        }
     }
 
     public void OpenStartPopWindow()
@@ -96,8 +64,6 @@ public sealed class UniteCoopInfoUI : UICanvasBase
         startPopCanvas.FadeTo(0, FADE_TIME).OnComplete(() => startPopCanvas.Node.Active = false);
     }
 
-    public void OnClickCancelSearchBtn() => roomNumInput.Text = "";
-
     public override void OnClickReturn() => Unload();
 
     public override void OnBackKey()
@@ -116,6 +82,7 @@ public sealed class UniteCoopInfoUI : UICanvasBase
         base.OnCreated();
         canClose = false;
         roomListItem.Node.Active = false;
+        memberListItem.Node.Active = false;
     }
 
     protected override void OnActivated()
@@ -124,8 +91,5 @@ public sealed class UniteCoopInfoUI : UICanvasBase
         startPopBanner.Node.LocalScale = new Vector3(0, 1, 1);
     }
 
-    /// <summary>The room page's button sets out on the quest; the screen goes as the battle loads.</summary>
-    private void OnConfirmCreateRoomCb() => Unload();
-
-    private void OnLeaveQuestCb() => Unload();
+    protected override void OnDeactivated() => Tasks.Stop(RefreshTag);
 }

@@ -26,6 +26,8 @@ public sealed class UniteCoopRoomListItem : Component
     [Authored] private OrvantaButton getRewardBtn = null!;
 
     private int expireTime;
+    private Action? onJoin;
+    private Action? onClaim;
 
     private string Tag => $"{InstanceId}";
 
@@ -73,7 +75,7 @@ public sealed class UniteCoopRoomListItem : Component
         }
     }
 
-    public void LoadJobIcon(int job, Image image)
+    public static void LoadJobIcon(int job, Image image)
     {
         var name = $"{POST_FIX_ICON_NAME}{job + JobIconOffset:D2}";
         ResourceManager.instance.Load<Sprite>(ASSETBUNDLE_NAME_JOB_ICON, name, (_, _, sprite) =>
@@ -106,14 +108,17 @@ public sealed class UniteCoopRoomListItem : Component
         while (remaining >= 1);
     }
 
-    /// <summary>Rooms are kept by their hosts; knights cannot join one from here yet.</summary>
-    public void OnClickJoinRoomBtn()
+    /// <summary>What the row's buttons do; only the player's own room offers its reward to them.</summary>
+    public void SetActions(bool isMine, Action join, Action claim)
     {
+        (onJoin, onClaim) = (join, claim);
+        joinRoomBtn.Interactable = true;
+        getRewardBtn.Interactable = isMine;
     }
 
-    public void OnClickGetRewardBtn()
-    {
-    }
+    public void OnClickJoinRoomBtn() => onJoin?.Invoke();
+
+    public void OnClickGetRewardBtn() => onClaim?.Invoke();
 
     protected override void OnDeactivated() => Tasks.Stop(Tag);
 }
