@@ -4,8 +4,8 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// The unite quest's rooms: the knight sets out in a room of its own, which a knight of the bar comes to and is sent
-/// away from, and leaves it; then joins a room with one seat left, which fills and counts down, and claims its reward
-/// once the fight is over, which spends the day's try.
+/// away from, and leaves it; then finds a room by its number and joins it for its last seat, which starts its
+/// countdown, and claims its reward once the fight is over, over a lost reply, which pays once and spends the day's try.
 /// </summary>
 public static partial class QuestsJourney
 {
@@ -17,6 +17,7 @@ public static partial class QuestsJourney
     [Journey("quests", Act = 5)]
     public static void SetOutJoinAndClaimAUniteRoom(Player player)
     {
+        player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
         player.ComeBack();
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnBoard");
@@ -40,6 +41,10 @@ public static partial class QuestsJourney
         player.Tap("UniteCoopInfoUI/_confirmBtn");
         player.WaitForText(OwnRoom);
         player.Expect(Me.CoopData.own.SequenceEqual([500001L]), "the knight to host its own room");
+        player.Tap("announceBtn");
+        player.WaitForText("Your call has gone out");
+        player.Tap("MsgBox/confirmButton");
+        player.WaitUntilGone<MsgBox>();
         player.Clock.Advance(TimeSpan.FromSeconds(45));
         player.WaitForText(FirstJoiner);
         player.Shot("unite-own-room", settleSeconds: 1);
@@ -50,9 +55,25 @@ public static partial class QuestsJourney
         player.WaitForText("You are in no room.");
     }
 
-    private static void JoinARoomAndClaimIt(Player player)
+    /// <summary>A room number finds that room alone; emptying the field lists them all again.</summary>
+    private static void SearchARoom(Player player)
     {
         player.Tap("RoomsTab0");
+        player.Tap("roomNumInput");
+        player.Type(RoomOfFour);
+        player.Tap("SearchBtn");
+        player.WaitUntil(() => Rows().SequenceEqual([RoomOfFour]), "the room of that number alone");
+        player.Shot("unite-search", settleSeconds: 1);
+        player.Tap("ClearSearchBtn");
+        player.WaitUntil(() => Rows().Count() == 4, "every room again");
+    }
+
+    private static IEnumerable<string> Rows() =>
+        Sight.Find("UniteCoopRoomListItem").Where(Sight.IsVisible).Select(row => row.Name);
+
+    private static void JoinARoomAndClaimIt(Player player)
+    {
+        SearchARoom(player);
         player.Tap($"{RoomOfFour}/joinRoomBtn");
         player.WaitUntil(() => Me.CoopData.current == long.Parse(RoomOfFour, CultureInfo.InvariantCulture), "the room joined");
         player.WaitForText($"Room {RoomOfFour}");
@@ -66,14 +87,39 @@ public static partial class QuestsJourney
         player.Shot("unite-claim", settleSeconds: 1);
         int money = Me.Money;
         int tries = Me.BoardQuestCount.GetValueOrDefault(ThreeGates);
-        player.Tap($"{RoomOfFour}/getRewardBtn");
+        ClaimOverALostReply(player);
         player.WaitUntil(() => Me.CoopData.current == 0 && Me.Money > money, "the reward");
         player.Wait(2);
+        int paid = Me.Money - money;
+        player.Expect(paid > 0 && paid < OrvantaTable.Quest[ThreeGates].reward_coin_count * 2, $"the room's gold once, not {paid}");
         player.Expect(Me.BoardQuestCount.GetValueOrDefault(ThreeGates) == tries + 1, "the day's try spent once");
         player.Expect(!player.CanTap($"{RoomOfFour}/getRewardBtn"), "nothing more to claim");
         player.Tap("UniteTab2");
         player.Wait(1);
         player.Expect(!player.CanTap("UniteCoopInfoUI/_confirmBtn"), "no setting out without a try left");
         player.Shot("unite-after-claim", settleSeconds: 1);
+    }
+
+    /// <summary>The claim's first reply is lost; the resend gets the first reply, and the gold comes once.</summary>
+    private static void ClaimOverALostReply(Player player)
+    {
+        bool lost = false;
+        player.Network.Interceptor = async (request, send) =>
+        {
+            bool isClaim = request.Content is { } form
+                && (await form.ReadAsStringAsync()).Split('&').Contains($"id={MessageMode.U_GET_COOP_REWARD}");
+            if (!isClaim || lost)
+            {
+                return await send();
+            }
+
+            await send();
+            lost = true;
+            throw new HttpRequestException(LostReply);
+        };
+        player.Tap($"{RoomOfFour}/getRewardBtn");
+        player.Tap("resendBtn");
+        player.WaitUntil(() => lost, "the claim's reply to be lost");
+        player.Network.Interceptor = null;
     }
 }
