@@ -29,7 +29,7 @@ public sealed partial class UICareerQuestItem
     public void OnClickItemFullMessage()
     {
         m_button.Interactable = false;
-        OrvantaUIRoot.instance.ShowMsgBox(false, BagFullMessage, onConfirm: () =>
+        SessionScreens.Current.ShowMessage(BagFullMessage, () =>
         {
             if (m_button.IsAlive())
             {
