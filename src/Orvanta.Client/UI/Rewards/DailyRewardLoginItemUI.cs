@@ -139,8 +139,14 @@ public sealed class DailyRewardLoginItemUI : Component
         Setup(dailyRewardUI, dailyRewardParam, index);
         PromptCacheMgr.Instance.SetPrompt(PromptSet.DailyRewardUI_Login, false);
         Prompt2D.Refresh(PromptGet.DailyRewardUI_Login);
-        e81361.Active = true;
-        yield return Wait.Seconds(EffectSeconds);
-        e81361.Active = false;
+        yield return Wait.For(StartPlayEffectAutoDisable(e81361, EffectSeconds));
+    }
+
+    /// <summary>Shows the glow of a day just claimed for a while, then puts it away.</summary>
+    private static Routine StartPlayEffectAutoDisable(Node effect, float seconds)
+    {
+        effect.Active = true;
+        yield return Wait.Seconds(seconds);
+        effect.Active = false;
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     [Authored] private UICareerQuestPanel careerQuestPanel = null!;
     [Authored] private List<Button> m_tabs = [];
 
+    /// <summary>Each tab with what it shows, built from the tabs in the order of <see cref="TabModes"/>.</summary>
+    private List<TabSetting> m_toggleMap = [];
+
     private TaskHandle? setupTask;
     private bool isSetupLayoutDailyLogin;
 
@@ -69,12 +72,20 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
         yield return Wait.Seconds(FADE_TIME);
     }
 
-    /// <summary>Shows the content of a tab: 0 is the calendar, the others a kind of career goal.</summary>
+    /// <summary>
+    /// Shows the content of a tab: 0 is the calendar, the others a kind of career goal. A kind without a tab shows
+    /// nothing.
+    /// </summary>
     public void OnClickTab(int mode)
     {
-        foreach (var (tab, tabMode) in m_tabs.Zip(TabModes))
+        if (!m_toggleMap.Exists(setting => setting.mode == mode))
         {
-            tab.Interactable = tabMode != mode;
+            return;
+        }
+
+        foreach (var setting in m_toggleMap)
+        {
+            setting.toggle.Interactable = setting.mode != mode;
         }
 
         SwitchPanel(mode);
@@ -100,6 +111,7 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
         base.OnCreated();
         dailyRewardLoginItemUI.Node.Active = false;
         careerQuestPanel.Screen = this;
+        m_toggleMap = [.. m_tabs.Zip(TabModes, static (tab, mode) => new TabSetting(tab, mode))];
     }
 
     protected override void OnDestroyed()
@@ -126,4 +138,7 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
             yield return Wait.Frame;
         }
     }
+
+    /// <summary>A tab and what it shows: 0 the calendar, else a <see cref="CareerQuestMode"/>.</summary>
+    private sealed record TabSetting(Button toggle, int mode);
 }

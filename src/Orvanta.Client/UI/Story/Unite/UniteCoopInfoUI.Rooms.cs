@@ -101,7 +101,7 @@ public sealed partial class UniteCoopInfoUI
     {
         if (myRoom is not { status: Gathering })
         {
-            Unload();
+            OnClickGoQuestListBtn();
             return;
         }
 

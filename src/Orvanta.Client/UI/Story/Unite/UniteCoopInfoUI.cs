@@ -64,7 +64,10 @@ public sealed partial class UniteCoopInfoUI : UICanvasBase
         startPopCanvas.FadeTo(0, FADE_TIME).OnComplete(() => startPopCanvas.Node.Active = false);
     }
 
-    public override void OnClickReturn() => Unload();
+    /// <summary>Back to the board's list of quests, which lies under this screen.</summary>
+    public void OnClickGoQuestListBtn() => Unload();
+
+    public override void OnClickReturn() => OnClickGoQuestListBtn();
 
     public override void OnBackKey()
     {
@@ -74,7 +77,7 @@ public sealed partial class UniteCoopInfoUI : UICanvasBase
             return;
         }
 
-        Unload();
+        OnClickGoQuestListBtn();
     }
 
     protected override void OnCreated()
