@@ -227,10 +227,35 @@ public sealed partial class Tour
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
         Stop("unite-rooms");
+        TakeAUniteRoom();
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();
         player.Press(Key.Escape);
         player.WaitUntilGone<UIBoard>();
+    }
+
+    /// <summary>The last seat of a unite room: its members, its countdown, and its reward once the fight is over.</summary>
+    private void TakeAUniteRoom()
+    {
+        const string Room = "190102";
+        player.Tap($"{Room}/joinRoomBtn");
+        player.WaitForText($"Room {Room}");
+        Stop("unite-my-room");
+        player.Tap("RoomsTab0");
+        player.WaitUntil(() => Sight.Find($"{Room}/countdownText").Any(Sight.IsVisible), "the room's countdown");
+        Stop("unite-countdown");
+        player.Clock.Advance(TimeSpan.FromMinutes(3));
+        player.WaitUntil(() => player.CanTap($"{Room}/getRewardBtn"), "the room's reward");
+        Stop("unite-claim");
+        player.Tap($"{Room}/getRewardBtn");
+        player.WaitUntil(() => PlayerData.instance.CoopData.current == 0, "the reward claimed");
+        player.Wait(2);
+        while (UICanvasBase.GetUI<RewardTipUI>() is { } tip && Sight.IsVisible(tip.Node))
+        {
+            Stop("unite-reward");
+            player.Press(Key.Escape);
+            player.Wait(1);
+        }
     }
 
     /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>

@@ -8,7 +8,7 @@ public sealed class UniteRoomTests : DataTest
           <Image id="jobIcon"/><Label id="nameText" text="host"/><Label id="roomIdText" text="room"/><Label id="countdownText"/>
           <Image id="memberJobIcon[]"/><Image id="memberJobIcon[]"/><Image id="memberJobIcon[]"/><Image id="memberJobIcon[]"/>
           <Image id="memberJobIcon[]"/>
-          <Button id="joinRoomBtn" script="OrvantaButton"/><Button id="getRewardBtn" script="OrvantaButton"/>
+          <Button id="joinRoomBtn" script="OrvantaButton"/><Button id="getRewardBtn" script="OrvantaButton"/><Box id="mineMark"/>
         </Box>
         """;
 

@@ -9,7 +9,7 @@ public sealed class UniteCoopRoomListItem : Component
     public const string ASSETBUNDLE_NAME_JOB_ICON = "icon_job/pack";
     public const string POST_FIX_ICON_NAME = "sign_status_";
 
-    private const int Seats = 5;
+    private const int Seats = QuestRules.RoomSeats;
     private const int Closed = 4;
     private const int Fighting = 1;
     private const float StepSeconds = 1;
@@ -24,6 +24,7 @@ public sealed class UniteCoopRoomListItem : Component
     [Authored] private Label countdownText = null!;
     [Authored] private OrvantaButton joinRoomBtn = null!;
     [Authored] private OrvantaButton getRewardBtn = null!;
+    [Authored] private Node mineMark = null!;
 
     private int expireTime;
     private Action? onJoin;
@@ -108,10 +109,14 @@ public sealed class UniteCoopRoomListItem : Component
         while (remaining >= 1);
     }
 
-    /// <summary>What the row's buttons do; only the player's own room offers its reward to them.</summary>
+    /// <summary>
+    /// What the row's buttons do; the room that the player is in is framed in gold, and only it offers its reward to
+    /// them.
+    /// </summary>
     public void SetActions(bool isMine, Action join, Action claim)
     {
         (onJoin, onClaim) = (join, claim);
+        mineMark.Active = isMine;
         joinRoomBtn.Interactable = true;
         getRewardBtn.Interactable = isMine;
     }
