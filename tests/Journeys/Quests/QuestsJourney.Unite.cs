@@ -103,23 +103,10 @@ public static partial class QuestsJourney
     /// <summary>The claim's first reply is lost; the resend gets the first reply, and the gold comes once.</summary>
     private static void ClaimOverALostReply(Player player)
     {
-        bool lost = false;
-        player.Network.Interceptor = async (request, send) =>
-        {
-            bool isClaim = request.Content is { } form
-                && (await form.ReadAsStringAsync()).Split('&').Contains($"id={MessageMode.U_GET_COOP_REWARD}");
-            if (!isClaim || lost)
-            {
-                return await send();
-            }
-
-            await send();
-            lost = true;
-            throw new HttpRequestException(LostReply);
-        };
+        var lost = LoseTheFirstReply(player, MessageMode.U_GET_COOP_REWARD);
         player.Tap($"{RoomOfFour}/getRewardBtn");
         player.Tap("resendBtn");
-        player.WaitUntil(() => lost, "the claim's reply to be lost");
+        player.WaitUntil(lost, "the claim's reply to be lost");
         player.Network.Interceptor = null;
     }
 }

@@ -28,27 +28,14 @@ public static partial class QuestsJourney
         player.Expect(Marks.All(static mark => mark == 0) && Me.InitReward == 0, "a new knight's untouched week");
         int money = Me.Money;
 
-        bool lost = false;
-        player.Network.Interceptor = async (request, send) =>
-        {
-            bool isClaim = request.Content is { } form
-                && (await form.ReadAsStringAsync()).Split('&').Contains($"id={MessageMode.U_GET_DAILY_REWARD}");
-            if (!isClaim || lost)
-            {
-                return await send();
-            }
-
-            await send();
-            lost = true;
-            throw new HttpRequestException(LostReply);
-        };
+        var lost = LoseTheFirstReply(player, MessageMode.U_GET_DAILY_REWARD);
         player.Tap(Door);
         player.WaitFor<DailyRewardUI>();
         player.Tap("resendBtn");
         player.WaitUntil(() => Marks.FirstOrDefault() == 1, "the first day to be claimed");
         player.Network.Interceptor = null;
         player.Shot("calendar-first-day", settleSeconds: 1);
-        player.Expect(lost, "the first reply lost");
+        player.Expect(lost(), "the first reply lost");
         player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");
         player.Tap(Close);
         player.WaitUntilGone<DailyRewardUI>();
@@ -87,6 +74,26 @@ public static partial class QuestsJourney
         player.WaitUntilGone<DailyRewardUI>();
         player.Tap("UIStory/Header/Close");
         player.WaitUntilGone<UIStory>();
+    }
+
+    /// <summary>The first request of that kind reaches the server and its reply is lost; tells whether it has been.</summary>
+    private static Func<bool> LoseTheFirstReply(Player player, int mode)
+    {
+        bool lost = false;
+        player.Network.Interceptor = async (request, send) =>
+        {
+            bool isIt = request.Content is { } form
+                && (await form.ReadAsStringAsync()).Split('&').Contains($"id={mode}");
+            if (!isIt || lost)
+            {
+                return await send();
+            }
+
+            await send();
+            lost = true;
+            throw new HttpRequestException(LostReply);
+        };
+        return () => lost;
     }
 
     private static bool SeesSecondList() => Sight.Find("_filter2TogglePanel").Any(Sight.IsVisible);

@@ -79,14 +79,17 @@ internal static class TeamHandlers
             victory.Record(team.Members.Count, deaths: 0);
         }
 
-        return new
-        {
-            add = payout.ItemsToWire(),
-            minus = "[]",
-            diffItems = Json.Text(payout.Gained.Items),
-            exp = player.Exp,
-            level = call.Rules.LevelOf(player),
-            coins = player.Wallet.ToWire(),
-        };
+        return Spoils(call, payout);
     }
+
+    /// <summary>What a settled quest of the board paid, as its claim answers with it.</summary>
+    internal static Dictionary<string, object> Spoils(Call call, Payout payout) => new()
+    {
+        ["add"] = payout.ItemsToWire(),
+        ["minus"] = "[]",
+        ["diffItems"] = Json.Text(payout.Gained.Items),
+        ["exp"] = call.Player.Exp,
+        ["level"] = call.Rules.LevelOf(call.Player),
+        ["coins"] = call.Player.Wallet.ToWire(),
+    };
 }

@@ -112,17 +112,10 @@ internal static class UniteHandlers
         }
 
         player.CoopRoom = null;
-        return new
-        {
-            coop = Json.Text(UniteRooms.CoopData(player)),
-            status = room.Status,
-            add = payout.ItemsToWire(),
-            minus = "[]",
-            diffItems = Json.Text(payout.Gained.Items),
-            exp = player.Exp,
-            level = call.Rules.LevelOf(player),
-            coins = player.Wallet.ToWire(),
-        };
+        var reply = TeamHandlers.Spoils(call, payout);
+        reply["coop"] = Json.Text(UniteRooms.CoopData(player));
+        reply["status"] = room.Status;
+        return reply;
     }
 
     /// <summary>A quest of the board's unite group that the player has reached and has a try of today left for.</summary>
