@@ -92,6 +92,21 @@ public sealed class UniteRoomTests : ServerTest
         await ada.Refused(QUEST_COUNT_LIMIT, U_JOIN_COOP, Fixture.RoomOfTwo, 0);
     }
 
+    /// <summary>A won fight pays the quest with its drops; a lost one its gold alone.</summary>
+    [Theory]
+    [InlineData(CoopRoom.Won, true)]
+    [InlineData(CoopRoom.Lost, false)]
+    public async Task AClaimPaysByHowTheFightEnded(int status, bool drops)
+    {
+        var ada = await NewKnight();
+        await ada.Ok(U_JOIN_COOP, Fixture.RoomOfFour, 0);
+        await Change(ada, player => player.CoopRoom!.Status = status);
+        var money = await ada.Coins("money");
+        var paid = (await ada.Ok(U_GET_COOP_REWARD, Fixture.RoomOfFour)).Data;
+        Assert.Equal((status, money + 40), ((int)paid["status"]!, await ada.Coins("money")));
+        Assert.Equal(drops, paid.Nested("diffItems").AsObject().Count > 0);
+    }
+
     private static JsonNode Room(JsonNode reply) => reply.Nested("roomData");
 
     private static List<string> Members(JsonNode room) =>
