@@ -42,6 +42,12 @@ public sealed partial class UniteCoopInfoUI
             return;
         }
 
+        if (!ProgressLock.instance.IsOpen(ProgressLockType.Chat))
+        {
+            ProgressLock.instance.ShowLockedMessage(ProgressLockType.Chat);
+            return;
+        }
+
         if (PlayerData.instance.Level < ChatLimits.LeastLevel)
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, null, null, ChatLevelMessage, ChatLimits.LeastLevel);
