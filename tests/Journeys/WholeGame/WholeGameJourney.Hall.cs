@@ -43,14 +43,29 @@ public sealed partial class WholeGameJourney
                 CharacterJourney.Feed(player, () => Me.GetItemCount(StrStone) < row.NextCost));
         }
 
-        player.Press(Key.Escape);
-        player.WaitUntilGone<UICharacter>();
+        CloseByBackKey<UICharacter>();
+    }
+
+    /// <summary>The back key closes what lies over a screen first, and then the screen.</summary>
+    private void CloseByBackKey<T>()
+        where T : Component
+    {
+        for (int presses = 0; player.Visible<T>() is not null; presses++)
+        {
+            player.Expect(presses < 4, $"the back key to close {typeof(T).Name}");
+            player.Press(Key.Escape);
+            player.Wait(1);
+        }
     }
 
     /// <summary>A screen's help opens by itself the first time that the screen does.</summary>
     private void CloseHelp()
     {
-        player.Wait(1);
+        for (float waited = 0; waited < 1.5f && player.Visible<UIHint>() is null; waited += 0.5f)
+        {
+            player.Wait(0.5f);
+        }
+
         if (player.Visible<UIHint>() is not null)
         {
             player.Tap("UIHint/Close");

@@ -37,9 +37,21 @@ public sealed partial class WholeGameJourney
         new("story", null, PlayTheStory),
         new("smithy", ProgressLockType.Smithy, VisitTheSmithy),
         new("character", null, GrowTheKnight),
+        new("hall", ProgressLockType.Gift, GiveAGift),
+        new("bar", ProgressLockType.Recruit, RecruitAGuest),
+        new("mail", null, ReadTheMail),
+        new("guild", ProgressLockType.GuildCreate, VisitTheGuild, "MainUI/btnGuild"),
+        new("mall", null, WatchTheAdvert),
+        new("store", null, BuyAndSellBack),
+        new("gacha", ProgressLockType.ChivalryGate, DrawForFree),
+        new("slot", ProgressLockType.Slot, SpinTheLottery),
+        new("arena", ProgressLockType.PvpBtn, FightInTheArena, "MainUI/btnPvp"),
+        new("tower", ProgressLockType.ChallengeBtn, ClimbTheTower, "MainUI/btnChallenge"),
+        new("island", ProgressLockType.IslandBtn, RunTheIsland, "MainUI/btnIsland"),
+        new("board", ProgressLockType.QuestBoard, TakeABoardQuest),
     ];
 
-    [Journey("whole-game")]
+    [Journey("whole-game", OnRequest = true)]
     public static void PlayAMonth(Player player)
     {
         OrvantaSettingsBase.SpeedUpBattleOn = true;
@@ -73,22 +85,34 @@ public sealed partial class WholeGameJourney
             var now = player.Clock.GetUtcNow();
             var turn = GameDay.NextStart(OrvantaTable.Parameter, (int)now.ToUnixTimeSeconds());
             player.Clock.Advance(DateTimeOffset.FromUnixTimeSeconds(turn) + IntoTheDay - now);
-            player.ComeBack();
+            diary.Clock("coming back", player.ComeBack);
         }
 
+        KnockOnLockedDoors();
         List<string> firsts = [];
         foreach (var feature in Features.Where(feature => feature.IsOpen))
         {
-            if (reached.TryAdd(feature.Name, (day, Me.Level)))
-            {
-                firsts.Add(feature.Name);
-            }
+            Play(feature, firsts);
+        }
 
-            feature.Play();
+        // A door that the day's play opened after its turn had come is gone through before the day ends.
+        foreach (var feature in Features.Where(feature => feature.IsOpen && !reached.ContainsKey(feature.Name)))
+        {
+            Play(feature, firsts);
         }
 
         ExpectEveryOpenDoorReached();
         diary.Write(day, ledger.Balance($"day {day}"), firsts);
+    }
+
+    private void Play(Feature feature, List<string> firsts)
+    {
+        if (reached.TryAdd(feature.Name, (day, Me.Level)))
+        {
+            firsts.Add(feature.Name);
+        }
+
+        diary.Clock(feature.Name, feature.Play);
     }
 
     /// <summary>The story opens doors as the day goes on: each one opened must have been gone through.</summary>
@@ -97,16 +121,23 @@ public sealed partial class WholeGameJourney
         var missed = Features.Where(feature => feature.IsOpen && !reached.ContainsKey(feature.Name)).ToList();
         player.Expect(
             missed.Count == 0, $"day {day} to reach the doors that it opened: {string.Join(", ", missed)}");
-        foreach (var feature in Features.Where(feature => feature.Lock is { } door && reached[feature.Name].Day == day))
+    }
+
+    /// <summary>A hub door still locked says what opens it, as the content has it, and opens nothing.</summary>
+    private void KnockOnLockedDoors()
+    {
+        foreach (var feature in Features.Where(feature => !feature.IsOpen && feature.Door is not null))
         {
-            int quest = ProgressLock.instance.Ids[feature.Lock!.Value];
-            player.Expect(
-                Me.RecordData.QuestList.Contains(quest), $"{feature.Name} reached only once its quest {quest} was won");
+            var quest = OrvantaTable.Quest[ProgressLock.instance.Ids[feature.Lock!.Value]];
+            player.Tap(feature.Door!);
+            player.Dismiss(quest.name);
+            player.WaitUntilGone<MsgBox>();
+            player.Expect(player.Visible<MainUI>() is not null, $"the {feature.Name}'s locked door to open nothing");
         }
     }
 
     /// <summary>One thing that a day may hold, and the door that must be open for it.</summary>
-    private sealed record Feature(string Name, ProgressLockType? Lock, Action Play)
+    private sealed record Feature(string Name, ProgressLockType? Lock, Action Play, string? Door = null)
     {
         public bool IsOpen => Lock is not { } door || ProgressLock.instance.IsOpen(door);
 
