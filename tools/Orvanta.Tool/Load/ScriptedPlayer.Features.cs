@@ -220,11 +220,20 @@ internal sealed partial class ScriptedPlayer
         await Step(feature, MessageMode.U_GET_CAREER_REWARD, mode, id);
     }
 
-    /// <summary>The copies of an item in the bag, each with its improve level.</summary>
-    private async Task<List<(string Uid, int Level)>> Copies(int itemId) =>
-        [.. JsonNode.Parse((string)(await Send(MessageMode.U_GET_INVENTORY_LIST)).Data["backpack"]!)!.AsArray()
-            .Where(item => (int)item!["item_id"]! == itemId)
-            .Select(item => ((string)item!["uid"]!, (int)item["info"]!["level"]!))];
+    /// <summary>The copies of an item in the bag that no suit wears, each with its improve level.</summary>
+    private async Task<List<(string Uid, int Level)>> Copies(int itemId)
+    {
+        var inventory = (await Send(MessageMode.U_GET_INVENTORY_LIST)).Data;
+        var worn = JsonNode.Parse((string)inventory["closet_suit"]!)!.AsObject()
+            .SelectMany(suit => suit.Value!["equipment"]!.AsObject().Select(slot => (string?)slot.Value))
+            .ToHashSet();
+        return
+        [
+            .. JsonNode.Parse((string)inventory["backpack"]!)!.AsArray()
+                .Where(item => (int)item!["item_id"]! == itemId && !worn.Contains((string)item["uid"]!))
+                .Select(item => ((string)item!["uid"]!, (int)item["info"]!["level"]!)),
+        ];
+    }
 
     private static string Json(IEnumerable<string> ids) => $"[{string.Join(",", ids.Select(id => $"\"{id}\""))}]";
 }
