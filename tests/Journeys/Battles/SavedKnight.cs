@@ -225,7 +225,7 @@ public sealed class SavedKnight
 
     public void ForgetOpenBattle() => state["Battle"] = null;
 
-    private static SqliteConnection Open(Player player)
+    internal static SqliteConnection Open(Player player)
     {
         string file = Path.Combine(player.DataFolder, "..", "server", "server.db");
         var database = new SqliteConnection($"Data Source={file};Pooling=false");

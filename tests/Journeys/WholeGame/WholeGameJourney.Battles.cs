@@ -6,6 +6,7 @@ namespace Orvanta.Journeys;
 public sealed partial class WholeGameJourney
 {
     private const int FirstFloor = 8001;
+    private const int Bellspire = 101;
     private const int BoardQuest = 1001;
 
     /// <summary>Fills the arena team with friends once there are enough, then fights the day's free fight.</summary>
@@ -70,38 +71,33 @@ public sealed partial class WholeGameJourney
         player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
     }
 
-    /// <summary>Climbs the next floor of the Bellspire, and leaves the climb once the floor after it begins.</summary>
+    /// <summary>Climbs the Bellspire as far as the party goes, past the lower floors when a skip is offered.</summary>
     private void ClimbTheTower()
     {
         ChallengeIslandJourney.OpenTheChallenge(player);
         CloseHelp();
-        int floor = Me.RecordData.Challenge.GetValueOrDefault(101)?.quest ?? FirstFloor;
-        ledger.Pays($"floor {floor - FirstFloor + 1} of the Bellspire", () =>
+        int floor = Me.RecordData.Challenge.GetValueOrDefault(Bellspire)?.quest ?? FirstFloor;
+        ledger.Pays($"the Bellspire from floor {floor - FirstFloor + 1}", () =>
         {
-            player.Tap("tower101/StageBtn");
+            player.Tap($"tower{Bellspire}/StageBtn");
             player.Tap("_infoPanel/_confirmBtn");
             player.Tap("confirmButton");
-            ChallengeIslandJourney.ChooseParty(player);
-            player.ConfirmTeam();
-            player.WaitUntil(() => player.CanTap("AutoToggleBtn"), "the HUD", 120);
-            if (!Sight.Find("AutoToggleBtn").First().Require<Toggle>().IsOn)
+            player.WaitUntil(
+                () => player.CanTap("skipPanel/ConfirmBtn") || player.Visible<RoleSelectionUI>() is not null,
+                "the skip or the party");
+            if (player.CanTap("skipPanel/ConfirmBtn"))
             {
-                player.Tap("AutoToggleBtn");
+                player.Tap("skipPanel/ConfirmBtn");
+                player.WaitForText("floors settled.");
+                player.Tap("skipResult/ConfirmBtn");
+                player.Tap("_infoPanel/_confirmBtn");
             }
 
-            player.WaitUntil(
-                () => BattleManager.RunningBattle?.args.questId == floor + 1
-                    || player.Visible<BattleResultUI>() is not null,
-                "the next floor or the result", 600);
-            if (player.Visible<BattleResultUI>() is not null)
-            {
-                player.LeaveResult();
-                ChallengeIslandJourney.OpenedAgain(player);
-            }
-            else
-            {
-                ChallengeIslandJourney.LeaveTheClimb(player);
-            }
+            ChallengeIslandJourney.ChooseParty(player);
+            player.ConfirmTeam();
+            player.FightToResult();
+            player.LeaveResult();
+            ChallengeIslandJourney.OpenedAgain(player);
         });
         CloseByBackKey<UIChallenge>();
         player.WaitFor<MainUI>();

@@ -79,6 +79,7 @@ public sealed partial class WholeGameJourney
     /// </summary>
     private void BuyAndSellBack()
     {
+        GoBackToTown();
         player.Tap(GeneralStore);
         var shop = player.WaitFor<ShopUI>();
         player.WaitUntil(
@@ -136,10 +137,10 @@ public sealed partial class WholeGameJourney
         player.WaitUntilGone<InventoryUI>();
     }
 
-    /// <summary>Back in the square with the hub up, by the bar's door after a visit there.</summary>
+    /// <summary>Back in the square with the hub up, by the door of the bar or the hall after a visit there.</summary>
     private void GoBackToTown()
     {
-        if (World.Find<LoungeBarScene>() is not null)
+        if (World.Find<TownScene>() is null)
         {
             BarMailJourney.LeaveByTheDoor(player);
         }

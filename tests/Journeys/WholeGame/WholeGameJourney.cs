@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Journeys;
 
 /// <summary>
@@ -56,6 +58,15 @@ public sealed partial class WholeGameJourney
     {
         OrvantaSettingsBase.SpeedUpBattleOn = true;
         var month = new WholeGameJourney(player);
+
+        // The computer-run friends grow from day to day, and the castle hall tells of it as the knight walks in.
+        player.Reflex = () =>
+        {
+            if (S003.Instance is { IsTellingNews: true } && player.CanTap("confirmButton"))
+            {
+                player.Tap("confirmButton");
+            }
+        };
         month.Enlist();
         for (; month.day <= Days; month.day++)
         {
@@ -102,7 +113,17 @@ public sealed partial class WholeGameJourney
         }
 
         ExpectEveryOpenDoorReached();
+        if (day is 1 or Days)
+        {
+            LookAtTheWorld();
+        }
+
         diary.Write(day, ledger.Balance($"day {day}"), firsts);
+        if (day is 1 or 4 or 15 or Days)
+        {
+            GoBackToTown();
+            player.Shot($"day{day:00}-square", 1);
+        }
     }
 
     private void Play(Feature feature, List<string> firsts)
