@@ -11,6 +11,9 @@ public sealed partial class WholeGameJourney
     /// <summary>The rankings' first places on the first day, to compare with those of the last.</summary>
     private string? firstTop;
 
+    /// <summary>The grade whose board the first day showed; the knight may have risen out of it since.</summary>
+    private int firstTeam;
+
     /// <summary>Prints the world as it stands; on the last day its rankings must have moved since the first.</summary>
     private void LookAtTheWorld()
     {
@@ -18,9 +21,18 @@ public sealed partial class WholeGameJourney
         player.Tap("LeaderboardTrans");
         player.WaitFor<UILeaderboard>();
         CloseHelp();
+        firstTeam = firstTop is null ? Me.TeamId : firstTeam;
         player.WaitUntil(() => Me.Leaderboards[Me.TeamId]?.List[0].data.Count > 0, "the rankings");
+        if (Me.TeamId != firstTeam)
+        {
+            player.Tap("attributePanel/Arrow");
+            string grade = Me.GradeMedalData.First(team => team.id == firstTeam).name;
+            player.Tap(Sight.Labels().First(label => label.Text == grade).Node.Parent!);
+            player.WaitUntil(() => Me.Leaderboards[firstTeam]?.List[0].data.Count > 0, $"the rankings of {grade}");
+        }
+
         player.Shot($"day{day:00}-rankings", 1);
-        string top = string.Join(", ", Me.Leaderboards[Me.TeamId]!.List[0].data.Take(TopPlaces)
+        string top = string.Join(", ", Me.Leaderboards[firstTeam]!.List[0].data.Take(TopPlaces)
             .Select(row => $"{row.rank}. {row.name} Lv.{row.level}"));
         player.Tap("UILeaderboard/Close");
         player.WaitUntilGone<UILeaderboard>();
