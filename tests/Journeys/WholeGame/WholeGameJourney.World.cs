@@ -11,6 +11,9 @@ public sealed partial class WholeGameJourney
     /// <summary>The rankings' first places on the first day, to compare with those of the last.</summary>
     private string? firstTop;
 
+    /// <summary>The highest level among the other knights on that board on the first day.</summary>
+    private int firstBest;
+
     /// <summary>The grade whose board the first day showed; the knight may have risen out of it since.</summary>
     private int firstTeam;
 
@@ -32,18 +35,21 @@ public sealed partial class WholeGameJourney
         }
 
         player.Shot($"day{day:00}-rankings", 1);
-        string top = string.Join(", ", Me.Leaderboards[firstTeam]!.List[0].data.Take(TopPlaces)
-            .Select(row => $"{row.rank}. {row.name} Lv.{row.level}"));
+        var board = Me.Leaderboards[firstTeam]!.List[0].data;
+        string top = string.Join(", ", board.Take(TopPlaces).Select(row => $"{row.rank}. {row.name} Lv.{row.level}"));
+        int best = board.Where(row => row.user_id != Me.Uid).Select(row => row.level).DefaultIfEmpty().Max();
         player.Tap("UILeaderboard/Close");
         player.WaitUntilGone<UILeaderboard>();
         Console.WriteLine($"day {day}, the rankings: {top}; the guilds' floors: {GuildFloors()}");
         if (firstTop is null)
         {
-            firstTop = top;
+            (firstTop, firstBest) = (top, best);
         }
         else
         {
-            player.Expect(top != firstTop, $"the rankings to have moved in a month, still {top}");
+            player.Expect(
+                top != firstTop && best > firstBest,
+                $"the other knights to have grown past level {firstBest} in a month, not {best}: {top}");
         }
     }
 
