@@ -12,8 +12,9 @@ internal sealed class Realm : IAsyncDisposable
         Options = options;
         Rules = new Rulebook(options.ContentFolder);
         Random = new SharedRandom(options.Seed);
-        Computers = new ComputerKnights(Rules);
         Database = new Database(options.DataFolder);
+        World = new WorldDays(Database, Rules.DayOf(Now));
+        Computers = new ComputerKnights(Rules, World.LivedBy(Rules.DayOf(Now)));
         Sessions = new SessionStore(Database);
         Players = new PlayerStore(Database);
         Accounts = new AccountStore(Database, Players);
@@ -26,6 +27,7 @@ internal sealed class Realm : IAsyncDisposable
 
     public ServerOptions Options { get; }
     public Rulebook Rules { get; }
+    public WorldDays World { get; }
     public ComputerKnights Computers { get; }
     public Database Database { get; }
     public SessionStore Sessions { get; }
@@ -48,6 +50,12 @@ internal sealed class Realm : IAsyncDisposable
         get => maintenance;
         set => maintenance = value;
     }
+
+    /// <summary>
+    /// Lets the computer-run knights live the game days that have turned since they last grew, so that the rankings
+    /// and the friend lists show them as they stand now.
+    /// </summary>
+    public void KeepUp() => Computers.GrowTo(World.LivedBy(Rules.DayOf(Now)), Rankings.Update);
 
     public ValueTask DisposeAsync() => Database.DisposeAsync();
 }

@@ -144,7 +144,8 @@ public static partial class ServerContentCheck
             yield return fault;
         }
 
-        foreach (var fault in GachaFaults(content.Gacha, tables).Concat(SlotFaults(content.Slot, tables)))
+        var draws = GachaFaults(content.Gacha, tables).Concat(SlotFaults(content.Slot, tables));
+        foreach (var fault in draws.Concat(GrowthFaults(content.Growth)))
         {
             yield return fault;
         }

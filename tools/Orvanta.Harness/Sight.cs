@@ -47,11 +47,20 @@ public static class Sight
         tasks: {string.Join(", ", Tasks.Describe().Select(task => task.Split('.')[^1]))}
         """;
 
-    private static bool Is(Node node, string part) =>
-        node.Name.Replace("(Clone)", "") == part || node.Components.Any(component => IsA(component.GetType(), part));
+    /// <summary>Whether a type or one of its bases has a name. A wait asks it of every node in every frame.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), bool> Kinds = new();
 
-    private static bool IsA(Type? type, string name) =>
-        type is not null && (type.Name == name || IsA(type.BaseType, name));
+    private static bool Is(Node node, string part) =>
+        NameOf(node) == part || node.Components.Any(component => IsA(component.GetType(), part));
+
+    private static string NameOf(Node node) =>
+        node.Name.Contains('(', StringComparison.Ordinal) ? node.Name.Replace("(Clone)", "") : node.Name;
+
+    private static bool IsA(Type type, string name) =>
+        Kinds.GetOrAdd((type, name), static key => IsNamed(key.Item1, key.Item2));
+
+    private static bool IsNamed(Type? type, string name) =>
+        type is not null && (type.Name == name || IsNamed(type.BaseType, name));
 
     private static bool IsBelow(Node? node, ReadOnlySpan<string> parts) =>
         parts.IsEmpty || (node is not null && IsBelow(node.Parent, Is(node, parts[^1]) ? parts[..^1] : parts));

@@ -43,6 +43,7 @@ internal sealed class Router(Realm realm) : IHttpApplication<HttpContext>
     private Task Route(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
+        realm.KeepUp();
         return (http.Request.Method, path.Split('/', 3)) switch
         {
             ("POST", ["", "game"]) => rpc.Serve(http),

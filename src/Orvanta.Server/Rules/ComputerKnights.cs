@@ -1,8 +1,9 @@
 namespace Orvanta.Server;
 
 /// <summary>
-/// The knights that nobody plays. They are never stored: each is drawn anew from its id and the current tables, so it
-/// is the same on every server and keeps up with the content.
+/// The knights that nobody plays. They are never stored: each is drawn anew from its id, the current tables and the
+/// number of days that the world has lived, so it is the same on every server that has lived as long, keeps up with
+/// the content, and grows from one game day to the next as a player would.
 /// </summary>
 internal sealed class ComputerKnights
 {
@@ -13,44 +14,97 @@ internal sealed class ComputerKnights
     /// <summary>The pose of the line that a knight says to one who would recruit it.</summary>
     private const int RecruitPose = 117;
 
-    private readonly Dictionary<string, Player> byId;
+    private readonly Rulebook rules;
+    private readonly KnightGrowth growth;
     private readonly Dictionary<string, Fellowship> fellowships;
 
-    public ComputerKnights(Rulebook rules)
+    /// <summary>The knights as the world's days have left them, replaced whole when a day turns.</summary>
+    private volatile Cast cast;
+
+    /// <summary>The knights that nobody plays, as they stand after so many days of the world.</summary>
+    public ComputerKnights(Rulebook rules, int days = 0)
     {
+        (this.rules, growth) = (rules, new KnightGrowth(rules));
         var roster = rules.Content.Roster;
         Loans = [.. roster.Loans.Select(entry => Build(rules, entry))];
-        Supports = [.. roster.Supports.Select(entry => Build(rules, entry))];
-        Ranked = [.. roster.Rivals.Select(entry => Build(rules, entry))];
-        Guests = roster.Guests.ToDictionary(
-            bar => bar.Key, bar => bar.Value.Select(entry => Build(rules, entry)).ToList());
-        byId = Supports.Concat(Ranked).Concat(Guests.Values.SelectMany(bar => bar))
-            .ToDictionary(knight => knight.Id);
         fellowships = roster.Supports.Concat(roster.Rivals).Concat(roster.Guests.Values.SelectMany(bar => bar))
             .Where(entry => entry.Social is not null)
             .ToDictionary(entry => $"{entry.Id}", entry => entry.Social!);
+        cast = Draw(days);
     }
 
-    /// <summary>They fight in the first battle only, and cannot be befriended.</summary>
+    /// <summary>They fight in the first battle only, and cannot be befriended, so they never grow.</summary>
     public List<Player> Loans { get; }
 
-    public List<Player> Supports { get; }
-    public List<Player> Ranked { get; }
+    public List<Player> Supports => cast.Supports;
+    public List<Player> Ranked => cast.Ranked;
 
     /// <summary>By the scene name of the lounge bar where they wait to be recruited.</summary>
-    public Dictionary<string, List<Player>> Guests { get; }
+    public Dictionary<string, List<Player>> Guests => cast.Guests;
 
-    public Player? Find(string id) => byId.GetValueOrDefault(id);
+    /// <summary>How many days of the world the knights have lived.</summary>
+    public int Days => cast.Days;
+
+    public Player? Find(string id) => cast.ById.GetValueOrDefault(id);
 
     /// <summary>One that may be befriended, by its name in any letter case.</summary>
     public Player? FindByName(string name) =>
-        byId.Values.FirstOrDefault(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
+        cast.ById.Values.FirstOrDefault(knight => PlayerStore.NameKey(knight.Name) == PlayerStore.NameKey(name));
 
     /// <summary>How a computer-run knight keeps in touch with its friends; null for one that does not.</summary>
     public Fellowship? SocialOf(string id) => fellowships.GetValueOrDefault(id);
 
+    /// <summary>
+    /// Brings the knights to the given day of the world, all the days since the last in one go, and tells of each
+    /// ranked one, which then stands elsewhere; nothing when they are there already. The knights that requests hold
+    /// stay as they were: the grown ones are new.
+    /// </summary>
+    public void GrowTo(int days, Action<Player> moved)
+    {
+        lock (growth)
+        {
+            if (days > cast.Days)
+            {
+                cast = Draw(days);
+                cast.Ranked.ForEach(moved);
+            }
+        }
+    }
+
     public bool HasName(string name) =>
-        byId.Values.Concat(Loans).Any(knight => NameRules.LookKey(knight.Name) == NameRules.LookKey(name));
+        cast.ById.Values.Concat(Loans).Any(knight => NameRules.LookKey(knight.Name) == NameRules.LookKey(name));
+
+    private Cast Draw(int days)
+    {
+        var roster = rules.Content.Roster;
+        Player Grown(RosterEntry entry)
+        {
+            var knight = Build(rules, entry);
+            growth.Grow(knight, entry.Id, days);
+            return knight;
+        }
+
+        var cast = new Cast(
+            days,
+            [.. roster.Supports.Select(Grown)],
+            [.. roster.Rivals.Select(Grown)],
+            roster.Guests.ToDictionary(bar => bar.Key, bar => bar.Value.Select(Grown).ToList()));
+        LeadTheirTeams(cast);
+        return cast;
+    }
+
+    /// <summary>An arena team stands by the points of its first member, which each of its knights takes.</summary>
+    private void LeadTheirTeams(Cast cast)
+    {
+        foreach (var team in rules.Content.Arena.Teams)
+        {
+            var members = team.Members.Select(id => cast.ById.GetValueOrDefault($"{id}")).OfType<Player>().ToList();
+            foreach (var member in members)
+            {
+                member.Arena.Score = members[0].Arena.Score;
+            }
+        }
+    }
 
     private static Player Build(Rulebook rules, RosterEntry entry)
     {

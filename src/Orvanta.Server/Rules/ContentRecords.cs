@@ -155,3 +155,16 @@ internal sealed record BotPoints(int Lowest, int Step, int Spread);
 
 /// <summary>A team that the arena matches a player against: its knights' ids and the strategy of each.</summary>
 internal sealed record BotTeam(string Name, int[] Members, int[][] Strategies);
+
+/// <summary>
+/// What a computer-run knight gains in a game day, by the band of levels that it stands in that morning: the highest
+/// band whose "fromLevel" it has reached. The first band starts at level 1 and each later one higher.
+/// </summary>
+internal sealed record GrowthBook(GrowthBand[] Bands);
+
+/// <summary>
+/// Each range is the least and the most of one day, both included: experience, attribute points, weapons of the
+/// knight's level or below, gold, arena points for a team that it leads, and tower floors climbed in so many rounds.
+/// </summary>
+internal sealed record GrowthBand(
+    int FromLevel, int[] Exp, int[] Points, int[] Weapons, int[] Gold, int[] ArenaPoints, int[] Floors, int[] Rounds);

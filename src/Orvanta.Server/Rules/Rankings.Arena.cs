@@ -54,8 +54,8 @@ internal sealed partial class Rankings
             .ThenBy(standing => standing.Id, StringComparer.Ordinal)];
 
     /// <summary>
-    /// A player's own points and team; a computer-run knight of an arena team stands where its team stands, each
-    /// member a little behind the one before it.
+    /// A player's own points and team; a computer-run knight of an arena team stands where its team stands with what
+    /// it has won since the world began, each member a little behind the one before it.
     /// </summary>
     private ArenaScore ArenaEntry(Player player)
     {
@@ -75,7 +75,7 @@ internal sealed partial class Rankings
         var jobs = rules.Content.Roster.Rivals.ToDictionary(rival => rival.Id, rival => (int)rival.Job);
         var position = Array.IndexOf(members, int.Parse(player.Id, CultureInfo.InvariantCulture));
         return new ArenaScore(
-            ArenaFights.TeamPoints(arena, index) - (position * arena.BotPoints.Spread),
+            ArenaFights.TeamPoints(arena, index) + player.Arena.Score - (position * arena.BotPoints.Spread),
             [.. members.Skip(position).Concat(members.Take(position)).Select(id => jobs.GetValueOrDefault(id))]);
     }
 }

@@ -59,7 +59,7 @@ public static class BagJourney
         player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold && Unworn(SpareSword) == 0, "the sale to stand");
     }
 
-    private static InventoryUI OpenBag(Player player, bool fromChest)
+    internal static InventoryUI OpenBag(Player player, bool fromChest)
     {
         if (fromChest)
         {
@@ -243,8 +243,11 @@ public static class BagJourney
     private static List<InventoryItemUiBase> Shown(InventoryUI bag) =>
         Cells<InventoryItemUiBase>(bag).FindAll(cell => cell.Node.ActiveInHierarchy);
 
-    private static InventoryItemUiBase CellOf(InventoryUI bag, int itemId) =>
-        Shown(bag).Find(cell => cell.itemData.item_id == itemId) ?? throw new JourneyException($"no cell of {itemId}");
+    internal static InventoryItemUiBase CellOf(InventoryUI bag, int itemId) =>
+        FindCell(bag, itemId) ?? throw new JourneyException($"no cell of {itemId}");
+
+    internal static InventoryItemUiBase? FindCell(InventoryUI bag, int itemId) =>
+        Shown(bag).Find(cell => cell.itemData.item_id == itemId);
 
     private static int Unworn(int itemId) =>
         Me.ListItemData.Count(item => item.item_id == itemId && string.IsNullOrEmpty(item.info?.user_id));

@@ -24,9 +24,7 @@ public sealed class SavedKnight
     /// <summary>Changes the record of any knight of the server, such as another player's.</summary>
     public static void Edit(Player player, string account, Action<SavedKnight> change)
     {
-        string file = Path.Combine(player.DataFolder, "..", "server", "server.db");
-        using var database = new SqliteConnection($"Data Source={file};Pooling=false");
-        database.Open();
+        using var database = Open(player);
         using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
         command.Parameters.AddWithValue("$id", account);
         var knight = new SavedKnight(JsonNode.Parse((string)command.ExecuteScalar()!)!);
@@ -34,6 +32,15 @@ public sealed class SavedKnight
         command.CommandText = "UPDATE players SET state = $state WHERE account = $id";
         command.Parameters.AddWithValue("$state", knight.state.ToJsonString());
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>The record as the server last stored it, to be compared with what the client was told.</summary>
+    public static JsonNode Read(Player player, string account)
+    {
+        using var database = Open(player);
+        using var command = new SqliteCommand("SELECT state FROM players WHERE account = $id", database);
+        command.Parameters.AddWithValue("$id", account);
+        return JsonNode.Parse((string)command.ExecuteScalar()!)!;
     }
 
     /// <summary>Changes the record, and has the client fetch it again.</summary>
@@ -217,6 +224,14 @@ public sealed class SavedKnight
     }
 
     public void ForgetOpenBattle() => state["Battle"] = null;
+
+    internal static SqliteConnection Open(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "..", "server", "server.db");
+        var database = new SqliteConnection($"Data Source={file};Pooling=false");
+        database.Open();
+        return database;
+    }
 
     private static JsonNode ToJson<T>(T value) => JsonSerializer.SerializeToNode(value)!;
 

@@ -167,7 +167,7 @@ public static class ChallengeIslandJourney
     }
 
     /// <summary>Ticks the knight, when no party is remembered for the quest.</summary>
-    private static void ChooseParty(Player player)
+    internal static void ChooseParty(Player player)
     {
         player.WaitUntil(() => player.CanTap($"listGridRef/{Me.Uid}"), "the party to choose from");
         if (!player.CanTap("RoleSelectionUI/confirmBtn"))
@@ -182,18 +182,18 @@ public static class ChallengeIslandJourney
         player.ComeBack();
     }
 
-    private static void OpenTheChallenge(Player player)
+    internal static void OpenTheChallenge(Player player)
     {
         player.Tap("MainUI/btnChallenge");
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
     }
 
     /// <summary>After a climb the screen comes back, and shows itself.</summary>
-    private static void OpenedAgain(Player player) => player.WaitUntil(
+    internal static void OpenedAgain(Player player) => player.WaitUntil(
         () => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 } && player.CanTap("UIChallenge/Close"),
         "the challenge screen after the climb", 120);
 
-    private static void LeaveTheClimb(Player player)
+    internal static void LeaveTheClimb(Player player)
     {
         bool IsAuto() => Sight.Find("AutoToggleBtn").First().Require<Toggle>().IsOn;
         player.WaitUntil(() => player.CanTap("AutoToggleBtn"), "the HUD", 120);

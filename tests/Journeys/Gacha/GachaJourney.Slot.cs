@@ -64,7 +64,7 @@ public static partial class GachaJourney
     }
 
     /// <summary>Taking the prize pays it and starts again on the first floor.</summary>
-    private static void Claim(Player player, SlotUI slot)
+    internal static void Claim(Player player, SlotUI slot)
     {
         var prize = slot.currentRewardData!;
         int held = Me.GetItemCount(prize.item_id);

@@ -64,7 +64,7 @@ public static partial class CharacterJourney
 
     private static int LevelOf(string model) => int.Parse(model[^2..], CultureInfo.InvariantCulture);
 
-    private static void Feed(Player player, Func<bool> isEnough, bool shootFlight = false)
+    internal static void Feed(Player player, Func<bool> isEnough, bool shootFlight = false)
     {
         var row = World.FindAll<UIAttributeInfo>().Single(info => info.Type == AttributeType.Str);
         bool flightSeen = !shootFlight;

@@ -65,12 +65,12 @@ public static partial class SmithyJourney
         panel.List.Single(toggle => toggle.Data?.ItemId == itemId);
 
     /// <summary>The gain that each grade's slot shows, read from the screen.</summary>
-    private static Dictionary<ItemCoinType, int> Gains(UISmithy smithy) => RefineRules.Dusts.ToDictionary(
+    internal static Dictionary<ItemCoinType, int> Gains(UISmithy smithy) => RefineRules.Dusts.ToDictionary(
         dust => dust,
         dust => smithy.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == $"dustGain_{dust}").Text
             is ['+', .. var digits] ? int.Parse(digits, CultureInfo.InvariantCulture) : 0);
 
-    private static void RefineAndCheck(Player player, Dictionary<ItemCoinType, int> shown, Action refine)
+    internal static void RefineAndCheck(Player player, Dictionary<ItemCoinType, int> shown, Action refine)
     {
         var before = RefineRules.Dusts.ToDictionary(dust => dust, dust => Me[dust]);
         refine();

@@ -217,7 +217,7 @@ public static class BarMailJourney
         player.Tap("RecruitUI/back");
     }
 
-    private static void LeaveByTheDoor(Player player)
+    internal static void LeaveByTheDoor(Player player)
     {
         player.Tap("Exit");
         player.WaitUntil(

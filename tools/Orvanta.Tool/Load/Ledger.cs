@@ -1,14 +1,14 @@
 namespace Orvanta.Tool;
 
-/// <summary>What the server has acknowledged to one player: what it holds must be exactly that, in the end.</summary>
+/// <summary>What the server has acknowledged to one player, and what the player found wrong in it.</summary>
 internal sealed class Ledger
 {
     public int Plays { get; set; }
 
-    public int Wins { get; set; }
+    /// <summary>Requests that change something, each checked against what the player holds before and after.</summary>
+    public int Steps { get; set; }
 
-    /// <summary>The money and experience in the last acknowledged battle result, or null before the first.</summary>
-    public (int Money, int Exp)? Last { get; set; }
+    public int Wins { get; set; }
 
     /// <summary>Requests answered, resends not counted.</summary>
     public int Answered { get; set; }
@@ -16,6 +16,9 @@ internal sealed class Ledger
     public int Resends { get; set; }
 
     public int Refusals { get; set; }
+
+    /// <summary>How often each feature's requests were answered with each code, as "feature code".</summary>
+    public Dictionary<string, int> Answers { get; } = [];
 
     public List<string> Faults { get; } = [];
 }

@@ -4,9 +4,9 @@ using Orvanta.Server;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// Fifty scripted players against a server in a process of its own, which is killed every thirty seconds and
-/// started again. In the end nothing that the server acknowledged may be lost, nothing paid twice, and every player
-/// must have finished.
+/// Fifty scripted players who use every feature, against a server in a process of its own, which is killed every
+/// thirty seconds and started again. Nothing that the server acknowledged may be lost, nothing paid twice, and every
+/// player must finish.
 /// </summary>
 internal static class LoadCommand
 {
@@ -47,16 +47,17 @@ internal static class LoadCommand
         using var data = new ScratchFolder();
         using var server = new ServerUnderLoad(data.Path);
         await server.Start();
-        var story = StoryQuests.InOrder(ServerOptions.OfProject(data.Path).ContentFolder);
-        var players = Enumerable.Range(0, count).Select(number => new ScriptedPlayer(server.Address, number, story))
+        var book = Playbook.Of(ServerOptions.OfProject(data.Path).ContentFolder);
+        var players = Enumerable.Range(0, count).Select(number => new ScriptedPlayer(server.Address, number, book))
             .ToList();
+        await Task.WhenAll(players.Select(player => player.SignUp()));
+        server.Stop();
+        Stocking.Stock(data.Path, book, players.Select(player => player.Id));
+        await server.Start();
+
         var clock = Stopwatch.StartNew();
         var until = DateTime.UtcNow.AddSeconds(seconds);
-        var playing = Task.WhenAll(players.Select(async player =>
-        {
-            await player.SignUp();
-            await player.Play(until);
-        }));
+        var playing = Task.WhenAll(players.Select(player => player.Play(until)));
 
         var deadline = Task.Delay(TimeSpan.FromSeconds(seconds) + FinishGrace);
         while (!playing.IsCompleted && !deadline.IsCompleted)
@@ -93,11 +94,19 @@ internal static class LoadCommand
         Console.WriteLine($"load-kills {kills}");
         Console.WriteLine($"load-seconds {elapsed.TotalSeconds:0}");
         Console.WriteLine($"load-plays {ledgers.Sum(ledger => ledger.Plays)}");
+        Console.WriteLine($"load-steps {ledgers.Sum(ledger => ledger.Steps)}");
         Console.WriteLine($"load-wins {ledgers.Sum(ledger => ledger.Wins)}");
         Console.WriteLine($"load-requests-per-s {ledgers.Sum(ledger => ledger.Answered) / elapsed.TotalSeconds:0}");
         Console.WriteLine($"load-resends {ledgers.Sum(ledger => ledger.Resends)}");
         Console.WriteLine($"load-refusals {ledgers.Sum(ledger => ledger.Refusals)}");
         Console.WriteLine($"load-faults {faults.Count}");
+        var answers = ledgers.SelectMany(ledger => ledger.Answers).GroupBy(answer => answer.Key)
+            .OrderBy(answer => answer.Key, StringComparer.Ordinal);
+        foreach (var answer in answers)
+        {
+            Console.WriteLine($"load-answer {answer.Key}: {answer.Sum(entry => entry.Value)}");
+        }
+
         faults.ForEach(Console.Error.WriteLine);
         players.ForEach(player => player.Dispose());
         return faults.Count == 0 ? 0 : 1;

@@ -38,6 +38,9 @@ internal sealed class ServerUnderLoad(string dataFolder) : IDisposable
         Kills++;
     }
 
+    /// <summary>Ends the server for a while, to change its data behind its back; not counted as a kill.</summary>
+    public void Stop() => End();
+
     public void Dispose() => End();
 
     private void End()

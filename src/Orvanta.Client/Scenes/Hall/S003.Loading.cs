@@ -24,6 +24,9 @@ public sealed partial class S003
     private bool isChivalryReady;
     private bool waitMsgBox;
 
+    /// <summary>Whether a box of the hall's news about friends waits to be read.</summary>
+    public bool IsTellingNews => waitMsgBox;
+
     public override Routine StartLoad(ILoadSceneArgs? args)
     {
         uiPreOpened = false;

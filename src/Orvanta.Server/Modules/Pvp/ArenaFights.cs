@@ -122,9 +122,20 @@ internal static class ArenaFights
         call.Player.Fight = null;
     }
 
-    /// <summary>Where a computer-run team stands: its leader's points.</summary>
+    /// <summary>
+    /// Where a computer-run team stood when the world began: its leader's points, to which each of its knights adds
+    /// what the team has won since.
+    /// </summary>
     public static int TeamPoints(ArenaBook arena, int team) => arena.BotPoints.Lowest + (team * arena.BotPoints.Step);
 
+    /// <summary>Where a computer-run team stands now.</summary>
+    public static int TeamPoints(Call call, int team)
+    {
+        var arena = call.Rules.Content.Arena;
+        var leader = call.Realm.Computers.Find($"{arena.Teams[team].Members[0]}");
+        return TeamPoints(arena, team) + (leader?.Arena.Score ?? 0);
+    }
+
     private static int ScoreOf(Call call, BotTeam team) =>
-        TeamPoints(call.Rules.Content.Arena, Array.IndexOf(call.Rules.Content.Arena.Teams, team));
+        TeamPoints(call, Array.IndexOf(call.Rules.Content.Arena.Teams, team));
 }

@@ -38,7 +38,7 @@ internal static class FriendlyFights
         var arena = call.Rules.Content.Arena;
         var index = Array.FindIndex(arena.Teams, team => team.Members.Any(member => $"{member}" == rival.Id));
         Require(index >= 0, PVP_MATCH_NOT_AVAILABLE);
-        return (arena.Teams[index].Name, ArenaFights.TeamPoints(arena, index), Opponents.Records(call, arena.Teams[index]));
+        return (arena.Teams[index].Name, ArenaFights.TeamPoints(call, index), Opponents.Records(call, arena.Teams[index]));
     }
 
     /// <summary>Another player fights with the saved defence team and strategy, which must be whole.</summary>

@@ -27,6 +27,9 @@ public sealed class StoryBonus : Component
     [Authored] private StoryBonusInfo Info = null!;
     [Authored] private List<StoryBonusItem> levels = [];
 
+    /// <summary>The perfect battles that a chest takes.</summary>
+    public static int StagesOf(StoryBonusLevel level) => Array.Find(Tiers, tier => tier.Level == level)!.Stages;
+
     /// <summary>Closes the description of a chest, and says whether one was open.</summary>
     public bool CloseInfo()
     {

@@ -7,6 +7,10 @@ public sealed partial class QuestRewardList
     public const int COIN_COMMAND_ID = (int)BuffCommand.CoinBonus;
     public const int PRESTIGE_COMMAND_ID = (int)BuffCommand.PrestigeBonus;
 
+    /// <summary>The experience that a win of the quest brings this knight, as the server pays it.</summary>
+    public static int ExpOf(Entity_Quest.Param row) =>
+        RewardBonus.Raise(OrvantaFormula.DecayedExp(row.reward_exp, row.lv), GetExpBuff());
+
     public static float GetExpBuff() => ActiveCommands(EXP_COMMAND_ID).Sum(command => command.val1) / 100;
 
     public static float GetCoinBuff(ItemCoinType coinType) => SumFor(COIN_COMMAND_ID, GetCoinBuffVal1(coinType));

@@ -95,7 +95,7 @@ public sealed partial class QuestRewardList : Component
         }
 
         // A knight far above the quest's level earns no experience from it, and a row of none would only puzzle.
-        int exp = RewardBonus.Raise(OrvantaFormula.DecayedExp(row.reward_exp, row.lv), GetExpBuff());
+        int exp = ExpOf(row);
         if (exp > 0)
         {
             AddExpReward(exp, _labelBasic);

@@ -1,0 +1,28 @@
+namespace Orvanta.Server;
+
+public static partial class ServerContentCheck
+{
+    /// <summary>What would leave a computer-run knight without a band for its level, or draw from a range that has none.</summary>
+    private static IEnumerable<string> GrowthFaults(GrowthBook book)
+    {
+        if (book.Bands is not [{ FromLevel: 1 }, ..] ||
+            book.Bands.Zip(book.Bands.Skip(1)).Any(pair => pair.Second.FromLevel <= pair.First.FromLevel))
+        {
+            yield return "growth.json: the first band must start at level 1 and each later one at a higher level";
+        }
+
+        foreach (var band in book.Bands)
+        {
+            (string Name, int[] Range)[] ranges =
+            [
+                ("exp", band.Exp), ("points", band.Points), ("weapons", band.Weapons), ("gold", band.Gold),
+                ("arenaPoints", band.ArenaPoints), ("floors", band.Floors), ("rounds", band.Rounds),
+            ];
+            foreach (var (name, _) in ranges.Where(entry => entry.Range is not [>= 0 and var least, var most] || most < least))
+            {
+                yield return $"growth.json: {name} from level {band.FromLevel} must be the least and the most, " +
+                    "the least 0 or more";
+            }
+        }
+    }
+}

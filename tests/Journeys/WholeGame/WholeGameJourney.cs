@@ -1,0 +1,167 @@
+using Orvanta.Client.Scenes;
+
+namespace Orvanta.Journeys;
+
+/// <summary>
+/// A fresh account played for a month of game days, every feature in the order in which a player opens it. Each day
+/// the knight plays what a player would; after it both the server's record and the screens hold the same, none of it
+/// below nothing, and every door that the story has opened has been gone through the day it opened.
+/// </summary>
+public sealed partial class WholeGameJourney
+{
+    private const string Name = "Wynn";
+    private const int Days = 30;
+
+    /// <summary>A player comes back a little after the game day has turned.</summary>
+    private static readonly TimeSpan IntoTheDay = TimeSpan.FromHours(3);
+
+    private readonly Player player;
+    private readonly Ledger ledger;
+    private readonly Diary diary = new();
+
+    /// <summary>The day on which each feature was first played, and the knight's level then.</summary>
+    private readonly Dictionary<string, (int Day, int Level)> reached = [];
+
+    private int day = 1;
+
+    private WholeGameJourney(Player player)
+    {
+        this.player = player;
+        ledger = new Ledger(player);
+    }
+
+    private static PlayerData Me => PlayerData.instance;
+
+    /// <summary>Everything that a day may hold, in the order in which a player opens it.</summary>
+    private IEnumerable<Feature> Features =>
+    [
+        new("calendar", null, ClaimTheCalendar),
+        new("story", null, PlayTheStory),
+        new("smithy", ProgressLockType.Smithy, VisitTheSmithy),
+        new("character", null, GrowTheKnight),
+        new("hall", ProgressLockType.Gift, GiveAGift),
+        new("bar", ProgressLockType.Recruit, RecruitAGuest),
+        new("mail", null, ReadTheMail),
+        new("guild", ProgressLockType.GuildCreate, VisitTheGuild, "MainUI/btnGuild"),
+        new("mall", null, WatchTheAdvert),
+        new("store", null, BuyAndSellBack),
+        new("gacha", ProgressLockType.ChivalryGate, DrawForFree),
+        new("slot", ProgressLockType.Slot, SpinTheLottery),
+        new("arena", ProgressLockType.PvpBtn, FightInTheArena, "MainUI/btnPvp"),
+        new("tower", ProgressLockType.ChallengeBtn, ClimbTheTower, "MainUI/btnChallenge"),
+        new("island", ProgressLockType.IslandBtn, RunTheIsland, "MainUI/btnIsland"),
+        new("board", ProgressLockType.QuestBoard, TakeABoardQuest),
+    ];
+
+    [Journey("whole-game", OnRequest = true)]
+    public static void PlayAMonth(Player player)
+    {
+        OrvantaSettingsBase.SpeedUpBattleOn = true;
+        var month = new WholeGameJourney(player);
+
+        // The computer-run friends grow from day to day, and the castle hall tells of it as the knight walks in.
+        player.Reflex = () =>
+        {
+            if (S003.Instance is { IsTellingNews: true } && player.CanTap("confirmButton"))
+            {
+                player.Tap("confirmButton");
+            }
+        };
+        month.Enlist();
+        for (; month.day <= Days; month.day++)
+        {
+            month.PlayTheDay();
+        }
+
+        month.diary.Print();
+    }
+
+    /// <summary>From the title, through the making of a knight and the first battle, to the introduction.</summary>
+    private void Enlist()
+    {
+        player.BootToTitle();
+        player.CreateKnight(Name);
+        player.WinFirstBattle();
+        player.FollowIntroduction();
+        player.Tap("UIStory/_cancelBtn");
+        player.Tap("UIStory/Header/Close");
+        player.DismissPopUps();
+        ledger.Balance("the knight's making");
+    }
+
+    private void PlayTheDay()
+    {
+        if (day > 1)
+        {
+            var now = player.Clock.GetUtcNow();
+            var turn = GameDay.NextStart(OrvantaTable.Parameter, (int)now.ToUnixTimeSeconds());
+            player.Clock.Advance(DateTimeOffset.FromUnixTimeSeconds(turn) + IntoTheDay - now);
+            diary.Clock("coming back", player.ComeBack);
+        }
+
+        KnockOnLockedDoors();
+        List<string> firsts = [];
+        foreach (var feature in Features.Where(feature => feature.IsOpen))
+        {
+            Play(feature, firsts);
+        }
+
+        // A door that the day's play opened after its turn had come is gone through before the day ends.
+        foreach (var feature in Features.Where(feature => feature.IsOpen && !reached.ContainsKey(feature.Name)))
+        {
+            Play(feature, firsts);
+        }
+
+        ExpectEveryOpenDoorReached();
+        if (day is 1 or Days)
+        {
+            LookAtTheWorld();
+        }
+
+        diary.Write(day, ledger.Balance($"day {day}"), firsts);
+        if (day is 1 or 4 or 15 or Days)
+        {
+            GoBackToTown();
+            player.Shot($"day{day:00}-square", 1);
+        }
+    }
+
+    private void Play(Feature feature, List<string> firsts)
+    {
+        if (reached.TryAdd(feature.Name, (day, Me.Level)))
+        {
+            firsts.Add(feature.Name);
+        }
+
+        diary.Clock(feature.Name, feature.Play);
+    }
+
+    /// <summary>The story opens doors as the day goes on: each one opened must have been gone through.</summary>
+    private void ExpectEveryOpenDoorReached()
+    {
+        var missed = Features.Where(feature => feature.IsOpen && !reached.ContainsKey(feature.Name)).ToList();
+        player.Expect(
+            missed.Count == 0, $"day {day} to reach the doors that it opened: {string.Join(", ", missed)}");
+    }
+
+    /// <summary>A hub door still locked says what opens it, as the content has it, and opens nothing.</summary>
+    private void KnockOnLockedDoors()
+    {
+        foreach (var feature in Features.Where(feature => !feature.IsOpen && feature.Door is not null))
+        {
+            var quest = OrvantaTable.Quest[ProgressLock.instance.Ids[feature.Lock!.Value]];
+            player.Tap(feature.Door!);
+            player.Dismiss(quest.name);
+            player.WaitUntilGone<MsgBox>();
+            player.Expect(player.Visible<MainUI>() is not null, $"the {feature.Name}'s locked door to open nothing");
+        }
+    }
+
+    /// <summary>One thing that a day may hold, and the door that must be open for it.</summary>
+    private sealed record Feature(string Name, ProgressLockType? Lock, Action Play, string? Door = null)
+    {
+        public bool IsOpen => Lock is not { } door || ProgressLock.instance.IsOpen(door);
+
+        public override string ToString() => Name;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text.Json.Nodes;
+
+namespace Orvanta.Server.Tests;
+
+/// <summary>The computer-run knights live one game day after another, each once, however the server is started.</summary>
+public sealed class WorldGrowthTests : ServerTest
+{
+    private const string Brannoc = "100000006";
+
+    /// <summary>The first ranked knight, who leads the first arena team.</summary>
+    private const string Leofric = "100000101";
+
+    private const int PointsADay = 5;
+    private const int ArenaPointsADay = 10;
+
+    [Fact]
+    public async Task EachDayGrowsTheKnightsOnceAndDaysMissedAreCaughtUpInOneGo()
+    {
+        await Rates(Band(1, "[1000000, 1000000]", "[5, 5]", "[10, 10]"));
+        var ada = await NewKnight();
+        var roster = Server.Realm.Rules.Content.Roster;
+        var leofric = roster.Rivals.Single(knight => $"{knight.Id}" == Leofric);
+        var brannoc = roster.Supports.Single(knight => $"{knight.Id}" == Brannoc);
+        Assert.Equal(0, await BrannocsNews(ada));
+        var arenaBefore = ArenaScore(Leofric);
+
+        // The day turns while Ada plays: her companion has risen, and the boards show the ranked knights' gains.
+        Clock.Advance(2 * Rulebook.HourSeconds);
+        Assert.Equal(1, await BrannocsNews(ada));
+        Assert.Equal(brannoc.Points + PointsADay, Knight(Brannoc).AttributePoints.Sum());
+        Assert.True(Server.Realm.Rules.LevelOf(Knight(Brannoc)) > brannoc.Level);
+        Assert.Equal(arenaBefore + ArenaPointsADay, ArenaScore(Leofric));
+        var tower = (await Ranking(ada, "api/leaderboard/challenge/1", "challenge"))[0]!.Nested("top").AsArray();
+        Assert.Contains(tower, row => (string)row!["user_id"]! == Leofric && (int)row["score"]! == 1);
+        var grown = Json.Text(Knight(Leofric));
+
+        // A restart on the same day finds them as they were.
+        await Restart();
+        Assert.Equal(grown, Json.Text(Knight(Leofric)));
+
+        // Three days pass while the server is down: it starts with all four lived.
+        Clock.Advance(3 * Rulebook.DaySeconds);
+        await Restart();
+        Assert.Equal(leofric.Points + (4 * PointsADay), Knight(Leofric).AttributePoints.Sum());
+        Assert.Equal(Math.Min(4, Fixture.TowerFloors), Knight(Leofric).Progress.Challenges[Fixture.Tower].quest - Fixture.TowerFloor + 1);
+        Assert.Equal(Json.Text(new ComputerKnights(Server.Realm.Rules, 4).Find(Leofric)!), Json.Text(Knight(Leofric)));
+    }
+
+    [Fact]
+    public void TheContentCheckFindsRatesThatCannotBeDrawn()
+    {
+        (string Bands, string Fault)[] cases =
+        [
+            ("[]", "the first band must start at level 1 and each later one at a higher level"),
+            ($"[{Band(1, "[1, 2]")}, {Band(1, "[1, 2]")}]", "the first band must start at level 1 and each later one at a higher level"),
+            ($"[{Band(1, "[3, 2]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
+            ($"[{Band(1, "[-1, 2]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
+            ($"[{Band(1, "[5]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
+        ];
+        var content = OptionsIn(Root).ContentFolder;
+        foreach (var (bands, fault) in cases)
+        {
+            File.WriteAllText(Path.Combine(content, "server", "growth.json"), $$"""{ "bands": {{bands}} }""");
+            var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+                .ConvertAll(Path.GetFileName).FindAll(fault => fault!.StartsWith("growth.json", StringComparison.Ordinal));
+            Assert.Equal([$"growth.json: {fault}"], faults);
+        }
+    }
+
+    /// <summary>A band that finds one weapon, a little gold and one floor a day.</summary>
+    private static string Band(int from, string exp, string points = "[0, 1]", string arenaPoints = "[0, 1]") =>
+        ($"{{ 'fromLevel': {from}, 'exp': {exp}, 'points': {points}, 'weapons': [1, 1], 'gold': [100, 100], " +
+        $"'arenaPoints': {arenaPoints}, 'floors': [1, 1], 'rounds': [3, 3] }}").Replace('\'', '"');
+
+    private static async Task<int> BrannocsNews(Knight knight) =>
+        (int)(await knight.Friends()).Single(friend => (string)friend["user_id"]! == Brannoc)["change"]!;
+
+    private static async Task<JsonArray> Ranking(Knight knight, string path, string key) =>
+        JsonNode.Parse(await knight.Client.Http.GetStringAsync(path))![key]!.AsArray();
+
+    /// <summary>The knight's points in the arena's ranking of its team.</summary>
+    private int ArenaScore(string userId)
+    {
+        var team = Server.Realm.Rules.TeamOf(Knight(userId)).id;
+        return (int)JsonNode.Parse(Json.Text(Server.Realm.Rankings.ArenaTop(team)))!.AsArray()
+            .Single(row => (string)row!["user_id"]! == userId)!["score"]!;
+    }
+
+    private Player Knight(string id) => Server.Realm.Computers.Find(id)!;
+
+    private async Task Rates(string band)
+    {
+        File.WriteAllText(
+            Path.Combine(OptionsIn(Root).ContentFolder, "server", "growth.json"), $$"""{ "bands": [{{band}}] }""");
+        await Restart();
+    }
+}
