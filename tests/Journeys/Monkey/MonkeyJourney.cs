@@ -18,6 +18,7 @@ public static class MonkeyJourney
     private const int FeatureFunds = 100_000;
     private const int RememberedTries = 8;
     private const int PatientSteps = 40;
+    private const int NoticeSeconds = 10;
 
     /// <summary>What a player who wants out would tap, the likeliest first.</summary>
     private static readonly string[] WaysOut =
@@ -234,6 +235,12 @@ public static class MonkeyJourney
         player.WaitUntil(() => Camera.Main!.Node.Position == town.DefaultAnchor!.Position, "the camera at home", 3);
         player.Expect(player.CanTap("ChatUI/layoutSmallBtn"), "the chat button");
         player.Expect(player.CanTap("LeaderboardTrans"), "the square to take taps");
+
+        // A notice of what was received goes by itself, in a while.
+        for (int waited = 0; waited < NoticeSeconds && OpenScreens().Any(screen => screen is RewardTipUI); waited++)
+        {
+            player.Wait(1);
+        }
 
         string[] strays = [.. OpenScreens().Select(screen => screen.uiName)];
         player.Expect(strays is [], $"only the hub to be open, not {string.Join(", ", strays)}");
