@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
@@ -41,6 +42,10 @@ public static class PvpJourney
         player.Shot("pvp-lobby");
         player.Expect(lobby.PVPData.MemberList.Count == 3, "a new knight's team of three");
         player.Tap("Btn_Fight");
+        player.Dismiss("needs five");
+
+        // A door elsewhere, such as a result screen's "again", says so too.
+        ScreenRoutes.Go(ScreenRoutes.Duels);
         player.Dismiss("needs five");
 
         ChooseTheTeam(player, lobby);

@@ -1,7 +1,10 @@
 namespace Orvanta.Journeys;
 
-/// <summary>Taps, drags and presses Escape at random. It will do anything but quit or delete the account.</summary>
-public sealed class Monkey(Player player)
+/// <summary>
+/// Taps, drags and presses Escape at random, and counts the screens that it comes to. It will do anything but quit or
+/// delete the account.
+/// </summary>
+public sealed class Monkey(Player player, ScreenCensus? census = null)
 {
     private const int QuitMessage = 1223;
     private const int Remembered = 80;
@@ -48,6 +51,7 @@ public sealed class Monkey(Player player)
 
         // Mostly before the screen has settled, and now and then long enough for the game to get somewhere.
         player.Step(dice.Next(dice.Next(8) == 0 ? 45 : 6));
+        census?.Look();
     }
 
     private static Node? ControlAt(Vector2 point) => Hits.TapTarget(Hits.Top(point)?.Node);
@@ -86,6 +90,7 @@ public sealed class Monkey(Player player)
 
     private bool MayPress(string gesture, Vector2 point)
     {
+        census?.Look();
         Node? control = ControlAt(point);
         Note($"{gesture} {control?.Path ?? "nothing"}");
         return control is null || !IsFatal(control);

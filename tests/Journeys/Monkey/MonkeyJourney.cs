@@ -4,8 +4,9 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// Lets a monkey loose in town, on the story map and in battle. After each spell the game must let a sensible player
-/// back to a square that is as it should be. Another <c>--seed</c> is another monkey.
+/// Lets a monkey loose in town, on the story map and in battle; then, with every feature open, behind each door that
+/// opens a screen by name. After each spell the game must let a sensible player back to a square that is as it should
+/// be. It tells how many of the game's screens it saw. Another <c>--seed</c> is another monkey.
 /// </summary>
 public static class MonkeyJourney
 {
@@ -14,6 +15,10 @@ public static class MonkeyJourney
     private const int Rounds = 8;
     private const int ActsPerSpell = 60;
     private const int MostStepsHome = 150;
+    private const int FeatureFunds = 100_000;
+    private const int RememberedTries = 8;
+    private const int PatientSteps = 40;
+    private const int NoticeSeconds = 10;
 
     /// <summary>What a player who wants out would tap, the likeliest first.</summary>
     private static readonly string[] WaysOut =
@@ -24,6 +29,9 @@ public static class MonkeyJourney
         "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel", "btnLevelUpCancel",
         "RecruitUI/back",
     ];
+
+    /// <summary>The hub's doors to the first purchase, the time-limited offer and the recommended one.</summary>
+    private static readonly string[] OfferDoors = ["MainUI/psE81594_0", "MainUI/psE81594_1", "MainUI/psE81594_2"];
 
     private static readonly string[] AutoSwitches = ["AutoStartToggle", "AutoToggleBtn"];
 
@@ -40,20 +48,20 @@ public static class MonkeyJourney
 
         // Backing out of a sign-in is logged as an error.
         player.AllowErrors("SignIn::");
-        var monkey = new Monkey(player);
+        var census = new ScreenCensus();
+        var monkey = new Monkey(player, census);
         Action<Player>[] places = [_ => { }, OpenMap, EnterTeamSelection, EnterBattle];
         try
         {
             foreach (var goThere in Enumerable.Repeat(places, Rounds).SelectMany(round => round))
             {
-                goThere(player);
-                for (int act = 0; act < ActsPerSpell; act++)
-                {
-                    monkey.Act();
-                }
+                Spell(player, monkey, census, goThere);
+            }
 
-                GoHome(player);
-                InspectTheSquare(player);
+            OpenEveryFeature(player);
+            foreach (var route in ScreenRoutes.All)
+            {
+                Spell(player, monkey, census, _ => GoThrough(player, route));
             }
         }
         catch (JourneyException)
@@ -61,7 +69,74 @@ public static class MonkeyJourney
             Console.WriteLine(monkey.Trail);
             throw;
         }
+        finally
+        {
+            Console.WriteLine(census.Report());
+        }
     }
+
+    private static void Spell(Player player, Monkey monkey, ScreenCensus census, Action<Player> goThere)
+    {
+        goThere(player);
+        for (int act = 0; act < ActsPerSpell; act++)
+        {
+            monkey.Act();
+        }
+
+        GoHome(player, census);
+        InspectTheSquare(player);
+    }
+
+    /// <summary>A knight who has cleared every quest that opens a feature, at the level that may give gifts.</summary>
+    private static void OpenEveryFeature(Player player)
+    {
+        var locks = ProgressLock.instance.Ids;
+        SavedKnight.Edit(player, knight => knight
+            .Cleared([.. locks.Where(entry => entry.Key != ProgressLockType.Gift && entry.Value > 0).Select(entry => entry.Value)])
+            .AtLevel(Math.Max(locks.GetValueOrDefault(ProgressLockType.Gift), 1))
+            .WithWholeArenaTeam()
+            .WithGold(FeatureFunds)
+            .WithCoins(ItemCoinType.diamondFree, FeatureFunds));
+        player.ComeBack();
+        player.Expect(
+            FeatureLocks.Features.All(ProgressLock.instance.IsOpen),
+            $"every feature open, not {string.Join(", ", FeatureLocks.Features.Where(f => !ProgressLock.instance.IsOpen(f)))}");
+    }
+
+    /// <summary>
+    /// Goes through a door to a screen, as a button, a notice or a goal's go-to would. With every feature open, the door
+    /// leads somewhere and says nothing in a box on the way.
+    /// </summary>
+    private static void GoThrough(Player player, ScreenRoute route)
+    {
+        int tab = 0;
+        if (route.Name == ScreenRoutes.Offers)
+        {
+            // The hub shows a door to each offer that there is, and to no other.
+            tab = Array.FindIndex(OfferDoors, player.CanTap);
+            if (tab < 0)
+            {
+                Console.WriteLine($"No door leads to {route.Feature} just now.");
+                return;
+            }
+        }
+
+        ScreenRoutes.Go(route.Name, tab);
+        player.WaitUntil(() => !IsHome(player) || OpenScreens().Any(), $"{route.Feature} to open from its door");
+        player.Wait(1);
+        if (player.Visible<MsgBox>()?.Node.FindDeep("contentText")?.Get<Label>()?.Text is not { } said)
+        {
+            return;
+        }
+
+        // The monkey may have left the arena's team unfit to fight, and the fight's door says why, in words.
+        player.Expect(
+            route.Name == ScreenRoutes.Duels && !Enum.GetNames<EReturnCode>().Any(said.Contains),
+            $"{route.Feature} to open without a word, not with '{said}'");
+    }
+
+    private static IEnumerable<UICanvasBase> OpenScreens() => UICanvasBase.LoadedUIs()
+        .Where(screen => screen is not (MainUI or ChatUI) && screen.uiCanvas.Enabled && screen.Node.Active);
 
     private static void OpenMap(Player player)
     {
@@ -96,24 +171,45 @@ public static class MonkeyJourney
     private static bool IsHome(Player player) => World.Find<TownScene>() is not null
         && player.CanTap("MainUI/btnStory") && player.CanTap("MainUI/btnMenu");
 
-    internal static void GoHome(Player player)
+    internal static void GoHome(Player player, ScreenCensus? census = null)
     {
+        var tried = new Queue<string>();
         for (int steps = 0, calm = 0; calm < 3; steps++)
         {
-            player.Expect(steps < MostStepsHome, "a way back to the town");
+            player.Expect(steps < MostStepsHome, $"a way back to the town, after {string.Join(", ", tried)}");
             player.Wait(1);
+            census?.Look();
             calm = IsHome(player) ? calm + 1 : 0;
-            if (calm == 0 && WayOut(player) is { } point)
+            if (calm > 0)
             {
+                continue;
+            }
+
+            if (tried.Count == RememberedTries)
+            {
+                tried.Dequeue();
+            }
+
+            // Every other time the back key, which closes whatever box or window is on top and asks to leave a battle;
+            // else what a player taps, which also answers the questions.
+            if (steps % 2 == 0 && player.Visible<MsgBox>() is null && (IsInBattle || OpenScreens().Any()))
+            {
+                tried.Enqueue("Escape");
+                player.Press(Key.Escape);
+            }
+            else if (WayOut(player, insists: steps > PatientSteps) is { } point)
+            {
+                tried.Enqueue(Hits.TapTarget(Hits.Top(point)?.Node)?.Path ?? $"{point}");
                 player.TapAt(point);
             }
         }
     }
 
-    private static Vector2? WayOut(Player player)
+    /// <param name="insists">Whether to agree to what a question asks, as a player who has declined it in vain would.</param>
+    private static Vector2? WayOut(Player player, bool insists)
     {
-        // Questions are declined, but for those that lead out of a battle or a scene.
-        bool agrees = IsInBattle || player.Visible<UIScenario>() is not null;
+        // Questions are declined, but for those that lead out of a battle or a scene, or out of a screen that asks.
+        bool agrees = insists || IsInBattle || player.Visible<UIScenario>() is not null;
         string[] answers = agrees ? ["confirmButton", "cancelButton"] : ["cancelButton", "confirmButton"];
         string[] lastResorts = ["UIScenario/Skip", "extraMenuToggle"];
         var switchesLeftOn = AutoSwitches.SelectMany(Sight.Find).Where(node => node.Require<Toggle>().IsOn);
@@ -140,12 +236,13 @@ public static class MonkeyJourney
         player.Expect(player.CanTap("ChatUI/layoutSmallBtn"), "the chat button");
         player.Expect(player.CanTap("LeaderboardTrans"), "the square to take taps");
 
-        string[] strays =
-        [
-            .. UICanvasBase.LoadedUIs()
-                .Where(screen => screen is not (MainUI or ChatUI) && screen.uiCanvas.Enabled && screen.Node.Active)
-                .Select(screen => screen.uiName),
-        ];
+        // A notice of what was received goes by itself, in a while.
+        for (int waited = 0; waited < NoticeSeconds && OpenScreens().Any(screen => screen is RewardTipUI); waited++)
+        {
+            player.Wait(1);
+        }
+
+        string[] strays = [.. OpenScreens().Select(screen => screen.uiName)];
         player.Expect(strays is [], $"only the hub to be open, not {string.Join(", ", strays)}");
     }
 }

@@ -199,7 +199,17 @@ public static class GuildJourney
             () => Me.GuildRankList.Find(board => board.id == 1)?.data.Find(row => row.guild_id == Guild.id)?.count ==
                 Guild.bossData.count,
             "the guild board to count the attack just made");
+
+        // Each tab shows its own board, and the one before goes off.
+        player.Tap("FirstBloodTab");
+        player.Tap("GuildTab");
+        player.Wait(0.5f);
+        player.Expect(
+            TabIsOn("GuildTab") && !TabIsOn("FirstBloodTab") && !TabIsOn("SpeedTab"),
+            "only the guilds' tab on");
         player.Press(Key.Escape);
+
+        static bool TabIsOn(string name) => Sight.Find($"rankArea/{name}").Single().Require<Toggle>().IsOn;
     }
 
     /// <summary>

@@ -189,8 +189,17 @@ public static partial class ScreenRoutes
     private static void WithFreshCounts(Action open) =>
         OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => open());
 
-    private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
+    /// <summary>A member goes to the guild's lobby, anybody else to the list of guilds, never told of a guild lost.</summary>
+    private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args)
+    {
+        if (PlayerData.instance.GuildId == 0)
+        {
+            CreateGuildUI.FetchAndShow();
+            return Nothing();
+        }
+
+        return UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
+    }
 
     private static void Chivalry(S003 hall, UISceneArgs args) =>
         EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)args.UiTab);

@@ -32,34 +32,7 @@ public sealed partial class MainUI
     }
 
     /// <summary>A player in a guild goes to its lobby, anybody else to the list of guilds.</summary>
-    public void OnClickGuild()
-    {
-        LogTap();
-        if (PlayerData.instance.GuildId != 0)
-        {
-            OpenGuildLobby();
-            return;
-        }
-
-        OrvantaUIRoot.instance.SetConnectingUI(true);
-        OrvantaMessageMgr.RequestGetGuildList(new UGetGuildList(), reply =>
-        {
-            OrvantaUIRoot.instance.SetConnectingUI(false);
-            if (reply.ReturnCode == EReturnCode.HAS_GUILD_ALREADY)
-            {
-                // Let in while away: the lobby's own fetch brings the guild.
-                OpenGuildLobby();
-            }
-            else if (reply.Succeeded)
-            {
-                Tasks.Run(LoadBlocking<CreateGuildUI>(CreateGuildUI.ASSET_NAME, list =>
-                {
-                    list.UpdateGuildList(PlayerData.instance.GuildCacheList ?? []);
-                    list.Open();
-                }));
-            }
-        });
-    }
+    public void OnClickGuild() => TapDoor(GuildLobbyUI.ASSET_NAME);
 
     public void OnClickGacha() => TapDoor(ScreenRoutes.Gacha);
 
@@ -102,9 +75,6 @@ public sealed partial class MainUI
         LogTap(handler);
         ScreenRoutes.Go(screen);
     }
-
-    private void OpenGuildLobby() =>
-        Tasks.Run(LoadBlocking<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
 
     private Routine OpenStory()
     {

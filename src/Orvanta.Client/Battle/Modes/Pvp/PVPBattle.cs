@@ -120,9 +120,17 @@ public partial class PVPBattle : QuestBattle
         VFX_Loop03 = TakeShow(SOUND_LOOP_03);
     }
 
-    /// <summary>The arena's stand and the rig outlive no fight, but nothing of this one may stay bound to them.</summary>
+    /// <summary>
+    /// The arena's stand and the rig outlive no fight, but nothing of this one may stay bound to them; and the HUD,
+    /// which lives among the screens, goes with the fight however it was left.
+    /// </summary>
     protected override void OnDestroyed()
     {
+        if (pvpBattleUIRef.IsAlive())
+        {
+            pvpBattleUIRef.Unload();
+        }
+
         Array.ForEach(TransCutStateEvents, stateEvent => stateEvent.OnStateExitEvent.RemoveListener(EndShowWait));
         Array.ForEach(TransCutCamStateEvents,
             stateEvent => stateEvent.OnStateExitEvent.RemoveListener(OnOpeningCutSceneComplete));

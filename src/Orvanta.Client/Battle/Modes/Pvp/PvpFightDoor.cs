@@ -13,6 +13,8 @@ public static class PvpFightDoor
     public const int NoTicketMessage = 443;
     public const int NotOpenMessage = 2008;
     public const int NoMatchMessage = 1411;
+    public const int TeamShortMessage = 440;
+    private const int SharedSuitMessage = 1296;
 
     private static readonly Dictionary<EReturnCode, int> Refusals = new()
     {
@@ -31,6 +33,25 @@ public static class PvpFightDoor
     {
         var (used, allowed) = FreeFights();
         return used < allowed;
+    }
+
+    /// <summary>Why the saved team cannot fight, by the rule that the server applies too.</summary>
+    public static ArenaTeamFault TeamFault(PVPData standing) => ArenaRules.TeamFault(
+        [.. standing.MemberList.Select(uid => uid == PlayerData.instance.Uid
+            ? PlayerData.instance.Suit
+            : PlayerData.instance.FriendData.Find(friend => friend.user_id == uid)?.suit ?? PlayerData.instance.Suit)]);
+
+    /// <summary>Whether the team may fight; a team that may not says why.</summary>
+    public static bool CheckTeam(PVPData standing, bool withSuits)
+    {
+        var fault = TeamFault(standing);
+        if (fault == ArenaTeamFault.TooFew || (withSuits && fault == ArenaTeamFault.SharedSuit))
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, fault == ArenaTeamFault.TooFew ? TeamShortMessage : SharedSuitMessage);
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -67,13 +88,13 @@ public static class PvpFightDoor
 
     /// <summary>
     /// A ranked fight from a door elsewhere than the arena: the player's arena standing is fetched when it is not held
-    /// or has grown old, and the fight is started with it.
+    /// or has grown old, and the fight is started with it. A team that may not fight says why, as in the arena.
     /// </summary>
     public static Routine RankedFromStanding()
     {
-        if (PlayerData.instance.PVPData is { ReadyToUpdate: false })
+        if (PlayerData.instance.PVPData is { ReadyToUpdate: false } held)
         {
-            Ranked(PvpFightTerms.FromArena());
+            RankedWith(held);
             yield break;
         }
 
@@ -83,11 +104,18 @@ public static class PvpFightDoor
             isDone = true;
             if (reply.Succeeded)
             {
-                PlayerData.instance.PVPData = new PVPData(reply);
-                Ranked(PvpFightTerms.FromArena());
+                RankedWith(PlayerData.instance.PVPData = new PVPData(reply));
             }
         });
         yield return Wait.Until(() => isDone);
+    }
+
+    private static void RankedWith(PVPData standing)
+    {
+        if (CheckTeam(standing, withSuits: true))
+        {
+            Ranked(PvpFightTerms.FromArena());
+        }
     }
 
     /// <summary>Starts a friendly fight against the opponent that a search found. It costs nothing.</summary>

@@ -118,7 +118,7 @@ public sealed partial class CreateCharacterUI
         bool isNewLook = !Knight.EqualsWithoutJob(player.Knight);
         if (!isNewJob && !isNewLook)
         {
-            Log.Error("沒有修改任何參數");
+            UIRoot.ShowMsgBox(false, CreationMessage.NothingChanged);
             return;
         }
 

@@ -6,31 +6,16 @@ namespace Orvanta.Client.UI;
 // The ranked fight's gate and start, and the purchase of more fights.
 public sealed partial class UIPVP
 {
-    private const int TeamShortMessage = 440;
     private const int ConfirmMessage = 442;
     private const int FreeFightLine = 465;
     private const int TicketFightLine = 466;
-    private const int SharedSuitMessage = 1296;
     private const int BuyFightsMessage = 1412;
 
     /// <summary>Why the saved team cannot fight, by the rule that the server applies too.</summary>
-    public ArenaTeamFault TeamFault() => ArenaRules.TeamFault(
-        [.. PVPData.MemberList.Select(uid => uid == PlayerData.instance.Uid
-            ? PlayerData.instance.Suit
-            : PlayerData.instance.FriendData.Find(friend => friend.user_id == uid)?.suit ?? PlayerData.instance.Suit)]);
+    public ArenaTeamFault TeamFault() => PvpFightDoor.TeamFault(PVPData);
 
     /// <summary>Whether the team may fight; a team that may not says why.</summary>
-    public bool CheckTeam(bool withSuits)
-    {
-        var fault = TeamFault();
-        if (fault == ArenaTeamFault.TooFew || (withSuits && fault == ArenaTeamFault.SharedSuit))
-        {
-            OrvantaUIRoot.instance.ShowMsgBox(false, fault == ArenaTeamFault.TooFew ? TeamShortMessage : SharedSuitMessage);
-            return false;
-        }
-
-        return true;
-    }
+    public bool CheckTeam(bool withSuits) => PvpFightDoor.CheckTeam(PVPData, withSuits);
 
     /// <summary>The terms of a fight started here: the saved strategy and the points before it.</summary>
     public PvpFightTerms FightTerms() => PvpFightTerms.FromArena() with { SkillFieldCount = SkillFieldCount };

@@ -1,3 +1,5 @@
+using Orvanta.Client.Battle;
+
 namespace Orvanta.Client.UI;
 
 // The panels over the lobby. Each is made on its first opening and lives as long as the lobby, keeping its state.
@@ -33,7 +35,7 @@ public sealed partial class UIPVP
     {
         if (PVPData.MemberList.Count < ArenaRules.TeamSize)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, TeamShortMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, PvpFightDoor.TeamShortMessage);
             return;
         }
 
@@ -55,7 +57,7 @@ public sealed partial class UIPVP
     {
         if (PVPData.MemberList.Count < ArenaRules.TeamSize)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, TeamShortMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, PvpFightDoor.TeamShortMessage);
             return;
         }
 

@@ -17,6 +17,13 @@ public sealed class UIUserDetailsPanel : UICanvasBase
     /// <param name="level">The level of the hunt, for the daily hunt's rankings.</param>
     public static void ShowTeamOf(string userId, string ranking, Action done, int level = 0)
     {
+        // A row tapped before its player has come names nobody, whom the server cannot find.
+        if (userId == "")
+        {
+            done();
+            return;
+        }
+
         var request = new UGetTopDetail { Type = ranking, UID = userId, Level = level };
         OrvantaMessageMgr.RequestGetTopDetail(request, reply =>
         {

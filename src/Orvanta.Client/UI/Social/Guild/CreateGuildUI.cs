@@ -37,6 +37,31 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
 
     public static int CreateCost => GuildTerms.FoundingPrice(OrvantaTable.Parameter);
 
+    /// <summary>
+    /// Fetches the guilds and shows them to a player outside one; one who is in a guild after all, let in while away,
+    /// goes to its lobby, whose own fetch brings the guild.
+    /// </summary>
+    public static void FetchAndShow()
+    {
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        OrvantaMessageMgr.RequestGetGuildList(new UGetGuildList(), reply =>
+        {
+            OrvantaUIRoot.instance.SetConnectingUI(false);
+            if (reply.ReturnCode == EReturnCode.HAS_GUILD_ALREADY)
+            {
+                Tasks.Run(Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
+            }
+            else if (reply.Succeeded)
+            {
+                Tasks.Run(Load<CreateGuildUI>(ASSET_NAME, static list =>
+                {
+                    list.UpdateGuildList(PlayerData.instance.GuildCacheList ?? []);
+                    list.Open();
+                }));
+            }
+        });
+    }
+
     /// <summary>Fetches the player's new guild and opens its lobby in place of this screen.</summary>
     public static void EnterLobby()
     {

@@ -67,16 +67,20 @@ public sealed partial class GuildLobbyUI
         });
     }
 
+    /// <summary>
+    /// A tab's change comes as it goes off too, while the one tapped comes on: only the tab that comes on shows its
+    /// board, and turning the others off asks nothing more of them.
+    /// </summary>
     public void OnClickRankTab(Toggle tab)
     {
-        if (!BoardOfTab.TryGetValue(tab.Node.Name, out var board))
+        if (!tab.IsOn || !BoardOfTab.TryGetValue(tab.Node.Name, out var board))
         {
             return;
         }
 
-        foreach (var other in rankTabs)
+        foreach (var other in rankTabs.Where(other => other != tab))
         {
-            other.IsOn = other.Node.Name == tab.Node.Name;
+            other.IsOn = false;
         }
 
         UpdateRankList(board);
