@@ -91,7 +91,8 @@ internal sealed class Doubts
         List<string> all = [.. found];
         if (strays.MaxBy(stray => stray.Share) is { Name: { } furthest } worst)
         {
-            all.Insert(0, FormattableString.Invariant($"the rounds of {strays.Count} figures strayed more than ")
+            string figures = strays.Count == 1 ? "1 figure" : $"{strays.Count} figures";
+            all.Insert(0, FormattableString.Invariant($"the rounds of {figures} strayed more than ")
                 + FormattableString.Invariant($"{TrustedSpread * 100:0}% from their median, those of {furthest} by ")
                 + FormattableString.Invariant($"{worst.Share * 100:0}%"));
         }
