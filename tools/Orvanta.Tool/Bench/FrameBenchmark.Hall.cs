@@ -36,17 +36,26 @@ internal sealed partial class FrameBenchmark
             rounds.Add("hall-empty-frame-ms", empty);
             foreach (int count in HallKnights)
             {
-                knights.ForEach(knight => knight.Active = knights.IndexOf(knight) < count);
+                Stand(knights, count);
                 Repeat(FramesToSettleKnights, () => timer.Next());
                 double frame = Median(FramesPerRound, () => timer.Next().Milliseconds);
                 rounds.AddFrame(count == FullHall ? "hall-frame-ms" : $"hall-{count}-frame-ms", frame, empty);
             }
         });
 
-        knights.ForEach(knight => knight.Active = knights.IndexOf(knight) < FullHall);
-        knights.Skip(FullHall).ToList().ForEach(copy => copy.Destroy());
+        Stand(knights, FullHall);
+        knights[FullHall..].ForEach(copy => copy.Destroy());
         player.Tap("Exit");
         player.WaitUntil(() => player.CanTap("CastleDoor"), "the town again");
+    }
+
+    /// <summary>The first so many knights stand in the hall, and the others are out of it.</summary>
+    private static void Stand(List<Node> knights, int count)
+    {
+        for (int i = 0; i < knights.Count; i++)
+        {
+            knights[i].Active = i < count;
+        }
     }
 
     /// <summary>
