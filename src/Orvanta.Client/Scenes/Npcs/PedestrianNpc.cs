@@ -98,16 +98,39 @@ public sealed class PedestrianNpc : SceneNpc
     private static float StrideAt(float progress) =>
         Math.Clamp((1 - MathF.Abs(MathF.Tan((2 * progress) - 1))) * 2, 0.2f, 1);
 
-    private PedestrainRouteNode? PickStart()
+    /// <summary>
+    /// One of the items that match, chosen as <see cref="Rng.Pick"/> would choose among them, without a list of them.
+    /// </summary>
+    private static T? PickWhere<T, TState>(List<T> items, TState state, Func<T, TState, bool> matches)
+        where T : class
     {
-        var starts = listRouteNode.FindAll(static stop => stop.nodeType == PedestrainRouteNode.Type.Start);
-        if (starts.Count == 0)
+        int count = 0;
+        foreach (var item in items)
         {
-            Log.Error("沒有Start類型節點");
-            return null;
+            count += matches(item, state) ? 1 : 0;
         }
 
-        return Rng.Pick(starts);
+        int left = count > 0 ? Rng.Range(0, count) : -1;
+        foreach (var item in items)
+        {
+            if (matches(item, state) && left-- == 0)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    private PedestrainRouteNode? PickStart()
+    {
+        var start = PickWhere(listRouteNode, PedestrainRouteNode.Type.Start, static (stop, type) => stop.nodeType == type);
+        if (start is null)
+        {
+            Log.Error("沒有Start類型節點");
+        }
+
+        return start;
     }
 
     private void SetOut(Node walker, PedestrainRouteNode start)
@@ -122,7 +145,6 @@ public sealed class PedestrianNpc : SceneNpc
         npcIk?.SetLookAtTarget(stop.npcLookatPos);
         if (stop.nodeType == PedestrainRouteNode.Type.End)
         {
-            Log.Info("NPC走至終點, 會重新尋找Start節點開始");
             ChangeWalker(walker);
         }
         else if (stop.listNextNode.Count == 0)
@@ -153,14 +175,14 @@ public sealed class PedestrianNpc : SceneNpc
 
     private void ChangeWalker(Node walker)
     {
-        var peers = listNpcParam.FindAll(row => row.priority == currentNpcParam?.priority && QuestsAllow(row));
-        if (peers.Count == 0)
+        var next = PickWhere(
+            listNpcParam, currentNpcParam?.priority, static (row, priority) => row.priority == priority && QuestsAllow(row));
+        if (next is null)
         {
             UnloadNpc();
             return;
         }
 
-        Entity_Npc.Param next = Rng.Pick(peers);
         if (next == currentNpcParam)
         {
             currentNpcAnimator?.Node.LocalPosition = Vector3.Zero;
