@@ -77,7 +77,8 @@ public sealed class PedestrianNpc : SceneNpc
         walker.Rotation = Quaternion.Slerp(
             stretch.FacedFrom, stretch.Faces, Easing.Default.Apply(Share(stretch.Turned, npcSpeedScale)));
         float progress = Share(stretch.Walked, stretch.Seconds);
-        walker.LocalPosition = Vector3.Lerp(stretch.From, stretch.Next.Node.LocalPosition, Ease.InOutQuad.Apply(progress));
+        var to = stretch.Next.Node.LocalPosition;
+        walker.LocalPosition = Vector3.Lerp(stretch.From, to, Ease.InOutQuad.Apply(progress));
         currentNpcAnimator?.SetFloat(WalkSpeed, StrideAt(progress));
         if (progress >= 1)
         {
@@ -124,7 +125,8 @@ public sealed class PedestrianNpc : SceneNpc
 
     private PedestrainRouteNode? PickStart()
     {
-        var start = PickWhere(listRouteNode, PedestrainRouteNode.Type.Start, static (stop, type) => stop.nodeType == type);
+        var start = PickWhere(
+            listRouteNode, PedestrainRouteNode.Type.Start, static (stop, type) => stop.nodeType == type);
         if (start is null)
         {
             Log.Error("沒有Start類型節點");
@@ -176,7 +178,9 @@ public sealed class PedestrianNpc : SceneNpc
     private void ChangeWalker(Node walker)
     {
         var next = PickWhere(
-            listNpcParam, currentNpcParam?.priority, static (row, priority) => row.priority == priority && QuestsAllow(row));
+            listNpcParam,
+            currentNpcParam?.priority,
+            static (row, priority) => row.priority == priority && QuestsAllow(row));
         if (next is null)
         {
             UnloadNpc();
