@@ -3,7 +3,10 @@ using Texture = Orvanta.Engine.Texture;
 
 namespace Orvanta.Desktop.Rendering;
 
-/// <summary>A texture's pixels on the device, sent again whenever they have changed.</summary>
+/// <summary>
+/// A texture's pixels on the device, sent again whenever they have changed. A picture that never changes lets go of
+/// its own copy of them once they are sent.
+/// </summary>
 internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
@@ -38,6 +41,9 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
         if (isFixed)
         {
             gl.GenerateMipmap(Target);
+
+            // GL has its own copy now; were this one dropped unused, the file is decoded again.
+            source.ReleasePixels();
         }
     }
 

@@ -6,7 +6,8 @@ namespace Orvanta.Engine;
 
 /// <summary>
 /// A picture: RGBA bytes with premultiplied alpha, top row first. One read from a file is decoded only when its pixels
-/// are first wanted, which a run without a window never does.
+/// are first wanted, which a run without a window never does, and keeps its file so that a renderer that has its own
+/// copy can let go of the decoded pixels (<see cref="ReleasePixels"/>).
 /// </summary>
 public class Texture : Asset
 {
@@ -58,6 +59,9 @@ public class Texture : Asset
 
     public void MarkChanged(int firstRow, int rowCount)
     {
+        // The pixels are no longer the file's, so they can no longer be let go of and decoded again.
+        _ = Pixels;
+        encoded = null;
         Version++;
         changedRows = changedRows is var (start, end)
             ? (Math.Min(start, firstRow), Math.Max(end, firstRow + rowCount))
@@ -70,6 +74,21 @@ public class Texture : Asset
         var rows = changedRows ?? (0, 0);
         changedRows = null;
         return rows;
+    }
+
+    /// <summary>
+    /// Lets go of the decoded pixels of a picture read from a file that has never changed, for when a renderer has a
+    /// copy of its own; they are decoded again should they be wanted after all. Any other picture keeps them.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (pixels is null || encoded is null || Version != 0)
+        {
+            return;
+        }
+
+        isOpaque ??= !HasClearPixel();
+        pixels = null;
     }
 
     public byte[] EncodePng()
@@ -92,7 +111,6 @@ public class Texture : Asset
             codec.GetPixels(Format, (nint)target);
         }
 
-        encoded = null;
         return decoded;
     }
 }

@@ -43,7 +43,11 @@ public static class BattleSteps
         player.WaitUntilGone<RoleSelectionUI>();
     }
 
-    public static BattleResultUI WaitForResult(this Player player) => player.WaitFor<BattleResultUI>(BattleSeconds);
+    public static BattleResultUI WaitForResult(this Player player)
+    {
+        player.WaitUntil(() => ShownResult() is not null, nameof(BattleResultUI), BattleSeconds);
+        return ShownResult()!;
+    }
 
     /// <summary>The share of the damage that the result shows for a member, once every share has counted up.</summary>
     public static string ShownShare(this Player player, string name)
@@ -72,6 +76,13 @@ public static class BattleSteps
             }
         }
     }
+
+    /// <summary>
+    /// The last result screen that shows, found among the screens loaded rather than among all the nodes of the world,
+    /// which kept a long wait costing nearly as much as the fight that it waited for.
+    /// </summary>
+    private static BattleResultUI? ShownResult() => UICanvasBase.LoadedUIs().OfType<BattleResultUI>()
+        .LastOrDefault(result => result.IsAlive() && Sight.IsVisible(result.Node));
 
     /// <summary>Sends a request as the game would, to skip play that another journey covers.</summary>
     public static TReply Request<TRequest, TReply>(

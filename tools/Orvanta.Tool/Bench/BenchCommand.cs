@@ -1,6 +1,9 @@
 namespace Orvanta.Tool;
 
-/// <summary>Runs the benchmarks and prints one "name value" line for each figure.</summary>
+/// <summary>
+/// Runs the benchmarks and prints one "name value" line for each figure, then, if any, one line that says why they are
+/// not to be trusted.
+/// </summary>
 internal static class BenchCommand
 {
     public static Command Create()
@@ -17,9 +20,15 @@ internal static class BenchCommand
         {
             var names = arguments.GetValue(only) ?? [];
             var chosen = all.Where(benchmark => names.Length == 0 || names.Contains(benchmark.Name));
-            foreach (var figure in chosen.SelectMany(benchmark => benchmark.Measure()))
+            var doubts = new Doubts();
+            foreach (var figure in chosen.SelectMany(benchmark => benchmark.Measure(doubts)))
             {
                 Console.WriteLine(figure);
+            }
+
+            if (doubts.Any)
+            {
+                Console.WriteLine(doubts);
             }
         });
         return command;

@@ -5,10 +5,12 @@ using Orvanta.Desktop;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// One sitting in a window: the town, the castle hall with ten knights standing, the way to team selection, and a boss
-/// fight. In town and hall the kinds of frame take turns, so that whatever else loads the machine falls on all alike.
+/// One sitting in a window: the town, the castle hall with none to twenty knights standing, the gacha's reveal, the way
+/// to team selection and a boss fight; then, in a sitting of its own, a fight in the arena. Each kind of frame is timed
+/// in rounds that take turns with the empty frame, so that whatever else loads the machine falls on all alike, and
+/// each figure is the median of its rounds, beside that over the empty frame of the same rounds.
 /// </summary>
-internal sealed class FrameBenchmark : IBenchmark
+internal sealed partial class FrameBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 90;
     private const int TownRounds = 15;
@@ -19,82 +21,68 @@ internal sealed class FrameBenchmark : IBenchmark
     /// rounds switch several times a second, so the frames that settle each switch are left out of both medians.
     /// </summary>
     private const int FramesToSettleQuality = 3;
-    private const int BattleFrames = 900;
+
+    /// <summary>Some 30 s of a fight, in rounds long enough for each to have a 99th percentile of its own.</summary>
+    private const int BattleRounds = 6;
+    private const int BattleFramesPerRound = 150;
 
     private static readonly TimeSpan LongestSwitch = TimeSpan.FromMinutes(1);
 
     public string Name => "frames";
 
-    public IEnumerable<Figure> Measure() => Stage.Run(Play);
+    public IEnumerable<Figure> Measure(Doubts doubts) => [.. Stage.Run(Play, doubts), .. Stage.Run(PlayArena, doubts)];
 
-    private static IEnumerable<Figure> Play(string dataFolder)
+    private static IEnumerable<Figure> Play(string dataFolder, Doubts doubts)
     {
+        var load = new MachineLoad();
         using var player = BenchPlayer.Start(dataFolder, inWindow: true);
         var timer = new FrameTimer(player);
+        var rounds = new Rounds();
+        MeasureTown(timer, rounds);
+        MeasureHall(player, timer, rounds);
+        MeasureGacha(player, timer, rounds);
+        var sceneSwitch = MeasureSwitch(player);
+        MeasureBattle(player, timer, rounds);
         return
         [
-            .. MeasureTown(timer),
-            MeasureHall(player, timer),
-            .. MeasureGacha(player, timer),
-            MeasureSwitch(player),
-            .. MeasureBattle(player, timer),
+            .. rounds.Summaries(doubts),
+            sceneSwitch,
             new("rss-mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20),
+            .. doubts.Load("frames", load),
         ];
     }
 
-    private static Figure[] MeasureTown(FrameTimer timer)
+    private static void MeasureTown(FrameTimer timer, Rounds rounds)
     {
-        Samples empty = new(), high = new(), low = new(), bytes = new();
         Repeat(WarmUpFrames, () => timer.Next());
         Repeat(TownRounds, () =>
         {
-            Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
+            double empty = Median(FramesPerRound, timer.Empty);
             Graphics.Quality = RenderQuality.Low;
             Repeat(FramesToSettleQuality, () => timer.Next());
-            Repeat(FramesPerRound, () => low.Add(timer.Next().Milliseconds));
+            double low = Median(FramesPerRound, () => timer.Next().Milliseconds);
             Graphics.Quality = RenderQuality.High;
             Repeat(FramesToSettleQuality, () => timer.Next());
+            Samples high = new(), bytes = new();
             Repeat(FramesPerRound, () =>
             {
                 var frame = timer.Next();
                 high.Add(frame.Milliseconds);
                 bytes.Add(frame.Bytes);
             });
+
+            rounds.Add("empty-frame-ms", empty);
+            rounds.AddFrame("town-frame-ms", high.Median, empty);
+            rounds.AddFrame("town-frame-low-ms", low, empty);
+            rounds.Add("idle-alloc-bytes", Math.Round(bytes.Mean), judged: false);
         });
-
-        return
-        [
-            new("empty-frame-ms", empty.Median),
-            new("town-frame-ms", high.Median),
-            new("town-frame-low-ms", low.Median),
-            new("idle-alloc-bytes", Math.Round(bytes.Mean)),
-        ];
-    }
-
-    /// <summary>The hall's frame on High, the player and nine friends standing, measured as the town's is.</summary>
-    private static Figure MeasureHall(Player player, FrameTimer timer)
-    {
-        var hall = player.EnterHall();
-        player.Expect(hall.MemberAvatars.Count == hall.Members.Count, "a friend in every place of the hall");
-        Samples empty = new(), high = new();
-        Repeat(WarmUpFrames, () => timer.Next());
-        Repeat(TownRounds, () =>
-        {
-            Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
-            Repeat(FramesPerRound, () => high.Add(timer.Next().Milliseconds));
-        });
-
-        player.Tap("Exit");
-        player.WaitUntil(() => player.CanTap("CastleDoor"), "the town again");
-        return new("hall-frame-ms", high.Median);
     }
 
     /// <summary>
-    /// The gacha's stage on High while a ten draw's crystals break one after another and reveal their items, in rounds
-    /// that take turns with the empty frame. The draw is laid out as its reply would be, from the first bag's prizes,
-    /// so that the benchmark's knight need not afford it.
+    /// The gacha's stage on High while a ten draw's crystals break one after another and reveal their items. The draw
+    /// is laid out as its reply would be, from the first bag's prizes, so that the benchmark's knight need not afford it.
     /// </summary>
-    private static Figure[] MeasureGacha(Player player, FrameTimer timer)
+    private static void MeasureGacha(Player player, FrameTimer timer, Rounds rounds)
     {
         player.Tap("MainUI/btnGacha");
         var gacha = player.WaitFor<GachaUI>();
@@ -105,18 +93,11 @@ internal sealed class FrameBenchmark : IBenchmark
             .Select(static entry => new Dictionary<int, int> { [entry.item_id] = 1 }).ToList();
         gacha.SetupLayoutGacha(GachaRules.TenDraw, drawn);
         player.Tap("ResultTen/OpenAll");
-        Samples empty = new(), high = new();
-        Repeat(TownRounds, () =>
-        {
-            Repeat(FramesPerRound, () => empty.Add(timer.Empty()));
-            Repeat(FramesPerRound, () => high.Add(timer.Next().Milliseconds));
-        });
-
+        TakeTurns(timer, rounds, TownRounds, "gacha");
         player.Expect(gacha.currentFinishCount == GachaRules.TenDraw, "every crystal broken while measured");
         gacha.OnClickBtnGachaOk();
         player.Tap("Frame/Close");
         player.WaitUntil(() => player.CanTap("MainUI/btnGacha"), "the town again");
-        return [new("gacha-frame-ms", high.Median), new("gacha-frame-over-empty", Math.Round(high.Median / empty.Median, 1))];
     }
 
     /// <summary>
@@ -133,27 +114,43 @@ internal sealed class FrameBenchmark : IBenchmark
     }
 
     /// <summary>From the boss's first round on, with everybody kept alive.</summary>
-    private static Figure[] MeasureBattle(Player player, FrameTimer timer)
+    private static void MeasureBattle(Player player, FrameTimer timer, Rounds rounds)
     {
         player.FightWithFullParty();
         player.AwaitBoss();
-        Samples frames = new(), logic = new();
-        Repeat(BattleFrames, () =>
+        Repeat(BattleRounds, () =>
         {
-            BenchPlayer.KeepFightersAlive();
-            var frame = timer.Next();
-            frames.Add(frame.Milliseconds);
-            logic.Add(frame.LogicMilliseconds);
+            double empty = Median(FramesPerRound, timer.Empty);
+            Samples frames = new(), logic = new();
+            Repeat(BattleFramesPerRound, () =>
+            {
+                BenchPlayer.KeepFightersAlive();
+                var frame = timer.Next();
+                frames.Add(frame.Milliseconds);
+                logic.Add(frame.LogicMilliseconds);
+            });
+
+            rounds.AddFrame("battle-frame-ms", frames.Median, empty);
+            rounds.Add("battle-frame-p99-ms", frames.Percentile(99));
+            rounds.Add("logic-ms", logic.Mean);
         });
 
         player.Step();
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
-        return
-        [
-            new("battle-frame-ms", frames.Median),
-            new("battle-frame-p99-ms", frames.Percentile(99)),
-            new("logic-ms", logic.Mean),
-        ];
+    }
+
+    /// <summary>Rounds of the empty frame and of the game's frame in turn, on High.</summary>
+    private static void TakeTurns(FrameTimer timer, Rounds rounds, int count, string kind) => Repeat(count, () =>
+    {
+        double empty = Median(FramesPerRound, timer.Empty);
+        rounds.AddFrame($"{kind}-frame-ms", Median(FramesPerRound, () => timer.Next().Milliseconds), empty);
+    });
+
+    private static double Median(int frames, Func<double> frame)
+    {
+        var samples = new Samples();
+        Repeat(frames, () => samples.Add(frame()));
+        return samples.Median;
     }
 
     private static void Repeat(int times, Action action)

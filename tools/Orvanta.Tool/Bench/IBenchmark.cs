@@ -6,5 +6,6 @@ internal interface IBenchmark
     /// <summary>What to call it on the command line to run it alone.</summary>
     string Name { get; }
 
-    IEnumerable<Figure> Measure();
+    /// <summary>The figures, in the order printed; why they may not be trusted goes to the doubts.</summary>
+    IEnumerable<Figure> Measure(Doubts doubts);
 }

@@ -16,23 +16,23 @@ internal sealed class RoundTripBenchmark : IBenchmark
 
     public string Name => "trips";
 
-    public IEnumerable<Figure> Measure() => Stage.Run(Play);
+    public IEnumerable<Figure> Measure(Doubts doubts) => Stage.Run(Play, doubts);
 
-    private static IEnumerable<Figure> Play(string dataFolder)
+    private static IEnumerable<Figure> Play(string dataFolder, Doubts doubts)
     {
+        var load = new MachineLoad();
         using var player = BenchPlayer.Start(dataFolder, inWindow: false);
-        var fighting = new Stopwatch();
-        double battleSeconds = 0;
+        List<(double Battle, double Real)> fights = [];
         Census settled = default;
         for (int trip = 1; trip <= LastTrip; trip++)
         {
             BenchPlayer.SetOut(Quests[trip % Quests.Length]);
             player.FightWithFullParty();
-            battleSeconds -= Time.RealElapsed;
-            fighting.Start();
+            double battleSeconds = Time.RealElapsed;
+            long started = Stopwatch.GetTimestamp();
             player.WaitForResult();
-            fighting.Stop();
-            battleSeconds += Time.RealElapsed;
+            double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            fights.Add((Time.RealElapsed - battleSeconds, seconds));
             player.LeaveResult();
             player.AwaitTown();
             settled = trip == SettledTrip ? Census.Take() : settled;
@@ -46,9 +46,16 @@ internal sealed class RoundTripBenchmark : IBenchmark
             new("node-growth", last.Nodes - settled.Nodes),
             new("texture-growth", last.Textures - settled.Textures),
             new("bundle-reference-growth", last.BundleReferences - settled.BundleReferences),
-            new("headless-speedup", Math.Round(battleSeconds / fighting.Elapsed.TotalSeconds)),
+            doubts.Summary("headless-speedup", Speedups(fights.Skip(SettledTrip))),
+            .. doubts.Load("trips", load),
         ];
     }
+
+    /// <summary>
+    /// Battle time over real time, in rounds of one trip to each quest: the quests differ, whereas rounds compare alike.
+    /// </summary>
+    private static IEnumerable<double> Speedups(IEnumerable<(double Battle, double Real)> fights) =>
+        fights.Chunk(Quests.Length).Select(round => round.Sum(fight => fight.Battle) / round.Sum(fight => fight.Real));
 
     /// <summary>
     /// Names the textures whose number changed, on the error stream, so that the figures stay as they are. Those that

@@ -23,68 +23,31 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private const int WorldChat = 2;
 
-    /// <summary>A round that strays further than this share from the median makes the figures doubtful.</summary>
-    private const double TrustedSpread = 0.2;
-
     private static readonly int[] PlayerCounts = [1, 10, 50];
 
     private readonly ConcurrentBag<double> milliseconds = [];
-    private readonly List<string> doubts = [];
     private int errors;
 
     public string Name => "server";
 
-
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure(Doubts doubts)
     {
         Run(WarmUpPlayers, 1, WarmUpPlays).GetAwaiter().GetResult();
         var load = new MachineLoad();
-        var figures = PlayerCounts.SelectMany(players => Measure(players).GetAwaiter().GetResult()).ToList();
-        var others = load.OthersShare();
-        figures.Add(new("server-errors", errors));
-        if (others is { } share)
-        {
-            figures.Add(new("server-others-cpu-percent", Math.Round(share * 100)));
-            if (share > MachineLoad.TrustedOthersShare)
-            {
-                doubts.Add($"other programs took {share:P0} of the machine's {Environment.ProcessorCount} cores");
-            }
-        }
-
-        foreach (var figure in figures)
-        {
-            yield return figure;
-        }
-
-        if (doubts.Count > 0)
-        {
-            Console.WriteLine($"# Not to be trusted: {string.Join("; ", doubts)}.");
-        }
+        var figures = PlayerCounts.SelectMany(players => Measure(players, doubts).GetAwaiter().GetResult()).ToList();
+        return [.. figures, new("server-errors", errors), .. doubts.Load("server", load)];
     }
 
-    private async Task<List<Figure>> Measure(int players)
+    private async Task<List<Figure>> Measure(int players, Doubts doubts)
     {
         var plays = Math.Max(1, RequestsPerRound / RequestsPerPlay / players);
         var rounds = await Run(players, Rounds, plays);
         return
         [
-            Summary($"server-{players}-p50-ms", rounds.Select(round => round.P50)),
-            Summary($"server-{players}-p99-ms", rounds.Select(round => round.P99)),
-            Summary($"server-{players}-requests-per-s", rounds.Select(round => round.PerSecond)),
+            doubts.Summary($"server-{players}-p50-ms", rounds.Select(round => round.P50)),
+            doubts.Summary($"server-{players}-p99-ms", rounds.Select(round => round.P99)),
+            doubts.Summary($"server-{players}-requests-per-s", rounds.Select(round => round.PerSecond)),
         ];
-    }
-
-    private Figure Summary(string name, IEnumerable<double> rounds)
-    {
-        var sorted = rounds.Order().ToList();
-        var median = sorted[sorted.Count / 2];
-        var spread = sorted.Max(value => Math.Abs(value - median));
-        if (spread > TrustedSpread * median)
-        {
-            doubts.Add($"the rounds of {name} strayed {spread / median:P0} from their median");
-        }
-
-        return new(name, Math.Round(median, 2), Math.Round(spread, 2));
     }
 
     private async Task<List<(double P50, double P99, double PerSecond)>> Run(int players, int rounds, int plays)

@@ -11,16 +11,16 @@ internal static class Stage
     public const string Argument = "--stage";
 
     /// <summary>A static method that plays on a data folder.</summary>
-    public delegate IEnumerable<Figure> Script(string dataFolder);
+    public delegate IEnumerable<Figure> Script(string dataFolder, Doubts doubts);
 
     /// <summary>On a data folder that starts empty.</summary>
-    public static List<Figure> Run(Script script)
+    public static List<Figure> Run(Script script, Doubts doubts)
     {
         using var data = new ScratchFolder();
-        return Run(script, data.Path);
+        return Run(script, data.Path, doubts);
     }
 
-    public static List<Figure> Run(Script script, string dataFolder)
+    public static List<Figure> Run(Script script, string dataFolder, Doubts doubts)
     {
         var method = script.Method;
         string[] arguments =
@@ -28,22 +28,28 @@ internal static class Stage
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0
-            ? [.. output.Split(Environment.NewLine).Select(Figure.Parse).OfType<Figure>()]
-            : throw new InvalidOperationException($"The stage {method.Name} failed.\n{output}");
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The stage {method.Name} failed.\n{output}");
+        }
+
+        var lines = output.Split(Environment.NewLine).Where(line => !doubts.Take(line));
+        return [.. lines.Select(Figure.Parse).OfType<Figure>()];
     }
 
-    /// <summary>The other end of <see cref="Run(Script, string)"/>.</summary>
+    /// <summary>The other end of <see cref="Run(Script, string, Doubts)"/>.</summary>
     public static int RunHere(string type, string method, string dataFolder)
     {
         var script = Type.GetType(type)!
             .GetMethod(method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!
             .CreateDelegate<Script>();
-        foreach (var figure in script(dataFolder))
+        var doubts = new Doubts();
+        foreach (var figure in script(dataFolder, doubts))
         {
             Console.WriteLine(figure);
         }
 
+        doubts.Hand(Console.Out);
         return 0;
     }
 }

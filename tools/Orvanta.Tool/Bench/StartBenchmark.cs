@@ -15,14 +15,14 @@ internal sealed class StartBenchmark : IBenchmark
 
     public string Name => "start";
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure(Doubts doubts)
     {
         using var data = new ScratchFolder();
-        yield return Stage.Run(StartToTitle, data.Path).Single() with { Name = "first-start-s" };
-        yield return Stage.Run(StartToTitle, data.Path).Single() with { Name = "warm-start-s" };
+        yield return Stage.Run(StartToTitle, data.Path, doubts).Single() with { Name = "first-start-s" };
+        yield return Stage.Run(StartToTitle, data.Path, doubts).Single() with { Name = "warm-start-s" };
     }
 
-    private static IEnumerable<Figure> StartToTitle(string dataFolder)
+    private static IEnumerable<Figure> StartToTitle(string dataFolder, Doubts _)
     {
         double? seconds = null;
         Launcher.Run(dataFolder, null, Launcher.DefaultSize, started: () => Tasks.Run(AwaitTitle(() =>

@@ -100,7 +100,11 @@ public sealed class AssetBundleManager : TSingleton<AssetBundleManager>
 
     protected override void OnFrame()
     {
-        fetching.RemoveAll(TryFinishFetch);
+        // The method group is a new delegate at each call, which an idle frame need not make.
+        if (fetching.Count > 0)
+        {
+            fetching.RemoveAll(TryFinishFetch);
+        }
 
         // A scene that loads here may start further loads; they wait for the next frame.
         for (int index = 0, count = m_InProgressOperations.Count; index < count; index++)

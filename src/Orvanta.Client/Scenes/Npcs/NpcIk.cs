@@ -18,6 +18,9 @@ public sealed class NpcIk : Component
     private Node? lookAtObj;
     private Vector3 lookAtPosition;
     private float ikTargetWeight;
+
+    /// <summary>The blend towards the target's weight, run here: a tween would be made anew each time.</summary>
+    private (float From, float To, float Seconds) blend;
     private Node? chest;
     private Node? head;
 
@@ -25,9 +28,7 @@ public sealed class NpcIk : Component
     public void SetLookAtTarget(Node? target)
     {
         lookAtObj = target;
-        Tweens.Kill(this);
-        Tweens.Between(ikTargetWeight, target is null ? 0 : 1, BlendSeconds, weight => ikTargetWeight = weight)
-            .WithTarget(this);
+        blend = (ikTargetWeight, target is null ? 0 : 1, 0);
     }
 
     protected override void OnFirstFrame()
@@ -42,12 +43,22 @@ public sealed class NpcIk : Component
         (chest, head) = (thisAnimator.Node.FindDeep("Chest"), thisAnimator.Node.FindDeep("Head"));
     }
 
-    /// <summary>Takes the last turn back, which would pile up on a bone that the clip leaves alone.</summary>
+    /// <summary>
+    /// Takes the last turn back, which would pile up on a bone that the clip leaves alone, and blends towards the
+    /// target's weight.
+    /// </summary>
     protected override void OnFrame()
     {
         while (turned.TryPop(out var before))
         {
             before.Bone.LocalRotation = before.Rotation;
+        }
+
+        if (ikTargetWeight != blend.To)
+        {
+            blend.Seconds += Time.Delta;
+            float share = Easing.Default.Apply(blend.Seconds / BlendSeconds);
+            ikTargetWeight = share >= 1 ? blend.To : float.Lerp(blend.From, blend.To, share);
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Orvanta.Client.Scenes;
 
-/// <summary>A slot whose NPC strolls from stop to stop, halts for a word, and at the end gives way.</summary>
+/// <summary>
+/// A slot whose NPC strolls from stop to stop, halts for a word, and at the end gives way. It walks each stretch
+/// itself rather than through tweens, so that the town's idle frames make nothing new when a walker reaches a stop.
+/// </summary>
 public sealed class PedestrianNpc : SceneNpc
 {
     private const string WalkState = "walk01";
@@ -14,7 +17,7 @@ public sealed class PedestrianNpc : SceneNpc
 
     /// <summary>The seconds that a unit of distance takes, and each turn.</summary>
     private float npcSpeedScale = UsualPace;
-    private Tween? currentTween;
+    private Leg? leg;
     private NpcIk? npcIk;
     private bool isHelloState;
 
@@ -27,7 +30,6 @@ public sealed class PedestrianNpc : SceneNpc
         }
 
         isHelloState = true;
-        currentTween?.Pause();
         npcIk?.SetLookAtTarget(Camera.Main?.Node);
     }
 
@@ -35,7 +37,6 @@ public sealed class PedestrianNpc : SceneNpc
     {
         base.OnCloseNpcUI();
         currentNpcAnimator?.SetTrigger(WalkTrigger);
-        currentTween?.Play();
         npcIk?.SetLookAtTarget(null);
         isHelloState = false;
     }
@@ -55,29 +56,83 @@ public sealed class PedestrianNpc : SceneNpc
         SetOut(walker, start);
     }
 
+    protected override void OnFrame()
+    {
+        if (leg is not { } stretch)
+        {
+            return;
+        }
+
+        if (!stretch.Walker.IsAlive())
+        {
+            leg = null;
+            return;
+        }
+
+        // The walker turns even while it halts for a word; it only stops going on.
+        stretch.Turned += Time.Delta;
+        stretch.Walked += isHelloState ? 0 : Time.Delta;
+        leg = stretch;
+        var walker = stretch.Walker;
+        walker.Rotation = Quaternion.Slerp(
+            stretch.FacedFrom, stretch.Faces, Easing.Default.Apply(Share(stretch.Turned, npcSpeedScale)));
+        float progress = Share(stretch.Walked, stretch.Seconds);
+        var to = stretch.Next.Node.LocalPosition;
+        walker.LocalPosition = Vector3.Lerp(stretch.From, to, Ease.InOutQuad.Apply(progress));
+        currentNpcAnimator?.SetFloat(WalkSpeed, StrideAt(progress));
+        if (progress >= 1)
+        {
+            leg = null;
+            Arrive(walker, stretch.Next);
+        }
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        currentTween?.Kill();
+        leg = null;
     }
 
+    private static float Share(float elapsed, float seconds) => seconds > 0 ? Math.Min(elapsed / seconds, 1) : 1;
+
     /// <summary>The speed of the legs: slow at both ends of a stretch, as the walk itself is.</summary>
-    private static float StrideAt(Tween walk)
+    private static float StrideAt(float progress) =>
+        Math.Clamp((1 - MathF.Abs(MathF.Tan((2 * progress) - 1))) * 2, 0.2f, 1);
+
+    /// <summary>
+    /// One of the items that match, chosen as <see cref="Rng.Pick"/> would choose among them, without a list of them.
+    /// </summary>
+    private static T? PickWhere<T, TState>(List<T> items, TState state, Func<T, TState, bool> matches)
+        where T : class
     {
-        float progress = walk.Duration > 0 ? walk.Position / walk.Duration : 1;
-        return Math.Clamp((1 - MathF.Abs(MathF.Tan((2 * progress) - 1))) * 2, 0.2f, 1);
+        int count = 0;
+        foreach (var item in items)
+        {
+            count += matches(item, state) ? 1 : 0;
+        }
+
+        int left = count > 0 ? Rng.Range(0, count) : -1;
+        foreach (var item in items)
+        {
+            if (matches(item, state) && left-- == 0)
+            {
+                return item;
+            }
+        }
+
+        return null;
     }
 
     private PedestrainRouteNode? PickStart()
     {
-        var starts = listRouteNode.FindAll(static stop => stop.nodeType == PedestrainRouteNode.Type.Start);
-        if (starts.Count == 0)
+        var start = PickWhere(
+            listRouteNode, PedestrainRouteNode.Type.Start, static (stop, type) => stop.nodeType == type);
+        if (start is null)
         {
             Log.Error("沒有Start類型節點");
-            return null;
         }
 
-        return Rng.Pick(starts);
+        return start;
     }
 
     private void SetOut(Node walker, PedestrainRouteNode start)
@@ -92,7 +147,6 @@ public sealed class PedestrianNpc : SceneNpc
         npcIk?.SetLookAtTarget(stop.npcLookatPos);
         if (stop.nodeType == PedestrainRouteNode.Type.End)
         {
-            Log.Info("NPC走至終點, 會重新尋找Start節點開始");
             ChangeWalker(walker);
         }
         else if (stop.listNextNode.Count == 0)
@@ -107,24 +161,32 @@ public sealed class PedestrianNpc : SceneNpc
 
     private void WalkTo(Node walker, PedestrainRouteNode next)
     {
-        walker.TweenLookAt(next.Node.Position with { Y = walker.Position.Y }, npcSpeedScale);
+        var faces = Rotations.LookAlong((next.Node.Position with { Y = walker.Position.Y }) - walker.Position);
         float seconds = Vector3.Distance(walker.LocalPosition, next.Node.LocalPosition) * npcSpeedScale;
-        Tween walk = walker.TweenLocalPosition(next.Node.LocalPosition, seconds).WithEase(Ease.InOutQuad);
-        currentTween = walk
-            .OnUpdate(() => currentNpcAnimator?.SetFloat(WalkSpeed, StrideAt(walk)))
-            .OnComplete(() => Arrive(walker, next));
+        leg = new Leg(walker, next, walker.LocalPosition, walker.Rotation, faces, seconds);
+    }
+
+    /// <summary>A stretch between two stops, with the seconds spent turning and walking it so far.</summary>
+    private record struct Leg(
+        Node Walker, PedestrainRouteNode Next, Vector3 From, Quaternion FacedFrom, Quaternion Faces, float Seconds)
+    {
+        public float Turned { get; set; }
+
+        public float Walked { get; set; }
     }
 
     private void ChangeWalker(Node walker)
     {
-        var peers = listNpcParam.FindAll(row => row.priority == currentNpcParam?.priority && QuestsAllow(row));
-        if (peers.Count == 0)
+        var next = PickWhere(
+            listNpcParam,
+            currentNpcParam?.priority,
+            static (row, priority) => row.priority == priority && QuestsAllow(row));
+        if (next is null)
         {
             UnloadNpc();
             return;
         }
 
-        Entity_Npc.Param next = Rng.Pick(peers);
         if (next == currentNpcParam)
         {
             currentNpcAnimator?.Node.LocalPosition = Vector3.Zero;

@@ -1,0 +1,64 @@
+using Orvanta.Client.Battle;
+using Orvanta.Client.Data;
+using Orvanta.Client.Foundation;
+using Orvanta.Client.Network;
+
+namespace Orvanta.Tool;
+
+// A ranked fight in the arena, on High, in a sitting of its own: the quests that open the arena would change the town
+// that the other sitting measures.
+internal sealed partial class FrameBenchmark
+{
+    /// <summary>The story's quests from the first chapter's boss on, to the one whose clear opens the arena.</summary>
+    private static readonly int[] ArenaQuests = [2009, 2010];
+
+    /// <summary>Rounds short enough that the fight's thirty actions outlast them.</summary>
+    private const int ArenaRounds = 6;
+    private const int ArenaFramesPerRound = 100;
+
+    private static IEnumerable<Figure> PlayArena(string dataFolder, Doubts doubts)
+    {
+        var load = new MachineLoad();
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        Array.ForEach(ArenaQuests, player.SkipQuest);
+        SetArenaTeam(player);
+        var timer = new FrameTimer(player);
+        OrvantaSettingsBase.PVPAutoBattleOn = true;
+        Tasks.Run(PvpFightDoor.RankedFromStanding());
+        player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle { IsBattleStart: true }, "the arena's fight", 120);
+        var battle = (PVPBattle)BattleManager.RunningBattle!;
+        var rounds = new Rounds();
+        Repeat(ArenaRounds, () =>
+        {
+            double empty = Median(FramesPerRound, timer.Empty);
+            double frame = Median(ArenaFramesPerRound, () =>
+            {
+                battle.characList.ForEach(unit => unit.HP = unit.originalStat.MaxHp);
+                return timer.Next().Milliseconds;
+            });
+            rounds.AddFrame("pvp-frame-ms", frame, empty);
+        });
+
+        player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
+        return [.. rounds.Summaries(doubts), .. doubts.Load("pvp", load)];
+    }
+
+    /// <summary>The player and the first four friends who wear suits of their own, as the arena's lobby would keep.</summary>
+    private static void SetArenaTeam(Player player)
+    {
+        var knight = PlayerData.instance;
+        List<string> team = [knight.Uid];
+        HashSet<int> suits = [knight.Suit];
+        foreach (var friend in knight.FriendData)
+        {
+            if (team.Count < ArenaRules.TeamSize && suits.Add(friend.suit))
+            {
+                team.Add(friend.user_id);
+            }
+        }
+
+        player.Expect(team.Count == ArenaRules.TeamSize, "friends enough for an arena team");
+        player.Request<USetPvpMember, DSetPvpMember>(
+            OrvantaMessageMgr.RequestSetPvpMember, new() { MemberList = Json.Write(team) });
+    }
+}
