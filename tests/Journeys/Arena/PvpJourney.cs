@@ -143,11 +143,25 @@ public static class PvpJourney
         return lobby;
     }
 
+    /// <summary>A candidate's row shows the medal of its league, whose tip names the league.</summary>
+    private static void SeeALeaguesMedal(Player player)
+    {
+        int teamId = Me.FriendData.Single(friend => friend.user_id == Leofric).team_id;
+        var league = Me.GradeMedalData.Single(team => team.id == teamId);
+        player.Tap($"PVPTeam/{Leofric}/GradeMedalImg");
+        player.WaitUntil(() => TipUI.instance.IsOn, "the tip of Leofric's league");
+        player.WaitForText(league.tips);
+        player.Shot("pvp-team-medal");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
+    }
+
     private static void ChooseTheTeam(Player player, UIPVP lobby)
     {
         player.Tap("Btn_Team");
         var team = player.WaitFor<PVPTeam>();
         player.WaitUntil(() => team.IsInit, "the candidates");
+        SeeALeaguesMedal(player);
         player.Tap($"PVPTeam/{Hob}");
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("needs five");
