@@ -103,18 +103,18 @@ public static class MonkeyJourney
             player.Expect(steps < MostStepsHome, "a way back to the town");
             player.Wait(1);
             calm = IsHome(player) ? calm + 1 : 0;
-            // Declining brings some questions back, such as whether to leave a team unsaved; at last they are agreed to.
-            if (calm == 0 && WayOut(player, giveIn: steps >= MostStepsHome / 2) is { } point)
+            if (calm == 0 && WayOut(player, insists: steps > MostStepsHome / 2) is { } point)
             {
                 player.TapAt(point);
             }
         }
     }
 
-    private static Vector2? WayOut(Player player, bool giveIn)
+    /// <param name="insists">Whether to agree to what a question asks, as a player who has declined it in vain would.</param>
+    private static Vector2? WayOut(Player player, bool insists)
     {
-        // Questions are declined, but for those that lead out of a battle or a scene.
-        bool agrees = giveIn || IsInBattle || player.Visible<UIScenario>() is not null;
+        // Questions are declined, but for those that lead out of a battle or a scene, or out of a screen that asks.
+        bool agrees = insists || IsInBattle || player.Visible<UIScenario>() is not null;
         string[] answers = agrees ? ["confirmButton", "cancelButton"] : ["cancelButton", "confirmButton"];
         string[] lastResorts = ["UIScenario/Skip", "extraMenuToggle"];
         var switchesLeftOn = AutoSwitches.SelectMany(Sight.Find).Where(node => node.Require<Toggle>().IsOn);
