@@ -2,7 +2,7 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// A gacha product under the mall's wire names; the game reads the same fields. "vyrpoint" is what each paid draw adds
-/// to the VIP points; a free draw adds none.
+/// to the VIP points; a free draw adds none. "prob_tip" is the banner's tip of what the product draws.
 /// </summary>
 internal sealed record GachaProduct(
     int id,
@@ -22,7 +22,8 @@ internal sealed record GachaProduct(
     int price_ten_count_sec,
     int lucky_bag_count,
     int luckybag_bag_num,
-    int vyrpoint = 0)
+    int vyrpoint = 0,
+    string prob_tip = "")
 {
     public GachaPrice First(int draws) =>
         new((ItemCoinType)price_type, item_id, GachaRules.Count(draws, price_count, price_ten_count));

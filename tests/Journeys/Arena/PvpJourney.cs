@@ -148,11 +148,25 @@ public static class PvpJourney
         return lobby;
     }
 
+    /// <summary>A candidate's row shows the medal of its league, whose tip names the league.</summary>
+    private static void SeeALeaguesMedal(Player player)
+    {
+        int teamId = Me.FriendData.Single(friend => friend.user_id == Leofric).team_id;
+        var league = Me.GradeMedalData.Single(team => team.id == teamId);
+        player.Tap($"PVPTeam/{Leofric}/GradeMedalImg");
+        player.WaitUntil(() => TipUI.instance.IsOn, "the tip of Leofric's league");
+        player.WaitForText(league.tips);
+        player.Shot("pvp-team-medal");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
+    }
+
     private static void ChooseTheTeam(Player player, UIPVP lobby)
     {
         player.Tap("Btn_Team");
         var team = player.WaitFor<PVPTeam>();
         player.WaitUntil(() => team.IsInit, "the candidates");
+        SeeALeaguesMedal(player);
         player.Tap($"PVPTeam/{Hob}");
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("needs five");
@@ -219,8 +233,26 @@ public static class PvpJourney
         player.Expect(Gets() == gets + 1, "no request for the own grade");
         player.Tap("PVPLeaderboard/MedalBlocker");
         player.Wait(0.5f);
+        SeeARankedTeamTwice(player, sent);
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<PVPLeaderboard>() is null, "the rankings to close");
+    }
+
+    /// <summary>A ranked player's team is fetched on the first look at it and kept by its row for the next.</summary>
+    private static void SeeARankedTeamTwice(Player player, ConcurrentQueue<int> sent)
+    {
+        int Asks() => sent.Count(mode => mode == MessageMode.U_GET_TOP_DETAIL);
+        var asks = Asks();
+        var details = Sight.Find("PVPLeaderboard/UserDetailBtn").First(CanTap);
+        for (int look = 0; look < 2; look++)
+        {
+            player.Tap(details);
+            player.WaitFor<UIUserDetailsPanel>();
+            player.Press(Key.Escape);
+            player.WaitUntil(() => player.Visible<UIUserDetailsPanel>() is null, "the team to close");
+        }
+
+        player.Expect(Asks() == asks + 1, $"one request for two looks, not {Asks() - asks}");
     }
 
     private static void LookAtTheRanks(Player player)

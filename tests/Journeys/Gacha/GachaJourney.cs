@@ -25,6 +25,7 @@ public static partial class GachaJourney
         player.WaitUntilGone<UIHint>();
         SeeTheBanners(player, gacha);
         player.Shot("gacha-showcase");
+        ReadTheBannersTip(player);
         DrawForFree(player, gacha);
         DrawTen(player, gacha);
         player.Tap("Frame/Close");
@@ -85,6 +86,17 @@ public static partial class GachaJourney
         player.Expect(shown.img_url.StartsWith("http", StringComparison.Ordinal), $"an address to fetch, not {shown.img_url}");
         player.Expect(BannerCache.Find(shown.img_url) is not null, "the banner's picture kept");
         player.Expect(gacha.currentProductData!.id == KnightsCall, "the first tab's product chosen");
+    }
+
+    /// <summary>The banner's tip tells what the product draws; the back key closes it.</summary>
+    private static void ReadTheBannersTip(Player player)
+    {
+        player.Tap("btnTip");
+        player.WaitUntil(() => TipUI.instance.IsOn, "the banner's tip");
+        player.WaitForText(Banners()[0].productData!.prob_tip);
+        player.Shot("gacha-banner-tip");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
     }
 
     private static List<GachaItemUI> Banners() => World.FindAll<GachaItemUI>().FindAll(banner => banner.Node.ActiveInHierarchy);

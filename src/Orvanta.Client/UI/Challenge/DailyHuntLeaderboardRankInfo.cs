@@ -18,6 +18,9 @@ public class DailyHuntLeaderboardRankInfo : Component
     private int _level;
     private int _rank;
     private string _uid = "";
+
+    /// <summary>The hunter's party, once fetched; a new row asks again.</summary>
+    private List<DetailUserData> m_memberDetailData = [];
     private ObjectPool<Image>? _pool;
 
     public virtual void Set(int level, DailyHuntTopUserData data)
@@ -37,6 +40,7 @@ public class DailyHuntLeaderboardRankInfo : Component
         }
 
         m_userDetailBtn?.Node.Active = isPlaced && _uid != "";
+        m_memberDetailData = [];
     }
 
     public void OnClickUserDetailBtn()
@@ -47,7 +51,7 @@ public class DailyHuntLeaderboardRankInfo : Component
         }
 
         button.Interactable = false;
-        UIUserDetailsPanel.ShowTeamOf(_uid, Ranking, () => button.Interactable = true, _level);
+        UIUserDetailsPanel.ShowTeamOf(_uid, Ranking, m_memberDetailData, () => button.Interactable = true, _level);
     }
 
     protected override void OnCreated() => FellowJobModel.Node.Active = false;

@@ -3,8 +3,6 @@ namespace Orvanta.Client.UI;
 /// <summary>One row of a tower's ranking: place, knight, score and how high the knight has climbed.</summary>
 public class UIChallengeLeaderboardRankInfo : Component
 {
-    private const string Ranking = "challenge";
-
     [Authored] private Label Rank = null!, Name = null!, Level = null!, Score = null!, Progress = null!;
     [Authored] private Image? BgCover;
     [Authored] private Image Job = null!, RankBg = null!;
@@ -12,7 +10,8 @@ public class UIChallengeLeaderboardRankInfo : Component
     [Authored] private List<Sprite> Medals = [];
     [Authored] private OrvantaButton? m_userDetailBtn;
 
-    private string userId = "";
+    /// <summary>The climber's team, which comes with the ranking.</summary>
+    private List<DetailUserData> m_memberDetailData = [];
 
     public virtual void Set(LeaderboardUserData data, Sprite? job, string progress)
     {
@@ -21,7 +20,7 @@ public class UIChallengeLeaderboardRankInfo : Component
         (Job.Sprite, Progress.Text) = (job, progress);
         BgCover?.Node.Active = data.name == PlayerData.instance.Name;
         Star.SetBigStar(data.attributes);
-        userId = data.user_id;
+        m_memberDetailData = data.detail;
         m_userDetailBtn?.Node.Active = data.detail.Count > 0 && data.rank <= ChallengeRank.Unplaced;
     }
 
@@ -33,6 +32,6 @@ public class UIChallengeLeaderboardRankInfo : Component
         }
 
         button.Interactable = false;
-        UIUserDetailsPanel.ShowTeamOf(userId, Ranking, () => button.Interactable = true);
+        UIUserDetailsPanel.ShowTeam(m_memberDetailData, () => button.Interactable = true);
     }
 }

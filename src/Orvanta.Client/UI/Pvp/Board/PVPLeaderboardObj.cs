@@ -20,6 +20,9 @@ public sealed class PVPLeaderboardObj : Component
 
     private string m_Uid = "";
 
+    /// <summary>The ranked player's team, once fetched; a new row asks again.</summary>
+    private List<DetailUserData> m_memberDetailData = [];
+
     /// <summary>The row's place; -1 for the ellipsis.</summary>
     public int Rank { get; private set; }
 
@@ -54,6 +57,7 @@ public sealed class PVPLeaderboardObj : Component
         BgCover?.Active = args.Name == PlayerData.instance.Name;
         m_Uid = args.Uid ?? "";
         UserDetailBtn?.Node.Active = args.Uid is not null;
+        m_memberDetailData = [];
     }
 
     public void SetEllipsis(bool active)
@@ -71,7 +75,7 @@ public sealed class PVPLeaderboardObj : Component
 
         Log.Info("OnClick - ShowDetailUserData");
         button.Interactable = false;
-        UIUserDetailsPanel.ShowTeamOf(m_Uid, UserDetailType, () => button.Interactable = true);
+        UIUserDetailsPanel.ShowTeamOf(m_Uid, UserDetailType, m_memberDetailData, () => button.Interactable = true);
     }
 
     /// <summary>What a row shows; a placeholder shows only its place.</summary>

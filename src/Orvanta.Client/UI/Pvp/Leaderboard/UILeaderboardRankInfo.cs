@@ -23,6 +23,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
 
     private List<int> itemIds = [];
     private string userId = "";
+    private List<DetailUserData> team = [];
     private bool isFetching;
 
     /// <param name="data">Null for a place that nobody holds.</param>
@@ -39,6 +40,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
         BgCover?.Node.Active = data?.name == PlayerData.instance.Name;
         itemIds = data?.info ?? [];
         userId = data?.user_id ?? "";
+        team = [];
         DetailBtn?.Node.Active = ItemList is not null && itemIds.Count > 0;
         if (data is null)
         {
@@ -70,7 +72,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
         }
 
         isFetching = true;
-        UIUserDetailsPanel.ShowTeamOf(userId, Ranking, () => isFetching = false);
+        UIUserDetailsPanel.ShowTeamOf(userId, Ranking, team, () => isFetching = false);
     }
 
     private void OnClickDetail() => ItemList?.Open(itemIds);

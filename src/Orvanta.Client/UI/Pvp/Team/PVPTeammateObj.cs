@@ -2,10 +2,14 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 
-/// <summary>A knight that may join the defence team: its toggle, its value under the tab, and the suit that it wears.</summary>
+/// <summary>
+/// A knight that may join the defence team: its toggle, its value under the tab, its league's medal, and the suit that
+/// it wears.
+/// </summary>
 public sealed class PVPTeammateObj : Component
 {
     private static readonly Vector3 JobTipPos = new(-300, 0, 0);
+    private static readonly Vector3 MedalTipPos = new(-350, 0, 0);
 
     [Authored] private Toggle ToggleComp = null!;
     [Authored] private JobIcon Icon = null!;
@@ -16,6 +20,8 @@ public sealed class PVPTeammateObj : Component
     [Authored] private List<Sprite> ValueSprite = [];
     [Authored] private Image ValueImg = null!;
     [Authored] private StarController StarController = null!;
+    [Authored] private GradeMedalIcon GradeMedalImg = null!;
+    [Authored] private TipButtonAdvanced GradeMedalTip = null!;
     [Authored] private Label SuitTypeText = null!;
     [Authored] private List<Button> SuitIndexBtns = [];
     [Authored] private Label SuitNameText = null!;
@@ -42,6 +48,7 @@ public sealed class PVPTeammateObj : Component
         ValueText.Text = Figures.Count(PickValue(knight.Stats, tab));
         ValueImg.Sprite = ValueSprite.ElementAtOrDefault(tab);
         StarController.SetBigStar(knight.Stats);
+        ShowMedal(knight.TeamID);
         SetToggle(isOn);
 
         // The player's own knight always stands in the team.
@@ -59,6 +66,18 @@ public sealed class PVPTeammateObj : Component
 
     public void SetLocked(bool locked) =>
         ToggleComp.Interactable = !locked && role.Uid != PlayerData.instance.Uid;
+
+    /// <summary>A league without a medal of its own leaves the place empty, with no tip.</summary>
+    private void ShowMedal(int teamId)
+    {
+        var league = PlayerData.instance.GradeMedalData.Find(team => team.id == teamId);
+        GradeMedalImg.Node.Active = league is not null;
+        if (league is not null)
+        {
+            GradeMedalImg.Set(teamId);
+            GradeMedalTip.SetupTitleTextBoard(league.name, league.tips, MedalTipPos);
+        }
+    }
 
     /// <summary>The value that a tab compares knights by: magic, willpower, health, or else physical attack.</summary>
     private static long PickValue(Stats stats, int tab) => (long)(tab switch

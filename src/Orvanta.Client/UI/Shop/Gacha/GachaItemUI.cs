@@ -2,13 +2,17 @@ namespace Orvanta.Client.UI;
 
 /// <summary>
 /// One product's banner in a gacha tab. Its picture comes from the server and is kept on the device, so a banner seen
-/// once shows at once the next time; while it downloads the banner takes no taps.
+/// once shows at once the next time; while it downloads the banner takes no taps and hides its tip, which tells what
+/// the product draws.
 /// </summary>
 public sealed class GachaItemUI : Component
 {
     private const float TimeoutSeconds = 20;
 
+    private static readonly Vector3 TipAnchor = new(0, 1, 0);
+
     [Authored] private RawImage imageItem = null!;
+    [Authored] private TipButtonAdvanced btnTip = null!;
 
     private Action<GachaItemUI>? callback;
     private bool defaultEnable;
@@ -26,6 +30,7 @@ public sealed class GachaItemUI : Component
     public void Setup(ProductData product, Action<GachaItemUI> chosen, bool defaultEnable)
     {
         (productData, callback, this.defaultEnable) = (product, chosen, defaultEnable);
+        btnTip.SetupMallBoard(product, TipAnchor, TipUI.ETipButtonType.ClickDisplay, blur: false);
         Node.Active = true;
         if (string.IsNullOrEmpty(product.img_url))
         {
@@ -43,6 +48,7 @@ public sealed class GachaItemUI : Component
         }
 
         button.Interactable = false;
+        btnTip.Node.Active = false;
         StartDownloadBanner(product.img_url);
     }
 
@@ -94,6 +100,7 @@ public sealed class GachaItemUI : Component
     private void BecomeUsable()
     {
         button.Interactable = true;
+        btnTip.Node.Active = true;
         if (defaultEnable)
         {
             OnClickItem();

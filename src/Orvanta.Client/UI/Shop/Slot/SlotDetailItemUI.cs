@@ -1,8 +1,12 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One prize in the list of a floor: equipment shows its stars, anything else its amount.</summary>
+/// <summary>
+/// One prize in the list of a floor, on the frame of its quality: equipment shows its stars, anything else its amount.
+/// </summary>
 public sealed class SlotDetailItemUI : Component
 {
+    [Authored] private Image imageFrame = null!;
+    [Authored] private List<Sprite> listFrameSprite = [];
     [Authored] private ItemIcon itemIcon = null!;
     [Authored] private StarIconGroupUI starIcon = null!;
     [Authored] private Label textName = null!;
@@ -21,6 +25,7 @@ public sealed class SlotDetailItemUI : Component
     {
         (transData, onClick) = (prize, clicked);
         itemParam = OrvantaTable.Item.Get(prize.item_id);
+        imageFrame.Sprite = listFrameSprite.OfColor(itemParam?.color ?? 0);
         itemIcon.Set(prize.item_id);
         textName.Text = itemParam?.name ?? "";
         bool isEquipment = itemParam?.IsEquipment() == true;

@@ -13,14 +13,23 @@ public sealed class UIUserDetailsPanel : UICanvasBase
 
     public IReadOnlyList<DetailUserData?> CurrentDatas { get; private set; } = [];
 
-    /// <summary>Fetches a ranked player's team and shows it; <paramref name="done"/> runs however the request ends.</summary>
+    /// <summary>
+    /// Shows a ranked player's team, fetched on the first look and kept in <paramref name="kept"/> for the next ones;
+    /// <paramref name="done"/> runs however it ends.
+    /// </summary>
     /// <param name="level">The level of the hunt, for the daily hunt's rankings.</param>
-    public static void ShowTeamOf(string userId, string ranking, Action done, int level = 0)
+    public static void ShowTeamOf(string userId, string ranking, List<DetailUserData> kept, Action done, int level = 0)
     {
         // A row tapped before its player has come names nobody, whom the server cannot find.
         if (userId == "")
         {
             done();
+            return;
+        }
+
+        if (kept.Count > 0)
+        {
+            ShowTeam(kept, done);
             return;
         }
 
@@ -33,14 +42,19 @@ public sealed class UIUserDetailsPanel : UICanvasBase
                 return;
             }
 
-            LoadDetached<UIUserDetailsPanel>(AssetName, panel =>
-            {
-                panel.SetMembers(reply.Detail);
-                panel.Open();
-                done();
-            });
+            kept.AddRange(reply.Detail ?? []);
+            ShowTeam(kept, done);
         });
     }
+
+    /// <summary>Shows a team that the ranking already holds.</summary>
+    public static void ShowTeam(IReadOnlyList<DetailUserData> members, Action done) =>
+        LoadDetached<UIUserDetailsPanel>(AssetName, panel =>
+        {
+            panel.SetMembers(members);
+            panel.Open();
+            done();
+        });
 
     public void SetMembers(IReadOnlyList<DetailUserData?>? members)
     {
