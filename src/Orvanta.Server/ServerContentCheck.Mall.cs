@@ -18,7 +18,7 @@ public static partial class ServerContentCheck
 
         foreach (var offer in offers)
         {
-            if (Array.Find(products, product => product.id == offer.MallId) is not { position: (int)MallProduct.Shelf.LimitedBuy })
+            if (Array.Find(products, product => product.id == offer.MallId) is not { position: (int)MallPosition.LimitedBuy_0 })
             {
                 yield return $"offers.json: {offer.MallId} is no product of the time-limited offers (position 8)";
             }
@@ -29,7 +29,7 @@ public static partial class ServerContentCheck
             }
         }
 
-        foreach (var product in products.Where(product => product.position != (int)MallProduct.Shelf.Fashion))
+        foreach (var product in products.Where(product => product.position != (int)MallPosition.Fashion))
         {
             foreach (var fault in ProductFaults(product, products, tables))
             {
@@ -78,7 +78,7 @@ public static partial class ServerContentCheck
 
         int kind = MallRules.DepositKind(product.id, product.position);
         bool advert = kind == MallRules.AdvertDeposit;
-        if (product.position == (int)MallProduct.Shelf.Deposit && kind is not (MallRules.StoreDeposit or MallRules.AdvertDeposit))
+        if (product.position == (int)MallPosition.Deposit && kind is not (MallRules.StoreDeposit or MallRules.AdvertDeposit))
         {
             yield return "is a deposit, whose id must lie in 1000-1099 (store) or 1200-1299 (advert)";
         }
@@ -93,7 +93,7 @@ public static partial class ServerContentCheck
             yield return $"holds item {product.item_id}, which does not exist";
         }
 
-        bool contract = product.position is (int)MallProduct.Shelf.Cash or (int)MallProduct.Shelf.Topaz
+        bool contract = product.position is (int)MallPosition.Cash or (int)MallPosition.Topaz
             && product.item_id == 0;
         if (contract && !tables.DailyReward.param.Exists(row => row.group == product.dailyreward_group))
         {

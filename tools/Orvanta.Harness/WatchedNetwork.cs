@@ -32,6 +32,26 @@ public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler 
         return request.RequestUri!.AbsolutePath + form.Split('&')[0];
     }
 
+    /// <summary>
+    /// From now on, the number that ends each message's kind (its mode), in the order sent: what a journey reads to see
+    /// that a screen asked the server once, or not at all.
+    /// </summary>
+    public ConcurrentQueue<int> WatchModes()
+    {
+        var sent = new ConcurrentQueue<int>();
+        Interceptor = async (request, send) =>
+        {
+            string kind = IsBundle(request) ? "" : await KindOf(request);
+            if (int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
+            {
+                sent.Enqueue(mode);
+            }
+
+            return await send();
+        };
+        return sent;
+    }
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {
         Paths.Enqueue(request.RequestUri!.AbsolutePath);

@@ -37,7 +37,7 @@ internal sealed record MallProduct(
 
     public bool IsStorePriced => price_type == StorePrice;
 
-    public bool IsContract => position is (int)Shelf.Cash or (int)Shelf.Topaz && dailyreward_group > 0;
+    public bool IsContract => position is (int)MallPosition.Cash or (int)MallPosition.Topaz && dailyreward_group > 0;
 
     /// <summary>On sale, and not past its end.</summary>
     public bool IsSold(int now) => on_sale != 0 && (off_time == 0 || now < off_time);
@@ -45,17 +45,4 @@ internal sealed record MallProduct(
     public int[] Buffs() =>
         [.. array_buff_id.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(int.Parse)];
-
-    /// <summary>The mall's tabs and the other places that sell, by the positions that the products name.</summary>
-    public enum Shelf
-    {
-        Deposit = 1,
-        Cash = 2,
-        DiamondFree = 3,
-        Diamond = 4,
-        Fashion = 5,
-        Topaz = 6,
-        LimitedBuy = 8,
-        FirstBuy = 10,
-    }
 }

@@ -120,7 +120,8 @@ internal sealed partial class Rankings
     private static List<Standing> Top(List<Standing> members, Func<Standing, Score> score) =>
         [.. members.Where(standing => score(standing).Value > 0).Order(Order(score)).Take(Places)];
 
-    private static object Row(Standing standing, int rank, Score score) => new
+    /// <summary>A ranking's row: the standing's face and its score; a tower's row also names the floor's quest.</summary>
+    private static object Row(Standing standing, int rank, Score score, int quest = 0) => new
     {
         user_id = standing.Id,
         rank,
@@ -129,7 +130,7 @@ internal sealed partial class Rankings
         level = standing.Level,
         team_id = standing.Team,
         attributes = standing.Attributes,
-        quest = 0,
+        quest,
         score = score.Value,
         detail = Array.Empty<object>(),
         info = score.Items,
@@ -179,25 +180,11 @@ internal sealed partial class Rankings
                 .ThenBy(standing => standing.Climbs[group].Rounds)
                 .ThenBy(standing => standing.Id, StringComparer.Ordinal)
                 .Take(Places)
-                .Select((standing, index) => ClimbRow(standing, index + 1, standing.Climbs[group]))
+                .Select((standing, index) =>
+                    Row(standing, index + 1, Score.Of(standing.Climbs[group].Place), standing.Climbs[group].Quest))
                 .ToList()),
         });
     }
-
-    private static object ClimbRow(Standing standing, int rank, Climb climb) => new
-    {
-        user_id = standing.Id,
-        rank,
-        job = standing.Job,
-        name = standing.Name,
-        level = standing.Level,
-        team_id = standing.Team,
-        attributes = standing.Attributes,
-        quest = climb.Quest,
-        score = climb.Place,
-        detail = Array.Empty<object>(),
-        info = Array.Empty<int>(),
-    };
 
     private Dictionary<int, Climb> Climbs(Player player)
     {

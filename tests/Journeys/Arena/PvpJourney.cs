@@ -29,7 +29,7 @@ public static class PvpJourney
             .WithCoins(ItemCoinType.diamondFree, 600));
         player.ComeBack();
         player.Befriend(Leofric, Hob);
-        var sent = Watch(player);
+        var sent = player.Network.WatchModes();
 
         var lobby = OpenLobby(player);
 
@@ -264,20 +264,4 @@ public static class PvpJourney
     private static bool CanTap(Node node) => Sight.AimAt(node) is not null;
 
     private static int SuitOf(string uid) => Me.FriendData.Find(friend => friend.user_id == uid)?.suit ?? 0;
-
-    private static ConcurrentQueue<int> Watch(Player player)
-    {
-        var sent = new ConcurrentQueue<int>();
-        player.Network.Interceptor = async (request, send) =>
-        {
-            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
-            if (int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
-            {
-                sent.Enqueue(mode);
-            }
-
-            return await send();
-        };
-        return sent;
-    }
 }

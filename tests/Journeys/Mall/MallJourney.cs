@@ -33,7 +33,7 @@ public static partial class MallJourney
     [Journey("mall")]
     public static void BuyInTheMall(Player player)
     {
-        var sent = Watch(player);
+        var sent = player.Network.WatchModes();
         player.StartInTown();
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
@@ -258,22 +258,6 @@ public static partial class MallJourney
             player.TapAt(new Vector2(100, 100));
             player.WaitUntilGone<UIVipUpgrade>();
         }
-    }
-
-    private static ConcurrentQueue<int> Watch(Player player)
-    {
-        var sent = new ConcurrentQueue<int>();
-        player.Network.Interceptor = async (request, send) =>
-        {
-            string kind = WatchedNetwork.IsBundle(request) ? "" : await WatchedNetwork.KindOf(request);
-            if (int.TryParse(kind[(kind.LastIndexOf('=') + 1)..], out int mode))
-            {
-                sent.Enqueue(mode);
-            }
-
-            return await send();
-        };
-        return sent;
     }
 
     private static void WaitForCells(Player player, MallUI.TabType tab) => player.WaitUntil(

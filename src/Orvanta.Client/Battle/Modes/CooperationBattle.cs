@@ -123,9 +123,7 @@ public class CooperationBattle : QuestBattle
         }
 
         _resultSent = true;
-        dmgUIRef.ForceSetActiveHpBar(false);
-        yield return Wait.For(LetDustSettle());
-        yield return Wait.For(Celebrate());
+        yield return Wait.For(VictoryPose());
         TempLevelCache = Player.Level;
         Report(isForceEnd: false, isWin: true);
     }

@@ -45,15 +45,20 @@ public partial class QuestBattle
         }
 
         _resultSent = true;
-        dmgUIRef.ForceSetActiveHpBar(false);
-        yield return Wait.For(LetDustSettle());
-        yield return Wait.For(Celebrate());
-
+        yield return Wait.For(VictoryPose());
         VeryFirstTimeOfTheQuest = !Player.RecordData.QuestList.Contains(args.questId);
         FirstTimeOfTheQuest =
             VeryFirstTimeOfTheQuest || !Player.RecordData.MainStory.complete.ContainsKey(args.questId);
         TempLevelCache = Player.Level;
         OrvantaMessageMgr.RequestBattleResult(BuildResultRequest(), OnResultReply);
+    }
+
+    /// <summary>The pose before a won battle's result: the bars go, the dust settles, the winners cheer.</summary>
+    protected Routine VictoryPose()
+    {
+        dmgUIRef.ForceSetActiveHpBar(false);
+        yield return Wait.For(LetDustSettle());
+        yield return Wait.For(Celebrate());
     }
 
     /// <summary>A loss is not reported to the server.</summary>

@@ -1,6 +1,6 @@
-namespace Orvanta.Client.Data;
+namespace Orvanta.Shared;
 
-/// <summary>Where a product is sold.</summary>
+/// <summary>Where a product is sold: the mall's tabs and the other places that sell, as the products name them.</summary>
 public enum MallPosition
 {
     None = 0,
