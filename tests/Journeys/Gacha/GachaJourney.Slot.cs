@@ -60,6 +60,8 @@ public static partial class GachaJourney
         int cell = slot.currentListTransData.FindIndex(row => row.id == prize.trans_id);
         player.Expect(cell >= 0 && slot.LitCell == cell, $"the light on cell {cell}, not {slot.LitCell}");
         player.Shot($"slot-prize-{slot.currentListTransData[0].floor}");
+        player.Expect(player.Sees("Your prize") && !player.Sees("Forged!") && !player.Sees("Splendid"),
+            "the prize under the wheel's own heading, answered only by the wheel's buttons");
         return prize;
     }
 

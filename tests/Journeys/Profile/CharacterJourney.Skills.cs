@@ -153,6 +153,8 @@ public static partial class CharacterJourney
         player.WaitUntil(() => MainStoryClears() != "-", "the career's record");
         int before = int.Parse(MainStoryClears(), CultureInfo.InvariantCulture);
         player.Shot("character-career");
+        player.Expect(World.FindAll<UICareer>().Single().Pvps[2].Text == CareerRecord.Place(0),
+            "a best place in the arena that the knight never took to read as unranked, as the attribute boards do");
 
         player.SkipQuest(FirstStage);
         player.SkipQuest(SecondStage);

@@ -29,7 +29,8 @@ public static class Backdrops
             yield return $"{dim.Path} dims only {Area(dim)}";
         }
 
-        if (top.Node.Find(Overlay.BackdropName)?.Get<RawImage>() is { } backdrop && backdrop is not { Enabled: true, Texture: not null })
+        if (top.Node.Find(Overlay.BackdropName)?.Get<RawImage>() is { } backdrop
+            && backdrop is not { Enabled: true, Texture: not null, Node.ActiveInHierarchy: true })
         {
             yield return $"{top.Node.Path} blurs nothing beneath it";
         }

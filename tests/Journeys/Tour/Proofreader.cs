@@ -16,11 +16,27 @@ public static partial class Proofreader
     /// <summary>A text fainter than this is fading in or out, and another stands in its place.</summary>
     private const float HalfSeen = 0.5f;
 
+    /// <summary>The picture of the mark that asks a player to look at a control.</summary>
+    private const string MarkSprite = "mark_dot";
+
+    /// <summary>How far a mark may reach into its control's words before it hides a letter.</summary>
+    private const float MarkTouch = 4;
+
     public static IEnumerable<string> Faults() =>
         (from label in Sight.Labels()
          let fault = FaultOf(label)
          where fault is not null
-         select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}").Concat(Collisions());
+         select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}").Concat(Collisions()).Concat(MarksOverText());
+
+    /// <summary>Marks that stand over the words of the control they mark, instead of on its corner.</summary>
+    public static IEnumerable<string> MarksOverText() =>
+        from mark in World.FindAll<Image>()
+        where mark.Sprite?.Name == MarkSprite && mark.Node.Parent is not null && Sight.IsVisible(mark.Node)
+        let area = ((RectNode)mark.Node).ScreenArea
+        from label in mark.Node.Parent!.GetAllInChildren<Label>()
+        where label.IsRunning && label.Text != "" && Sight.IsVisible(label.Node)
+        where label.ScreenTextArea.Intersect(area) is { Width: > MarkTouch, Height: > MarkTouch }
+        select $"{mark.Node.Path} covers {label.Node.Path}: {label.Text.ReplaceLineEndings(" ")}";
 
     /// <summary>Texts of one screen that are drawn into each other, where they are not hidden by a mask.</summary>
     public static IEnumerable<string> Collisions()

@@ -43,6 +43,21 @@ public class ClockTests : FoundationTest
         Assert.Equal(text, OrvantaTime.DateStringFromNow(TuesdayAtFive - seconds));
     }
 
+    /// <summary>Every age is written to follow "Last seen", as the hall, the guild and the gifts all show it.</summary>
+    [Theory]
+    [InlineData(0, "Last seen just now")]
+    [InlineData(5 * 60, "Last seen 5 min ago")]
+    [InlineData(9 * 86400, "Last seen over a week ago")]
+    [InlineData(20 * 86400, "Last seen over 2 weeks ago")]
+    [InlineData(40 * 86400, "Last seen over a month ago")]
+    public void AnAgeReadsOnFromLastSeen(int seconds, string shown)
+    {
+        UseTables(GameTables.All);
+        OrvantaTime.SetLoginTime(TuesdayAtFive);
+        string age = OrvantaTime.DateStringFromNow(TuesdayAtFive - seconds);
+        Assert.Equal(shown, OrvantaTable.Message.GetString(ChivalryText.LastSeen, age));
+    }
+
     [Fact]
     public void ATimerCountsRealTimeExceptWhilePausedAndMayRestartItself()
     {

@@ -5,6 +5,9 @@ public sealed partial class PromptCacheMgr
     private const float FadeSeconds = 0.1f;
     private const float ResourcePollSeconds = 0.2f;
 
+    /// <summary>How far in from a control's top-right corner a mark on it stands.</summary>
+    private static readonly Vector2 CornerInset = new(8, 4);
+
     private readonly Dictionary<string, Node> marks2D = [];
     private readonly Dictionary<string, Node> marks3D = [];
 
@@ -17,6 +20,14 @@ public sealed partial class PromptCacheMgr
     public Node? EllipsisMark { get; set; }
 
     public Node? NewItemMark { get; set; }
+
+    /// <summary>
+    /// The offset that sets a mark on a control's top-right corner, whatever the control's size, so that it stands
+    /// clear of the caption instead of over its last letters.
+    /// </summary>
+    public static Vector3 CornerOf(Node control) => control is RectNode rect
+        ? new((rect.Width / 2) - CornerInset.X, (rect.Height / 2) - CornerInset.Y, 0)
+        : Vector3.Zero;
 
     /// <summary>
     /// Makes or moves a mark and shows or hides it. One key and parameter have one mark. Without a target, a mark made

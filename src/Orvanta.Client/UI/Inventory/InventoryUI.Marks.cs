@@ -2,13 +2,11 @@ namespace Orvanta.Client.UI;
 
 public sealed partial class InventoryUI
 {
-    private static readonly Vector3 TabMarkOffset = new(63, 35, 0);
-
     public void SetTabPrompts()
     {
         foreach (var (place, tab) in listBtnTab.Index().Take(listBtnTab.Count - 1))
         {
-            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Inventory_Page, tab.Node, TabMarkOffset, place + 1);
+            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Inventory_Page, tab.Node, PromptCacheMgr.CornerOf(tab.Node), place + 1);
         }
     }
 

@@ -1,11 +1,21 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Shows a piece that the smithy has finished: a turning weapon, a piece of armour or a plain item.</summary>
+/// <summary>
+/// Shows a piece that the smithy has finished: a turning weapon, a piece of armour or a plain item. The slot machine
+/// shows its prizes here too, under a heading of its own and with its own buttons beneath.
+/// </summary>
 public sealed class UIGetCraftInfo : UIBlurCanvasBase
 {
     public const string ASSET_NAME = "UIGetCraftInfo";
 
     private const float PopSeconds = 0.3f;
+    private const string HeadingName = "Heading";
+    private const string HaloName = "Halo";
+    private const string CloseButtonName = "Splendid";
+    private const string CardName = "Card";
+
+    /// <summary>Where the card stands beside a turning weapon; alone, it stands in the middle.</summary>
+    private const float CardBesideModelX = 300;
 
     private static readonly Vector3 WeaponCamPlace = new(0, -440, 0);
     private static readonly Vector3 PopFrom = new(0.3f, 0.3f, 0);
@@ -21,8 +31,10 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
 
     private Action? onOpenComplete;
     private UIWeaponModelCam? weaponModelCam;
+    private string? forgedHeading;
 
-    public void Set(Equipment item, Action? onOpenComplete)
+    /// <param name="heading">The words over the piece in place of the smithy's, for a caller whose own buttons answer it.</param>
+    public void Set(Equipment item, Action? onOpenComplete, string? heading = null)
     {
         switch (item.Type)
         {
@@ -41,7 +53,16 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
                 break;
         }
 
-        imageModel.Node.Active = _openPanel == WeaponPanel.Node;
+        // The halo frames the turning weapon; a piece without a model would leave it an empty disc.
+        bool turns = _openPanel == WeaponPanel.Node;
+        imageModel.Node.Active = turns;
+        Node.FindDeep(HaloName)?.SetActive(turns);
+        foreach (var part in new[] { Node.FindDeep(CardName), Node.FindDeep(CloseButtonName) }.OfType<RectNode>())
+        {
+            part.AnchoredPosition = part.AnchoredPosition with { X = turns ? CardBesideModelX : 0 };
+        }
+
+        ShowHeading(heading);
         this.onOpenComplete = onOpenComplete;
     }
 
@@ -88,6 +109,14 @@ public sealed class UIGetCraftInfo : UIBlurCanvasBase
             weaponModelCam = null;
             ResourceManager.instance.Unload(UIWeaponModelCam.AB_NAME, UIWeaponModelCam.ASSET_NAME);
         }
+    }
+
+    private void ShowHeading(string? heading)
+    {
+        var labels = Node.GetAllInChildren<Label>(includeInactive: true).FindAll(label => label.Node.Name == HeadingName);
+        forgedHeading ??= labels.FirstOrDefault()?.Text;
+        labels.ForEach(label => label.Text = heading ?? forgedHeading ?? "");
+        Node.FindDeep(CloseButtonName)?.SetActive(heading is null);
     }
 
     /// <summary>The smithy's own camera where it has one; else the pop-up brings a camera of its own.</summary>

@@ -3,6 +3,7 @@ using Orvanta.Client.Network;
 namespace Orvanta.Client.UI;
 
 // The confirmation quotes what the server will do: the stones of the topmost points back, and their diamond price.
+// The stones are counted as a reward is ("Strength Stone x4") and the diamonds in words that agree with their count.
 public sealed partial class UIAttributeReturnSelect
 {
     private const int ConfirmMessage = 2084;
@@ -21,10 +22,10 @@ public sealed partial class UIAttributeReturnSelect
             () => OrvantaMessageMgr.RequestAttributesReturn(request, reply => OnReturned(reply, done)),
             null,
             ConfirmMessage,
-            price,
-            stones,
+            Figures.Counted(price, "diamond", "diamonds"),
+            Figures.Count(stones),
             name,
-            PlayerData.instance.Diamond);
+            Figures.Counted(PlayerData.instance.Diamond, "purchased diamond", "purchased diamonds"));
         Node.Active = false;
     }
 

@@ -41,7 +41,7 @@ public sealed class UICareer : Component
         Fill(QuestCounts, [Figures.Count(CareerRecord.MainStoryClears(quests, record.MainStory)), Figures.Count(town), Figures.Count(side)]);
         Fill(Challenges,
             [CareerRecord.Island(quests, record.IslandAnchor), .. CareerRecord.Challenges(quests, record.Challenge)]);
-        Fill(Pvps, [Figures.Count(record.WinCount), Figures.Count(record.HighestScore), Figures.Count(record.HighestOrder)]);
+        Fill(Pvps, [Figures.Count(record.WinCount), Figures.Count(record.HighestScore), CareerRecord.Place(record.HighestOrder)]);
         Fill(Attributes, new[] { places.Str, places.Int, places.Vit, places.Men, places.Spd, places.Dex }
             .Select(CareerRecord.Place));
         Fill(Coins,

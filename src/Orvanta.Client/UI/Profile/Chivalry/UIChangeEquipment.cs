@@ -82,7 +82,8 @@ public sealed partial class UIChangeEquipment : UICanvasBase
     public void Open(
         EquipmentPosition id, FriendData? friendData, int suitID, ItemData? itemData, Action<FriendData?>? callback)
     {
-        imageBg?.Node.Active = false;
+        // The last picture goes until the new one comes; taking it shows the backdrop again.
+        imageBg?.Enabled = false;
         var player = PlayerData.instance;
         (_equipmentId, _friendData, _suitID) = (id, friendData, suitID);
         _userId = friendData?.user_id ?? player.Uid;

@@ -37,7 +37,7 @@ public sealed partial class MallUI
         }
 
         UpdatePrompt(type, false);
-        PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mall_Page, mToggles[type].Node, MarkOffset, type + 1);
+        PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mall_Page, mToggles[type].Node, PromptCacheMgr.CornerOf(mToggles[type].Node), type + 1);
     }
 
     public Routine StartSetupLayoutTabDeposit() => StartSetupLayoutTab(TabType.Deposit);

@@ -16,7 +16,6 @@ public sealed partial class MallUI : UICanvasBase
 
     private const float FadeSeconds = 0.3f;
     private const float FadeFrom = 0.1f;
-    private static readonly Vector3 MarkOffset = new(87, 38, 0);
 
     [Authored] private ScrollView layoutTabDeposit = null!;
     [Authored] private ScrollView layoutTabCash = null!;
@@ -90,7 +89,7 @@ public sealed partial class MallUI : UICanvasBase
 
         for (int tab = 0; tab < mToggles.Count; tab++)
         {
-            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mall_Page, mToggles[tab].Node, MarkOffset, tab + 1);
+            PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Mall_Page, mToggles[tab].Node, PromptCacheMgr.CornerOf(mToggles[tab].Node), tab + 1);
         }
 
         PromptCacheMgr.Instance.SetPrompt(PromptSet.Mall_FirstOpen, false);

@@ -11,6 +11,10 @@ public sealed partial class SlotUI
     private const float slotPerformDelay_1_sub = 0.01f;
     private const float slotPerformDelay_2 = 1;
     private const int SlowSteps = 2 * SLOTITEM_MAX;
+
+    /// <summary>What the pop-up of the piece says over a prize of the wheel.</summary>
+    private const string PrizeHeading = "Your prize";
+
     private const float CellStep = 218;
     private const float FirstCellX = -650;
     private const float CellY = 180;
@@ -108,7 +112,7 @@ public sealed partial class SlotUI
         psE81554.StopAndClear();
         if (OrvantaTable.Item.Get(rewardData.item_id) is { } row && uiGetCraftInfo is not null)
         {
-            uiGetCraftInfo.Set(new Equipment(row) { Amount = rewardData.item_quantity }, SetupLayoutButton);
+            uiGetCraftInfo.Set(new Equipment(row) { Amount = rewardData.item_quantity }, SetupLayoutButton, PrizeHeading);
             uiGetCraftInfo.Open();
         }
         else
