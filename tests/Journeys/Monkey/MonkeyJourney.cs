@@ -46,8 +46,8 @@ public static class MonkeyJourney
             player.SkipQuest(questId);
         }
 
-        // Backing out of a sign-in is logged as an error.
-        player.AllowErrors("SignIn::");
+        // Backing out of a sign-in is logged as an error, and so is asking to make a knight again without changing it.
+        player.AllowErrors("SignIn::", "沒有修改任何參數");
         var census = new ScreenCensus();
         var monkey = new Monkey(player, census);
         Action<Player>[] places = [_ => { }, OpenMap, EnterTeamSelection, EnterBattle];

@@ -118,7 +118,7 @@ public sealed partial class CreateCharacterUI
         bool isNewLook = !Knight.EqualsWithoutJob(player.Knight);
         if (!isNewJob && !isNewLook)
         {
-            UIRoot.ShowMsgBox(false, CreationMessage.NothingChanged);
+            Log.Error("沒有修改任何參數");
             return;
         }
 

@@ -13,7 +13,6 @@ internal static class CreationMessage
     public const int ConfirmJobAndLook = 2051;
     public const int JobChangeCoolingDown = 2052;
     public const int JobChangeNeedsLevel = 2054;
-    public const int NothingChanged = 2055;
     public const int SkipOpening = 6318;
     public const int ChooseJob = 11000;
     public const int ConfirmLook = 11001;
