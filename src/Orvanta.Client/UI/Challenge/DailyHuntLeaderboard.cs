@@ -119,13 +119,8 @@ public sealed class DailyHuntLeaderboard : Component
 
     private void ShowRows(DailyHuntLevel level, List<DailyHuntTopUserData>? rows)
     {
-        emptyHint?.Active = rows is not { Count: > 0 };
-        if (rows is null)
-        {
-            return;
-        }
-
-        var own = rows.Find(row => row.name == Player.Name)
+        // The player's own row is written for every board, an empty one too, so that it never shows another board's.
+        var own = rows?.Find(row => row.name == Player.Name)
             ?? new DailyHuntTopUserData
             {
                 rank = ChallengeRank.MadeUpPlace,
@@ -133,6 +128,12 @@ public sealed class DailyHuntLeaderboard : Component
                 job = (int)Player.Knight.Job,
             };
         _uiMyRank.Set((int)level, own);
+        emptyHint?.Active = rows is not { Count: > 0 };
+        if (rows is null)
+        {
+            return;
+        }
+
         foreach (var row in rows)
         {
             _rankInfoPool!.Get().Set((int)level, row);

@@ -45,7 +45,7 @@ public class DailyHuntLeaderboardRankInfo : Component
 
     public void OnClickUserDetailBtn()
     {
-        if (m_userDetailBtn is not { Interactable: true } button || _rank > ChallengeRank.Unplaced)
+        if (m_userDetailBtn is not { Interactable: true } button || _rank > ChallengeRank.Unplaced || _uid == "")
         {
             return;
         }
@@ -54,7 +54,12 @@ public class DailyHuntLeaderboardRankInfo : Component
         UIUserDetailsPanel.ShowTeamOf(_uid, Ranking, m_memberDetailData, () => button.Interactable = true, _level);
     }
 
-    protected override void OnCreated() => FellowJobModel.Node.Active = false;
+    /// <summary>A row shows no team button until it is written with a hunter who has one.</summary>
+    protected override void OnCreated()
+    {
+        FellowJobModel.Node.Active = false;
+        m_userDetailBtn?.Node.Active = false;
+    }
 
     protected override void OnDeactivated() => _pool?.ReleaseAll();
 }
