@@ -75,6 +75,10 @@ public sealed class UniteRoomTests : ServerTest
         Assert.Equal((5, 1, Fight), (Members(filled).Count, (int)filled["status"]!, fight));
         var listed = (await ada.Ok(U_GET_COOP_LIST, Fixture.UniteQuest)).Data["detailList"]!.AsArray();
         Assert.Equal([Fixture.RoomOfFour, Fixture.FightingRoom, Fixture.RoomOfTwo], listed.Select(room => (long)room!["coop_id"]!));
+
+        // The computer-run knights' fight counts down in minutes, not to the end of the day.
+        var fighting = listed.Single(room => (long)room!["coop_id"]! == Fixture.FightingRoom)!;
+        Assert.InRange((int)fighting["deadline"]! - (int)fighting["create_time"]!, 1, Fight);
     }
 
     [Fact]

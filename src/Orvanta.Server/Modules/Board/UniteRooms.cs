@@ -103,7 +103,10 @@ internal static class UniteRooms
         create_time = room.CreatedAt,
     };
 
-    /// <summary>A room of the computer-run knights fights, or waits for its reward, until the game day turns.</summary>
+    /// <summary>
+    /// A room of the computer-run knights fights, or waits for its reward, until the game day turns; its fight is
+    /// shown in rounds as long as a player's, so that its countdown reads in minutes rather than to the day's end.
+    /// </summary>
     private static object View(Call call, UniteRoom room) => new
     {
         coop_id = room.Id,
@@ -112,9 +115,15 @@ internal static class UniteRooms
         open_job = Array.Empty<int>(),
         member_list = Members(call, room.Members.Select(id => $"{id}")),
         status = room.Status,
-        deadline = call.Rules.NextDayStart(call.Now),
+        deadline = Math.Min(call.Rules.NextDayStart(call.Now), NextRoundEnd(call)),
         create_time = call.Now,
     };
+
+    private static int NextRoundEnd(Call call)
+    {
+        int round = Rules(call).FightSeconds;
+        return call.Now - (call.Now % round) + round;
+    }
 
     private static List<object> Members(Call call, IEnumerable<string> ids) =>
         ids.Select(id => id == call.Player.Id ? call.Player : call.Realm.Computers.Find(id)).OfType<Player>()
