@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Text;
 
@@ -128,7 +129,20 @@ public sealed class AccountTests : ServerTest
         await knight.Win(Ambush);
         var before = (await knight.Ok(U_SCENE_LOGIN)).Data.ToJsonString();
 
-        await Restart();
+        // Whatever else runs on the machine may take the port in the moment that the server lets go of it.
+        var port = Server.Port;
+        await Server.DisposeAsync();
+        var squatter = new TcpListener(IPAddress.Loopback, port);
+        squatter.Start();
+        try
+        {
+            await Restart();
+        }
+        finally
+        {
+            squatter.Stop();
+        }
+
         Assert.Equal(before, (await knight.Ok(U_SCENE_LOGIN)).Data.ToJsonString());
         var second = await Connect();
         var login = (await second.Ok(ULOGIN, knight.Device)).Data;

@@ -215,8 +215,10 @@ public sealed class BattleTests : ServerTest
         for (var kill = 0; kill < 8; kill++)
         {
             List<Task> playing;
-            using (await ServerProcess.Start(Root, Server.Port))
+            using (var process = await ServerProcess.Start(Root))
             {
+                MoveClientsTo(new UriBuilder(Server.Address) { Port = process.Port }.Uri);
+
                 // Each resends the request whose answer it never got, as the game does.
                 await Task.WhenAll(everyone.Select(Step));
                 await Task.WhenAll(everyone.Select(Step));

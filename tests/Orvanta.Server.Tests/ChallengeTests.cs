@@ -28,7 +28,7 @@ public sealed class ChallengeTests : ServerTest
         left.Nested("challenge").Is("{'101':{'quest':8002,'score':0,'round':4}}");
         left.Data["userQuestCount"]!.Nested("challenge").Is("{'101':1}");
         await knight.Refused(RETURN_FAIL, U_CHALLENGE_RESULT, TowerFloor + 1, Report(TowerFloor + 1, 0), "[]");
-        var boards = JsonNode.Parse(await knight.Client.Http.GetStringAsync("api/leaderboard/challenge/1"))!["challenge"]!;
+        var boards = JsonNode.Parse(await knight.Client.Get("api/leaderboard/challenge/1"))!["challenge"]!;
         Assert.Equal([Tower], boards.AsArray().Select(board => (int)board!["id"]!));
         var climber = boards[0]!.Nested("top").AsArray().Single(row => (string)row!["name"]! == "Ada")!;
         Assert.Equal((TowerFloor + 1, 2, 1), ((int)climber["quest"]!, (int)climber["score"]!, (int)climber["rank"]!));
@@ -123,7 +123,7 @@ public sealed class ChallengeTests : ServerTest
         Assert.Equal(("Ada", 900, 4, 1), ((string)row["name"]!, (int)row["dps"]!, (int)row["round"]!, row["member"]!.AsArray().Count));
         Clock.Advance(Rulebook.DaySeconds);
         Hunters((await knight.Ok(U_GET_REALTIME_TOP, 1)).Data).Is("[]");
-        var yesterday = JsonNode.Parse(await knight.Client.Http.GetStringAsync("api/leaderboard/challenge/dailyhunt"))!;
+        var yesterday = JsonNode.Parse(await knight.Client.Get("api/leaderboard/challenge/dailyhunt"))!;
         Assert.Equal(900, (int)Hunters(yesterday)[0]!["dps"]!);
     }
 

@@ -166,7 +166,7 @@ public sealed class GuildTests : ServerTest
     public async Task TheGuildBoardsRankByFloorAndNameTheLeaders()
     {
         var ada = await NewKnight("Ada");
-        var boards = JsonNode.Parse(await ada.Client.Http.GetStringAsync("api/leaderboard/guild"))!["guild"]!.AsArray();
+        var boards = JsonNode.Parse(await ada.Client.Get("api/leaderboard/guild"))!["guild"]!.AsArray();
         Assert.Equal([1, 2, 3], boards.Select(board => (int)board!["id"]!));
         var standing = JsonNode.Parse((string)boards[0]!["top"]!)!.AsArray();
         Assert.Equal((1, LanternWatch, "Percy", 3),

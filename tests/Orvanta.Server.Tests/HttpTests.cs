@@ -32,7 +32,7 @@ public sealed class HttpTests : ServerTest
             Server.Maintenance = maintenance;
             foreach (var path in new[] { "api/server", "game?time=1503503503" })
             {
-                var body = await knight.Client.Http.GetStringAsync(path);
+                var body = await knight.Client.Get(path);
                 Assert.Equal(maintenance, body.Split(";\r\n")[0].Contains("503"));
             }
         }
@@ -65,7 +65,7 @@ public sealed class HttpTests : ServerTest
         var knight = await NewKnight();
         async Task<List<JsonArray>> Boards(string kind) =>
         [
-            .. JsonNode.Parse(await knight.Client.Http.GetStringAsync($"api/leaderboard/{kind}/1"))![kind]!.AsArray()
+            .. JsonNode.Parse(await knight.Client.Get($"api/leaderboard/{kind}/1"))![kind]!.AsArray()
                 .Select(board => board!.Nested("top").AsArray()),
         ];
 

@@ -15,6 +15,13 @@ public sealed record WireReply(EReturnCode Code, JsonNode Data)
 /// <summary>The least that speaks the game protocol, for testing and measuring a server without the game.</summary>
 public sealed partial class WireClient(Uri server) : IDisposable
 {
+    /// <summary>
+    /// Where the requests go. A server started again may not get its port back, since whatever else runs on the
+    /// machine can take a port in the moment that it is free; its clients then move to the one it got.
+    /// </summary>
+    public Uri Server { get; set; } = server;
+
+    /// <summary>Plain HTTP, whose relative paths stay with the address that the client was made for.</summary>
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
     {
         BaseAddress = server,
@@ -55,10 +62,13 @@ public sealed partial class WireClient(Uri server) : IDisposable
     public Task<WireReply> SendWithId(string requestId, int mode, params object?[] parameters) =>
         SendEnvelope(mode, new { mode, @params = Positional(parameters), request_id = requestId });
 
+    /// <summary>A document of the server's, such as a status check or a leaderboard, by its path.</summary>
+    public Task<string> Get(string path) => Http.GetStringAsync(new Uri(Server, path));
+
     /// <summary>Posts a form to the game endpoint, and returns the answer's lines by name.</summary>
     public async Task<Dictionary<string, string>> Post(Dictionary<string, string> form)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, "game");
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server, "game"));
         request.Content = new FormUrlEncodedContent(form);
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
         using var response = (await Http.SendAsync(request)).EnsureSuccessStatusCode();

@@ -37,10 +37,24 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Stops the server and starts it again on the same data. It takes whatever port is free, since another server or
+    /// connection on the machine may take the old one the moment that it is let go; the clients move along.
+    /// </summary>
     protected async Task Restart()
     {
         await Server.DisposeAsync();
-        await Start(Server.Port);
+        await Start(port: 0);
+        MoveClientsTo(Server.Address);
+    }
+
+    /// <summary>Sends what the clients of this test ask from now on to a server at another address.</summary>
+    protected void MoveClientsTo(Uri address)
+    {
+        foreach (var client in clients)
+        {
+            client.Server = address;
+        }
     }
 
     protected async Task<WireClient> Connect()
