@@ -34,6 +34,23 @@ public static partial class GachaJourney
 
         Claim(player, slot);
         LeaveAPrize(player);
+        CloseAsItOpens(player);
+    }
+
+    /// <summary>The back key pressed while the screen still fades in leaves the bar behind it seen and tappable.</summary>
+    private static void CloseAsItOpens(Player player)
+    {
+        player.Tap("MainUI/btnMenu");
+        player.Tap("ShortCut/btnSlot");
+        player.WaitUntil(
+            () => World.Find<SlotUI>() is { Node.ActiveInHierarchy: true } && !OrvantaUIRoot.instance.IsOpenLoading,
+            "the lottery to start opening");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<SlotUI>();
+        player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub back");
+        player.Expect(player.CanTap("Exit"), "the bar's door to take taps");
+        player.Tap("Exit");
+        player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
     }
 
     internal static SlotUI OpenTheLottery(Player player)

@@ -39,6 +39,9 @@ public sealed partial class SlotUI : UICanvasBase
     private UIGetCraftInfo? uiGetCraftInfo;
     private ItemDescriptionUI? itemDescriptionUI;
 
+    /// <summary>Set from the return until the next opening: a fade-in still under way then asks for no blur.</summary>
+    private bool isLeaving;
+
     public ProductData? currentProductData { get; private set; }
 
     public RewardData? currentRewardData { get; private set; }
@@ -96,11 +99,17 @@ public sealed partial class SlotUI : UICanvasBase
         }
 
         // Shown unseen at once: a screen's own tasks end while it is hidden.
+        isLeaving = false;
         Open();
         uiCanvasGroup.Alpha = 0;
         PromptCacheMgr.Instance.Set3DPrompt(false);
         yield return Wait.Seconds(FadeSeconds);
-        uiCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() => EventManager.Send(EventID.SetBlurCamera, InstanceID));
+        if (isLeaving)
+        {
+            yield break;
+        }
+
+        uiCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(BlurTheScene);
         itemIconItemTotal.Set(currentProductData.item_id, setNativeSize: false);
         itemIconItem.Set(currentProductData.item_id, setNativeSize: false);
         Setup(currentFloor);
@@ -210,9 +219,22 @@ public sealed partial class SlotUI : UICanvasBase
 
     public override void OnClickReturn()
     {
+        isLeaving = true;
         EventManager.Send(EventID.SetBlurCamera, 0);
         base.OnClickReturn();
         Tasks.Run(StartCloseAndUnload());
+    }
+
+    /// <summary>
+    /// The blurred scene stands still and takes no taps behind the screen; a return that came first keeps it as it is,
+    /// or the scene would stay hidden and deaf once the screen is gone.
+    /// </summary>
+    private void BlurTheScene()
+    {
+        if (!isLeaving)
+        {
+            EventManager.Send(EventID.SetBlurCamera, InstanceID);
+        }
     }
 
     /// <summary>
