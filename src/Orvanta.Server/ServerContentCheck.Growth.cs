@@ -11,6 +11,13 @@ public static partial class ServerContentCheck
             yield return "growth.json: the first band must start at level 1 and each later one at a higher level";
         }
 
+        (string Name, int[]? Range, int Least)[] knightly =
+            [("settleLevels", book.SettleLevels, 1), ("arrivalDays", book.ArrivalDays, 0)];
+        foreach (var (name, _, least) in knightly.Where(entry => entry.Range is not null && !Spans(entry.Range, entry.Least)))
+        {
+            yield return $"growth.json: {name} must be the least and the most, the least {least} or more";
+        }
+
         foreach (var band in book.Bands)
         {
             (string Name, int[] Range)[] ranges =
@@ -18,11 +25,14 @@ public static partial class ServerContentCheck
                 ("exp", band.Exp), ("points", band.Points), ("weapons", band.Weapons), ("gold", band.Gold),
                 ("arenaPoints", band.ArenaPoints), ("floors", band.Floors), ("rounds", band.Rounds),
             ];
-            foreach (var (name, _) in ranges.Where(entry => entry.Range is not [>= 0 and var least, var most] || most < least))
+            foreach (var (name, _) in ranges.Where(entry => !Spans(entry.Range, 0)))
             {
                 yield return $"growth.json: {name} from level {band.FromLevel} must be the least and the most, " +
                     "the least 0 or more";
             }
         }
     }
+
+    /// <summary>Whether a range is a least and a most, in that order, the least no lower than the floor.</summary>
+    private static bool Spans(int[] range, int floor) => range is [var least, var most] && least >= floor && most >= least;
 }
