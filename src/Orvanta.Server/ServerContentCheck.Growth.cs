@@ -11,11 +11,14 @@ public static partial class ServerContentCheck
             yield return "growth.json: the first band must start at level 1 and each later one at a higher level";
         }
 
-        (string Name, int[]? Range, int Least)[] knightly =
-            [("settleLevels", book.SettleLevels, 1), ("arrivalDays", book.ArrivalDays, 0)];
-        foreach (var (name, _, least) in knightly.Where(entry => entry.Range is not null && !Spans(entry.Range, entry.Least)))
+        if (book.SettleLevels is { } levels && !Spans(levels, 1))
         {
-            yield return $"growth.json: {name} must be the least and the most, the least {least} or more";
+            yield return "growth.json: settleLevels must be the least and the most, the least 1 or more";
+        }
+
+        if (book.ArrivalDays is { } days && !Spans(days, int.MinValue))
+        {
+            yield return "growth.json: arrivalDays must be the least and the most";
         }
 
         foreach (var band in book.Bands)

@@ -50,6 +50,28 @@ public sealed class WorldGrowthTests : ServerTest
     }
 
     /// <summary>
+    /// A knight plays from the day after its day of arrival, and once settled at its level it gains no more experience
+    /// or points, though it still earns its arena points.
+    /// </summary>
+    [Fact]
+    public async Task AKnightPlaysFromItsArrivalAndOnceSettledStillPlaysWithoutGrowing()
+    {
+        await Rates(Band(1, "[1000000, 1000000]", "[5, 5]", "[10, 10]"), """ "settleLevels": [1, 1], "arrivalDays": [1, 1] """);
+        var ada = await NewKnight();
+        var leofric = Server.Realm.Rules.Content.Roster.Rivals.Single(knight => $"{knight.Id}" == Leofric);
+        var (exp, arena) = (Knight(Leofric).Exp, ArenaScore(Leofric));
+
+        Clock.Advance(2 * Rulebook.HourSeconds);
+        await BrannocsNews(ada);
+        Assert.Equal(arena, ArenaScore(Leofric));
+
+        Clock.Advance(Rulebook.DaySeconds);
+        await BrannocsNews(ada);
+        Assert.Equal(arena + ArenaPointsADay, ArenaScore(Leofric));
+        Assert.Equal((exp, leofric.Points), (Knight(Leofric).Exp, Knight(Leofric).AttributePoints.Sum()));
+    }
+
+    /// <summary>
     /// Over two months the first grade's boards keep a field of computer-run knights beside a fresh player, and they
     /// still change from one day to the next, because knights settle at levels of their own while others grow.
     /// </summary>
@@ -83,7 +105,7 @@ public sealed class WorldGrowthTests : ServerTest
             ($"[{Band(1, "[-1, 2]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
             ($"[{Band(1, "[5]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
             ($"""[{Band(1, "[1, 2]")}], "settleLevels": [0, 5]""", "settleLevels must be the least and the most, the least 1 or more"),
-            ($"""[{Band(1, "[1, 2]")}], "arrivalDays": [3, 2]""", "arrivalDays must be the least and the most, the least 0 or more"),
+            ($"""[{Band(1, "[1, 2]")}], "arrivalDays": [3, 2]""", "arrivalDays must be the least and the most"),
         ];
         var content = OptionsIn(Root).ContentFolder;
         foreach (var (bands, fault) in cases)
@@ -121,10 +143,11 @@ public sealed class WorldGrowthTests : ServerTest
 
     private Player Knight(string id) => Server.Realm.Computers.Find(id)!;
 
-    private async Task Rates(string band)
+    private async Task Rates(string band, string knights = "")
     {
+        var habits = knights.Length > 0 ? knights + "," : "";
         File.WriteAllText(
-            Path.Combine(OptionsIn(Root).ContentFolder, "server", "growth.json"), $$"""{ "bands": [{{band}}] }""");
+            Path.Combine(OptionsIn(Root).ContentFolder, "server", "growth.json"), $$"""{ {{habits}} "bands": [{{band}}] }""");
         await Restart();
     }
 }
