@@ -13,6 +13,9 @@ public sealed class WorldGrowthTests : ServerTest
     private const int PointsADay = 5;
     private const int ArenaPointsADay = 10;
 
+    /// <summary>How many others a player of the first grade should find on its boards, at the least.</summary>
+    private const int MinimumField = 20;
+
     [Fact]
     public async Task EachDayGrowsTheKnightsOnceAndDaysMissedAreCaughtUpInOneGo()
     {
@@ -46,6 +49,51 @@ public sealed class WorldGrowthTests : ServerTest
         Assert.Equal(Json.Text(new ComputerKnights(Server.Realm.Rules, 4).Find(Leofric)!), Json.Text(Knight(Leofric)));
     }
 
+    /// <summary>
+    /// A knight plays from the day after its day of arrival, and once settled at its level it gains no more experience
+    /// or points, though it still earns its arena points.
+    /// </summary>
+    [Fact]
+    public async Task AKnightPlaysFromItsArrivalAndOnceSettledStillPlaysWithoutGrowing()
+    {
+        await Rates(Band(1, "[1000000, 1000000]", "[5, 5]", "[10, 10]"), """ "settleLevels": [1, 1], "arrivalDays": [1, 1] """);
+        var ada = await NewKnight();
+        var leofric = Server.Realm.Rules.Content.Roster.Rivals.Single(knight => $"{knight.Id}" == Leofric);
+        var (exp, arena) = (Knight(Leofric).Exp, ArenaScore(Leofric));
+
+        Clock.Advance(2 * Rulebook.HourSeconds);
+        await BrannocsNews(ada);
+        Assert.Equal(arena, ArenaScore(Leofric));
+
+        Clock.Advance(Rulebook.DaySeconds);
+        await BrannocsNews(ada);
+        Assert.Equal(arena + ArenaPointsADay, ArenaScore(Leofric));
+        Assert.Equal((exp, leofric.Points), (Knight(Leofric).Exp, Knight(Leofric).AttributePoints.Sum()));
+    }
+
+    /// <summary>
+    /// Over two months the first grade's boards keep a field of computer-run knights beside a fresh player, and they
+    /// still change from one day to the next, because knights settle at levels of their own while others grow.
+    /// </summary>
+    [Fact]
+    public async Task TheFirstGradeStaysLivedInAndMovingForTwoMonths()
+    {
+        var ada = await NewKnight();
+        var lived = 0;
+        foreach (var day in new[] { 30, 60 })
+        {
+            Clock.Advance((day - 1 - lived) * Rulebook.DaySeconds);
+            var before = await FirstGradeBoards(ada);
+            Clock.Advance(Rulebook.DaySeconds);
+            var after = await FirstGradeBoards(ada);
+            lived = day;
+
+            var others = after[0].Count(row => (string)row!["user_id"]! != ada.Id);
+            Assert.True(others >= MinimumField, $"day {day}: {others} other knights on the first grade's board");
+            Assert.NotEqual(Json.Text(before), Json.Text(after));
+        }
+    }
+
     [Fact]
     public void TheContentCheckFindsRatesThatCannotBeDrawn()
     {
@@ -56,6 +104,8 @@ public sealed class WorldGrowthTests : ServerTest
             ($"[{Band(1, "[3, 2]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
             ($"[{Band(1, "[-1, 2]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
             ($"[{Band(1, "[5]")}]", "exp from level 1 must be the least and the most, the least 0 or more"),
+            ($"""[{Band(1, "[1, 2]")}], "settleLevels": [0, 5]""", "settleLevels must be the least and the most, the least 1 or more"),
+            ($"""[{Band(1, "[1, 2]")}], "arrivalDays": [3, 2]""", "arrivalDays must be the least and the most"),
         ];
         var content = OptionsIn(Root).ContentFolder;
         foreach (var (bands, fault) in cases)
@@ -71,6 +121,11 @@ public sealed class WorldGrowthTests : ServerTest
     private static string Band(int from, string exp, string points = "[0, 1]", string arenaPoints = "[0, 1]") =>
         ($"{{ 'fromLevel': {from}, 'exp': {exp}, 'points': {points}, 'weapons': [1, 1], 'gold': [100, 100], " +
         $"'arenaPoints': {arenaPoints}, 'floors': [1, 1], 'rounds': [3, 3] }}").Replace('\'', '"');
+
+    /// <summary>The six attribute boards of the first grade, each its rows.</summary>
+    private static async Task<List<JsonArray>> FirstGradeBoards(Knight knight) =>
+        [.. (await Ranking(knight, "api/leaderboard/attribute/1", "attribute"))
+            .Select(board => JsonNode.Parse((string)board!["top"]!)!.AsArray())];
 
     private static async Task<int> BrannocsNews(Knight knight) =>
         (int)(await knight.Friends()).Single(friend => (string)friend["user_id"]! == Brannoc)["change"]!;
@@ -88,10 +143,11 @@ public sealed class WorldGrowthTests : ServerTest
 
     private Player Knight(string id) => Server.Realm.Computers.Find(id)!;
 
-    private async Task Rates(string band)
+    private async Task Rates(string band, string knights = "")
     {
+        var habits = knights.Length > 0 ? knights + "," : "";
         File.WriteAllText(
-            Path.Combine(OptionsIn(Root).ContentFolder, "server", "growth.json"), $$"""{ "bands": [{{band}}] }""");
+            Path.Combine(OptionsIn(Root).ContentFolder, "server", "growth.json"), $$"""{ {{habits}} "bands": [{{band}}] }""");
         await Restart();
     }
 }

@@ -158,9 +158,13 @@ internal sealed record BotTeam(string Name, int[] Members, int[][] Strategies);
 
 /// <summary>
 /// What a computer-run knight gains in a game day, by the band of levels that it stands in that morning: the highest
-/// band whose "fromLevel" it has reached. The first band starts at level 1 and each later one higher.
+/// band whose "fromLevel" it has reached. The first band starts at level 1 and each later one higher. As players do,
+/// each knight starts to play on a day of its own, drawn from "arrivalDays" (one of 0 or before has played since the
+/// world began), and stops gaining levels and attribute points once it reaches a level of its own, drawn from
+/// "settleLevels"; a knight settled there still plays its days for weapons, gold, arena points and floors. Without
+/// the ranges every knight plays from the first day and never settles.
 /// </summary>
-internal sealed record GrowthBook(GrowthBand[] Bands);
+internal sealed record GrowthBook(GrowthBand[] Bands, int[]? SettleLevels = null, int[]? ArrivalDays = null);
 
 /// <summary>
 /// Each range is the least and the most of one day, both included: experience, attribute points, weapons of the

@@ -39,20 +39,34 @@ internal sealed class KnightGrowth
     /// <summary>Gives the knight the gains of the world's first <paramref name="days"/> days, one day after another.</summary>
     public void Grow(Player knight, int id, int days)
     {
-        for (var day = 1; day <= days; day++)
+        var book = rules.Content.Growth;
+        var habits = new Random(unchecked(id - DayStride));
+        var settleLevel = book.SettleLevels is { } levels ? Roll(habits, levels) : int.MaxValue;
+        var arrival = book.ArrivalDays is { } arrivals ? Roll(habits, arrivals) : 0;
+        for (var day = Math.Max(1, arrival + 1); day <= days; day++)
         {
-            Live(knight, new Random(unchecked(id + (day * DayStride))));
+            Live(knight, new Random(unchecked(id + (day * DayStride))), settleLevel);
         }
     }
 
     private static int Roll(Random random, int[] range) => random.Next(range[0], range[1] + 1);
 
-    private void Live(Player knight, Random random)
+    /// <summary>
+    /// One day of the knight's life. A knight that stood at its settling level or above that morning keeps no
+    /// experience or points, only the rest of the day's gains.
+    /// </summary>
+    private void Live(Player knight, Random random, int settleLevel)
     {
         var level = rules.LevelOf(knight);
         var band = BandOf(rules.Content.Growth, level);
-        knight.Exp = (int)Math.Min(rules.MaxExp, (long)knight.Exp + Roll(random, band.Exp));
-        Train(knight, Roll(random, band.Points), random);
+        var settled = level >= settleLevel;
+        var (exp, points) = (Roll(random, band.Exp), Roll(random, band.Points));
+        if (!settled)
+        {
+            knight.Exp = (int)Math.Min(rules.MaxExp, (long)knight.Exp + exp);
+            Train(knight, points, random);
+        }
+
         Arm(knight, level, Roll(random, band.Weapons), random);
         knight.Wallet.Earn(ItemCoinType.money, Math.Min(Roll(random, band.Gold), HoldRules.Most - knight.Wallet[ItemCoinType.money]));
         knight.Arena.Score += Roll(random, band.ArenaPoints);
