@@ -74,7 +74,8 @@ public sealed class TeamQuestTests : ServerTest
         var room = rooms[0]!;
         Assert.Equal((Fixture.TeamOwner, 1), ((string)room["user_id"]!, (int)room["status"]!));
         Assert.Equal("Brannoc", (string)room["member_list"]![0]!["name"]!);
-        Assert.Equal(3600, (int)room["deadline"]! - (int)room["create_time"]!);
+        // The room stays until the day turns, an hour away, but its fight counts down in rounds of a fight's length.
+        Assert.Equal(300, (int)room["deadline"]! - (int)room["create_time"]!);
         Assert.Empty((await ada.Ok(U_GET_COOP_LIST, Fixture.Errand)).Data["detailList"]!.AsArray());
     }
 
