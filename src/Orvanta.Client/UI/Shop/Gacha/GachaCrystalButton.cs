@@ -58,37 +58,37 @@ public sealed partial class GachaCrystalButton : Component
     private Material? matEmission;
     private bool enableMaterialInstance;
 
-    /// <summary>The shapes of the crystal, each an index into its meshes.</summary>
+    /// <summary>The shapes of the crystal, each an index into its meshes, in their order.</summary>
     public enum Type
     {
         NONE = -1,
-        Origin_0 = 0,
-        Origin_1 = 1,
-        Random_0 = 2,
-        Random_1 = 3,
-        Random_2 = 4,
-        Weapon_0 = 5,
-        Weapon_1 = 6,
-        Weapon_2 = 7,
-        Item_0 = 8,
-        Finish_0 = 9,
-        Finish_1 = 10,
-        Finish_2 = 11,
+        Origin_0,
+        Origin_1,
+        Random_0,
+        Random_1,
+        Random_2,
+        Weapon_0,
+        Weapon_1,
+        Weapon_2,
+        Item_0,
+        Finish_0,
+        Finish_1,
+        Finish_2,
     }
 
-    /// <summary>The crystal's effects, each an index into its effects.</summary>
+    /// <summary>The crystal's effects, each an index into its effects, in their order.</summary>
     public enum EffectType
     {
         NONE = -1,
-        e80301 = 0,
-        e80311 = 1,
-        e80321 = 2,
-        e80331 = 3,
-        e80341 = 4,
-        e80351 = 5,
-        e80681 = 6,
-        e80691 = 7,
-        e80701 = 8,
+        e80301,
+        e80311,
+        e80321,
+        e80331,
+        e80341,
+        e80351,
+        e80681,
+        e80691,
+        e80701,
     }
 
     public int currentClickCount { get; private set; }
