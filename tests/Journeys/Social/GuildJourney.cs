@@ -74,6 +74,7 @@ public static class GuildJourney
         player.Tap("TextEntry/OK");
         player.WaitUntil(() => Guild.private_info == Notice, "the notice to be kept as it was written");
         player.Shot("guild-lobby");
+        ExpectTheBossNamedOnce(player);
 
         // The master's own row tells no time last seen, and the member box on oneself offers nothing to do to oneself.
         var ownRow = Sight.Find($"GuildMemberListItem").Single(row => row.Name == Me.Uid);
@@ -191,6 +192,7 @@ public static class GuildJourney
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
         player.Shot("guild-lobby-after-boss");
+        ExpectTheBossNamedOnce(player);
 
         // The guild board counts the attack just made, as the lobby and the board's own row do.
         player.Tap("rankBtn");
@@ -233,6 +235,16 @@ public static class GuildJourney
 
         static float At(Node node, float share) =>
             node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
+    }
+
+    /// <summary>The lobby names the floor's boss once, by the name it bears in battle.</summary>
+    private static void ExpectTheBossNamedOnce(Player player)
+    {
+        var boss = OrvantaTable.Guild.Get(Guild.bossData.level) is { } floor ? GuildRankListItem.BossName(floor) : null;
+        var named = Sight.Labels().Where(label => label.Node.GetInParents<GuildLobbyUI>() is not null &&
+            label.Text.Contains(boss ?? throw new JourneyException("The floor has no boss."), StringComparison.Ordinal))
+            .Select(label => label.Text).ToList();
+        player.Expect(named.Count == 1, $"the boss named once, not as {string.Join(" and ", named)}");
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>
