@@ -17,6 +17,9 @@ public static class GuildJourney
     private const string OpenHouse = "Thornwood Hearth";
     private const int GuildBuff = 830100;
     private const int Party = 5;
+
+    /// <summary>Less of a row than a pixel, where it meets the edge of its well.</summary>
+    private const float Sliver = 1;
     private static PlayerData Me => PlayerData.instance;
 
     private static MyGuildData Guild => Me.MyGuildInfo ?? throw new JourneyException("No guild is held.");
@@ -99,6 +102,7 @@ public static class GuildJourney
         player.WaitForText("Fewest attacks");
         player.Shot("guild-rankings");
         ExpectHeadingsOverTheirColumns(player);
+        ExpectWholeRows(player);
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("rankBtn"), "the rankings to close");
 
@@ -204,6 +208,10 @@ public static class GuildJourney
 
         // Each tab shows its own board, and the one before goes off.
         player.Tap("FirstBloodTab");
+        player.WaitUntil(
+            () => Sight.Find("rankArea/AttacksTitle").Single().Require<Label>().Text == "Boss", "the floors' headings");
+        player.Shot("guild-rankings-floors");
+        ExpectWholeRows(player);
         player.Tap("GuildTab");
         player.Wait(0.5f);
         player.Expect(
@@ -235,6 +243,16 @@ public static class GuildJourney
 
         static float At(Node node, float share) =>
             node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
+    }
+
+    /// <summary>A board's well ends between two rows, not on a sliver of the next.</summary>
+    private static void ExpectWholeRows(Player player)
+    {
+        var cut = Sight.Find("rankContainer/GuildRankListItem").Where(Sight.IsVisible).Select(row => (RectNode)row)
+            .Select(row => (Row: row.ScreenArea, Shown: row.ScreenArea.Intersect(row.GetInParents<Mask>()!.RectNode.ScreenArea)))
+            .Where(row => row.Shown is { Width: > 0, Height: > Sliver } && row.Shown.Height < row.Row.Height - Sliver)
+            .Select(row => $"{row.Shown.Height:0} of {row.Row.Height:0}").ToList();
+        player.Expect(cut.Count == 0, $"whole rows in the well, not {string.Join(", ", cut)}");
     }
 
     /// <summary>The lobby names the floor's boss once, by the name it bears in battle.</summary>
