@@ -100,6 +100,18 @@ public static class RoundTableJourney
         player.Shot("round-table-hero");
     }
 
+    /// <summary>The hero's line stands between the list of heroes and the hero's panel, over neither.</summary>
+    private static void ExpectTheLineClearOfThePanels(Player player)
+    {
+        static Rect Area(string name) => ((RectNode)Sight.Find($"UIRoundTable/{name}").Single(node => node.Name == name)).ScreenArea;
+        var line = Area("Dialog");
+        var list = (RectNode)World.FindAll<UIRoundTableHero>()[0].Node.Parent!.Parent!;
+        Rect[] panels = [list.ScreenArea, Area("Info")];
+        player.Expect(
+            panels.All(panel => line.Intersect(panel) is not { Width: > 0, Height: > 0 }),
+            "the hero's line clear of the list and of the hero's panel");
+    }
+
     private static void LetAHeroJoin(Player player)
     {
         player.Tap("UIRoundTable/AddBtn");
@@ -111,6 +123,7 @@ public static class RoundTableJourney
         player.WaitForText(OrvantaTable.Dialog[OrvantaTable.Hero.GetHeroByGroup(Quill)[0].join_1].dialog_a);
         player.Expect(player.Sees("Leave my battles"), "the way back out");
         player.Shot("round-table-joined");
+        ExpectTheLineClearOfThePanels(player);
         player.Tap("UIRoundTable/BackToTable");
         player.Wait(1.5f);
     }
