@@ -21,7 +21,8 @@ public sealed class Material : Asset
     public const int OverlayQueue = 2400;
     public const int TransparentQueue = 3000;
 
-    private static readonly Color DefaultOutline = new(0.1607f, 0.098f, 0.098f);
+    /// <summary>The colour of every figure's outline, unless its material says otherwise.</summary>
+    public static readonly Color DefaultOutline = new(0.1607f, 0.098f, 0.098f);
 
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
