@@ -60,7 +60,7 @@ internal sealed class PaintOrder
 
     private void Visit(Node node, DrawState state)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Canvas { Enabled: false })
@@ -76,28 +76,44 @@ internal sealed class PaintOrder
             Add(components[i], ref state);
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!children[i].Active)
+            var child = children[i];
+            if (!child.Active)
             {
                 continue;
             }
 
-            var canvas = children[i].Get<Canvas>();
+            var canvas = CanvasOf(child);
             if (canvas is { DrawsLast: true, Enabled: true })
             {
-                later.Add((children[i], state));
+                later.Add((child, state));
             }
             else if (canvas is not null)
             {
-                VisitCanvas(children[i], state);
+                VisitCanvas(child, state);
             }
             else
             {
-                Visit(children[i], state);
+                Visit(child, state);
             }
         }
+    }
+
+    /// <summary>As <see cref="Node.Get{T}"/> finds it, without the generic type test that each node pays.</summary>
+    private static Canvas? CanvasOf(Node node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     private static void Inherit(Component component, ref DrawState state)
