@@ -16,7 +16,10 @@ public sealed class Diary
         var (watch, frames) = (Stopwatch.StartNew(), Engine.Time.FrameCount);
         play();
         var (spent, counted) = times.GetValueOrDefault(what);
-        times[what] = (spent + watch.Elapsed, counted + Math.Max(0, Engine.Time.FrameCount - frames));
+
+        // A new start of the game counts its frames from nothing again.
+        int now = Engine.Time.FrameCount;
+        times[what] = (spent + watch.Elapsed, counted + (now >= frames ? now - frames : now));
     }
 
     /// <summary>The knight's combat power, as the table writes it: attack, defence and healing together.</summary>
