@@ -22,7 +22,10 @@ internal sealed class RpcEndpoint(Realm realm)
 
     public async Task Serve(HttpContext http)
     {
+        var times = realm.Times;
+        var started = times.Now;
         var body = await http.ReadBody();
+        times.Add(RequestStage.Read, started);
         string answer;
         try
         {
@@ -44,7 +47,10 @@ internal sealed class RpcEndpoint(Realm realm)
             answer = ReplyLines.Write(RETURN_FAIL);
         }
 
+        var answered = times.Now;
         await http.Send(answer);
+        times.Add(RequestStage.Reply, answered);
+        times.Add(RequestStage.Whole, started);
     }
 
     private async Task<string> Answer(HttpContext http, string? body)
@@ -74,7 +80,8 @@ internal sealed class RpcEndpoint(Realm realm)
         {
             try
             {
-                if (await realm.Database.SideBySide(() => SideBySide(cookie, mode, cipher, from)) is { } answered)
+                var waited = realm.Times.Now;
+                if (await realm.Database.SideBySide(() => SideBySide(cookie, mode, cipher, from, waited)) is { } answered)
                 {
                     return answered;
                 }
@@ -97,11 +104,15 @@ internal sealed class RpcEndpoint(Realm realm)
     }
 
     /// <summary>Serves a signed-in player's request beside others, or gives null for a session that has none.</summary>
+    /// <param name="waited">When the request began to wait for its turn beside the others.</param>
     private async Task<(string Reply, byte[] Key)?> SideBySide(
-        string cookie, int mode, string cipher, ConnectionInfo from)
+        string cookie, int mode, string cipher, ConnectionInfo from, long waited)
     {
+        var times = realm.Times;
+        var at = times.Add(RequestStage.Turn, waited);
         var side = new Pending();
         var session = Database.Side(side, () => realm.Sessions.Find(cookie, realm.Now));
+        at = times.Add(RequestStage.Session, at);
         if (session is not { UserId: { } userId, Displaced: false })
         {
             return null;
@@ -109,11 +120,13 @@ internal sealed class RpcEndpoint(Realm realm)
 
         var own = realm.Players.Keeping(userId).Gate;
         await own.WaitAsync().ConfigureAwait(false);
+        at = times.Add(RequestStage.Gate, at);
         Call? call = null;
         try
         {
             var reply = Database.Side(side, () =>
                 Dispatch(session, mode, Decipher(cipher, session.Key), from, alone: false, made => call = made));
+            times.Add(RequestStage.Handle, at);
             await realm.Database.Commit(side).ConfigureAwait(false);
             return (reply, session.Key);
         }

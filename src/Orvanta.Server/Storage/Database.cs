@@ -62,10 +62,12 @@ internal sealed class Database : IAsyncDisposable
     private readonly BlockingCollection<Action> queue = [];
     private readonly ConcurrentQueue<(Pending Side, TaskCompletionSource Committed)> sides = [];
     private readonly Turns turns = new();
+    private readonly StageTimes times;
     private readonly Task worker;
 
-    public Database(string folder)
+    public Database(string folder, StageTimes times)
     {
+        this.times = times;
         ServerFiles.CreateFolder(folder);
         file = Path.Combine(folder, "server.db");
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
@@ -149,16 +151,19 @@ internal sealed class Database : IAsyncDisposable
     /// </summary>
     public async Task Commit(Pending side)
     {
+        var started = times.Now;
         if (side.Writes.Count > 0)
         {
             var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             sides.Enqueue((side, committed));
             queue.Add(CommitSides);
             await committed.Task.ConfigureAwait(false);
+            started = times.Add(RequestStage.Commit, started);
         }
 
         side.OnUndo.Clear();
         side.AfterCommit.ForEach(action => action());
+        times.Add(RequestStage.AfterCommit, started);
     }
 
     public Task Transact(Action work) => Transact(() =>
@@ -309,9 +314,12 @@ internal sealed class Database : IAsyncDisposable
     {
         try
         {
+            var started = times.Now;
             Execute("BEGIN IMMEDIATE");
             var result = work();
+            started = times.Add(RequestStage.GroupWrite, started);
             Execute("COMMIT");
+            times.Add(RequestStage.GroupCommit, started);
             onUndo.Clear();
             afterCommit.ForEach(action => action());
             return result;
@@ -357,6 +365,13 @@ internal sealed class Database : IAsyncDisposable
             group.Add(entry);
         }
 
+        // Each request asks for a commit, and the first to be served takes along all those that waited.
+        if (group.Count == 0)
+        {
+            return;
+        }
+
+        times.CountGroup(group.Count);
         var failed = new Dictionary<TaskCompletionSource, Exception>();
         try
         {
