@@ -14,6 +14,7 @@ internal sealed class Database : IAsyncDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, created INTEGER NOT NULL, seen_rule INTEGER NOT NULL DEFAULT 0,
@@ -63,6 +64,7 @@ internal sealed class Database : IAsyncDisposable
     private readonly ConcurrentQueue<(Pending Side, TaskCompletionSource Committed)> sides = [];
     private readonly Turns turns = new();
     private readonly StageTimes times;
+    private readonly Checkpoints checkpoints;
     private readonly Task worker;
 
     public Database(string folder, StageTimes times)
@@ -88,6 +90,7 @@ internal sealed class Database : IAsyncDisposable
             throw Unusable(folder, file, error);
         }
 
+        checkpoints = new Checkpoints(file, times);
         worker = Task.Factory.StartNew(Work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -253,6 +256,7 @@ internal sealed class Database : IAsyncDisposable
     {
         queue.CompleteAdding();
         await worker.ConfigureAwait(false);
+        await checkpoints.DisposeAsync().ConfigureAwait(false);
         writer.Dispose();
         while (readers.TryTake(out var reader))
         {
@@ -320,6 +324,7 @@ internal sealed class Database : IAsyncDisposable
             started = times.Add(RequestStage.GroupWrite, started);
             Execute("COMMIT");
             times.Add(RequestStage.GroupCommit, started);
+            checkpoints.Committed();
             onUndo.Clear();
             afterCommit.ForEach(action => action());
             return result;
