@@ -20,13 +20,21 @@ internal sealed class RpcEndpoint(Realm realm)
     // The request id is our own addition: it is optional, so that a client that sends none is still understood.
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
 
+    /// <summary>What the endpoint answers: lines of its own, or a handler's reply, enciphered as it is sent.</summary>
+    private readonly record struct Outcome(string Lines = "", string? Reply = null, byte[]? Key = null)
+    {
+        public static implicit operator Outcome(string lines) => new(lines);
+
+        public Task Send(HttpContext http) => Reply is { } reply ? http.SendOutput(reply, Key!) : http.Send(Lines);
+    }
+
     public async Task Serve(HttpContext http)
     {
         var times = realm.Times;
         var started = times.Now;
         var body = await http.ReadBody();
         times.Add(RequestStage.Read, started);
-        string answer;
+        Outcome answer;
         try
         {
             answer = await Answer(http, body);
@@ -48,12 +56,12 @@ internal sealed class RpcEndpoint(Realm realm)
         }
 
         var answered = times.Now;
-        await http.Send(answer);
+        await answer.Send(http);
         times.Add(RequestStage.Reply, answered);
         times.Add(RequestStage.Whole, started);
     }
 
-    private async Task<string> Answer(HttpContext http, string? body)
+    private async Task<Outcome> Answer(HttpContext http, string? body)
     {
         Require(!realm.Maintenance, SERVER_MAINTAIN);
         Require(body is not null, BAD_REQUEST);
@@ -71,7 +79,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
         Require(int.TryParse(Field("id"), out var mode), BAD_REQUEST);
         var (reply, key) = await Serve(cookie, mode, Field("params"), http.Connection);
-        return ReplyLines.Output(Xxtea.EncryptText(reply, key));
+        return new Outcome(Reply: reply, Key: key);
     }
 
     private async Task<(string Reply, byte[] Key)> Serve(string cookie, int mode, string cipher, ConnectionInfo from)
