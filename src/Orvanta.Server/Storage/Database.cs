@@ -4,10 +4,11 @@ using Microsoft.Data.Sqlite;
 namespace Orvanta.Server;
 
 /// <summary>
-/// The SQLite file. One thread writes it, a transaction at a time, so that none sees another's half-done work.
+/// The SQLite file. One connection writes it, a transaction at a time, so that none sees another's half-done work.
 /// Requests that keep to players of their own run side by side on their own threads (<see cref="Side"/>): they read
-/// through connections of their own, which see only what is committed, and leave their writes to that thread.
-/// Everything else runs alone on that thread (<see cref="Transact{T}(Func{T})"/>).
+/// through connections of their own, which see only what is committed, and leave their writes for a commit that one
+/// of them makes for all that wait (<see cref="Commit(Pending)"/>). Everything else runs alone, on the writing
+/// thread (<see cref="Transact{T}(Func{T})"/>).
 /// </summary>
 internal sealed class Database : IAsyncDisposable
 {
@@ -50,6 +51,9 @@ internal sealed class Database : IAsyncDisposable
     private const int SqliteFull = 13;
     private const int SqliteCannotOpen = 14;
 
+    /// <summary>How many commits in a row a request side by side makes for those that wait, its own first.</summary>
+    private const int CommitsALeaderMakes = 4;
+
     /// <summary>The request that runs side by side on this thread, if any.</summary>
     [ThreadStatic]
     private static Pending? pending;
@@ -62,6 +66,9 @@ internal sealed class Database : IAsyncDisposable
     private readonly List<Action> onUndo = [];
     private readonly BlockingCollection<Action> queue = [];
     private readonly ConcurrentQueue<(Pending Side, TaskCompletionSource Committed)> sides = [];
+
+    /// <summary>1 while a request side by side commits the writes of those that wait, on its own thread.</summary>
+    private int leading;
     private readonly Turns turns = new();
     private readonly StageTimes times;
     private readonly Checkpoints checkpoints;
@@ -152,6 +159,12 @@ internal sealed class Database : IAsyncDisposable
     /// Writes what a request side by side left, with those of the others that wait, then does on the request's own
     /// thread what waited for it: the request still holds its players, and what others can see is thread-safe.
     /// </summary>
+    /// <remarks>
+    /// The first request to find no commit under way writes, on its own thread, those of every request that waits;
+    /// the others wait for it. Handed to the writing thread, each commit had waited for that thread to wake, which on
+    /// a busy machine took longer than the commit itself. The writer is free for it: a transaction alone runs only
+    /// while no request runs side by side.
+    /// </remarks>
     public async Task Commit(Pending side)
     {
         var started = times.Now;
@@ -159,7 +172,7 @@ internal sealed class Database : IAsyncDisposable
         {
             var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             sides.Enqueue((side, committed));
-            queue.Add(CommitSides);
+            Lead();
             await committed.Task.ConfigureAwait(false);
             started = times.Add(RequestStage.Commit, started);
         }
@@ -251,9 +264,10 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
-    /// <summary>Finishes the transactions that are waiting, then closes the file.</summary>
+    /// <summary>Finishes the transactions that are waiting and the requests side by side, then closes the file.</summary>
     public async ValueTask DisposeAsync()
     {
+        await turns.Alone().ConfigureAwait(false);
         queue.CompleteAdding();
         await worker.ConfigureAwait(false);
         await checkpoints.DisposeAsync().ConfigureAwait(false);
@@ -356,6 +370,38 @@ internal sealed class Database : IAsyncDisposable
     {
         var cause = error.SqliteErrorCode == SqliteFull ? "the disk is full" : error.Message;
         return new StorageFault($"'{Path.GetFullPath(file)}' cannot be written to: {cause}.", error);
+    }
+
+    /// <summary>
+    /// Commits what waits, unless another request does so already, and goes on while more wait, up to a few commits:
+    /// then a thread of the pool takes over, so that under a steady stream of requests no leader's own reply waits
+    /// for all the others. Going on had answered more of them sooner than handing over after each commit.
+    /// </summary>
+    private void Lead()
+    {
+        for (var commits = 0; !sides.IsEmpty; commits++)
+        {
+            if (commits == CommitsALeaderMakes)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(_ => Lead(), null);
+                return;
+            }
+
+            // One that comes while the leader lets go is seen here, or finds none leading and leads itself.
+            if (Interlocked.CompareExchange(ref leading, 1, 0) != 0)
+            {
+                return;
+            }
+
+            try
+            {
+                CommitSides();
+            }
+            finally
+            {
+                Volatile.Write(ref leading, 0);
+            }
+        }
     }
 
     /// <summary>
