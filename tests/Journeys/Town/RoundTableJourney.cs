@@ -77,6 +77,10 @@ public static class RoundTableJourney
         string sitting = string.Join(' ', seated);
         player.Expect(seated.Order().SequenceEqual(Heroes.Keys.Order()), $"only owned heroes, not {sitting}");
         player.Expect(screen.JoinBattleHeros.SequenceEqual([Wren, Queen, Brand]), "the battle order from the record");
+        var starts = World.FindAll<UIRoundTableHero>().Where(entry => Heroes.ContainsKey(entry.HeroGroup))
+            .Select(entry => entry.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Name"))
+            .Select(name => Math.Round(name.ScreenTextArea.X)).Distinct().ToList();
+        player.Expect(starts.Count == 1, $"every hero's name in one column, not at {string.Join(' ', starts)}");
         player.Tap("UIRoundTable/hero_102");
         player.Expect(!screen.Info.Node.Active, "an unowned hero's entry is locked");
         player.Shot("round-table");
