@@ -113,6 +113,12 @@ public static class RoundTableJourney
         player.WaitUntil(() => PlaceOf(Quill) == 3, "Master Quill to join third");
         player.Expect(PlaceOf(Wren) == 0 && PlaceOf(Queen) == 1 && PlaceOf(Brand) == 2, "Wren to leave first");
         player.WaitForText(OrvantaTable.Dialog[OrvantaTable.Hero.GetHeroByGroup(Quill)[0].join_1].dialog_a);
+        player.Wait(0.5f);
+        Rect bubble = ((RectNode)Sight.Find("UIRoundTable/Dialog").Single()).ScreenArea;
+        var panels = World.FindAll<UIRoundTableHero>().Select(entry => (RectNode)entry.Node)
+            .Append((RectNode)World.Find<UIRoundTable>()!.Info.Node);
+        var under = panels.Where(panel => bubble.Intersect(panel.ScreenArea) is { Width: > 0, Height: > 0 }).ToList();
+        player.Expect(under.Count == 0, $"the hero's words clear of the list and the panel, not over {under.FirstOrDefault()?.Name}");
         player.Expect(player.Sees("Leave my battles"), "the way back out");
         player.Shot("round-table-joined");
         player.Tap("UIRoundTable/BackToTable");
