@@ -86,10 +86,10 @@ public static class HubJourney
         player.WaitUntil(() => PlayerData.instance.LatestSocketData is not null, "the push channel");
         player.Expect(!Sight.IsVisible(marquee.Node), "no news bar while there is no news");
         Array.ForEach(news, player.Server.Broadcast);
-        foreach (string text in news)
+        foreach (var (text, heard) in news.Select((text, index) => (text, index + 1)))
         {
             player.WaitUntil(() => line.Text == text && Sight.IsVisible(marquee.Node), $"the broadcast '{text}'");
-            player.Shot("broadcast", 4);
+            player.Shot($"broadcast-{heard}", 4);
         }
 
         player.WaitUntil(() => !marquee.IsScrolling, "the marquee to leave after one run", 8);
