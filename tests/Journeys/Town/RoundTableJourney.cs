@@ -104,18 +104,6 @@ public static class RoundTableJourney
         player.Shot("round-table-hero");
     }
 
-    /// <summary>The hero's line stands between the list of heroes and the hero's panel, over neither.</summary>
-    private static void ExpectTheLineClearOfThePanels(Player player)
-    {
-        static Rect Area(string name) => ((RectNode)Sight.Find($"UIRoundTable/{name}").Single(node => node.Name == name)).ScreenArea;
-        var line = Area("Dialog");
-        var list = (RectNode)World.FindAll<UIRoundTableHero>()[0].Node.Parent!.Parent!;
-        Rect[] panels = [list.ScreenArea, Area("Info")];
-        player.Expect(
-            panels.All(panel => line.Intersect(panel) is not { Width: > 0, Height: > 0 }),
-            "the hero's line clear of the list and of the hero's panel");
-    }
-
     private static void LetAHeroJoin(Player player)
     {
         player.Tap("UIRoundTable/AddBtn");
@@ -133,7 +121,6 @@ public static class RoundTableJourney
         player.Expect(under.Count == 0, $"the hero's words clear of the list and the panel, not over {under.FirstOrDefault()?.Name}");
         player.Expect(player.Sees("Leave my battles"), "the way back out");
         player.Shot("round-table-joined");
-        ExpectTheLineClearOfThePanels(player);
         player.Tap("UIRoundTable/BackToTable");
         player.Wait(1.5f);
     }
