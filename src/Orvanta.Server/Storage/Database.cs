@@ -399,7 +399,9 @@ internal sealed class Database : IAsyncDisposable
             }
             finally
             {
-                Volatile.Write(ref leading, 0);
+                // A full fence, not a release: the look at what waits below must not be read before this is seen, or
+                // a request that found this one leading could be left waiting with nobody to commit it.
+                Interlocked.Exchange(ref leading, 0);
             }
         }
     }
