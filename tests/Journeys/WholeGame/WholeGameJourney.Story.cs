@@ -22,10 +22,14 @@ public sealed partial class WholeGameJourney
     private static IEnumerable<Stage> NewStages() =>
         Stages().Where(stage => !Me.RecordData.QuestList.Contains(stage.Quest.id));
 
-    /// <summary>The won battle that pays this knight the most experience now, with plays left today.</summary>
-    private static Stage? BestStageAgain() => Stages()
+    /// <summary>
+    /// Of the battles won before, with plays left today and a sweep open or not as asked, the one that pays this knight
+    /// the most experience now.
+    /// </summary>
+    private static Stage? BestStageAgain(bool isSwept) => Stages()
         .Where(stage => !stage.Quest.IsDialogueStage() && Me.RecordData.QuestList.Contains(stage.Quest.id)
-            && StoryStages.PlaysUsed(stage.Quest.id) < stage.Quest.count && QuestRewardList.ExpOf(stage.Quest) > 0)
+            && StoryStages.PlaysUsed(stage.Quest.id) < stage.Quest.count && QuestRewardList.ExpOf(stage.Quest) > 0
+            && (StoryStages.PerfectClears(stage.Quest.id) >= stage.Quest.clean_p_1) == isSwept)
         .MaxBy(stage => QuestRewardList.ExpOf(stage.Quest));
 
     private void PlayTheStory()
@@ -53,23 +57,22 @@ public sealed partial class WholeGameJourney
     }
 
     /// <summary>
-    /// The best stage again: swept once its perfect battles allow it and the diamonds last, or else, on a day that
-    /// won no new stage, fought once more towards the perfect battles that open its sweep.
+    /// The best stages again: the best that a sweep is open to is swept while the diamonds last, and on a day that won
+    /// no new stage a better one is fought once more towards the perfect battles that open its sweep.
     /// </summary>
     private void PlayAgain(bool mayFight)
     {
-        if (BestStageAgain() is not { } stage)
+        var swept = BestStageAgain(isSwept: true);
+        if (swept is not null)
         {
-            return;
+            SweepStage(swept);
         }
 
-        if (StoryStages.PerfectClears(stage.Quest.id) >= stage.Quest.clean_p_1)
+        int sweptExp = swept is null ? 0 : QuestRewardList.ExpOf(swept.Quest);
+        if (mayFight && BestStageAgain(isSwept: false) is { } better && QuestRewardList.ExpOf(better.Quest) > sweptExp
+            && PlayStage(better))
         {
-            SweepStage(stage);
-        }
-        else if (mayFight && PlayStage(stage))
-        {
-            OpenTheChests(stage.Chapter);
+            OpenTheChests(better.Chapter);
         }
     }
 

@@ -8,7 +8,16 @@ public sealed partial class WholeGameJourney
     private const string GeneralStore = "npc_pos_10";
 
     /// <summary>The share of the bag's room past which a player sells the gear that nobody wears.</summary>
-    private const float CrowdedBag = 0.6f;
+    private const float CrowdedBag = 0.5f;
+
+    /// <summary>The sales of spare gear after which a bag still crowded means that none of it sells.</summary>
+    private const int MostGearSales = 6;
+
+    /// <summary>The screens of the bag's list that one sale of spare gear looks through.</summary>
+    private const int GearScreens = 8;
+
+    /// <summary>The bag's last tab, which lists all that it holds.</summary>
+    private const int WholeBag = 3;
 
     /// <summary>A gift to the first friend whose wait is over, from the best that the bag may give.</summary>
     private void GiveAGift()
@@ -119,38 +128,55 @@ public sealed partial class WholeGameJourney
     }
 
     /// <summary>
-    /// Once the spoils crowd the bag, sells the armour and weapons that nobody wears, as many as its first screen of
-    /// each kind shows, for the gold that the sale's total shows.
+    /// Once the spoils crowd the bag, sells the gear that nobody wears (weapons, armour, rings, cloaks and trophies),
+    /// as the whole bag lists it screen by screen, for the gold that each sale's total shows, until there is room.
     /// </summary>
     private void SellSpareGear(InventoryUI bag)
     {
-        if (Me.ListItemData.Count < Me.MAX_LISTITEMDATA_COUNT * CrowdedBag)
+        for (int sales = 0; Me.ListItemData.Count >= Me.MAX_LISTITEMDATA_COUNT * CrowdedBag; sales++)
         {
-            return;
-        }
-
-        foreach (string kind in (string[])["Armour", "Weapons"])
-        {
-            player.TapText(kind);
-            player.Wait(0.5f);
-            var cells = bag.Node.GetAllInChildren<InventoryItemUi_2>()
-                .Where(cell => cell.Node.Name.EndsWith("(Clone)") && Sight.AimAt(cell.Node) is not null).ToList();
-            foreach (var cell in cells.Take(BagRules.MaxSaleKinds - bag.SaleLines.Count))
+            player.Expect(sales < MostGearSales, $"the spare gear to make room in the bag, still {Me.ListItemData.Count}");
+            if (bag.CurrentTab != WholeBag)
             {
-                player.Tap(cell.Node);
+                player.TapText("All");
+                player.Wait(0.5f);
             }
-        }
 
-        int shown = bag.SaleTotals.Gold;
-        if (bag.SaleLines.Count > 0)
-        {
-            var sold = ledger.Pays($"{bag.SaleLines.Count} pieces of spare gear", () =>
+            ChooseSpareGear(bag);
+            var (lines, shown) = (bag.SaleLines.Count, bag.SaleTotals.Gold);
+            if (lines == 0)
+            {
+                return;
+            }
+
+            var sold = ledger.Pays($"{lines} pieces of spare gear", () =>
             {
                 int gold = Me.Money;
                 player.TapText("Sell");
                 player.WaitUntil(() => Me.Money != gold && bag.SaleLines.Count == 0, "the sale's gold");
             });
             player.Expect(sold[ItemCoinType.money] == shown, $"the {shown} gold that the sale showed, not {sold}");
+        }
+    }
+
+    /// <summary>Ticks the gear on each screen of the list, scrolling down, until the sale is full or the list ends.</summary>
+    private void ChooseSpareGear(InventoryUI bag)
+    {
+        HashSet<string> chosen = [];
+        player.Scroll("layoutScrollview", GearScreens * 3);
+        for (int screens = 0; screens < GearScreens && bag.SaleLines.Count < BagRules.MaxSaleKinds; screens++)
+        {
+            var cells = bag.Node.GetAllInChildren<InventoryItemUi_2>().Where(cell => cell.Node.Name.EndsWith("(Clone)")
+                && OrvantaTable.Item[cell.itemData.item_id].IsEquipment() && Sight.AimAt(cell.Node) is not null);
+            foreach (var cell in cells.ToList())
+            {
+                if (bag.SaleLines.Count < BagRules.MaxSaleKinds && chosen.Add(cell.itemData.uid ?? ""))
+                {
+                    player.Tap(cell.Node);
+                }
+            }
+
+            player.Scroll("layoutScrollview", -3);
         }
     }
 
