@@ -87,6 +87,8 @@ public static class ChallengeIslandJourney
         OpenTheChallenge(player);
         player.Tap("hunt1/HuntBtn");
         player.WaitForText("The Bramble Hart");
+        player.Expect(!player.Sees("Climbs left today") && Sight.Labels().Any(label =>
+            label.Text == "Hunt" && label.Node.GetInParents<UIChallengeInfo>() is not null), "a hunt's panel names hunts");
         player.Shot("hunt");
         player.Tap("_infoPanel/_cancelBtn");
         player.Tap("UIChallenge/Close");

@@ -17,6 +17,7 @@ public static partial class MallJourney
     {
         player.ComeBack();
         MeetTheOffer(player);
+        player.Expect(StruckToItsFigure(), "the former price struck through across its figure, and no further");
         player.Shot("offer-countdown");
         player.Tap("TimelimitProductUI/Close");
         player.WaitUntilGone<TimelimitProductUI>();
@@ -36,6 +37,16 @@ public static partial class MallJourney
         player.WaitUntilGone<TimelimitProductUI>();
         player.Expect(Me.Diamond == diamonds - OfferPrice, $"{OfferPrice} diamonds paid, not {diamonds - Me.Diamond}");
         player.WaitUntil(() => !player.CanTap(Hourglass), "the hourglass gone with the offer sold");
+    }
+
+    /// <summary>Whether the stroke through each former price shown spans the figure's own width.</summary>
+    private static bool StruckToItsFigure()
+    {
+        const float Slack = 8;
+        var formers = Sight.Find("textCoinPriceOld").Concat(Sight.Find("textCurrencyPriceOld")).Where(Sight.IsVisible)
+            .Select(node => node.Require<Label>()).ToList();
+        return formers.Count > 0 && formers.All(former => former.Node.Children.OfType<RectNode>().Single().ScreenArea.Width
+            is var stroke && Math.Abs(stroke - former.ScreenTextArea.Width) <= Slack);
     }
 
     /// <summary>A knight who lets the day go by sees the pop-up close as the offer ends.</summary>

@@ -105,6 +105,15 @@ public static partial class QuestsJourney
         player.WaitUntil(() => Bramble is { status: (int)TeamQuestStatus.Success }, "the team quest to be won");
     }
 
+    /// <summary>Whether the mark of each finished team quest on the board meets no other picture of its entry.</summary>
+    private static bool MarkStandsClear()
+    {
+        var marks = Sight.Find("TeamQuest/_successIcon").Where(Sight.IsVisible).Cast<RectNode>().ToList();
+        return marks.Count > 0 && marks.All(mark => mark.Parent!.GetAllInChildren<Image>()
+            .Where(picture => picture.Node != mark && picture.Node != mark.Parent && Sight.IsVisible(picture.Node))
+            .All(picture => mark.ScreenArea.Intersect(((RectNode)picture.Node).ScreenArea) is not { Width: > 0, Height: > 0 }));
+    }
+
     private static void ClaimTheTeamQuest(Player player)
     {
         var quest = OrvantaTable.Quest[BrambleKing];
@@ -113,6 +122,7 @@ public static partial class QuestsJourney
         player.Tap("BoardTab0");
         player.TapText(quest.name);
         player.WaitUntil(() => player.CanTap("_teamQuestInfo/_getRewardBtn"), "the claim");
+        player.Expect(MarkStandsClear(), "the won quest's mark clear of its clock and of the chosen entry's arrow");
         player.Shot("board-team-quest-won", settleSeconds: 1);
         player.Tap("_teamQuestInfo/_getRewardBtn");
         player.WaitUntil(() => Bramble is null, "the claimed quest to leave the list");

@@ -6,7 +6,7 @@ public sealed class TeamQuestPanelTests : DataTest
     private const string Template = """
         <Box>
           <Box name="Entry" script="TeamQuest">
-            <Label id="_title"/><Label id="_userName"/><Label id="_time"/>
+            <Label id="_title"/><Label id="_userName"/><Box id="_clock"><Label id="_time"/></Box>
             <Image id="_stamp"/><Image id="_successIcon"/><Image id="_failIcon"/>
           </Box>
           <Box name="Panel" script="UIBoardTeamQuestInfo">

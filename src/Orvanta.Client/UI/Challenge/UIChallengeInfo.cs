@@ -10,6 +10,12 @@ public sealed class UIChallengeInfo : UIQuestInfo
 {
     private const int FirstTowerGroup = 101;
 
+    // One panel serves the towers and the hunt, and each counts its own runs.
+    private static readonly (string Title, string Count) Climb = ("Climb", "Climbs left today");
+    private static readonly (string Title, string Count) Hunt = ("Hunt", "Hunts left today");
+
+    [Authored] private Label _title = null!;
+    [Authored] private Label _countName = null!;
     [Authored] private Label _count = null!;
     [Authored] private Image _npcIcon = null!;
     [Authored] private UIChallengeSkip _skip = null!;
@@ -26,6 +32,7 @@ public sealed class UIChallengeInfo : UIQuestInfo
         Set(questId, onEndConfirm, onCancel);
         _force = force;
         int left = Math.Max(_param.count - questCount, 0);
+        (_title.Text, _countName.Text) = _param.group == ChallengeRules.DailyHuntGroup ? Hunt : Climb;
         _count.ShowPlays(left, _param.count);
         _confirmBtn?.Interactable = left > 0;
         Sprite? npc = _npcIconSprites.ElementAtOrDefault(_param.group - FirstTowerGroup);

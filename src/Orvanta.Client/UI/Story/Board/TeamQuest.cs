@@ -15,6 +15,7 @@ public sealed class TeamQuest : OrvantaToggle
     [Authored] private Label _title = null!;
     [Authored] private Label _userName = null!;
     [Authored] private Label _time = null!;
+    [Authored] private Node _clock = null!;
     [Authored] private Image _stamp = null!;
     [Authored] private Image _successIcon = null!;
     [Authored] private Image _failIcon = null!;
@@ -55,7 +56,7 @@ public sealed class TeamQuest : OrvantaToggle
         _userName.Text = data.user_id == player.Uid ? player.Name : player.GetFriendData(data.user_id)?.name ?? "";
         Ink();
         Tasks.Stop(Tag);
-        _time.Node.Active = data.status == (int)TeamQuestStatus.Ongoing;
+        _clock.Active = data.status == (int)TeamQuestStatus.Ongoing;
         if (data.status == (int)TeamQuestStatus.Ongoing && data.deadline > OrvantaTime.Now)
         {
             Tasks.Run(CountDown(data.deadline), Tag);
@@ -69,6 +70,7 @@ public sealed class TeamQuest : OrvantaToggle
         Data.status = (int)status;
         if (status is TeamQuestStatus.Success or TeamQuestStatus.Fail)
         {
+            _clock.Active = false;
             _successIcon.Node.Active = status == TeamQuestStatus.Success;
             _failIcon.Node.Active = status == TeamQuestStatus.Fail;
         }
@@ -80,7 +82,7 @@ public sealed class TeamQuest : OrvantaToggle
 
     public Routine CountDown(int deadline)
     {
-        _time.Node.Active = true;
+        _clock.Active = true;
         int remaining;
         do
         {
