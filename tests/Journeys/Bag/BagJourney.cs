@@ -197,6 +197,7 @@ public static class BagJourney
         int total = (FangsSold * OrvantaTable.Item[Fang].des_count) + OrvantaTable.Item[SpareSword].des_count;
         player.Expect(bag.SaleTotals.Gold == total && player.Sees($"{total:#,0}"), $"a total of {total}");
         player.Expect(bag.SaleLines.Count == 2 && player.Sees("2/50"));
+        player.Expect(player.Sees("To sell") && player.Sees("Tap an item to add it"), "the sale's figures and room explained");
         player.Shot("bag-sale");
         player.TapText("Sell");
         player.WaitUntil(() => Me.Money == gold + total && bag.SaleLines.Count == 0, "the gold");

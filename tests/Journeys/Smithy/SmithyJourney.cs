@@ -178,6 +178,8 @@ public static partial class SmithyJourney
         player.WaitForText("Forged!");
         player.Wait(1);
         player.Shot("smithy-forged");
+        var well = Sight.Find("WeaponPanel/AttributeScrollRect").Single().Require<ScrollView>();
+        player.Expect(well.RectNode.Height <= well.Content.Height + 1, $"a well of {well.RectNode.Height:0} as tall as its rows");
         player.Expect(Me.GetItemCount(OrvantaTable.Crafting[1].reward_id) == swords + 1, "one sword more");
         player.Expect(Me.ListForgingItemData.Count == 0, "an empty seat");
         player.TapText("Splendid");

@@ -212,6 +212,7 @@ public static class GuildJourney
             () => Sight.Find("rankArea/AttacksTitle").Single().Require<Label>().Text == "Boss", "the floors' headings");
         player.Shot("guild-rankings-floors");
         ExpectWholeRows(player);
+        ExpectFloorRowsRead(player);
         player.Tap("GuildTab");
         player.Wait(0.5f);
         player.Expect(
@@ -243,6 +244,19 @@ public static class GuildJourney
 
         static float At(Node node, float share) =>
             node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
+    }
+
+    /// <summary>A floor's row gives the floor as a figure under its heading and the boss's name on one line.</summary>
+    private static void ExpectFloorRowsRead(Player player)
+    {
+        var rows = Sight.Find("rankContainer/GuildRankListItem").Where(Sight.IsVisible).ToList();
+        var floors = rows.Select(row => row.FindDeep("rankText")!.Require<Label>().Text).ToList();
+        player.Expect(rows.Count > 0 && floors.TrueForAll(floor => int.TryParse(floor, out _)),
+            $"floors as figures, not {string.Join(", ", floors)}");
+        var wrapped = rows.Select(row => row.FindDeep("secondValueText")!.Require<Label>())
+            .Where(boss => boss.HeightAt(boss.RectNode.Size.X) > boss.HeightAt(float.PositiveInfinity))
+            .Select(boss => boss.Text).ToList();
+        player.Expect(wrapped.Count == 0, $"each boss on one line, not {string.Join(", ", wrapped)}");
     }
 
     /// <summary>A board's well ends between two rows, not on a sliver of the next.</summary>

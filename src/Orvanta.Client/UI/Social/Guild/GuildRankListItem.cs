@@ -55,7 +55,7 @@ public sealed class GuildRankListItem : Component
             return;
         }
 
-        rankText.Text = $"L{floor.floor}";
+        rankText.Text = Figures.Count(floor.floor);
         OrvantaTableUtility.SetColor(rankText, DefaultTextColor.Orange);
         valueText.Text = boardId == 2 ? DefeatTime(row.score) : Figures.Count(row.score);
         OrvantaTableUtility.SetColor(valueText, DefaultTextColor.Orange);
