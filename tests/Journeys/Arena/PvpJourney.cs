@@ -178,6 +178,12 @@ public static class PvpJourney
         player.WaitUntil(() => SuitOf(Leofric) == Me.Suit, "Leofric in the knight's suit");
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("cannot wear the same suit");
+
+        // The back key says so too, and then leads out as ever: it asks first, and is declined.
+        player.Press(Key.Escape);
+        player.Dismiss("cannot wear the same suit");
+        player.WaitForText("without saving");
+        player.Tap("cancelButton");
         var worn = Me.FriendData.Select(friend => friend.suit).Append(Me.Suit).ToHashSet();
         var free = Enumerable.Range(0, SuitGroup.Size).First(number => !worn.Contains(Me.GetSuitKey(EJob.warrior, number)));
         player.Tap($"PVPTeam/{Leofric}/suit{free + 1}");

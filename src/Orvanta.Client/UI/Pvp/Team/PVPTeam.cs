@@ -211,13 +211,25 @@ public sealed partial class PVPTeam : ArenaPanel
     private bool SameTeam() => Selected.All(PVPCtrlRef.PVPData.MemberList.Contains)
         && Selected.Count == PVPCtrlRef.PVPData.MemberList.Count;
 
+    /// <summary>
+    /// Two knights in one suit cannot fight, and the player is told so on the way out; but a suit changes on the server
+    /// at once, so keeping the panel open would mend nothing, and the player could never leave without finding the fix.
+    /// </summary>
     private void OnReturn()
     {
         if (ArenaRules.TeamFault(SelectedSuits()) == ArenaTeamFault.SharedSuit)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage, Leave);
         }
-        else if (SameTeam())
+        else
+        {
+            Leave();
+        }
+    }
+
+    private void Leave()
+    {
+        if (SameTeam())
         {
             RunBound(StartClose());
         }
