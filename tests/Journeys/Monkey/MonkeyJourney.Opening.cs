@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Journeys;
 
 /// <summary>
@@ -8,6 +10,7 @@ public static partial class MonkeyJourney
 {
     private const int ActsInALesson = 20;
     private const int MostStepsOfTheOpening = 240;
+    private const float GuideSeconds = 2;
 
     private static readonly string[] ResultSteps = ["FinalCut_LeaveBtn", "loseLeaveBtn", "FullScreenSkip", "FullScreenInput"];
 
@@ -24,9 +27,24 @@ public static partial class MonkeyJourney
         player.FightByHand(() => player.CanTap("BattleGuideUI/touchBtn"));
         Loose(monkey, ActsInALesson);
         EndTheFirstBattle(player);
+        MeetTheIntroduction(player, census, monkey);
+    }
+
+    /// <summary>
+    /// The introduction, if it has come: after the first battle, with the monkey let loose in it, or at the next sign-in
+    /// of a knight whom the monkey took out of that battle before its end, followed as it asks.
+    /// </summary>
+    private static void MeetTheIntroduction(Player player, ScreenCensus census, Monkey? monkey = null)
+    {
+        player.Reflex = census.Look;
+        player.Wait(GuideSeconds);
         if (UICanvasBase.GetUI<GuideUI>() is not null)
         {
-            Loose(monkey, ActsInALesson);
+            if (monkey is not null)
+            {
+                Loose(monkey, ActsInALesson);
+            }
+
             EndTheIntroduction(player);
         }
 
@@ -45,6 +63,13 @@ public static partial class MonkeyJourney
     /// <summary>Declines leaving, fights on by hand and leaves the result; unless the monkey has already left.</summary>
     private static void EndTheFirstBattle(Player player)
     {
+        // A tip goes at the back key, as does the chat over a battle.
+        if (World.Find<TipUI>() is { IsOn: true } || UICanvasBase.GetUI<ChatUI>() is { Node.Active: true, IgnoresBackKey: false })
+        {
+            player.Press(Key.Escape);
+            player.Wait(1);
+        }
+
         if (player.CanTap("cancelButton"))
         {
             player.Tap("cancelButton");
@@ -55,7 +80,9 @@ public static partial class MonkeyJourney
             player.FightByHand();
         }
 
-        bool IsDone() => UICanvasBase.GetUI<GuideUI>() is not null || IsHome(player);
+        // In the town the monkey may already have opened something, which is for the way home to close.
+        bool IsDone() => UICanvasBase.GetUI<GuideUI>() is not null
+            || (!IsInBattle && World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading);
         for (int steps = 0; !IsDone(); steps++)
         {
             player.Expect(steps < MostStepsOfTheOpening, "the first battle to lead to the town");
@@ -66,6 +93,7 @@ public static partial class MonkeyJourney
 
             player.Wait(1);
         }
+
     }
 
     /// <summary>Follows the introduction to its end from wherever the monkey has left it.</summary>

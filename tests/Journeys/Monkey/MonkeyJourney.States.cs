@@ -93,13 +93,38 @@ public static partial class MonkeyJourney
         player.WaitFor<UIHeroRankup>();
     }
 
-    /// <summary>A friend on show in the hall of chivalry, whom a gift may be given: the give-a-gift screen.</summary>
+    /// <summary>
+    /// A friend on show in the hall of chivalry, whom a gift may be given: the give-a-gift screen. The hall's list keeps
+    /// the filter that the monkey may have chosen, and the friend is one that it shows.
+    /// </summary>
     private static void GiveAGift(Player player)
     {
-        var friend = Me.FriendData.Find(friend => friend.status == FriendStatus.TWO_WAY_FRIEND)
-            ?? throw new JourneyException("No friend to give a gift to.");
         SavedKnight.Rewrite(player, knight => knight.Stock(StrengthStone, 1));
-        player.ShowFriend(friend.name);
+        TapPastHelp(player, "MainUI/btnChivalry");
+        var hall = player.WaitFor<ChivalryUI>();
+        bool IsShowing(string? name) => (name is null || hall.CurrentFriendData?.name == name)
+            && hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true };
+        player.WaitUntil(() => IsShowing(null), "the knight on show");
+        CloseHelp(player);
+        var entry = World.FindAll<ChivalryFriendItemUI>().Find(item => Sight.AimAt(item.Node) is not null
+            && item.friendData.status == FriendStatus.TWO_WAY_FRIEND && Gifts.CooldownIsOver(item.friendData));
+        if (entry is null)
+        {
+            Console.WriteLine("The hall's list, as the monkey left it, shows no friend who may be given a gift.");
+            return;
+        }
+
+        var friend = entry.friendData;
+        player.Tap(entry.Node);
+        player.WaitUntil(() => IsShowing(friend.name), $"{friend.name}'s knight");
+
+        // Presents that the friend has left are shown as the friend is chosen.
+        player.Wait(1);
+        if (GiftSteps.HasPresents(friend) || player.Visible<UIGetGift>() is not null)
+        {
+            player.CloseGiftPopUp();
+        }
+
         if (player.CanTap("btnFriendInfo"))
         {
             player.Tap("btnFriendInfo");

@@ -58,7 +58,7 @@ public static partial class MonkeyJourney
                 Spell(player, monkey, census, goThere);
             }
 
-            OpenEveryFeature(player);
+            OpenEveryFeature(player, census);
             foreach (var route in ScreenRoutes.All)
             {
                 Spell(player, monkey, census, _ => GoThrough(player, route));
@@ -99,7 +99,7 @@ public static partial class MonkeyJourney
     }
 
     /// <summary>A knight who has cleared every quest that opens a feature, at the level that may give gifts.</summary>
-    private static void OpenEveryFeature(Player player)
+    private static void OpenEveryFeature(Player player, ScreenCensus census)
     {
         var locks = ProgressLock.instance.Ids;
         SavedKnight.Edit(player, knight => knight
@@ -108,7 +108,9 @@ public static partial class MonkeyJourney
             .WithWholeArenaTeam()
             .WithGold(FeatureFunds)
             .WithCoins(ItemCoinType.diamondFree, FeatureFunds));
-        player.ComeBack();
+        player.BootToTitle();
+        player.SignIn();
+        MeetTheIntroduction(player, census);
         player.Expect(
             FeatureLocks.Features.All(ProgressLock.instance.IsOpen),
             $"every feature open, not {string.Join(", ", FeatureLocks.Features.Where(f => !ProgressLock.instance.IsOpen(f)))}");
