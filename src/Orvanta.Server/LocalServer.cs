@@ -37,6 +37,9 @@ public sealed class LocalServer : IAsyncDisposable
         set => Realm.Maintenance = value;
     }
 
+    /// <summary>How long the game requests spent in each stage, for a benchmark to find where they wait.</summary>
+    public StageTimes Times => Realm.Times;
+
     internal Realm Realm { get; }
 
     public static async Task<LocalServer> StartAsync(ServerOptions options)

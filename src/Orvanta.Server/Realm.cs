@@ -12,7 +12,8 @@ internal sealed class Realm : IAsyncDisposable
         Options = options;
         Rules = new Rulebook(options.ContentFolder);
         Random = new SharedRandom(options.Seed);
-        Database = new Database(options.DataFolder);
+        Times = new StageTimes(options.Clock);
+        Database = new Database(options.DataFolder, Times);
         World = new WorldDays(Database, Rules.DayOf(Now));
         Computers = new ComputerKnights(Rules, World.LivedBy(Rules.DayOf(Now)));
         Sessions = new SessionStore(Database);
@@ -26,6 +27,7 @@ internal sealed class Realm : IAsyncDisposable
     }
 
     public ServerOptions Options { get; }
+    public StageTimes Times { get; }
     public Rulebook Rules { get; }
     public WorldDays World { get; }
     public ComputerKnights Computers { get; }

@@ -41,6 +41,14 @@ public static partial class ServerContentCheck
                 yield return $"guilds.json: {guild.Name} stands on floor {guild.Floor}, which the Guild table lacks";
             }
 
+            var cleared = guild.Cleared ?? [];
+            if (!cleared.Select(clearing => clearing.Floor).Order().SequenceEqual(Enumerable.Range(1, guild.Floor - 1)) ||
+                cleared.Any(clearing => clearing is not { DaysAgo: >= 1, Attacks: >= 1 }))
+            {
+                yield return $"guilds.json: {guild.Name} must have cleared each floor below {guild.Floor} once, " +
+                    "at least a day ago and in at least one attack";
+            }
+
             if (guild.Name.Length > GuildTerms.NameLength || guild.PublicInfo.Length > GuildTerms.NoticeLength ||
                 guild.PrivateInfo.Length > GuildTerms.NoticeLength)
             {

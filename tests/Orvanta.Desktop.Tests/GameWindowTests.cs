@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Orvanta.Desktop.Rendering;
 using Orvanta.Engine;
 using Raylib = Raylib_cs.Raylib;
 
@@ -66,6 +67,7 @@ public sealed class GameWindowTests : IDisposable
 
             CheckView(window.Screenshot());
             CheckKeptScenery(window, scene);
+            CheckOutlinesInOnePass(window);
             CheckGlowUnderMovingShadow(window, scene);
             CheckMovingShadows(window, scene);
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
@@ -111,6 +113,49 @@ public sealed class GameWindowTests : IDisposable
         Expect(Color.Black, window.Screenshot(), towerFront);
         Expect(Color.Black, Settled(window), towerFront);
         body.Position = home;
+    }
+
+    /// <summary>
+    /// Outlines drawn in one pass over the busy tiles ring the figure where its shell did, as wide and as dark. On Low
+    /// the shells stay, so both ways draw alike.
+    /// </summary>
+    private static void CheckOutlinesInOnePass(GameWindow window)
+    {
+        var shells = Settled(window);
+        OutlinePass.IsChosen = true;
+        var pass = Settled(window);
+        OutlinePass.IsChosen = false;
+        var (shellInk, shellBox) = Outline(shells);
+        var (passInk, passBox) = Outline(pass);
+        if (!IsHigh)
+        {
+            Assert.Equal(shellInk, passInk);
+            return;
+        }
+
+        Assert.True(shellInk > 100, $"{shellInk} pixels of outline drawn by the shells");
+        Assert.InRange(passInk, shellInk * 0.8, shellInk * 1.25);
+        Assert.True(Vector4.Distance(shellBox, passBox) <= 2, $"The outlines span {shellBox} and {passBox}.");
+    }
+
+    /// <summary>How many pixels have the outline's colour, and the box around them: left, top, right, bottom.</summary>
+    private static (int Count, Vector4 Box) Outline(Texture picture)
+    {
+        var ink = new Vector4(41, 25, 25, 255);
+        int count = 0;
+        var (low, high) = (new Vector2(picture.Width, picture.Height), Vector2.Zero);
+        for (int i = 0; i < picture.Width * picture.Height; i++)
+        {
+            var pixel = picture.Pixels.AsSpan(i * 4, 4);
+            if (Vector4.Distance(new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]), ink) < 40)
+            {
+                var at = new Vector2(i % picture.Width, i / picture.Width);
+                (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+                count++;
+            }
+        }
+
+        return (count, new Vector4(low, high.X, high.Y));
     }
 
     /// <summary>

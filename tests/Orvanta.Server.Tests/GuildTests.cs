@@ -4,6 +4,7 @@ public sealed class GuildTests : ServerTest
 {
     private const int LanternWatch = 1;
     private const int ThornwoodHearth = 2;
+    private const int SaltreachOars = 3;
     private const int FloorQuestBase = 9100;
     private const int HourSeconds = 3600;
     private const int WorldChat = 2;
@@ -174,6 +175,15 @@ public sealed class GuildTests : ServerTest
                 (int)standing[0]!["score"]!));
         (await ada.Ok(U_APPLY_GUILD, ThornwoodHearth)).Data["join"].Is("true");
         (await ada.Ok(U_GET_GUILD_DATA)).Data["rank"].Is("2");
+
+        // The floors below those that the guilds stand on were felled before, so the floor boards are not empty.
+        (int Floor, int Guild, int Score)[] Rows(int board) =>
+        [
+            .. JsonNode.Parse((string)boards[board]!["top"]!)!.AsArray()
+                .Select(row => ((int)row!["rank"]!, (int)row["guild_id"]!, (int)row["score"]!)),
+        ];
+        Assert.Equal([(1, LanternWatch), (2, LanternWatch)], Rows(1).Select(row => (row.Floor, row.Guild)));
+        Assert.Equal([(1, SaltreachOars, 29), (2, LanternWatch, 58)], Rows(2));
     }
 
     [Fact]
@@ -227,7 +237,6 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task AFullGuildOfComputerRunKnightsLetsNobodyInAtOnceOrLater()
     {
-        const int SaltreachOars = 3;
         const int CloverCourt = 4;
         await LimitMembers(7);
         var (bo, cy, dy) = (await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Orvanta.Shared.Tests;
 
@@ -14,6 +15,16 @@ public class CipherTests
     {
         Assert.Equal(cipher, Xxtea.EncryptText(plain, Key));
         Assert.Equal(plain, Xxtea.DecryptText(cipher, Key));
+        Assert.Equal(cipher, EncryptToBase64(plain));
+        Assert.Equal(plain, DecryptInPlace(cipher, Key));
+    }
+
+    [Fact]
+    public void ALongTextEncipheredIntoABufferIsWhatTheTextCipherGivesAndDeciphersWhereItLies()
+    {
+        var text = string.Concat(Enumerable.Range(0, 3000).Select(number => $"騎士{number}é;"));
+        Assert.Equal(Xxtea.EncryptText(text, Key), EncryptToBase64(text));
+        Assert.Equal(text, DecryptInPlace(EncryptToBase64(text), Key));
     }
 
     [Theory]
@@ -23,6 +34,7 @@ public class CipherTests
     public void AWrongKeyOrDamagedTextIsRefused(string cipher)
     {
         Assert.Throws<FormatException>(() => Xxtea.DecryptText(cipher, new byte[16]));
+        Assert.Throws<FormatException>(() => DecryptInPlace(cipher, new byte[16]));
     }
 
     [Theory]
@@ -43,4 +55,14 @@ public class CipherTests
         Assert.Equal(32, exponents.Count);
         Assert.All(exponents, exponent => Assert.True(exponent.GetBitLength() >= 256));
     }
+
+    /// <summary>Into a buffer that is longer than it needs, as a pooled one is.</summary>
+    private static string EncryptToBase64(string text)
+    {
+        var buffer = new byte[Xxtea.Base64Length(Encoding.UTF8.GetByteCount(text)) + 7];
+        return Encoding.UTF8.GetString(buffer, 0, Xxtea.EncryptToBase64(text, Key, buffer));
+    }
+
+    private static string DecryptInPlace(string cipher, byte[] key) =>
+        Encoding.UTF8.GetString(Xxtea.DecryptBase64InPlace(Encoding.UTF8.GetBytes(cipher), key));
 }

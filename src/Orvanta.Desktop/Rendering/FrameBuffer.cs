@@ -8,7 +8,6 @@ internal sealed unsafe class FrameBuffer : IDisposable
     private const uint Samples = 4;
 
     private readonly GL gl;
-    private uint depthSamples;
 
     private FrameBuffer(GL gl, int width, int height)
     {
@@ -22,7 +21,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
     /// <summary>The colours; 0 where there are none.</summary>
     public uint Texture { get; private set; }
 
-    /// <summary>0 where there is no depth that can be read.</summary>
+    /// <summary>0 where there is no depth that can be read; multisampled where the colours are.</summary>
     public uint DepthTexture { get; private set; }
 
     public static FrameBuffer ForColor(GL gl, int width, int height)
@@ -67,7 +66,6 @@ internal sealed unsafe class FrameBuffer : IDisposable
         gl.DeleteFramebuffer(Area.Buffer);
         gl.DeleteTexture(Texture);
         gl.DeleteTexture(DepthTexture);
-        gl.DeleteRenderbuffer(depthSamples);
     }
 
     private uint AddTexture(FramebufferAttachment role, InternalFormat format, PixelFormat channels)
@@ -81,25 +79,21 @@ internal sealed unsafe class FrameBuffer : IDisposable
         return texture;
     }
 
-    private void AddColorSamples()
+    private void AddColorSamples() =>
+        Texture = AddSamples(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+
+    /// <summary>A texture rather than a render buffer, so that drawing the outlines in one pass can read it.</summary>
+    private void AddDepthSamples() =>
+        DepthTexture = AddSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+
+    private uint AddSamples(FramebufferAttachment role, InternalFormat format)
     {
         const TextureTarget Target = TextureTarget.Texture2DMultisample;
-        Texture = gl.GenTexture();
-        gl.BindTexture(Target, Texture);
+        uint texture = gl.GenTexture();
+        gl.BindTexture(Target, texture);
         gl.TexImage2DMultisample(
-            Target, Samples, InternalFormat.Rgba8, (uint)Area.Width, (uint)Area.Height, fixedsamplelocations: true);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, Texture, 0);
-    }
-
-    private void AddDepthSamples()
-    {
-        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
-        depthSamples = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(Target, depthSamples);
-        gl.RenderbufferStorageMultisample(
-            Target, Samples, InternalFormat.DepthComponent24, (uint)Area.Width, (uint)Area.Height);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Target, depthSamples);
+            Target, Samples, format, (uint)Area.Width, (uint)Area.Height, fixedsamplelocations: true);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, role, Target, texture, 0);
+        return texture;
     }
 }

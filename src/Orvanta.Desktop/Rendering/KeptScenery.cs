@@ -12,8 +12,10 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
     private const int FramesToSettle = 2;
 
     private const int DepthUnit = 3;
+    private const int SampleDepthUnit = 4;
 
     private readonly TileMesh tiles = new(resources.Gl);
+    private readonly OutlinePass outlines = new();
     private FrameBuffer? kept;
     private (Matrix4x4 View, Lighting Light, int Scenery, DrawArea Screen, DrawArea? Samples) last;
     private int framesStill;
@@ -40,13 +42,22 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
 
         kept!.Area.CopyTo(Gl, screen);
         var target = samples?.Area ?? screen;
+        var marks = OutlinePass.IsChosen && samples is not null && !pass.Camera!.Orthographic ? outlines : null;
+        marks?.Begin(view);
         if (pass.MovingCasters.IsEmpty)
         {
             tiles.Cover(pass);
             target.Bind(Gl);
+            if (marks is not null)
+            {
+                // The outlines read pixels beside the busy tiles too, which hold an old frame unless cleared.
+                resources.SetState(writesDepth: true);
+                Gl.Clear(ClearBufferMask.DepthBufferBit);
+            }
+
             RestoreTiles(view, withThings: true, shadowsAlone: samples is null);
             Gl.Flush();
-            scenes.DrawFigures(view, flushes: samples is not null);
+            scenes.DrawFigures(view, flushes: samples is not null, marks);
         }
         else
         {
@@ -55,25 +66,26 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             target.Bind(Gl);
             resources.SetState(writesDepth: true);
             Gl.Clear(ClearBufferMask.DepthBufferBit);
-            scenes.DrawFigures(view, flushes: samples is not null);
+            scenes.DrawFigures(view, flushes: samples is not null, marks);
             scenes.AddMovingShadows(view);
 
             // While those shadows' pixels are filled, this thread has the painted faces and the busy tiles to do.
             target.Bind(Gl);
-            scenes.DrawFigureOverlays(view);
+            scenes.DrawFigureOverlays(view, keepsMarks: marks is not null);
             tiles.Cover(pass);
             RestoreTiles(view, withThings: true, shadowsAlone: samples is null, DepthFunction.Lequal);
             Gl.Flush();
         }
 
-        scenes.DrawAllButSceneryAndFigures(view, overlaysDrawn: !pass.MovingCasters.IsEmpty);
+        scenes.DrawAllButSceneryAndFigures(
+            view, overlaysDrawn: !pass.MovingCasters.IsEmpty, keepsMarks: marks is not null);
         if (samples is not null)
         {
             // Only scenery shows there, already smoothed in the kept picture, so its samples would all be alike. They
             // go first, so that what is resolved last waits for the fewest pixels.
             screen.Bind(Gl);
             RestoreTiles(view, withThings: false, shadowsAlone: true);
-            ResolveTiles(samples, screen);
+            ResolveTiles(samples, screen, view, marks);
         }
 
         return true;
@@ -131,12 +143,22 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
         Gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    private void ResolveTiles(FrameBuffer samples, DrawArea screen)
+    /// <param name="outlines">Draws the outlines of the figures that it marked, as it resolves; or null.</param>
+    private void ResolveTiles(FrameBuffer samples, DrawArea screen, in SceneView view, OutlinePass? outlines)
     {
         screen.Bind(Gl);
-        resources.Shaders.Use("resolve");
+        var shader = resources.Shaders.Use("resolve", outlines is null ? ShaderFeatures.None : ShaderFeatures.Outline);
         resources.SetState();
         Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.Texture);
+        if (outlines is not null)
+        {
+            outlines.SetUniforms(shader, view);
+            shader.Set("uDepths", SampleDepthUnit);
+            Gl.ActiveTexture(TextureUnit.Texture0 + SampleDepthUnit);
+            Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.DepthTexture);
+            Gl.ActiveTexture(TextureUnit.Texture0);
+        }
+
         tiles.DrawWithThings();
     }
 

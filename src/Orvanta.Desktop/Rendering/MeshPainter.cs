@@ -5,29 +5,44 @@ namespace Orvanta.Desktop.Rendering;
 /// <summary>Draws meshes: their surfaces, their outlines, and their depth for shadows.</summary>
 internal sealed class MeshPainter(GlResources resources)
 {
-    private const float ThinnestOutlinePixels = 0.9f;
+    public const float ThinnestOutlinePixels = 0.9f;
+
     private const float ThickestOutlineShare = 0.0045f;
     private const float MostDissolvedWithOutline = 0.12f;
     private const float TallestViewOutlinedOnLow = 7;
 
-    public void Draw(in MeshDraw draw, in SceneView view)
+    /// <param name="mark">
+    /// Not 0 for a figure whose outline <see cref="OutlinePass"/> draws: it is written into the alpha in place of
+    /// drawing the shell.
+    /// </param>
+    public void Draw(in MeshDraw draw, in SceneView view, float mark = 0)
     {
         var material = draw.Material;
-        var effects = new Vector3(
-            material.Dissolved,
-            material.GetFloat(MaterialProperty.GreyScale),
-            material.GetFloat(MaterialProperty.FreezeScale) / MaterialProperty.FreezeScaleWhenSolid);
-        effects = Vector3.Clamp(effects, Vector3.Zero, Vector3.One);
+        var effects = EffectsOf(material);
         bool blends = material.Blend != BlendMode.Opaque || material.Opacity < 1;
         var features = When(blends, ShaderFeatures.Blended) | When(effects != Vector3.Zero, ShaderFeatures.Effects)
-            | When(view.IsKept && !blends, ShaderFeatures.Kept);
+            | When(view.IsKept && !blends, ShaderFeatures.Kept) | When(mark > 0, ShaderFeatures.Marked);
 
-        DrawSurface(draw, view, features, effects);
-        if (draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque && IsWorthOutlining(draw, view))
+        DrawSurface(draw, view, features, effects, mark);
+        bool hasShell = mark <= 0 && draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque;
+        if (hasShell && IsWorthOutlining(draw, view))
         {
             DrawOutline(draw, view, features, effects);
         }
     }
+
+    /// <summary>How far a surface is dissolved, greyed and frozen, each from 0 to 1.</summary>
+    public static Vector3 EffectsOf(Material material) => Vector3.Clamp(
+        new Vector3(
+            material.Dissolved,
+            material.GetFloat(MaterialProperty.GreyScale),
+            material.GetFloat(MaterialProperty.FreezeScale) / MaterialProperty.FreezeScaleWhenSolid),
+        Vector3.Zero,
+        Vector3.One);
+
+    /// <summary>The widest that an outline is drawn, in pixels of a view of that height.</summary>
+    public static float ThickestOutlinePixels(int pixelHeight) =>
+        MathF.Max(ThinnestOutlinePixels * 2, ThickestOutlineShare * pixelHeight);
 
     public void DrawDepth(in MeshDraw draw, in Matrix4x4 viewProjection)
     {
@@ -70,7 +85,7 @@ internal sealed class MeshPainter(GlResources resources)
         shader.Set("uEffects", effects);
     }
 
-    private void DrawSurface(in MeshDraw draw, in SceneView view, ShaderFeatures features, Vector3 effects)
+    private void DrawSurface(in MeshDraw draw, in SceneView view, ShaderFeatures features, Vector3 effects, float mark)
     {
         var material = draw.Material;
         bool isOverlay = material.Blend == BlendMode.Overlay;
@@ -89,6 +104,10 @@ internal sealed class MeshPainter(GlResources resources)
         SetLight(shader, view, material.Hazy);
         SetMaterial(shader, material, effects);
         shader.SetRgb("uEmission", material.GetColor(MaterialProperty.EmissionColor));
+        if (mark > 0)
+        {
+            shader.Set("uMark", mark);
+        }
         if (material.MainTexture.IsAlive())
         {
             (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(material.GetFloat(MaterialProperty.Rotation)));
@@ -117,7 +136,7 @@ internal sealed class MeshPainter(GlResources resources)
         }
 
         var shader = Use(draw, features | ShaderFeatures.Outline, view.ViewProjection);
-        float thickest = MathF.Max(ThinnestOutlinePixels * 2, ThickestOutlineShare * view.PixelHeight);
+        float thickest = ThickestOutlinePixels(view.PixelHeight);
         var limits = new Vector2(ThinnestOutlinePixels, thickest) * view.PixelSize;
         SetMaterial(shader, draw.Material, effects);
         shader.Set("uEye", view.Pass.Position);

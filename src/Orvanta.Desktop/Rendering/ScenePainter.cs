@@ -45,7 +45,8 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     /// Sets software GL's threads that fill pixels to work on the figures drawn so far from time to time, rather than
     /// on all of them after the last. That pays while smoothing edges, but not when drawing straight on the screen.
     /// </param>
-    public void DrawFigures(in SceneView view, bool flushes)
+    /// <param name="outlines">Marks the figures whose outlines it draws, in place of their shells.</param>
+    public void DrawFigures(in SceneView view, bool flushes, OutlinePass? outlines = null)
     {
         var gl = resources.Gl;
         int sinceFlush = 0;
@@ -53,8 +54,9 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         {
             if (item.Mesh is { IsScenery: false, IsFigure: true } draw)
             {
-                meshes.Draw(draw, view);
-                sinceFlush += draw.Part.IndexCount + draw.Part.OutlinedCount;
+                float mark = outlines?.Mark(draw, view) ?? 0;
+                meshes.Draw(draw, view, mark);
+                sinceFlush += draw.Part.IndexCount + (mark > 0 ? 0 : draw.Part.OutlinedCount);
                 if (flushes && sinceFlush >= IndicesBetweenFlushes)
                 {
                     gl.Flush();
@@ -68,8 +70,10 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     /// Draws what is painted on the figures, such as the features of their faces, into the buffer that is bound. It
     /// lies on them alone, so it needs nothing behind them.
     /// </summary>
-    public void DrawFigureOverlays(in SceneView view)
+    /// <param name="keepsMarks">Leaves the alpha as it is, which holds the marks of <see cref="OutlinePass"/>.</param>
+    public void DrawFigureOverlays(in SceneView view, bool keepsMarks)
     {
+        KeepAlpha(keepsMarks);
         foreach (ref readonly var item in view.Pass.SeeThrough)
         {
             if (item.Mesh is { } draw && IsFigureOverlay(draw))
@@ -77,15 +81,25 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
                 meshes.Draw(draw, view);
             }
         }
+
+        KeepAlpha(false);
     }
 
     /// <summary>Draws over the scenery in the buffer that is bound, all but the figures.</summary>
     /// <param name="overlaysDrawn">Whether <see cref="DrawFigureOverlays"/> has been done already.</param>
-    public void DrawAllButSceneryAndFigures(in SceneView view, bool overlaysDrawn)
+    /// <param name="keepsMarks">
+    /// Leaves the alpha of what is seen through as it is: the marks of <see cref="OutlinePass"/> stay under a veil or a
+    /// spark, whereas a solid thing in front of a figure clears them.
+    /// </param>
+    public void DrawAllButSceneryAndFigures(in SceneView view, bool overlaysDrawn, bool keepsMarks)
     {
         DrawSolids(view, static draw => !draw.IsScenery && !draw.IsFigure);
+        KeepAlpha(keepsMarks);
         DrawSeeThrough(view, overlaysDrawn ? IsFigureOverlay : null);
+        KeepAlpha(false);
     }
+
+    private void KeepAlpha(bool keeps) => resources.Gl.ColorMask(true, true, true, !keeps);
 
     private static bool IsFigureOverlay(MeshDraw draw) => draw is { IsFigure: true, Material.Blend: BlendMode.Overlay };
 

@@ -20,6 +20,9 @@ internal enum ShaderFeatures
 
     /// <summary>Drawn for <see cref="KeptScenery"/>: the alpha holds how much of the light a shadow could take.</summary>
     Kept = 1 << 10,
+
+    /// <summary>A figure whose alpha holds the mark that <see cref="OutlinePass"/> reads.</summary>
+    Marked = 1 << 11,
 }
 
 /// <summary>Compiles variants of the embedded shaders when they are first needed.</summary>

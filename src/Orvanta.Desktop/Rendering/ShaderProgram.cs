@@ -35,6 +35,14 @@ internal sealed unsafe class ShaderProgram
 
     public void SetRgb(string name, Color value) => Set(name, value.ToVector().AsVector3());
 
+    public void Set(string name, ReadOnlySpan<Vector2> values)
+    {
+        fixed (Vector2* first = values)
+        {
+            gl.Uniform2(Find(name), (uint)values.Length, (float*)first);
+        }
+    }
+
     public void Set(string name, params ReadOnlySpan<Matrix4x4> values)
     {
         fixed (Matrix4x4* first = values)

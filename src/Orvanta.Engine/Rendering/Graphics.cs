@@ -60,6 +60,7 @@ public static class Graphics
         SortCameras();
         CameraPass? withInterface = null;
         var list = Canvases.Draw(screenHeight / ScreenSize.Y);
+        GameLoop.Probe?.Reached(FrameStep.Interface);
         int firstSeen = FirstSeenCamera(list);
         for (int i = 0; i < Cameras.Count; i++)
         {
@@ -82,6 +83,7 @@ public static class Graphics
 
         withInterface.Interface = list;
         withInterface.Blur ??= Blurs.Find(static blur => blur.Get<Camera>() is null)?.Request();
+        GameLoop.Probe?.Reached(FrameStep.DrawItems);
         return CollectionsMarshal.AsSpan(Passes)[..passCount];
     }
 

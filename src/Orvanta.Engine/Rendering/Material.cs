@@ -21,11 +21,16 @@ public sealed class Material : Asset
     public const int OverlayQueue = 2400;
     public const int TransparentQueue = 3000;
 
-    private static readonly Color DefaultOutline = new(0.1607f, 0.098f, 0.098f);
+    /// <summary>The colour of every figure's outline, unless its material says otherwise.</summary>
+    public static readonly Color DefaultOutline = new(0.1607f, 0.098f, 0.098f);
 
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
     private int? renderQueue;
+
+    // Read several times a frame for every part that is drawn, so each is worked out once after a change.
+    private float? dissolved;
+    private float? opacity;
 
     public Material()
     {
@@ -84,18 +89,22 @@ public sealed class Material : Asset
     }
 
     /// <summary>How much of the surface has crumbled away, from 0 to 1, by whichever property drives it.</summary>
-    public float Dissolved => MathF.Max(
+    public float Dissolved => dissolved ??= MathF.Max(
         GetFloat(MaterialProperty.DissolveAmount) / MaterialProperty.DissolveAmountWhenGone,
         MathF.Max(GetFloat(MaterialProperty.DissolveValue), GetFloat(MaterialProperty.FadeAmount)));
 
-    public float Opacity => Math.Clamp(Color.A * GetFloat(MaterialProperty.AlphaFactor), 0, 1);
+    public float Opacity => opacity ??= Math.Clamp(Color.A * GetFloat(MaterialProperty.AlphaFactor), 0, 1);
 
     internal bool IsCopy { get; }
 
     public float GetFloat(string name) =>
         floats.TryGetValue(name, out float value) ? value : name == MaterialProperty.AlphaFactor ? 1 : 0;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        floats[name] = value;
+        (dissolved, opacity) = (null, null);
+    }
 
     public Color GetColor(string name) => colors.TryGetValue(name, out var value) ? value : name switch
     {
@@ -104,7 +113,11 @@ public sealed class Material : Asset
         _ => Color.Black,
     };
 
-    public void SetColor(string name, Color value) => colors[name] = value;
+    public void SetColor(string name, Color value)
+    {
+        colors[name] = value;
+        opacity = null;
+    }
 
     /// <summary>Changes with whatever an untextured, opaque surface is drawn by.</summary>
     internal int HashLook()

@@ -6,6 +6,8 @@ public partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    internal List<Component> ComponentList => components;
+
     /// <summary>Adds a component. On an active node it is created and activated inside the call.</summary>
     public T Add<T>()
         where T : Component, new() => Add(new T());

@@ -42,6 +42,9 @@ public partial class Node : EngineObject
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The same list, for walks of a whole tree each frame, which an interface's calls slow.</summary>
+    internal List<Node> ChildList => children;
+
     /// <summary>The names from the root down to this node, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

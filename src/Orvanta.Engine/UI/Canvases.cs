@@ -28,6 +28,7 @@ public static class Canvases
     public static UIDrawList Draw(float pixelsPerUnit)
     {
         Collect();
+        GameLoop.Probe?.Reached(FrameStep.InterfaceOrder);
         Painter.PixelsPerUnit = pixelsPerUnit;
         var generation = GlyphAtlas.Generation;
         Paint();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Orvanta.Server;
@@ -23,6 +24,31 @@ internal static class HttpExtensions
         http.Response.ContentType = $"{mediaType}; charset=utf-8";
         http.Response.ContentLength = bytes.Length;
         return http.Response.Body.WriteAsync(bytes, http.RequestAborted).AsTask();
+    }
+
+    /// <summary>
+    /// Sends a reply enciphered under the key in the lines of <see cref="ReplyLines.Output"/>, enciphered straight into
+    /// a pooled buffer: as one text after another, a long reply had left five copies of itself for the collector, two
+    /// of them on the heap of large objects, which only a full collection clears.
+    /// </summary>
+    public static async Task SendOutput(this HttpContext http, string reply, byte[] key)
+    {
+        var (before, after) = ReplyLines.OutputAround;
+        var length = Xxtea.Base64Length(Encoding.UTF8.GetByteCount(reply));
+        var buffer = ArrayPool<byte>.Shared.Rent(before.Length + length + after.Length);
+        try
+        {
+            var written = Encoding.ASCII.GetBytes(before, buffer);
+            written += Xxtea.EncryptToBase64(reply, key, buffer.AsSpan(written));
+            written += Encoding.ASCII.GetBytes(after, buffer.AsSpan(written));
+            http.Response.ContentType = "text/plain; charset=utf-8";
+            http.Response.ContentLength = written;
+            await http.Response.Body.WriteAsync(buffer.AsMemory(0, written), http.RequestAborted);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     public static Task Fail(this HttpContext http, int status)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -68,6 +69,35 @@ public sealed partial class WireClient(Uri server) : IDisposable
     /// <summary>Posts a form to the game endpoint, and returns the answer's lines by name.</summary>
     public async Task<Dictionary<string, string>> Post(Dictionary<string, string> form)
     {
+        var body = Encoding.UTF8.GetString(await PostForBody(form));
+        return Line().Matches(body).ToDictionary(line => line.Groups[1].Value, line => line.Groups[2].Value);
+    }
+
+    public void Dispose() => Http.Dispose();
+
+    private static Dictionary<string, object?> Positional(object?[] parameters) =>
+        parameters.Index().ToDictionary(entry => $"{entry.Index}", entry => entry.Item);
+
+    /// <summary>
+    /// The reply is deciphered where it lies in the body, since copies of a long one as text would make the client's
+    /// collector, and that of a server in the same process, work for nothing.
+    /// </summary>
+    private async Task<WireReply> SendEnvelope(int mode, object envelope)
+    {
+        var request = Xxtea.EncryptText(Json.Text(envelope), Key);
+        var body = await PostForBody(new() { ["id"] = $"{mode}", ["params"] = request });
+        var errno = int.Parse(Field(body, "errno"), CultureInfo.InvariantCulture);
+        if (errno != 0)
+        {
+            return new WireReply((EReturnCode)errno, new JsonObject());
+        }
+
+        var reply = JsonNode.Parse(Xxtea.DecryptBase64InPlace(Field(body, "output"), Key))!["params"]!;
+        return new WireReply((EReturnCode)(int)reply[0]!, reply[1]!);
+    }
+
+    private async Task<byte[]> PostForBody(Dictionary<string, string> form)
+    {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server, "game"));
         request.Content = new FormUrlEncodedContent(form);
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
@@ -77,26 +107,21 @@ public sealed partial class WireClient(Uri server) : IDisposable
             Cookie = cookies.First().Split(';')[0];
         }
 
-        var body = await response.Content.ReadAsStringAsync();
-        return Line().Matches(body).ToDictionary(line => line.Groups[1].Value, line => line.Groups[2].Value);
+        return await response.Content.ReadAsByteArrayAsync();
     }
 
-    public void Dispose() => Http.Dispose();
-
-    private static Dictionary<string, object?> Positional(object?[] parameters) =>
-        parameters.Index().ToDictionary(entry => $"{entry.Index}", entry => entry.Item);
-
-    private async Task<WireReply> SendEnvelope(int mode, object envelope)
+    /// <summary>The value of a line of the body, as <see cref="Line"/> reads it, where it lies.</summary>
+    private static Span<byte> Field(byte[] body, string name)
     {
-        var request = Xxtea.EncryptText(Json.Text(envelope), Key);
-        var lines = await Post(new() { ["id"] = $"{mode}", ["params"] = request });
-        if (lines["errno"] != "0")
+        var opening = Encoding.ASCII.GetBytes($"{name}=\"");
+        var start = body.AsSpan().IndexOf(opening);
+        if (start < 0)
         {
-            return new WireReply((EReturnCode)int.Parse(lines["errno"]), new JsonObject());
+            throw new FormatException($"The answer has no line '{name}'.");
         }
 
-        var reply = JsonNode.Parse(Xxtea.DecryptText(lines["output"], Key))!["params"]!;
-        return new WireReply((EReturnCode)(int)reply[0]!, reply[1]!);
+        var value = body.AsSpan(start + opening.Length);
+        return value[..value.IndexOf((byte)'"')];
     }
 
     [GeneratedRegex("(\\w+)=\"([^\"]*)\";\r\n")]

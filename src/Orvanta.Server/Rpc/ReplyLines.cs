@@ -11,7 +11,10 @@ internal static class ReplyLines
     /// <summary>A fault of the transport or of the machine, told in the numbers of the transport.</summary>
     public static string Write(RPCError errno, string errstr) => Write((EReturnCode)errno, errstr);
 
-    public static string Output(string output) => Write(RETURN_SUCCESS) + Line("output", output);
+    /// <summary>What comes before the enciphered reply, and after it.</summary>
+    public static readonly (string Before, string After) OutputAround = (Write(RETURN_SUCCESS) + "output=\"", "\";\r\n");
+
+    public static string Output(string output) => OutputAround.Before + output + OutputAround.After;
 
     public static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 

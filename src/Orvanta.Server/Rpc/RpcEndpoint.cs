@@ -20,10 +20,21 @@ internal sealed class RpcEndpoint(Realm realm)
     // The request id is our own addition: it is optional, so that a client that sends none is still understood.
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
 
+    /// <summary>What the endpoint answers: lines of its own, or a handler's reply, enciphered as it is sent.</summary>
+    private readonly record struct Outcome(string Lines = "", string? Reply = null, byte[]? Key = null)
+    {
+        public static implicit operator Outcome(string lines) => new(lines);
+
+        public Task Send(HttpContext http) => Reply is { } reply ? http.SendOutput(reply, Key!) : http.Send(Lines);
+    }
+
     public async Task Serve(HttpContext http)
     {
+        var times = realm.Times;
+        var started = times.Now;
         var body = await http.ReadBody();
-        string answer;
+        times.Add(RequestStage.Read, started);
+        Outcome answer;
         try
         {
             answer = await Answer(http, body);
@@ -44,10 +55,13 @@ internal sealed class RpcEndpoint(Realm realm)
             answer = ReplyLines.Write(RETURN_FAIL);
         }
 
-        await http.Send(answer);
+        var answered = times.Now;
+        await answer.Send(http);
+        times.Add(RequestStage.Reply, answered);
+        times.Add(RequestStage.Whole, started);
     }
 
-    private async Task<string> Answer(HttpContext http, string? body)
+    private async Task<Outcome> Answer(HttpContext http, string? body)
     {
         Require(!realm.Maintenance, SERVER_MAINTAIN);
         Require(body is not null, BAD_REQUEST);
@@ -65,7 +79,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
         Require(int.TryParse(Field("id"), out var mode), BAD_REQUEST);
         var (reply, key) = await Serve(cookie, mode, Field("params"), http.Connection);
-        return ReplyLines.Output(Xxtea.EncryptText(reply, key));
+        return new Outcome(Reply: reply, Key: key);
     }
 
     private async Task<(string Reply, byte[] Key)> Serve(string cookie, int mode, string cipher, ConnectionInfo from)
@@ -74,7 +88,8 @@ internal sealed class RpcEndpoint(Realm realm)
         {
             try
             {
-                if (await realm.Database.SideBySide(() => SideBySide(cookie, mode, cipher, from)) is { } answered)
+                var waited = realm.Times.Now;
+                if (await realm.Database.SideBySide(() => SideBySide(cookie, mode, cipher, from, waited)) is { } answered)
                 {
                     return answered;
                 }
@@ -97,11 +112,15 @@ internal sealed class RpcEndpoint(Realm realm)
     }
 
     /// <summary>Serves a signed-in player's request beside others, or gives null for a session that has none.</summary>
+    /// <param name="waited">When the request began to wait for its turn beside the others.</param>
     private async Task<(string Reply, byte[] Key)?> SideBySide(
-        string cookie, int mode, string cipher, ConnectionInfo from)
+        string cookie, int mode, string cipher, ConnectionInfo from, long waited)
     {
+        var times = realm.Times;
+        var at = times.Add(RequestStage.Turn, waited);
         var side = new Pending();
         var session = Database.Side(side, () => realm.Sessions.Find(cookie, realm.Now));
+        at = times.Add(RequestStage.Session, at);
         if (session is not { UserId: { } userId, Displaced: false })
         {
             return null;
@@ -109,11 +128,13 @@ internal sealed class RpcEndpoint(Realm realm)
 
         var own = realm.Players.Keeping(userId).Gate;
         await own.WaitAsync().ConfigureAwait(false);
+        at = times.Add(RequestStage.Gate, at);
         Call? call = null;
         try
         {
             var reply = Database.Side(side, () =>
                 Dispatch(session, mode, Decipher(cipher, session.Key), from, alone: false, made => call = made));
+            times.Add(RequestStage.Handle, at);
             await realm.Database.Commit(side).ConfigureAwait(false);
             return (reply, session.Key);
         }

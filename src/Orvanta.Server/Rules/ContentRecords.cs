@@ -75,10 +75,16 @@ internal sealed record Master(int Id, int Quest);
 internal sealed record SmithyBook(
     int[] GradeWeights, Master[] Masters, float GreatSuccessChance, float GreatSuccessExp);
 
-/// <summary>A guild that the server starts with, led and filled by computer-run knights.</summary>
+/// <summary>
+/// A guild that the server starts with, led and filled by computer-run knights. "Cleared" holds each floor below its
+/// own, felled that many days before the server first meets the guild, in that many attacks.
+/// </summary>
 internal sealed record GuildSeed(
     int Id, string Name, int Leader, int[] Members, bool AutoJoin, string PublicInfo, string PrivateInfo, int Floor,
-    int Damage);
+    int Damage, GuildClearing[]? Cleared = null);
+
+/// <summary>A floor that a guild of content/server felled before the server met it.</summary>
+internal sealed record GuildClearing(int Floor, int DaysAgo, int Attacks);
 
 /// <summary>The limits of guilds, and how often their computer-run members act, in minutes of the server's clock.</summary>
 internal sealed record GuildSchedule(

@@ -4,16 +4,18 @@ using Microsoft.Data.Sqlite;
 namespace Orvanta.Server;
 
 /// <summary>
-/// The SQLite file. One thread writes it, a transaction at a time, so that none sees another's half-done work.
+/// The SQLite file. One connection writes it, a transaction at a time, so that none sees another's half-done work.
 /// Requests that keep to players of their own run side by side on their own threads (<see cref="Side"/>): they read
-/// through connections of their own, which see only what is committed, and leave their writes to that thread.
-/// Everything else runs alone on that thread (<see cref="Transact{T}(Func{T})"/>).
+/// through connections of their own, which see only what is committed, and leave their writes for a commit that one
+/// of them makes for all that wait (<see cref="Commit(Pending)"/>). Everything else runs alone, on the writing
+/// thread (<see cref="Transact{T}(Func{T})"/>).
 /// </summary>
 internal sealed class Database : IAsyncDisposable
 {
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, created INTEGER NOT NULL, seen_rule INTEGER NOT NULL DEFAULT 0,
@@ -49,6 +51,9 @@ internal sealed class Database : IAsyncDisposable
     private const int SqliteFull = 13;
     private const int SqliteCannotOpen = 14;
 
+    /// <summary>How many commits in a row a request side by side makes for those that wait, its own first.</summary>
+    private const int CommitsALeaderMakes = 4;
+
     /// <summary>The request that runs side by side on this thread, if any.</summary>
     [ThreadStatic]
     private static Pending? pending;
@@ -61,11 +66,17 @@ internal sealed class Database : IAsyncDisposable
     private readonly List<Action> onUndo = [];
     private readonly BlockingCollection<Action> queue = [];
     private readonly ConcurrentQueue<(Pending Side, TaskCompletionSource Committed)> sides = [];
+
+    /// <summary>1 while a request side by side commits the writes of those that wait, on its own thread.</summary>
+    private int leading;
     private readonly Turns turns = new();
+    private readonly StageTimes times;
+    private readonly Checkpoints checkpoints;
     private readonly Task worker;
 
-    public Database(string folder)
+    public Database(string folder, StageTimes times)
     {
+        this.times = times;
         ServerFiles.CreateFolder(folder);
         file = Path.Combine(folder, "server.db");
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
@@ -86,6 +97,7 @@ internal sealed class Database : IAsyncDisposable
             throw Unusable(folder, file, error);
         }
 
+        checkpoints = new Checkpoints(file, times);
         worker = Task.Factory.StartNew(Work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -147,18 +159,27 @@ internal sealed class Database : IAsyncDisposable
     /// Writes what a request side by side left, with those of the others that wait, then does on the request's own
     /// thread what waited for it: the request still holds its players, and what others can see is thread-safe.
     /// </summary>
+    /// <remarks>
+    /// The first request to find no commit under way writes, on its own thread, those of every request that waits;
+    /// the others wait for it. Handed to the writing thread, each commit had waited for that thread to wake, which on
+    /// a busy machine took longer than the commit itself. The writer is free for it: a transaction alone runs only
+    /// while no request runs side by side.
+    /// </remarks>
     public async Task Commit(Pending side)
     {
+        var started = times.Now;
         if (side.Writes.Count > 0)
         {
             var committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             sides.Enqueue((side, committed));
-            queue.Add(CommitSides);
+            Lead();
             await committed.Task.ConfigureAwait(false);
+            started = times.Add(RequestStage.Commit, started);
         }
 
         side.OnUndo.Clear();
         side.AfterCommit.ForEach(action => action());
+        times.Add(RequestStage.AfterCommit, started);
     }
 
     public Task Transact(Action work) => Transact(() =>
@@ -243,11 +264,13 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
-    /// <summary>Finishes the transactions that are waiting, then closes the file.</summary>
+    /// <summary>Finishes the transactions that are waiting and the requests side by side, then closes the file.</summary>
     public async ValueTask DisposeAsync()
     {
+        await turns.Alone().ConfigureAwait(false);
         queue.CompleteAdding();
         await worker.ConfigureAwait(false);
+        await checkpoints.DisposeAsync().ConfigureAwait(false);
         writer.Dispose();
         while (readers.TryTake(out var reader))
         {
@@ -309,9 +332,13 @@ internal sealed class Database : IAsyncDisposable
     {
         try
         {
+            var started = times.Now;
             Execute("BEGIN IMMEDIATE");
             var result = work();
+            started = times.Add(RequestStage.GroupWrite, started);
             Execute("COMMIT");
+            times.Add(RequestStage.GroupCommit, started);
+            checkpoints.Committed();
             onUndo.Clear();
             afterCommit.ForEach(action => action());
             return result;
@@ -346,6 +373,38 @@ internal sealed class Database : IAsyncDisposable
     }
 
     /// <summary>
+    /// Commits what waits, unless another request does so already, and goes on while more wait, up to a few commits:
+    /// then a thread of the pool takes over, so that under a steady stream of requests no leader's own reply waits
+    /// for all the others. Going on had answered more of them sooner than handing over after each commit.
+    /// </summary>
+    private void Lead()
+    {
+        for (var commits = 0; !sides.IsEmpty; commits++)
+        {
+            if (commits == CommitsALeaderMakes)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(_ => Lead(), null);
+                return;
+            }
+
+            // One that comes while the leader lets go is seen here, or finds none leading and leads itself.
+            if (Interlocked.CompareExchange(ref leading, 1, 0) != 0)
+            {
+                return;
+            }
+
+            try
+            {
+                CommitSides();
+            }
+            finally
+            {
+                Volatile.Write(ref leading, 0);
+            }
+        }
+    }
+
+    /// <summary>
     /// Commits the writes of every request side by side that waits, in one transaction, since a commit costs much
     /// more than a write. A request whose writes fail is taken back alone, unless the failure ended the transaction.
     /// </summary>
@@ -357,6 +416,13 @@ internal sealed class Database : IAsyncDisposable
             group.Add(entry);
         }
 
+        // Each request asks for a commit, and the first to be served takes along all those that waited.
+        if (group.Count == 0)
+        {
+            return;
+        }
+
+        times.CountGroup(group.Count);
         var failed = new Dictionary<TaskCompletionSource, Exception>();
         try
         {

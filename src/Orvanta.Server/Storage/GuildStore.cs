@@ -131,6 +131,20 @@ internal sealed class GuildStore
         };
         guild.Members.AddRange(seed.Members.Prepend(seed.Leader).Distinct().Select(id => new GuildMember($"{id}", 0)));
         GuildBossRules.Strike(rules, guild, guild.Members[^1], seed.Damage, now);
+        AddClearings(guild, seed, floor, now);
         return guild;
+    }
+
+    /// <summary>The floors below the guild's own stand felled on the floor boards, as its standing says they are.</summary>
+    private void AddClearings(Guild guild, GuildSeed seed, Entity_Guild.Param floor, int now)
+    {
+        foreach (var clearing in seed.Cleared ?? [])
+        {
+            if (rules.Tables.Guild.param.Find(row => row.quest_type == floor.quest_type && row.floor == clearing.Floor)
+                is { } row)
+            {
+                guild.Defeats[row.id] = new GuildDefeat(now - (clearing.DaysAgo * Rulebook.DaySeconds), clearing.Attacks);
+            }
+        }
     }
 }

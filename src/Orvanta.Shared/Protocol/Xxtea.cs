@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Buffers.Text;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Orvanta.Shared;
@@ -18,6 +21,52 @@ public static class Xxtea
     public static string DecryptText(string base64, ReadOnlySpan<byte> key) =>
         Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(base64), key));
 
+    /// <summary>How long <see cref="EncryptToBase64"/> writes a text of so many bytes in UTF-8.</summary>
+    public static int Base64Length(int textBytes) =>
+        textBytes == 0 ? 0 : Base64.GetMaxEncodedToUtf8Length((WordCount(textBytes) + 1) * WordSize);
+
+    /// <summary>
+    /// Enciphers a text and writes it as <see cref="EncryptText"/> gives it, in UTF-8, into the start of
+    /// <paramref name="base64"/>, which must hold <see cref="Base64Length"/> bytes of its UTF-8. Its work is done in a
+    /// pooled buffer, so that a long reply leaves no copies of itself behind for the collector.
+    /// </summary>
+    /// <returns>The bytes written.</returns>
+    public static int EncryptToBase64(string text, ReadOnlySpan<byte> key, Span<byte> base64)
+    {
+        var length = Encoding.UTF8.GetByteCount(text);
+        if (length == 0)
+        {
+            return 0;
+        }
+
+        var count = WordCount(length) + 1;
+        var pooled = ArrayPool<uint>.Shared.Rent(count);
+        try
+        {
+            var words = pooled.AsSpan(0, count);
+            words.Clear();
+            Encoding.UTF8.GetBytes(text, MemoryMarshal.AsBytes(words));
+            if (!BitConverter.IsLittleEndian)
+            {
+                BinaryPrimitives.ReverseEndianness(words, words);
+            }
+
+            words[^1] = (uint)length;
+            Encipher(words, Pack(key, KeyWords));
+            if (!BitConverter.IsLittleEndian)
+            {
+                BinaryPrimitives.ReverseEndianness(words, words);
+            }
+
+            Base64.EncodeToUtf8(MemoryMarshal.AsBytes(words), base64, out _, out var written);
+            return written;
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(pooled);
+        }
+    }
+
     public static byte[] Encrypt(ReadOnlySpan<byte> data, ReadOnlySpan<byte> key)
     {
         if (data.IsEmpty)
@@ -27,17 +76,7 @@ public static class Xxtea
 
         var words = Pack(data, WordCount(data.Length) + 1);
         words[^1] = (uint)data.Length;
-        var keyWords = Pack(key, KeyWords);
-        uint sum = 0;
-        for (var cycle = Cycles(words); cycle > 0; cycle--)
-        {
-            sum += Delta;
-            for (var i = 0; i < words.Length; i++)
-            {
-                words[i] += Mix(words, i, sum, keyWords);
-            }
-        }
-
+        Encipher(words, Pack(key, KeyWords));
         return Unpack(words);
     }
 
@@ -50,18 +89,57 @@ public static class Xxtea
         }
 
         var words = Pack(data, WordCount(data.Length));
+        var length = Decipher(words, Pack(key, KeyWords));
+        return Unpack(words)[..length];
+    }
+
+    /// <summary>
+    /// Deciphers Base64 in UTF-8, as <see cref="EncryptToBase64"/> writes it, where it lies: a long reply is read
+    /// without copies of itself.
+    /// </summary>
+    /// <returns>The deciphered bytes, at the start of <paramref name="base64"/>.</returns>
+    /// <exception cref="FormatException">The text is not Base64, or was not enciphered under this key.</exception>
+    public static Span<byte> DecryptBase64InPlace(Span<byte> base64, ReadOnlySpan<byte> key)
+    {
+        if (base64.IsEmpty)
+        {
+            return base64;
+        }
+
+        if (Base64.DecodeFromUtf8InPlace(base64, out var decoded) != OperationStatus.Done || decoded % WordSize != 0)
+        {
+            throw new FormatException("The cipher text is not Base64 of whole words.");
+        }
+
+        var words = MemoryMarshal.Cast<byte, uint>(base64[..decoded]);
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(words, words);
+        }
+
+        var length = Decipher(words, Pack(key, KeyWords));
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(words, words);
+        }
+
+        return base64[..length];
+    }
+
+    /// <summary>Deciphers the words where they lie, and gives the length of the plain text that they hold.</summary>
+    private static int Decipher(Span<uint> words, uint[] key)
+    {
         if (words.Length < 2)
         {
             throw new FormatException("The cipher text is too short.");
         }
 
-        var keyWords = Pack(key, KeyWords);
         var sum = (uint)Cycles(words) * Delta;
         for (var cycle = Cycles(words); cycle > 0; cycle--)
         {
             for (var i = words.Length - 1; i >= 0; i--)
             {
-                words[i] -= Mix(words, i, sum, keyWords);
+                words[i] -= Mix(words, i, sum, key);
             }
 
             sum -= Delta;
@@ -72,14 +150,27 @@ public static class Xxtea
             throw new FormatException("The cipher text is damaged or its key is wrong.");
         }
 
-        return Unpack(words)[..(int)words[^1]];
+        return (int)words[^1];
     }
 
-    private static int Cycles(uint[] words) => 6 + 52 / words.Length;
+    private static void Encipher(Span<uint> words, uint[] key)
+    {
+        uint sum = 0;
+        for (var cycle = Cycles(words); cycle > 0; cycle--)
+        {
+            sum += Delta;
+            for (var i = 0; i < words.Length; i++)
+            {
+                words[i] += Mix(words, i, sum, key);
+            }
+        }
+    }
+
+    private static int Cycles(ReadOnlySpan<uint> words) => 6 + 52 / words.Length;
 
     private static int WordCount(int bytes) => (bytes + WordSize - 1) / WordSize;
 
-    private static uint Mix(uint[] words, int index, uint sum, uint[] key)
+    private static uint Mix(ReadOnlySpan<uint> words, int index, uint sum, uint[] key)
     {
         var next = words[index == words.Length - 1 ? 0 : index + 1];
         var previous = words[index == 0 ? words.Length - 1 : index - 1];

@@ -37,7 +37,27 @@ public static partial class GachaJourney
         player.Tap("Frame/Close");
         player.WaitUntilGone<GachaUI>();
         player.Expect(UICanvasBase.GetUI<UIVipUpgrade>() is null, "no second celebration");
+        EscapeAsItOpens(player);
         SeeTheVipScreen(player);
+    }
+
+    /// <summary>
+    /// The back key as the gacha comes in, before its crystals stand: it closes, and gives back none of what it never
+    /// held. A second opening then brings the crystals.
+    /// </summary>
+    private static void EscapeAsItOpens(Player player)
+    {
+        // The day's first visit asks for the mall's list before it makes the crystals, and takes longest to set up.
+        Prefs.Delete(GachaUI.KEY_LASTUPDATE_GACHAUI);
+        player.Tap("MainUI/btnGacha");
+        var gacha = player.WaitFor<GachaUI>();
+        player.Expect(gacha.Crystals.Count == 0, "the crystals still to come");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<GachaUI>();
+        player.Wait(1);
+        OpenTheGacha(player);
+        player.Tap("Frame/Close");
+        player.WaitUntilGone<GachaUI>();
     }
 
     /// <summary>

@@ -56,11 +56,21 @@ public static partial class HallGearJourney
         return player.Visible<ChivalrySkillInfoUI>()!;
     }
 
+    /// <summary>Each skill's words fit its row at the size of the rest, not shrunk below what a player can read.</summary>
+    private static void ExpectSkillTextsAtFullSize(Player player)
+    {
+        var shrunk = Sight.Labels()
+            .Where(label => label.Node.GetInParents<UISkillInfo>() is not null && label.FittedFontSize < Proofreader.SmallestType)
+            .Select(label => $"{label.Text} at {label.FittedFontSize:0}").ToList();
+        player.Expect(shrunk.Count == 0, $"the skills' words at full size, not {string.Join("; ", shrunk)}");
+    }
+
     /// <summary>The choice starts empty; the slots fill in the order of the taps, and the knight keeps them.</summary>
     private static void ChooseTheOwnSkills(Player player)
     {
         var panel = OpenSkills(player, "btnSkill");
         player.Shot("hall-skills");
+        ExpectSkillTextsAtFullSize(player);
         player.Tap("SetBtn");
         foreach (int index in new[] { 3, 1, 2 })
         {
@@ -102,7 +112,25 @@ public static partial class HallGearJourney
         string name = skill.Param!.name;
         var toggle = panel.ScrollRect.Content.Children.Select(node => node.Get<BattleSkillToggle>())
             .First(entry => entry is { Node.Active: true } && entry.Info.Name.Text == name)!;
+        WheelIntoSight(player, toggle.Node);
         player.Tap(toggle.Node);
+    }
+
+    /// <summary>A skill below the list's fold is wheeled into sight from the top of the list, as a player would.</summary>
+    private static void WheelIntoSight(Player player, Node row)
+    {
+        const string List = "skillInfoUI/ScrollRect";
+        const int MostTurns = 20;
+        if (Sight.AimAt(row) is not null)
+        {
+            return;
+        }
+
+        player.Scroll(List, MostTurns);
+        for (int turn = 0; turn < MostTurns && Sight.AimAt(row) is null; turn++)
+        {
+            player.Scroll(List, -1);
+        }
     }
 
     /// <summary>In the next battle, the knight's list holds the three chosen skills beside its first.</summary>

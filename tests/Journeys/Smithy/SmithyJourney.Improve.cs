@@ -145,7 +145,7 @@ public static partial class SmithyJourney
     private static void FastImprove(Player player, UIImprove screen)
     {
         player.Tap("UIImprove/_fastImproveBtn");
-        player.WaitForText("Lv.MAX");
+        player.WaitForText("10 (top)");
         var (shown, before) = (ImproveScreen.FastCosts(screen), ImproveScreen.Purse());
         player.Shot("improve-fast");
         player.Tap("UIImprove/ConfirmBtn");

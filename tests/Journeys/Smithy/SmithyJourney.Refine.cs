@@ -59,6 +59,9 @@ public static partial class SmithyJourney
             player.Tap("confirmButton");
         });
         player.Expect(Me.GetItemCount(KnightsDagger) == 0 && panel.List.Count == listed - 4, "the dagger refined");
+        player.WaitUntil(
+            () => Sight.Find("ItemRefine/EmptyHint").Any(Sight.IsVisible) == (panel.List.Count == 0),
+            "a list left empty to say why, and one with items to say nothing over them");
     }
 
     private static ItemToggle Toggle(UIRefineEquipment panel, int itemId) =>

@@ -66,6 +66,7 @@ public static partial class SmithyJourney
 
         var smithy = OpenSmithy(player);
         player.Expect(SmithyButton.InScene() is { IsOpen: true }, "the forge's door open while it is idle");
+        player.Expect(!Sight.Find("RemodelTab/LockImg").Any(Sight.IsVisible), "no padlock on the remodel tab once open");
         player.Shot("smithy-forging-list");
         Forge(player, smithy);
         player.Expect(sent.Times(MessageMode.U_FURNACE_FORGING) == 2, "the forging sent again once");

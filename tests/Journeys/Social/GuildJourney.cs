@@ -17,6 +17,9 @@ public static class GuildJourney
     private const string OpenHouse = "Thornwood Hearth";
     private const int GuildBuff = 830100;
     private const int Party = 5;
+
+    /// <summary>Less of a row than a pixel, where it meets the edge of its well.</summary>
+    private const float Sliver = 1;
     private static PlayerData Me => PlayerData.instance;
 
     private static MyGuildData Guild => Me.MyGuildInfo ?? throw new JourneyException("No guild is held.");
@@ -74,6 +77,7 @@ public static class GuildJourney
         player.Tap("TextEntry/OK");
         player.WaitUntil(() => Guild.private_info == Notice, "the notice to be kept as it was written");
         player.Shot("guild-lobby");
+        ExpectTheBossNamedOnce(player);
 
         // The master's own row tells no time last seen, and the member box on oneself offers nothing to do to oneself.
         var ownRow = Sight.Find($"GuildMemberListItem").Single(row => row.Name == Me.Uid);
@@ -98,6 +102,7 @@ public static class GuildJourney
         player.WaitForText("Fewest attacks");
         player.Shot("guild-rankings");
         ExpectHeadingsOverTheirColumns(player);
+        ExpectWholeRows(player);
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("rankBtn"), "the rankings to close");
 
@@ -191,6 +196,7 @@ public static class GuildJourney
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
         player.Shot("guild-lobby-after-boss");
+        ExpectTheBossNamedOnce(player);
 
         // The guild board counts the attack just made, as the lobby and the board's own row do.
         player.Tap("rankBtn");
@@ -202,6 +208,10 @@ public static class GuildJourney
 
         // Each tab shows its own board, and the one before goes off.
         player.Tap("FirstBloodTab");
+        player.WaitUntil(
+            () => Sight.Find("rankArea/AttacksTitle").Single().Require<Label>().Text == "Boss", "the floors' headings");
+        player.Shot("guild-rankings-floors");
+        ExpectWholeRows(player);
         player.Tap("GuildTab");
         player.Wait(0.5f);
         player.Expect(
@@ -233,6 +243,26 @@ public static class GuildJourney
 
         static float At(Node node, float share) =>
             node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
+    }
+
+    /// <summary>A board's well ends between two rows, not on a sliver of the next.</summary>
+    private static void ExpectWholeRows(Player player)
+    {
+        var cut = Sight.Find("rankContainer/GuildRankListItem").Where(Sight.IsVisible).Select(row => (RectNode)row)
+            .Select(row => (Row: row.ScreenArea, Shown: row.ScreenArea.Intersect(row.GetInParents<Mask>()!.RectNode.ScreenArea)))
+            .Where(row => row.Shown is { Width: > 0, Height: > Sliver } && row.Shown.Height < row.Row.Height - Sliver)
+            .Select(row => $"{row.Shown.Height:0} of {row.Row.Height:0}").ToList();
+        player.Expect(cut.Count == 0, $"whole rows in the well, not {string.Join(", ", cut)}");
+    }
+
+    /// <summary>The lobby names the floor's boss once, by the name it bears in battle.</summary>
+    private static void ExpectTheBossNamedOnce(Player player)
+    {
+        var boss = OrvantaTable.Guild.Get(Guild.bossData.level) is { } floor ? GuildRankListItem.BossName(floor) : null;
+        var named = Sight.Labels().Where(label => label.Node.GetInParents<GuildLobbyUI>() is not null &&
+            label.Text.Contains(boss ?? throw new JourneyException("The floor has no boss."), StringComparison.Ordinal))
+            .Select(label => label.Text).ToList();
+        player.Expect(named.Count == 1, $"the boss named once, not as {string.Join(" and ", named)}");
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>

@@ -5,7 +5,8 @@ namespace Orvanta.Journeys;
 /// <summary>Finds text on the screen that no player should have to read.</summary>
 public static partial class Proofreader
 {
-    private const float SmallestType = 23.5f;
+    /// <summary>The least height of a text, a half short of the 24 of the smallest type, for rounding.</summary>
+    public const float SmallestType = 23.5f;
 
     /// <summary>How far two texts may reach into each other, as the share of the lower one's height.</summary>
     private const float Touch = 0.2f;

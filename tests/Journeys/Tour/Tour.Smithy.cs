@@ -6,6 +6,9 @@ public sealed partial class Tour
     private const int SmithyWeapon = 10405;
     private const int SpareWeapon = 10402;
 
+    /// <summary>The smithy's guide, after which each tab opens its help page the first time it is shown.</summary>
+    private const int SmithyGuide = 7;
+
     /// <summary>The smithy with a piece in the seat, a blueprint to spare, and a weapon for the master.</summary>
     private void VisitTheSmithy()
     {
@@ -14,14 +17,15 @@ public sealed partial class Tour
                 ProgressLock.instance.Ids[ProgressLockType.Smithy], ProgressLock.instance.Ids[ProgressLockType.Remodel])
             .WithGold(60000).Stock(SmithyBlueprint, 2).Stock(13001, 40).Stock(13005, 8).Stock(13006, 2)
             .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(13401, 5).Stock(13402, 3).Stock(10414, 1)
-            .Stock(SpareWeapon, 3));
+            .Stock(SpareWeapon, 3)
+            .Followed(SmithyGuide));
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();
-        CloseHelpPage();
+        ReadHelp("smithy-help-refine", "Refining");
         ShowRefining(smithy);
         player.Tap("UISmithy/CraftTab");
-        CloseHelpPage();
+        ReadHelp("smithy-help-forging", "Forging");
         player.WaitUntil(() => BlueprintCells(smithy).Count == 2, "the blueprints");
         player.Tap(BlueprintCells(smithy)[0].Node);
         Stop("smithy-forging-detail");
@@ -42,7 +46,7 @@ public sealed partial class Tour
         player.WaitUntilGone<UIGetCraftInfo>();
 
         player.Tap("UISmithy/RemodelTab");
-        CloseHelpPage();
+        ReadHelp("smithy-help-remodel", "Remodelling");
         player.WaitUntil(() => RemodelWeapon(smithy) is not null, "the weapon list");
         player.Tap(RemodelWeapon(smithy)!.Node);
         var master = smithy.Node.GetAllInChildren<UIMasterToggle>().First(slot => slot.MasterId >= 0);
@@ -97,17 +101,6 @@ public sealed partial class Tour
         Stop("smithy-refine-colours");
         player.TapText("Cancel");
         player.TapText("Clear");
-    }
-
-    /// <summary>A tab's help page opens by itself the first time, once the smithy's guide is done.</summary>
-    private void CloseHelpPage()
-    {
-        player.Wait(2);
-        if (player.CanTap("UIHint/Close"))
-        {
-            Stop("smithy-help");
-            player.Tap("UIHint/Close");
-        }
     }
 
     private static List<UIBlueprint> BlueprintCells(UISmithy smithy) =>

@@ -83,6 +83,16 @@ public sealed partial class Tour(Player player)
         Escape(closes);
     }
 
+    /// <summary>Stops at a help page that a screen opened by itself, the one of this title, and closes it.</summary>
+    private void ReadHelp(string name, string title)
+    {
+        var page = player.WaitFor<UIHint>();
+        player.WaitUntil(() => player.CanTap("UIHint/Close"), $"the help page '{title}' to open");
+        player.Expect(page.Node.GetAllInChildren<Label>().Any(label => label.Text == title), $"the help page '{title}'");
+        Stop(name);
+        Escape("UIHint/Close");
+    }
+
     /// <summary>Escape closes the topmost box, panel or screen: the one that this control of its own would close.</summary>
     private void Escape(string closes)
     {

@@ -165,6 +165,9 @@ public static class BarMailJourney
         player.WaitUntil(
             () => Bar.StandingGuests.Count() == 5 && !Bar.StandingGuests.Intersect(before).Any(), "new guests");
         player.WaitUntil(() => Screen.ShownRows.Count() == 5, "a row for each new guest");
+        player.Expect(
+            Sight.Find("RecruitUI/searchInput").Single().Require<InputField>().Text == "",
+            "the search box emptied by the new guests, whom it did not find");
         player.Shot("bar-new-guests", settleSeconds: 2);
     }
 

@@ -193,11 +193,19 @@ public static partial class HallJourney
         player.WaitUntil(() => !hall.MemberAvatars[^1].Node.Active, "the place of the friend who left empty");
         player.Expect(Sight.AimAt(hall.Members[hall.MemberAvatars.Count - 1].Node) is null, "an empty place, untapped");
 
-        player.Tap("Inventory");
-        player.WaitFor<InventoryUI>();
-        player.Tap("UIHint/Close");
-        player.Tap("InventoryUI/Close");
-        player.WaitUntilGone<InventoryUI>();
+        // The bag goes when it closes, and the chest brings a new one each time.
+        for (int visit = 0; visit < 2; visit++)
+        {
+            player.Tap("Inventory");
+            player.WaitFor<InventoryUI>();
+            if (visit == 0)
+            {
+                player.Tap("UIHint/Close");
+            }
+
+            player.Tap("InventoryUI/Close");
+            player.WaitUntilGone<InventoryUI>();
+        }
 
         player.Tap("Smithy");
         player.WaitFor<UISmithy>();

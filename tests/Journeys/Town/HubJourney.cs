@@ -86,10 +86,10 @@ public static class HubJourney
         player.WaitUntil(() => PlayerData.instance.LatestSocketData is not null, "the push channel");
         player.Expect(!Sight.IsVisible(marquee.Node), "no news bar while there is no news");
         Array.ForEach(news, player.Server.Broadcast);
-        foreach (string text in news)
+        foreach (var (text, heard) in news.Select((text, index) => (text, index + 1)))
         {
             player.WaitUntil(() => line.Text == text && Sight.IsVisible(marquee.Node), $"the broadcast '{text}'");
-            player.Shot("broadcast", 4);
+            player.Shot($"broadcast-{heard}", 4);
         }
 
         player.WaitUntil(() => !marquee.IsScrolling, "the marquee to leave after one run", 8);
@@ -109,10 +109,31 @@ public static class HubJourney
         player.Tap($"iconModule_[{buffId + 1}]");
         player.WaitForText(OrvantaTable.Buff[buffId + 1].tip_content);
         player.Shot("blessing");
+        var words = Sight.Labels().Single(label => label.Text == OrvantaTable.Buff[buffId + 1].tip_content);
+        var cover = CoveringOf(words);
+        player.Expect(cover is null, $"the blessing's words over the hub, not under {cover?.Path}");
         player.Expect(!player.Sees("1970"), "no date on a blessing that never ends");
         player.TapAt(new Vector2(960, 300));
         player.WaitUntil(() => World.FindAll<MainUIAddIcon>().Count == 1, "the timed blessing to end", 8);
         player.Expect(PlayerData.instance.ListNpcBuff is [{ deadline: 0 }]);
+    }
+
+    /// <summary>
+    /// The first widget of the hub that lies over a tip's words somewhere along them. Taps and painting share one
+    /// order, so the words are made to catch taps for the moment of asking, and the tip's layer is left out.
+    /// </summary>
+    private static Node? CoveringOf(Label words)
+    {
+        var area = words.ScreenTextArea;
+        var layer = TipUI.instance.Node;
+        bool took = words.TakesTaps;
+        words.TakesTaps = true;
+        var cover = Enumerable.Range(0, (int)(area.Width / 16) + 1)
+            .Select(step => new Vector2(area.X + (step * 16), area.Center.Y))
+            .Select(point => Hits.At(point).Select(hit => hit.Node).First(node => !node.IsWithin(layer)))
+            .FirstOrDefault(node => node != words.Node);
+        words.TakesTaps = took;
+        return cover;
     }
 
     private static void ReadTheHelpOnce(Player player)

@@ -77,6 +77,10 @@ public static class RoundTableJourney
         string sitting = string.Join(' ', seated);
         player.Expect(seated.Order().SequenceEqual(Heroes.Keys.Order()), $"only owned heroes, not {sitting}");
         player.Expect(screen.JoinBattleHeros.SequenceEqual([Wren, Queen, Brand]), "the battle order from the record");
+        var starts = World.FindAll<UIRoundTableHero>().Where(entry => Heroes.ContainsKey(entry.HeroGroup))
+            .Select(entry => entry.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Name"))
+            .Select(name => Math.Round(name.ScreenTextArea.X)).Distinct().ToList();
+        player.Expect(starts.Count == 1, $"every hero's name in one column, not at {string.Join(' ', starts)}");
         player.Tap("UIRoundTable/hero_102");
         player.Expect(!screen.Info.Node.Active, "an unowned hero's entry is locked");
         player.Shot("round-table");
@@ -109,6 +113,12 @@ public static class RoundTableJourney
         player.WaitUntil(() => PlaceOf(Quill) == 3, "Master Quill to join third");
         player.Expect(PlaceOf(Wren) == 0 && PlaceOf(Queen) == 1 && PlaceOf(Brand) == 2, "Wren to leave first");
         player.WaitForText(OrvantaTable.Dialog[OrvantaTable.Hero.GetHeroByGroup(Quill)[0].join_1].dialog_a);
+        player.Wait(0.5f);
+        Rect bubble = ((RectNode)Sight.Find("UIRoundTable/Dialog").Single()).ScreenArea;
+        var panels = World.FindAll<UIRoundTableHero>().Select(entry => (RectNode)entry.Node)
+            .Append((RectNode)World.Find<UIRoundTable>()!.Info.Node);
+        var under = panels.Where(panel => bubble.Intersect(panel.ScreenArea) is { Width: > 0, Height: > 0 }).ToList();
+        player.Expect(under.Count == 0, $"the hero's words clear of the list and the panel, not over {under.FirstOrDefault()?.Name}");
         player.Expect(player.Sees("Leave my battles"), "the way back out");
         player.Shot("round-table-joined");
         player.Tap("UIRoundTable/BackToTable");

@@ -16,16 +16,22 @@ public sealed class Diary
         var (watch, frames) = (Stopwatch.StartNew(), Engine.Time.FrameCount);
         play();
         var (spent, counted) = times.GetValueOrDefault(what);
-        times[what] = (spent + watch.Elapsed, counted + Math.Max(0, Engine.Time.FrameCount - frames));
+
+        // A new start of the game counts its frames from nothing again.
+        int now = Engine.Time.FrameCount;
+        times[what] = (spent + watch.Elapsed, counted + (now >= frames ? now - frames : now));
     }
+
+    /// <summary>The knight's combat power, as the table writes it: attack, defence and healing together.</summary>
+    public static int Power =>
+        PlayerData.instance.Stats.AtkPower + PlayerData.instance.Stats.DefPower + PlayerData.instance.Stats.HealPower;
 
     public void Write(int day, Holdings held, IEnumerable<string> reached)
     {
         var me = PlayerData.instance;
-        int power = me.Stats.AtkPower + me.Stats.DefPower + me.Stats.HealPower;
         int diamonds = held[ItemCoinType.diamond] + held[ItemCoinType.diamondFree];
         string firsts = string.Join(", ", reached);
-        lines.Add($"{day,4} {held[ItemCoinType.money],9} {diamonds,9} {me.Level,6} {power,7}  {firsts}");
+        lines.Add($"{day,4} {held[ItemCoinType.money],9} {diamonds,9} {me.Level,6} {Power,7}  {firsts}");
     }
 
     /// <summary>The whole table at once, so that journeys that run beside this one do not break into it.</summary>

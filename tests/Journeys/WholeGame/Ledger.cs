@@ -9,6 +9,9 @@ public sealed class Ledger(Player player)
     /// <summary>Replies land in the client a few frames after the server has stored them.</summary>
     private const float Settle = 5;
 
+    /// <summary>How often the server's record is read again while the screens have still to hear of it.</summary>
+    private const float Poll = 0.1f;
+
     public Holdings Server => Holdings.OfServer(SavedKnight.Read(player, PlayerData.instance.Uid));
 
     /// <summary>Does something, and returns what it changed, as both sides agree that it did.</summary>
@@ -35,9 +38,9 @@ public sealed class Ledger(Player player)
     private Holdings Agreed(string what)
     {
         Holdings server = Server;
-        for (float waited = 0; server.Differences(Holdings.OfClient()).Any() && waited < Settle; waited += 0.5f)
+        for (float waited = 0; server.Differences(Holdings.OfClient()).Any() && waited < Settle; waited += Poll)
         {
-            player.Wait(0.5f);
+            player.Wait(Poll);
             server = Server;
         }
 

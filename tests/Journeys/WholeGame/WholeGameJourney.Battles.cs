@@ -8,6 +8,7 @@ public sealed partial class WholeGameJourney
     private const int FirstFloor = 8001;
     private const int Bellspire = 101;
     private const int BoardQuest = 1001;
+    private const int FirstIsland = 6001;
 
     /// <summary>Fills the arena team with friends once there are enough, then fights the day's free fight.</summary>
     private void FightInTheArena()
@@ -103,15 +104,20 @@ public sealed partial class WholeGameJourney
         player.WaitFor<MainUI>();
     }
 
-    /// <summary>Fights the island's first stage.</summary>
+    /// <summary>Fights the island's furthest open stage, turning the map's pages up to it.</summary>
     private void RunTheIsland()
     {
         player.Tap("MainUI/btnIsland");
-        player.WaitFor<UIIslandMap>();
+        var map = player.WaitFor<UIIslandMap>();
         CloseHelp();
         player.Tap("_info/_cancelBtn");
-        player.Tap("stage1");
-        ledger.Pays($"the island of day {day}", () =>
+        var stage = OrvantaTable.Quest.param
+            .Where(row => row.type == (int)QuestType.ISLAND && Me.RecordData.QuestList.Contains(row.quest_id))
+            .MaxBy(row => row.id)!;
+        int number = stage.id - FirstIsland + 1;
+        TurnTheIslandTo(map, UIIslandMap.PageOf(number - 1));
+        player.Tap($"stage{number}");
+        ledger.Pays($"'{stage.name}' on the island", () =>
         {
             player.Tap("_info/_confirmBtn");
             player.Tap("confirmButton");
@@ -123,6 +129,19 @@ public sealed partial class WholeGameJourney
         });
         CloseByBackKey<UIIslandMap>();
         player.WaitFor<MainUI>();
+    }
+
+    /// <summary>A long drag up the island turns to the next page, and one down to the page before.</summary>
+    private void TurnTheIslandTo(UIIslandMap map, int page)
+    {
+        while (map.Page != page)
+        {
+            int before = map.Page;
+            var (low, high) = (new Vector2(960, 300), new Vector2(960, 700));
+            player.Drag(before < page ? low : high, before < page ? high : low);
+            player.WaitUntil(() => map.Page != before, $"the island's page {page + 1}");
+            player.Wait(1);
+        }
     }
 
     /// <summary>Takes a quest from the bar's own board, and fights it.</summary>

@@ -1,58 +1,89 @@
+using System.Globalization;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Journeys;
 
-// The story map: the day's new stages, in order, and the chests that their perfect battles open.
+// The story map: the day's new stages in order, the hard chapters once the story has opened them, the chests that
+// their perfect battles open, and then the stage that pays the most experience, again.
 public sealed partial class WholeGameJourney
 {
-    /// <summary>As many new stages as a player sits through in a day; a lost battle ends the day's story.</summary>
+    /// <summary>As many new stages as a player sits through in a day; a lost battle ends the day's new stages.</summary>
     private const int StagesADay = 4;
 
     private const string Map = "UIStory";
 
-    /// <summary>The stages not yet won, chapter by chapter, as the map opens them.</summary>
-    private static IEnumerable<(int Chapter, int Number, Entity_Quest.Param Quest)> NewStages() =>
+    /// <summary>Every stage of the map, the story's chapters first and then the hard ones, in the map's order.</summary>
+    private static IEnumerable<Stage> Stages() =>
         from chapter in OrvantaTable.MainStory.param
-        where chapter.id < StoryChapters.FIRST_CHAPTER_HARD
         from stage in chapter.StageIds().Index()
-        where !Me.RecordData.QuestList.Contains(stage.Item)
-        select (chapter.id, stage.Index + 1, OrvantaTable.Quest[stage.Item]);
+        select new Stage(chapter.id, stage.Index + 1, OrvantaTable.Quest[stage.Item]);
+
+    /// <summary>The stages not yet won, in the order in which the map opens them.</summary>
+    private static IEnumerable<Stage> NewStages() =>
+        Stages().Where(stage => !Me.RecordData.QuestList.Contains(stage.Quest.id));
+
+    /// <summary>The won battle that pays this knight the most experience now, with plays left today.</summary>
+    private static Stage? BestStageAgain() => Stages()
+        .Where(stage => !stage.Quest.IsDialogueStage() && Me.RecordData.QuestList.Contains(stage.Quest.id)
+            && StoryStages.PlaysUsed(stage.Quest.id) < stage.Quest.count && QuestRewardList.ExpOf(stage.Quest) > 0)
+        .MaxBy(stage => QuestRewardList.ExpOf(stage.Quest));
 
     private void PlayTheStory()
     {
         var stages = NewStages().Take(StagesADay).ToList();
-        if (stages.Count == 0)
-        {
-            return;
-        }
-
         player.Tap("MainUI/btnStory");
         player.WaitFor<UIStory>();
-        foreach (var (chapter, number, quest) in stages)
+        int won = 0;
+        foreach (var stage in stages)
         {
-            if (!PlayStage(chapter, number, quest))
+            if (!PlayStage(stage))
             {
                 break;
             }
 
-            OpenTheChests(chapter);
+            won++;
+            OpenTheChests(stage.Chapter);
         }
 
+        PlayAgain(mayFight: won == 0);
         PassTheNewChapter();
         player.Tap($"{Map}/Header/Close");
         player.WaitUntilGone<UIStory>();
         player.WaitFor<MainUI>();
     }
 
-    /// <summary>Plays a stage from the map, and says whether it was won.</summary>
-    private bool PlayStage(int chapter, int number, Entity_Quest.Param quest)
+    /// <summary>
+    /// The best stage again: swept once its perfect battles allow it and the diamonds last, or else, on a day that
+    /// won no new stage, fought once more towards the perfect battles that open its sweep.
+    /// </summary>
+    private void PlayAgain(bool mayFight)
     {
-        ShowChapter(chapter);
-        player.WaitForStage(number);
+        if (BestStageAgain() is not { } stage)
+        {
+            return;
+        }
+
+        if (StoryStages.PerfectClears(stage.Quest.id) >= stage.Quest.clean_p_1)
+        {
+            SweepStage(stage);
+        }
+        else if (mayFight && PlayStage(stage))
+        {
+            OpenTheChests(stage.Chapter);
+        }
+    }
+
+    /// <summary>Plays a stage from the map, and says whether it was won.</summary>
+    private bool PlayStage(Stage stage)
+    {
+        var quest = stage.Quest;
+        ShowChapter(stage.Chapter);
+        player.WaitForStage(stage.Number);
         int promised = QuestRewardList.ExpOf(quest);
+        bool wasWon = Me.RecordData.QuestList.Contains(quest.id);
         var paid = ledger.Pays(quest.name, () =>
         {
-            player.BeginStage(number);
+            player.BeginStage(stage.Number);
             if (quest.IsDialogueStage())
             {
                 player.SkipScene();
@@ -69,18 +100,84 @@ public sealed partial class WholeGameJourney
                 () => player.Visible<UIStory>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the map", 120);
         });
 
-        bool won = Me.RecordData.QuestList.Contains(quest.id);
+        // A lost battle is never reported, and so a stage won before was won again only if it paid.
+        bool won = wasWon ? paid.Coins.Values.Any(amount => amount > 0) : Me.RecordData.QuestList.Contains(quest.id);
         player.Expect(
             !won || paid.Exp == promised, $"'{quest.name}' to give the {promised} exp shown, once, not {paid.Exp}");
         return won;
     }
 
-    /// <summary>Turns the map to a chapter, past the banner of one newly reached.</summary>
+    /// <summary>
+    /// Sweeps the plays left today at the price that the panel shows, which is the sweep's rule; each play pays the
+    /// experience that a win would at the level that the plays before it have reached.
+    /// </summary>
+    private void SweepStage(Stage stage)
+    {
+        var quest = stage.Quest;
+        int plays = SweepRules.PlaysFor(Math.Min(
+            quest.count - StoryStages.PlaysUsed(quest.id), StoryStages.DailyLimit - Me.MainStoryTotalCount));
+        int price = SweepRules.Price(OrvantaTable.Parameter, Me.Level, quest.lv, plays);
+        if (plays == 0 || price > Me.DiamondAll)
+        {
+            return;
+        }
+
+        ShowChapter(stage.Chapter);
+        player.WaitForStage(stage.Number);
+        player.Tap($"{Map}/stage{stage.Number}/_btn");
+        player.Tap("sweepBtn");
+        player.Expect(
+            Figure("sweepCountText") == plays && Figure("sweepSpentText") == price,
+            $"the sweep of '{quest.name}' to offer {plays} plays for {price} diamonds");
+        int promised = ExpOfPlays(quest, plays);
+        int told = 0;
+        var paid = ledger.Pays($"a sweep of '{quest.name}'", () =>
+        {
+            player.Tap("sweepConfirmBtn");
+            player.Tap("confirmButton");
+            player.WaitFor<UISweepResult>();
+            told = Figure("sweepResultPanel/expText");
+            player.Tap("sweepResultPanel/ConfirmBtn");
+            player.WaitUntilGone<UISweepResult>();
+        });
+        int spent = -(paid[ItemCoinType.diamond] + paid[ItemCoinType.diamondFree]);
+        player.Expect(
+            paid.Exp == promised && told == promised && spent == price,
+            $"the sweep of '{quest.name}' to give {promised} exp for {price} diamonds, not {paid.Exp} ({told} shown) "
+                + $"for {spent}");
+    }
+
+    /// <summary>The experience of several plays, each one's share lost for the levels that the last has added.</summary>
+    private static int ExpOfPlays(Entity_Quest.Param quest, int plays)
+    {
+        var (exp, total) = (Me.Exp, 0);
+        for (int play = 0; play < plays; play++)
+        {
+            int level = Progression.ExpToLevel(OrvantaTable.Character, exp);
+            int gain = RewardBonus.Raise(
+                Progression.DecayedExp(OrvantaTable.Parameter, quest.reward_exp, quest.lv, level),
+                QuestRewardList.GetExpBuff());
+            (exp, total) = (exp + gain, total + gain);
+        }
+
+        return total;
+    }
+
+    /// <summary>The number that a label shows.</summary>
+    private static int Figure(string query) => int.Parse(
+        Sight.Find(query).Single().Require<Label>().Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+
+    /// <summary>Turns the map to a chapter, on the tab of the story or of the hard chapters, past any new banner.</summary>
     private void ShowChapter(int chapter)
     {
-        int Shown() => Math.Max(Prefs.GetInt(OrvantaPPKey.STORY_DEFAULT_CHAPTER), StoryChapters.FIRST_CHAPTER);
+        bool isHard = chapter >= StoryChapters.FIRST_CHAPTER_HARD;
+        var (key, first) = isHard
+            ? (OrvantaPPKey.STORY_DEFAULT_CHAPTER_HARD, StoryChapters.FIRST_CHAPTER_HARD)
+            : (OrvantaPPKey.STORY_DEFAULT_CHAPTER, StoryChapters.FIRST_CHAPTER);
+        int Shown() => Math.Max(Prefs.GetInt(key), first);
 
         PassTheNewChapter();
+        ShowTab(isHard);
         while (Shown() != chapter)
         {
             int before = Shown();
@@ -90,16 +187,45 @@ public sealed partial class WholeGameJourney
         }
     }
 
-    /// <summary>A chapter newly reached is announced by a banner over the map, which a tap follows.</summary>
+    /// <summary>The map's tabs: the story's chapters, or the hard ones, whose flag then hangs over the map.</summary>
+    private void ShowTab(bool isHard)
+    {
+        bool ShowsHard() => Sight.Find($"{Map}/_signHard").Any();
+
+        if (ShowsHard() != isHard)
+        {
+            if (isHard)
+            {
+                player.Tap($"{Map}/_hardTab");
+            }
+            else
+            {
+                player.TapText("Story");
+            }
+
+            player.WaitUntil(() => ShowsHard() == isHard, isHard ? "the hard chapters" : "the story's chapters");
+        }
+    }
+
+    /// <summary>
+    /// A chapter newly reached is announced by a banner over the map, which a tap follows. The map notes the chapter
+    /// as it opens, and so the banner is waited for only when the note has risen.
+    /// </summary>
     private void PassTheNewChapter()
     {
-        player.Wait(1);
-        if (player.CanTap($"{Map}/_newChapter"))
+        int reachedChapter = Prefs.GetInt(OrvantaPPKey.STORY_LAST_CHAPTER);
+        if (reachedChapter <= announced)
         {
-            player.Tap($"{Map}/_newChapter");
-            player.WaitUntil(() => !player.CanTap($"{Map}/_newChapter"), "the banner to go");
-            player.Wait(1);
+            return;
         }
+
+        // The banner takes a tap once it has come in.
+        announced = reachedChapter;
+        player.WaitUntil(() => player.CanTap($"{Map}/_newChapter"), "the banner of a new chapter");
+        player.Wait(1);
+        player.Tap($"{Map}/_newChapter");
+        player.WaitUntil(() => !player.CanTap($"{Map}/_newChapter"), "the banner to go");
+        player.Wait(1);
     }
 
     /// <summary>Opens each chest of the chapter that its perfect battles have reached and that is still shut.</summary>
@@ -125,4 +251,7 @@ public sealed partial class WholeGameJourney
             }
         }
     }
+
+    /// <summary>A stage of the map: its chapter, its number on that chapter's map, and its quest.</summary>
+    private sealed record Stage(int Chapter, int Number, Entity_Quest.Param Quest);
 }

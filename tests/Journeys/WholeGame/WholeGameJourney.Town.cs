@@ -7,6 +7,9 @@ public sealed partial class WholeGameJourney
 {
     private const string GeneralStore = "npc_pos_10";
 
+    /// <summary>The share of the bag's room past which a player sells the gear that nobody wears.</summary>
+    private const float CrowdedBag = 0.6f;
+
     /// <summary>A gift to the first friend whose wait is over, from the best that the bag may give.</summary>
     private void GiveAGift()
     {
@@ -98,7 +101,9 @@ public sealed partial class WholeGameJourney
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
 
-        var sold = ledger.Pays($"the {good.itemParam.name} sold back", () => SellOne(good.itemParam.id));
+        var bag = BagJourney.OpenBag(player, fromChest: false);
+        player.TapText("Sell items");
+        var sold = ledger.Pays($"the {good.itemParam.name} sold back", () => SellOne(bag, good.itemParam.id));
         int cost = -bought[ItemCoinType.money];
         player.Expect(
             cost == good.itemParam.price_count && sold[ItemCoinType.money] <= cost,
@@ -107,14 +112,52 @@ public sealed partial class WholeGameJourney
             && item.price_count > 0 && item.des_count > item.price_count).Select(item => item.name).ToList();
         player.Expect(
             dearer.Count == 0, $"nothing to sell for more gold than it is bought for: {string.Join(", ", dearer)}");
+        SellSpareGear(bag);
+        player.TapText("Done selling");
+        player.Tap("InventoryUI/Close");
+        player.WaitUntilGone<InventoryUI>();
     }
 
-    /// <summary>Sells one of an item from the bag's goods.</summary>
-    private void SellOne(int itemId)
+    /// <summary>
+    /// Once the spoils crowd the bag, sells the armour and weapons that nobody wears, as many as its first screen of
+    /// each kind shows, for the gold that the sale's total shows.
+    /// </summary>
+    private void SellSpareGear(InventoryUI bag)
     {
-        var bag = BagJourney.OpenBag(player, fromChest: false);
+        if (Me.ListItemData.Count < Me.MAX_LISTITEMDATA_COUNT * CrowdedBag)
+        {
+            return;
+        }
+
+        foreach (string kind in (string[])["Armour", "Weapons"])
+        {
+            player.TapText(kind);
+            player.Wait(0.5f);
+            var cells = bag.Node.GetAllInChildren<InventoryItemUi_2>()
+                .Where(cell => cell.Node.Name.EndsWith("(Clone)") && Sight.AimAt(cell.Node) is not null).ToList();
+            foreach (var cell in cells.Take(BagRules.MaxSaleKinds - bag.SaleLines.Count))
+            {
+                player.Tap(cell.Node);
+            }
+        }
+
+        int shown = bag.SaleTotals.Gold;
+        if (bag.SaleLines.Count > 0)
+        {
+            var sold = ledger.Pays($"{bag.SaleLines.Count} pieces of spare gear", () =>
+            {
+                int gold = Me.Money;
+                player.TapText("Sell");
+                player.WaitUntil(() => Me.Money != gold && bag.SaleLines.Count == 0, "the sale's gold");
+            });
+            player.Expect(sold[ItemCoinType.money] == shown, $"the {shown} gold that the sale showed, not {sold}");
+        }
+    }
+
+    /// <summary>Sells one of an item from the bag's goods, in the bag's sale.</summary>
+    private void SellOne(InventoryUI bag, int itemId)
+    {
         int gold = Me.Money;
-        player.TapText("Sell items");
         player.WaitUntil(() => BagJourney.FindCell(bag, itemId) is not null, "the good among those for sale");
         for (int turns = 0; Sight.AimAt(BagJourney.CellOf(bag, itemId).Node) is null; turns++)
         {
@@ -132,9 +175,6 @@ public sealed partial class WholeGameJourney
 
         player.TapText("Sell");
         player.WaitUntil(() => Me.Money != gold && bag.SaleLines.Count == 0, "the sale's gold");
-        player.TapText("Done selling");
-        player.Tap("InventoryUI/Close");
-        player.WaitUntilGone<InventoryUI>();
     }
 
     /// <summary>Back in the square with the hub up, by the door of the bar or the hall after a visit there.</summary>

@@ -39,6 +39,7 @@ public sealed partial class WholeGameJourney
         player.WaitUntilGone<UILeaderboard>();
         Console.WriteLine($"day {day}, the rankings: {top}; the guilds' floors: {GuildFloors()}");
         Console.WriteLine($"day {day}, the best of the other knights on that board: Lv.{best}");
+        Console.WriteLine($"day {day}, the knight's worn weapon: {WornWeapon()}");
         if (firstTop is null)
         {
             firstTop = top;
@@ -48,6 +49,12 @@ public sealed partial class WholeGameJourney
             player.Expect(top != firstTop, $"the rankings to have moved in a month, still {top}");
         }
     }
+
+    /// <summary>The weapon in the worn suit's first slot, and how far the smithy's dust has improved it.</summary>
+    private static string WornWeapon() => Me.GetSuitData(Me.Suit).equipment.GetSuitEquipmentItem(0) is { } item
+        && new Equipment(item) is var weapon
+            ? $"{weapon.Name} at improve level {weapon.ImproveLevel}"
+            : "none";
 
     /// <summary>
     /// Each guild's floor: a guild that nobody has touched is not stored and stands at the floor it was seeded with.

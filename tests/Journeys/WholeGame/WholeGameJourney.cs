@@ -12,6 +12,9 @@ public sealed partial class WholeGameJourney
     private const string Name = "Wynn";
     private const int Days = 30;
 
+    /// <summary>The day from which the story's new stages have run out, and the knight must grow by other play.</summary>
+    private const int StoryDone = 15;
+
     /// <summary>A player comes back a little after the game day has turned.</summary>
     private static readonly TimeSpan IntoTheDay = TimeSpan.FromHours(3);
 
@@ -21,6 +24,18 @@ public sealed partial class WholeGameJourney
 
     /// <summary>The day on which each feature was first played, and the knight's level then.</summary>
     private readonly Dictionary<string, (int Day, int Level)> reached = [];
+
+    /// <summary>The help pages that the device had recorded as shown when the journey last looked.</summary>
+    private HashSet<HintId> helpShown = [];
+
+    /// <summary>The places in the journey that have looked for a screen's help.</summary>
+    private readonly HashSet<string> helpVisits = [];
+
+    /// <summary>The highest chapter that the story map has announced with its banner.</summary>
+    private int announced = StoryChapters.FIRST_CHAPTER;
+
+    /// <summary>The knight's level and combat power when the story's new stages had run out.</summary>
+    private (int Level, int Power) afterTheStory;
 
     private int day = 1;
 
@@ -38,6 +53,7 @@ public sealed partial class WholeGameJourney
         new("calendar", null, ClaimTheCalendar),
         new("story", null, PlayTheStory),
         new("smithy", ProgressLockType.Smithy, VisitTheSmithy),
+        new("improve", ProgressLockType.Smithy, ImproveTheWeapon),
         new("character", null, GrowTheKnight),
         new("hall", ProgressLockType.Gift, GiveAGift),
         new("bar", ProgressLockType.Recruit, RecruitAGuest),
@@ -67,13 +83,19 @@ public sealed partial class WholeGameJourney
                 player.Tap("confirmButton");
             }
         };
-        month.Enlist();
-        for (; month.day <= Days; month.day++)
+        // A month that fails part way still tells how far it got, and where its time went.
+        try
         {
-            month.PlayTheDay();
+            month.Enlist();
+            for (; month.day <= Days; month.day++)
+            {
+                month.PlayTheDay();
+            }
         }
-
-        month.diary.Print();
+        finally
+        {
+            month.diary.Print();
+        }
     }
 
     /// <summary>From the title, through the making of a knight and the first battle, to the introduction.</summary>
@@ -119,6 +141,7 @@ public sealed partial class WholeGameJourney
         }
 
         diary.Write(day, ledger.Balance($"day {day}"), firsts);
+        ExpectGrowth();
         if (day is 1 or 4 or 15 or Days)
         {
             GoBackToTown();
@@ -142,6 +165,22 @@ public sealed partial class WholeGameJourney
         var missed = Features.Where(feature => feature.IsOpen && !reached.ContainsKey(feature.Name)).ToList();
         player.Expect(
             missed.Count == 0, $"day {day} to reach the doors that it opened: {string.Join(", ", missed)}");
+    }
+
+    /// <summary>Past the story's last new stage the knight goes on growing: in level, and in power by its gear.</summary>
+    private void ExpectGrowth()
+    {
+        var now = (Me.Level, Diary.Power);
+        if (day == StoryDone)
+        {
+            afterTheStory = now;
+        }
+        else if (day == Days)
+        {
+            player.Expect(
+                now.Level > afterTheStory.Level && now.Power > afterTheStory.Power,
+                $"the knight's level and power to rise above {afterTheStory} of day {StoryDone}, not to stay at {now}");
+        }
     }
 
     /// <summary>A hub door still locked says what opens it, as the content has it, and opens nothing.</summary>

@@ -114,6 +114,22 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void OpacityAndDissolvingFollowEveryChangeOfTheirProperties()
+    {
+        var material = new Material();
+        Assert.Equal((1f, 0f), (material.Opacity, material.Dissolved));
+        material.Color = Color.White.WithAlpha(0.5f);
+        Assert.Equal(0.5f, material.Opacity);
+        material.SetFloat(MaterialProperty.AlphaFactor, 0.5f);
+        Assert.Equal(0.25f, material.Opacity);
+        material.SetColor(MaterialProperty.Color, Color.White);
+        Assert.Equal(0.5f, material.Opacity);
+        material.SetFloat(MaterialProperty.FadeAmount, 0.75f);
+        Assert.Equal(0.75f, material.Dissolved);
+        Assert.Equal((0.5f, 0.75f), (new Material(material).Opacity, new Material(material).Dissolved));
+    }
+
+    [Fact]
     public void TheDrawListOrdersCamerasAndHoldsOnlyWhatEachSees()
     {
         var scene = Load("""

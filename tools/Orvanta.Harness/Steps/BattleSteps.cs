@@ -81,7 +81,7 @@ public static class BattleSteps
     /// The last result screen that shows, found among the screens loaded rather than among all the nodes of the world,
     /// which kept a long wait costing nearly as much as the fight that it waited for.
     /// </summary>
-    private static BattleResultUI? ShownResult() => UICanvasBase.LoadedUIs().OfType<BattleResultUI>()
+    internal static BattleResultUI? ShownResult() => UICanvasBase.LoadedUIs().OfType<BattleResultUI>()
         .LastOrDefault(result => result.IsAlive() && Sight.IsVisible(result.Node));
 
     /// <summary>Sends a request as the game would, to skip play that another journey covers.</summary>

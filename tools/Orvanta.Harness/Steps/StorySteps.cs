@@ -3,6 +3,9 @@ namespace Orvanta.Harness;
 /// <summary>The way from the story map into a stage, and through a scene.</summary>
 public static class StorySteps
 {
+    /// <summary>How often a battle that runs by itself is looked over for something to tap.</summary>
+    private const int GlanceFrames = 6;
+
     /// <summary>Opens a stage of the chapter shown, by its number, and agrees to begin it.</summary>
     public static void BeginStage(this Player player, int number)
     {
@@ -88,14 +91,19 @@ public static class StorySteps
     /// <summary>Lets the party fight by itself, and taps through what is said, until the result shows.</summary>
     public static void FightToResult(this Player player)
     {
-        bool IsOver() => player.Visible<BattleResultUI>() is not null;
+        bool IsOver() => BattleSteps.ShownResult() is not null;
         bool MaySwitchToAuto() =>
             player.CanTap("AutoToggleBtn") && !Sight.Find("AutoToggleBtn").First().Require<Toggle>().IsOn;
         bool IsSpokenTo() => player.Visible<UIScenarioBubble>() is not null;
 
+        // The result is looked for among the loaded screens in every frame; a line or the auto button, which ask for
+        // a walk through the whole world, only every few frames.
+        int frame = 0;
+        bool IsGlance() => ++frame % GlanceFrames == 0;
         while (!IsOver())
         {
-            player.WaitUntil(() => IsOver() || IsSpokenTo() || MaySwitchToAuto(), "the battle to go on", 900);
+            player.WaitUntil(
+                () => IsOver() || (IsGlance() && (IsSpokenTo() || MaySwitchToAuto())), "the battle to go on", 900);
             if (IsSpokenTo())
             {
                 player.TapAt(new Vector2(960, 700));

@@ -52,6 +52,18 @@ internal sealed partial class FrameBenchmark : IBenchmark
         ];
     }
 
+    /// <summary>Only the switch to team selection and the boss fight, with each frame's steps timed if asked.</summary>
+    internal static IEnumerable<Figure> PlayBattle(string dataFolder, Doubts doubts)
+    {
+        var load = new MachineLoad();
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        var timer = new FrameTimer(player);
+        var rounds = new Rounds();
+        var sceneSwitch = MeasureSwitch(player);
+        MeasureBattle(player, timer, rounds);
+        return [.. rounds.Summaries(doubts), sceneSwitch, .. doubts.Load("battle", load)];
+    }
+
     private static void MeasureTown(FrameTimer timer, Rounds rounds)
     {
         Repeat(WarmUpFrames, () => timer.Next());
@@ -118,6 +130,7 @@ internal sealed partial class FrameBenchmark : IBenchmark
     {
         player.FightWithFullParty();
         player.AwaitBoss();
+        timer.Steps = StepTimes.FromEnvironment();
         Repeat(BattleRounds, () =>
         {
             double empty = Median(FramesPerRound, timer.Empty);
@@ -135,6 +148,8 @@ internal sealed partial class FrameBenchmark : IBenchmark
             rounds.Add("logic-ms", logic.Mean);
         });
 
+        timer.Steps?.Report(Console.Error, "battle");
+        timer.Steps = null;
         player.Step();
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
     }

@@ -23,6 +23,9 @@ internal sealed class FrameTimer : IRenderDevice
 
     public int ScreenHeight => device.ScreenHeight;
 
+    /// <summary>Times the steps of each frame when set.</summary>
+    public StepTimes? Steps { get; set; }
+
     /// <summary>The milliseconds of a frame that only clears and presents.</summary>
     public double Empty()
     {
@@ -42,17 +45,23 @@ internal sealed class FrameTimer : IRenderDevice
         long start = Stopwatch.GetTimestamp();
         window.PollInput();
         Graphics.SkipsDrawing = false;
+        Steps?.Begin();
         GameLoop.Step(Player.FrameSeconds);
         var logic = Stopwatch.GetElapsedTime(start) - inGl;
         window.Present();
-        return (
-            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
-            logic.TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Steps?.End(milliseconds, logic.TotalMilliseconds, inGl.TotalMilliseconds, bytes);
+        return (milliseconds, logic.TotalMilliseconds, bytes);
     }
 
     public void DrawFrame(ReadOnlySpan<CameraPass> passes)
     {
+        foreach (var pass in passes)
+        {
+            Steps?.Count(pass);
+        }
+
         long start = Stopwatch.GetTimestamp();
         device.DrawFrame(passes);
         inGl += Stopwatch.GetElapsedTime(start);

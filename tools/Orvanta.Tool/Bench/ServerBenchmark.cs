@@ -58,6 +58,8 @@ internal sealed class ServerBenchmark : IBenchmark
         await using var server = await LocalServer.StartAsync(options);
         var clients = await Task.WhenAll(Enumerable.Range(0, players).Select(number => SignUp(server.Address, number)));
         var results = new List<(double, double, double)>();
+        server.Times.Clear();
+        var pauses = new Pauses();
         for (var round = 0; round < rounds; round++)
         {
             milliseconds.Clear();
@@ -69,7 +71,27 @@ internal sealed class ServerBenchmark : IBenchmark
         }
 
         Array.ForEach(clients, client => client.Dispose());
+        ReportStages(players, server.Times, pauses);
         return results;
+    }
+
+    /// <summary>
+    /// Where the requests of all the rounds spent their time, stage by stage, on the error stream, so that the figures
+    /// stay as they are.
+    /// </summary>
+    private static void ReportStages(int players, StageTimes times, Pauses pauses)
+    {
+        var error = Console.Error;
+        error.WriteLine(FormattableString.Invariant(
+            $"server-{players} stages, ms: count, p50, p99, longest, total; {times.MeanGroup:0.0} requests a commit"));
+        foreach (var (stage, count, p50, p99, most, total) in times.Summaries())
+        {
+            error.WriteLine(FormattableString.Invariant(
+                $"  {stage,-12} {count,7} {p50,7:0.000} {p99,7:0.000} {most,7:0.0} {total,8:0}"));
+        }
+
+        var requests = times.Summaries().Find(stage => stage.Stage == RequestStage.Whole)?.Count ?? 0;
+        error.WriteLine($"  {pauses}, {pauses.PerRequest(requests)}");
     }
 
     private async Task<WireClient> SignUp(Uri server, int number)

@@ -6,6 +6,9 @@ public sealed partial class ResourceManager
     /// <param name="progress">Of this one bundle, which is number <paramref name="index"/> counting from 0.</param>
     public delegate void OnDownloadProgress(string bundleName, float progress, int index, int count);
 
+    /// <summary>Bundles fetched at the same time; each holds its whole file until it is reported.</summary>
+    private const int FetchesAtOnce = 8;
+
     /// <summary>The bundles of the manifest, less those that the test excludes.</summary>
     public static List<string> ListBundles(Predicate<string> isExcluded)
     {
@@ -14,7 +17,10 @@ public sealed partial class ResourceManager
         return names;
     }
 
-    /// <summary>Fetches bundles into the cache one by one. One that fails is reported and skipped.</summary>
+    /// <summary>
+    /// Fetches bundles into the cache, several at once, and reports them one by one in their order. One that fails is
+    /// reported and skipped.
+    /// </summary>
     public Routine StartDownloadAssetBundle(
         IReadOnlyList<string> bundleNames,
         Action<int>? onStart,
@@ -23,9 +29,16 @@ public sealed partial class ResourceManager
         Action? onComplete)
     {
         onStart?.Invoke(bundleNames.Count);
-        for (int index = 0; index < bundleNames.Count; index++)
+        var fetches = new Queue<BundleFetch>();
+        for (int index = 0, started = 0; index < bundleNames.Count; index++)
         {
-            BundleFetch fetch = Bundles.Fetch(bundleNames[index]);
+            // Each fetch ends in a frame after its answer, so one at a time would pay a frame or two for every bundle.
+            for (; started < bundleNames.Count && fetches.Count < FetchesAtOnce; started++)
+            {
+                fetches.Enqueue(Bundles.Fetch(bundleNames[started]));
+            }
+
+            BundleFetch fetch = fetches.Dequeue();
             double deadline = Time.RealElapsed + AssetBundleManager.WEBREQUEST_TIMEOUT;
             while (!fetch.IsDone && Time.RealElapsed < deadline)
             {

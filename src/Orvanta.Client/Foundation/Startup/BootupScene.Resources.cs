@@ -86,21 +86,25 @@ public sealed partial class BootupScene
         }
     }
 
-    /// <summary>Loads the manifest and, when the server has another resource version, downloads the bundles.</summary>
+    /// <summary>
+    /// Loads the manifest behind the logo; when the server has another resource version, the logo makes way for the
+    /// download's screen first, and the bundles are downloaded.
+    /// </summary>
     private Routine StartUpdateResources()
     {
         AssetBundleManager.instance.UseStreamingAssets = false;
         Log.Info("AssetBundleManager.UseStreamingAssets=" + AssetBundleManager.instance.UseStreamingAssets);
         UICanvasBase.SetupSafeArea();
-        uiAssetbundleDownloader.SetupLayout(AssetBundleDownloaderUI.DownloadLayout);
-        yield return Wait.For(ResourceManager.instance.Initialize());
-
         string held = Prefs.GetString(PREFS_RESOURCE_VERSION, BuildSettings.Current.Version.Replace("_ZR", ""));
         if (held == ServerSettings.version)
         {
+            yield return Wait.For(ResourceManager.instance.Initialize());
             yield break;
         }
 
+        yield return Wait.For(StartWaitingLogo());
+        ShowSlides();
+        yield return Wait.For(ResourceManager.instance.Initialize());
         yield return Wait.For(StartShowDownloadAssetBundleMsgBox());
         List<string> bundles = ResourceManager.ListBundles(
             name => OnDemandPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)));

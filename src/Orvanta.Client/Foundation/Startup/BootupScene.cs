@@ -55,11 +55,19 @@ public sealed partial class BootupScene : Component
         yield return Wait.For(StartCheckServerVersion());
         yield return Wait.For(StartRedirectServerUrl());
         yield return Wait.For(GetAdjustSettings());
-        yield return Wait.For(StartWaitingLogo());
+
+        // While the logo plays, all that needs no screen of its own is loaded behind it.
+        if (!uiLogo.Node.Active)
+        {
+            ShowSlides();
+        }
+
         yield return Wait.For(StartUpdateResources());
         yield return Wait.For(StartPreloadAssetBundle());
         yield return Wait.For(StartCheckServer());
         yield return Wait.For(StartPreloadResource());
+        yield return Wait.For(StartWaitingLogo());
+        ShowSlides();
 
         Log.Info("isMaintenance=" + isMaintenance);
         if (isMaintenance)
@@ -82,6 +90,15 @@ public sealed partial class BootupScene : Component
         yield return Wait.Until(() => !uiLogo.Node.Active || uiLogo is { IsPrepared: true, IsPlaying: false });
         Log.Info("StartWaitingLogo: end");
         uiLogo.Node.Active = false;
+    }
+
+    /// <summary>The download's screen, whose slides keep the player company while the rest loads.</summary>
+    private void ShowSlides()
+    {
+        if (!uiAssetbundleDownloader.Node.Active)
+        {
+            uiAssetbundleDownloader.SetupLayout(AssetBundleDownloaderUI.DownloadLayout);
+        }
     }
 
     private void ShowMaintenanceUI()

@@ -65,24 +65,24 @@ public sealed partial class S003
     {
         switch (args)
         {
-            case [SceneUI.Character, ..] when _uiCharacter is null:
+            case [SceneUI.Character, ..] when !_uiCharacter.IsAlive():
                 RunBound(LoadScreen<UICharacter>(UICharacter.ASSET_NAME, screen =>
                 {
                     _uiCharacter = screen;
                     screen.OnSetSceneUI([SceneUI.Character]);
                 }));
                 break;
-            case [SceneUI.Inventory, ..] when _uiInventory is null:
+            case [SceneUI.Inventory, ..] when !_uiInventory.IsAlive():
                 RunBound(LoadScreen<InventoryUI>(InventoryUI.ASSET_NAME, screen =>
                 {
                     _uiInventory = screen;
                     screen.OnSetSceneUI([SceneUI.Inventory]);
                 }));
                 break;
-            case [SceneUI.Chivalry, ..] when _uiChivalry is null && UICanvasBase.GetUI<ChivalryUI>() is null:
+            case [SceneUI.Chivalry, ..] when !_uiChivalry.IsAlive() && UICanvasBase.GetUI<ChivalryUI>() is null:
                 ChivalryUI.LoadAndShow(args);
                 break;
-            case [SceneUI.Smithy, ..] when _uiSmithy is null:
+            case [SceneUI.Smithy, ..] when !_uiSmithy.IsAlive():
                 RunBound(LoadScreen<UISmithy>(UISmithy.ASSET_NAME, screen =>
                 {
                     _uiSmithy = screen;

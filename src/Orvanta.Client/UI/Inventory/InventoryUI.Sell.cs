@@ -27,6 +27,9 @@ public sealed partial class InventoryUI
 
     public (int Gold, int Ululu) SaleTotals => (totalSellMoney, totalSellUlulu);
 
+    /// <summary>How many kinds of item the sale holds, of the most that one sale takes.</summary>
+    private string SaleCount => $"Chosen {Figures.Of(listSellItemData.Count, SELLITEM_MAX_COUNT)}";
+
     public void OnClickSellItemUI(InventoryItemUi_2 itemUI, ItemData data, Entity_Item.Param param)
     {
         HideFilterGroups();
@@ -194,7 +197,7 @@ public sealed partial class InventoryUI
         textSellMoney.Text = $"{totalSellMoney:#,0}";
         textSellUlulu.Text = $"{totalSellUlulu:#,0}";
         layoutSell.Active = true;
-        textSellCount.Text = $"{listSellItemData.Count}/{SELLITEM_MAX_COUNT}";
+        textSellCount.Text = SaleCount;
     }
 
     private void OnSold()

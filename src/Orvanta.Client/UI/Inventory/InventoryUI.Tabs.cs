@@ -178,7 +178,7 @@ public sealed partial class InventoryUI
     {
         if (currentLayoutState == LayoutState.Sell)
         {
-            textSellCount.Text = $"{listSellItemData.Count}/{SELLITEM_MAX_COUNT}";
+            textSellCount.Text = SaleCount;
             return;
         }
 

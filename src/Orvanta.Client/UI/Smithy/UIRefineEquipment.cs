@@ -31,6 +31,7 @@ public sealed partial class UIRefineEquipment : Component
     [Authored] private Label _hintSelect = null!;
     [Authored] private UIRefineEquipmentInfo _info = null!;
     [Authored] private RefineFastSelect _fastSelect = null!;
+    [Authored] private Node _emptyHint = null!;
 
     /// <summary>The toggles of the list in list order; the tour and the journeys read them.</summary>
     public IReadOnlyList<ItemToggle> List => _list;
@@ -147,6 +148,7 @@ public sealed partial class UIRefineEquipment : Component
     protected override void OnFrame()
     {
         _hint.Active = _selectList.Count == 0;
+        _emptyHint.Active = _list.Count == 0 && _createListHandle is not { IsRunning: true };
         _hintSelect.Node.Active = _selectList.Count > 0;
         if (_selectList.Count > 0)
         {

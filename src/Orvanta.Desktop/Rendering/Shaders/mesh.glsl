@@ -129,6 +129,9 @@ uniform sampler2DShadow uShadowMap;
 uniform vec4 uHaze;    // colour, and how much of it at most
 uniform vec3 uEffects; // dissolve, grey, freeze
 uniform float uCover;  // 1 hides what is behind, 0 adds to it
+#ifdef MARKED
+uniform float uMark; // for resolve.glsl, which draws this figure's outline: its number and the line's width
+#endif
 out vec4 pixel;
 
 void main()
@@ -191,6 +194,9 @@ void main()
     pixel.a = sunlit * (1.0 - vGlowShare);
 #elif defined(KEPT)
     pixel.a = 0.0; // an outline keeps its colour in any light
+#endif
+#ifdef MARKED
+    pixel.a = uMark;
 #endif
 }
 #endif

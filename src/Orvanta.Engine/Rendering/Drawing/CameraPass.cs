@@ -14,6 +14,9 @@ public sealed class CameraPass
     private readonly List<MeshDraw> movingCasters = [];
     private readonly Plane[] frustum = new Plane[6];
 
+    /// <summary>Where in <see cref="SeeThrough"/> the open run of quads is; its count is set as it ends.</summary>
+    private int openQuads = -1;
+
     /// <summary>Null for a pass that holds only the interface.</summary>
     public Camera? Camera { get; private set; }
 
@@ -101,6 +104,7 @@ public sealed class CameraPass
         }
         else
         {
+            EndQuads();
             var turn = (material.RenderQueue, sortingOrder, -distance, seeThrough.Count);
             seeThrough.Add(new DrawItem(draw, default, turn));
         }
@@ -126,8 +130,10 @@ public sealed class CameraPass
     /// <summary>Starts a run of quads, which is sorted as one thing standing at <paramref name="center"/>.</summary>
     public void BeginQuads(Texture? texture, BlendMode blend, Vector3 center, int sortingOrder = 0)
     {
+        EndQuads();
         float distance = Vector3.Dot(center - Position, Forward);
         var turn = (Material.TransparentQueue, sortingOrder, -distance, seeThrough.Count);
+        openQuads = seeThrough.Count;
         seeThrough.Add(new DrawItem(null, new QuadDraw(texture, blend, quadVertices.Count, 0), turn));
     }
 
@@ -139,8 +145,6 @@ public sealed class CameraPass
         quadVertices.Add(new QuadVertex(bottomRight, Vector2.One, rgba));
         quadVertices.Add(new QuadVertex(topRight, Vector2.UnitX, rgba));
         quadVertices.Add(new QuadVertex(topLeft, Vector2.Zero, rgba));
-        var run = seeThrough[^1];
-        seeThrough[^1] = run with { Quads = run.Quads with { VertexCount = run.Quads.VertexCount + 4 } };
     }
 
     internal void Begin(Camera? camera)
@@ -150,6 +154,7 @@ public sealed class CameraPass
         quadVertices.Clear();
         stillCasters.Clear();
         movingCasters.Clear();
+        openQuads = -1;
         (Camera, Interface, Blur) = (camera, null, null);
         if (camera is null)
         {
@@ -166,8 +171,25 @@ public sealed class CameraPass
 
     internal void Sort()
     {
+        EndQuads();
         solids.Sort(ByTurn);
         seeThrough.Sort(ByTurn);
+    }
+
+    /// <summary>Counts the quads of the open run into it; one by one, each would copy the whole item.</summary>
+    private void EndQuads()
+    {
+        if (openQuads < 0)
+        {
+            return;
+        }
+
+        var run = seeThrough[openQuads];
+        seeThrough[openQuads] = run with
+        {
+            Quads = run.Quads with { VertexCount = quadVertices.Count - run.Quads.FirstVertex },
+        };
+        openQuads = -1;
     }
 
     private bool SeesShadowOf(Bounds bounds) => Sees(bounds

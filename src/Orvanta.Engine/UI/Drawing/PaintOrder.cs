@@ -7,13 +7,22 @@ namespace Orvanta.Engine;
 /// </summary>
 internal sealed class PaintOrder
 {
+    private const int IndexBits = 24;
+    private const long IndexMask = (1L << IndexBits) - 1;
+
     private readonly List<Entry> entries = [];
-    private readonly List<(SortingLayer Layer, int Order, int Index)> sorted = [];
+
+    /// <summary>
+    /// Each drawable's layer, order and place in the walk, packed into one number that sorts as they would, since a
+    /// sort of numbers takes a fraction of the time of one that compares tuples field by field.
+    /// </summary>
+    private readonly List<long> sorted = [];
     private readonly List<(Node Node, DrawState State)> later = [];
 
     public int Count => sorted.Count;
 
-    public ref readonly Entry this[int place] => ref CollectionsMarshal.AsSpan(entries)[sorted[place].Index];
+    public ref readonly Entry this[int place] =>
+        ref CollectionsMarshal.AsSpan(entries)[(int)(sorted[place] & IndexMask)];
 
     public void Collect(List<Canvas> canvases)
     {
@@ -27,7 +36,7 @@ internal sealed class PaintOrder
             }
         }
 
-        sorted.Sort();
+        CollectionsMarshal.AsSpan(sorted).Sort();
     }
 
     private static DrawState RootState(Canvas canvas)
@@ -60,7 +69,7 @@ internal sealed class PaintOrder
 
     private void Visit(Node node, DrawState state)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Canvas { Enabled: false })
@@ -76,28 +85,44 @@ internal sealed class PaintOrder
             Add(components[i], ref state);
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!children[i].Active)
+            var child = children[i];
+            if (!child.Active)
             {
                 continue;
             }
 
-            var canvas = children[i].Get<Canvas>();
+            var canvas = CanvasOf(child);
             if (canvas is { DrawsLast: true, Enabled: true })
             {
-                later.Add((children[i], state));
+                later.Add((child, state));
             }
             else if (canvas is not null)
             {
-                VisitCanvas(children[i], state);
+                VisitCanvas(child, state);
             }
             else
             {
-                Visit(children[i], state);
+                Visit(child, state);
             }
         }
+    }
+
+    /// <summary>As <see cref="Node.Get{T}"/> finds it, without the generic type test that each node pays.</summary>
+    private static Canvas? CanvasOf(Node node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     private static void Inherit(Component component, ref DrawState state)
@@ -134,10 +159,15 @@ internal sealed class PaintOrder
         else if (component is IUIDrawable drawable && component.Enabled)
         {
             state.ToCanvas = Canvases.PlaneOf(component.Node);
-            sorted.Add((drawable.SortingLayer ?? state.Layer, drawable.SortingOrder ?? state.Order, entries.Count));
+            sorted.Add(
+                SortKey(drawable.SortingLayer ?? state.Layer, drawable.SortingOrder ?? state.Order, entries.Count));
             entries.Add(new Entry(drawable, state));
         }
     }
+
+    /// <summary>The layer in the top bits, then the order, offset to sort as a signed number would, then the place.</summary>
+    private static long SortKey(SortingLayer layer, int order, int index) =>
+        ((long)layer << 56) | ((long)(uint)(order ^ int.MinValue) << IndexBits) | (long)index;
 
     /// <summary>A drawable in its place in the order, with what it inherits there.</summary>
     public readonly record struct Entry(IUIDrawable Drawable, DrawState State);

@@ -20,6 +20,9 @@ public sealed class UIMesh
 
     public int VertexCount => vertices.Count;
 
+    /// <summary>Moves on whenever the placed triangles change.</summary>
+    internal int Version { get; private set; }
+
     internal ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
     public void Add(Vector2 position, Vector2 uv, Color color) => vertices.Add((position, uv, color));
@@ -45,6 +48,7 @@ public sealed class UIMesh
         vertices.Clear();
         indices.Clear();
         placed.Clear();
+        Version++;
         Texture = GlyphAtlas.Texture;
         PixelsPerUnit = pixelsPerUnit;
     }
@@ -55,6 +59,7 @@ public sealed class UIMesh
         {
             placement = (matrix, tint);
             placed.Clear();
+            Version++;
             foreach (var (position, uv, color) in vertices)
             {
                 placed.Add(new UIVertex(Vector2.Transform(position, matrix), uv, (color * tint).ToRgba32()));

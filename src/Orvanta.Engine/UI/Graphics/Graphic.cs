@@ -77,7 +77,8 @@ public abstract class Graphic : UIComponent, IUIDrawable
             }
 
             var vertices = mesh.Place(matrix, Tint * state.Tint);
-            painter.List.Add(vertices, mesh.Indices, mesh.Texture, Blend, state.ClipMin, state.ClipMax);
+            painter.List.Add(
+                vertices, mesh.Indices, mesh.Texture, Blend, state.ClipMin, state.ClipMax, mesh, mesh.Version);
         }
     }
 

@@ -44,7 +44,16 @@ public class OrvantaTab : OrvantaToggle
         }
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => ShowLock();
+
+    /// <summary>A screen that is kept between visits shows its tabs again after a feature may have opened.</summary>
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        ShowLock();
+    }
+
+    private void ShowLock()
     {
         if (UseLock)
         {

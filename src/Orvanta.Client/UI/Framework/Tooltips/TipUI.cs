@@ -183,14 +183,22 @@ public sealed class TipUI : TSingleton<TipUI>, ITapHandler
         {
             tmpPressedButton = CopyOntoLayer(currentPressedButton);
         }
-        else if (currentPressedButton.IsAlive())
+        else if (currentPressedButton.IsAlive()
+            && currentPressedButton.Node.GetInChildren<BaseTipBoard>(includeInactive: true) is { } board)
         {
-            currentPressedButton.Node.GetInChildren<BaseTipBoard>(includeInactive: true)?.Node.Active = true;
+            ShowInPlace(board.Node);
         }
 
         currentPressedButton = null;
         uiCanvasGroup.Alpha = FadeFrom;
         uiCanvasGroup.TweenAlpha(1, FadeSeconds);
+    }
+
+    /// <summary>The board lies over all of its screen, widgets that come later in the screen's tree included.</summary>
+    private static void ShowInPlace(Node board)
+    {
+        (board.Get<Canvas>() ?? board.Add<Canvas>()).DrawsLast = true;
+        board.Active = true;
     }
 
     private TipButton CopyOntoLayer(TipButton button)

@@ -46,6 +46,9 @@ public sealed partial class GachaUI : UICanvasBase
     private readonly List<GachaItemUI>[] bannerLists = [[], [], []];
     private readonly bool[] isSetup = new bool[3];
     private readonly List<GachaCrystalButton> listGachaCrystalButton = [];
+
+    /// <summary>The stage's templates that have come, each held until the screen is destroyed.</summary>
+    private readonly List<string> heldTemplates = [];
     private GachaStage? stage;
     private ItemDescriptionUI? itemDescriptionUI;
     private TaskHandle? listJob;
@@ -202,8 +205,8 @@ public sealed partial class GachaUI : UICanvasBase
         stage?.Node.Destroy();
         DestroyModelCamera();
         itemDescriptionUI?.Unload();
-        ResourceManager.instance.Unload(GachaStage.AB_NAME, GachaStage.ASSET_NAME);
-        ResourceManager.instance.Unload(GachaStage.AB_NAME, CrystalAsset);
+        heldTemplates.ForEach(static asset => ResourceManager.instance.Unload(GachaStage.AB_NAME, asset));
+        heldTemplates.Clear();
     }
 
     private Node TabLayout(TabType tab) => tab switch
@@ -230,10 +233,8 @@ public sealed partial class GachaUI : UICanvasBase
     {
         Node? stageTemplate = null;
         Node? crystalTemplate = null;
-        yield return Wait.For(ResourceManager.instance.StartLoad<Node>(
-            GachaStage.AB_NAME, GachaStage.ASSET_NAME, (_, _, loaded) => stageTemplate = loaded));
-        yield return Wait.For(ResourceManager.instance.StartLoad<Node>(
-            GachaStage.AB_NAME, CrystalAsset, (_, _, loaded) => crystalTemplate = loaded));
+        yield return Wait.For(LoadTemplate(GachaStage.ASSET_NAME, loaded => stageTemplate = loaded));
+        yield return Wait.For(LoadTemplate(CrystalAsset, loaded => crystalTemplate = loaded));
         if (stageTemplate is null || crystalTemplate is null)
         {
             Log.Error("GachaUI: the stage could not be loaded");
@@ -259,6 +260,34 @@ public sealed partial class GachaUI : UICanvasBase
             listGachaCrystalButton.Add(crystal);
             yield return Wait.Frame;
         }
+    }
+
+    /// <summary>
+    /// Loads a template of the stage. A screen closed while it sets up is gone before its loads are, so the load calls
+    /// back whatever has become of the screen: a template that comes too late is given back at once, and one that never
+    /// came is never given back.
+    /// </summary>
+    private Routine LoadTemplate(string asset, Action<Node> loaded)
+    {
+        bool isDone = false;
+        ResourceManager.instance.Load<Node>(GachaStage.AB_NAME, asset, (_, _, template) =>
+        {
+            isDone = true;
+            if (template is null)
+            {
+                return;
+            }
+
+            if (IsDestroyed)
+            {
+                ResourceManager.instance.Unload(GachaStage.AB_NAME, asset);
+                return;
+            }
+
+            heldTemplates.Add(asset);
+            loaded(template);
+        });
+        yield return Wait.Until(() => isDone);
     }
 
     private Routine StartSetupScrollView(int tab)

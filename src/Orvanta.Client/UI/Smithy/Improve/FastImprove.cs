@@ -41,8 +41,8 @@ public sealed class FastImprove : Component
         var quote = UIImprove.FastQuote(data);
         _quote = quote;
         var player = PlayerData.instance;
-        OldLevel.Text = $"Lv.{data.ImproveLevel}";
-        NewLevel.Text = quote.Target >= MAX_LEVEL ? "Lv.MAX" : $"Lv.{quote.Target}";
+        OldLevel.Text = Figures.Count(data.ImproveLevel);
+        NewLevel.Text = quote.Target >= MAX_LEVEL ? $"{Figures.Count(MAX_LEVEL)} (top)" : Figures.Count(quote.Target);
         ShowMainAbility(data, quote.Target);
 
         OrvantaUtility.RemoveAllChild(ScrollRect.Content);

@@ -35,7 +35,7 @@ public sealed partial class UIImprove
         ShowCosts(data, quote.Taken, !quote.DustEnough);
         _materials[MoneyCell].Obj.Active = false;
         string color = Code(quote.DustEnough ? DefaultTextColor.White : DefaultTextColor.Red);
-        _needDustText.Text = $"<color=#{color}>{Math.Min(dust, quote.Need)}</color>/{quote.Need}";
+        _needDustText.Text = $"Star dust <color=#{color}>{Figures.Count(Math.Min(dust, quote.Need))}</color>/{Figures.Count(quote.Need)}";
 
         string uid = data.Uid ?? "";
         _rankBtn.Click.SetListener(PayOrAsk(

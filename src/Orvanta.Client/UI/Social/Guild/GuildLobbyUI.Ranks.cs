@@ -9,10 +9,12 @@ public sealed partial class GuildLobbyUI
     private const int GuildBoard = 1;
     private const int FirstDefeatBoard = 2;
     private const int FewestAttacksBoard = 3;
-    private const float GuildBoardHeight = 440;
 
-    /// <summary>The floor boards have no row of the player's own, and take its room.</summary>
-    private const float FloorBoardHeight = 536;
+    /// <summary>Four whole rows of 96 under the padding of 12, ending in a gap of 8 between two rows.</summary>
+    private const float GuildBoardHeight = 428;
+
+    /// <summary>The floor boards have no row of the player's own, and show a fifth whole row in its place.</summary>
+    private const float FloorBoardHeight = GuildBoardHeight + 104;
 
     private static readonly Dictionary<string, int> BoardOfTab = new()
     {
@@ -21,11 +23,15 @@ public sealed partial class GuildLobbyUI
         ["SpeedTab"] = FewestAttacksBoard,
     };
 
+    /// <summary>
+    /// The headings of the four columns of each board: a guild's place, or on the floor boards the floor; the guild;
+    /// and its two figures.
+    /// </summary>
     private static readonly Dictionary<int, int[]> Titles = new()
     {
-        [GuildBoard] = [376, 370, 371],
-        [FirstDefeatBoard] = [379, 380, 381],
-        [FewestAttacksBoard] = [379, 371, 381],
+        [GuildBoard] = [377, 376, 370, 371],
+        [FirstDefeatBoard] = [379, 376, 380, 381],
+        [FewestAttacksBoard] = [379, 376, 371, 381],
     };
 
     [Authored] private List<Label> rankTitles = [];
@@ -97,7 +103,8 @@ public sealed partial class GuildLobbyUI
         }
 
         rankScroll.SizeDelta = rankScroll.SizeDelta with { Y = isFloorBoard ? FloorBoardHeight : GuildBoardHeight };
-        ownRank.Node.Active = !isFloorBoard;
+        // The own row goes with the row that holds it, so that no empty band is left at the window's foot.
+        ownRank.Node.Parent!.Active = !isFloorBoard;
         var boards = PlayerData.instance.GuildRankList;
         if (!isFloorBoard)
         {

@@ -92,6 +92,8 @@ public sealed partial class RecruitUI
             return;
         }
 
+        // New guests end a search, so that the box names no knight whom the list no longer shows.
+        EndSearch();
         emptyResult.Active = AreaData is null;
         if (AreaData is not null)
         {

@@ -12,19 +12,28 @@ public sealed partial class RecruitUI
 
     public void OnCancelSearchClick()
     {
+        if (EndSearch())
+        {
+            RunBound(UpdateGuestList(true, null));
+        }
+    }
+
+    /// <summary>Empties the box and leaves the search, if one was made; says whether one was.</summary>
+    private bool EndSearch()
+    {
         searchInput.Text = "";
         emptyResult.Active = false;
         if (!_searchMode)
         {
-            return;
+            return false;
         }
 
         _searchMode = false;
         _searchResult = null;
         _selectedUid = "";
-        RunBound(UpdateGuestList(true, null));
         EventManager.Send(EventID.SwitchLoungeBarTargetGuest, "");
         EventManager.Send(EventID.SearchEnd);
+        return true;
     }
 
     /// <summary>Each change of the text asks for the knight of that name, which is sent as it stands.</summary>
