@@ -179,11 +179,10 @@ public static class PvpJourney
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("cannot wear the same suit");
 
-        // The back key says so too, and then leads out as ever: it asks first, and is declined.
+        // The back key says so too, and stays: the panel is where the suit is mended.
         player.Press(Key.Escape);
         player.Dismiss("cannot wear the same suit");
-        player.WaitForText("without saving");
-        player.Tap("cancelButton");
+        player.Expect(player.Visible<PVPTeam>() is not null, "the team panel still open");
         var worn = Me.FriendData.Select(friend => friend.suit).Append(Me.Suit).ToHashSet();
         var free = Enumerable.Range(0, SuitGroup.Size).First(number => !worn.Contains(Me.GetSuitKey(EJob.warrior, number)));
         player.Tap($"PVPTeam/{Leofric}/suit{free + 1}");

@@ -187,6 +187,7 @@ public static partial class MonkeyJourney
     internal static void GoHome(Player player, ScreenCensus? census = null)
     {
         var tried = new Queue<string>();
+        bool toldOfASharedSuit = false;
         for (int steps = 0, calm = 0; calm < 3; steps++)
         {
             player.Expect(steps < MostStepsHome, $"a way back to the town, after {string.Join(", ", tried)}");
@@ -201,6 +202,14 @@ public static partial class MonkeyJourney
             if (tried.Count == RememberedTries)
             {
                 tried.Dequeue();
+            }
+
+            toldOfASharedSuit |= ToldOfASharedSuit(player);
+            if (toldOfASharedSuit && FriendInAShared(player) is { } takeOut)
+            {
+                tried.Enqueue("a friend out of the team");
+                player.TapAt(takeOut);
+                continue;
             }
 
             // Every other time the back key, which closes whatever box or window is on top and asks to leave a battle;

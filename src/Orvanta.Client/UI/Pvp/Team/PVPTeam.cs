@@ -212,24 +212,16 @@ public sealed partial class PVPTeam : ArenaPanel
         && Selected.Count == PVPCtrlRef.PVPData.MemberList.Count;
 
     /// <summary>
-    /// Two knights in one suit cannot fight, and the player is told so on the way out; but a suit changes on the server
-    /// at once, so keeping the panel open would mend nothing, and the player could never leave without finding the fix.
+    /// Two knights in one suit cannot fight, so the way out says so and stays: the panel itself changes a knight's suit
+    /// or takes a knight out of the team.
     /// </summary>
     private void OnReturn()
     {
         if (ArenaRules.TeamFault(SelectedSuits()) == ArenaTeamFault.SharedSuit)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage, Leave);
+            OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
         }
-        else
-        {
-            Leave();
-        }
-    }
-
-    private void Leave()
-    {
-        if (SameTeam())
+        else if (SameTeam())
         {
             RunBound(StartClose());
         }
