@@ -178,6 +178,11 @@ public static class PvpJourney
         player.WaitUntil(() => SuitOf(Leofric) == Me.Suit, "Leofric in the knight's suit");
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("cannot wear the same suit");
+
+        // The back key says so too, and stays: the panel is where the suit is mended.
+        player.Press(Key.Escape);
+        player.Dismiss("cannot wear the same suit");
+        player.Expect(player.Visible<PVPTeam>() is not null, "the team panel still open");
         var worn = Me.FriendData.Select(friend => friend.suit).Append(Me.Suit).ToHashSet();
         var free = Enumerable.Range(0, SuitGroup.Size).First(number => !worn.Contains(Me.GetSuitKey(EJob.warrior, number)));
         player.Tap($"PVPTeam/{Leofric}/suit{free + 1}");

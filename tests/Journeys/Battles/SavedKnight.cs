@@ -11,6 +11,7 @@ public sealed class SavedKnight
     private const int IntroductionGuide = 999;
     private const int SpareSuit = 5;
     private const int SuitSlots = 12;
+    private const int AttributeCount = 6;
 
     private readonly JsonNode state;
 
@@ -71,6 +72,13 @@ public sealed class SavedKnight
     public SavedKnight AtLevel(int level)
     {
         state["Exp"] = OrvantaTable.Character.param.Where(row => row.id <= level).Sum(row => row.exp);
+        return this;
+    }
+
+    /// <summary>Points given to the attributes, in their order; those not named have none.</summary>
+    public SavedKnight WithAttributePoints(params int[] points)
+    {
+        state["AttributePoints"] = ToJson(points.Concat(new int[AttributeCount]).Take(AttributeCount).ToArray());
         return this;
     }
 

@@ -8,7 +8,7 @@ namespace Orvanta.Journeys;
 /// opens a screen by name. After each spell the game must let a sensible player back to a square that is as it should
 /// be. It tells how many of the game's screens it saw. Another <c>--seed</c> is another monkey.
 /// </summary>
-public static class MonkeyJourney
+public static partial class MonkeyJourney
 {
     private const int FirstStage = 2001;
     private const int FirstBoss = 2008;
@@ -23,7 +23,7 @@ public static class MonkeyJourney
     /// <summary>What a player who wants out would tap, the likeliest first.</summary>
     private static readonly string[] WaysOut =
     [
-        "Close", "_cancelBtn", "SelectAmountUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
+        "resendBtn", "ClickBtn", "Close", "_cancelBtn", "SelectAmountUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
         "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel", "btnLevelUpCancel",
@@ -40,12 +40,6 @@ public static class MonkeyJourney
     [Journey("monkey")]
     public static void RunWild(Player player)
     {
-        player.StartInTown(job: (EJob)((player.Seed % 10) + 1));
-        for (int questId = FirstStage; questId <= FirstBoss; questId++)
-        {
-            player.SkipQuest(questId);
-        }
-
         // Backing out of a sign-in is logged as an error, and so is asking to make a knight again without changing it.
         player.AllowErrors("SignIn::", "沒有修改任何參數");
         var census = new ScreenCensus();
@@ -53,15 +47,26 @@ public static class MonkeyJourney
         Action<Player>[] places = [_ => { }, OpenMap, EnterTeamSelection, EnterBattle];
         try
         {
+            BeginAsANewKnight(player, monkey, census);
+            for (int questId = FirstStage; questId <= FirstBoss; questId++)
+            {
+                player.SkipQuest(questId);
+            }
+
             foreach (var goThere in Enumerable.Repeat(places, Rounds).SelectMany(round => round))
             {
                 Spell(player, monkey, census, goThere);
             }
 
-            OpenEveryFeature(player);
+            OpenEveryFeature(player, census);
             foreach (var route in ScreenRoutes.All)
             {
                 Spell(player, monkey, census, _ => GoThrough(player, route));
+            }
+
+            foreach (var (goThere, comeBack) in States)
+            {
+                Spell(player, monkey, census, goThere, comeBack);
             }
         }
         catch (JourneyException)
@@ -75,20 +80,26 @@ public static class MonkeyJourney
         }
     }
 
-    private static void Spell(Player player, Monkey monkey, ScreenCensus census, Action<Player> goThere)
+    /// <param name="comeBack">What brings the player back within reach of the town, where the back key and taps cannot.</param>
+    private static void Spell(
+        Player player, Monkey monkey, ScreenCensus census, Action<Player> goThere, Action<Player>? comeBack = null)
     {
+        // The census looks on while the player walks to the door, past screens that may not stay for long.
+        player.Reflex = census.Look;
         goThere(player);
         for (int act = 0; act < ActsPerSpell; act++)
         {
             monkey.Act();
         }
 
+        comeBack?.Invoke(player);
         GoHome(player, census);
+        player.Reflex = null;
         InspectTheSquare(player);
     }
 
     /// <summary>A knight who has cleared every quest that opens a feature, at the level that may give gifts.</summary>
-    private static void OpenEveryFeature(Player player)
+    private static void OpenEveryFeature(Player player, ScreenCensus census)
     {
         var locks = ProgressLock.instance.Ids;
         SavedKnight.Edit(player, knight => knight
@@ -97,7 +108,9 @@ public static class MonkeyJourney
             .WithWholeArenaTeam()
             .WithGold(FeatureFunds)
             .WithCoins(ItemCoinType.diamondFree, FeatureFunds));
-        player.ComeBack();
+        player.BootToTitle();
+        player.SignIn();
+        MeetTheIntroduction(player, census);
         player.Expect(
             FeatureLocks.Features.All(ProgressLock.instance.IsOpen),
             $"every feature open, not {string.Join(", ", FeatureLocks.Features.Where(f => !ProgressLock.instance.IsOpen(f)))}");
@@ -174,6 +187,7 @@ public static class MonkeyJourney
     internal static void GoHome(Player player, ScreenCensus? census = null)
     {
         var tried = new Queue<string>();
+        bool toldOfASharedSuit = false;
         for (int steps = 0, calm = 0; calm < 3; steps++)
         {
             player.Expect(steps < MostStepsHome, $"a way back to the town, after {string.Join(", ", tried)}");
@@ -190,9 +204,19 @@ public static class MonkeyJourney
                 tried.Dequeue();
             }
 
+            toldOfASharedSuit |= ToldOfASharedSuit(player);
+            if (toldOfASharedSuit && FriendInAShared(player) is { } takeOut)
+            {
+                tried.Enqueue("a friend out of the team");
+                player.TapAt(takeOut);
+                continue;
+            }
+
             // Every other time the back key, which closes whatever box or window is on top and asks to leave a battle;
-            // else what a player taps, which also answers the questions.
-            if (steps % 2 == 0 && player.Visible<MsgBox>() is null && (IsInBattle || OpenScreens().Any()))
+            // else what a player taps, which also answers the questions. At the title, where the key only asks to quit,
+            // the player taps to sign in.
+            if (steps % 2 == 0 && player.Visible<MsgBox>() is null && player.Visible<UIEntrance>() is null
+                && (IsInBattle || OpenScreens().Any()))
             {
                 tried.Enqueue("Escape");
                 player.Press(Key.Escape);

@@ -27,6 +27,7 @@ public abstract class ScreenTest : FoundationTest
                 <Assets>
                   <For each="name" in="Plain UIMailBox"><Screen asset="{name}" script="PlainScreen"/></For>
                   <Screen asset="Blurred" script="BlurredScreen" style="window"/>
+                  <Screen asset="UIHint" script="UIHint"><Box id="Panel"/><Label id="Title"/><Label id="Content"/><Image id="Img"/></Screen>
                   <Screen asset="Strip" script="PlainScreen"><OverlayDim modal="false"/></Screen>
                   <Screen asset="Window" script="PlainScreen" style="window"/>
                   <Screen asset="Nested" script="PlainScreen" style="window">

@@ -117,9 +117,14 @@ public sealed partial class HeroButton : ModelButton
 
     public void UpdateTip() => UIRoundTable?.UpdateTip();
 
+    /// <summary>A hero's talk may outlast the round table's screen, which the player can leave while it is up.</summary>
     public void AddDialogFinishEfect()
     {
-        UIRoundTable?.AddDialogFinishEffect(TipPosition);
+        if (UIRoundTable is { IsDestroyed: false } table)
+        {
+            table.AddDialogFinishEffect(TipPosition);
+        }
+
         UISound.Play(DialogFinishSound);
     }
 

@@ -29,7 +29,9 @@ public sealed partial class GuideUI : GuideOverlay
         target_scene_1 = nameof(SceneName.s012),
         ui_name_1 = "Intro1_hole",
         dialog_id_1 = 500000,
-        target_scene_2 = nameof(SceneName.s012),
+        // The map's first stage is shown in whichever town the knight signs in: one who left the first battle before
+        // its end meets the introduction at a later sign-in, perhaps in another town.
+        target_scene_2 = "",
         ui_name_2 = "Intro2_hole",
         dialog_id_2 = 500050,
     };

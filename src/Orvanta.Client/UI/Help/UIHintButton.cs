@@ -49,16 +49,27 @@ public sealed class UIHintButton : Component
     {
         // The backdrop is to show the screen, not the curtain behind which that opened.
         yield return Wait.While(static () => OrvantaUIRoot.instance.IsOpenLoading);
-        _ui = UICanvasBase.GetUI<UIHint>();
-        if (_ui is null)
+        UIHint? page = UICanvasBase.GetUI<UIHint>();
+        bool isOwn = page is null;
+        if (isOwn)
         {
-            yield return Wait.For(UICanvasBase.Load<UIHint>(UIHint.ASSET_NAME, loaded => _ui = loaded));
+            // Handed to the routine rather than to this button, whose screen may close while the page loads.
+            yield return Wait.For(UICanvasBase.Load<UIHint>(UIHint.ASSET_NAME, loaded => page = loaded));
         }
 
-        if (!IsDestroyed)
+        if (IsDestroyed)
         {
-            _ui?.Set(id);
-            _ui?.Open();
+            // Nobody is left to show the page or to close it.
+            if (isOwn)
+            {
+                page?.Unload();
+            }
+
+            yield break;
         }
+
+        _ui = page;
+        _ui?.Set(id);
+        _ui?.Open();
     }
 }

@@ -28,8 +28,15 @@ public sealed partial class MainUI
         recommendCountdown = RunBound(StartCountdownRecommendProduct());
     }
 
-    public void OnClickBtnFirstBuyProduct() =>
-        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.FirstBuy);
+    /// <summary>The first purchase may have been bought elsewhere since the hub last looked: then the door goes instead.</summary>
+    public void OnClickBtnFirstBuyProduct()
+    {
+        SetupFirstBuyProduct();
+        if (psE81594_0.Active)
+        {
+            ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.FirstBuy);
+        }
+    }
 
     public void OnClickBtnLimitedBuyProduct() =>
         ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_0);

@@ -1,3 +1,4 @@
+using Orvanta.Client.Avatar;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
@@ -70,7 +71,7 @@ public sealed partial class ChivalryFashionUI
             tryOn = suit is null;
         }
 
-        avatar.SetupFashionSuit(show, suit, () => _mainRef?.ReAssignCurAvatarWeapon(null), true);
+        avatar.SetupFashionSuit(show, suit, () => Tasks.Run(ArmWhenBuilt(avatar)), true);
         _lastSuitID = entry.TableID;
         SetInfoPanel(tryOn, !show);
         UISound.Play("sound003");
@@ -252,6 +253,19 @@ public sealed partial class ChivalryFashionUI
         }
 
         UISound.Play(sound);
+    }
+
+    /// <summary>
+    /// The hall may have begun to build the knight again while the set was being put on, and a build takes no weapon
+    /// until it is done.
+    /// </summary>
+    private Routine ArmWhenBuilt(OrvantaAvatar avatar)
+    {
+        yield return Wait.Until(() => !avatar.IsAvatarLoading);
+        if (!IsDestroyed && !avatar.IsDestroyed)
+        {
+            _mainRef?.ReAssignCurAvatarWeapon(null);
+        }
     }
 
     /// <summary>Whether the knight's worn set shows on its model, by the display that the hall keeps for it.</summary>

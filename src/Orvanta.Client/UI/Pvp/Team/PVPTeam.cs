@@ -211,6 +211,10 @@ public sealed partial class PVPTeam : ArenaPanel
     private bool SameTeam() => Selected.All(PVPCtrlRef.PVPData.MemberList.Contains)
         && Selected.Count == PVPCtrlRef.PVPData.MemberList.Count;
 
+    /// <summary>
+    /// Two knights in one suit cannot fight, so the way out says so and stays: the panel itself changes a knight's suit
+    /// or takes a knight out of the team.
+    /// </summary>
     private void OnReturn()
     {
         if (ArenaRules.TeamFault(SelectedSuits()) == ArenaTeamFault.SharedSuit)
