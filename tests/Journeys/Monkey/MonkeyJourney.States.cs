@@ -20,6 +20,7 @@ public static partial class MonkeyJourney
     private const int MostFeeds = 40;
     private const int MostTurnsOfTheWheel = 20;
     private const float HelpSeconds = 1.5f;
+    private const int MostTapsOnTheRise = 8;
     private const string Help = "UIHint/Close";
     private const string ChallengeDoor = "MainUI/btnChallenge";
 
@@ -123,6 +124,7 @@ public static partial class MonkeyJourney
         if (GiftSteps.HasPresents(friend) || player.Visible<UIGetGift>() is not null)
         {
             player.CloseGiftPopUp();
+            CloseVipRise(player);
         }
 
         if (player.CanTap("btnFriendInfo"))
@@ -132,6 +134,27 @@ public static partial class MonkeyJourney
 
         TapPastHelp(player, "btnFriendGift");
         player.WaitFor<SendGiftUI>();
+    }
+
+    /// <summary>
+    /// A rise of the VIP level that the monkey earned elsewhere and never saw celebrated is shown as the presents' pop-up
+    /// closes, over the hall. Its first taps only bring in its rows, and it goes at the next.
+    /// </summary>
+    private static void CloseVipRise(Player player)
+    {
+        player.WaitUntil(() => UICanvasBase.GetUI<UIVipUpgrade>() is not null || !Me.IsVipUpgrade, "the VIP level's news");
+        if (UICanvasBase.GetUI<UIVipUpgrade>() is not { } rise)
+        {
+            return;
+        }
+
+        player.WaitFor<UIVipUpgrade>();
+        for (int taps = 0; rise.IsAlive(); taps++)
+        {
+            player.Expect(taps < MostTapsOnTheRise, "the VIP level's news to go at a tap");
+            player.Tap(rise.Node);
+            player.Wait(HelpSeconds);
+        }
     }
 
     /// <summary>
