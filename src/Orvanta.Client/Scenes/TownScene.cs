@@ -26,12 +26,16 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     /// <summary>The mail box with its owl, to which the camera flies before the box opens.</summary>
     [Authored] public ModelButton? MailBox { get; private set; }
 
+    /// <summary>From the title until the camera is down in the square, where the hub opens.</summary>
+    public bool IsComingDown { get; private set; }
+
     private static bool IsIntroductionDue =>
         Prefs.GetInt(GuideUI.IntroGuideKey) == 0 && PlayerData.instance.GuideRecord.Count == 0;
 
     public override void Enter(ILoadSceneArgs? args)
     {
         base.Enter(args);
+        IsComingDown = IsFromLoginScene;
         OrvantaSceneManager.instance.CurrentTownName = OrvantaSceneManager.instance.CurrentSceneName;
         PlayTownBgm();
         _uiMain = UICanvasBase.GetUI<MainUI>();
@@ -144,6 +148,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
             return;
         }
 
+        IsComingDown = false;
         MarkLeaderboard();
         OpenOverlay();
         if (guide is not null)

@@ -56,14 +56,28 @@ public static class TownJourney
         Sail(player, "frosthollow", "s014");
     }
 
+    /// <summary>
+    /// The ship is in sight as soon as the title has gone, while the camera is still coming down to the square: a tap
+    /// on it then leaves no map under the hub, which opens once the camera is home.
+    /// </summary>
     [Journey("towns", Act = 3)]
-    public static void WakeInTheLastTown(Player player) => Arrive(player, "s014");
+    public static void WakeInTheLastTown(Player player)
+    {
+        Arrive(player, "s014", whileArriving: () => player.Tap("Ship"));
+        player.Expect(player.Visible<ChangeSceneUI>() is null, "no map of the ship's over the square");
+        player.Shot("woken-in-frosthollow");
+        player.Tap("Ship");
+        player.WaitFor<ChangeSceneUI>();
+        player.Shot("map-in-frosthollow", settleSeconds: 1.5f);
+        player.Tap("ChangeSceneUI/Close");
+        AwaitSquare(player);
+    }
 
     private static SceneNpc Slot(int place) => Town.listSceneNpc.Single(slot => slot.npcPos == place);
 
     private static string? NameAt(int place) => Slot(place).CurNPC is null ? null : Slot(place).CurrentNpcParam?.name;
 
-    private static void Arrive(Player player, string scene)
+    private static void Arrive(Player player, string scene, Action? whileArriving = null)
     {
         player.BootToTitle();
         player.Shot($"title-{scene}", settleSeconds: 2);
@@ -76,6 +90,7 @@ public static class TownJourney
             product.position == (int)MallPosition.FirstBuy).ConvertAll(product => product.id) ?? [];
         Prefs.SetString(OrvantaPPKey.FIRSTBUY_SHOWED_IDS, Orvanta.Client.Foundation.Json.Write(firstBuys));
         player.Tap("ClickBtn");
+        whileArriving?.Invoke();
         AwaitSquare(player);
         player.Wait(1);
     }

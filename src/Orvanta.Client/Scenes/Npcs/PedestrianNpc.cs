@@ -24,7 +24,7 @@ public sealed class PedestrianNpc : SceneNpc
     public override void OnTap(PointerEvent e)
     {
         // Only the end of a line sets the walker going again, so nothing else may stop it.
-        if (isHelloState || !Interactive || !Answer())
+        if (isHelloState || !TakesTaps || !Answer())
         {
             return;
         }

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>Makes a 3D object of a hub scene a button, to which the camera may fly.</summary>
@@ -28,6 +30,13 @@ public class ModelButton : Component, ITapHandler
 
     protected bool isLocked { get; set; }
 
+    /// <summary>
+    /// Whether a tap is answered. Not while the player is still coming down into a town from the title: the hub opens
+    /// only once the camera is down, and would lie over whatever a tap had opened.
+    /// </summary>
+    protected bool TakesTaps =>
+        Interactive && OrvantaSceneManager.instance.CurScene is not TownScene { IsComingDown: true };
+
     /// <summary>The player's quests were not known yet on the first frame.</summary>
     protected bool needRecheck { get; set; }
 
@@ -57,7 +66,7 @@ public class ModelButton : Component, ITapHandler
 
     public virtual void OnTap(PointerEvent e)
     {
-        if (Interactive)
+        if (TakesTaps)
         {
             OnTapPort();
         }
