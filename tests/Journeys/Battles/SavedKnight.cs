@@ -204,14 +204,6 @@ public sealed class SavedKnight
         return this;
     }
 
-    /// <summary>Counts these guides as followed to their end, beside those followed already.</summary>
-    public SavedKnight Followed(params int[] guideIds)
-    {
-        var followed = Progress["FinishedGuides"]?.AsArray().Select(id => (int)id!) ?? [];
-        Progress["FinishedGuides"] = ToJson(followed.Union(guideIds).ToArray());
-        return this;
-    }
-
     /// <summary>Gives the knight these contracts, as buying them in the mall would.</summary>
     public SavedKnight Sign(params IEnumerable<ContractData> contracts)
     {

@@ -122,8 +122,11 @@ public static class ChallengeIslandJourney
     public static void FightAndSweepOnTheIsland(Player player)
     {
         player.ComeBack();
-        player.Tap("MainUI/btnIsland");
-        player.WaitForText("Gull Rock");
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("MainUI/btnIsland");
+            player.WaitForText("Gull Rock");
+        });
         player.Shot("island", 1);
 
         var map = player.WaitFor<UIIslandMap>();
@@ -184,11 +187,15 @@ public static class ChallengeIslandJourney
         player.ComeBack();
     }
 
-    internal static void OpenTheChallenge(Player player)
-    {
-        player.Tap("MainUI/btnChallenge");
-        player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
-    }
+    /// <summary>The challenge from the hub; on the first visit its help opens by itself, and the player reads it.</summary>
+    internal static void OpenTheChallenge(Player player) => player.ReadingNewHelp(
+        () =>
+        {
+            player.Tap("MainUI/btnChallenge");
+            player.WaitUntil(
+                () => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
+        },
+        _ => player.Shot("challenge-help", 1));
 
     /// <summary>After a climb the screen comes back, and shows itself.</summary>
     internal static void OpenedAgain(Player player) => player.WaitUntil(

@@ -205,10 +205,10 @@ public static partial class MonkeyJourney
             }
 
             toldOfASharedSuit |= ToldOfASharedSuit(player);
-            if (toldOfASharedSuit && FriendInAShared(player) is { } takeOut)
+            if (toldOfASharedSuit && FriendInAShared(player) is { } mend)
             {
-                tried.Enqueue("a friend out of the team");
-                player.TapAt(takeOut);
+                tried.Enqueue(mend.Step);
+                player.TapAt(mend.Point);
                 continue;
             }
 

@@ -79,9 +79,13 @@ public static partial class CharacterJourney
         Raise(player, 1);
         player.WaitForText(OrvantaTable.Message.GetText(467));
         player.Shot("character-skill-learned");
-        player.Tap("confirmButton");
-        player.WaitFor<ChivalryUI>();
-        player.WaitUntilGone<UICharacter>();
+        // The box leads to the hall of chivalry's skills, whose help opens by itself on a first visit.
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("confirmButton");
+            player.WaitFor<ChivalryUI>();
+            player.WaitUntilGone<UICharacter>();
+        });
         player.Expect(Me.Skills[1]!.level == 1, "the second skill to be learned");
         player.Shot("character-skill-hall", 1.5f);
 

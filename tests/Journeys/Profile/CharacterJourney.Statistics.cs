@@ -19,9 +19,7 @@ public static partial class CharacterJourney
         WearTheMantle(player);
         player.Tap("MainUI/btnCharacter");
         player.WaitFor<UICharacter>();
-        player.Tap("btnStatistics");
-        player.Wait(1);
-        CloseHintIfShown(player);
+        player.ReadingNewHelp(() => player.Tap("btnStatistics"));
         player.Tap("StatRight");
         player.WaitUntil(() => !Slide.IsTweening, "the second page of statistics");
         player.Tap("StatRight");
@@ -43,10 +41,13 @@ public static partial class CharacterJourney
 
     private static void WearTheMantle(Player player)
     {
-        player.Tap("MainUI/btnChivalry");
-        player.WaitFor<ChivalryUI>();
-        player.Wait(1);
-        CloseHintIfShown(player);
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("MainUI/btnChivalry");
+            var hall = player.WaitFor<ChivalryUI>();
+            player.WaitUntil(
+                () => hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true }, "the knight on show");
+        });
         player.Tap($"slot{CloakSlot}/slotButton{CloakSlot}");
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the mantle to be offered");
@@ -57,13 +58,5 @@ public static partial class CharacterJourney
         player.WaitUntilGone<UIChangeEquipment>();
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
-    }
-
-    private static void CloseHintIfShown(Player player)
-    {
-        if (player.CanTap("UIHint/Close"))
-        {
-            player.Tap("UIHint/Close");
-        }
     }
 }

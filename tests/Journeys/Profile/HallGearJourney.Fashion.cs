@@ -83,7 +83,7 @@ public static partial class HallGearJourney
 
     private static void HideInTheGearView(Player player)
     {
-        player.Tap("btnEquipment");
+        player.ReadingNewHelp(() => player.Tap("btnEquipment"));
         WaitForKnight(player);
         player.Expect(Hall.CurAvatar!.FashionSuit is null, "the gear view to show the knight without its fashion");
         player.Tap("btnFasion");

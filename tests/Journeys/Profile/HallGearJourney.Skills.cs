@@ -42,16 +42,15 @@ public static partial class HallGearJourney
     /// <summary>The hall keeps the panel open from one knight to the next.</summary>
     private static ChivalrySkillInfoUI OpenSkills(Player player, string button)
     {
-        if (player.CanTap(button))
+        player.ReadingNewHelp(() =>
         {
-            player.Tap(button);
-        }
+            if (player.CanTap(button))
+            {
+                player.Tap(button);
+            }
 
-        player.WaitUntil(() => player.Visible<ChivalrySkillInfoUI>() is not null, "the skill panel");
-        if (player.CanTap("UIHint/Close"))
-        {
-            player.Tap("UIHint/Close");
-        }
+            player.WaitUntil(() => player.Visible<ChivalrySkillInfoUI>() is not null, "the skill panel");
+        });
 
         return player.Visible<ChivalrySkillInfoUI>()!;
     }
@@ -101,7 +100,7 @@ public static partial class HallGearJourney
         player.WaitUntil(() => friend.member_setbattle == 1, "the friend's choice to be made");
         player.Expect(friend.BattleData.ToIndexList() is [0, 2, -1, -1], "the friend to take the chosen skill");
         player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend");
-        player.Tap("btnFriendInfo");
+        player.ReadingNewHelp(() => player.Tap("btnFriendInfo"));
         OpenSkills(player, "btnFriendSkill");
         player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend after reopening");
         player.Shot("hall-skills-friend");

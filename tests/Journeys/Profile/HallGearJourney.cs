@@ -105,17 +105,12 @@ public static partial class HallGearJourney
 
     private static int FriendSuit(FriendData friend) => Me.GetSuitKey(friend.KnightData.Job, 4);
 
-    private static void OpenHall(Player player)
+    private static void OpenHall(Player player) => player.ReadingNewHelp(() =>
     {
         player.Tap("MainUI/btnChivalry");
         player.WaitFor<ChivalryUI>();
         WaitForKnight(player);
-        player.Wait(1);
-        if (player.CanTap("UIHint/Close"))
-        {
-            player.Tap("UIHint/Close");
-        }
-    }
+    });
 
     /// <summary>A change of gear dresses the knight again a frame or two later.</summary>
     private static void WaitForKnight(Player player)
@@ -207,6 +202,7 @@ public static partial class HallGearJourney
         player.AllowErrors("avatar正在載入中");
         var friend = Me.FriendData[0];
         bool presentsWait = friend.PresentList.Count > 0;
+        var pages = HelpSteps.PagesShown();
         player.Tap(player.Visible<ChivalryUI>()!.Node.FindDeep("transContent")!.Children.First(card => card.Active));
         player.WaitUntil(() => Hall.CurrentFriendData == friend, "the friend's knight");
         if (presentsWait)
@@ -214,13 +210,18 @@ public static partial class HallGearJourney
             HallJourney.TakeInThePresents(player, friend.name);
         }
 
+        player.ReadNewHelp(pages);
+
         WaitForKnight(player);
 
         // A companion with a greeting or a present waiting opens on the talk panel.
         if (player.CanTap("btnFriendEquipment"))
         {
-            player.Tap("btnFriendEquipment");
-            WaitForKnight(player);
+            player.ReadingNewHelp(() =>
+            {
+                player.Tap("btnFriendEquipment");
+                WaitForKnight(player);
+            });
         }
 
         player.Tap("btnChooseSuit");
@@ -255,13 +256,13 @@ public static partial class HallGearJourney
 
     private static void ShowThePanels(Player player)
     {
-        player.Tap("chivalryPlayerItemUI");
+        player.ReadingNewHelp(() => player.Tap("chivalryPlayerItemUI"));
         WaitForKnight(player);
-        player.Tap("btnInfo");
+        player.ReadingNewHelp(() => player.Tap("btnInfo"));
         player.Shot("hall-gear-info");
-        player.Tap("btnKnowledge");
+        player.ReadingNewHelp(() => player.Tap("btnKnowledge"));
         player.Shot("hall-gear-books");
-        player.Tap("btnEquipment");
+        player.ReadingNewHelp(() => player.Tap("btnEquipment"));
         WaitForKnight(player);
     }
 

@@ -23,13 +23,13 @@ internal static partial class ImproveScreen
     /// </summary>
     public static UIImprove OpenFromTheHall(Player player, string button)
     {
-        player.Tap("MainUI/btnChivalry");
-        player.WaitFor<ChivalryUI>();
-        player.Wait(1);
-        if (player.CanTap("UIHint/Close"))
+        player.ReadingNewHelp(() =>
         {
-            player.Tap("UIHint/Close");
-        }
+            player.Tap("MainUI/btnChivalry");
+            var hall = player.WaitFor<ChivalryUI>();
+            player.WaitUntil(
+                () => hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true }, "the knight on show");
+        });
 
         player.WaitUntil(() => Sight.Find(button).Any(Sight.IsVisible), $"the weapon slot's {button}");
         player.Tap(Sight.Find(button).First(Sight.IsVisible));

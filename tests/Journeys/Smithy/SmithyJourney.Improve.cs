@@ -51,8 +51,12 @@ public static partial class SmithyJourney
         player.WaitUntilGone<UISmithy>();
         SavedKnight.Rewrite(player, knight => knight.Stock(IronSword, Copies + 1));
         player.Tap("MainUI/btnMenu");
-        player.Tap("ShortCut/btnSmithy");
-        player.Tap("UISmithy/EnhanceTab");
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("ShortCut/btnSmithy");
+            player.WaitFor<UISmithy>();
+        });
+        player.ReadingNewHelp(() => player.Tap("UISmithy/EnhanceTab"));
         Enhance(player);
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();

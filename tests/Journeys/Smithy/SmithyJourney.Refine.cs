@@ -29,7 +29,11 @@ public static partial class SmithyJourney
             .Cleared(ProgressLock.instance.Ids.GetValueOrDefault(ProgressLockType.Smithy))
             .Stock(GreenShard, 5).Stock(BlueShard, 2).Stock(IronSword, 1).Stock(KnightsDagger, 1));
         player.Tap("MainUI/btnMenu");
-        player.Tap("ShortCut/btnSmithy");
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("ShortCut/btnSmithy");
+            player.WaitFor<UISmithy>();
+        });
         var smithy = player.WaitFor<UISmithy>();
         var panel = smithy.Node.GetAllInChildren<UIRefineEquipment>()[0];
         int listed = UIRefineEquipment.Refinable().Count;

@@ -82,18 +82,18 @@ public static partial class SmithyJourney
         FinishNow(player);
         Collect(player);
 
-        player.Tap("UISmithy/RemodelTab");
+        player.ReadingNewHelp(() => player.Tap("UISmithy/RemodelTab"));
         Remodel(player, keep: false);
         Remodel(player, keep: true);
 
-        player.Tap("UISmithy/EnhanceTab");
+        player.ReadingNewHelp(() => player.Tap("UISmithy/EnhanceTab"));
         Enhance(player);
         int enhances = sent.Times(MessageMode.U_FURNACE_BREAK_WEAPON);
         player.Expect(enhances == 2, $"the enhance sent again once, not {enhances - 1} times");
 
         // The second forging is left to run while the game is closed: it starts so that the next act, which begins
         // on the next full hour of the journey's clock, finds it nearly done.
-        player.Tap("UISmithy/CraftTab");
+        player.ReadingNewHelp(() => player.Tap("UISmithy/CraftTab"));
         player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
         int nextAct = (int)Math.Ceiling((player.Clock.GetUtcNow() - Player.FirstDay).TotalHours);
         var startAt = Player.FirstDay.AddHours(nextAct).AddSeconds(LeftAtRestart - SmithyTables.Craft(Blueprint)!.time);
@@ -125,9 +125,13 @@ public static partial class SmithyJourney
             player.Shot(menuShot);
         }
 
-        player.Tap("ShortCut/btnSmithy");
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("ShortCut/btnSmithy");
+            player.WaitFor<UISmithy>();
+        });
         var smithy = player.WaitFor<UISmithy>();
-        player.Tap("UISmithy/CraftTab");
+        player.ReadingNewHelp(() => player.Tap("UISmithy/CraftTab"));
         player.WaitUntil(() => Cells(smithy).Count > 0, "the forging list");
         return smithy;
     }

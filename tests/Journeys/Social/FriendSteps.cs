@@ -8,11 +8,15 @@ public static class FriendSteps
     /// <summary>The hall from the hub, with an entry for each friend and the knight on show.</summary>
     public static ChivalryUI OpenChivalry(this Player player)
     {
-        player.Tap("MainUI/btnChivalry");
-        var hall = player.WaitFor<ChivalryUI>();
-        player.WaitUntil(() => Entries().Count() == Me.FriendData.Count, "an entry for each friend");
-        player.WaitUntil(
-            () => hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true }, "the knight on show");
+        ChivalryUI hall = null!;
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("MainUI/btnChivalry");
+            hall = player.WaitFor<ChivalryUI>();
+            player.WaitUntil(() => Entries().Count() == Me.FriendData.Count, "an entry for each friend");
+            player.WaitUntil(
+                () => hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true }, "the knight on show");
+        });
         return hall;
     }
 
@@ -51,7 +55,7 @@ public static class FriendSteps
     /// <summary>The panel that sends gifts to many friends, from the player's own gift button.</summary>
     public static UIGiftSenderPanel OpenGiftSender(this Player player)
     {
-        player.Tap("chivalryPlayerItemUI");
+        player.ReadingNewHelp(() => player.Tap("chivalryPlayerItemUI"));
         if (player.Sees("Claim gifts"))
         {
             player.Tap("btnGift");

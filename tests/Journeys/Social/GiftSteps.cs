@@ -15,6 +15,7 @@ public static class GiftSteps
         var hall = player.OpenChivalry();
         var entry = World.FindAll<ChivalryFriendItemUI>().First(item => item.friendData.name == name);
         bool presents = HasPresents(entry.friendData);
+        var pages = HelpSteps.PagesShown();
         player.Tap(entry.Node);
         player.WaitUntil(
             () => hall.CurrentFriendData?.name == name &&
@@ -24,6 +25,8 @@ public static class GiftSteps
         {
             player.CloseGiftPopUp();
         }
+
+        player.ReadNewHelp(pages);
 
         return hall;
     }
@@ -78,9 +81,12 @@ public static class GiftSteps
         player.Expect(popUp.Items.Count == 1, "the one item that the friend gave back");
         player.Wait(1.5f);
         stop?.Invoke("returned");
+        var pages = HelpSteps.PagesShown();
         player.CloseGiftPopUp();
 
+        // The hall comes back on the panel that it showed last, which may open its help by itself.
         player.WaitUntil(() => hall.Node.ActiveInHierarchy && !screen.Node.ActiveInHierarchy, "the hall again", 60);
+        player.ReadNewHelp(pages, _ => stop?.Invoke("hall-help"));
         player.Expect(Me.GetItemCount(itemId) == held - 1, "the gift paid once");
         player.Expect(friend.friendship == points + grown.Gain, "the friendship risen by what the panel said");
         player.WaitUntil(() => player.CanTap("btnFriendship"), "the hall's buttons");

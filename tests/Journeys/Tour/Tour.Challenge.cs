@@ -11,6 +11,7 @@ public sealed partial class Tour
     {
         player.Tap("MainUI/btnChallenge");
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
+        ReadHelp("challenge-help", "The Challenge");
         Stop("challenge", 1.5f);
         Shut("challenge-rules", "tower101/RuleBtn", "_stageRule/Close");
         Shut("challenge-rankings", "tower101/RankBtn", "_leaderboard/Close");
@@ -40,6 +41,7 @@ public sealed partial class Tour
 
         player.Tap("MainUI/btnIsland");
         player.WaitFor<UIIslandInfo>();
+        ReadHelp("island-help", "The Island");
         Stop("island-stage", 2);
         Visit("island-sweep", "_info/sweepBtn", "_info/_cancelBtn");
         player.Drag(new Vector2(960, 300), new Vector2(960, 700));

@@ -23,6 +23,9 @@ public sealed partial class Tour
         player.WaitUntil(() => chivalry.CurAvatar is { IsAvatarLoading: false, Node.Active: true }, "a knight on show");
         var entries = World.FindAll<ChivalryFriendItemUI>().Where(item => item.Node.ActiveInHierarchy);
         player.WaitUntil(() => entries.All(item => item.ImageIcon.Texture is not null), "a picture of each friend");
+
+        // The hall opens on the gear, whose help opens by itself the first time.
+        ReadHelp("chivalry-help-gear", "Gear and Suits");
         Stop("chivalry", 1.5f);
         player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();

@@ -2,16 +2,9 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The first guide, after which the hall's panels open their help pages the first time they show.</summary>
-    private const int FirstGuide = 1;
-
-    /// <summary>
-    /// The hall of chivalry, once the first guide is done: the knight's suit with its help, a slot's choice, the
-    /// improve screen and the panels.
-    /// </summary>
+    /// <summary>The hall of chivalry: the knight's suit, a slot's choice, the improve screen and the panels.</summary>
     private void SeeTheKnightsGear()
     {
-        SavedKnight.Rewrite(player, knight => knight.Followed(FirstGuide));
         player.Tap("MainUI/btnChivalry");
         player.WaitFor<ChivalryUI>();
         WaitForHallKnight();
@@ -22,8 +15,6 @@ public sealed partial class Tour
             player.Tap("btnEquipment");
             WaitForHallKnight();
         }
-
-        ReadHelp("chivalry-help-gear", "Gear and Suits");
 
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
@@ -38,9 +29,7 @@ public sealed partial class Tour
         WaitForHallKnight();
         Shut("chivalry-suits", "btnChooseSuit", "SelectSuitUI/Close");
         Shut("chivalry-dress-by", "btnDressBy", "btnDressCancel");
-        player.Tap("btnInfo");
-        ReadHelp("chivalry-help-knight", "The Hall of Chivalry");
-        Stop("chivalry-knight", 1.5f);
+        Visit("chivalry-knight", "btnInfo");
         Visit("chivalry-pose", "btnPose");
         Visit("chivalry-books", "btnKnowledge");
         Visit("chivalry-skills", "btnSkill");

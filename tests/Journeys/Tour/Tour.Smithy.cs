@@ -6,9 +6,6 @@ public sealed partial class Tour
     private const int SmithyWeapon = 10405;
     private const int SpareWeapon = 10402;
 
-    /// <summary>The smithy's guide, after which each tab opens its help page the first time it is shown.</summary>
-    private const int SmithyGuide = 7;
-
     /// <summary>The smithy with a piece in the seat, a blueprint to spare, and a weapon for the master.</summary>
     private void VisitTheSmithy()
     {
@@ -17,8 +14,7 @@ public sealed partial class Tour
                 ProgressLock.instance.Ids[ProgressLockType.Smithy], ProgressLock.instance.Ids[ProgressLockType.Remodel])
             .WithGold(60000).Stock(SmithyBlueprint, 2).Stock(13001, 40).Stock(13005, 8).Stock(13006, 2)
             .Stock(13602, 1).Stock(SmithyWeapon, 1).Stock(13401, 5).Stock(13402, 3).Stock(10414, 1)
-            .Stock(SpareWeapon, 3)
-            .Followed(SmithyGuide));
+            .Stock(SpareWeapon, 3));
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnSmithy");
         var smithy = player.WaitFor<UISmithy>();

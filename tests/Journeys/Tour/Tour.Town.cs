@@ -166,6 +166,7 @@ public sealed partial class Tour
         player.Tap("ShortCut/btnRoundTable");
         player.WaitFor<UIRoundTable>();
         player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain over the hall to rise");
+        ReadHelp("round-table-help", "The Round Table");
         Stop("round-table", 2);
         player.Tap("UIRoundTable/hero_104");
         Stop("round-table-hero", 2);

@@ -43,10 +43,14 @@ public static partial class HallJourney
     /// <summary>The one way into the hall of chivalry that the acts take: the hub's button.</summary>
     private static ChivalryUI OpenChivalry(Player player, int? shown = null)
     {
-        player.Tap("MainUI/btnChivalry");
-        var hall = player.WaitFor<ChivalryUI>();
-        player.WaitUntil(() => Entries().Count() == (shown ?? Me.FriendData.Count), "an entry for each friend");
-        WaitForKnight(player, hall);
+        ChivalryUI hall = null!;
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("MainUI/btnChivalry");
+            hall = player.WaitFor<ChivalryUI>();
+            player.WaitUntil(() => Entries().Count() == (shown ?? Me.FriendData.Count), "an entry for each friend");
+            WaitForKnight(player, hall);
+        });
         return hall;
     }
 
@@ -57,11 +61,19 @@ public static partial class HallJourney
     private static IEnumerable<ChivalryFriendItemUI> Entries() => World.FindAll<ChivalryFriendItemUI>()
         .Where(item => item.Node.ActiveInHierarchy && item.friendData.user_id != "");
 
-    private static void Choose(Player player, ChivalryUI hall, string name)
+    /// <param name="presents">Whether the friend has presents waiting, which the player takes in first.</param>
+    private static void Choose(Player player, ChivalryUI hall, string name, bool presents = false)
     {
+        var pages = HelpSteps.PagesShown();
         player.Tap(Entries().Single(item => item.friendData.name == name).Node);
         player.WaitUntil(() => hall.CurrentFriendData?.name == name, $"{name}'s knight");
         WaitForKnight(player, hall);
+        if (presents)
+        {
+            TakeInThePresents(player, name);
+        }
+
+        player.ReadNewHelp(pages);
         player.Expect(Wears(hall.CurAvatar!, hall.CurrentFriendData!.KnightData), $"the one model dressed as {name}");
     }
 
@@ -101,7 +113,7 @@ public static partial class HallJourney
     {
         player.Tap(Entries().Single(item => item.friendData.name == Sorrel).Node);
         bool loading = hall.CurAvatar is { IsAvatarLoading: true };
-        player.Tap("chivalryPlayerItemUI");
+        player.ReadingNewHelp(() => player.Tap("chivalryPlayerItemUI"));
         player.WaitUntil(() => hall.CurrentFriendData is null, "the own knight chosen again");
         WaitForKnight(player, hall);
         player.Expect(loading, "the second choice made while Sorrel's knight loaded");
@@ -120,9 +132,8 @@ public static partial class HallJourney
     private static void TalkWithBrannoc(Player player, ChivalryUI hall)
     {
         int held = Me.GetItemCount(BrannocsPresent);
-        Choose(player, hall, Brannoc);
+        Choose(player, hall, Brannoc, presents: true);
         player.WaitUntil(() => Me.GetItemCount(BrannocsPresent) == held + 2, "Brannoc's present");
-        TakeInThePresents(player, Brannoc);
         player.WaitUntil(() => Bubbles() == 1, "Brannoc's greeting");
         player.Shot("chivalry-greeting");
 
@@ -131,8 +142,7 @@ public static partial class HallJourney
         player.Expect(player.Sees(Typed), "the message as it was typed, mark-up and all");
 
         player.Clock.Advance(TimeSpan.FromSeconds(91));
-        Choose(player, hall, Sorrel);
-        TakeInThePresents(player, Sorrel);
+        Choose(player, hall, Sorrel, presents: true);
         Choose(player, hall, Brannoc);
         player.WaitUntil(() => Bubbles() == 3, "Brannoc's answer, which opens the talk again");
         player.Shot("chivalry-talk");
@@ -162,7 +172,7 @@ public static partial class HallJourney
     private static void TakeTheLastPresent(Player player)
     {
         int held = Me.GetItemCount(MaribelsPresent);
-        player.Tap("chivalryPlayerItemUI");
+        player.ReadingNewHelp(() => player.Tap("chivalryPlayerItemUI"));
         player.WaitForText("Claim gifts");
         player.Tap("btnGift");
         player.WaitUntil(() => Me.GetItemCount(MaribelsPresent) > held, "Maribel's present");
@@ -187,7 +197,7 @@ public static partial class HallJourney
             return await send();
         };
 
-        player.Tap("btnEquipment");
+        player.ReadingNewHelp(() => player.Tap("btnEquipment"));
         WaitForKnight(player, hall);
 
         int helmet = Me.Display.equipment_head;
@@ -258,7 +268,7 @@ public static partial class HallJourney
         // The friendship panel stands beside every panel but the gear and the fashion.
         if (player.CanTap("btnFriendInfo"))
         {
-            player.Tap("btnFriendInfo");
+            player.ReadingNewHelp(() => player.Tap("btnFriendInfo"));
         }
 
         player.Tap("btnFriendship");

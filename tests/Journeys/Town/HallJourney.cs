@@ -207,8 +207,11 @@ public static partial class HallJourney
             player.WaitUntilGone<InventoryUI>();
         }
 
-        player.Tap("Smithy");
-        player.WaitFor<UISmithy>();
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("Smithy");
+            player.WaitFor<UISmithy>();
+        });
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
 

@@ -69,10 +69,14 @@ public static class RoundTableJourney
 
     private static void EnterTheHall(Player player)
     {
-        player.Tap("MainUI/btnMenu");
-        player.Tap("ShortCut/btnRoundTable");
-        var screen = player.WaitFor<UIRoundTable>();
-        player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain to rise");
+        UIRoundTable screen = null!;
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("MainUI/btnMenu");
+            player.Tap("ShortCut/btnRoundTable");
+            screen = player.WaitFor<UIRoundTable>();
+            player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain to rise");
+        });
         var seated = World.FindAll<HeroButton>().ConvertAll(button => button.Group);
         string sitting = string.Join(' ', seated);
         player.Expect(seated.Order().SequenceEqual(Heroes.Keys.Order()), $"only owned heroes, not {sitting}");

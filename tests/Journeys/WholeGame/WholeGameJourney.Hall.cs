@@ -18,7 +18,11 @@ public sealed partial class WholeGameJourney
     private void VisitTheSmithy()
     {
         player.Tap("MainUI/btnMenu");
-        player.Tap("ShortCut/btnSmithy");
+        player.ReadingNewHelp(() =>
+        {
+            player.Tap("ShortCut/btnSmithy");
+            player.WaitFor<UISmithy>();
+        });
         var smithy = player.WaitFor<UISmithy>();
         CloseHelp();
         var panel = smithy.Node.GetAllInChildren<UIRefineEquipment>()[0];

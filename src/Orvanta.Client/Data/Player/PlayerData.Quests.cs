@@ -18,6 +18,14 @@ public sealed partial class PlayerData
     /// <summary>The ids of the finished tutorials.</summary>
     public List<int> GuideRecord { get; set; } = [];
 
+    /// <summary>
+    /// Whether the player has been through a guide. Screens that open their help by themselves once a guide is behind
+    /// the player name guides that the Guide table may not hold; one that it does not hold can never be followed, so it
+    /// counts as followed, and the page opens on the first visit.
+    /// </summary>
+    public bool HasFollowedGuide(int guideId) =>
+        GuideRecord.Contains(guideId) || !OrvantaTable.Guide.dicParam.ContainsKey(guideId);
+
     public RecordData RecordData { get; } = new();
 
     public int MainStoryTotalCount => MainStoryQuestCount.Values.Sum();

@@ -16,6 +16,9 @@ public sealed class UIChallenge : UIBlurCanvasBase
     [Authored] private DailyHuntLeaderboard _dailyHuntLeaderboard = null!;
     [Authored] private UIHintButton _hintBtn = null!;
 
+    /// <summary>Whether the help page opens by itself on a first visit: once the player has been through its guide.</summary>
+    internal static bool IsGuideFinished => PlayerData.instance.HasFollowedGuide(HintGuide);
+
     public override void Open()
     {
         base.Open();
@@ -74,7 +77,7 @@ public sealed class UIChallenge : UIBlurCanvasBase
     protected override void OpenComplete()
     {
         _hintBtn.Id = HintId.Challenge;
-        if (PlayerData.instance.GuideRecord.Contains(HintGuide))
+        if (IsGuideFinished)
         {
             _hintBtn.CheckFirstTime();
         }

@@ -22,6 +22,9 @@ public sealed class UIIsland : UICanvasBase
 
     private static PlayerData Player => PlayerData.instance;
 
+    /// <summary>Whether the help page opens by itself on a first visit: once the player has been through its guide.</summary>
+    internal static bool IsGuideFinished => Player.HasFollowedGuide(HintGuide);
+
     /// <summary>The stage to select: the remembered one while it is open, else the furthest open; 0 when all are.</summary>
     public static int CurrentStage(List<Entity_Quest.Param> stages)
     {
@@ -55,7 +58,7 @@ public sealed class UIIsland : UICanvasBase
     {
         base.Open();
         _hintBtn.Id = HintId.Island;
-        if (Player.GuideRecord.Contains(HintGuide))
+        if (IsGuideFinished)
         {
             _hintBtn.CheckFirstTime();
         }

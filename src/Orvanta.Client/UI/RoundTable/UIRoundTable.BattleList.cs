@@ -12,6 +12,9 @@ public sealed partial class UIRoundTable
 
     private List<int> _joinBattleHeros = [];
 
+    /// <summary>Whether the help page opens by itself on a first visit: once the player has been through its guide.</summary>
+    internal static bool IsGuideFinished => PlayerData.instance.HasFollowedGuide(GuideWithRoundTableHelp);
+
     public void OnAddHero()
     {
         if (_selectHero is null)

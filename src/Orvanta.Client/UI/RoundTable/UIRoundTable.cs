@@ -55,7 +55,7 @@ public sealed partial class UIRoundTable : UICanvasBase
     public void ShowHint()
     {
         HintBtn.Id = HintId.RoundTable;
-        if (PlayerData.instance.GuideRecord.Contains(GuideWithRoundTableHelp))
+        if (IsGuideFinished)
         {
             HintBtn.CheckFirstTime();
         }

@@ -31,7 +31,8 @@ public sealed partial class UISmithy : UICanvasBase
     [Authored] private OrvantaTab CraftTab = null!;
     [Authored] private OrvantaTab RemodelTab = null!;
 
-    public static bool IsGuideFinished => PlayerData.instance.GuideRecord.Contains(SmithyGuide);
+    /// <summary>Whether the help page opens by itself on a first visit: once the player has been through its guide.</summary>
+    public static bool IsGuideFinished => PlayerData.instance.HasFollowedGuide(SmithyGuide);
 
     /// <summary>Opens the smithy in the castle hall, going there first from elsewhere.</summary>
     public static void Show() => S003.Visit(ASSET_NAME, SceneUI.Smithy);

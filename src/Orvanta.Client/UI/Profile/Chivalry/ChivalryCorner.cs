@@ -19,6 +19,9 @@ public sealed class ChivalryCorner : Component
     [Authored] private Label diamondText = null!;
     [Authored] private Label topazText = null!;
 
+    /// <summary>Whether the help page opens by itself on a first visit: once the player has been through its guide.</summary>
+    internal static bool IsGuideFinished => PlayerData.instance.HasFollowedGuide(FirstGuide);
+
     public void ShowPurse(bool purse)
     {
         normalPanel.Node.Active = !purse;
@@ -51,7 +54,7 @@ public sealed class ChivalryCorner : Component
     public void CheckHint(HintId id)
     {
         HintBtn.Id = id;
-        if (PlayerData.instance.GuideRecord.Contains(FirstGuide))
+        if (IsGuideFinished)
         {
             HintBtn.CheckFirstTimeWhenStill();
         }

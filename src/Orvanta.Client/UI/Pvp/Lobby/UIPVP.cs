@@ -13,6 +13,7 @@ public sealed partial class UIPVP : UICanvasBase
     public const int PVP_QUEST_ID = QuestRules.ArenaQuestId;
 
     private const float FADE_TIME = 0.3f;
+    private const int HintGuide = 6;
     private const string AB_VYR = "img_pvpvyr/pack";
     private static readonly Vector3 TicketTipPos = new(-250, 0, 0);
 
@@ -42,6 +43,9 @@ public sealed partial class UIPVP : UICanvasBase
 
     /// <summary>The rank pictures loaded, each of which the lobby lets go when it goes.</summary>
     private int heldPictures;
+
+    /// <summary>Whether the help page opens by itself on a first visit: once the player has been through its guide.</summary>
+    internal static bool IsGuideFinished => PlayerData.instance.HasFollowedGuide(HintGuide);
 
     public PVPData PVPData { get; private set; } = new();
 
@@ -93,7 +97,10 @@ public sealed partial class UIPVP : UICanvasBase
         yield return Wait.Until(() => filled);
         SetPanels(true);
         HintBtn.Id = HintId.Pvp;
-        HintBtn.CheckFirstTime();
+        if (IsGuideFinished)
+        {
+            HintBtn.CheckFirstTime();
+        }
         TicketIcon.SetupBigIconBoard(OrvantaTable.Item.Get(QuestRules.ArenaTicketId)?.tip ?? "", TicketTipPos);
     }
 
