@@ -41,6 +41,30 @@ public class TableTests
     }
 
     [Fact]
+    public void ASetNamesTheFirstTableThatCannotBeRead()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            foreach (var name in new TableSet().All.Select(table => table.Name))
+            {
+                Directory.CreateDirectory(Path.Combine(folder, name));
+                File.WriteAllText(Path.Combine(folder, name, "rows.csv"), name is "Buff" or "Vip" ? "name,id" : "id");
+            }
+
+            var error = Assert.Throws<TableFormatException>(() => TableSet.Load(folder));
+            Assert.Contains("Buff", error.File);
+
+            Directory.Delete(Path.Combine(folder, "Alliance"), recursive: true);
+            Assert.Contains("Alliance", Assert.Throws<FileNotFoundException>(() => TableSet.Load(folder)).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AListTableIsOrderedByIdAndAllowsNoGap()
     {
         var jobs = Table.Parse<Entity_Job>(

@@ -12,8 +12,10 @@ internal sealed class Rulebook
 
     public Rulebook(string contentFolder)
     {
+        // The game's start waits for the server, and so for both: its own files are read while the tables are.
+        var content = Task.Run(() => new ServerContent(Path.Combine(contentFolder, "server")));
         Tables = TableSet.Load(Path.Combine(contentFolder, "table", "pack"));
-        Content = new ServerContent(Path.Combine(contentFolder, "server"));
+        Content = content.GetAwaiter().GetResult();
         Locks = ReadLocks(contentFolder);
         MaxExp = ExpOfLevel(int.MaxValue);
         nextSkillLevel = Tables.Skill.param.ToLookup(row => row.privious_id, row => row.id);

@@ -22,12 +22,12 @@ internal static class TableReader
         var firstUse = new Dictionary<TKey, int>();
         foreach (var file in files.OrderBy(file => file.Name, StringComparer.Ordinal))
         {
-            PropertyInfo[]? columns = null;
+            Column<TRow>[]? columns = null;
             foreach (var record in Records(file))
             {
                 if (columns == null)
                 {
-                    columns = ReadHeader(typeof(TRow), record);
+                    columns = ReadHeader<TRow>(record);
                     continue;
                 }
 
@@ -69,7 +69,8 @@ internal static class TableReader
     /// <summary>Where the current record begins; a quoted cell may run over several lines.</summary>
     private static int FirstLine(IParser parser) => parser.RawRow - parser.RawRecord.TrimEnd().Count('\n');
 
-    private static PropertyInfo[] ReadHeader(Type rowType, Record header)
+    private static Column<TRow>[] ReadHeader<TRow>(Record header)
+        where TRow : class
     {
         if (header.Cells[0] != KeyColumn)
         {
@@ -81,12 +82,43 @@ internal static class TableReader
             throw header.Error($"the column '{repeated}' is named twice");
         }
 
-        return Array.ConvertAll(header.Cells, name => rowType.GetProperty(name) is { CanWrite: true } column
-            ? column
+        return Array.ConvertAll(header.Cells, name => typeof(TRow).GetProperty(name) is { CanWrite: true } column
+            ? ColumnOf<TRow>(column)
             : throw header.Error($"there is no column '{name}'"));
     }
 
-    private static TRow ReadRow<TRow>(PropertyInfo[] columns, Record record)
+    /// <summary>
+    /// Sets a column through a delegate bound to its setter, rather than through reflection, which would have the
+    /// runtime compile a stub of its own for each of the tables' thousand columns while a server starts.
+    /// </summary>
+    private static Column<TRow> ColumnOf<TRow>(PropertyInfo column)
+        where TRow : class
+    {
+        var culture = CultureInfo.InvariantCulture;
+        var setter = column.SetMethod!;
+        if (column.PropertyType == typeof(int))
+        {
+            var set = setter.CreateDelegate<Action<TRow, int>>();
+            return (row, cell, record) => set(row, int.TryParse(cell, NumberStyles.Integer, culture, out var whole)
+                ? whole
+                : throw record.Error($"{column.Name}: '{cell}' is not a whole number"));
+        }
+
+        if (column.PropertyType == typeof(float))
+        {
+            var set = setter.CreateDelegate<Action<TRow, float>>();
+            return (row, cell, record) => set(
+                row,
+                float.TryParse(cell, NumberStyles.Float, culture, out var number) && float.IsFinite(number)
+                    ? number
+                    : throw record.Error($"{column.Name}: '{cell}' is not a number"));
+        }
+
+        var setText = setter.CreateDelegate<Action<TRow, string>>();
+        return (row, cell, _) => setText(row, cell.Replace("\\n", "\n"));
+    }
+
+    private static TRow ReadRow<TRow>(Column<TRow>[] columns, Record record)
         where TRow : class, new()
     {
         if (record.Cells.Length > columns.Length)
@@ -104,32 +136,15 @@ internal static class TableReader
         {
             if (cell.Length > 0)
             {
-                column.SetValue(row, ReadCell(column, cell, record));
+                column(row, cell, record);
             }
         }
 
         return row;
     }
 
-    private static object ReadCell(PropertyInfo column, string cell, Record record)
-    {
-        var culture = CultureInfo.InvariantCulture;
-        if (column.PropertyType == typeof(int))
-        {
-            return int.TryParse(cell, NumberStyles.Integer, culture, out var whole)
-                ? whole
-                : throw record.Error($"{column.Name}: '{cell}' is not a whole number");
-        }
-
-        if (column.PropertyType == typeof(float))
-        {
-            return float.TryParse(cell, NumberStyles.Float, culture, out var number) && float.IsFinite(number)
-                ? number
-                : throw record.Error($"{column.Name}: '{cell}' is not a number");
-        }
-
-        return cell.Replace("\\n", "\n");
-    }
+    /// <summary>Sets one column of a row from the text of its cell.</summary>
+    private delegate void Column<in TRow>(TRow row, string cell, Record record);
 
     private readonly record struct Record(string File, int Line, string[] Cells)
     {

@@ -79,6 +79,17 @@ public class StartupTests : FoundationTest
     }
 
     [Fact]
+    public void AllButTheTitleIsReadyWhenTheLogoEnds()
+    {
+        Start(skipDownload: true);
+        StepUntil(() => Logged.Contains("StartWaitingLogo: end"));
+        Assert.Contains(Logged, line => line.StartsWith("ExchangeKey: isSuccess2=True", StringComparison.Ordinal));
+        Assert.Contains("End Init TipUI", Logged);
+        Assert.Contains("StartInitialize OrvantaIAP", Logged);
+        ReachTitle();
+    }
+
+    [Fact]
     public void MaintenanceEndsTheStartOnItsScreen()
     {
         Wire.Overrides["api/server"] = "errno=\"503\";\r\n";

@@ -122,12 +122,6 @@ public sealed partial class BootupScene
 
             var (isSuccess, message) = result!.Value;
             isMaintenance = message == "maintenance";
-            if (isMaintenance)
-            {
-                ShowMaintenanceUI();
-                yield return Wait.Frame;
-            }
-
             if (isSuccess || isMaintenance)
             {
                 yield break;

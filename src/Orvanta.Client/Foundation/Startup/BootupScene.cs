@@ -66,22 +66,40 @@ public sealed partial class BootupScene : Component
         yield return Wait.For(StartPreloadAssetBundle());
         yield return Wait.For(StartCheckServer());
         yield return Wait.For(StartPreloadResource());
+        bool isClosed = isMaintenance;
+        if (!isClosed)
+        {
+            yield return Wait.For(StartSignIn());
+        }
+
         yield return Wait.For(StartWaitingLogo());
         ShowSlides();
 
-        Log.Info("isMaintenance=" + isMaintenance);
-        if (isMaintenance)
+        Log.Info("isMaintenance=" + isClosed);
+        if (isClosed)
         {
             ShowMaintenanceUI();
             yield break;
         }
 
         isFirstBootup = false;
+        if (isMaintenance)
+        {
+            // The session's server is closed although the status said otherwise; the title comes all the same.
+            ShowMaintenanceUI();
+            yield return Wait.Frame;
+        }
+
+        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.entrance);
+    }
+
+    /// <summary>The feature locks, the tips, the session key and the store, none of which has a screen.</summary>
+    private Routine StartSignIn()
+    {
         yield return Wait.For(ProgressLock.instance.Init());
         yield return Wait.For(TipUI.instance.Init());
         yield return Wait.For(StartServerConnection());
         yield return Wait.For(OrvantaIAP.instance.StartInitialize());
-        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.entrance);
     }
 
     /// <summary>On later runs the logo is never shown, so there is nothing to wait for.</summary>
