@@ -40,6 +40,17 @@ public sealed class GameWindowTests : IDisposable
         </Scene>
         """;
 
+    // Dark text on white, which shows both the colour of the glyphs and how much of each pixel they cover.
+    private const string Lettering = """
+        <Scene>
+          <Canvas>
+            <Panel at='center' size='400 200' fill='white' radius='0'>
+              <Label size='fill' font-size='120' bold='true' color='#FFFF00' text='HOW'/>
+            </Panel>
+          </Canvas>
+        </Scene>
+        """;
+
     private static readonly Color Shade = Color.Parse("#454545");
     private static readonly Color Sunlit = Color.White;
 
@@ -73,6 +84,7 @@ public sealed class GameWindowTests : IDisposable
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
             CheckRenderTexture(window, scene);
             CheckKeptInterface(window, scene);
+            CheckText(window);
             CheckBlurs(window, scene);
         }
     }
@@ -284,6 +296,21 @@ public sealed class GameWindowTests : IDisposable
         var rgba = color.ToRgba32();
         MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()).Fill(rgba);
         texture.MarkChanged();
+    }
+
+    /// <summary>
+    /// Glyphs are kept as coverage alone: they take the colour of their label, and their edges let what is behind
+    /// them through.
+    /// </summary>
+    private static void CheckText(GameWindow window)
+    {
+        var lettering = TemplateReader.Parse(Lettering).Instantiate();
+        var pixels = window.Screenshot().Pixels.Chunk(4).ToList();
+        int ink = pixels.Count(pixel => pixel is [> 220, > 220, < 40, _]);
+        int edges = pixels.Count(pixel => pixel is [> 220, > 220, > 80 and < 180, _]);
+        Assert.True(ink > 500 && edges > 100, $"{ink} pixels of ink and {edges} of their edges on {Graphics.Quality}");
+        lettering.Active = false;
+        lettering.Destroy();
     }
 
     private static void CheckBlurs(GameWindow window, Node scene)
