@@ -8,6 +8,7 @@ using Raylib = Raylib_cs.Raylib;
 namespace Orvanta.Desktop.Tests;
 
 /// <summary>Opens the real window and checks what it draws. It needs a display, which scripts/test provides.</summary>
+[Collection(nameof(GameWindowTests))]
 public sealed class GameWindowTests : IDisposable
 {
     private const string Scene = """

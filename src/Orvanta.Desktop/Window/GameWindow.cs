@@ -73,6 +73,8 @@ public sealed class GameWindow : IClipboard, IDisposable
         {
             ShowPresented();
         }
+
+        NativeHeap.EndFrame();
     }
 
     /// <summary>Draws the world as it stands, without running a frame or showing the result.</summary>
