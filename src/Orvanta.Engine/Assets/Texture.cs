@@ -111,9 +111,17 @@ public class Texture : Asset
         return png.ToArray();
     }
 
-    private bool HasClearPixel() => IsCoverage
-        ? Pixels.AsSpan().ContainsAnyExcept(byte.MaxValue)
-        : MemoryMarshal.Cast<byte, uint>(Pixels).ContainsAnyExceptInRange(0xFF000000, 0xFFFFFFFF);
+    /// <summary>Whether the decoded pixels are held now; for finding what holds memory.</summary>
+    internal bool HoldsPixels => pixels is not null;
+
+    private bool HasClearPixel()
+    {
+        // A picture asked before it is drawn, such as an icon scrolled out of sight, need not keep its pixels for it.
+        var seen = pixels ?? (encoded is null ? Pixels : Decode(encoded));
+        return IsCoverage
+            ? seen.AsSpan().ContainsAnyExcept(byte.MaxValue)
+            : MemoryMarshal.Cast<byte, uint>(seen).ContainsAnyExceptInRange(0xFF000000, 0xFFFFFFFF);
+    }
 
     private unsafe byte[] Decode(byte[] file)
     {
