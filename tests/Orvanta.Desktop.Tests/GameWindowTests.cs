@@ -84,6 +84,7 @@ public sealed class GameWindowTests : IDisposable
             CheckMovingShadows(window, scene);
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
             CheckRenderTexture(window, scene);
+            CheckIdleBuffersGo(window, scene);
             CheckKeptInterface(window, scene);
             CheckText(window);
             CheckBlurs(window, scene);
@@ -231,6 +232,16 @@ public sealed class GameWindowTests : IDisposable
         Expect(magenta, stored, new Vector2(0.5f, 0.75f));
         Expect(Color.Clear, stored, new Vector2(0.5f, 0.25f));
         Expect(magenta, window.Screenshot(), new Vector2(0.94f, 0.94f));
+    }
+
+    /// <summary>The buffer that a picture drawn now and then was drawn in goes once it has gone unused a while.</summary>
+    private static void CheckIdleBuffersGo(GameWindow window, Node scene)
+    {
+        scene.Find("Portrait")!.Require<Camera>().Render();
+        int kept = window.ScratchCount;
+        Enumerable.Range(0, 301).ToList().ForEach(_ => window.Draw());
+        int left = window.ScratchCount;
+        Assert.True(left < kept, $"{left} of {kept} buffers kept on {Graphics.Quality}");
     }
 
     private static void CheckKeptInterface(GameWindow window, Node scene)
