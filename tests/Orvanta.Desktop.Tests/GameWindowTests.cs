@@ -8,6 +8,7 @@ using Raylib = Raylib_cs.Raylib;
 namespace Orvanta.Desktop.Tests;
 
 /// <summary>Opens the real window and checks what it draws. It needs a display, which scripts/test provides.</summary>
+[Collection(nameof(GameWindowTests))]
 public sealed class GameWindowTests : IDisposable
 {
     private const string Scene = """
@@ -36,6 +37,17 @@ public sealed class GameWindowTests : IDisposable
             <Panel name='Mover' at='bottom-left' size='200' fill='#FFFF00' radius='0'/>
             <Panel name='Goner' at='bottom' size='400 200' fill='#FF00FF80' radius='0'/>
             <RawImage name='Painted' at='bottom-right' size='200'/>
+          </Canvas>
+        </Scene>
+        """;
+
+    // Dark text on white, which shows both the colour of the glyphs and how much of each pixel they cover.
+    private const string Lettering = """
+        <Scene>
+          <Canvas>
+            <Panel at='center' size='400 200' fill='white' radius='0'>
+              <Label size='fill' font-size='120' bold='true' color='#FFFF00' text='HOW'/>
+            </Panel>
           </Canvas>
         </Scene>
         """;
@@ -72,7 +84,9 @@ public sealed class GameWindowTests : IDisposable
             CheckMovingShadows(window, scene);
             CheckMaterialEffects(window, scene.Find("Figure")!.Require<MeshRenderer>().Material);
             CheckRenderTexture(window, scene);
+            CheckIdleBuffersGo(window, scene);
             CheckKeptInterface(window, scene);
+            CheckText(window);
             CheckBlurs(window, scene);
         }
     }
@@ -220,6 +234,16 @@ public sealed class GameWindowTests : IDisposable
         Expect(magenta, window.Screenshot(), new Vector2(0.94f, 0.94f));
     }
 
+    /// <summary>The buffer that a picture drawn now and then was drawn in goes once it has gone unused a while.</summary>
+    private static void CheckIdleBuffersGo(GameWindow window, Node scene)
+    {
+        scene.Find("Portrait")!.Require<Camera>().Render();
+        int kept = window.ScratchCount;
+        Enumerable.Range(0, 301).ToList().ForEach(_ => window.Draw());
+        int left = window.ScratchCount;
+        Assert.True(left < kept, $"{left} of {kept} buffers kept on {Graphics.Quality}");
+    }
+
     private static void CheckKeptInterface(GameWindow window, Node scene)
     {
         var (moverAt, movedTo, gonerAt, paintedAt, pictureAt) =
@@ -284,6 +308,21 @@ public sealed class GameWindowTests : IDisposable
         var rgba = color.ToRgba32();
         MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()).Fill(rgba);
         texture.MarkChanged();
+    }
+
+    /// <summary>
+    /// Glyphs are kept as coverage alone: they take the colour of their label, and their edges let what is behind
+    /// them through.
+    /// </summary>
+    private static void CheckText(GameWindow window)
+    {
+        var lettering = TemplateReader.Parse(Lettering).Instantiate();
+        var pixels = window.Screenshot().Pixels.Chunk(4).ToList();
+        int ink = pixels.Count(pixel => pixel is [> 220, > 220, < 40, _]);
+        int edges = pixels.Count(pixel => pixel is [> 220, > 220, > 80 and < 180, _]);
+        Assert.True(ink > 500 && edges > 100, $"{ink} pixels of ink and {edges} of their edges on {Graphics.Quality}");
+        lettering.Active = false;
+        lettering.Destroy();
     }
 
     private static void CheckBlurs(GameWindow window, Node scene)

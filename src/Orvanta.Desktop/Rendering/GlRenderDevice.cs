@@ -7,6 +7,12 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
 {
     private const int MostScratchBuffers = 4;
 
+    /// <summary>
+    /// A buffer to draw in that has gone unused this many frames is let go of: one for a picture drawn now and then,
+    /// such as a knight's portrait, kept 3 to 8 MB, and the window's on Low, which draws without it, some 30.
+    /// </summary>
+    private const int ScratchIdleFrames = 300;
+
     private readonly GL gl = GlLoader.Load();
     private readonly GlResources resources;
     private readonly SpritePainter sprites;
@@ -14,8 +20,9 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
     private readonly KeptScenery keptScenery;
     private readonly BlurPainter blurs;
     private readonly KeptInterface keptInterface;
-    private readonly List<FrameBuffer> scratchBuffers = [];
+    private readonly List<(FrameBuffer Buffer, int LastUse)> scratchBuffers = [];
     private DrawArea window;
+    private int frame;
 
     public GlRenderDevice()
     {
@@ -52,7 +59,7 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         keptInterface.Dispose();
         keptScenery.Dispose();
         sprites.Dispose();
-        scratchBuffers.ForEach(buffer => buffer.Dispose());
+        scratchBuffers.ForEach(scratch => scratch.Buffer.Dispose());
         scratchBuffers.Clear();
     }
 
@@ -82,6 +89,8 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         }
 
         resources.EndFrame();
+        frame++;
+        DropIdleScratch();
     }
 
     public void DrawToTexture(CameraPass pass)
@@ -178,24 +187,37 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    /// <summary>A multisampled buffer to draw in. The few sizes used last are kept.</summary>
+    /// <summary>A multisampled buffer to draw in. The few sizes used last are kept while they are in use.</summary>
     private FrameBuffer Scratch(int width, int height)
     {
-        FrameBuffer? buffer = null;
-        foreach (var kept in scratchBuffers)
+        int index = scratchBuffers.FindIndex(
+            scratch => (scratch.Buffer.Area.Width, scratch.Buffer.Area.Height) == (width, height));
+        var buffer = index >= 0 ? scratchBuffers[index].Buffer : FrameBuffer.Multisampled(gl, width, height);
+        if (index >= 0)
         {
-            buffer = (kept.Area.Width, kept.Area.Height) == (width, height) ? kept : buffer;
+            scratchBuffers.RemoveAt(index);
         }
 
-        buffer ??= FrameBuffer.Multisampled(gl, width, height);
-        scratchBuffers.Remove(buffer);
-        scratchBuffers.Add(buffer);
+        scratchBuffers.Add((buffer, frame));
         if (scratchBuffers.Count > MostScratchBuffers)
         {
-            scratchBuffers[0].Dispose();
+            scratchBuffers[0].Buffer.Dispose();
             scratchBuffers.RemoveAt(0);
         }
 
         return buffer;
     }
+
+    /// <summary>The least recently used come first.</summary>
+    private void DropIdleScratch()
+    {
+        while (scratchBuffers is [var (buffer, lastUse), ..] && frame - lastUse > ScratchIdleFrames)
+        {
+            buffer.Dispose();
+            scratchBuffers.RemoveAt(0);
+        }
+    }
+
+    /// <summary>How many buffers to draw in are kept now; for tests.</summary>
+    internal int ScratchCount => scratchBuffers.Count;
 }

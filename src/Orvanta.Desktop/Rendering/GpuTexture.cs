@@ -25,15 +25,25 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
         bool isUpdate = uploadedVersion > 0;
         uploadedVersion = source.Version;
         var (start, end) = source.TakeChangedRows();
+        var channels = source.IsCoverage ? PixelFormat.Red : PixelFormat.Rgba;
+
+        // Rows of coverage need not fill whole words.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, source.IsCoverage ? 1 : 4);
         if (isUpdate)
         {
             gl.TexSubImage2D<byte>(Target, 0, 0, start, (uint)source.Width, (uint)(end - start),
-                PixelFormat.Rgba, PixelType.UnsignedByte, source.Pixels.AsSpan(start * source.Width * 4));
+                channels, PixelType.UnsignedByte, source.Pixels.AsSpan(start * source.Width * source.BytesPerPixel));
             return;
         }
 
-        gl.TexImage2D<byte>(Target, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, source.Pixels);
+        gl.TexImage2D<byte>(Target, 0, source.IsCoverage ? InternalFormat.R8 : InternalFormat.Rgba8,
+            (uint)source.Width, (uint)source.Height, 0, channels, PixelType.UnsignedByte, source.Pixels);
+        if (source.IsCoverage)
+        {
+            // Premultiplied white at the opacity of the coverage, as the shaders expect of any picture.
+            ReadOnlySpan<int> white = [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red];
+            gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, white);
+        }
 
         // One that changes, such as the glyph atlas, is drawn at its own size and needs no smaller copies.
         bool isFixed = source.Version == 0;

@@ -34,6 +34,9 @@ public sealed class GameWindow : IClipboard, IDisposable
 
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
+    /// <summary>How many buffers to draw in the device keeps; for tests.</summary>
+    internal int ScratchCount => device.ScratchCount;
+
     string IClipboard.Text
     {
         get => Raylib.GetClipboardText_() ?? "";
@@ -73,6 +76,8 @@ public sealed class GameWindow : IClipboard, IDisposable
         {
             ShowPresented();
         }
+
+        NativeHeap.EndFrame();
     }
 
     /// <summary>Draws the world as it stands, without running a frame or showing the result.</summary>

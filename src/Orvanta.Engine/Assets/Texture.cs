@@ -7,7 +7,9 @@ namespace Orvanta.Engine;
 /// <summary>
 /// A picture: RGBA bytes with premultiplied alpha, top row first. One read from a file is decoded only when its pixels
 /// are first wanted, which a run without a window never does, and keeps its file so that a renderer that has its own
-/// copy can let go of the decoded pixels (<see cref="ReleasePixels"/>).
+/// copy can let go of the decoded pixels (<see cref="ReleasePixels"/>). A picture of coverage keeps one byte a pixel,
+/// how much of it a shape covers, and shows as white at that opacity: a quarter of the memory for shapes that are
+/// coloured where they are drawn, such as glyphs.
 /// </summary>
 public class Texture : Asset
 {
@@ -19,8 +21,14 @@ public class Texture : Asset
     private (int Start, int End)? changedRows;
 
     public Texture(int width, int height)
+        : this(width, height, isCoverage: false)
     {
-        (Width, Height) = (width, height);
+    }
+
+    /// <param name="isCoverage">One byte a pixel, shown as white at that opacity, in place of four.</param>
+    public Texture(int width, int height, bool isCoverage)
+    {
+        (Width, Height, IsCoverage) = (width, height, isCoverage);
         Uncollected.Add(this, null);
     }
 
@@ -34,15 +42,20 @@ public class Texture : Asset
 
     public int Height { get; protected set; }
 
+    public bool IsCoverage { get; }
+
+    public int BytesPerPixel => IsCoverage ? 1 : 4;
+
     /// <summary>Goes up whenever the pixels change, so that a renderer knows to upload them again.</summary>
     public int Version { get; private set; }
 
-    public byte[] Pixels => pixels ??= encoded is null ? new byte[Width * Height * 4] : Decode(encoded);
+    public byte[] Pixels => pixels ??= encoded is null ? new byte[Width * Height * BytesPerPixel] : Decode(encoded);
 
     /// <summary>True only of a picture that has never changed and lets nothing through.</summary>
     public virtual bool IsOpaque => Version == 0 && (isOpaque ??= !HasClearPixel());
 
-    private SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private SKImageInfo Format =>
+        new(Width, Height, IsCoverage ? SKColorType.Alpha8 : SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>Reads a PNG or JPEG file; null when the bytes are no picture, or an absurdly large one.</summary>
     public static Texture? FromImage(byte[] file)
@@ -98,8 +111,17 @@ public class Texture : Asset
         return png.ToArray();
     }
 
-    private bool HasClearPixel() =>
-        MemoryMarshal.Cast<byte, uint>(Pixels).ContainsAnyExceptInRange(0xFF000000, 0xFFFFFFFF);
+    /// <summary>Whether the decoded pixels are held now; for finding what holds memory.</summary>
+    internal bool HoldsPixels => pixels is not null;
+
+    private bool HasClearPixel()
+    {
+        // A picture asked before it is drawn, such as an icon scrolled out of sight, need not keep its pixels for it.
+        var seen = pixels ?? (encoded is null ? Pixels : Decode(encoded));
+        return IsCoverage
+            ? seen.AsSpan().ContainsAnyExcept(byte.MaxValue)
+            : MemoryMarshal.Cast<byte, uint>(seen).ContainsAnyExceptInRange(0xFF000000, 0xFFFFFFFF);
+    }
 
     private unsafe byte[] Decode(byte[] file)
     {

@@ -15,12 +15,12 @@ internal static class ParticleLooks
 
     private static Texture Paint(ParticleLook look)
     {
-        var texture = new Texture(Side, Side) { Name = look.ToString() };
+        var texture = new Texture(Side, Side, isCoverage: true) { Name = look.ToString() };
         for (int i = 0; i < Side * Side; i++)
         {
             float x = ((i % Side) + 0.5f) * 2 / Side - 1;
             float y = 1 - ((i / Side) + 0.5f) * 2 / Side;
-            texture.Pixels.AsSpan(i * 4, 4).Fill((byte)(255 * Math.Clamp(Opacity(look, x, y), 0, 1)));
+            texture.Pixels[i] = (byte)(255 * Math.Clamp(Opacity(look, x, y), 0, 1));
         }
 
         return texture;

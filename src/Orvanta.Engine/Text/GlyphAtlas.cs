@@ -30,7 +30,8 @@ internal static class GlyphAtlas
 
     static GlyphAtlas() => Reset();
 
-    public static Texture Texture { get; } = new(Side, Side);
+    /// <summary>Coverage only: glyphs and the white patch take their colour from what is drawn with them.</summary>
+    public static Texture Texture { get; } = new(Side, Side, isCoverage: true);
 
     public static Vector2 WhiteUV => new(WhitePatch / 2f / Side);
 
@@ -56,7 +57,7 @@ internal static class GlyphAtlas
         nextShelfY = WhitePatch;
         for (var row = 0; row < WhitePatch; row++)
         {
-            Texture.Pixels.AsSpan(row * Side * 4, WhitePatch * 4).Fill(byte.MaxValue);
+            Texture.Pixels.AsSpan(row * Side, WhitePatch).Fill(byte.MaxValue);
         }
 
         Texture.MarkChanged(0, WhitePatch);
@@ -118,11 +119,7 @@ internal static class GlyphAtlas
         var (width, height, stride) = (bitmap.Width, bitmap.Height, bitmap.RowBytes);
         for (var row = 0; row < height; row++)
         {
-            var target = Texture.Pixels.AsSpan(((y + row) * Side + x) * 4, width * 4);
-            for (var column = 0; column < width; column++)
-            {
-                target.Slice(column * 4, 4).Fill(coverage[row * stride + column]);
-            }
+            coverage.Slice(row * stride, width).CopyTo(Texture.Pixels.AsSpan((y + row) * Side + x));
         }
 
         Texture.MarkChanged(y, height);

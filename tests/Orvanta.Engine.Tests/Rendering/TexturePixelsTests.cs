@@ -19,6 +19,19 @@ public sealed class TexturePixelsTests
         Assert.False(picture.IsOpaque);
     }
 
+    /// <summary>Interface pictures are asked whether they let anything through before they are first drawn.</summary>
+    [Fact]
+    public void APictureAskedWhetherItIsOpaqueKeepsNoPixelsForIt()
+    {
+        var picture = FromFile(HalfClear);
+
+        Assert.False(picture.IsOpaque);
+
+        Assert.False(picture.HoldsPixels);
+        Assert.Equal(HalfClear, picture.Pixels);
+        Assert.True(picture.HoldsPixels);
+    }
+
     /// <summary>Such a picture's pixels exist nowhere else.</summary>
     [Fact]
     public void APictureThatChangedOrWasMadeInCodeKeepsItsPixels()

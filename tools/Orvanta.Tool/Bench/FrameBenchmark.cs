@@ -43,11 +43,13 @@ internal sealed partial class FrameBenchmark : IBenchmark
         MeasureGacha(player, timer, rounds);
         var sceneSwitch = MeasureSwitch(player);
         MeasureBattle(player, timer, rounds);
+        var memory = MemoryFigures.Now();
         return
         [
             .. rounds.Summaries(doubts),
             sceneSwitch,
             new("rss-mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20),
+            .. memory,
             .. doubts.Load("frames", load),
         ];
     }
@@ -61,7 +63,7 @@ internal sealed partial class FrameBenchmark : IBenchmark
         var rounds = new Rounds();
         var sceneSwitch = MeasureSwitch(player);
         MeasureBattle(player, timer, rounds);
-        return [.. rounds.Summaries(doubts), sceneSwitch, .. doubts.Load("battle", load)];
+        return [.. rounds.Summaries(doubts), sceneSwitch, .. MemoryFigures.Now(), .. doubts.Load("battle", load)];
     }
 
     private static void MeasureTown(FrameTimer timer, Rounds rounds)
