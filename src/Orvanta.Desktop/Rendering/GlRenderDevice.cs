@@ -160,7 +160,7 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
 
     private void Finish(CameraPass pass)
     {
-        if (pass.Interface is { } list)
+        if (pass.Interface is { } list && !FrameCuts.Leaves(FrameCut.Interface))
         {
             keptInterface.Draw(list, Screen);
         }

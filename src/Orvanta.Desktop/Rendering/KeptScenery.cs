@@ -40,7 +40,11 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             Keep(view, screen, samples);
         }
 
-        kept!.Area.CopyTo(Gl, screen);
+        if (!FrameCuts.Leaves(FrameCut.KeptCopy))
+        {
+            kept!.Area.CopyTo(Gl, screen);
+        }
+
         var target = samples?.Area ?? screen;
         var marks = OutlinePass.IsChosen && samples is not null && !pass.Camera!.Orthographic ? outlines : null;
         marks?.Begin(view);
