@@ -40,7 +40,14 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             Keep(view, screen, samples);
         }
 
-        if (!FrameCuts.Leaves(FrameCut.KeptCopy))
+        if (FrameCuts.Leaves(FrameCut.KeptCopy))
+        {
+            // Black, so that a picture shows which tiles the frame drew.
+            screen.Bind(Gl);
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else
         {
             kept!.Area.CopyTo(Gl, screen);
         }

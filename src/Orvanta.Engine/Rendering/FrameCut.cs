@@ -30,6 +30,6 @@ public enum FrameCut
     /// <summary>The interface.</summary>
     Interface = 128,
 
-    /// <summary>The copy of the kept scenery onto the screen.</summary>
+    /// <summary>The copy of the kept scenery onto the screen, which is cleared to black in its place.</summary>
     KeptCopy = 256,
 }

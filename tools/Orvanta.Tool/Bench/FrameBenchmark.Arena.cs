@@ -24,6 +24,7 @@ internal sealed partial class FrameBenchmark
         var rounds = new Rounds();
         timer.Steps = StepTimes.FromEnvironment();
         timer.Census = timer.Steps is null ? null : new FrameCensus();
+        timer.Shots = BenchShots.FromEnvironment("pvp", ArenaShots, Cuts);
         Repeat(ArenaRounds, () =>
         {
             double empty = Median(FramesPerRound, timer.Empty);
@@ -37,7 +38,7 @@ internal sealed partial class FrameBenchmark
 
         timer.Steps?.Report(Console.Error, "pvp");
         timer.Census?.Report(Console.Error, "pvp");
-        (timer.Steps, timer.Census) = (null, null);
+        (timer.Steps, timer.Census, timer.Shots) = (null, null, null);
         player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
         return [.. rounds.Summaries(doubts), .. doubts.Load("pvp", load)];
     }

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using Orvanta.Client.UI;
+using Orvanta.Desktop;
 
 namespace Orvanta.Tool;
 
-// What each part of a battle's and an arena fight's frame costs: the renderer leaves out one part at a time, in short
-// runs of frames between whole ones, so that each saving is set against whole frames of the same moments and load.
+// What each part of a battle's and an arena fight's frame costs: the renderer leaves out one part at a time, and each
+// moment is drawn whole before and after, so that each saving is set against drawings of the same picture.
 internal sealed partial class FrameBenchmark
 {
     /// <summary>Parts whose cut changes the look, then parts that no frame could do without, for their share.</summary>
@@ -14,12 +15,14 @@ internal sealed partial class FrameBenchmark
         FrameCut.MovingShadows, FrameCut.Figures, FrameCut.Interface, FrameCut.KeptCopy,
     ];
 
-    private const int CutRounds = 5;
-    private const int FramesPerCut = 16;
+    /// <summary>The measured frames of which pictures are taken, if asked.</summary>
+    private static readonly HashSet<int> BattleShots = [30, 150, 450], ArenaShots = [30, 150, 300];
+
+    /// <summary>How many frames of each fight are drawn each way, and how many frames are played between them.</summary>
+    private const int CutFrames = 60, PlayedBetween = 5;
 
     /// <summary>Fewer, as the arena's fight must outlast them.</summary>
-    private const int ArenaCutRounds = 3;
-    private const int ArenaFramesPerCut = 10;
+    private const int ArenaCutFrames = 45, ArenaPlayedBetween = 3;
 
     internal static IEnumerable<Figure> PlayBattleCuts(string dataFolder, Doubts doubts)
     {
@@ -30,11 +33,11 @@ internal sealed partial class FrameBenchmark
         player.FightWithFullParty();
         player.AwaitBoss();
         var rounds = new Rounds();
-        WeighCuts(rounds, "battle", CutRounds, FramesPerCut, () =>
+        WeighCuts(rounds, "battle", player.Window!, CutFrames, () => Repeat(PlayedBetween, () =>
         {
             BenchPlayer.KeepFightersAlive();
-            return timer.Next().Milliseconds;
-        });
+            timer.Next();
+        }));
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
         return [.. rounds.Summaries(doubts), .. doubts.Load("battle-cuts", load)];
     }
@@ -45,49 +48,47 @@ internal sealed partial class FrameBenchmark
         using var player = BenchPlayer.Start(dataFolder, inWindow: true);
         var (timer, battle) = StartArenaFight(player);
         var rounds = new Rounds();
-        WeighCuts(rounds, "pvp", ArenaCutRounds, ArenaFramesPerCut, () =>
+        WeighCuts(rounds, "pvp", player.Window!, ArenaCutFrames, () => Repeat(ArenaPlayedBetween, () =>
         {
             KeepArenaAlive(battle);
-            return timer.Next().Milliseconds;
-        });
+            timer.Next();
+        }));
         player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
         return [.. rounds.Summaries(doubts), .. doubts.Load("pvp-cuts", load)];
     }
 
     /// <summary>
-    /// Whole frames, then frames without a part, then whole ones again, and so on: a part's saving is the whole frames'
-    /// median on either side less the median of the frames without it. Beside the time, the processor's time of all
-    /// the process's threads, those of software GL among them, which moves less with the load of other programs.
+    /// Plays on, and after each stretch draws the world as it stands whole, then without a part, then whole again, and
+    /// so on: a part's saving is the whole drawings on either side less the one without it, all of the same moment.
     /// </summary>
-    private static void WeighCuts(Rounds rounds, string kind, int count, int frames, Func<double> frame) =>
+    private static void WeighCuts(Rounds rounds, string kind, GameWindow window, int count, Action play) =>
         Repeat(count, () =>
         {
-            var whole = Block(frames, frame);
-            rounds.Add($"{kind}-frame-ms", whole.Milliseconds);
-            rounds.Add($"{kind}-frame-cpu-ms", whole.Processor);
+            play();
+            double whole = TimeDrawing(window);
+            rounds.Add($"{kind}-drawing-ms", whole);
             foreach (var cut in Cuts)
             {
                 FrameCuts.Current = cut;
-                var without = Block(frames, frame);
+                double without = TimeDrawing(window);
                 FrameCuts.Current = FrameCut.None;
-                var after = Block(frames, frame);
-                string name = $"{kind}-without-{Hyphenated(cut)}-saves";
-                rounds.Add($"{name}-ms", (whole.Milliseconds + after.Milliseconds) / 2 - without.Milliseconds, judged: false);
-                rounds.Add($"{name}-cpu-ms", (whole.Processor + after.Processor) / 2 - without.Processor, judged: false);
+                double after = TimeDrawing(window);
+                rounds.Add($"{kind}-without-{Hyphenated(cut)}-saves-ms", (whole + after) / 2 - without, judged: false);
                 whole = after;
             }
         });
 
-    /// <summary>The median frame, and the processor's time a frame on average.</summary>
-    private static (double Milliseconds, double Processor) Block(int frames, Func<double> frame)
+    /// <summary>The world drawn as it stands, until its last pixel is filled.</summary>
+    private static double TimeDrawing(GameWindow window)
     {
-        using var process = Process.GetCurrentProcess();
-        var before = process.TotalProcessorTime;
-        double median = Median(frames, frame);
-        process.Refresh();
-        return (median, (process.TotalProcessorTime - before).TotalMilliseconds / frames);
+        window.ShowPresented();
+        window.Finish();
+        long start = Stopwatch.GetTimestamp();
+        window.Draw();
+        window.Finish();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static string Hyphenated(FrameCut cut) =>
+    internal static string Hyphenated(FrameCut cut) =>
         string.Concat(cut.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? $"-{c}" : $"{c}")).ToLowerInvariant();
 }

@@ -132,6 +132,7 @@ internal sealed partial class FrameBenchmark : IBenchmark
         player.AwaitBoss();
         timer.Steps = StepTimes.FromEnvironment();
         timer.Census = timer.Steps is null ? null : new FrameCensus();
+        timer.Shots = BenchShots.FromEnvironment("battle", BattleShots, Cuts);
         Repeat(BattleRounds, () =>
         {
             double empty = Median(FramesPerRound, timer.Empty);
@@ -151,7 +152,7 @@ internal sealed partial class FrameBenchmark : IBenchmark
 
         timer.Steps?.Report(Console.Error, "battle");
         timer.Census?.Report(Console.Error, "battle");
-        (timer.Steps, timer.Census) = (null, null);
+        (timer.Steps, timer.Census, timer.Shots) = (null, null, null);
         player.Step();
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
     }

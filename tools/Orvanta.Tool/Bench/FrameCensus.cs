@@ -104,6 +104,7 @@ internal sealed class FrameCensus
         foreach (ref readonly var caster in pass.MovingCasters)
         {
             Sum("moving caster triangles", caster.Part.IndexCount / 3);
+            Sum("moving caster triangles, caster unseen", pass.Sees(caster.Bounds) ? 0 : caster.Part.IndexCount / 3);
         }
 
         Sum("still casters", pass.StillCasters.Length);

@@ -30,6 +30,9 @@ internal sealed class FrameTimer : IRenderDevice
     /// <summary>Times the steps of each frame when set.</summary>
     public StepTimes? Steps { get; set; }
 
+    /// <summary>Takes pictures of some frames when set.</summary>
+    public BenchShots? Shots { get; set; }
+
     /// <summary>Counts what each frame hands the device when set.</summary>
     public FrameCensus? Census { get; set; }
 
@@ -59,6 +62,7 @@ internal sealed class FrameTimer : IRenderDevice
         double milliseconds = (Stopwatch.GetElapsedTime(start) - inCensus).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - censusBytes;
         Steps?.End(milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes);
+        Shots?.After(window);
         return (milliseconds, logic.TotalMilliseconds, bytes);
     }
 
