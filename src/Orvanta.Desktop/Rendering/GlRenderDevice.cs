@@ -104,6 +104,9 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
     /// <summary>Sets GL to fill what has been drawn, without waiting for it.</summary>
     public void Flush() => gl.Flush();
 
+    /// <summary>Waits until all that has been drawn is filled.</summary>
+    public void Finish() => gl.Finish();
+
     public void ReadPixels(RenderTexture texture, Span<byte> rgba) => resources.Targets[texture].Area.Read(gl, rgba);
 
     public void ReadScreen(Span<byte> rgba) => Screen.Read(gl, rgba);
@@ -169,7 +172,7 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
 
     private void Finish(CameraPass pass)
     {
-        if (pass.Interface is { } list)
+        if (pass.Interface is { } list && !FrameCuts.Leaves(FrameCut.Interface))
         {
             keptInterface.Draw(list, Screen);
         }

@@ -40,7 +40,18 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             Keep(view, screen, samples);
         }
 
-        kept!.Area.CopyTo(Gl, screen);
+        if (FrameCuts.Leaves(FrameCut.KeptCopy))
+        {
+            // Black, so that a picture shows which tiles the frame drew.
+            screen.Bind(Gl);
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else
+        {
+            kept!.Area.CopyTo(Gl, screen);
+        }
+
         var target = samples?.Area ?? screen;
         var marks = OutlinePass.IsChosen && samples is not null && !pass.Camera!.Orthographic ? outlines : null;
         marks?.Begin(view);

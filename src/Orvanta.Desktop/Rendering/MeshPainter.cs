@@ -24,7 +24,8 @@ internal sealed class MeshPainter(GlResources resources)
             | When(view.IsKept && !blends, ShaderFeatures.Kept) | When(mark > 0, ShaderFeatures.Marked);
 
         DrawSurface(draw, view, features, effects, mark);
-        bool hasShell = mark <= 0 && draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque;
+        bool hasShell = mark <= 0 && draw.Part.OutlinedCount > 0 && material.Blend == BlendMode.Opaque
+            && !(draw.IsFigure && FrameCuts.Leaves(FrameCut.Shells));
         if (hasShell && IsWorthOutlining(draw, view))
         {
             DrawOutline(draw, view, features, effects);
@@ -89,7 +90,8 @@ internal sealed class MeshPainter(GlResources resources)
     {
         var material = draw.Material;
         bool isOverlay = material.Blend == BlendMode.Overlay;
-        bool isLit = !material.Unlit && material.Blend != BlendMode.Additive;
+        bool isLit = !material.Unlit && material.Blend != BlendMode.Additive
+            && !(draw.IsFigure && FrameCuts.Leaves(FrameCut.UnlitFigures));
         if (isOverlay && !material.MainTexture.IsAlive())
         {
             return;

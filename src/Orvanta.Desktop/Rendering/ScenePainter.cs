@@ -35,7 +35,13 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass, withMoving: false));
 
     /// <summary>Draws the shadows of what moves, which leaves another buffer bound.</summary>
-    public void AddMovingShadows(in SceneView view) => view.Shadows?.AddMoving(view.Pass);
+    public void AddMovingShadows(in SceneView view)
+    {
+        if (!FrameCuts.Leaves(FrameCut.MovingShadows))
+        {
+            view.Shadows?.AddMoving(view.Pass);
+        }
+    }
 
     public void DrawScenery(in SceneView view, DrawArea area) =>
         DrawSolidsAndSky(view with { IsKept = true }, area, static draw => draw.IsScenery);
@@ -50,6 +56,11 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     {
         var gl = resources.Gl;
         int sinceFlush = 0;
+        if (FrameCuts.Leaves(FrameCut.Figures))
+        {
+            return;
+        }
+
         foreach (ref readonly var item in view.Pass.Solids)
         {
             if (item.Mesh is { IsScenery: false, IsFigure: true } draw)
@@ -76,7 +87,7 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         KeepAlpha(keepsMarks);
         foreach (ref readonly var item in view.Pass.SeeThrough)
         {
-            if (item.Mesh is { } draw && IsFigureOverlay(draw))
+            if (item.Mesh is { } draw && IsFigureOverlay(draw) && !IsCut(draw))
             {
                 meshes.Draw(draw, view);
             }
@@ -103,6 +114,10 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 
     private static bool IsFigureOverlay(MeshDraw draw) => draw is { IsFigure: true, Material.Blend: BlendMode.Overlay };
 
+    /// <summary>Whether the bench has the draw left out of the frame.</summary>
+    private static bool IsCut(MeshDraw draw) => draw.IsFigure
+        && (FrameCuts.Leaves(FrameCut.Figures) || (IsFigureOverlay(draw) && FrameCuts.Leaves(FrameCut.FaceFeatures)));
+
     private void DrawSolidsAndSky(in SceneView view, DrawArea area, Predicate<MeshDraw> isWanted)
     {
         var camera = view.Camera;
@@ -124,7 +139,7 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     {
         foreach (ref readonly var item in view.Pass.Solids)
         {
-            if (item.Mesh is { } draw && isWanted(draw))
+            if (item.Mesh is { } draw && isWanted(draw) && !IsCut(draw))
             {
                 meshes.Draw(draw, view);
             }
@@ -140,12 +155,12 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
         {
             if (item.Mesh is { } mesh)
             {
-                if (skips?.Invoke(mesh) != true)
+                if (skips?.Invoke(mesh) != true && !IsCut(mesh))
                 {
                     meshes.Draw(mesh, view);
                 }
             }
-            else
+            else if (!FrameCuts.Leaves(FrameCut.Particles))
             {
                 sprites.DrawQuads(item.Quads, view);
             }
@@ -161,7 +176,7 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
 
         shadows ??= new ShadowMap(resources, meshes);
         shadows.UpdateScenery(pass);
-        if (withMoving)
+        if (withMoving && !FrameCuts.Leaves(FrameCut.MovingShadows))
         {
             shadows.AddMoving(pass);
         }

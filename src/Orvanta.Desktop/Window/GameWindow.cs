@@ -83,6 +83,9 @@ public sealed class GameWindow : IClipboard, IDisposable
     /// <summary>Draws the world as it stands, without running a frame or showing the result.</summary>
     public void Draw() => device.DrawFrame(Graphics.BuildFrame(device.ScreenHeight));
 
+    /// <summary>Waits until every pixel drawn so far is filled: for timing the drawing of a frame whole.</summary>
+    public void Finish() => device.Finish();
+
     /// <summary>
     /// Hands what was drawn last over to be shown. It is shown when the next frame starts to draw, or when
     /// <see cref="ShowPresented"/> is called before then: on software GL the picture's pixels are still being filled,

@@ -136,7 +136,8 @@ public sealed class MeshRenderer : Renderer
         float coarseBelow = Graphics.Quality == RenderQuality.Low ? CoarseBelowPixelsOnLow : CoarseBelowPixels;
         isShownCoarse = pixels < (isShownCoarse ? coarseBelow * Settling : coarseBelow);
         isShownMiddle = pixels < (isShownMiddle ? MostMiddlePixels : MiddleBelowPixels);
-        return (isShownCoarse ? mesh.Coarse : null) ?? (isShownMiddle ? mesh.Middle : null) ?? mesh;
+        bool coarse = isShownCoarse || FrameCuts.Leaves(FrameCut.CoarseMeshes);
+        return (coarse ? mesh.Coarse : null) ?? (isShownMiddle ? mesh.Middle : null) ?? mesh;
     }
 
     /// <summary>

@@ -8,5 +8,7 @@ internal sealed class BattleBenchmark : IBenchmark
 {
     public string Name => "battle";
 
+    public bool RunsWithAll => false;
+
     public IEnumerable<Figure> Measure(Doubts doubts) => Stage.Run(FrameBenchmark.PlayBattle, doubts);
 }

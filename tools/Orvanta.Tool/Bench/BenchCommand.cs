@@ -19,7 +19,7 @@ internal static class BenchCommand
         command.SetAction(arguments =>
         {
             var names = arguments.GetValue(only) ?? [];
-            var chosen = all.Where(benchmark => names.Length == 0 || names.Contains(benchmark.Name));
+            var chosen = all.Where(benchmark => names.Length == 0 ? benchmark.RunsWithAll : names.Contains(benchmark.Name));
             var doubts = new Doubts();
             foreach (var figure in chosen.SelectMany(benchmark => benchmark.Measure(doubts)))
             {

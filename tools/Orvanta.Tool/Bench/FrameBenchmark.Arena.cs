@@ -16,32 +16,47 @@ internal sealed partial class FrameBenchmark
     private const int ArenaRounds = 6;
     private const int ArenaFramesPerRound = 100;
 
-    private static IEnumerable<Figure> PlayArena(string dataFolder, Doubts doubts)
+    internal static IEnumerable<Figure> PlayArena(string dataFolder, Doubts doubts)
     {
         var load = new MachineLoad();
         using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        var (timer, battle) = StartArenaFight(player);
+        var rounds = new Rounds();
+        timer.Steps = StepTimes.FromEnvironment();
+        timer.Census = timer.Steps is null ? null : new FrameCensus();
+        timer.Shots = BenchShots.FromEnvironment("pvp", ArenaShots, Cuts);
+        Repeat(ArenaRounds, () =>
+        {
+            double empty = Median(FramesPerRound, timer.Empty);
+            double frame = Median(ArenaFramesPerRound, () =>
+            {
+                KeepArenaAlive(battle);
+                return timer.Next().Milliseconds;
+            });
+            rounds.AddFrame("pvp-frame-ms", frame, empty);
+        });
+
+        timer.Steps?.Report(Console.Error, "pvp");
+        timer.Census?.Report(Console.Error, "pvp");
+        (timer.Steps, timer.Census, timer.Shots) = (null, null, null);
+        player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
+        return [.. rounds.Summaries(doubts), .. doubts.Load("pvp", load)];
+    }
+
+    /// <summary>Opens the arena and starts a ranked fight that plays by itself, with the frames timed from then on.</summary>
+    private static (FrameTimer Timer, PVPBattle Battle) StartArenaFight(Player player)
+    {
         Array.ForEach(ArenaQuests, player.SkipQuest);
         SetArenaTeam(player);
         var timer = new FrameTimer(player);
         OrvantaSettingsBase.PVPAutoBattleOn = true;
         Tasks.Run(PvpFightDoor.RankedFromStanding());
         player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle { IsBattleStart: true }, "the arena's fight", 120);
-        var battle = (PVPBattle)BattleManager.RunningBattle!;
-        var rounds = new Rounds();
-        Repeat(ArenaRounds, () =>
-        {
-            double empty = Median(FramesPerRound, timer.Empty);
-            double frame = Median(ArenaFramesPerRound, () =>
-            {
-                battle.characList.ForEach(unit => unit.HP = unit.originalStat.MaxHp);
-                return timer.Next().Milliseconds;
-            });
-            rounds.AddFrame("pvp-frame-ms", frame, empty);
-        });
-
-        player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
-        return [.. rounds.Summaries(doubts), .. doubts.Load("pvp", load)];
+        return (timer, (PVPBattle)BattleManager.RunningBattle!);
     }
+
+    private static void KeepArenaAlive(PVPBattle battle) =>
+        battle.characList.ForEach(unit => unit.HP = unit.originalStat.MaxHp);
 
     /// <summary>The player and the first four friends who wear suits of their own, as the arena's lobby would keep.</summary>
     private static void SetArenaTeam(Player player)

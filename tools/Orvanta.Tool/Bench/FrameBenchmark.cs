@@ -133,6 +133,8 @@ internal sealed partial class FrameBenchmark : IBenchmark
         player.FightWithFullParty();
         player.AwaitBoss();
         timer.Steps = StepTimes.FromEnvironment();
+        timer.Census = timer.Steps is null ? null : new FrameCensus();
+        timer.Shots = BenchShots.FromEnvironment("battle", BattleShots, Cuts);
         Repeat(BattleRounds, () =>
         {
             double empty = Median(FramesPerRound, timer.Empty);
@@ -151,7 +153,8 @@ internal sealed partial class FrameBenchmark : IBenchmark
         });
 
         timer.Steps?.Report(Console.Error, "battle");
-        timer.Steps = null;
+        timer.Census?.Report(Console.Error, "battle");
+        (timer.Steps, timer.Census, timer.Shots) = (null, null, null);
         player.Step();
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
     }

@@ -14,6 +14,10 @@ internal sealed class FrameTimer : IRenderDevice
     private readonly IRenderDevice device = Graphics.Device!;
     private TimeSpan inGl;
 
+    /// <summary>Counting is no part of the frame.</summary>
+    private TimeSpan inCensus;
+    private long censusBytes;
+
     public FrameTimer(Player player)
     {
         this.player = player;
@@ -25,6 +29,12 @@ internal sealed class FrameTimer : IRenderDevice
 
     /// <summary>Times the steps of each frame when set.</summary>
     public StepTimes? Steps { get; set; }
+
+    /// <summary>Takes pictures of some frames when set.</summary>
+    public BenchShots? Shots { get; set; }
+
+    /// <summary>Counts what each frame hands the device when set.</summary>
+    public FrameCensus? Census { get; set; }
 
     /// <summary>The milliseconds of a frame that only clears and presents.</summary>
     public double Empty()
@@ -40,18 +50,19 @@ internal sealed class FrameTimer : IRenderDevice
     {
         MainThread.WaitForAllWork(TimeSpan.FromMinutes(1));
         player.Clock.Advance(TimeSpan.FromSeconds(Player.FrameSeconds));
-        inGl = TimeSpan.Zero;
+        (inGl, inCensus, censusBytes) = (TimeSpan.Zero, TimeSpan.Zero, 0);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         window.PollInput();
         Graphics.SkipsDrawing = false;
         Steps?.Begin();
         GameLoop.Step(Player.FrameSeconds);
-        var logic = Stopwatch.GetElapsedTime(start) - inGl;
+        var logic = Stopwatch.GetElapsedTime(start) - inGl - inCensus;
         window.Present();
-        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Steps?.End(milliseconds, logic.TotalMilliseconds, inGl.TotalMilliseconds, bytes);
+        double milliseconds = (Stopwatch.GetElapsedTime(start) - inCensus).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - censusBytes;
+        Steps?.End(milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes);
+        Shots?.After(window);
         return (milliseconds, logic.TotalMilliseconds, bytes);
     }
 
@@ -63,6 +74,15 @@ internal sealed class FrameTimer : IRenderDevice
         }
 
         long start = Stopwatch.GetTimestamp();
+        if (Census is { } census)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            census.Add(passes, device.ScreenHeight);
+            censusBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            inCensus += Stopwatch.GetElapsedTime(start);
+            start = Stopwatch.GetTimestamp();
+        }
+
         device.DrawFrame(passes);
         inGl += Stopwatch.GetElapsedTime(start);
     }

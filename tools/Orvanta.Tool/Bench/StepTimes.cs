@@ -25,6 +25,12 @@ internal sealed class StepTimes : IFrameProbe
 
     public void Begin()
     {
+        if (frames.Count == 0)
+        {
+            // For a profiler to start on.
+            Console.Error.WriteLine("measuring");
+        }
+
         current = new double[Steps.Length];
         collector = Collector();
         last = Stopwatch.GetTimestamp();

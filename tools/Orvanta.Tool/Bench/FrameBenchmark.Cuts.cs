@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Orvanta.Client.UI;
+using Orvanta.Desktop;
+
+namespace Orvanta.Tool;
+
+// What each part of a battle's and an arena fight's frame costs: the renderer leaves out one part at a time, and each
+// moment is drawn whole before and after, so that each saving is set against drawings of the same picture.
+internal sealed partial class FrameBenchmark
+{
+    /// <summary>Parts whose cut changes the look, then parts that no frame could do without, for their share.</summary>
+    private static readonly FrameCut[] Cuts =
+    [
+        FrameCut.Shells, FrameCut.CoarseMeshes, FrameCut.UnlitFigures, FrameCut.FaceFeatures, FrameCut.Particles,
+        FrameCut.MovingShadows, FrameCut.Figures, FrameCut.Interface, FrameCut.KeptCopy,
+    ];
+
+    /// <summary>The measured frames of which pictures are taken, if asked.</summary>
+    private static readonly HashSet<int> BattleShots = [30, 150, 450], ArenaShots = [30, 150, 300];
+
+    /// <summary>How many frames of each fight are drawn each way, and how many frames are played between them.</summary>
+    private const int CutFrames = 60, PlayedBetween = 5;
+
+    /// <summary>Fewer, as the arena's fight must outlast them.</summary>
+    private const int ArenaCutFrames = 45, ArenaPlayedBetween = 3;
+
+    internal static IEnumerable<Figure> PlayBattleCuts(string dataFolder, Doubts doubts)
+    {
+        var load = new MachineLoad();
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        var timer = new FrameTimer(player);
+        MeasureSwitch(player);
+        player.FightWithFullParty();
+        player.AwaitBoss();
+        var rounds = new Rounds();
+        WeighCuts(rounds, "battle", player.Window!, CutFrames, () => Repeat(PlayedBetween, () =>
+        {
+            BenchPlayer.KeepFightersAlive();
+            timer.Next();
+        }));
+        player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
+        return [.. rounds.Summaries(doubts), .. doubts.Load("battle-cuts", load)];
+    }
+
+    internal static IEnumerable<Figure> PlayArenaCuts(string dataFolder, Doubts doubts)
+    {
+        var load = new MachineLoad();
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        var (timer, battle) = StartArenaFight(player);
+        var rounds = new Rounds();
+        WeighCuts(rounds, "pvp", player.Window!, ArenaCutFrames, () => Repeat(ArenaPlayedBetween, () =>
+        {
+            KeepArenaAlive(battle);
+            timer.Next();
+        }));
+        player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
+        return [.. rounds.Summaries(doubts), .. doubts.Load("pvp-cuts", load)];
+    }
+
+    /// <summary>
+    /// Plays on, and after each stretch draws the world as it stands whole, then without a part, then whole again, and
+    /// so on: a part's saving is the whole drawings on either side less the one without it, all of the same moment.
+    /// </summary>
+    private static void WeighCuts(Rounds rounds, string kind, GameWindow window, int count, Action play) =>
+        Repeat(count, () =>
+        {
+            play();
+            double whole = TimeDrawing(window);
+            rounds.Add($"{kind}-drawing-ms", whole);
+            foreach (var cut in Cuts)
+            {
+                FrameCuts.Current = cut;
+                double without = TimeDrawing(window);
+                FrameCuts.Current = FrameCut.None;
+                double after = TimeDrawing(window);
+                rounds.Add($"{kind}-without-{Hyphenated(cut)}-saves-ms", (whole + after) / 2 - without, judged: false);
+                whole = after;
+            }
+        });
+
+    /// <summary>The world drawn as it stands, until its last pixel is filled.</summary>
+    private static double TimeDrawing(GameWindow window)
+    {
+        window.ShowPresented();
+        window.Finish();
+        long start = Stopwatch.GetTimestamp();
+        window.Draw();
+        window.Finish();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    internal static string Hyphenated(FrameCut cut) =>
+        string.Concat(cut.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? $"-{c}" : $"{c}")).ToLowerInvariant();
+}
