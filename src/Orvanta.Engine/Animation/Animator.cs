@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -96,6 +98,7 @@ public sealed partial class Animator : Component
     }
 
     /// <summary>Takes a step now, besides the one of each frame.</summary>
+    [MethodImpl(EveryFrame.Compiled)]
     public void Advance(float seconds)
     {
         if (Controller is null)
@@ -183,6 +186,7 @@ public sealed partial class Animator : Component
         }
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     private void FollowTransition(bool mayFade)
     {
         if (state is null || requested is not null)

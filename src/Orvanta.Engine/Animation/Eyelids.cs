@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>Blinks, by swelling a pair of shut lids from inside a head until they cover its painted eyes.</summary>
@@ -17,6 +19,7 @@ public sealed class Eyelids : Component
 
     protected override void OnActivated() => Stare();
 
+    [MethodImpl(EveryFrame.Compiled)]
     protected override void OnLateFrame()
     {
         untilBlink -= Time.Delta;

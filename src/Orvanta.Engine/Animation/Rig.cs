@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -36,6 +38,7 @@ internal sealed class Rig(Animator animator)
         }
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     public void Pose(float time, float seconds)
     {
         if (time == posedTime && !IsFading)

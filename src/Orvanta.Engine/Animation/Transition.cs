@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>What a parameter holds. A trigger stays up until a transition uses it.</summary>
@@ -38,6 +40,7 @@ internal readonly record struct Condition(int Parameter, Comparison Comparison, 
 /// <param name="Fade">Seconds over which the pose blends into the new clip.</param>
 internal sealed record Transition(AnimatorState To, Condition[] Conditions, float ExitTime, float Fade)
 {
+    [MethodImpl(EveryFrame.Compiled)]
     public bool IsOpen(double normalizedTime, double[] values)
     {
         foreach (var condition in Conditions)

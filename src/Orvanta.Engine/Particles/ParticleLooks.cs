@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>Paints the white pictures of <see cref="ParticleLook"/>, each when it is first drawn.</summary>
@@ -13,6 +15,7 @@ internal static class ParticleLooks
     public static Texture TextureOf(ParticleLook look) =>
         Painted.TryGetValue(look, out var texture) ? texture : Painted[look] = Paint(look);
 
+    [MethodImpl(EveryFrame.Compiled)]
     private static Texture Paint(ParticleLook look)
     {
         var texture = new Texture(Side, Side) { Name = look.ToString() };
@@ -26,6 +29,7 @@ internal static class ParticleLooks
         return texture;
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     private static float Opacity(ParticleLook look, float x, float y)
     {
         var (r, angle) = (float.Hypot(x, y), MathF.Atan2(x, y));

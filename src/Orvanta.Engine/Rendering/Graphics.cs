@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -159,6 +160,7 @@ public static class Graphics
         return Passes[passCount++];
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     private static CameraPass Fill(CameraPass pass, Camera camera)
     {
         pass.Begin(camera);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 public partial class Node
@@ -128,6 +130,7 @@ public partial class Node
     }
 
     /// <summary>Makes the subtree work out its world matrices again when they are next read.</summary>
+    [MethodImpl(EveryFrame.Compiled)]
     protected void InvalidatePose()
     {
         if (poseStale)

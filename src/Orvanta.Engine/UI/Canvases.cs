@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -74,6 +76,7 @@ public static class Canvases
         Order.Collect(Active);
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     private static void Paint()
     {
         Painter.List.Clear();

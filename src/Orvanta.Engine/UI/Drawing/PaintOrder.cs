@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -24,6 +25,7 @@ internal sealed class PaintOrder
     public ref readonly Entry this[int place] =>
         ref CollectionsMarshal.AsSpan(entries)[(int)(sorted[place] & IndexMask)];
 
+    [MethodImpl(EveryFrame.Compiled)]
     public void Collect(List<Canvas> canvases)
     {
         entries.Clear();
@@ -54,6 +56,7 @@ internal sealed class PaintOrder
     }
 
     /// <summary>A canvas, then those inside it that are to be drawn after all the rest of it.</summary>
+    [MethodImpl(EveryFrame.Compiled)]
     private void VisitCanvas(Node node, DrawState state)
     {
         int first = later.Count;
@@ -67,6 +70,7 @@ internal sealed class PaintOrder
         later.RemoveRange(first, later.Count - first);
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     private void Visit(Node node, DrawState state)
     {
         var components = node.ComponentList;
@@ -148,6 +152,7 @@ internal sealed class PaintOrder
         }
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     private void Add(Component component, ref DrawState state)
     {
         if (component is Mask { Enabled: true } mask)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -53,6 +54,7 @@ public sealed class UIMesh
         PixelsPerUnit = pixelsPerUnit;
     }
 
+    [MethodImpl(EveryFrame.Compiled)]
     internal ReadOnlySpan<UIVertex> Place(Matrix3x2 matrix, Color tint)
     {
         if (placed.Count == 0 || placement != (matrix, tint))
