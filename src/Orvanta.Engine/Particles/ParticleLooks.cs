@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine;
 
 /// <summary>Paints the white pictures of <see cref="ParticleLook"/>, each when it is first drawn.</summary>
@@ -13,6 +15,7 @@ internal static class ParticleLooks
     public static Texture TextureOf(ParticleLook look) =>
         Painted.TryGetValue(look, out var texture) ? texture : Painted[look] = Paint(look);
 
+    [MethodImpl(FirstUse.Compiled)]
     private static Texture Paint(ParticleLook look)
     {
         var texture = new Texture(Side, Side, isCoverage: true) { Name = look.ToString() };
@@ -26,9 +29,12 @@ internal static class ParticleLooks
         return texture;
     }
 
+    [MethodImpl(FirstUse.Compiled)]
     private static float Opacity(ParticleLook look, float x, float y)
     {
-        var (r, angle) = (float.Hypot(x, y), MathF.Atan2(x, y));
+        // The angle is the dearest part of a pixel, and only the looks with rays or lobes need it.
+        bool turns = look is ParticleLook.Star or ParticleLook.Flash or ParticleLook.Smoke or ParticleLook.Sigil;
+        var (r, angle) = (float.Hypot(x, y), turns ? MathF.Atan2(x, y) : 0);
         var (across, along) = (Math.Abs(x), Math.Abs(y));
         return look switch
         {

@@ -38,6 +38,12 @@ public static class Graphics
     /// <summary>Set by the host for frames that nobody will see. One that is blurred is drawn all the same.</summary>
     public static bool SkipsDrawing { get; set; }
 
+    /// <summary>
+    /// Moves on before the cameras are filled, all of a frame's in one go or one camera drawn at once. Nothing moves
+    /// while they are, so what a drawable works out from its pose holds for every camera of the same round.
+    /// </summary>
+    internal static int FillRound { get; private set; }
+
     internal static List<Camera> Cameras { get; } = [];
 
     internal static List<Atmosphere> Atmospheres { get; } = [];
@@ -62,6 +68,7 @@ public static class Graphics
         var list = Canvases.Draw(screenHeight / ScreenSize.Y);
         GameLoop.Probe?.Reached(FrameStep.Interface);
         int firstSeen = FirstSeenCamera(list);
+        FillRound++;
         for (int i = 0; i < Cameras.Count; i++)
         {
             var camera = Cameras[i];
@@ -87,7 +94,11 @@ public static class Graphics
         return CollectionsMarshal.AsSpan(Passes)[..passCount];
     }
 
-    internal static void DrawNow(Camera camera) => Device?.DrawToTexture(Fill(ImmediatePass, camera));
+    internal static void DrawNow(Camera camera)
+    {
+        FillRound++;
+        Device?.DrawToTexture(Fill(ImmediatePass, camera));
+    }
 
     internal static void EndFrame()
     {

@@ -44,6 +44,7 @@ public sealed class MeshRenderer : Renderer
     private Matrix4x4[] restPoses = [];
 
     private Matrix4x4[] pose = [];
+    private (int Round, Mesh? Mesh, Bounds Bounds) posedFor;
     private int? lastMoveFrame;
     private bool isShownCoarse;
     private bool isShownMiddle;
@@ -77,7 +78,13 @@ public sealed class MeshRenderer : Renderer
             return;
         }
 
-        var bounds = UpdatePose(mesh);
+        // Several cameras may see it; its bones are read once for all of them.
+        if (posedFor.Round != Graphics.FillRound || posedFor.Mesh != mesh)
+        {
+            posedFor = (Graphics.FillRound, mesh, UpdatePose(mesh));
+        }
+
+        var bounds = posedFor.Bounds;
         bool isSeen = pass.Sees(bounds);
         bool isStill = !IsFigure && !(Time.FrameCount - lastMoveFrame < FramesToSettle);
         var shown = isSeen ? ShownMesh(mesh, pass) : mesh;

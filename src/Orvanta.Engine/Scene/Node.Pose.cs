@@ -6,6 +6,8 @@ public partial class Node
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld;
+    // A setter given the value that the node already has leaves the subtree's matrices be: an animator writes every
+    // joint in every frame, and most of them hold still for much of a clip.
     private bool poseStale = true;
 
     [Authored("pos")]
@@ -14,8 +16,11 @@ public partial class Node
         get => localPosition;
         set
         {
-            localPosition = value;
-            InvalidatePose();
+            if (localPosition != value)
+            {
+                localPosition = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -25,8 +30,11 @@ public partial class Node
         get => localRotation;
         set
         {
-            localRotation = value;
-            InvalidatePose();
+            if (localRotation != value)
+            {
+                localRotation = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -36,8 +44,11 @@ public partial class Node
         get => localScale;
         set
         {
-            localScale = value;
-            InvalidatePose();
+            if (localScale != value)
+            {
+                localScale = value;
+                InvalidatePose();
+            }
         }
     }
 

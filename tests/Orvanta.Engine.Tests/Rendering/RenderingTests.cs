@@ -241,6 +241,26 @@ public sealed class RenderingTests : EngineTest
         Assert.True(tiles.Row(BusyTiles.Rows / 2)[BusyTiles.Columns / 2].HasFlag(TileUse.Things));
     }
 
+    /// <summary>
+    /// Two cameras that see one model are handed it where it stands when the frame is drawn, even when it moves
+    /// between two draw lists of the same frame.
+    /// </summary>
+    [Fact]
+    public void EveryCameraDrawsAModelWhereItStandsNow()
+    {
+        var scene = Load("""
+            <Camera name='Back'/>
+            <Camera name='Front' depth='1' clear='depth'/>
+            <Model pos='0 0 8'><Box/></Model>
+            """);
+        float[] Centres() => [.. Graphics.BuildFrame(720).ToArray()
+            .SelectMany(pass => pass.Solids.ToArray(), (_, item) => item.Mesh!.Value.Bounds.Center.X)];
+
+        Assert.Equal([0f, 0f], Centres());
+        scene.Find("Model")!.LocalPosition = new Vector3(1, 0, 8);
+        Assert.Equal([1f, 1f], Centres());
+    }
+
     private static Node Load(string elements) => TemplateReader.Parse($"<Scene>{elements}</Scene>").Instantiate();
 
     private sealed class OneBlur : BlurEffect
