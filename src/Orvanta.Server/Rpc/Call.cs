@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Orvanta.Server;
 
@@ -128,14 +129,19 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
             }
         }
 
+        // Most requests change nothing of most players that they load, which needs no string to tell.
         foreach (var (player, kept) in loaded.Values)
         {
-            var state = saved[player.Id] = Json.Text(player);
-            if (state != kept.Stored)
+            var text = Json.Utf8(player);
+            if (kept.Holds(text))
             {
-                realm.Players.Write(player, state);
-                AfterCommit(() => realm.Rankings.Update(player));
+                saved[player.Id] = kept.Stored!;
+                continue;
             }
+
+            var state = saved[player.Id] = Encoding.UTF8.GetString(text);
+            realm.Players.Write(player, state);
+            AfterCommit(() => realm.Rankings.Update(player));
         }
     }
 

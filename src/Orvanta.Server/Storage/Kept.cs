@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orvanta.Server;
 
 /// <summary>
@@ -16,13 +18,27 @@ internal sealed class Kept<T>
     /// <summary>Whether the database has been asked for it.</summary>
     public bool Known { get; set; }
 
+    private byte[]? storedBytes;
+
     /// <summary>The committed text, or null when nothing is stored.</summary>
-    public string? Stored { get; set; }
+    public string? Stored
+    {
+        get;
+        set
+        {
+            field = value;
+            storedBytes = null;
+        }
+    }
 
     /// <summary>How often the stored text had been written when it was read, by the server or from outside.</summary>
     public long Edits { get; set; } = NoRow;
 
     public T? Value { get; set; }
+
+    /// <summary>Whether the text, in UTF-8, is the committed one: for telling whether a request changed the object.</summary>
+    public bool Holds(ReadOnlySpan<byte> text) =>
+        Stored is { } stored && text.SequenceEqual(storedBytes ??= Encoding.UTF8.GetBytes(stored));
 
     /// <summary>Forgets what an uncommitted request did to the object.</summary>
     public void Spoil() => Value = null;

@@ -14,11 +14,17 @@ internal static class StageReport
     /// <summary>Ends each answer.</summary>
     public const string End = "end";
 
-    /// <summary>Answers until the standard input closes, which ends the server.</summary>
-    public static async Task Answer(StageTimes times)
+    /// <summary>
+    /// Answers until the standard input closes, which ends the server. Reading the console blocks its thread, which
+    /// is therefore one of its own rather than one that the server's requests need.
+    /// </summary>
+    public static Task Answer(StageTimes times) =>
+        Task.Factory.StartNew(() => AnswerHere(times), default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private static void AnswerHere(StageTimes times)
     {
         var pauses = new Pauses();
-        while (await Console.In.ReadLineAsync() is { } asked)
+        while (Console.ReadLine() is { } asked)
         {
             if (asked == Clear)
             {
