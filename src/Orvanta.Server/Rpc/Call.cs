@@ -5,8 +5,8 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// One request while it is handled. The players and guilds that it loads are those kept in memory; those that it
-/// changed are saved with its transaction, and a transaction that does not commit spoils them, so that they are read
-/// again as they were. Running side by side with other requests, it holds the gate of each other player that it
+/// changed are saved with its transaction, and a transaction that does not commit spoils those that it changed, so
+/// that they are read again as they were. Running side by side with other requests, it holds the gate of each other player that it
 /// loads; one that another request holds sends it back to run alone.
 /// </summary>
 internal sealed class Call(Realm realm, Session session, Arguments args, ConnectionInfo connection, bool alone)
@@ -161,7 +161,11 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
         held.Add(gate);
     }
 
-    /// <summary>Spoils what the request loaded, should its transaction not commit.</summary>
+    /// <summary>
+    /// Spoils what the request loaded, should its transaction not commit. A player whose text is still the stored one
+    /// was not changed and is kept as it is: reading the whole player again had cost more than writing it to compare,
+    /// and had put a new copy of it on the heap after every refusal.
+    /// </summary>
     private void Watch()
     {
         if (watched)
@@ -172,9 +176,12 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
         watched = true;
         realm.Database.OnUndo(() =>
         {
-            foreach (var (_, kept) in loaded.Values)
+            foreach (var (player, kept) in loaded.Values)
             {
-                kept.Spoil();
+                if (!kept.Holds(Json.Utf8(player)))
+                {
+                    kept.Spoil();
+                }
             }
 
             foreach (var (_, kept) in guilds.Values)
