@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 
 namespace Orvanta.Server;
 
@@ -15,7 +14,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
     private readonly Dictionary<int, (Guild Guild, Kept<Guild> Kept)> guilds = [];
     private readonly HashSet<int> disbanded = [];
     private readonly List<SemaphoreSlim> held = [];
-    private readonly Dictionary<string, string> saved = [];
+    private readonly Dictionary<string, byte[]> saved = [];
     private bool watched;
 
     public Realm Realm => realm;
@@ -135,18 +134,18 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
             var text = Json.Utf8(player);
             if (kept.Holds(text))
             {
-                saved[player.Id] = kept.Stored!;
+                saved[player.Id] = kept.Text!;
                 continue;
             }
 
-            var state = saved[player.Id] = Encoding.UTF8.GetString(text);
+            var state = saved[player.Id] = text.ToArray();
             realm.Players.Write(player, state);
             AfterCommit(() => realm.Rankings.Update(player));
         }
     }
 
-    /// <summary>A player's state as <see cref="Save"/> left it, if this request loaded the player.</summary>
-    public string? Saved(string userId) => saved.GetValueOrDefault(userId);
+    /// <summary>A player's state in UTF-8 as <see cref="Save"/> left it, if this request loaded the player.</summary>
+    public byte[]? Saved(string userId) => saved.GetValueOrDefault(userId);
 
     /// <summary>Lets go of the other players' gates, once the request has committed or given up.</summary>
     public void Release() => held.ForEach(gate => gate.Release());

@@ -40,6 +40,9 @@ internal static class Json
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds null.");
 
+    public static T Read<T>(ReadOnlySpan<byte> utf8) =>
+        JsonSerializer.Deserialize<T>(utf8, Options) ?? throw new JsonException("The text holds null.");
+
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value)
     {
         try
