@@ -39,7 +39,7 @@ internal sealed class ServerUnderLoad(string dataFolder, params string[] options
     }
 
     /// <summary>The processor time that the server's processes have taken so far.</summary>
-    public TimeSpan ProcessorTime => worked + (process?.TotalProcessorTime ?? TimeSpan.Zero);
+    public TimeSpan ProcessorTime => worked + Worked(process);
 
     /// <summary>Asks the server for what <see cref="StageReport"/> tells, and gives its lines.</summary>
     public async Task<List<string>> Ask(string question)
@@ -70,15 +70,24 @@ internal sealed class ServerUnderLoad(string dataFolder, params string[] options
 
     private void End()
     {
-        if (process is not null)
-        {
-            worked += process.TotalProcessorTime;
-        }
-
+        worked += Worked(process);
         process?.Kill(entireProcessTree: true);
         process?.WaitForExit();
         process?.Dispose();
         process = null;
+    }
+
+    /// <summary>The processor time of a server that runs; one that has ended by itself tells none.</summary>
+    private static TimeSpan Worked(Process? server)
+    {
+        try
+        {
+            return server?.TotalProcessorTime ?? TimeSpan.Zero;
+        }
+        catch (InvalidOperationException)
+        {
+            return TimeSpan.Zero;
+        }
     }
 
     private static int FreePort()
