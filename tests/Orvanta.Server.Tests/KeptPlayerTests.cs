@@ -24,6 +24,21 @@ public sealed class KeptPlayerTests : ServerTest
     }
 
     [Fact]
+    public async Task AKnightChangedBackToWhatItHeldBeforeItsLastChangeIsStoredSo()
+    {
+        var knight = await NewKnight();
+        await knight.Ok(U_CHANGE_WORLD, "world_02");
+        await Restart();
+
+        // Each request tells what it changed against the text of the last commit, which this one reads.
+        (await knight.Ok(U_BROADCAST_WORLD)).Data["world"].Is("'world_02'");
+        await knight.Ok(U_CHANGE_WORLD, "world_03");
+        await knight.Ok(U_CHANGE_WORLD, "world_02");
+        await Restart();
+        (await knight.Ok(U_BROADCAST_WORLD)).Data["world"].Is("'world_02'");
+    }
+
+    [Fact]
     public async Task AKnightChangedInTheFileFromOutsideIsServedAsChangedAtTheNextRequest()
     {
         var knight = await NewKnight();

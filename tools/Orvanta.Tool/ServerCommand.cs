@@ -21,9 +21,19 @@ internal static class ServerCommand
         DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
     };
 
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Fixes the server's rolls, so that a run can be repeated.",
+    };
+
+    /// <summary>For the bench, which asks on the standard input for the times of the requests' stages.</summary>
+    private static readonly Option<bool> Stages = new(StagesOption) { Hidden = true };
+
+    public const string StagesOption = "--stages";
+
     public static Command Create()
     {
-        var command = new Command("server", "Run the game server alone.") { Port, Data, Host };
+        var command = new Command("server", "Run the game server alone.") { Port, Data, Host, Seed, Stages };
         command.SetAction(Run);
         return command;
     }
@@ -37,9 +47,14 @@ internal static class ServerCommand
                 Host = IPAddress.Parse(arguments.GetRequiredValue(Host)),
                 Port = arguments.GetValue(Port),
             };
+            if (arguments.GetValue(Seed) is { } seed)
+            {
+                options = options with { Seed = seed };
+            }
+
             await using var server = await LocalServer.StartAsync(options);
             Console.WriteLine($"Listening on {server.Address}");
-            await Interruption();
+            await (arguments.GetValue(Stages) ? StageReport.Answer(server.Times) : Interruption());
             return 0;
         }
         catch (Exception error) when (error is IOException or FormatException or InvalidDataException

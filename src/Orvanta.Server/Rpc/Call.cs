@@ -4,8 +4,8 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// One request while it is handled. The players and guilds that it loads are those kept in memory; those that it
-/// changed are saved with its transaction, and a transaction that does not commit spoils them, so that they are read
-/// again as they were. Running side by side with other requests, it holds the gate of each other player that it
+/// changed are saved with its transaction, and a transaction that does not commit spoils those that it changed, so
+/// that they are read again as they were. Running side by side with other requests, it holds the gate of each other player that it
 /// loads; one that another request holds sends it back to run alone.
 /// </summary>
 internal sealed class Call(Realm realm, Session session, Arguments args, ConnectionInfo connection, bool alone)
@@ -14,7 +14,7 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
     private readonly Dictionary<int, (Guild Guild, Kept<Guild> Kept)> guilds = [];
     private readonly HashSet<int> disbanded = [];
     private readonly List<SemaphoreSlim> held = [];
-    private readonly Dictionary<string, string> saved = [];
+    private readonly Dictionary<string, byte[]> saved = [];
     private bool watched;
 
     public Realm Realm => realm;
@@ -128,19 +128,24 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
             }
         }
 
+        // Most requests change nothing of most players that they load, which needs no string to tell.
         foreach (var (player, kept) in loaded.Values)
         {
-            var state = saved[player.Id] = Json.Text(player);
-            if (state != kept.Stored)
+            var text = Json.Utf8(player);
+            if (kept.Holds(text))
             {
-                realm.Players.Write(player, state);
-                AfterCommit(() => realm.Rankings.Update(player));
+                saved[player.Id] = kept.Text!;
+                continue;
             }
+
+            var state = saved[player.Id] = text.ToArray();
+            realm.Players.Write(player, state);
+            AfterCommit(() => realm.Rankings.Update(player));
         }
     }
 
-    /// <summary>A player's state as <see cref="Save"/> left it, if this request loaded the player.</summary>
-    public string? Saved(string userId) => saved.GetValueOrDefault(userId);
+    /// <summary>A player's state in UTF-8 as <see cref="Save"/> left it, if this request loaded the player.</summary>
+    public byte[]? Saved(string userId) => saved.GetValueOrDefault(userId);
 
     /// <summary>Lets go of the other players' gates, once the request has committed or given up.</summary>
     public void Release() => held.ForEach(gate => gate.Release());
@@ -155,7 +160,11 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
         held.Add(gate);
     }
 
-    /// <summary>Spoils what the request loaded, should its transaction not commit.</summary>
+    /// <summary>
+    /// Spoils what the request loaded, should its transaction not commit. A player whose text is still the stored one
+    /// was not changed and is kept as it is: reading the whole player again had cost more than writing it to compare,
+    /// and had put a new copy of it on the heap after every refusal.
+    /// </summary>
     private void Watch()
     {
         if (watched)
@@ -166,9 +175,12 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
         watched = true;
         realm.Database.OnUndo(() =>
         {
-            foreach (var (_, kept) in loaded.Values)
+            foreach (var (player, kept) in loaded.Values)
             {
-                kept.Spoil();
+                if (!kept.Holds(Json.Utf8(player)))
+                {
+                    kept.Spoil();
+                }
             }
 
             foreach (var (_, kept) in guilds.Values)

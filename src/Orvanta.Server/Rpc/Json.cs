@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -16,10 +17,31 @@ internal static class Json
         RespectRequiredConstructorParameters = true,
     };
 
+    /// <summary>Each thread's buffer for <see cref="Utf8"/>, which grows to the largest text written on it.</summary>
+    [ThreadStatic]
+    private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? utf8;
+
     public static string Text(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    /// <summary>
+    /// The same text as <see cref="Text"/>, in UTF-8 and in a buffer of the thread's own, which holds it until the
+    /// thread's next call: for comparing a document with its stored text without making a string of it.
+    /// </summary>
+    public static ReadOnlySpan<byte> Utf8(object value)
+    {
+        var (buffer, writer) = utf8 ??= NewUtf8Writer();
+        buffer.ResetWrittenCount();
+        writer.Reset();
+        JsonSerializer.Serialize(writer, value, value.GetType(), Options);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
 
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds null.");
+
+    public static T Read<T>(ReadOnlySpan<byte> utf8) =>
+        JsonSerializer.Deserialize<T>(utf8, Options) ?? throw new JsonException("The text holds null.");
 
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value)
     {
@@ -33,6 +55,12 @@ internal static class Json
             value = default;
             return false;
         }
+    }
+
+    private static (ArrayBufferWriter<byte>, Utf8JsonWriter) NewUtf8Writer()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        return (buffer, new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder }));
     }
 
     /// <summary>

@@ -8,6 +8,10 @@ internal sealed partial class Rankings
     private const int BoardCount = 6;
     private const int Places = 50;
 
+    /// <summary>The order of each attribute board.</summary>
+    private static readonly Comparer<Standing>[] StrengthOrders =
+        [.. Enumerable.Range(0, BoardCount).Select(board => Order(standing => standing.Strength[board]))];
+
     private readonly Rulebook rules;
     private readonly ConcurrentDictionary<string, Standing> standings = [];
 
@@ -59,7 +63,7 @@ internal sealed partial class Rankings
     public object DailyHunt(int day)
     {
         var levels = Enumerable.Range(1, ChallengeRules.DailyHuntLevels).ToDictionary(level => level, level =>
-            standings.Values.Select(standing => (Standing: standing, Score: standing.HuntOf(day, level)))
+            All.Select(standing => (Standing: standing, Score: standing.HuntOf(day, level)))
                 .Where(entry => entry.Score is { Damage: > 0 })
                 .OrderByDescending(entry => entry.Score!.Damage).ThenBy(entry => entry.Score!.Rounds)
                 .ThenBy(entry => entry.Standing.Id, StringComparer.Ordinal)
@@ -97,17 +101,23 @@ internal sealed partial class Rankings
         _ => null,
     };
 
-    /// <summary>The player's place on each attribute board of their team, 0 where they are not on it.</summary>
+    /// <summary>
+    /// The player's place on each attribute board of their team, 0 where they are not on it: asked at every sign-in,
+    /// so it counts those ahead on all the boards in one pass, without a list of the team.
+    /// </summary>
     public int[] AttributePlaces(Player player)
     {
         var own = standings[player.Id];
-        var members = Members(own.Team);
-        return [.. Enumerable.Range(0, BoardCount).Select(board =>
+        var ahead = new int[BoardCount];
+        foreach (var other in All)
         {
-            var order = Order(standing => standing.Strength[board]);
-            var place = 1 + members.Count(other => order.Compare(other, own) < 0);
-            return own.Strength[board].Value > 0 && place <= Places ? place : 0;
-        })];
+            for (var board = 0; other.Team == own.Team && board < BoardCount; board++)
+            {
+                ahead[board] += StrengthOrders[board].Compare(other, own) < 0 ? 1 : 0;
+            }
+        }
+
+        return [.. ahead.Select((count, board) => own.Strength[board].Value > 0 && count < Places ? count + 1 : 0)];
     }
 
     /// <summary>The better first; between equals the higher level, then the lower id.</summary>
@@ -149,7 +159,13 @@ internal sealed partial class Rankings
         detail = Array.Empty<object>(),
     };
 
-    private List<Standing> Members(int team) => [.. standings.Values.Where(standing => standing.Team == team)];
+    private List<Standing> Members(int team) => [.. All.Where(standing => standing.Team == team)];
+
+    /// <summary>
+    /// Every standing, as the moment finds it. Unlike the dictionary's <c>Values</c>, which locks every part of it to
+    /// copy them all, this walks it without a lock while requests side by side update their own.
+    /// </summary>
+    private IEnumerable<Standing> All => standings.Select(entry => entry.Value);
 
     private IEnumerable<object> Boards(int team, Func<Standing, Score[]> scores)
     {

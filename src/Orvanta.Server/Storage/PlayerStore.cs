@@ -50,8 +50,11 @@ internal sealed class PlayerStore
     public string? IdOfName(string name) =>
         database.Text("SELECT account FROM players WHERE name_key = $1", NameKey(name));
 
-    /// <summary>Stores the player, and keeps it as it is once that is committed.</summary>
-    public void Write(Player player, string state)
+    /// <summary>Stores the player with its state as a string, and keeps it as it is once that is committed.</summary>
+    public void Write(Player player, string state) => Write(player, Encoding.UTF8.GetBytes(state));
+
+    /// <summary>Stores the player, its state given in UTF-8, and keeps it as it is once that is committed.</summary>
+    public void Write(Player player, byte[] state)
     {
         var (id, nameKey, lookKey) = (player.Id, NameKey(player.Name), NameRules.LookKey(player.Name));
         var edits = Kept<Player>.NoRow;
@@ -60,13 +63,13 @@ internal sealed class PlayerStore
             database.Execute(
                 "INSERT INTO players (account, name_key, look_key, state) VALUES ($1, $2, $3, $4) " +
                 "ON CONFLICT (account) DO UPDATE SET state = $4",
-                id, nameKey, lookKey, state);
+                id, nameKey, lookKey, Encoding.UTF8.GetString(state));
             edits = EditsOf(id);
         });
         database.AfterCommit(() =>
         {
             var entry = Keeping(player.Id);
-            (entry.Known, entry.Stored, entry.Value, entry.Edits) = (true, state, player, edits);
+            (entry.Known, entry.Text, entry.Value, entry.Edits) = (true, state, player, edits);
             unplayed.TryRemove(player.Id, out _);
         });
     }
@@ -93,13 +96,13 @@ internal sealed class PlayerStore
             }
         }
 
-        if (entry.Stored is null)
+        if (entry.Text is not { } text)
         {
             unplayed[id] = true;
             return null;
         }
 
-        return entry.Value ??= Json.Read<Player>(entry.Stored);
+        return entry.Value ??= Json.Read<Player>(text);
     }
 
     /// <summary>Forgets a player whose account has been deleted, which took the stored player along.</summary>
@@ -113,10 +116,10 @@ internal sealed class PlayerStore
     /// Keeps the reply to a request that succeeds only once, with a print of the player's state as that request left
     /// it: the reply may answer the same request again only while that state stands.
     /// </summary>
-    /// <param name="state">The state that the request saved; as stored, if it did not load the player.</param>
-    public void KeepReply(string id, string request, string reply, string? state)
+    /// <param name="state">The state that the request saved, in UTF-8; as stored, if it did not load the player.</param>
+    public void KeepReply(string id, string request, string reply, byte[]? state)
     {
-        if ((state ?? Read(id)) is { } left)
+        if ((state ?? (Read(id) is { } stored ? Encoding.UTF8.GetBytes(stored) : null)) is { } left)
         {
             var print = Print(left);
             database.Defer(() => database.Execute(
@@ -134,7 +137,7 @@ internal sealed class PlayerStore
         var kept = database.Query(
             "SELECT reply, answered FROM repeat_replies WHERE account = $1 AND request = $2",
             row => (Reply: row.GetString(0), Answered: row.GetString(1)), id, request).SingleOrDefault();
-        return kept.Reply is not null && Read(id) is { } state && Print(state) == kept.Answered ? kept.Reply : null;
+        return kept.Reply is not null && Read(id) is { } state && Print(Encoding.UTF8.GetBytes(state)) == kept.Answered ? kept.Reply : null;
     }
 
     public void ForgetReply(string id) =>
@@ -161,5 +164,5 @@ internal sealed class PlayerStore
         ? edits
         : Kept<Player>.NoRow;
 
-    private static string Print(string state) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)));
+    private static string Print(byte[] state) => Convert.ToHexString(SHA256.HashData(state));
 }

@@ -18,6 +18,10 @@ internal sealed class MachineLoad
 
     private readonly (long Busy, long All)? started = Ticks();
     private readonly TimeSpan ownStarted = Process.GetCurrentProcess().TotalProcessorTime;
+    private TimeSpan children;
+
+    /// <summary>Counts the processor time of a process that the benchmark started, such as its server, as its own.</summary>
+    public void AddOwn(TimeSpan processorTime) => children += processorTime;
 
     /// <summary>The share of all the machine's processor time since this was made that went to other processes.</summary>
     public double? OthersShare()
@@ -27,7 +31,7 @@ internal sealed class MachineLoad
             return null;
         }
 
-        var own = (Process.GetCurrentProcess().TotalProcessorTime - ownStarted).TotalSeconds * TicksPerSecond;
+        var own = (Process.GetCurrentProcess().TotalProcessorTime - ownStarted + children).TotalSeconds * TicksPerSecond;
         return Math.Max(0, after.Busy - before.Busy - own) / (after.All - before.All);
     }
 

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Orvanta.Tool;
 
 /// <summary>
-/// The collector's pauses in this process since this was made, which stop a server and its clients alike, with what
-/// the process allocated and the processor time that it took.
+/// The collector's pauses in this process since this was made, which stop every thread of it, with what the process
+/// allocated and the processor time that it took.
 /// </summary>
 internal sealed class Pauses
 {
@@ -22,7 +22,7 @@ internal sealed class Pauses
         var kibibytes = (GC.GetTotalAllocatedBytes() - allocated) / BytesPerKibibyte / Math.Max(1, requests);
         var processor = (Process.GetCurrentProcess().TotalProcessorTime - worked).TotalMilliseconds / Math.Max(1, requests);
         return FormattableString.Invariant(
-            $"{kibibytes:0} KiB allocated and {processor:0.00} ms of processor time a request, clients included");
+            $"{kibibytes:0} KiB allocated and {processor:0.00} ms of processor time a request");
     }
 
     public override string ToString()

@@ -6,14 +6,17 @@ namespace Orvanta.Tool;
 
 /// <summary>
 /// One, ten and fifty players on a server of their own, each sending its next request as soon as the last is
-/// answered. Each figure is the median of several rounds, with the farthest that a round strayed from it. Signing up
-/// is not timed, nor is a first run on another server, during which the runtime optimises the code.
+/// answered. The server runs in a process of its own, as one that players share does, so that neither the clients'
+/// work nor their collector's pauses count as the server's. Each figure is the median of several rounds, with the
+/// farthest that a round strayed from it. Signing up is not timed, nor is a first round of other players, during
+/// which the runtime optimises the code of both processes.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int WarmUpPlayers = 10;
     private const int WarmUpPlays = 20;
     private const int Rounds = 5;
+    private const int Seed = 1;
 
     /// <summary>Each round sends at least this many requests, so that its 99th percentile means something.</summary>
     private const int RequestsPerRound = 1200;
@@ -32,16 +35,16 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure(Doubts doubts)
     {
-        Run(WarmUpPlayers, 1, WarmUpPlays).GetAwaiter().GetResult();
         var load = new MachineLoad();
-        var figures = PlayerCounts.SelectMany(players => Measure(players, doubts).GetAwaiter().GetResult()).ToList();
+        var figures = PlayerCounts.SelectMany(players => Measure(players, load, doubts).GetAwaiter().GetResult())
+            .ToList();
         return [.. figures, new("server-errors", errors), .. doubts.Load("server", load)];
     }
 
-    private async Task<List<Figure>> Measure(int players, Doubts doubts)
+    private async Task<List<Figure>> Measure(int players, MachineLoad load, Doubts doubts)
     {
         var plays = Math.Max(1, RequestsPerRound / RequestsPerPlay / players);
-        var rounds = await Run(players, Rounds, plays);
+        var rounds = await Run(players, Rounds, plays, load);
         return
         [
             doubts.Summary($"server-{players}-p50-ms", rounds.Select(round => round.P50)),
@@ -50,16 +53,22 @@ internal sealed class ServerBenchmark : IBenchmark
         ];
     }
 
-    private async Task<List<(double P50, double P99, double PerSecond)>> Run(int players, int rounds, int plays)
+    private async Task<List<(double P50, double P99, double PerSecond)>> Run(
+        int players, int rounds, int plays, MachineLoad load)
     {
         using var data = new ScratchFolder();
-        var options = ServerOptions.OfProject(data.Path) with { Seed = 1 };
-        var story = StoryQuests.InOrder(options.ContentFolder);
-        await using var server = await LocalServer.StartAsync(options);
-        var clients = await Task.WhenAll(Enumerable.Range(0, players).Select(number => SignUp(server.Address, number)));
+        var story = StoryQuests.InOrder(ServerOptions.OfProject(data.Path).ContentFolder);
+        using var server = new ServerUnderLoad(data.Path, "--seed", $"{Seed}", ServerCommand.StagesOption);
+        await server.Start();
+        var warmers = await Task.WhenAll(Enumerable.Range(0, WarmUpPlayers).Select(n => SignUp(server.Address, n)));
+        await Play(warmers, story, 0, WarmUpPlays);
+        Array.ForEach(warmers, client => client.Dispose());
+        var clients = await Task.WhenAll(
+            Enumerable.Range(WarmUpPlayers, players).Select(number => SignUp(server.Address, number)));
         var results = new List<(double, double, double)>();
-        server.Times.Clear();
+        await server.Ask(StageReport.Clear);
         var pauses = new Pauses();
+        var requests = 0;
         for (var round = 0; round < rounds; round++)
         {
             milliseconds.Clear();
@@ -67,11 +76,13 @@ internal sealed class ServerBenchmark : IBenchmark
             await Play(clients, story, round * plays, plays);
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var sorted = milliseconds.Order().ToList();
+            requests += sorted.Count;
             results.Add((sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100], sorted.Count / seconds));
         }
 
         Array.ForEach(clients, client => client.Dispose());
-        ReportStages(players, server.Times, pauses);
+        ReportStages(players, await server.Ask(StageReport.Report), pauses, requests);
+        load.AddOwn(server.ProcessorTime);
         return results;
     }
 
@@ -79,19 +90,12 @@ internal sealed class ServerBenchmark : IBenchmark
     /// Where the requests of all the rounds spent their time, stage by stage, on the error stream, so that the figures
     /// stay as they are.
     /// </summary>
-    private static void ReportStages(int players, StageTimes times, Pauses pauses)
+    private static void ReportStages(int players, List<string> stages, Pauses clients, int requests)
     {
         var error = Console.Error;
-        error.WriteLine(FormattableString.Invariant(
-            $"server-{players} stages, ms: count, p50, p99, longest, total; {times.MeanGroup:0.0} requests a commit"));
-        foreach (var (stage, count, p50, p99, most, total) in times.Summaries())
-        {
-            error.WriteLine(FormattableString.Invariant(
-                $"  {stage,-12} {count,7} {p50,7:0.000} {p99,7:0.000} {most,7:0.0} {total,8:0}"));
-        }
-
-        var requests = times.Summaries().Find(stage => stage.Stage == RequestStage.Whole)?.Count ?? 0;
-        error.WriteLine($"  {pauses}, {pauses.PerRequest(requests)}");
+        error.WriteLine($"server-{players} stages:");
+        stages.ForEach(error.WriteLine);
+        error.WriteLine($"  clients' {clients}, {clients.PerRequest(requests)}");
     }
 
     private async Task<WireClient> SignUp(Uri server, int number)

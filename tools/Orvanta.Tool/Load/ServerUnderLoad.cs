@@ -6,12 +6,14 @@ namespace Orvanta.Tool;
 
 /// <summary>
 /// The server in a process of its own, on one port and data folder throughout, so that it can be killed without
-/// warning and started again where it left off.
+/// warning and started again where it left off. Started with <see cref="ServerCommand.StagesOption"/>, it answers
+/// <see cref="Ask"/>.
 /// </summary>
-internal sealed class ServerUnderLoad(string dataFolder) : IDisposable
+internal sealed class ServerUnderLoad(string dataFolder, params string[] options) : IDisposable
 {
     private readonly int port = FreePort();
     private Process? process;
+    private TimeSpan worked;
 
     public Uri Address => new($"http://127.0.0.1:{port}/");
 
@@ -20,8 +22,13 @@ internal sealed class ServerUnderLoad(string dataFolder) : IDisposable
     public async Task Start()
     {
         string[] arguments =
-            [typeof(ServerUnderLoad).Assembly.Location, "server", "--port", $"{port}", "--data", dataFolder];
-        var started = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            [typeof(ServerUnderLoad).Assembly.Location, "server", "--port", $"{port}", "--data", dataFolder, .. options];
+        var asked = options.Contains(ServerCommand.StagesOption);
+        var started = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = asked,
+        })!;
         if (await started.StandardOutput.ReadLineAsync() is not { } line || !line.StartsWith("Listening on"))
         {
             started.Kill(entireProcessTree: true);
@@ -29,6 +36,24 @@ internal sealed class ServerUnderLoad(string dataFolder) : IDisposable
         }
 
         process = started;
+    }
+
+    /// <summary>The processor time that the server's processes have taken so far.</summary>
+    public TimeSpan ProcessorTime => worked + Worked(process);
+
+    /// <summary>Asks the server for what <see cref="StageReport"/> tells, and gives its lines.</summary>
+    public async Task<List<string>> Ask(string question)
+    {
+        var server = process ?? throw new InvalidOperationException("The server is not running.");
+        await server.StandardInput.WriteLineAsync(question);
+        await server.StandardInput.FlushAsync();
+        List<string> lines = [];
+        while (await server.StandardOutput.ReadLineAsync() is { } line && line != StageReport.End)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
     }
 
     /// <summary>Ends the server at once, as a crash or a power cut to its process would.</summary>
@@ -45,10 +70,24 @@ internal sealed class ServerUnderLoad(string dataFolder) : IDisposable
 
     private void End()
     {
+        worked += Worked(process);
         process?.Kill(entireProcessTree: true);
         process?.WaitForExit();
         process?.Dispose();
         process = null;
+    }
+
+    /// <summary>The processor time of a server that runs; one that has ended by itself tells none.</summary>
+    private static TimeSpan Worked(Process? server)
+    {
+        try
+        {
+            return server?.TotalProcessorTime ?? TimeSpan.Zero;
+        }
+        catch (InvalidOperationException)
+        {
+            return TimeSpan.Zero;
+        }
     }
 
     private static int FreePort()
