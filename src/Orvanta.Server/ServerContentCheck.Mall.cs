@@ -44,6 +44,14 @@ public static partial class ServerContentCheck
             yield return $"mall.json: contract {product.id} names no npc_id, by which its daily gift is asked for";
         }
 
+        // The keeper stands in a town only while the contract is held, and tapping it is the way to the contract's screen.
+        foreach (var product in contracts.Where(product => product.npc_id != 0
+            && tables.Npc.Get(product.npc_id) is not { type: (int)NpcType.Contract_0 or (int)NpcType.Contract_1, pos: > 0 }))
+        {
+            yield return $"mall.json: contract {product.id} names npc_id {product.npc_id}, which is no contract keeper " +
+                "placed in a town (an Npc row of type 5 or 7 with a pos)";
+        }
+
         foreach (var kind in contracts.Where(static product => product.npc_id != 0).GroupBy(static product => product.npc_id)
             .Where(static kind => kind.Select(static product => product.type).Distinct().Count() > 1))
         {

@@ -184,7 +184,7 @@ public sealed class BelongingsTests : ServerTest
     }
 
     [Fact]
-    public void TheContentCheckFindsAContractWithoutItsNpcAndTwoKindsSharingOne()
+    public void TheContentCheckFindsAContractWithoutItsKeeperAndTwoKindsSharingOne()
     {
         var content = OptionsIn(Root).ContentFolder;
         var file = Path.Combine(content, "server", "mall.json");
@@ -210,5 +210,12 @@ public sealed class BelongingsTests : ServerTest
         Assert.Empty(Faults(903, 902));
         Assert.Equal(["mall.json: contract 2001 names no npc_id, by which its daily gift is asked for"], Faults(null, 902));
         Assert.Equal(["mall.json: contracts of different kinds share npc_id 902: 2001, 6001"], Faults(902, 902));
+        // A keeper that blesses, and one that the table lacks.
+        foreach (var npc in new[] { Priestess, 999 })
+        {
+            Assert.Equal(
+                [$"mall.json: contract 2001 names npc_id {npc}, which is no contract keeper placed in a town (an Npc row of type 5 or 7 with a pos)"],
+                Faults(npc, 902));
+        }
     }
 }

@@ -20,6 +20,9 @@ public static partial class MallJourney
     private const int Monthly = 6001;
     private const string TakeIt = "Take it";
     private const string TillysStall = "npc_pos_10";
+    private const string TreasurersPlace = "npc_pos_4";
+    private const int Treasurer = 902;
+    private const int TreasurersTerms = 1088;
     private const int Crystal = 13006;
     private const int CrystalPrice = 800;
     private const int AdeptsManual = 13302;
@@ -70,6 +73,7 @@ public static partial class MallJourney
         SignAndUpgradeAContract(player);
         player.Tap("MallUI/Window/Close");
         player.WaitUntilGone<MallUI>();
+        VisitTheTreasurer(player);
         ShopAtTheGeneralStore(player);
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
@@ -164,6 +168,29 @@ public static partial class MallJourney
         CloseVipRise(player);
         player.Expect(Me.Topaz == 2000 - cost, $"{cost} topaz paid, not {2000 - Me.Topaz}");
         player.Expect(Me.ListContract.Exists(held => held.mall_id == Monthly), "the contract upgraded");
+    }
+
+    /// <summary>The month's contract brings its treasurer to the square, who pays the day's gift once.</summary>
+    private static void VisitTheTreasurer(Player player)
+    {
+        var month = Me.ListContract.Find(held => held.mall_id == Monthly)!;
+        player.Tap(TreasurersPlace);
+        player.WaitFor<ContractUI>();
+        player.WaitForText(OrvantaTable.Message.GetString(TreasurersTerms));
+        var end = OrvantaTime.UnixTimeToLocalDateTime(month.deadline);
+        player.Expect(month.npc_id == Treasurer && player.Sees($"{end:yyyy-MM-dd}"), "the month's last day");
+        player.Shot("contract-keeper", 1);
+
+        int free = Me.DiamondFree;
+        player.Tap("ContractUI/btnGet");
+        player.WaitFor<RewardTipUI>();
+        player.WaitUntilGone<RewardTipUI>();
+        int gift = OrvantaTable.DailyReward.GetDailyRewardByGroup(month.daily_reward_group_id)[0].reward_quantity_1;
+        player.Expect(Me.DiamondFree == free + gift, $"{gift} free diamonds, not {Me.DiamondFree - free}");
+        player.Expect(!player.CanTap("ContractUI/btnGet"), "no second gift today");
+        player.Tap("ContractUI/Close");
+        player.WaitUntilGone<ContractUI>();
+        player.WaitUntil(() => player.CanTap("MainUI/btnShop"), "the square again");
     }
 
     /// <summary>

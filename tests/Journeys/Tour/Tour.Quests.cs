@@ -7,6 +7,8 @@ public sealed partial class Tour
 {
     private const int FirstStage = 2001;
     private const int FirstBoss = 2008;
+    private const int Lantern = 2005;
+    private const int LanternStage = 5;
     private const int LastBoss = 2031;
     private const int StagesPerChapter = 8;
 
@@ -28,8 +30,28 @@ public sealed partial class Tour
         player.WaitFor<UIHint>();
         Stop("help");
         Escape("UIHint/Close");
+        ReadTheLanternNotice();
         player.Tap("UIStory/Header/Close");
-        Skip(FirstStage + 1, FirstBoss);
+        Skip(Lantern + 1, FirstBoss);
+    }
+
+    /// <summary>The first clear of the lantern's scene brings the Queen's notice.</summary>
+    private void ReadTheLanternNotice()
+    {
+        Skip(FirstStage + 1, Lantern - 1);
+        player.WaitFor<UIStory>().UpdateUI();
+        player.WaitForStage(LanternStage);
+        player.BeginStage(LanternStage);
+        player.SkipScene();
+        player.WaitForText("Stage Clear");
+        player.Wait(2);
+        player.TapAt(new Vector2(960, 80));
+        player.WaitFor<FullScreenInfoUI>();
+        Stop("notice", 1.2f);
+        player.Press(Key.Escape);
+        player.WaitUntilGone<FullScreenInfoUI>();
+        player.WaitUntilGone<UIScenario>();
+        player.WaitForStage(LanternStage + 1);
     }
 
     private void Skip(int first, int last)

@@ -5,8 +5,6 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    private const int SisterElowen = 101;
-    private const int WelcomeNotice = 500001;
     private const int ReportAddress = 100000;
 
     private void UseTheHub()
@@ -262,22 +260,8 @@ public sealed partial class Tour
     /// <summary>Screens whose way in is a purchase, or a feature that is not in the game yet.</summary>
     private void SeeWhatNothingLeadsToYet()
     {
-        const int SevenDayGifts = 6;
-        var week = new ContractData
-        {
-            name = "Elowen's Week",
-            type = ContractData.Weekly,
-            deadline = OrvantaTime.Now + (int)TimeSpan.FromDays(7).TotalSeconds - 1,
-            daily_reward_group_id = SevenDayGifts,
-            daily_reward_list = new int[7],
-        };
-        Stage<ContractUI>("contract", ContractUI.ASSET_NAME, screen =>
-            screen.Setup(OrvantaTable.Npc[SisterElowen] with { p_1 = 1086 }, week, null));
-
         (Me.OldVipLevel, Me.VipLevel) = (1, 3);
         Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
-        Stage<FullScreenInfoUI>("notice", "FullScreenInfoUI", screen =>
-            screen.Setup(WelcomeNotice, nameof(SortingLayer.UITop), 0, null, 0));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
             screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
         var team = player.Request<UGetTopDetail, DGetTopDetail>(

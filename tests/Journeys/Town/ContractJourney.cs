@@ -1,14 +1,18 @@
 namespace Orvanta.Journeys;
 
-/// <summary>A knight under a week's contract and a lifetime one collects their daily gifts from the hub.</summary>
+/// <summary>
+/// A knight under a week's contract and a lifetime one collects their daily gifts from the hub, and the next day finds
+/// the week's courier in the square and collects from her.
+/// </summary>
 public static class ContractJourney
 {
     private const int Day = 86400;
     private const int SevenDayGifts = 6;
     private const int WeekProduct = 4002;
     private const int LifetimeProduct = 4004;
-    private const int WeekPatron = 101;
-    private const int LifetimePatron = 102;
+    private const int Courier = 903;
+    private const int Herald = 904;
+    private const string CouriersPlace = "npc_pos_3";
     private const string Week = "ContractWeek/GetRewardBtn";
     private const string Lifetime = "ContractLifetime/GetRewardBtn";
 
@@ -24,10 +28,10 @@ public static class ContractJourney
         SavedKnight.Rewrite(player, knight => knight.Sign(
             new ContractData
             {
-                name = "Elowen's Week",
+                name = "Weekly Contract",
                 mall_id = WeekProduct,
                 type = ContractData.Weekly,
-                npc_id = WeekPatron,
+                npc_id = Courier,
                 deadline = OrvantaTime.Now + (7 * Day) - 1,
                 daily_reward_group_id = SevenDayGifts,
                 daily_reward_list = new int[7],
@@ -37,7 +41,7 @@ public static class ContractJourney
                 name = "Patron of Aldermere",
                 mall_id = LifetimeProduct,
                 type = ContractData.Lifetime,
-                npc_id = LifetimePatron,
+                npc_id = Herald,
                 daily_reward_group_id = SevenDayGifts,
                 daily_reward_list = [0],
             }));
@@ -58,7 +62,14 @@ public static class ContractJourney
 
         var (item, money) = (Gifts[1].reward_id_1, Me.Money);
         int owned = Me.GetItemCount(item);
-        Collect(player, Week, "contract-second-day");
+        player.Tap(CouriersPlace);
+        player.WaitFor<ContractUI>();
+        player.WaitForText("Weekly Contract");
+        player.Shot("contract-courier", 1);
+        Collect(player, "ContractUI/btnGet", "contract-second-day");
+        player.Expect(!player.CanTap("ContractUI/btnGet"), "the courier's gift taken for today");
+        player.Tap("ContractUI/Close");
+        player.WaitUntilGone<ContractUI>();
         Collect(player, Lifetime, "contract-lifetime-again");
         int gained = Me.GetItemCount(item) - owned;
         player.Expect(gained == Gifts[1].reward_quantity_1, $"the week's second gift, not {gained}");

@@ -216,7 +216,7 @@ internal static class Fixture
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
-        ["Npc"] = $"id,type,p_1\n{Priestess},4,70\n6,3,70",
+        ["Npc"] = $"id,type,pos,p_1\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0",
         ["Buff"] = "id,cmd_1,cmd_1_val_1,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,2029,1,10",
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
             string.Concat(Enumerable.Range(1, WeekDays).Select(day => $"\n{10 + day},{Week},1,8,40")) +

@@ -67,13 +67,29 @@ public static class StorySteps
         player.Tap("confirmButton");
     }
 
-    /// <summary>Taps away the result of a dialogue stage, and sits out its banners.</summary>
+    /// <summary>Taps away the result of a dialogue stage, sits out its banners and reads the notice of a first clear.</summary>
     public static void LeaveSceneResult(this Player player)
     {
         player.WaitForText("Stage Clear");
         player.Wait(2);
         player.TapAt(new Vector2(960, 80));
+        player.WaitUntil(
+            () => player.Visible<UIScenario>() is null || player.Visible<FullScreenInfoUI>() is not null,
+            "the map or the stage's notice");
+        if (player.Visible<FullScreenInfoUI>() is not null)
+        {
+            player.ReadNotice();
+        }
+
         player.WaitUntilGone<UIScenario>();
+    }
+
+    /// <summary>Reads a full-screen notice, which takes no tap in its first second, and taps it away.</summary>
+    public static void ReadNotice(this Player player)
+    {
+        player.Wait(1.2f);
+        player.TapAt(new Vector2(960, 200));
+        player.WaitUntilGone<FullScreenInfoUI>();
     }
 
     /// <summary>Opens a chest of the chapter shown, and expects what it holds, once.</summary>

@@ -12,6 +12,7 @@ public sealed class ContractUI : NpcOfferUI
     [Authored] private Label textContent = null!;
     [Authored] private Label textContractStart = null!;
     [Authored] private Label textContractEnd = null!;
+    [Authored] private Image imageStartArrow = null!;
     [Authored] private Button btnGet = null!;
 
     private Entity_Npc.Param npcParam = null!;
@@ -47,7 +48,8 @@ public sealed class ContractUI : NpcOfferUI
         textMessage.Text = OrvantaTable.Dialog.Get(npcParam.dialog_id_1)?.dialog_a ?? "";
         textContractName.Text = contractData.name;
         textContent.Text = OrvantaTable.Message.GetString(npcParam.p_1);
-        textContractStart.Node.Active = contractData.type != ContractData.Lifetime;
+        // A contract for life has no first day to lead from.
+        textContractStart.Node.Active = imageStartArrow.Node.Active = contractData.type != ContractData.Lifetime;
         textContractStart.Text = ContractTerms.FirstDayOf(contractData);
         textContractEnd.Text = ContractTerms.LastDayOf(contractData);
         btnGet.Interactable = !contractData.IsGetReward();
