@@ -101,12 +101,15 @@ public static partial class MonkeyJourney
     private static void GiveAGift(Player player)
     {
         SavedKnight.Rewrite(player, knight => knight.Stock(StrengthStone, 1));
+        var pages = HelpSteps.PagesShown();
         TapPastHelp(player, "MainUI/btnChivalry");
         var hall = player.WaitFor<ChivalryUI>();
         bool IsShowing(string? name) => (name is null || hall.CurrentFriendData?.name == name)
             && hall.CurAvatar is { IsAvatarLoading: false, Node.ActiveInHierarchy: true };
         player.WaitUntil(() => IsShowing(null), "the knight on show");
-        CloseHelp(player);
+
+        // The hall's panels open their help by themselves, each the first time that it shows.
+        player.ReadNewHelp(pages);
         var entry = World.FindAll<ChivalryFriendItemUI>().Find(item => Sight.AimAt(item.Node) is not null
             && item.friendData.status == FriendStatus.TWO_WAY_FRIEND && Gifts.CooldownIsOver(item.friendData));
         if (entry is null)
@@ -116,6 +119,7 @@ public static partial class MonkeyJourney
         }
 
         var friend = entry.friendData;
+        pages = HelpSteps.PagesShown();
         player.Tap(entry.Node);
         player.WaitUntil(() => IsShowing(friend.name), $"{friend.name}'s knight");
 
@@ -132,6 +136,7 @@ public static partial class MonkeyJourney
             player.Tap("btnFriendInfo");
         }
 
+        player.ReadNewHelp(pages);
         TapPastHelp(player, "btnFriendGift");
         player.WaitFor<SendGiftUI>();
     }

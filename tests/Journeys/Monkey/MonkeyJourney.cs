@@ -40,8 +40,10 @@ public static partial class MonkeyJourney
     [Journey("monkey")]
     public static void RunWild(Player player)
     {
-        // Backing out of a sign-in is logged as an error, and so is asking to make a knight again without changing it.
-        player.AllowErrors("SignIn::", "沒有修改任何參數");
+        // Backing out of a sign-in is logged as an error, and so is asking to make a knight again without changing it,
+        // and asking to join a second room of a unite quest, which the box then says the knight is in one already.
+        player.AllowErrors(
+            "SignIn::", "沒有修改任何參數", "[RequestJoinCoop]</b> 處理連線失敗，ReturnCode: TEAM_QUEST_STATUS_ERROR");
         var census = new ScreenCensus();
         var monkey = new Monkey(player, census);
         Action<Player>[] places = [_ => { }, OpenMap, EnterTeamSelection, EnterBattle];

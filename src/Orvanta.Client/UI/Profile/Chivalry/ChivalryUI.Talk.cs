@@ -22,6 +22,12 @@ public sealed partial class ChivalryUI
     {
         reply.SortNewMessage();
 
+        // The words may come after the player has left the hall, whose panels are gone by then.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         // The letter on the friend's card goes as the words are read, whichever knight is on show by now.
         friendBar.Find(friend.user_id)?.UpdateTag();
         if (currentFriendData != friend)
