@@ -85,7 +85,8 @@ public sealed partial class BootupScene : Component
         isFirstBootup = false;
         if (isMaintenance)
         {
-            // The session's server is closed although the status said otherwise; the title comes all the same.
+            // The game's server answered the key exchange as closed although its status said otherwise: the closed
+            // screen is shown, and the start still goes on to the title.
             ShowMaintenanceUI();
             yield return Wait.Frame;
         }
