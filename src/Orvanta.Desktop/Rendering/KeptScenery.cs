@@ -47,10 +47,6 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             Gl.ClearColor(0, 0, 0, 1);
             Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        else
-        {
-            kept!.Area.CopyTo(Gl, screen);
-        }
 
         var target = samples?.Area ?? screen;
         var marks = OutlinePass.IsChosen && samples is not null && !pass.Camera!.Orthographic ? outlines : null;
@@ -99,7 +95,25 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             ResolveTiles(samples, screen, view, marks);
         }
 
+        if (!FrameCuts.Leaves(FrameCut.KeptCopy))
+        {
+            CopyIdleTiles(screen);
+        }
+
         return true;
+    }
+
+    /// <summary>
+    /// Copies the kept picture onto the screen in the tiles that nothing else draws: every busy tile is drawn over
+    /// whole, by the resolve or by a restore, so copying the whole picture would fill those pixels twice.
+    /// </summary>
+    private void CopyIdleTiles(DrawArea screen)
+    {
+        screen.Bind(Gl);
+        resources.Bind(kept!);
+        resources.SetState();
+        resources.Shaders.Use("restore", ShaderFeatures.ColorOnly);
+        tiles.DrawIdle();
     }
 
     private void Keep(in SceneView view, DrawArea screen, FrameBuffer? samples)

@@ -23,6 +23,9 @@ internal enum ShaderFeatures
 
     /// <summary>A figure whose alpha holds the mark that <see cref="OutlinePass"/> reads.</summary>
     Marked = 1 << 11,
+
+    /// <summary>Copies the colour alone.</summary>
+    ColorOnly = 1 << 12,
 }
 
 /// <summary>Compiles variants of the embedded shaders when they are first needed.</summary>

@@ -5,7 +5,7 @@ namespace Orvanta.Desktop.Rendering;
 
 /// <summary>
 /// Quads that cover a view's busy tiles, with corners from 0 to 1: first those with moving things and no moving shadow,
-/// then those with both, then those with only a moving shadow.
+/// then those with both, then those with only a moving shadow, and last those with nothing of either.
 /// </summary>
 internal sealed class TileMesh(GL gl) : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class TileMesh(GL gl) : IDisposable
     private readonly List<int> indices = [];
     private int firstWithShadows;
     private int firstOfShadowsAlone;
+    private int firstIdle;
 
     public void Cover(CameraPass pass)
     {
@@ -26,6 +27,8 @@ internal sealed class TileMesh(GL gl) : IDisposable
         AddRuns(TileUse.ThingsAndShadows);
         firstOfShadowsAlone = indices.Count;
         AddRuns(TileUse.Shadows);
+        firstIdle = indices.Count;
+        AddRuns(TileUse.Nothing);
         mesh.Upload<Vector2>(
             CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(indices), BufferUsageARB.StreamDraw);
     }
@@ -37,7 +40,10 @@ internal sealed class TileMesh(GL gl) : IDisposable
 
     public void DrawShadowedThings() => mesh.Draw(firstWithShadows, firstOfShadowsAlone - firstWithShadows);
 
-    public void DrawShadowsAlone() => mesh.Draw(firstOfShadowsAlone, indices.Count - firstOfShadowsAlone);
+    public void DrawShadowsAlone() => mesh.Draw(firstOfShadowsAlone, firstIdle - firstOfShadowsAlone);
+
+    /// <summary>The tiles in which only scenery shows.</summary>
+    public void DrawIdle() => mesh.Draw(firstIdle, indices.Count - firstIdle);
 
     private void AddRuns(TileUse use)
     {

@@ -60,33 +60,53 @@ internal sealed partial class FrameBenchmark
     /// <summary>
     /// Plays on, and after each stretch draws the world as it stands whole, then without a part, then whole again, and
     /// so on: a part's saving is the whole drawings on either side less the one without it, all of the same moment.
+    /// Beside the median of the time, the mean of the processor's time over all the process's threads, those that fill
+    /// pixels among them: the work, which the load of other programs moves less than the time.
     /// </summary>
-    private static void WeighCuts(Rounds rounds, string kind, GameWindow window, int count, Action play) =>
+    private static void WeighCuts(Rounds rounds, string kind, GameWindow window, int count, Action play)
+    {
+        var work = Cuts.ToDictionary(cut => cut, _ => new Samples());
+        var wholeWork = new Samples();
+        using var process = Process.GetCurrentProcess();
         Repeat(count, () =>
         {
             play();
-            double whole = TimeDrawing(window);
-            rounds.Add($"{kind}-drawing-ms", whole);
+            var whole = TimeDrawing(window, process);
+            rounds.Add($"{kind}-drawing-ms", whole.Milliseconds);
+            wholeWork.Add(whole.Processor);
             foreach (var cut in Cuts)
             {
                 FrameCuts.Current = cut;
-                double without = TimeDrawing(window);
+                var without = TimeDrawing(window, process);
                 FrameCuts.Current = FrameCut.None;
-                double after = TimeDrawing(window);
-                rounds.Add($"{kind}-without-{Hyphenated(cut)}-saves-ms", (whole + after) / 2 - without, judged: false);
+                var after = TimeDrawing(window, process);
+                string name = $"{kind}-without-{Hyphenated(cut)}-saves";
+                rounds.Add($"{name}-ms", (whole.Milliseconds + after.Milliseconds) / 2 - without.Milliseconds, judged: false);
+                work[cut].Add((whole.Processor + after.Processor) / 2 - without.Processor);
                 whole = after;
             }
         });
 
-    /// <summary>The world drawn as it stands, until its last pixel is filled.</summary>
-    private static double TimeDrawing(GameWindow window)
+        rounds.Add($"{kind}-drawing-cpu-ms", wholeWork.Mean, judged: false);
+        foreach (var cut in Cuts)
+        {
+            rounds.Add($"{kind}-without-{Hyphenated(cut)}-saves-cpu-ms", work[cut].Mean, judged: false);
+        }
+    }
+
+    /// <summary>The world drawn as it stands, until its last pixel is filled, and the processor's time it took.</summary>
+    private static (double Milliseconds, double Processor) TimeDrawing(GameWindow window, Process process)
     {
         window.ShowPresented();
         window.Finish();
+        process.Refresh();
+        var before = process.TotalProcessorTime;
         long start = Stopwatch.GetTimestamp();
         window.Draw();
         window.Finish();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        process.Refresh();
+        return (milliseconds, (process.TotalProcessorTime - before).TotalMilliseconds);
     }
 
     internal static string Hyphenated(FrameCut cut) =>

@@ -1,4 +1,5 @@
-// Puts the colour and depth of kept scenery back in some tiles of the view, with the shadows of whatever moves.
+// Puts the colour and depth of kept scenery back in some tiles of the view, with the shadows of whatever moves; with
+// COLORONLY, the colour alone.
 
 VARYING vec2 vUv;
 #ifdef SHADOWED
@@ -33,7 +34,9 @@ void main()
 {
     ivec2 at = ivec2(vUv * vec2(textureSize(uTexture, 0)));
     vec4 kept = texelFetch(uTexture, at, 0);
+#ifndef COLORONLY
     float depth = texelFetch(uDepth, at, 0).r;
+#endif
 #ifdef SHADOWED
     vec4 place = vShadowAtMiddle + uViewToMap[2] * (depth * 2.0 - 1.0);
     vec3 inMap = place.xyz / place.w * 0.5 + 0.5;
@@ -49,6 +52,8 @@ void main()
     kept.rgb *= mix(shade, sun, kept.a * left) / max(mix(shade, sun, kept.a), 0.001);
 #endif
     pixel = vec4(kept.rgb, 1.0);
+#ifndef COLORONLY
     gl_FragDepth = depth;
+#endif
 }
 #endif
