@@ -32,7 +32,9 @@ internal static class ParticleLooks
     [MethodImpl(EveryFrame.Compiled)]
     private static float Opacity(ParticleLook look, float x, float y)
     {
-        var (r, angle) = (float.Hypot(x, y), MathF.Atan2(x, y));
+        // The angle is the dearest part of a pixel, and only the looks with rays or lobes need it.
+        bool turns = look is ParticleLook.Star or ParticleLook.Flash or ParticleLook.Smoke or ParticleLook.Sigil;
+        var (r, angle) = (float.Hypot(x, y), turns ? MathF.Atan2(x, y) : 0);
         var (across, along) = (Math.Abs(x), Math.Abs(y));
         return look switch
         {

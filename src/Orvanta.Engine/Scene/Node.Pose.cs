@@ -8,6 +8,8 @@ public partial class Node
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld;
+    // A setter given the value that the node already has leaves the subtree's matrices be: an animator writes every
+    // joint in every frame, and most of them hold still for much of a clip.
     private bool poseStale = true;
 
     [Authored("pos")]
@@ -16,8 +18,11 @@ public partial class Node
         get => localPosition;
         set
         {
-            localPosition = value;
-            InvalidatePose();
+            if (localPosition != value)
+            {
+                localPosition = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -27,8 +32,11 @@ public partial class Node
         get => localRotation;
         set
         {
-            localRotation = value;
-            InvalidatePose();
+            if (localRotation != value)
+            {
+                localRotation = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -38,8 +46,11 @@ public partial class Node
         get => localScale;
         set
         {
-            localScale = value;
-            InvalidatePose();
+            if (localScale != value)
+            {
+                localScale = value;
+                InvalidatePose();
+            }
         }
     }
 
