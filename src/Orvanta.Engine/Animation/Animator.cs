@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -98,7 +96,6 @@ public sealed partial class Animator : Component
     }
 
     /// <summary>Takes a step now, besides the one of each frame.</summary>
-    [MethodImpl(EveryFrame.Compiled)]
     public void Advance(float seconds)
     {
         if (Controller is null)
@@ -186,7 +183,6 @@ public sealed partial class Animator : Component
         }
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     private void FollowTransition(bool mayFade)
     {
         if (state is null || requested is not null)

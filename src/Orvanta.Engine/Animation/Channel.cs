@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>One value of one node or component, as an animator moves it.</summary>
@@ -36,7 +34,6 @@ internal abstract class Channel(EngineObject owner)
     }
 
     /// <param name="weight">How far the cross-fade has come.</param>
-    [MethodImpl(EveryFrame.Compiled)]
     public void Pose(float time, float weight)
     {
         if (owner.IsDestroyed || (track is null && isHeld))

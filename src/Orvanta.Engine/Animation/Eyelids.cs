@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>Blinks, by swelling a pair of shut lids from inside a head until they cover its painted eyes.</summary>
@@ -19,7 +17,6 @@ public sealed class Eyelids : Component
 
     protected override void OnActivated() => Stare();
 
-    [MethodImpl(EveryFrame.Compiled)]
     protected override void OnLateFrame()
     {
         untilBlink -= Time.Delta;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>Bends an arm or a leg so that its end lies on a goal, and is turned as the goal is.</summary>
@@ -17,7 +15,6 @@ public sealed class Limb : Component
     /// <summary>Where the joint points, in the space of the upper bone's parent: forwards for a knee.</summary>
     [Authored] private Vector3 bend = Vector3.UnitZ;
 
-    [MethodImpl(EveryFrame.Compiled)]
     protected override void OnLateFrame()
     {
         float first = lower.LocalPosition.Length();

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>The position, rotation or scale that a node had before a clip moved it.</summary>
@@ -16,7 +14,6 @@ internal sealed class RestPose
 
     public void Restore() => Apply(Part == TrackTarget.Scale ? Vector3.One : Vector3.Zero);
 
-    [MethodImpl(EveryFrame.Compiled)]
     public void Apply(Vector3 change)
     {
         switch (Part)

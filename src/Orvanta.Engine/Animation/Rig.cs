@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -38,7 +36,6 @@ internal sealed class Rig(Animator animator)
         }
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     public void Pose(float time, float seconds)
     {
         if (time == posedTime && !IsFading)

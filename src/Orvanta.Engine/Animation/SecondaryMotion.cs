@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>Lets a node that no clip moves, such as a ponytail, trail behind its parent and swing back.</summary>
@@ -33,7 +31,6 @@ public sealed class SecondaryMotion : Component
 
     protected override void OnActivated() => (trailingTip, velocity) = (null, Vector3.Zero);
 
-    [MethodImpl(EveryFrame.Compiled)]
     protected override void OnLateFrame()
     {
         Node.LocalRotation = rest;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>A track's value at a time: numbers that glide, or a text that jumps.</summary>
@@ -20,7 +18,6 @@ internal sealed class Track(TrackTarget target, Keyframe[] keys, Sway[] sways)
     /// <summary>The last key at or before a time.</summary>
     public ref readonly Keyframe KeyAt(float time) => ref keys[IndexAt(time)];
 
-    [MethodImpl(EveryFrame.Compiled)]
     public Vector4 Sample(float time, Vector4 rest)
     {
         var value = Interpolate(time, rest);

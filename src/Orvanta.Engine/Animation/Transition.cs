@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>What a parameter holds. A trigger stays up until a transition uses it.</summary>
@@ -40,7 +38,6 @@ internal readonly record struct Condition(int Parameter, Comparison Comparison, 
 /// <param name="Fade">Seconds over which the pose blends into the new clip.</param>
 internal sealed record Transition(AnimatorState To, Condition[] Conditions, float ExitTime, float Fade)
 {
-    [MethodImpl(EveryFrame.Compiled)]
     public bool IsOpen(double normalizedTime, double[] values)
     {
         foreach (var condition in Conditions)

@@ -1,12 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 public sealed partial class ParticleEmitter : IDrawable
 {
     private Texture Texture => Picture ?? ParticleLooks.TextureOf(Look);
 
-    [MethodImpl(EveryFrame.Compiled)]
     void IDrawable.Draw(CameraPass pass)
     {
         if (Count == 0 || Node.GetInParents<Canvas>() is not null)

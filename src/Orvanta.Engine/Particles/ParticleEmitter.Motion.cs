@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 public sealed partial class ParticleEmitter
@@ -39,7 +37,6 @@ public sealed partial class ParticleEmitter
         return (direction * along) + (Around(direction, Chance()) * MathF.Sqrt(Math.Max(0, 1 - (along * along))));
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     private void Simulate(float seconds)
     {
         var fall = Gravity == 0 ? default : Quaternion.Inverse(Node.Rotation).Rotate(-Vector3.UnitY) * Gravity;

@@ -15,7 +15,7 @@ internal static class ParticleLooks
     public static Texture TextureOf(ParticleLook look) =>
         Painted.TryGetValue(look, out var texture) ? texture : Painted[look] = Paint(look);
 
-    [MethodImpl(EveryFrame.Compiled)]
+    [MethodImpl(FirstUse.Compiled)]
     private static Texture Paint(ParticleLook look)
     {
         var texture = new Texture(Side, Side) { Name = look.ToString() };
@@ -29,7 +29,7 @@ internal static class ParticleLooks
         return texture;
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
+    [MethodImpl(FirstUse.Compiled)]
     private static float Opacity(ParticleLook look, float x, float y)
     {
         // The angle is the dearest part of a pixel, and only the looks with rays or lobes need it.

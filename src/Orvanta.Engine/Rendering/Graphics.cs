@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -160,7 +159,6 @@ public static class Graphics
         return Passes[passCount++];
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     private static CameraPass Fill(CameraPass pass, Camera camera)
     {
         pass.Begin(camera);

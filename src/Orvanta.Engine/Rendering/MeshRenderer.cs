@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>Draws a mesh, each vertex of which follows the renderer's node or one bone.</summary>
@@ -73,7 +71,6 @@ public sealed class MeshRenderer : Renderer
             Matrix4x4.Invert(bone.LocalToWorld, out var toBone) ? Node.LocalToWorld * toBone : Matrix4x4.Identity);
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     public override void Draw(CameraPass pass)
     {
         if (Mesh is not { } mesh)
@@ -153,7 +150,6 @@ public sealed class MeshRenderer : Renderer
     /// Poses the mesh as its node and bones stand now, and notes whether any of them moved. A model placed without
     /// bones is at rest from the start; one with bones is there to move, so it counts as moving until they have rested.
     /// </summary>
-    [MethodImpl(EveryFrame.Compiled)]
     private Bounds UpdatePose(Mesh mesh)
     {
         bool isFirst = pose.Length != mesh.BoneBounds.Length;

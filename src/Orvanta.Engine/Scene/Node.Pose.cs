@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 public partial class Node
@@ -141,7 +139,6 @@ public partial class Node
     }
 
     /// <summary>Makes the subtree work out its world matrices again when they are next read.</summary>
-    [MethodImpl(EveryFrame.Compiled)]
     protected void InvalidatePose()
     {
         if (poseStale)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Orvanta.Engine;
@@ -112,6 +113,7 @@ internal static class GlyphAtlas
         return place;
     }
 
+    [MethodImpl(FirstUse.Compiled)]
     private static void Copy(SKBitmap bitmap, int x, int y)
     {
         var coverage = bitmap.GetPixelSpan();

@@ -33,7 +33,7 @@ public partial class Label
         BuildLines(mesh, area, scale, outline: 0);
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
+    [MethodImpl(FirstUse.Compiled)]
     private void BuildLines(UIMesh mesh, Rect area, float scale, float outline)
     {
         var topLeft = new Vector2(area.Min.X, area.Max.Y);
@@ -64,7 +64,7 @@ public partial class Label
         }
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
+    [MethodImpl(FirstUse.Compiled)]
     private void BuildGlyph(
         UIMesh mesh, StyledCharacter character, Glyph glyph, Vector2 topLeft, Vector2 pen, float scale, float outline)
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>Makes tweens, steps them once a frame, and finds them by their id or their target.</summary>
@@ -37,7 +35,6 @@ public static partial class Tweens
     /// <summary>Forgets every tween without running any callback.</summary>
     internal static void Reset() => All.Clear();
 
-    [MethodImpl(EveryFrame.Compiled)]
     internal static void Step()
     {
         // Tweens made by a callback wait for the next frame.

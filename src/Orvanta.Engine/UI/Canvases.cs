@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -76,7 +74,6 @@ public static class Canvases
         Order.Collect(Active);
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     private static void Paint()
     {
         Painter.List.Clear();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -55,7 +54,6 @@ public sealed class CameraPass
     public ReadOnlySpan<MeshDraw> MovingCasters => CollectionsMarshal.AsSpan(movingCasters);
 
     /// <summary>False when the box is certainly out of view.</summary>
-    [MethodImpl(EveryFrame.Compiled)]
     public bool Sees(Bounds bounds)
     {
         foreach (var plane in frustum)
@@ -95,7 +93,6 @@ public sealed class CameraPass
         return hash;
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     public void AddMesh(in MeshDraw draw, int sortingOrder = 0)
     {
         var material = draw.Material;
@@ -113,7 +110,6 @@ public sealed class CameraPass
         }
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     public void AddShadowCaster(in MeshDraw draw)
     {
         if (Lighting.ShadowRange <= 0)

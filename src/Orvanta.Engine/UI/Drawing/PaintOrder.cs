@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -25,7 +24,6 @@ internal sealed class PaintOrder
     public ref readonly Entry this[int place] =>
         ref CollectionsMarshal.AsSpan(entries)[(int)(sorted[place] & IndexMask)];
 
-    [MethodImpl(EveryFrame.Compiled)]
     public void Collect(List<Canvas> canvases)
     {
         entries.Clear();
@@ -56,7 +54,6 @@ internal sealed class PaintOrder
     }
 
     /// <summary>A canvas, then those inside it that are to be drawn after all the rest of it.</summary>
-    [MethodImpl(EveryFrame.Compiled)]
     private void VisitCanvas(Node node, DrawState state)
     {
         int first = later.Count;
@@ -70,7 +67,6 @@ internal sealed class PaintOrder
         later.RemoveRange(first, later.Count - first);
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     private void Visit(Node node, DrawState state)
     {
         var components = node.ComponentList;
@@ -152,7 +148,6 @@ internal sealed class PaintOrder
         }
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     private void Add(Component component, ref DrawState state)
     {
         if (component is Mask { Enabled: true } mask)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>What one frame of the interface looks like: triangles in painting order, of either winding.</summary>
@@ -65,7 +63,6 @@ public sealed class UIDrawList
     /// The same, for triangles that come from <paramref name="source"/> and stay the same for as long as its
     /// <paramref name="version"/> does: those of a still frame are not copied again.
     /// </summary>
-    [MethodImpl(EveryFrame.Compiled)]
     public void Add(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, UIBlend blend,
         Vector2 clipMin, Vector2 clipMax, object? source, int version)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Engine;
@@ -54,7 +53,6 @@ public sealed class UIMesh
         PixelsPerUnit = pixelsPerUnit;
     }
 
-    [MethodImpl(EveryFrame.Compiled)]
     internal ReadOnlySpan<UIVertex> Place(Matrix3x2 matrix, Color tint)
     {
         if (placed.Count == 0 || placement != (matrix, tint))

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 /// <summary>
@@ -56,7 +54,6 @@ public abstract class Graphic : UIComponent, IUIDrawable
     /// <summary>Whether the mesh, before it is tinted, leaves nothing behind the rectangle to be seen.</summary>
     protected virtual bool IsSolid => false;
 
-    [MethodImpl(EveryFrame.Compiled)]
     public void Draw(UIPainter painter)
     {
         var (state, area) = (painter.State, RectNode.Area);
@@ -127,7 +124,6 @@ public abstract class Graphic : UIComponent, IUIDrawable
     private bool HidesScreen(in DrawState state, Rect area) =>
         IsSolid && Blend != UIBlend.Additive && (Tint * state.Tint).A >= 1 && state.Covers(area);
 
-    [MethodImpl(EveryFrame.Compiled)]
     private UIMesh MeshFor(Rect area, float pixelsPerUnit)
     {
         builtMesh ??= new UIMesh();
