@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvanta.Engine;
 
 public partial class Label
@@ -33,7 +31,6 @@ public partial class Label
         BuildLines(mesh, area, scale, outline: 0);
     }
 
-    [MethodImpl(FirstUse.Compiled)]
     private void BuildLines(UIMesh mesh, Rect area, float scale, float outline)
     {
         var topLeft = new Vector2(area.Min.X, area.Max.Y);
@@ -64,7 +61,6 @@ public partial class Label
         }
     }
 
-    [MethodImpl(FirstUse.Compiled)]
     private void BuildGlyph(
         UIMesh mesh, StyledCharacter character, Glyph glyph, Vector2 topLeft, Vector2 pen, float scale, float outline)
     {

@@ -8,21 +8,6 @@ public static class Easing
     private const float BackOvershoot = 1.70158f;
     private const float ElasticPeriod = 0.3f;
 
-    /// <summary>The "in" form of each family, in the order of <see cref="Ease"/>; the other forms mirror it.</summary>
-    private static readonly Func<float, float>[] Families =
-    [
-        t => 1 - MathF.Cos(t * MathF.PI / 2),
-        t => t * t,
-        t => t * t * t,
-        t => t * t * t * t,
-        t => t * t * t * t * t,
-        t => MathF.Pow(2, 10 * (t - 1)),
-        t => 1 - MathF.Sqrt(1 - t * t),
-        t => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / ElasticPeriod),
-        t => t * t * ((BackOvershoot + 1) * t - BackOvershoot),
-        t => 1 - Bounce(1 - t),
-    ];
-
     /// <summary>
     /// The share of the way covered after share <paramref name="t"/> of the time; exact at both ends.
     /// </summary>
@@ -44,14 +29,32 @@ public static class Easing
 
     private static float ApplyFamily(int index, float t)
     {
-        var easeIn = Families[index / 3];
+        var family = index / 3;
         return (index % 3) switch
         {
-            0 => easeIn(t),
-            1 => 1 - easeIn(1 - t),
-            _ => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2,
+            0 => EaseIn(family, t),
+            1 => 1 - EaseIn(family, 1 - t),
+            _ => t < 0.5f ? EaseIn(family, 2 * t) / 2 : 1 - EaseIn(family, 2 - 2 * t) / 2,
         };
     }
+
+    /// <summary>
+    /// The "in" form of each family, in the order of <see cref="Ease"/>; the other forms mirror it. A switch rather
+    /// than a table of delegates, since particles' pictures ease every pixel.
+    /// </summary>
+    private static float EaseIn(int family, float t) => family switch
+    {
+        0 => 1 - MathF.Cos(t * MathF.PI / 2),
+        1 => t * t,
+        2 => t * t * t,
+        3 => t * t * t * t,
+        4 => t * t * t * t * t,
+        5 => MathF.Pow(2, 10 * (t - 1)),
+        6 => 1 - MathF.Sqrt(1 - t * t),
+        7 => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / ElasticPeriod),
+        8 => t * t * ((BackOvershoot + 1) * t - BackOvershoot),
+        _ => 1 - Bounce(1 - t),
+    };
 
     /// <summary>A fall and three ever lower hops, each a parabola.</summary>
     private static float Bounce(float t)

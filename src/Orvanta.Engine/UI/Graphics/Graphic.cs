@@ -122,7 +122,7 @@ public abstract class Graphic : UIComponent, IUIDrawable
     }
 
     private bool HidesScreen(in DrawState state, Rect area) =>
-        IsSolid && Blend != UIBlend.Additive && (Tint * state.Tint).A >= 1 && state.Covers(area);
+        state.Covers(area) && (Tint * state.Tint).A >= 1 && Blend != UIBlend.Additive && IsSolid;
 
     private UIMesh MeshFor(Rect area, float pixelsPerUnit)
     {
