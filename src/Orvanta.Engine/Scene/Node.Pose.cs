@@ -7,7 +7,7 @@ public partial class Node
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld;
     // A setter given the value that the node already has leaves the subtree's matrices be: an animator writes every
-    // joint in every frame, and most of them hold still for much of a clip.
+    // joint in every frame, whether it moves or holds.
     private bool poseStale = true;
 
     [Authored("pos")]
