@@ -55,7 +55,9 @@ public static class OneKeyGiftAct
             popUp.Items.Select(item => item.FromFriendUid).Order().SequenceEqual(firstThree.Order()),
             "a returned item from each of the three");
         player.Shot("gift-sender-returns", settleSeconds: 1.5f);
-        player.CloseGiftPopUp();
+
+        // The hall's own page, on this first visit, waits for the pop-up over it to go.
+        player.ReadingNewHelp(() => player.CloseGiftPopUp());
         player.Expect(Me.GetItemByUid(StoneUid) is null, "the three pieces given");
         player.Network.Interceptor = null;
         player.Expect(sent.Times(MessageMode.U_ONEKEY_GIFTSEND) == 2, "the request sent again once, after the loss");
