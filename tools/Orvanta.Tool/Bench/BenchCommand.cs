@@ -8,10 +8,7 @@ internal static class BenchCommand
 {
     public static Command Create()
     {
-        var all = typeof(BenchCommand).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-            .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-            .ToList();
+        var all = All();
         var only = new Argument<string[]>("only") { Description = "The benchmarks to run; all if left out." };
         only.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
 
@@ -19,7 +16,7 @@ internal static class BenchCommand
         command.SetAction(arguments =>
         {
             var names = arguments.GetValue(only) ?? [];
-            var chosen = all.Where(benchmark => names.Length == 0 ? benchmark.RunsWithAll : names.Contains(benchmark.Name));
+            var chosen = Chosen(all, names);
             var doubts = new Doubts();
             foreach (var figure in chosen.SelectMany(benchmark => benchmark.Measure(doubts)))
             {
@@ -33,4 +30,12 @@ internal static class BenchCommand
         });
         return command;
     }
+
+    public static List<IBenchmark> All() => [.. typeof(BenchCommand).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+        .Select(type => (IBenchmark)Activator.CreateInstance(type)!)];
+
+    /// <summary>Those named, or with no name every one that runs with all.</summary>
+    public static IEnumerable<IBenchmark> Chosen(IEnumerable<IBenchmark> all, string[] names) =>
+        all.Where(benchmark => names.Length == 0 ? benchmark.RunsWithAll : names.Contains(benchmark.Name));
 }
