@@ -87,14 +87,14 @@ public static class BattleScreensJourney
     {
         DamageUI overlay = battle.dmgUIRef;
         overlay.SetMultiLayerHpBar(true, battle.Boss, 0.55f, 0.4f, 3, needTween: true);
-        battle.Run(overlay.ShowDmgNum(battle.Boss, 412, false, false, false, true, SkillAttributeType.Fire, 5));
+        battle.Run(overlay.ShowDmgNum(battle.Boss, 12480, false, false, false, true, SkillAttributeType.Fire, 5));
         battle.Run(overlay.ShowDmgNum(battle.Boss, -86, false, false, false, false, SkillAttributeType.Fire, 3));
         overlay.PlayBuffInfoHUD(BossPlace, "atk_down", BuffType.Negative, instant: true);
         overlay.PlayBuffInfoHUD(BossPlace, "Invincible", BuffType.Positive, instant: true);
         overlay.SetDialogPanel("Old Gnarlbough", "Three hundred winters I have stood.", null);
         battle.dropInfo[2]++;
         battle.battleUIRef.UpdateDropInfo(2, battle.Boss.Node);
-        player.WaitUntil(() => player.Sees("412") && player.Sees("+86") && player.Sees("Invincible"), "the hits");
+        player.WaitUntil(() => player.Sees("12,480") && player.Sees("+86") && player.Sees("Invincible"), "the hits");
         player.Shot("hits", 0);
         player.Wait(4);
         player.Expect(!Sight.Find("AnimatorPlayer").Any() && !Sight.Find("UIMultiLayerBar").Any());

@@ -65,7 +65,7 @@ public static class FrameworkJourney
         player.Shot("first-box-again");
         player.Tap("confirmButton");
         player.WaitUntilGone<MsgBox>();
-        player.Expect(answers is ["sell"]);
+        player.Expect(answers is ["full", "sell"]);
     }
 
     private static void AskTwiceInOneFrame(Player player)

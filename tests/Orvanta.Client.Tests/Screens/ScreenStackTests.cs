@@ -58,6 +58,24 @@ public sealed class ScreenStackTests : ScreenTest
         Assert.False(screen.IsAlive());
     }
 
+    [Theory]
+    [InlineData(false, true, "yes")] // a notice whose button carries on: back does what the button does
+    [InlineData(true, true, "no")] // a question: back declines it
+    [InlineData(false, false, "")] // a plain notice just closes
+    public void The_back_key_answers_a_box_as_its_only_or_its_cancel_button_would(
+        bool showCancel, bool withAction, string heard)
+    {
+        Node.Create("Town").Add<PlainScene>();
+        string answers = "";
+        Root.ShowMsgBox(showCancel, "Bought.", withAction ? () => answers += "yes" : null, () => answers += "no");
+        AwaitMessage();
+
+        Root.ProcessBackBtn();
+        Root.ProcessBackBtn();
+        StepUntil(() => UICanvasBase.GetUI<MsgBox>() is null);
+        Assert.Equal(heard, answers);
+    }
+
     [Fact]
     public void Only_the_overlay_on_top_dims_what_lies_beneath_it()
     {

@@ -68,10 +68,11 @@ public sealed partial class DamageUI
             _ => DefaultTextColor.White,
         };
 
-    private static void CountUp(Label text, int amount, string prefix)
+    /// <summary>Counts from half the amount up to it, written as every other figure of the game is.</summary>
+    internal static void CountUp(Label text, int amount, string prefix)
     {
-        text.Text = $"{prefix}{amount / 2}";
-        Tweens.Count(amount / 2, amount, 0.6f, value => text.Text = $"{prefix}{value}").WithTarget(text);
+        text.Text = prefix + Figures.Count(amount / 2);
+        Tweens.Count(amount / 2, amount, 0.6f, value => text.Text = prefix + Figures.Count(value)).WithTarget(text);
     }
 
     private static void FadeNumber(Label text, Sprite? attributeIcon)

@@ -41,18 +41,20 @@ public sealed class MsgBox : UICanvasBase
     public void OnClickCancel() => Dismiss();
 
     /// <summary>
-    /// The back key declines a question as its cancel button would, so that whoever asked hears the answer. A box
-    /// without one closes as any screen does.
+    /// The back key declines a question as its cancel button would, so that whoever asked hears the answer. A notice
+    /// whose one button carries the game on is acknowledged by it, as a tap on that button would, so that what follows
+    /// (the VIP rise after a purchase, say) is never skipped. A plain notice closes as any screen does.
     /// </summary>
     public override void OnBackKey()
     {
-        if (!cancelButton.Node.Active)
+        Button? answer = cancelButton.Node.Active ? cancelButton : MustBeAnswered ? confirmButton : null;
+        if (answer is null)
         {
             base.OnBackKey();
         }
         else if (uiCanvasGroup.Interactable)
         {
-            cancelButton.Click.Raise();
+            answer.Click.Raise();
         }
     }
 

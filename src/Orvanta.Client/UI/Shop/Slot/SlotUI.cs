@@ -171,7 +171,7 @@ public sealed partial class SlotUI : UICanvasBase
         }
         else
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, ConfirmSpinMessage, Spin);
+            OrvantaUIRoot.instance.ShowMsgBox(true, ConfirmSpinMessage, Spin);
         }
     }
 
