@@ -68,7 +68,10 @@ public static partial class GachaJourney
         if (confirm)
         {
             player.Tap("Frame/Spin");
-            player.Dismiss("Spend a ticket");
+            player.WaitForText("Spend a ticket");
+            player.Expect(player.Sees("Cancel"), "a way to decline the spin");
+            player.Shot("slot-spin-question");
+            player.Tap("confirmButton");
         }
 
         player.WaitUntil(() => slot.IsSpinning, "the light to start");
