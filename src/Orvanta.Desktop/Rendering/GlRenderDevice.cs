@@ -190,8 +190,7 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
     /// <summary>A multisampled buffer to draw in. The few sizes used last are kept while they are in use.</summary>
     private FrameBuffer Scratch(int width, int height)
     {
-        int index = scratchBuffers.FindIndex(
-            scratch => (scratch.Buffer.Area.Width, scratch.Buffer.Area.Height) == (width, height));
+        int index = IndexOfScratch(width, height);
         var buffer = index >= 0 ? scratchBuffers[index].Buffer : FrameBuffer.Multisampled(gl, width, height);
         if (index >= 0)
         {
@@ -206,6 +205,21 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         }
 
         return buffer;
+    }
+
+    /// <remarks>A loop rather than a search with a lambda, which would be made every frame to hold the size.</remarks>
+    private int IndexOfScratch(int width, int height)
+    {
+        for (int i = 0; i < scratchBuffers.Count; i++)
+        {
+            var area = scratchBuffers[i].Buffer.Area;
+            if ((area.Width, area.Height) == (width, height))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The least recently used come first.</summary>
