@@ -17,6 +17,12 @@ public static partial class Proofreader
     /// <summary>A text fainter than this is fading in or out, and another stands in its place.</summary>
     private const float HalfSeen = 0.5f;
 
+    /// <summary>
+    /// The layer of a battle's flying figures and words, which start at a random offset from the one they hit and
+    /// drift and fade as they go, so that two of them meeting for a moment is no layout of a screen.
+    /// </summary>
+    private const string FlyingLayer = "dmgObjParant";
+
     /// <summary>The picture of the mark that asks a player to look at a control.</summary>
     private const string MarkSprite = "mark_dot";
 
@@ -62,6 +68,7 @@ public static partial class Proofreader
         return shared.Width > 0 && shared.Height > Touch * Math.Min(first.Area.Height, second.Area.Height)
             && first.Label.Node.GetInParents<UICanvasBase>() == second.Label.Node.GetInParents<UICanvasBase>()
             && !ArePlacedTogether(first.Label.Node, second.Label.Node)
+            && !(IsFlying(first.Label.Node) && IsFlying(second.Label.Node))
             && !EitherIsCovered(first.Label.Node, second.Label.Node, shared.Center);
     }
 
@@ -88,6 +95,16 @@ public static partial class Proofreader
     /// <summary>A row that sets texts side by side, such as "Lv." and its number, means the room it gives.</summary>
     private static bool ArePlacedTogether(Node first, Node second) =>
         first.Parent == second.Parent && first.Parent?.Get<LinearLayout>() is not null;
+
+    private static bool IsFlying(Node? node)
+    {
+        while (node is not null && node.Name != FlyingLayer)
+        {
+            node = node.Parent;
+        }
+
+        return node is not null;
+    }
 
     private static Node BranchOf(Node node, Node meeting)
     {

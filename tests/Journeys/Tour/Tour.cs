@@ -60,7 +60,7 @@ public sealed partial class Tour(Player player)
     private void Stop(string name, float settleSeconds = 1)
     {
         player.Shot($"{++stops:000}-{name}", settleSeconds);
-        faults.UnionWith(Proofreader.Faults());
+        faults.UnionWith(Proofreader.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Backdrops.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
