@@ -306,6 +306,38 @@ public static partial class HallJourney
         player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game once back");
     }
 
+    /// <summary>
+    /// The back key pressed while the camera flies to the smithy, whose screen, kept from a visit before, opens at once
+    /// as the hub and its chat go away: the visit is called off and the camera comes back, never to be left at the door
+    /// with nothing open. A second press, once the camera is home, may ask to leave the game, and is answered no.
+    /// </summary>
+    private static void EscapeWhileFlyingToTheSmithy(Player player)
+    {
+        foreach (int delay in (int[])[2, 3, 4])
+        {
+            player.Tap("Smithy");
+            player.WaitFor<UISmithy>();
+            player.Wait(1);
+            player.Tap("UISmithy/Close");
+            player.WaitUntil(() => player.CanTap("Smithy"), "the hall again");
+
+            player.Tap("Smithy");
+            player.Step(delay);
+            player.Press(Key.Escape);
+            player.Step(5);
+            player.Press(Key.Escape);
+            player.Wait(1);
+            if (player.Visible<MsgBox>() is not null)
+            {
+                player.Tap("MsgBox/Window/Row/cancelButton");
+                player.WaitUntilGone<MsgBox>();
+            }
+
+            player.WaitUntil(() => player.CanTap("Exit"), $"the hall's way out, the back key {delay} frames in");
+            player.Expect(player.Visible<UISmithy>() is null, "no smithy once its visit was called off");
+        }
+    }
+
     private static void ChooseFilterAndOrder(Player player)
     {
         player.Tap("btnSortFriend");

@@ -73,6 +73,7 @@ public static partial class HallJourney
         HearAFriend(player, hall, twice: true);
         TryTheModels(player, hall);
         EscapeAsTheHallOpens(player);
+        EscapeWhileFlyingToTheSmithy(player);
         CloseAndReopenQuickly(player);
 
         player.Tap("RoundTableDoor");

@@ -29,6 +29,9 @@ public sealed class OrvantaCamera : TSingleton<OrvantaCamera>
     /// <summary>Whether the camera stands at this anchor, or is on its way there.</summary>
     public bool IsAt(Node anchor) => Eye.Parent == anchor;
 
+    /// <summary>Whether the camera stands at a model, or is on its way there, rather than over the whole scene.</summary>
+    public bool IsAway => mainAnchor is not null && Eye.Parent != mainAnchor;
+
     public Sequence ZoomIn(Node targetAnchor, float time = TIME)
     {
         BeginMove();

@@ -154,6 +154,14 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>, IPromptHo
             return;
         }
 
+        // The camera is at a model, or flying there, and the model's screen is not open yet: the key calls the visit
+        // off and brings the camera back, where otherwise it would stay at the model with nothing open.
+        if ((top is null or MainUI) && !IsGuided() && World.Find<OrvantaCamera>() is { IsAway: true })
+        {
+            EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+            return;
+        }
+
         if (top is null || IsMainView(top) || (top is not MsgBox && IsGuided()))
         {
             AskToQuitGame();
