@@ -74,6 +74,9 @@ public sealed partial class Player : IDisposable
 
     public int Seed => options.Seed;
 
+    /// <summary>Real time spent before frames, waiting for loads and requests that the clock stands still for.</summary>
+    public TimeSpan WaitedForWork { get; private set; }
+
     /// <summary>The client's own files.</summary>
     public string DataFolder => Path.Combine(options.DataFolder, "client");
 
@@ -214,11 +217,18 @@ public sealed partial class Player : IDisposable
 
     private void AwaitBackgroundWork()
     {
+        if (!MainThread.HasPendingWork)
+        {
+            return;
+        }
+
         var waited = Stopwatch.StartNew();
         while (!Clock.HasSleepers && !MainThread.WaitForAllWork(TimeSpan.FromMilliseconds(10)))
         {
             Expect(waited.Elapsed < LongestLoad, "a load or a request to end");
         }
+
+        WaitedForWork += waited.Elapsed;
     }
 
     /// <summary>A reflex may wait and tap in its turn, which must not set it off again.</summary>

@@ -26,6 +26,36 @@ public sealed class StorageTests : EngineTest
         Assert.Empty(replies);
     }
 
+    /// <summary>
+    /// Noise, as a sound or a compressed picture is to gzip, is stored as it is; text is compressed. Both read back
+    /// whole, and a file cut short reads as none.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bundle_compresses_only_what_shrinks(bool isNoise)
+    {
+        byte[] data = new byte[300_000];
+        if (isNoise)
+        {
+            new Random(7).NextBytes(data);
+        }
+        else
+        {
+            Array.Fill(data, (byte)'a');
+        }
+
+        byte[] file = BundleFile.Write([new BundleEntry("one", TextAsset.Kind, data), new("two", "raw", [1, 2])]);
+
+        Assert.Equal(isNoise, file.Length > data.Length);
+        Assert.True(file.Length < data.Length * 1.01, $"{file.Length} bytes for {data.Length}");
+        var entries = BundleFile.Read(file)!;
+        Assert.Equal(["one", "two"], entries.Select(entry => entry.Name));
+        Assert.Equal(data, entries[0].Data);
+        Assert.Equal([1, 2], entries[1].Data);
+        Assert.Null(BundleFile.Read(file[..(file.Length / 2)]));
+    }
+
     [Fact]
     public void The_log_file_holds_plain_text()
     {

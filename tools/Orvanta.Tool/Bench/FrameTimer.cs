@@ -13,6 +13,7 @@ internal sealed class FrameTimer : IRenderDevice
     private readonly GameWindow window;
     private readonly IRenderDevice device = Graphics.Device!;
     private TimeSpan inGl;
+    private double glProcessorMilliseconds;
 
     /// <summary>Counting is no part of the frame.</summary>
     private TimeSpan inCensus;
@@ -50,18 +51,20 @@ internal sealed class FrameTimer : IRenderDevice
     {
         MainThread.WaitForAllWork(TimeSpan.FromMinutes(1));
         player.Clock.Advance(TimeSpan.FromSeconds(Player.FrameSeconds));
-        (inGl, inCensus, censusBytes) = (TimeSpan.Zero, TimeSpan.Zero, 0);
+        (inGl, inCensus, censusBytes, glProcessorMilliseconds) = (TimeSpan.Zero, TimeSpan.Zero, 0, 0);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        double processorStart = Steps is null ? 0 : ThreadClock.Milliseconds();
         long start = Stopwatch.GetTimestamp();
         window.PollInput();
         Graphics.SkipsDrawing = false;
         Steps?.Begin();
         GameLoop.Step(Player.FrameSeconds);
         var logic = Stopwatch.GetElapsedTime(start) - inGl - inCensus;
+        double logicProcessor = Steps is null ? 0 : ThreadClock.Milliseconds() - processorStart - glProcessorMilliseconds;
         window.Present();
         double milliseconds = (Stopwatch.GetElapsedTime(start) - inCensus).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - censusBytes;
-        Steps?.End(milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes);
+        Steps?.End(milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes, logicProcessor);
         Shots?.After(window);
         return (milliseconds, logic.TotalMilliseconds, bytes);
     }
@@ -73,6 +76,7 @@ internal sealed class FrameTimer : IRenderDevice
             Steps?.Count(pass);
         }
 
+        double processorStart = Steps is null ? 0 : ThreadClock.Milliseconds();
         long start = Stopwatch.GetTimestamp();
         if (Census is { } census)
         {
@@ -85,6 +89,7 @@ internal sealed class FrameTimer : IRenderDevice
 
         device.DrawFrame(passes);
         inGl += Stopwatch.GetElapsedTime(start);
+        glProcessorMilliseconds += Steps is null ? 0 : ThreadClock.Milliseconds() - processorStart;
     }
 
     public void DrawToTexture(CameraPass pass)

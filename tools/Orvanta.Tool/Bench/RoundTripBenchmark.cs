@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Orvanta.Client.Foundation;
 
 namespace Orvanta.Tool;
@@ -23,16 +24,19 @@ internal sealed class RoundTripBenchmark : IBenchmark
         var load = new MachineLoad();
         using var player = BenchPlayer.Start(dataFolder, inWindow: false);
         List<(double Battle, double Real)> fights = [];
+        var waited = TimeSpan.Zero;
         Census settled = default;
         for (int trip = 1; trip <= LastTrip; trip++)
         {
             BenchPlayer.SetOut(Quests[trip % Quests.Length]);
             player.FightWithFullParty();
             double battleSeconds = Time.RealElapsed;
+            var waitedBefore = player.WaitedForWork;
             long started = Stopwatch.GetTimestamp();
             player.WaitForResult();
             double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
             fights.Add((Time.RealElapsed - battleSeconds, seconds));
+            waited += trip > SettledTrip ? player.WaitedForWork - waitedBefore : TimeSpan.Zero;
             player.LeaveResult();
             player.AwaitTown();
             settled = trip == SettledTrip ? Census.Take() : settled;
@@ -40,6 +44,7 @@ internal sealed class RoundTripBenchmark : IBenchmark
 
         var last = Census.Take();
         ReportGrowth(settled, last);
+        ReportFights(fights.Skip(SettledTrip).ToList(), waited);
         return
         [
             new("heap-growth-percent", 100.0 * (last.HeapBytes - settled.HeapBytes) / settled.HeapBytes),
@@ -56,6 +61,15 @@ internal sealed class RoundTripBenchmark : IBenchmark
     /// </summary>
     private static IEnumerable<double> Speedups(IEnumerable<(double Battle, double Real)> fights) =>
         fights.Chunk(Quests.Length).Select(round => round.Sum(fight => fight.Battle) / round.Sum(fight => fight.Real));
+
+    /// <summary>Where the real time of the measured fights went, on the error stream.</summary>
+    private static void ReportFights(List<(double Battle, double Real)> fights, TimeSpan waited)
+    {
+        double real = fights.Sum(fight => fight.Real);
+        double battle = fights.Sum(fight => fight.Battle);
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"fights: {fights.Count}, {battle:0} s of battle in {real:0.00} s, {waited.TotalSeconds:0.00} s of it waiting for work; {1000 * (real - waited.TotalSeconds) / (battle * 30):0.000} ms a frame besides"));
+    }
 
     /// <summary>
     /// Names the textures whose number changed, on the error stream, so that the figures stay as they are. Those that

@@ -12,6 +12,8 @@ internal sealed class StepTimes : IFrameProbe
     /// <summary>A frame this many times as long as the median is reported on its own.</summary>
     private const double SlowOverMedian = 1.6;
 
+    private const int StretchFrames = 150;
+
     private static readonly FrameStep[] Steps = Enum.GetValues<FrameStep>();
 
     private readonly List<Frame> frames = [];
@@ -53,12 +55,15 @@ internal sealed class StepTimes : IFrameProbe
         last = now;
     }
 
-    public void End(double milliseconds, double logicMilliseconds, double glMilliseconds, long bytes)
+    /// <param name="logicProcessorMilliseconds">The logic's processor time on this thread, less that in GL.</param>
+    public void End(
+        double milliseconds, double logicMilliseconds, double glMilliseconds, long bytes, double logicProcessorMilliseconds)
     {
         GameLoop.Probe = null;
         current[(int)FrameStep.Drawing] -= glMilliseconds;
         var now = Collector();
-        frames.Add(new Frame(milliseconds, logicMilliseconds, bytes, current, now.Gen0 - collector.Gen0,
+        frames.Add(new Frame(milliseconds, logicMilliseconds, logicProcessorMilliseconds, bytes, current,
+            now.Gen0 - collector.Gen0,
             now.Gen1 - collector.Gen1, now.Gen2 - collector.Gen2, (now.Paused - collector.Paused).TotalMilliseconds));
     }
 
@@ -81,6 +86,13 @@ internal sealed class StepTimes : IFrameProbe
 
         var logic = frames.Select(f => f.Logic).Order().ToList();
         writer.WriteLine(Invariant($"  {"logic",-15} {logic.Average():0.000}  {logic[logic.Count / 2]:0.000} ms"));
+        var processor = frames.Select(f => f.LogicProcessor).Order().ToList();
+        writer.WriteLine(
+            Invariant($"  {"its processor",-15} {processor.Average():0.000}  {processor[processor.Count / 2]:0.000} ms"));
+        // The first frames of a fight run code that the runtime has not yet optimized, and the last a skill's first
+        // showing: the mean of each stretch tells them from the steady frames between.
+        writer.WriteLine($"  logic's mean by {StretchFrames} frames: {Stretches(f => f.Logic)} ms, " +
+            $"its processor time {Stretches(f => f.LogicProcessor)} ms");
 
         writer.WriteLine(Invariant($"  a frame: {vertices / frames.Count} vertices of the interface, ")
             + Invariant($"{solids / frames.Count} solids, {seeThrough / frames.Count} see-through, ")
@@ -100,11 +112,15 @@ internal sealed class StepTimes : IFrameProbe
         }
     }
 
+    private string Stretches(Func<Frame, double> time) => string.Join(
+        " ", frames.Chunk(StretchFrames).Select(chunk => Invariant($"{chunk.Average(time):0.000}")));
+
     private static (int Gen0, int Gen1, int Gen2, TimeSpan Paused) Collector() =>
         (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     private sealed record Frame(
-        double Total, double Logic, long Bytes, double[] Steps, int Gen0, int Gen1, int Gen2, double Paused);
+        double Total, double Logic, double LogicProcessor, long Bytes, double[] Steps, int Gen0, int Gen1, int Gen2,
+        double Paused);
 }
