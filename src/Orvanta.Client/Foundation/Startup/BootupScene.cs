@@ -78,7 +78,15 @@ public sealed partial class BootupScene : Component
 
         yield return Wait.For(StartUpdateResources());
         yield return Wait.For(StartPreloadAssetBundle());
-        session ??= RunBound(StartSession());
+        if (session is null)
+        {
+            session = RunBound(StartSession());
+        }
+        else
+        {
+            yield return Wait.For(StartCheckServerAgain());
+        }
+
         yield return Wait.For(StartPreloadResource());
         yield return Wait.For(session);
         session = null;
@@ -123,6 +131,32 @@ public sealed partial class BootupScene : Component
         {
             yield return Wait.For(StartServerConnection());
             yield return Wait.For(OrvantaIAP.instance.StartInitialize());
+        }
+    }
+
+    /// <summary>
+    /// After a download, beside which the session was agreed: the server may have gone or closed since, and the
+    /// tables are read only once it answers, as if it had been asked first now.
+    /// </summary>
+    private Routine StartCheckServerAgain()
+    {
+        yield return Wait.For(session);
+        bool keyWasRefused = isMaintenance;
+        yield return Wait.For(StartCheckServer());
+        if (isMaintenance)
+        {
+            wasClosed = true;
+        }
+        else if (wasClosed)
+        {
+            // Closed as the download began and open again since: the session is agreed now.
+            wasClosed = false;
+            yield return Wait.For(StartServerConnection());
+            yield return Wait.For(OrvantaIAP.instance.StartInitialize());
+        }
+        else
+        {
+            isMaintenance = keyWasRefused;
         }
     }
 
