@@ -35,23 +35,26 @@ public static class Launcher
             return Fail($"the data folder '{dataFolder}' cannot be written to. Choose another with --data.");
         }
 
-        // The server starts while the window opens.
+        // The server starts while the window opens and goes on starting behind the logo; the game's first request
+        // waits for it, and a server that fails ends the game.
         var starting = address is null ? Task.Run(() => StartServer(dataFolder)) : null;
         using var window = new GameWindow(width, height);
         using var sound = SoundDevice.Open();
+        StartGame(window, dataFolder, address is null ? starting!.ContinueWith(AddressOf) : Task.FromResult(address));
+        started?.Invoke();
+        new FramePacer(window).Run();
         if (starting?.ContinueWith(task => task.Exception).Result is { } failure)
         {
             return Fail($"the local server did not start: {failure.GetBaseException().Message}");
         }
 
-        StartGame(window, dataFolder, address ?? starting!.Result.Address);
-        started?.Invoke();
-        new FramePacer(window).Run();
         starting?.Result.DisposeAsync().AsTask().Wait();
         return 0;
     }
 
-    private static void StartGame(GameWindow window, string dataFolder, Uri server)
+    private static Uri AddressOf(Task<LocalServer> starting) => starting.Result.Address;
+
+    private static void StartGame(GameWindow window, string dataFolder, Task<Uri> server)
     {
         var host = new Host
         {

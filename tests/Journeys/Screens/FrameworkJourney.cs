@@ -11,7 +11,7 @@ public static class FrameworkJourney
     public static void ReachTheTitle(Player player)
     {
         player.Launch();
-        player.Shot("logo", settleSeconds: 1.5f);
+        player.Shot("logo", settleSeconds: 1f);
         player.WaitFor<NetworkMsgBox>();
         player.Shot("download-prompt");
         player.Tap("resendBtn");

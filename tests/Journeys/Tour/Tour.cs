@@ -112,7 +112,7 @@ public sealed partial class Tour(Player player)
     private void Arrive()
     {
         player.Launch();
-        Stop("logo", 1.5f);
+        Stop("logo", 1f);
         player.WaitFor<NetworkMsgBox>();
         Stop("download-prompt");
         player.Tap("resendBtn");

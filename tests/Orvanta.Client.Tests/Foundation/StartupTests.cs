@@ -61,6 +61,29 @@ public class StartupTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBootSceneComesUpWhileTheServerStartsAndAsksNothingBeforeIt(bool starts)
+    {
+        var starting = new TaskCompletionSource<Uri>();
+        Start(skipDownload: true, starting.Task);
+        StepUntil(() => World.Find("uiLogo") is { Active: true });
+        Pass(0.5f);
+        Assert.Empty(Wire.Asked);
+        if (starts)
+        {
+            starting.SetResult(server.Address);
+            ReachTitle();
+            return;
+        }
+
+        starting.SetException(new IOException("no free port"));
+        StepUntil(() => App.HasQuit);
+        Pass(0.5f);
+        Assert.Empty(Wire.Asked);
+    }
+
+    [Theory]
     [InlineData("https://example.org/get", "https://example.org/get")]
     [InlineData("file:///bin/sh", null)]
     public void AnOutdatedClientOpensOnlyAWebPageAndAsksAgain(string address, string? opened)
@@ -181,7 +204,7 @@ public class StartupTests : FoundationTest
         Hits.Tap(button);
     }
 
-    private void Start(bool skipDownload = false)
+    private void Start(bool skipDownload = false, Task<Uri>? address = null)
     {
         var host = new Host
         {
@@ -194,7 +217,7 @@ public class StartupTests : FoundationTest
                 return true;
             },
         };
-        Game.Start(new GameOptions(host, server.Address));
+        Game.Start(new GameOptions(host, address ?? Task.FromResult(server.Address)));
         if (skipDownload)
         {
             string version = File.ReadAllText(Path.Combine(Content.Bundles, "version.txt"));

@@ -26,7 +26,13 @@ internal sealed class StartBenchmark : IBenchmark
     {
         double? seconds = null;
         Launcher.Run(dataFolder, null, Launcher.DefaultSize, started: () => Tasks.Run(AwaitTitle(() =>
-            seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds)));
+        {
+            var started = Process.GetCurrentProcess().StartTime;
+            seconds = (DateTime.Now - started).TotalSeconds;
+
+            // The log then reads as a timeline of the start, each step beside the process's own start.
+            Log.Info($"The title is up, {seconds:0.000} s after the process started at {started:HH:mm:ss.fff}.");
+        })));
         return [new("start-s", seconds ?? throw new TimeoutException(Sight.Describe()))];
     }
 

@@ -19,6 +19,12 @@ public sealed partial class BootupScene : Component
 
     private bool isMaintenance;
 
+    /// <summary>Whether the server's status said that it was closed, before any session key was asked for.</summary>
+    private bool wasClosed;
+
+    /// <summary>The agreement with the server, while the bundles and the tables load.</summary>
+    private TaskHandle? session;
+
     /// <summary>True until a start-up has got past the maintenance check.</summary>
     internal static bool isFirstBootup { get; set; } = true;
 
@@ -52,6 +58,14 @@ public sealed partial class BootupScene : Component
         PushMessaging.InitFirebase();
         MaioManager.instance.Init();
         AudioManager.instance.PlayBgm(BgmName.NONE);
+
+        // The local server may still be starting behind the logo.
+        yield return Wait.For(Game.AwaitServer());
+        if (App.HasQuit)
+        {
+            yield break;
+        }
+
         yield return Wait.For(StartCheckServerVersion());
         yield return Wait.For(StartRedirectServerUrl());
         yield return Wait.For(GetAdjustSettings());
@@ -64,12 +78,23 @@ public sealed partial class BootupScene : Component
 
         yield return Wait.For(StartUpdateResources());
         yield return Wait.For(StartPreloadAssetBundle());
-        yield return Wait.For(StartCheckServer());
+        if (session is null)
+        {
+            session = RunBound(StartSession());
+        }
+        else
+        {
+            yield return Wait.For(StartCheckServerAgain());
+        }
+
         yield return Wait.For(StartPreloadResource());
-        bool isClosed = isMaintenance;
+        yield return Wait.For(session);
+        session = null;
+        bool isClosed = wasClosed;
         if (!isClosed)
         {
-            yield return Wait.For(StartSignIn());
+            yield return Wait.For(ProgressLock.instance.Init());
+            yield return Wait.For(TipUI.instance.Init());
         }
 
         yield return Wait.For(StartWaitingLogo());
@@ -94,13 +119,45 @@ public sealed partial class BootupScene : Component
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.entrance);
     }
 
-    /// <summary>The feature locks, the tips, the session key and the store, none of which has a screen.</summary>
-    private Routine StartSignIn()
+    /// <summary>
+    /// The server's status and, unless it is closed, the session key and the store. None of them needs a bundle, so
+    /// they are agreed beside the tables, and on a first start beside the download.
+    /// </summary>
+    private Routine StartSession()
     {
-        yield return Wait.For(ProgressLock.instance.Init());
-        yield return Wait.For(TipUI.instance.Init());
-        yield return Wait.For(StartServerConnection());
-        yield return Wait.For(OrvantaIAP.instance.StartInitialize());
+        yield return Wait.For(StartCheckServer());
+        wasClosed = isMaintenance;
+        if (!wasClosed)
+        {
+            yield return Wait.For(StartServerConnection());
+            yield return Wait.For(OrvantaIAP.instance.StartInitialize());
+        }
+    }
+
+    /// <summary>
+    /// After a download, beside which the session was agreed: the server may have gone or closed since, and the
+    /// tables are read only once it answers, as if it had been asked first now.
+    /// </summary>
+    private Routine StartCheckServerAgain()
+    {
+        yield return Wait.For(session);
+        bool keyWasRefused = isMaintenance;
+        yield return Wait.For(StartCheckServer());
+        if (isMaintenance)
+        {
+            wasClosed = true;
+        }
+        else if (wasClosed)
+        {
+            // Closed as the download began and open again since: the session is agreed now.
+            wasClosed = false;
+            yield return Wait.For(StartServerConnection());
+            yield return Wait.For(OrvantaIAP.instance.StartInitialize());
+        }
+        else
+        {
+            isMaintenance = keyWasRefused;
+        }
     }
 
     /// <summary>On later runs the logo is never shown, so there is nothing to wait for.</summary>

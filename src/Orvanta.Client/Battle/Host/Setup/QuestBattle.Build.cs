@@ -20,10 +20,14 @@ public partial class QuestBattle
         BattleManager.LogStep("Start Build Scene");
         mainCamera.Enabled = false;
         PlayBgm();
+
+        // The remembered party is built beside the scenery and the monsters. Each knight takes the block effect
+        // along, so that comes first.
+        yield return Wait.For(PreloadEssentialEffect());
+        TaskHandle party = Run(selectionUIRef.SetupSavedAvatar());
         yield return Wait.For(BuildUnits(sceneTable[sceneID]));
 
         BattleManager.LogStep("Load Others");
-        yield return Wait.For(PreloadEssentialEffect());
         yield return Wait.For(battleUIRef.Init());
         Run(PreloadAvatar());
         Run(PreloadAllMonsterEffect());
@@ -32,9 +36,10 @@ public partial class QuestBattle
         {
             mainCamera.Enabled = true;
             OrvantaUIRoot.instance.SetLoadingUI(false, true);
+            curtainOpenedAt = Time.Elapsed;
         }
 
-        yield return Wait.For(PreloadSavedTeam());
+        yield return Wait.For(PreloadSavedTeam(party));
         Run(BattleManager.LoadHidden<BattleResultUI>(screen =>
         {
             resultUIRef = screen;
@@ -144,9 +149,9 @@ public partial class QuestBattle
         yield return Wait.For(EnemySetup(BossSlot, scene.monster_id_boss, true));
     }
 
-    private Routine PreloadSavedTeam()
+    private Routine PreloadSavedTeam(TaskHandle party)
     {
-        yield return Wait.For(selectionUIRef.SetupSavedAvatar());
+        yield return Wait.For(party);
         BattleManager.LogStep("Load SavedAvatar");
         battleUIRef.UpdateStageInfo();
         isAfterIntro = true;

@@ -101,6 +101,7 @@ public sealed partial class OrvantaUIRoot
     private void EndMotion(bool show, bool slide)
     {
         isTweeningLoading = false;
+        Log.Info(show ? "The curtain is down." : "The curtain is open.");
         if (!show)
         {
             uiLoading.Active = false;
