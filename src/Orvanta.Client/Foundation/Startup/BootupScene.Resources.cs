@@ -110,7 +110,6 @@ public sealed partial class BootupScene
             name => OnDemandPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)));
 
         // A bundle that fails here is fetched again when it is first used.
-        session = RunBound(StartSession());
         yield return Wait.For(AssetBundleDownloaderUI.Download(uiAssetbundleDownloader, bundles, onError: null));
         AppEventsManager.instance.OnHotPatchDone();
         Prefs.SetString(PREFS_RESOURCE_VERSION, ServerSettings.version);

@@ -19,12 +19,6 @@ public sealed partial class BootupScene : Component
 
     private bool isMaintenance;
 
-    /// <summary>Whether the server's status said that it was closed, before any session key was asked for.</summary>
-    private bool wasClosed;
-
-    /// <summary>The agreement with the server, while the bundles and the tables load.</summary>
-    private TaskHandle? session;
-
     /// <summary>True until a start-up has got past the maintenance check.</summary>
     internal static bool isFirstBootup { get; set; } = true;
 
@@ -78,23 +72,12 @@ public sealed partial class BootupScene : Component
 
         yield return Wait.For(StartUpdateResources());
         yield return Wait.For(StartPreloadAssetBundle());
-        if (session is null)
-        {
-            session = RunBound(StartSession());
-        }
-        else
-        {
-            yield return Wait.For(StartCheckServerAgain());
-        }
-
+        yield return Wait.For(StartCheckServer());
         yield return Wait.For(StartPreloadResource());
-        yield return Wait.For(session);
-        session = null;
-        bool isClosed = wasClosed;
+        bool isClosed = isMaintenance;
         if (!isClosed)
         {
-            yield return Wait.For(ProgressLock.instance.Init());
-            yield return Wait.For(TipUI.instance.Init());
+            yield return Wait.For(StartSignIn());
         }
 
         yield return Wait.For(StartWaitingLogo());
@@ -119,45 +102,13 @@ public sealed partial class BootupScene : Component
         OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.entrance);
     }
 
-    /// <summary>
-    /// The server's status and, unless it is closed, the session key and the store. None of them needs a bundle, so
-    /// they are agreed beside the tables, and on a first start beside the download.
-    /// </summary>
-    private Routine StartSession()
+    /// <summary>The feature locks, the tips, the session key and the store, none of which has a screen.</summary>
+    private Routine StartSignIn()
     {
-        yield return Wait.For(StartCheckServer());
-        wasClosed = isMaintenance;
-        if (!wasClosed)
-        {
-            yield return Wait.For(StartServerConnection());
-            yield return Wait.For(OrvantaIAP.instance.StartInitialize());
-        }
-    }
-
-    /// <summary>
-    /// After a download, beside which the session was agreed: the server may have gone or closed since, and the
-    /// tables are read only once it answers, as if it had been asked first now.
-    /// </summary>
-    private Routine StartCheckServerAgain()
-    {
-        yield return Wait.For(session);
-        bool keyWasRefused = isMaintenance;
-        yield return Wait.For(StartCheckServer());
-        if (isMaintenance)
-        {
-            wasClosed = true;
-        }
-        else if (wasClosed)
-        {
-            // Closed as the download began and open again since: the session is agreed now.
-            wasClosed = false;
-            yield return Wait.For(StartServerConnection());
-            yield return Wait.For(OrvantaIAP.instance.StartInitialize());
-        }
-        else
-        {
-            isMaintenance = keyWasRefused;
-        }
+        yield return Wait.For(ProgressLock.instance.Init());
+        yield return Wait.For(TipUI.instance.Init());
+        yield return Wait.For(StartServerConnection());
+        yield return Wait.For(OrvantaIAP.instance.StartInitialize());
     }
 
     /// <summary>On later runs the logo is never shown, so there is nothing to wait for.</summary>

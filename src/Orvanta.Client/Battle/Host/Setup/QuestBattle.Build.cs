@@ -36,7 +36,6 @@ public partial class QuestBattle
         {
             mainCamera.Enabled = true;
             OrvantaUIRoot.instance.SetLoadingUI(false, true);
-            curtainOpenedAt = Time.Elapsed;
         }
 
         yield return Wait.For(PreloadSavedTeam(party));

@@ -11,9 +11,6 @@ public partial class QuestBattle
     private const float BreathSeconds = 0.2f;
     private const float BossEffectLingerSeconds = 1;
 
-    /// <summary>When the curtain began to open on team selection, in scaled time.</summary>
-    private double? curtainOpenedAt;
-
     /// <summary>Whether this battle leaves out the story's dialogue, even the first time.</summary>
     protected virtual bool SkipsStory => IsPVPBattle;
 
@@ -22,14 +19,9 @@ public partial class QuestBattle
 
     protected bool TellsStory => !SkipsStory && !IsCurQuestCompleted;
 
-    /// <summary>
-    /// The selection is in view once the curtain's slide is over, counted from when it began to open; a curtain that
-    /// opened before the party stood there has had that time already.
-    /// </summary>
     public Routine InformRoleSelection()
     {
-        double inView = (curtainOpenedAt ?? Time.Elapsed) + SelectionRevealSeconds;
-        yield return Wait.Until(() => Time.Elapsed >= inView);
+        yield return Wait.Seconds(SelectionRevealSeconds);
         selectionUIRef.BigLoadingFinish = true;
     }
 
