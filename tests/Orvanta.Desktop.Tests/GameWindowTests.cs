@@ -41,6 +41,15 @@ public sealed class GameWindowTests : IDisposable
         </Scene>
         """;
 
+    // Over the whole screen, so that each change of its colour changes every tile.
+    private const string Fade = """
+        <Scene>
+          <Canvas>
+            <Panel name='Veil' at='fill' fill='white' radius='0'/>
+          </Canvas>
+        </Scene>
+        """;
+
     // Dark text on white, which shows both the colour of the glyphs and how much of each pixel they cover.
     private const string Lettering = """
         <Scene>
@@ -86,6 +95,7 @@ public sealed class GameWindowTests : IDisposable
             CheckRenderTexture(window, scene);
             CheckIdleBuffersGo(window, scene);
             CheckKeptInterface(window, scene);
+            CheckFade(window);
             CheckText(window);
             CheckBlurs(window, scene);
         }
@@ -276,6 +286,27 @@ public sealed class GameWindowTests : IDisposable
         ExpectSame(DrawnAfresh(window), picture);
         overlay.Active = false;
         overlay.Destroy();
+    }
+
+    /// <summary>
+    /// An interface that changes nearly everywhere from one frame to the next goes straight onto the screen, over the
+    /// world; once it stands still it is kept again, and looks the same.
+    /// </summary>
+    private static void CheckFade(GameWindow window)
+    {
+        var at = new Vector2(0.3f, 0.6f);
+        var world = window.Screenshot();
+        var fade = TemplateReader.Parse(Fade).Instantiate();
+        var veil = fade.Find("Canvas/Veil")!.Require<Panel>();
+        foreach (float alpha in new[] { 0.25f, 0.5f, 0.5f, 0.5f })
+        {
+            veil.Color = Color.Black.WithAlpha(alpha);
+            Expect(Color.Lerp(At(world, at), Color.Black, alpha), window.Screenshot(), at);
+        }
+
+        fade.Active = false;
+        fade.Destroy();
+        Expect(At(world, at), window.Screenshot(), at);
     }
 
     /// <summary>Draws the screen from nothing: the kept interface starts again at another size of window.</summary>
