@@ -15,7 +15,7 @@ public sealed class GameWindowTests : IDisposable
         <Scene>
           <Atmosphere sun-angle='270 45' sun='white' shade='#404040' sky='blue' horizon='blue' haze-range='900 999'/>
           <Camera tag='MainCamera' pos='0 4 -10' rot='15 0 0' ignores='17'/>
-          <Model><Disc radius='12'/></Model>
+          <Model name='Ground'><Disc radius='12'/></Model>
           <Model name='Tower' pos='-4 0 0'><Box size='2 3 2' pivot='bottom' color='green'/></Model>
           <Model name='Lamp' pos='1.5 0 2'><Box size='1.6 0.2 1' pivot='bottom' color='#FFE0A0' glow='0.5'/></Model>
           <Model name='Figure' pos='4 1 -2' outline='0.1'>
@@ -365,6 +365,17 @@ public sealed class GameWindowTests : IDisposable
         var plateEdge = new Vector2(0.125f, 0.92f);
         Expect(Color.Blue, ofScene.BlurredTexture!.ReadBack(), plateEdge);
         Expect(new Color(0, 0.5f, 1), ofAll.BlurredTexture!.ReadBack(), plateEdge);
+
+        // An interface over the blurred view shows the blur of the frame that it is drawn in.
+        var backdrop = TemplateReader.Parse(Overlay).Instantiate();
+        backdrop.Find("Canvas/Painted")!.Require<RawImage>().Texture = ofScene.BlurredTexture;
+        var imageMiddle = new Vector2(0.95f, 0.09f);
+        var lit = At(window.Screenshot(), imageMiddle);
+        scene.Find("Ground")!.Require<MeshRenderer>().Material.Color = Color.Black;
+        Expect(Color.Black, window.Screenshot(), imageMiddle);
+        Assert.True(lit.ToVector().X > 0.2f, $"The ground showed #{lit.ToHex()} in the blur.");
+        backdrop.Active = false;
+        backdrop.Destroy();
     }
 
     private static void Expect(Color expected, Texture picture, Vector3 worldPoint) =>

@@ -192,7 +192,10 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         }
     }
 
-    /// <summary>Draws the stale tiles of the frame's first interface into its kept picture.</summary>
+    /// <summary>
+    /// Draws the stale tiles of the frame's first interface into its kept picture, unless a view before it is blurred:
+    /// the interface may show that blur, which is only made once the view has been drawn.
+    /// </summary>
     private void DrawInterfaceAhead(ReadOnlySpan<CameraPass> passes)
     {
         foreach (var pass in passes)
@@ -204,6 +207,11 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
                     keptInterface.DrawAhead(list, Screen);
                 }
 
+                return;
+            }
+
+            if (pass.Blur is not null)
+            {
                 return;
             }
         }
