@@ -15,7 +15,7 @@ public sealed class GameWindowTests : IDisposable
         <Scene>
           <Atmosphere sun-angle='270 45' sun='white' shade='#404040' sky='blue' horizon='blue' haze-range='900 999'/>
           <Camera tag='MainCamera' pos='0 4 -10' rot='15 0 0' ignores='17'/>
-          <Model><Disc radius='12'/></Model>
+          <Model name='Ground'><Disc radius='12'/></Model>
           <Model name='Tower' pos='-4 0 0'><Box size='2 3 2' pivot='bottom' color='green'/></Model>
           <Model name='Lamp' pos='1.5 0 2'><Box size='1.6 0.2 1' pivot='bottom' color='#FFE0A0' glow='0.5'/></Model>
           <Model name='Figure' pos='4 1 -2' outline='0.1'>
@@ -37,6 +37,15 @@ public sealed class GameWindowTests : IDisposable
             <Panel name='Mover' at='bottom-left' size='200' fill='#FFFF00' radius='0'/>
             <Panel name='Goner' at='bottom' size='400 200' fill='#FF00FF80' radius='0'/>
             <RawImage name='Painted' at='bottom-right' size='200'/>
+          </Canvas>
+        </Scene>
+        """;
+
+    // Over the whole screen, so that each change of its colour changes every tile.
+    private const string Fade = """
+        <Scene>
+          <Canvas>
+            <Panel name='Veil' at='fill' fill='white' radius='0'/>
           </Canvas>
         </Scene>
         """;
@@ -86,6 +95,7 @@ public sealed class GameWindowTests : IDisposable
             CheckRenderTexture(window, scene);
             CheckIdleBuffersGo(window, scene);
             CheckKeptInterface(window, scene);
+            CheckFade(window);
             CheckText(window);
             CheckBlurs(window, scene);
         }
@@ -278,6 +288,27 @@ public sealed class GameWindowTests : IDisposable
         overlay.Destroy();
     }
 
+    /// <summary>
+    /// An interface that changes nearly everywhere from one frame to the next goes straight onto the screen, over the
+    /// world; once it stands still it is kept again, and looks the same.
+    /// </summary>
+    private static void CheckFade(GameWindow window)
+    {
+        var at = new Vector2(0.3f, 0.6f);
+        var world = window.Screenshot();
+        var fade = TemplateReader.Parse(Fade).Instantiate();
+        var veil = fade.Find("Canvas/Veil")!.Require<Panel>();
+        foreach (float alpha in new[] { 0.25f, 0.5f, 0.5f, 0.5f })
+        {
+            veil.Color = Color.Black.WithAlpha(alpha);
+            Expect(Color.Lerp(At(world, at), Color.Black, alpha), window.Screenshot(), at);
+        }
+
+        fade.Active = false;
+        fade.Destroy();
+        Expect(At(world, at), window.Screenshot(), at);
+    }
+
     /// <summary>Draws the screen from nothing: the kept interface starts again at another size of window.</summary>
     private static Texture DrawnAfresh(GameWindow window)
     {
@@ -334,6 +365,17 @@ public sealed class GameWindowTests : IDisposable
         var plateEdge = new Vector2(0.125f, 0.92f);
         Expect(Color.Blue, ofScene.BlurredTexture!.ReadBack(), plateEdge);
         Expect(new Color(0, 0.5f, 1), ofAll.BlurredTexture!.ReadBack(), plateEdge);
+
+        // An interface over the blurred view shows the blur of the frame that it is drawn in.
+        var backdrop = TemplateReader.Parse(Overlay).Instantiate();
+        backdrop.Find("Canvas/Painted")!.Require<RawImage>().Texture = ofScene.BlurredTexture;
+        var imageMiddle = new Vector2(0.95f, 0.09f);
+        var lit = At(window.Screenshot(), imageMiddle);
+        scene.Find("Ground")!.Require<MeshRenderer>().Material.Color = Color.Black;
+        Expect(Color.Black, window.Screenshot(), imageMiddle);
+        Assert.True(lit.ToVector().X > 0.2f, $"The ground showed #{lit.ToHex()} in the blur.");
+        backdrop.Active = false;
+        backdrop.Destroy();
     }
 
     private static void Expect(Color expected, Texture picture, Vector3 worldPoint) =>

@@ -72,6 +72,15 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
             passes = passes[1..];
         }
 
+        // Both before anything else is queued: putting back the shadow map's patch copies pixels, which waits for
+        // all that is queued, and the interface is then filled while the world is placed.
+        if (passes is [{ Camera: not null } firstView, ..])
+        {
+            scenes.PrepareShadows(firstView);
+        }
+
+        DrawInterfaceAhead(passes);
+
         if (Screen != window || passes is not [{ Camera.Clear: not CameraClear.Depth }, ..])
         {
             ClearToBlack(window);
@@ -180,6 +189,31 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         if (pass.Blur is { } blur)
         {
             blurs.Blur(Screen, blur);
+        }
+    }
+
+    /// <summary>
+    /// Draws the stale tiles of the frame's first interface into its kept picture, unless a view before it is blurred:
+    /// the interface may show that blur, which is only made once the view has been drawn.
+    /// </summary>
+    private void DrawInterfaceAhead(ReadOnlySpan<CameraPass> passes)
+    {
+        foreach (var pass in passes)
+        {
+            if (pass.Interface is { } list)
+            {
+                if (!FrameCuts.Leaves(FrameCut.Interface))
+                {
+                    keptInterface.DrawAhead(list, Screen);
+                }
+
+                return;
+            }
+
+            if (pass.Blur is not null)
+            {
+                return;
+            }
         }
     }
 

@@ -32,19 +32,57 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
     private UIDrawList? keptList;
     private int firstFilled;
 
+    /// <summary>The list whose stale tiles <see cref="DrawAhead"/> has drawn this frame, if any.</summary>
+    private UIDrawList? drawnAhead;
+
+    /// <summary>Whether this frame's interface goes straight onto the screen rather than into the kept picture.</summary>
+    private bool goesStraight;
+
     private GL Gl => resources.Gl;
+
+    /// <summary>
+    /// Draws the stale tiles of the list's picture before the world, and <see cref="Draw"/> then only lays it over the
+    /// screen. On software GL a draw that reads a picture whose pixels are still being filled waits for every pixel
+    /// queued before it: laid over straight after drawing, the picture waited for all of the world's; drawn first, its
+    /// pixels are filled while the world is placed.
+    /// </summary>
+    public void DrawAhead(UIDrawList list, DrawArea screen)
+    {
+        Update(list, screen);
+        drawnAhead = list;
+        Gl.Flush();
+    }
 
     public void Draw(UIDrawList list, DrawArea screen)
     {
-        // Software GL fills what has been drawn so far while the tiles are hashed, rather than after all of it.
-        Gl.Flush();
+        if (drawnAhead != list)
+        {
+            // Software GL fills what has been drawn so far while the tiles are hashed, rather than after all of it.
+            Gl.Flush();
+            Update(list, screen);
+        }
+
+        drawnAhead = null;
+        if (goesStraight)
+        {
+            sprites.DrawInterface(list, screen);
+        }
+        else if (tiles.FilledCount > 0)
+        {
+            LayOver(screen);
+        }
+    }
+
+    /// <summary>Hashes the list's tiles and draws those that are stale again, unless it goes straight on the screen.</summary>
+    private void Update(UIDrawList list, DrawArea screen)
+    {
         Prepare(list, screen);
         tiles.Compare(list);
-        if (IsAllChanging())
+        goesStraight = IsAllChanging();
+        if (goesStraight)
         {
             // Keeping it would only add to the work, as while a whole screen fades; once it settles it is kept again.
             tiles.Forget();
-            sprites.DrawInterface(list, screen);
             return;
         }
 
@@ -52,11 +90,6 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
         if (tiles.StaleCount > 0)
         {
             Redraw(list);
-        }
-
-        if (tiles.FilledCount > 0)
-        {
-            LayOver(screen);
         }
     }
 

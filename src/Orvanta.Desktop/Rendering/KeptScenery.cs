@@ -68,15 +68,16 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
         }
         else
         {
-            // The figures go first, on a cleared depth, so that the threads that fill pixels have them to do while
-            // the shadows of what moves are drawn. The scenery is then put back wherever it stands in front of them.
+            // The shadows of what moves go first: the restore below reads them, and a draw that reads a picture whose
+            // pixels are still being filled waits for every pixel queued before it. Drawn first, they are filled while
+            // the figures are placed, and the restore waits for nothing. The figures go on a cleared depth, and the
+            // scenery is then put back wherever it stands in front of them or level with them.
+            scenes.AddMovingShadows(view);
             target.Bind(Gl);
             resources.SetState(writesDepth: true);
             Gl.Clear(ClearBufferMask.DepthBufferBit);
             scenes.DrawFigures(view, flushes: samples is not null, marks);
-            scenes.AddMovingShadows(view);
 
-            // While those shadows' pixels are filled, this thread has the painted faces and the busy tiles to do.
             target.Bind(Gl);
             scenes.DrawFigureOverlays(view, keepsMarks: marks is not null);
             tiles.Cover(pass);

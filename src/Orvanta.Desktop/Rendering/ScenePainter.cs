@@ -34,6 +34,12 @@ internal sealed class ScenePainter(GlResources resources, SpritePainter sprites)
     public SceneView PrepareScenery(CameraPass pass, int pixelHeight) =>
         new(pass, pass.Camera!, pixelHeight, UpdateShadows(pass, withMoving: false));
 
+    /// <summary>
+    /// Brings the shadows of the scenery up to date ahead of the view, which leaves another buffer bound: putting back
+    /// the patch under what moved copies pixels, which waits for every pixel queued before it.
+    /// </summary>
+    public void PrepareShadows(CameraPass pass) => UpdateShadows(pass, withMoving: false);
+
     /// <summary>Draws the shadows of what moves, which leaves another buffer bound.</summary>
     public void AddMovingShadows(in SceneView view)
     {
