@@ -32,7 +32,7 @@ internal sealed partial class FrameBenchmark
         Repeat(WarmUpFrames, () => timer.Next());
         Repeat(TownRounds, () =>
         {
-            double empty = Median(FramesPerRound, timer.Empty);
+            double empty = Empty(timer.Empty, FramesPerRound).Median;
             rounds.Add("hall-empty-frame-ms", empty);
             foreach (int count in HallKnights)
             {
