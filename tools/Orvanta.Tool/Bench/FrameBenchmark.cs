@@ -23,11 +23,13 @@ internal sealed partial class FrameBenchmark : IBenchmark
     /// </summary>
     private const int FramesToSettleEmpty = 3;
 
+    private const int StretchesPerRound = 4;
+
     /// <summary>
     /// A fight's first seconds run code that the runtime is still compiling, some 10,000 methods in the background:
-    /// its first 50 frames took twice as long as the rest and their logic four times. They are played untimed, at
-    /// least so many and then in steps until a step compiles no more than a few methods; the compiler pauses a moment
-    /// before it optimises what has run often, so a quiet step before that proves nothing.
+    /// its first 50 frames took up to twice as long as the rest and their logic up to four times. They are played
+    /// untimed, at least so many and then in steps until a step compiles no more than a few methods; the compiler
+    /// pauses a moment before it optimises what has run often, so a quiet step before that proves nothing.
     /// </summary>
     private const int LeastWarmUpFrames = 50;
     private const int FramesPerWarmUpStep = 10;
@@ -98,23 +100,21 @@ internal sealed partial class FrameBenchmark : IBenchmark
         Repeat(WarmUpFrames, () => timer.Next());
         Repeat(TownRounds, () =>
         {
-            double empty = Empty(timer.Empty, FramesPerRound).Median;
+            Samples empty = new(), low = new(), high = new(), bytes = new();
             Graphics.Quality = RenderQuality.Low;
             Repeat(FramesToSettleQuality, () => timer.Next());
-            double low = Median(FramesPerRound, () => timer.Next().Milliseconds);
+            TimeBesideEmpty(timer, empty, stretches: 2, frame => low.Add(frame.Milliseconds));
             Graphics.Quality = RenderQuality.High;
             Repeat(FramesToSettleQuality, () => timer.Next());
-            Samples high = new(), bytes = new();
-            Repeat(FramesPerRound, () =>
+            TimeBesideEmpty(timer, empty, stretches: 2, frame =>
             {
-                var frame = timer.Next();
                 high.Add(frame.Milliseconds);
                 bytes.Add(frame.Bytes);
             });
 
-            rounds.Add("empty-frame-ms", empty);
-            rounds.AddFrame("town-frame-ms", high.Median, empty);
-            rounds.AddFrame("town-frame-low-ms", low, empty);
+            rounds.Add("empty-frame-ms", empty.Median);
+            rounds.AddFrame("town-frame-ms", high.Median, empty.Median);
+            rounds.AddFrame("town-frame-low-ms", low.Median, empty.Median);
             rounds.Add("idle-alloc-bytes", Math.Round(bytes.Mean), judged: false);
         });
     }
@@ -186,6 +186,22 @@ internal sealed partial class FrameBenchmark : IBenchmark
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
     }
 
+    /// <summary>
+    /// Times a round's frames of one kind in a few stretches, each after empty frames of the round's own, four stretches
+    /// a round in all. A round's 20 empty frames in a row last some 15 ms, and anything else that took a core for a
+    /// moment slowed every one of them: in one to six rounds of fifteen they took half as long again to nearly three
+    /// times as long as in the rest. Spread so, such a moment falls on a quarter of them and the median stands.
+    /// </summary>
+    private static void TimeBesideEmpty(
+        FrameTimer timer, Samples empty, int stretches, Action<FrameTimer.Frame> timed)
+    {
+        for (int stretch = 0; stretch < stretches; stretch++)
+        {
+            empty.AddAll(Empty(timer.Empty, FramesPerRound / StretchesPerRound));
+            Repeat(FramesPerRound / stretches, () => timed(timer.Next()));
+        }
+    }
+
     /// <summary>Timed empty frames, after those that finish showing the game's last frame.</summary>
     internal static Samples Empty(Func<double> empty, int frames)
     {
@@ -246,13 +262,6 @@ internal sealed partial class FrameBenchmark : IBenchmark
         }
 
         return dealt;
-    }
-
-    private static double Median(int frames, Func<double> frame)
-    {
-        var samples = new Samples();
-        Repeat(frames, () => samples.Add(frame()));
-        return samples.Median;
     }
 
     private static void Repeat(int times, Action action)

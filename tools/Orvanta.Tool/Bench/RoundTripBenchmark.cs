@@ -11,7 +11,8 @@ internal sealed class RoundTripBenchmark : IBenchmark
 
     /// <summary>
     /// The runtime is still compiling the game's code after the fifth trip, some 6,000 methods in the next four, and the
-    /// first round of speed had come out up to a fifth slower than the rest; so it is timed from the tenth on, in five rounds.
+    /// first round of speed had come out up to a quarter slower than the rest; so it is timed from the tenth on, in
+    /// five rounds.
     /// </summary>
     private const int FirstTimedTrip = 10;
     private const int LastTrip = 29;

@@ -10,10 +10,10 @@ namespace Orvanta.Tool;
 /// work nor their collector's pauses count as the server's. Each figure is the median of several rounds, with the
 /// farthest that a round strayed from it. Signing up is not timed, nor are a first round of other players and three
 /// rounds like those timed, during which the runtime compiles and optimises the code of both processes: one player's
-/// first two rounds had taken up to two thirds longer than the later, and ten players' first two a third. Each round
-/// has players of its own, signed up before the rounds, who play the story from its start: were the same players to
-/// play on, one player alone would run out of the day's plays in the second round, and the rounds after it would time
-/// refusals.
+/// first round had taken three fifths longer than its third, and ten players' first two a quarter to a third longer
+/// than the rest. Each round has players of its own, signed up before the rounds, who play the story from its start:
+/// were the same players to play on, one player alone would run out of the day's plays in the second round, and the
+/// rounds after it would time refusals.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
