@@ -25,11 +25,15 @@ internal sealed class Doubts
 
     /// <summary>
     /// The median of the rounds, with the farthest that a round strayed from it. A figure that is no time, such as
-    /// bytes allocated, strays for reasons of its own and is not judged.
+    /// bytes allocated, strays for reasons of its own and is not judged. The rounds go to the error stream in the order
+    /// in which they were played, so that a figure that strayed shows whether its first rounds, its last or one alone did.
     /// </summary>
     public Figure Summary(string name, IEnumerable<double> rounds, bool judged = true)
     {
-        var sorted = rounds.Order().ToList();
+        var inTurn = rounds.ToList();
+        var values = string.Join(' ', inTurn.Select(value => Math.Round(value, 3)));
+        Console.Error.WriteLine(FormattableString.Invariant($"rounds of {name}: {values}"));
+        var sorted = inTurn.Order().ToList();
         var median = sorted[sorted.Count / 2];
         var spread = sorted.Max(value => Math.Abs(value - median));
         if (judged && spread > TrustedSpread * median)
@@ -53,6 +57,12 @@ internal sealed class Doubts
             int cores = Environment.ProcessorCount;
             Add(FormattableString.Invariant(
                 $"other programs took {share * 100:0}% of the machine's {cores} cores during {benchmark}"));
+        }
+
+        if (MachineLoad.IsPinned && load.OthersShareOfMachine() is { } ofMachine)
+        {
+            Console.Error.WriteLine(FormattableString.Invariant($"{benchmark}: other programs took {share * 100:0}% ")
+                + FormattableString.Invariant($"of the bench's cores and {ofMachine * 100:0}% of all {MachineLoad.AllCores}"));
         }
 
         return [new($"{benchmark}-others-cpu-percent", Math.Round(share * 100))];

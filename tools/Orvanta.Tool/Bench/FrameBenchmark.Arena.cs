@@ -25,16 +25,16 @@ internal sealed partial class FrameBenchmark
         timer.Steps = StepTimes.FromEnvironment();
         timer.Census = timer.Steps is null ? null : new FrameCensus();
         timer.Shots = BenchShots.FromEnvironment("pvp", ArenaShots, Cuts);
-        Repeat(ArenaRounds, () =>
+        var frame = () =>
         {
-            double empty = Median(FramesPerRound, timer.Empty);
-            double frame = Median(ArenaFramesPerRound, () =>
-            {
-                KeepArenaAlive(battle);
-                return timer.Next().Milliseconds;
-            });
-            rounds.AddFrame("pvp-frame-ms", frame, empty);
-        });
+            KeepArenaAlive(battle);
+            return timer.Next();
+        };
+        WarmUp("pvp", frame);
+        foreach (var round in Deal(timer.Empty, ArenaRounds, ArenaFramesPerRound, FightFramesPerDeal, frame))
+        {
+            rounds.AddFrame("pvp-frame-ms", round.Frames.Median, round.Empty.Median);
+        }
 
         timer.Steps?.Report(Console.Error, "pvp");
         timer.Census?.Report(Console.Error, "pvp");

@@ -32,14 +32,20 @@ internal sealed partial class FrameBenchmark
         Repeat(WarmUpFrames, () => timer.Next());
         Repeat(TownRounds, () =>
         {
-            double empty = Median(FramesPerRound, timer.Empty);
-            rounds.Add("hall-empty-frame-ms", empty);
-            foreach (int count in HallKnights)
+            var empty = new Samples();
+            List<(int Count, Samples Frames)> halls = [.. HallKnights.Select(count => (count, new Samples()))];
+            foreach (var (count, frames) in halls)
             {
                 Stand(knights, count);
                 Repeat(FramesToSettleKnights, () => timer.Next());
-                double frame = Median(FramesPerRound, () => timer.Next().Milliseconds);
-                rounds.AddFrame(count == FullHall ? "hall-frame-ms" : $"hall-{count}-frame-ms", frame, empty);
+                TimeBesideEmpty(timer, empty, stretches: 1, frame => frames.Add(frame.Milliseconds));
+            }
+
+            rounds.Add("hall-empty-frame-ms", empty.Median);
+            foreach (var (count, frames) in halls)
+            {
+                var name = count == FullHall ? "hall-frame-ms" : $"hall-{count}-frame-ms";
+                rounds.AddFrame(name, frames.Median, empty.Median);
             }
         });
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Orvanta.Client.UI;
 using Orvanta.Desktop;
 
@@ -17,6 +18,25 @@ internal sealed partial class FrameBenchmark : IBenchmark
     private const int FramesPerRound = 20;
 
     /// <summary>
+    /// Presenting does not wait for the window to show the frame, so the first empty frames after the game's finish
+    /// showing its last: two to five times an empty frame after a heavy one. They are left out.
+    /// </summary>
+    private const int FramesToSettleEmpty = 3;
+
+    private const int StretchesPerRound = 4;
+
+    /// <summary>
+    /// A fight's first seconds run code that the runtime is still compiling, some 10,000 methods in the background:
+    /// its first 50 frames took up to twice as long as the rest and their logic up to four times. They are played
+    /// untimed, at least so many and then in steps until a step compiles no more than a few methods; the compiler
+    /// pauses a moment before it optimises what has run often, so a quiet step before that proves nothing.
+    /// </summary>
+    private const int LeastWarmUpFrames = 50;
+    private const int FramesPerWarmUpStep = 10;
+    private const int SettledCompiles = 10;
+    private const int MostWarmUpFrames = 300;
+
+    /// <summary>
     /// After a switch of quality the kept scenery is drawn again. A player switches once in a while, whereas these
     /// rounds switch several times a second, so the frames that settle each switch are left out of both medians.
     /// </summary>
@@ -25,6 +45,15 @@ internal sealed partial class FrameBenchmark : IBenchmark
     /// <summary>Some 30 s of a fight, in rounds long enough for each to have a 99th percentile of its own.</summary>
     private const int BattleRounds = 6;
     private const int BattleFramesPerRound = 150;
+
+    /// <summary>
+    /// A fight has heavier stretches of a few seconds, where a skill shows for the first time or the camera follows, so
+    /// its frames are dealt to the rounds this many at a time, in turn: each round then holds stretches of the whole fight.
+    /// </summary>
+    private const int FightFramesPerDeal = 10;
+
+    /// <summary>The gacha's crystals break one after another, which the same dealing spreads over the rounds.</summary>
+    private const int GachaFramesPerDeal = 5;
 
     private static readonly TimeSpan LongestSwitch = TimeSpan.FromMinutes(1);
 
@@ -71,23 +100,21 @@ internal sealed partial class FrameBenchmark : IBenchmark
         Repeat(WarmUpFrames, () => timer.Next());
         Repeat(TownRounds, () =>
         {
-            double empty = Median(FramesPerRound, timer.Empty);
+            Samples empty = new(), low = new(), high = new(), bytes = new();
             Graphics.Quality = RenderQuality.Low;
             Repeat(FramesToSettleQuality, () => timer.Next());
-            double low = Median(FramesPerRound, () => timer.Next().Milliseconds);
+            TimeBesideEmpty(timer, empty, stretches: 2, frame => low.Add(frame.Milliseconds));
             Graphics.Quality = RenderQuality.High;
             Repeat(FramesToSettleQuality, () => timer.Next());
-            Samples high = new(), bytes = new();
-            Repeat(FramesPerRound, () =>
+            TimeBesideEmpty(timer, empty, stretches: 2, frame =>
             {
-                var frame = timer.Next();
                 high.Add(frame.Milliseconds);
                 bytes.Add(frame.Bytes);
             });
 
-            rounds.Add("empty-frame-ms", empty);
-            rounds.AddFrame("town-frame-ms", high.Median, empty);
-            rounds.AddFrame("town-frame-low-ms", low, empty);
+            rounds.Add("empty-frame-ms", empty.Median);
+            rounds.AddFrame("town-frame-ms", high.Median, empty.Median);
+            rounds.AddFrame("town-frame-low-ms", low.Median, empty.Median);
             rounds.Add("idle-alloc-bytes", Math.Round(bytes.Mean), judged: false);
         });
     }
@@ -107,7 +134,11 @@ internal sealed partial class FrameBenchmark : IBenchmark
             .Select(static entry => new Dictionary<int, int> { [entry.item_id] = 1 }).ToList();
         gacha.SetupLayoutGacha(GachaRules.TenDraw, drawn);
         player.Tap("ResultTen/OpenAll");
-        TakeTurns(timer, rounds, TownRounds, "gacha");
+        foreach (var round in Deal(timer.Empty, TownRounds, FramesPerRound, GachaFramesPerDeal, timer.Next))
+        {
+            rounds.AddFrame("gacha-frame-ms", round.Frames.Median, round.Empty.Median);
+        }
+
         player.Expect(gacha.currentFinishCount == GachaRules.TenDraw, "every crystal broken while measured");
         gacha.OnClickBtnGachaOk();
         player.Tap("Frame/Close");
@@ -135,22 +166,18 @@ internal sealed partial class FrameBenchmark : IBenchmark
         timer.Steps = StepTimes.FromEnvironment();
         timer.Census = timer.Steps is null ? null : new FrameCensus();
         timer.Shots = BenchShots.FromEnvironment("battle", BattleShots, Cuts);
-        Repeat(BattleRounds, () =>
+        var frame = () =>
         {
-            double empty = Median(FramesPerRound, timer.Empty);
-            Samples frames = new(), logic = new();
-            Repeat(BattleFramesPerRound, () =>
-            {
-                BenchPlayer.KeepFightersAlive();
-                var frame = timer.Next();
-                frames.Add(frame.Milliseconds);
-                logic.Add(frame.LogicMilliseconds);
-            });
-
-            rounds.AddFrame("battle-frame-ms", frames.Median, empty);
-            rounds.Add("battle-frame-p99-ms", frames.Percentile(99));
-            rounds.Add("logic-ms", logic.Mean);
-        });
+            BenchPlayer.KeepFightersAlive();
+            return timer.Next();
+        };
+        WarmUp("battle", frame);
+        foreach (var round in Deal(timer.Empty, BattleRounds, BattleFramesPerRound, FightFramesPerDeal, frame))
+        {
+            rounds.AddFrame("battle-frame-ms", round.Frames.Median, round.Empty.Median);
+            rounds.Add("battle-frame-p99-ms", round.Frames.Percentile(99));
+            rounds.Add("logic-ms", round.Logic.Mean);
+        }
 
         timer.Steps?.Report(Console.Error, "battle");
         timer.Census?.Report(Console.Error, "battle");
@@ -159,18 +186,82 @@ internal sealed partial class FrameBenchmark : IBenchmark
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
     }
 
-    /// <summary>Rounds of the empty frame and of the game's frame in turn, on High.</summary>
-    private static void TakeTurns(FrameTimer timer, Rounds rounds, int count, string kind) => Repeat(count, () =>
+    /// <summary>
+    /// Times a round's frames of one kind in a few stretches, each after empty frames of the round's own, four stretches
+    /// a round in all. A round's 20 empty frames in a row last some 15 ms, and anything else that took a core for a
+    /// moment slowed every one of them: in one to six rounds of fifteen they took half as long again to nearly three
+    /// times as long as in the rest. Spread so, such a moment falls on a quarter of them and the median stands.
+    /// </summary>
+    private static void TimeBesideEmpty(
+        FrameTimer timer, Samples empty, int stretches, Action<FrameTimer.Frame> timed)
     {
-        double empty = Median(FramesPerRound, timer.Empty);
-        rounds.AddFrame($"{kind}-frame-ms", Median(FramesPerRound, () => timer.Next().Milliseconds), empty);
-    });
+        for (int stretch = 0; stretch < stretches; stretch++)
+        {
+            empty.AddAll(Empty(timer.Empty, FramesPerRound / StretchesPerRound));
+            Repeat(FramesPerRound / stretches, () => timed(timer.Next()));
+        }
+    }
 
-    private static double Median(int frames, Func<double> frame)
+    /// <summary>Timed empty frames, after those that finish showing the game's last frame.</summary>
+    internal static Samples Empty(Func<double> empty, int frames)
     {
+        Repeat(FramesToSettleEmpty, () => empty());
         var samples = new Samples();
-        Repeat(frames, () => samples.Add(frame()));
-        return samples.Median;
+        Repeat(frames, () => samples.Add(empty()));
+        return samples;
+    }
+
+    /// <summary>
+    /// Plays untimed until the runtime has compiled what the frames run; how many frames that took, and what they cost,
+    /// goes to the error stream.
+    /// </summary>
+    private static void WarmUp(string kind, Func<FrameTimer.Frame> frame)
+    {
+        Samples milliseconds = new(), logic = new();
+        long compiled;
+        do
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            Repeat(FramesPerWarmUpStep, () =>
+            {
+                var played = frame();
+                milliseconds.Add(played.Milliseconds);
+                logic.Add(played.LogicMilliseconds);
+            });
+        }
+        while ((milliseconds.Count < LeastWarmUpFrames || JitInfo.GetCompiledMethodCount() - compiled > SettledCompiles)
+            && milliseconds.Count < MostWarmUpFrames);
+
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{kind} warmed up in {milliseconds.Count} frames: median {milliseconds.Median:0.0} ms, logic {logic.Mean:0.00} ms"));
+    }
+
+    /// <summary>
+    /// Frames of something that changes as it plays, dealt to the rounds in turn so many at a time, each few after empty
+    /// frames of their round's own: a heavier stretch then falls on several rounds alike rather than on one.
+    /// </summary>
+    internal static List<(Samples Empty, Samples Frames, Samples Logic)> Deal(
+        Func<double> emptyFrame, int rounds, int framesPerRound, int framesPerDeal, Func<FrameTimer.Frame> frame)
+    {
+        List<(Samples Empty, Samples Frames, Samples Logic)> dealt =
+            [.. Enumerable.Range(0, rounds).Select(_ => (new Samples(), new Samples(), new Samples()))];
+        int deals = framesPerRound / framesPerDeal;
+        int emptyPerDeal = (FramesPerRound + deals - 1) / deals;
+        for (int deal = 0; deal < deals; deal++)
+        {
+            foreach (var (empty, frames, logic) in dealt)
+            {
+                empty.AddAll(Empty(emptyFrame, emptyPerDeal));
+                Repeat(framesPerDeal, () =>
+                {
+                    var played = frame();
+                    frames.Add(played.Milliseconds);
+                    logic.Add(played.LogicMilliseconds);
+                });
+            }
+        }
+
+        return dealt;
     }
 
     private static void Repeat(int times, Action action)

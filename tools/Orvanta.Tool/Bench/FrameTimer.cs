@@ -47,7 +47,7 @@ internal sealed class FrameTimer : IRenderDevice
     }
 
     /// <summary>Runs the game's next frame. Waiting for the disk or the server is no part of it.</summary>
-    public (double Milliseconds, double LogicMilliseconds, long Bytes) Next()
+    public Frame Next()
     {
         MainThread.WaitForAllWork(TimeSpan.FromMinutes(1));
         player.Clock.Advance(TimeSpan.FromSeconds(Player.FrameSeconds));
@@ -66,7 +66,7 @@ internal sealed class FrameTimer : IRenderDevice
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - censusBytes;
         Steps?.End(milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes, logicProcessor);
         Shots?.After(window);
-        return (milliseconds, logic.TotalMilliseconds, bytes);
+        return new(milliseconds, logic.TotalMilliseconds, bytes);
     }
 
     public void DrawFrame(ReadOnlySpan<CameraPass> passes)
@@ -100,4 +100,7 @@ internal sealed class FrameTimer : IRenderDevice
     }
 
     public void ReadPixels(RenderTexture texture, Span<byte> rgba) => device.ReadPixels(texture, rgba);
+
+    /// <summary>A frame's time, that of its logic alone, and what it allocated.</summary>
+    public readonly record struct Frame(double Milliseconds, double LogicMilliseconds, long Bytes);
 }

@@ -8,7 +8,15 @@ namespace Orvanta.Tool;
 internal sealed class RoundTripBenchmark : IBenchmark
 {
     private const int SettledTrip = 5;
-    private const int LastTrip = 25;
+    private const int GrownTrip = 25;
+
+    /// <summary>
+    /// The runtime is still compiling the game's code after the fifth trip, some 6,000 methods in the next four, and the
+    /// first round of speed had come out up to a quarter slower than the rest; so it is timed from the tenth on, in
+    /// five rounds.
+    /// </summary>
+    private const int FirstTimedTrip = 10;
+    private const int LastTrip = 29;
 
     /// <summary>
     /// No quest may be played 25 times a day. With four in turn, the two trips compared are to the same.
@@ -25,7 +33,7 @@ internal sealed class RoundTripBenchmark : IBenchmark
         using var player = BenchPlayer.Start(dataFolder, inWindow: false);
         List<(double Battle, double Real)> fights = [];
         var waited = TimeSpan.Zero;
-        Census settled = default;
+        Census settled = default, grown = default;
         for (int trip = 1; trip <= LastTrip; trip++)
         {
             BenchPlayer.SetOut(Quests[trip % Quests.Length]);
@@ -36,22 +44,22 @@ internal sealed class RoundTripBenchmark : IBenchmark
             player.WaitForResult();
             double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
             fights.Add((Time.RealElapsed - battleSeconds, seconds));
-            waited += trip > SettledTrip ? player.WaitedForWork - waitedBefore : TimeSpan.Zero;
+            waited += trip >= FirstTimedTrip ? player.WaitedForWork - waitedBefore : TimeSpan.Zero;
             player.LeaveResult();
             player.AwaitTown();
             settled = trip == SettledTrip ? Census.Take() : settled;
+            grown = trip == GrownTrip ? Census.Take() : grown;
         }
 
-        var last = Census.Take();
-        ReportGrowth(settled, last);
-        ReportFights(fights.Skip(SettledTrip).ToList(), waited);
+        ReportGrowth(settled, grown);
+        ReportFights(fights.Skip(FirstTimedTrip - 1).ToList(), waited);
         return
         [
-            new("heap-growth-percent", 100.0 * (last.HeapBytes - settled.HeapBytes) / settled.HeapBytes),
-            new("node-growth", last.Nodes - settled.Nodes),
-            new("texture-growth", last.Textures - settled.Textures),
-            new("bundle-reference-growth", last.BundleReferences - settled.BundleReferences),
-            doubts.Summary("headless-speedup", Speedups(fights.Skip(SettledTrip))),
+            new("heap-growth-percent", 100.0 * (grown.HeapBytes - settled.HeapBytes) / settled.HeapBytes),
+            new("node-growth", grown.Nodes - settled.Nodes),
+            new("texture-growth", grown.Textures - settled.Textures),
+            new("bundle-reference-growth", grown.BundleReferences - settled.BundleReferences),
+            doubts.Summary("headless-speedup", Speedups(fights.Skip(FirstTimedTrip - 1))),
             .. doubts.Load("trips", load),
         ];
     }
@@ -75,11 +83,11 @@ internal sealed class RoundTripBenchmark : IBenchmark
     /// Names the textures whose number changed, on the error stream, so that the figures stay as they are. Those that
     /// went matter too: what the last trip left behind comes and goes with the trip.
     /// </summary>
-    private static void ReportGrowth(Census settled, Census last)
+    private static void ReportGrowth(Census settled, Census grown)
     {
-        foreach (string name in settled.TexturesByName.Keys.Union(last.TexturesByName.Keys).Order())
+        foreach (string name in settled.TexturesByName.Keys.Union(grown.TexturesByName.Keys).Order())
         {
-            int growth = last.TexturesByName.GetValueOrDefault(name) - settled.TexturesByName.GetValueOrDefault(name);
+            int growth = grown.TexturesByName.GetValueOrDefault(name) - settled.TexturesByName.GetValueOrDefault(name);
             if (growth != 0)
             {
                 Console.Error.WriteLine($"texture {name} {growth:+0;-0}");

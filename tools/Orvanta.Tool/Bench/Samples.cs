@@ -13,5 +13,7 @@ internal sealed class Samples
 
     public void Add(double value) => values.Add(value);
 
+    public void AddAll(Samples others) => values.AddRange(others.values);
+
     public double Percentile(int percent) => values.Order().ElementAt(values.Count * percent / 100);
 }

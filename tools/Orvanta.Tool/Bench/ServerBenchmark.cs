@@ -8,18 +8,29 @@ namespace Orvanta.Tool;
 /// One, ten and fifty players on a server of their own, each sending its next request as soon as the last is
 /// answered. The server runs in a process of its own, as one that players share does, so that neither the clients'
 /// work nor their collector's pauses count as the server's. Each figure is the median of several rounds, with the
-/// farthest that a round strayed from it. Signing up is not timed, nor is a first round of other players, during
-/// which the runtime optimises the code of both processes.
+/// farthest that a round strayed from it. Signing up is not timed, nor are a first round of other players and three
+/// rounds like those timed, during which the runtime compiles and optimises the code of both processes: one player's
+/// first round had taken three fifths longer than its third, and ten players' first two a quarter to a third longer
+/// than the rest. Each round has players of its own, signed up before the rounds, who play the story from its start:
+/// were the same players to play on, one player alone would run out of the day's plays in the second round, and the
+/// rounds after it would time refusals.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int WarmUpPlayers = 10;
     private const int WarmUpPlays = 20;
     private const int Rounds = 5;
+    private const int UntimedRounds = 3;
     private const int Seed = 1;
 
-    /// <summary>Each round sends at least this many requests, so that its 99th percentile means something.</summary>
-    private const int RequestsPerRound = 1200;
+    /// <summary>
+    /// Each round sends about this many requests, so that its 99th percentile means something: with 1,200, a round of
+    /// ten or fifty players lasted well under a second, and that percentile moved by up to half from round to round.
+    /// </summary>
+    private const int RequestsPerRound = 3000;
+
+    /// <summary>One player alone plays no more than this in a round, well within the day's story plays.</summary>
+    private const int MostPlaysPerRound = 200;
 
     /// <summary>The requests of one visit to town and one battle.</summary>
     private const int RequestsPerPlay = 6;
@@ -43,7 +54,7 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private async Task<List<Figure>> Measure(int players, MachineLoad load, Doubts doubts)
     {
-        var plays = Math.Max(1, RequestsPerRound / RequestsPerPlay / players);
+        var plays = Math.Clamp(RequestsPerRound / RequestsPerPlay / players, 1, MostPlaysPerRound);
         var rounds = await Run(players, Rounds, plays, load);
         return
         [
@@ -61,10 +72,21 @@ internal sealed class ServerBenchmark : IBenchmark
         using var server = new ServerUnderLoad(data.Path, "--seed", $"{Seed}", ServerCommand.StagesOption);
         await server.Start();
         var warmers = await Task.WhenAll(Enumerable.Range(0, WarmUpPlayers).Select(n => SignUp(server.Address, n)));
-        await Play(warmers, story, 0, WarmUpPlays);
+        await Play(warmers, story, WarmUpPlays);
         Array.ForEach(warmers, client => client.Dispose());
-        var clients = await Task.WhenAll(
-            Enumerable.Range(WarmUpPlayers, players).Select(number => SignUp(server.Address, number)));
+        List<WireClient[]> teams = [];
+        for (var round = 0; round < UntimedRounds + rounds; round++)
+        {
+            var first = WarmUpPlayers + round * players;
+            teams.Add(await Task.WhenAll(
+                Enumerable.Range(first, players).Select(number => SignUp(server.Address, number))));
+        }
+
+        foreach (var team in teams[..UntimedRounds])
+        {
+            await Play(team, story, plays);
+        }
+
         var results = new List<(double, double, double)>();
         await server.Ask(StageReport.Clear);
         var pauses = new Pauses();
@@ -73,14 +95,14 @@ internal sealed class ServerBenchmark : IBenchmark
         {
             milliseconds.Clear();
             var started = Stopwatch.GetTimestamp();
-            await Play(clients, story, round * plays, plays);
+            await Play(teams[UntimedRounds + round], story, plays);
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var sorted = milliseconds.Order().ToList();
             requests += sorted.Count;
             results.Add((sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100], sorted.Count / seconds));
         }
 
-        Array.ForEach(clients, client => client.Dispose());
+        teams.ForEach(team => Array.ForEach(team, client => client.Dispose()));
         ReportStages(players, await server.Ask(StageReport.Report), pauses, requests);
         load.AddOwn(server.ProcessorTime);
         return results;
@@ -107,11 +129,11 @@ internal sealed class ServerBenchmark : IBenchmark
         return client;
     }
 
-    /// <summary>Each player plays the story on from where the last round left it.</summary>
-    private Task Play(WireClient[] clients, List<int> story, int first, int plays) =>
+    /// <summary>Each player plays the story from its start.</summary>
+    private Task Play(WireClient[] clients, List<int> story, int plays) =>
         Task.WhenAll(clients.Select(async client =>
         {
-            for (var play = first; play < first + plays; play++)
+            for (var play = 0; play < plays; play++)
             {
                 await Send(client, MessageMode.U_SCENE_LOGIN);
                 await Send(client, MessageMode.U_GET_FRIEND_LIST);
