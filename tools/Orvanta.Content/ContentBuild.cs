@@ -192,7 +192,8 @@ public sealed class ContentBuild(ContentPaths paths)
 
         return bundles.AsParallel().ToDictionary(bundle => bundle.Key, bundle =>
         {
-            string input = HashOf(bundle.Select(entry => $"{entry.Name} {entry.Kind} {BundleFile.Hash(entry.Data)}"));
+            string input = HashOf(bundle.Select(entry => $"{entry.Name} {entry.Kind} {BundleFile.Hash(entry.Data)}")
+                .Prepend(BundleFile.Layout));
             if (before.Bundles.GetValueOrDefault(bundle.Key) is { } old && old.Input == input)
             {
                 return old;

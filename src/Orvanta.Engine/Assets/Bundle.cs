@@ -86,7 +86,7 @@ public sealed class Bundle
     private static List<BundleEntry> ReadBuiltIn()
     {
         string path = Path.Combine(App.Host.ContentFolder, BuiltInName);
-        return Files.ReadShipped(path) is { } bytes ? BundleFile.Read(bytes) ?? [] : [];
+        return Files.OpenShippedToRead(path) is { } file ? BundleFile.Open(file, hash: null) ?? [] : [];
     }
 
     private EngineObject? Read(BundleEntry entry)
