@@ -102,6 +102,11 @@ public sealed class Bundle
 
             // So that a count of the live textures can say whose each one is.
             (asset as Sprite)?.Texture.Name = $"{Name}:{entry.Name}";
+            if (entry.IsOnDisk && asset is Sprite sprite)
+            {
+                sprite.Texture.ReadFileFrom(() => Sprite.PictureOf(entry.Data));
+            }
+
             return (EngineObject)asset;
         }
         catch (Exception exception)

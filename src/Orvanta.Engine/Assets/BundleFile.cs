@@ -26,6 +26,9 @@ public sealed class BundleEntry
     /// <summary>A fresh array for an entry on disk; InvalidDataException when the file no longer holds it.</summary>
     public byte[] Data => data ?? read!();
 
+    /// <summary>Whether the bytes are read from the bundle's file each time, rather than held.</summary>
+    internal bool IsOnDisk => read is not null;
+
     internal static BundleEntry OnDisk(string name, string kind, Func<byte[]> read) => new(name, kind, read);
 }
 

@@ -30,12 +30,17 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void A_cached_bundle_reads_each_asset_from_its_file_when_asked_even_after_the_file_is_replaced()
+    public void A_cached_bundle_reads_each_asset_from_its_file_when_asked_even_once_the_file_is_gone()
     {
         string text = string.Concat(Enumerable.Repeat("a line that packs well; ", 2000));
         string odd = string.Concat(Enumerable.Range(0, 3000).Select(i => (char)('a' + i * 7919 % 26)));
-        byte[] file = BundleFile.Write(
-            [Text("long", text), Text("odd", odd), Text("short", "hi"), Text("empty", "")]);
+        byte[] red = [255, 0, 0, 255];
+        var picture = new Texture(2, 1);
+        red.CopyTo(picture.Pixels, 4);
+        byte[] sprite = Sprite.Pack(new Vector2(2, 1), Vector4.Zero, picture.EncodePng());
+        byte[] file = BundleFile.Write([
+            Text("long", text), Text("odd", odd), Text("short", "hi"), Text("empty", ""),
+            new BundleEntry("dot", Sprite.Kind, sprite)]);
         Assert.True(file.Length < text.Length / 10);
 
         replies.Enqueue(file);
@@ -47,8 +52,13 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(text, bundle.Load<TextAsset>("long")!.Text);
         Assert.Equal(
             [odd, "hi", ""], new[] { "odd", "short", "empty" }.Select(name => bundle.Load<TextAsset>(name)!.Text));
-        Assert.Equal(
-            [text, odd, "hi", ""], BundleFile.Read(file)!.Select(entry => Encoding.UTF8.GetString(entry.Data)));
+        var dot = bundle.Load<Sprite>("dot")!.Texture;
+        Assert.Equal([0, 0, 0, 0, .. red], dot.Pixels);
+        dot.ReleasePixels();
+        Assert.Equal([0, 0, 0, 0, .. red], dot.Pixels);
+        var read = BundleFile.Read(file)!;
+        Assert.Equal([text, odd, "hi", ""], read.SkipLast(1).Select(entry => Encoding.UTF8.GetString(entry.Data)));
+        Assert.Equal(sprite, read[^1].Data);
         Assert.Null(BundleFile.Read(file[..^1]));
         Assert.Null(BundleFile.Read([.. file, 0]));
     }
@@ -131,7 +141,8 @@ public sealed class StorageTests : EngineTest
         Assert.False(Prefs.Has("volume"));
     }
 
-    private static BundleEntry Text(string name, string text) => new(name, TextAsset.Kind, Encoding.UTF8.GetBytes(text));
+    private static BundleEntry Text(string name, string text) =>
+        new(name, TextAsset.Kind, Encoding.UTF8.GetBytes(text));
 
     private static BundleFetch Fetch(string name, string url = "http://localhost/x", string hash = "")
     {
