@@ -193,7 +193,7 @@ public sealed class ContentBuild(ContentPaths paths)
         return bundles.AsParallel().ToDictionary(bundle => bundle.Key, bundle =>
         {
             string input = HashOf(bundle.Select(entry => $"{entry.Name} {entry.Kind} {BundleFile.Hash(entry.Data)}")
-                .Append(BundleFile.Layout));
+                .Prepend(BundleFile.Layout));
             if (before.Bundles.GetValueOrDefault(bundle.Key) is { } old && old.Input == input)
             {
                 return old;

@@ -21,6 +21,7 @@ public sealed class GameWindow : IClipboard, IDisposable
     public GameWindow(int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
     {
         NativeLog.Capture();
+        NativeHeap.Start();
         Raylib.SetConfigFlags(
             ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
         Raylib.InitWindow(width, height, "Orvanta");

@@ -9,6 +9,16 @@ namespace Orvanta.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
+    /// <summary>
+    /// Blocks larger than this, such as software GL's textures and buffers, are mapped on their own and go back to the
+    /// system as soon as they are freed. Left to itself, the C library raises this size to that of the largest block
+    /// freed so far, up to 32 MB, and from then on puts such blocks in its heap, where the holes that they leave stay
+    /// resident.
+    /// </summary>
+    private const int LargestBlockInHeap = 128 << 10;
+
+    private const int MapThresholdOption = -3;
+
     /// <summary>Giving pages back takes some milliseconds, so it waits until there are this many bytes free.</summary>
     private const long MostFreeBytes = 16 << 20;
 
@@ -18,6 +28,19 @@ internal static partial class NativeHeap
     // Only the GNU C library, whose heap is the one that keeps freed pages, has these; elsewhere nothing is done.
     private static bool isAvailable = OperatingSystem.IsLinux();
     private static int frames;
+
+    /// <summary>Called before software GL takes anything.</summary>
+    public static void Start()
+    {
+        try
+        {
+            isAvailable = isAvailable && mallopt(MapThresholdOption, LargestBlockInHeap) != 0;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            isAvailable = false;
+        }
+    }
 
     /// <summary>Called once a frame.</summary>
     public static void EndFrame()
@@ -46,6 +69,9 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint keep);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int option, int value);
 
     [LibraryImport("libc")]
     private static partial HeapFigures mallinfo2();

@@ -86,7 +86,7 @@ public sealed class Bundle
     private static List<BundleEntry> ReadBuiltIn()
     {
         string path = Path.Combine(App.Host.ContentFolder, BuiltInName);
-        return Files.ReadShipped(path) is { } bytes ? BundleFile.Read(bytes) ?? [] : [];
+        return Files.OpenShippedToRead(path) is { } file ? BundleFile.Open(file, hash: null) ?? [] : [];
     }
 
     private EngineObject? Read(BundleEntry entry)
@@ -102,6 +102,11 @@ public sealed class Bundle
 
             // So that a count of the live textures can say whose each one is.
             (asset as Sprite)?.Texture.Name = $"{Name}:{entry.Name}";
+            if (entry.IsOnDisk && asset is Sprite sprite)
+            {
+                sprite.Texture.ReadFileFrom(() => Sprite.PictureOf(entry.Data));
+            }
+
             return (EngineObject)asset;
         }
         catch (Exception exception)

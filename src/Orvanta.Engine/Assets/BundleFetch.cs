@@ -65,8 +65,9 @@ public sealed class BundleFetch
 
     private static string CacheName(string name, string hash) => $"{CacheFolderOf(name)}/{hash}";
 
-    private static List<BundleEntry>? Verify(byte[]? file, string? hash) =>
-        file is not null && (hash is null || BundleFile.Hash(file) == hash) ? BundleFile.Read(file) : null;
+    /// <summary>The cached file, whose entries are read from it as they are wanted; null unless it is whole.</summary>
+    private static List<BundleEntry>? OpenCached(string name, string hash, bool verify) =>
+        Files.OpenToRead(CacheName(name, hash)) is { } file ? BundleFile.Open(file, verify ? hash : null) : null;
 
     private static async Task<Outcome> GetAsync(Func<Task<HttpResponse>> source, string name, string? hash)
     {
@@ -75,7 +76,7 @@ public sealed class BundleFetch
             return new Outcome(null, "The bundle's name is not allowed");
         }
 
-        if (hash is not null && Verify(Files.ReadBytes(CacheName(name, hash)), hash) is { } cached)
+        if (hash is not null && OpenCached(name, hash, verify: true) is { } cached)
         {
             return new Outcome(cached, null);
         }
@@ -88,13 +89,21 @@ public sealed class BundleFetch
                 return new Outcome(null, response.Error);
             }
 
-            if (Verify(response.Body, hash) is { } entries)
+            if (response.Body is not { } file || (hash is not null && BundleFile.Hash(file) != hash))
             {
-                if (hash is not null && Files.DeleteFolder(CacheFolderOf(name)))
-                {
-                    Files.WriteBytes(CacheName(name, hash), response.Body, durable: false);
-                }
+                continue;
+            }
 
+            // Once in the cache, the bundle is read from there, so that its bytes need not stay in memory.
+            if (hash is not null && Files.DeleteFolder(CacheFolderOf(name)) &&
+                Files.WriteBytes(CacheName(name, hash), file, durable: false) &&
+                OpenCached(name, hash, verify: false) is { } onDisk)
+            {
+                return new Outcome(onDisk, null);
+            }
+
+            if (BundleFile.Read(file) is { } entries)
+            {
                 return new Outcome(entries, null);
             }
         }

@@ -21,11 +21,14 @@ public sealed class Sprite(Texture texture) : Asset
     public static byte[] Pack(Vector2 size, Vector4 border, byte[] png) =>
         [.. MemoryMarshal.AsBytes<float>([size.X, size.Y, border.X, border.Y, border.Z, border.W]), .. png];
 
+    /// <summary>The PNG file of the form kept in bundles.</summary>
+    internal static byte[] PictureOf(byte[] data) => data[HeaderBytes..];
+
     [AssetReader(Kind)]
     private static Sprite Read(byte[] data)
     {
         var header = MemoryMarshal.Cast<byte, float>(data.AsSpan(0, HeaderBytes));
-        var texture = Texture.FromImage(data[HeaderBytes..]) ?? throw new FormatException("The picture is damaged");
+        var texture = Texture.FromImage(PictureOf(data)) ?? throw new FormatException("The picture is damaged");
         return new Sprite(texture) { Size = new Vector2(header), Border = new Vector4(header[2..]) };
     }
 }

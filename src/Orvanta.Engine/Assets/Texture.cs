@@ -6,16 +6,16 @@ namespace Orvanta.Engine;
 
 /// <summary>
 /// A picture: RGBA bytes with premultiplied alpha, top row first. One read from a file is decoded only when its pixels
-/// are first wanted, which a run without a window never does, and keeps its file so that a renderer that has its own
-/// copy can let go of the decoded pixels (<see cref="ReleasePixels"/>). A picture of coverage keeps one byte a pixel,
-/// how much of it a shape covers, and shows as white at that opacity: a quarter of the memory for shapes that are
-/// coloured where they are drawn, such as glyphs.
+/// are first wanted, which a run without a window never does, and keeps its file, or a way to read it again from its
+/// bundle, so that a renderer that has its own copy can let go of the decoded pixels (<see cref="ReleasePixels"/>). A
+/// picture of coverage keeps one byte a pixel, how much of it a shape covers, and shows as white at that opacity: a
+/// quarter of the memory for shapes that are coloured where they are drawn, such as glyphs.
 /// </summary>
 public class Texture : Asset
 {
     private static readonly ConditionalWeakTable<Texture, object?> Uncollected = [];
 
-    private byte[]? encoded;
+    private Func<byte[]>? source;
     private byte[]? pixels;
     private bool? isOpaque;
     private (int Start, int End)? changedRows;
@@ -49,7 +49,7 @@ public class Texture : Asset
     /// <summary>Goes up whenever the pixels change, so that a renderer knows to upload them again.</summary>
     public int Version { get; private set; }
 
-    public byte[] Pixels => pixels ??= encoded is null ? new byte[Width * Height * BytesPerPixel] : Decode(encoded);
+    public byte[] Pixels => pixels ??= source is null ? new byte[Width * Height * BytesPerPixel] : Decode(source);
 
     /// <summary>True only of a picture that has never changed and lets nothing through.</summary>
     public virtual bool IsOpaque => Version == 0 && (isOpaque ??= !HasClearPixel());
@@ -64,7 +64,7 @@ public class Texture : Asset
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         return codec?.Info is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
-            ? new Texture(info.Width, info.Height) { encoded = file }
+            ? new Texture(info.Width, info.Height) { source = () => file }
             : null;
     }
 
@@ -74,7 +74,7 @@ public class Texture : Asset
     {
         // The pixels are no longer the file's, so they can no longer be let go of and decoded again.
         _ = Pixels;
-        encoded = null;
+        source = null;
         Version++;
         changedRows = changedRows is var (start, end)
             ? (Math.Min(start, firstRow), Math.Max(end, firstRow + rowCount))
@@ -95,7 +95,7 @@ public class Texture : Asset
     /// </summary>
     public void ReleasePixels()
     {
-        if (pixels is null || encoded is null || Version != 0)
+        if (pixels is null || source is null || Version != 0)
         {
             return;
         }
@@ -117,20 +117,43 @@ public class Texture : Asset
     private bool HasClearPixel()
     {
         // A picture asked before it is drawn, such as an icon scrolled out of sight, need not keep its pixels for it.
-        var seen = pixels ?? (encoded is null ? Pixels : Decode(encoded));
+        var seen = pixels ?? (source is null ? Pixels : Decode(source));
         return IsCoverage
             ? seen.AsSpan().ContainsAnyExcept(byte.MaxValue)
             : MemoryMarshal.Cast<byte, uint>(seen).ContainsAnyExceptInRange(0xFF000000, 0xFFFFFFFF);
     }
 
-    private unsafe byte[] Decode(byte[] file)
+    /// <summary>
+    /// Lets go of the file of a picture read from a bundle on disk, which reads it from there again should the pixels
+    /// be decoded once more.
+    /// </summary>
+    internal void ReadFileFrom(Func<byte[]> read)
+    {
+        if (source is not null && Version == 0)
+        {
+            source = read;
+        }
+    }
+
+    private unsafe byte[] Decode(Func<byte[]> read)
     {
         byte[] decoded = new byte[Width * Height * 4];
-        using var data = SKData.CreateCopy(file);
+        byte[] encoded;
+        try
+        {
+            encoded = read();
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            Log.Error($"The picture {Name} could not be read again: {exception.Message}");
+            return decoded;
+        }
+
+        using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
         fixed (byte* target = decoded)
         {
-            codec.GetPixels(Format, (nint)target);
+            codec?.GetPixels(Format, (nint)target);
         }
 
         return decoded;

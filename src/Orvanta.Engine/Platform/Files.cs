@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Orvanta.Engine;
 
@@ -58,10 +59,33 @@ public static class Files
         Attempt("set aside", name, path => File.Move(path, path + ".bad", overwrite: true));
     }
 
-    /// <summary>A file that came with the application, by its full path; null when there is none.</summary>
-    internal static byte[]? ReadShipped(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+    /// <summary>
+    /// A file kept open to read parts of it later; null when it is missing or cannot be read. It may be replaced or
+    /// deleted meanwhile, and what was opened is still read.
+    /// </summary>
+    internal static SafeFileHandle? OpenToRead(string name)
+    {
+        SafeFileHandle? handle = null;
+        return Exists(name) && Attempt("open", name, path => handle = OpenHandle(path)) ? handle : null;
+    }
 
-    /// <summary>The same, off the main thread.</summary>
+    /// <summary>The same for a file that came with the application, by its full path.</summary>
+    internal static SafeFileHandle? OpenShippedToRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? OpenHandle(path) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not open '{path}': {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A file that came with the application, by its full path, read off the main thread; null when there is none.
+    /// </summary>
     internal static async Task<byte[]?> ReadShippedAsync(string path) =>
         File.Exists(path) ? await File.ReadAllBytesAsync(path).ConfigureAwait(false) : null;
 
@@ -77,6 +101,9 @@ public static class Files
 
         return new FileStream(path, options);
     }
+
+    private static SafeFileHandle OpenHandle(string path) =>
+        File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
 
     private static string PathOf(string name) => Path.Combine(App.Host.DataFolder, name);
 

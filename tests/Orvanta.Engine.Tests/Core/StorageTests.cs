@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Orvanta.Engine.Tests;
 
 public sealed class StorageTests : EngineTest
@@ -57,6 +60,66 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_cached_bundle_reads_each_asset_from_its_file_when_asked_even_once_the_file_is_gone()
+    {
+        string text = string.Concat(Enumerable.Repeat("a line that packs well; ", 2000));
+        string odd = string.Concat(Enumerable.Range(0, 3000).Select(i => (char)('a' + i * 7919 % 26)));
+        byte[] red = [255, 0, 0, 255];
+        var picture = new Texture(2, 1);
+        red.CopyTo(picture.Pixels, 4);
+        byte[] sprite = Sprite.Pack(new Vector2(2, 1), Vector4.Zero, picture.EncodePng());
+        byte[] file = BundleFile.Write([
+            Text("long", text), Text("odd", odd), Text("short", "hi"), Text("empty", ""),
+            new BundleEntry("dot", Sprite.Kind, sprite)]);
+        Assert.True(file.Length < text.Length / 10);
+
+        replies.Enqueue(file);
+        var bundle = Fetch("ui/texts", hash: BundleFile.Hash(file)).Open()!;
+        Directory.Delete(Path.Combine(DataFolder, BundleFetch.CacheFolder), recursive: true);
+
+        Assert.Equal(text, bundle.Load<TextAsset>("long")!.Text);
+        bundle.Release("long");
+        Assert.Equal(text, bundle.Load<TextAsset>("long")!.Text);
+        Assert.Equal(
+            [odd, "hi", ""], new[] { "odd", "short", "empty" }.Select(name => bundle.Load<TextAsset>(name)!.Text));
+        var dot = bundle.Load<Sprite>("dot")!.Texture;
+        Assert.Equal([0, 0, 0, 0, .. red], dot.Pixels);
+        dot.ReleasePixels();
+        Assert.Equal([0, 0, 0, 0, .. red], dot.Pixels);
+        var read = BundleFile.Read(file)!;
+        Assert.Equal([text, odd, "hi", ""], read.SkipLast(1).Select(entry => Encoding.UTF8.GetString(entry.Data)));
+        Assert.Equal(sprite, read[^1].Data);
+        Assert.Null(BundleFile.Read(file[..^1]));
+        Assert.Null(BundleFile.Read([.. file, 0]));
+    }
+
+    [Fact]
+    public void A_bundle_that_packs_all_its_entries_in_one_stream_still_opens()
+    {
+        var plain = new MemoryStream();
+        using (var writer = new BinaryWriter(plain, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(1);
+            writer.Write("note");
+            writer.Write(TextAsset.Kind);
+            writer.Write(5);
+            writer.Write("hello"u8);
+        }
+
+        var file = new MemoryStream();
+        file.Write("ORVB1"u8);
+        using (var packed = new GZipStream(file, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            plain.WriteTo(packed);
+        }
+
+        replies.Enqueue(file.ToArray());
+        var bundle = Fetch("ui/old", hash: BundleFile.Hash(file.ToArray())).Open()!;
+        Assert.Equal("hello", bundle.Load<TextAsset>("note")!.Text);
+        Assert.Equal("hello"u8.ToArray(), BundleFile.Read(file.ToArray())!.Single().Data);
+    }
+
+    [Fact]
     public void The_log_file_holds_plain_text()
     {
         Directory.CreateDirectory(DataFolder);
@@ -108,9 +171,12 @@ public sealed class StorageTests : EngineTest
         Assert.False(Prefs.Has("volume"));
     }
 
-    private static BundleFetch Fetch(string name, string url = "http://localhost/x")
+    private static BundleEntry Text(string name, string text) =>
+        new(name, TextAsset.Kind, Encoding.UTF8.GetBytes(text));
+
+    private static BundleFetch Fetch(string name, string url = "http://localhost/x", string hash = "")
     {
-        var fetch = BundleFetch.Start(url, name, Hash);
+        var fetch = BundleFetch.Start(url, name, hash.Length > 0 ? hash : Hash);
         Assert.False(fetch.IsDone);
         Assert.True(MainThread.WaitForPost(TimeSpan.FromSeconds(30)));
         Step();
