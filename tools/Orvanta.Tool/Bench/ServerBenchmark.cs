@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using Orvanta.Server;
 
 namespace Orvanta.Tool;
@@ -8,13 +10,26 @@ namespace Orvanta.Tool;
 /// One, ten and fifty players on a server of their own, each sending its next request as soon as the last is
 /// answered. The server runs in a process of its own, as one that players share does, so that neither the clients'
 /// work nor their collector's pauses count as the server's. Each figure is the median of several rounds, with the
-/// farthest that a round strayed from it. Signing up is not timed, nor is a first round of other players, during
-/// which the runtime optimises the code of both processes.
+/// farthest that a round strayed from it. Signing up is not timed, nor are the plays of other players before the
+/// rounds, which go on until the runtime has optimised the code of both processes.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int WarmUpPlayers = 10;
     private const int WarmUpPlays = 20;
+
+    /// <summary>
+    /// Warming goes on until this many rounds in a row each leave the two processes with fewer than
+    /// <see cref="SettledMethods"/> new compiled methods: the runtime compiles a busy method again, better, only a
+    /// while after it was first called often, and on a few cores a short warm-up had measured those compilations and
+    /// the slower code before them. One quiet round alone can fall in the while.
+    /// </summary>
+    private const int SettledRounds = 3;
+
+    private const int SettledMethods = 20;
+
+    private const int MostWarmUpRounds = 40;
+
     private const int Rounds = 5;
     private const int Seed = 1;
 
@@ -61,7 +76,7 @@ internal sealed class ServerBenchmark : IBenchmark
         using var server = new ServerUnderLoad(data.Path, "--seed", $"{Seed}", ServerCommand.StagesOption);
         await server.Start();
         var warmers = await Task.WhenAll(Enumerable.Range(0, WarmUpPlayers).Select(n => SignUp(server.Address, n)));
-        await Play(warmers, story, 0, WarmUpPlays);
+        await WarmUp(players, server, warmers, story);
         Array.ForEach(warmers, client => client.Dispose());
         var clients = await Task.WhenAll(
             Enumerable.Range(WarmUpPlayers, players).Select(number => SignUp(server.Address, number)));
@@ -85,6 +100,30 @@ internal sealed class ServerBenchmark : IBenchmark
         load.AddOwn(server.ProcessorTime);
         return results;
     }
+
+    /// <summary>Plays the warming players' rounds until neither process compiles much that is new.</summary>
+    private async Task WarmUp(int players, ServerUnderLoad server, WireClient[] warmers, List<int> story)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var compiled = await Compiled(server);
+        var (round, settled, added) = (0, 0, 0L);
+        while (settled < SettledRounds && round < MostWarmUpRounds)
+        {
+            await Play(warmers, story, round++ * WarmUpPlays, WarmUpPlays);
+            var now = await Compiled(server);
+            (added, compiled) = (now - compiled, now);
+            settled = added < SettledMethods ? settled + 1 : 0;
+        }
+
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"server-{players} warmed in {round} rounds of {WarmUpPlayers} players, {seconds:0.0} s; the last compiled {added} methods"));
+    }
+
+    /// <summary>The methods that the server's process and this one have compiled so far.</summary>
+    private static async Task<long> Compiled(ServerUnderLoad server) =>
+        long.Parse((await server.Ask(StageReport.Compiled))[0], CultureInfo.InvariantCulture)
+        + JitInfo.GetCompiledMethodCount();
 
     /// <summary>
     /// Where the requests of all the rounds spent their time, stage by stage, on the error stream, so that the figures
