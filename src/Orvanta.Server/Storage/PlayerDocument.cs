@@ -7,6 +7,9 @@ namespace Orvanta.Server;
 /// serializer's general walk over the player's members: every request writes each player that it loaded to see
 /// whether it changed, and that walk had been the largest part of a request's own work.
 /// </summary>
-[JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Serialization)]
+[JsonSourceGenerationOptions(
+    GenerationMode = JsonSourceGenerationMode.Serialization,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(Player))]
 internal sealed partial class PlayerDocument : JsonSerializerContext;
