@@ -80,4 +80,13 @@ public sealed class KeptPlayerTests : ServerTest
 
         Assert.Contains("Set from outside", (await knight.Ok(U_GET_GUILD_DATA)).Data.ToJsonString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void APlayerWithNothingWhereAValueMustBeIsNotWrittenToBeStored()
+    {
+        // A text stored so could never be read again: the player would be lost at the next start.
+        var player = new Player { Id = "knight", Name = null!, Appearance = new Appearance() };
+        Assert.Throws<System.Text.Json.JsonException>(
+            () => System.Text.Json.JsonSerializer.Serialize(player, PlayerDocument.Default.Player));
+    }
 }

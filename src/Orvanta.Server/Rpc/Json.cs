@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -35,6 +37,34 @@ internal static class Json
         JsonSerializer.Serialize(writer, value, value.GetType(), Options);
         writer.Flush();
         return buffer.WrittenSpan;
+    }
+
+    /// <summary>
+    /// A player's text as <see cref="Utf8(object)"/> writes it, by the code generated for the player: the writer's
+    /// own encoder escapes what it writes, as the options' does for <see cref="Text"/>.
+    /// </summary>
+    public static ReadOnlySpan<byte> Utf8(Player player)
+    {
+        var (buffer, writer) = utf8 ??= NewUtf8Writer();
+        buffer.ResetWrittenCount();
+        writer.Reset();
+        JsonSerializer.Serialize(writer, player, PlayerDocument.Default.Player);
+        writer.Flush();
+        SameAsGeneral(player, buffer.WrittenSpan);
+        return buffer.WrittenSpan;
+    }
+
+    /// <summary>
+    /// In debug builds, which the tests run, every player written by the generated code is also written by the
+    /// general walk, and the two must agree to the byte: a member that one left out would be lost on the next save.
+    /// </summary>
+    [Conditional("DEBUG")]
+    private static void SameAsGeneral(Player player, ReadOnlySpan<byte> written)
+    {
+        if (!written.SequenceEqual(Encoding.UTF8.GetBytes(Text(player))))
+        {
+            throw new InvalidOperationException("The generated writer and the serializer wrote a player differently.");
+        }
     }
 
     public static T Read<T>(string text) =>

@@ -134,14 +134,20 @@ public static class Xxtea
             throw new FormatException("The cipher text is too short.");
         }
 
+        // Each word is mixed with its neighbours, the one after it already deciphered in this cycle: the two are
+        // carried from word to word rather than read again with a test for either end.
+        var last = words.Length - 1;
         var sum = (uint)Cycles(words) * Delta;
+        var next = words[0];
         for (var cycle = Cycles(words); cycle > 0; cycle--)
         {
-            for (var i = words.Length - 1; i >= 0; i--)
+            var turn = (sum >> 2) & 3;
+            for (var i = last; i > 0; i--)
             {
-                words[i] -= Mix(words, i, sum, key);
+                next = words[i] -= Mix(words[i - 1], next, sum, key[(i & 3) ^ turn]);
             }
 
+            next = words[0] -= Mix(words[last], next, sum, key[turn]);
             sum -= Delta;
         }
 
@@ -155,29 +161,32 @@ public static class Xxtea
 
     private static void Encipher(Span<uint> words, uint[] key)
     {
+        // Each word is mixed with its neighbours, the one before it already enciphered in this cycle.
+        var last = words.Length - 1;
+        var previous = words[last];
         uint sum = 0;
         for (var cycle = Cycles(words); cycle > 0; cycle--)
         {
             sum += Delta;
-            for (var i = 0; i < words.Length; i++)
+            var turn = (sum >> 2) & 3;
+            for (var i = 0; i < last; i++)
             {
-                words[i] += Mix(words, i, sum, key);
+                previous = words[i] += Mix(previous, words[i + 1], sum, key[(i & 3) ^ turn]);
             }
+
+            previous = words[last] += Mix(previous, words[0], sum, key[(last & 3) ^ turn]);
         }
+    }
+
+    private static uint Mix(uint previous, uint next, uint sum, uint keyWord)
+    {
+        var diffused = ((previous >> 5) ^ (next << 2)) + ((next >> 3) ^ (previous << 4));
+        return diffused ^ ((sum ^ next) + (keyWord ^ previous));
     }
 
     private static int Cycles(ReadOnlySpan<uint> words) => 6 + 52 / words.Length;
 
     private static int WordCount(int bytes) => (bytes + WordSize - 1) / WordSize;
-
-    private static uint Mix(ReadOnlySpan<uint> words, int index, uint sum, uint[] key)
-    {
-        var next = words[index == words.Length - 1 ? 0 : index + 1];
-        var previous = words[index == 0 ? words.Length - 1 : index - 1];
-        var keyWord = key[(index ^ (int)(sum >> 2)) & 3];
-        var diffused = ((previous >> 5) ^ (next << 2)) + ((next >> 3) ^ (previous << 4));
-        return diffused ^ ((sum ^ next) + (keyWord ^ previous));
-    }
 
     private static uint[] Pack(ReadOnlySpan<byte> bytes, int wordCount)
     {

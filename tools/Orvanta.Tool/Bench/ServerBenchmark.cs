@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using Orvanta.Server;
 
 namespace Orvanta.Tool;
@@ -8,19 +10,32 @@ namespace Orvanta.Tool;
 /// One, ten and fifty players on a server of their own, each sending its next request as soon as the last is
 /// answered. The server runs in a process of its own, as one that players share does, so that neither the clients'
 /// work nor their collector's pauses count as the server's. Each figure is the median of several rounds, with the
-/// farthest that a round strayed from it. Signing up is not timed, nor are a first round of other players and three
-/// rounds like those timed, during which the runtime compiles and optimises the code of both processes: one player's
-/// first round had taken three fifths longer than its third, and ten players' first two a quarter to a third longer
-/// than the rest. Each round has players of its own, signed up before the rounds, who play the story from its start:
-/// were the same players to play on, one player alone would run out of the day's plays in the second round, and the
-/// rounds after it would time refusals.
+/// farthest that a round strayed from it. Signing up is not timed, nor are the plays of other players before the
+/// rounds, which go on until the runtime has optimised the code of both processes, nor a first round like those timed.
+/// Each round has players of its own, signed up before the rounds, who play the story from its start: were the same
+/// players to play on, one player alone would run out of the day's plays in the second round, and the rounds after it
+/// would time refusals.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int WarmUpPlayers = 10;
     private const int WarmUpPlays = 20;
+
+    /// <summary>
+    /// Warming goes on until this many rounds in a row each leave the two processes with fewer than
+    /// <see cref="SettledMethods"/> new compiled methods: the runtime compiles a busy method again, better, only a
+    /// while after it was first called often, and on a few cores a short warm-up had measured those compilations and
+    /// the slower code before them. One quiet round alone can fall in the while.
+    /// </summary>
+    private const int SettledRounds = 3;
+
+    private const int SettledMethods = 20;
+
+    private const int MostWarmUpRounds = 40;
+
     private const int Rounds = 5;
-    private const int UntimedRounds = 3;
+    /// <summary>Once the warm-up has let the runtime settle, one round of fresh players more is left untimed.</summary>
+    private const int UntimedRounds = 1;
     private const int Seed = 1;
 
     /// <summary>
@@ -72,7 +87,7 @@ internal sealed class ServerBenchmark : IBenchmark
         using var server = new ServerUnderLoad(data.Path, "--seed", $"{Seed}", ServerCommand.StagesOption);
         await server.Start();
         var warmers = await Task.WhenAll(Enumerable.Range(0, WarmUpPlayers).Select(n => SignUp(server.Address, n)));
-        await Play(warmers, story, WarmUpPlays);
+        await WarmUp(players, server, warmers, story);
         Array.ForEach(warmers, client => client.Dispose());
         List<WireClient[]> teams = [];
         for (var round = 0; round < UntimedRounds + rounds; round++)
@@ -108,6 +123,30 @@ internal sealed class ServerBenchmark : IBenchmark
         return results;
     }
 
+    /// <summary>Plays the warming players' rounds until neither process compiles much that is new.</summary>
+    private async Task WarmUp(int players, ServerUnderLoad server, WireClient[] warmers, List<int> story)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var compiled = await Compiled(server);
+        var (round, settled, added) = (0, 0, 0L);
+        while (settled < SettledRounds && round < MostWarmUpRounds)
+        {
+            await Play(warmers, story, round++ * WarmUpPlays, WarmUpPlays);
+            var now = await Compiled(server);
+            (added, compiled) = (now - compiled, now);
+            settled = added < SettledMethods ? settled + 1 : 0;
+        }
+
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"server-{players} warmed in {round} rounds of {WarmUpPlayers} players, {seconds:0.0} s; the last compiled {added} methods"));
+    }
+
+    /// <summary>The methods that the server's process and this one have compiled so far.</summary>
+    private static async Task<long> Compiled(ServerUnderLoad server) =>
+        long.Parse((await server.Ask(StageReport.Compiled))[0], CultureInfo.InvariantCulture)
+        + JitInfo.GetCompiledMethodCount();
+
     /// <summary>
     /// Where the requests of all the rounds spent their time, stage by stage, on the error stream, so that the figures
     /// stay as they are.
@@ -130,10 +169,13 @@ internal sealed class ServerBenchmark : IBenchmark
     }
 
     /// <summary>Each player plays the story from its start.</summary>
-    private Task Play(WireClient[] clients, List<int> story, int plays) =>
+    private Task Play(WireClient[] clients, List<int> story, int plays) => Play(clients, story, 0, plays);
+
+    /// <summary>Each player plays the story from the given step of it on.</summary>
+    private Task Play(WireClient[] clients, List<int> story, int first, int plays) =>
         Task.WhenAll(clients.Select(async client =>
         {
-            for (var play = 0; play < plays; play++)
+            for (var play = first; play < first + plays; play++)
             {
                 await Send(client, MessageMode.U_SCENE_LOGIN);
                 await Send(client, MessageMode.U_GET_FRIEND_LIST);

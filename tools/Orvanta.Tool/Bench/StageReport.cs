@@ -11,6 +11,9 @@ internal static class StageReport
     public const string Clear = "clear";
     public const string Report = "report";
 
+    /// <summary>Asks how many methods the server's runtime has compiled so far, tiers above the first included.</summary>
+    public const string Compiled = "compiled";
+
     /// <summary>Ends each answer.</summary>
     public const string End = "end";
 
@@ -34,6 +37,10 @@ internal static class StageReport
             else if (asked == Report)
             {
                 Lines(times, pauses).ForEach(Console.WriteLine);
+            }
+            else if (asked == Compiled)
+            {
+                Console.WriteLine(System.Runtime.JitInfo.GetCompiledMethodCount());
             }
 
             Console.WriteLine(End);
