@@ -89,7 +89,7 @@ public static partial class OrvantaMessageMgr
         }
     }
 
-    private static void ClearPresents(FriendData friend)
+    internal static void ClearPresents(FriendData friend)
     {
         friend.present_list = "";
         friend.PresentList.Clear();

@@ -251,7 +251,9 @@ public sealed partial class ChivalryUI
 
     private void ReceiveGifts(ChivalryFriendItemUI item)
     {
-        var friend = item.friendData;
+        // A friend list that came while the hall was open holds new entries, which a taking of the presents clears;
+        // the item may still hold the entry that it was built from.
+        var friend = PlayerData.instance.GetFriendData(item.friendData.user_id) ?? item.friendData;
         if (!friend.PresentList.Exists(present => present.deadline > OrvantaTime.Now))
         {
             return;
@@ -265,6 +267,7 @@ public sealed partial class ChivalryUI
                 return;
             }
 
+            OrvantaMessageMgr.ClearPresents(item.friendData);
             ShowReceivedGifts(presents, friend.name);
             if (item.Node.IsAlive())
             {
