@@ -19,6 +19,17 @@ internal static partial class NativeHeap
 
     private const int MapThresholdOption = -3;
 
+    /// <summary>
+    /// Free space at the heap's top that the C library keeps rather than giving back at once. Fixing the size above
+    /// also fixes this one, at 128 KB, where the library would have raised it beside the other; a battle frame's
+    /// buffers then gave the top back and took it again dozens of times a frame, on the thread that hands work to GL,
+    /// and every page taken again was a fault: some 70 to 165 a frame, against one to three. What lies free beyond
+    /// this, at the top or in holes, <see cref="EndFrame"/> gives back.
+    /// </summary>
+    private const int MostFreeAtTop = (int)MostFreeBytes;
+
+    private const int TrimThresholdOption = -1;
+
     /// <summary>Giving pages back takes some milliseconds, so it waits until there are this many bytes free.</summary>
     private const long MostFreeBytes = 16 << 20;
 
@@ -34,7 +45,8 @@ internal static partial class NativeHeap
     {
         try
         {
-            isAvailable = isAvailable && mallopt(MapThresholdOption, LargestBlockInHeap) != 0;
+            isAvailable = isAvailable && mallopt(MapThresholdOption, LargestBlockInHeap) != 0
+                && mallopt(TrimThresholdOption, MostFreeAtTop) != 0;
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {

@@ -71,11 +71,12 @@ internal sealed partial class FrameBenchmark : IBenchmark
         MeasureHall(player, timer, rounds);
         MeasureGacha(player, timer, rounds);
         var sceneSwitch = MeasureSwitch(player);
-        MeasureBattle(player, timer, rounds);
+        var threads = MeasureBattle(player, timer, rounds);
         var memory = MemoryFigures.Now();
         return
         [
             .. rounds.Summaries(doubts),
+            .. threads,
             sceneSwitch,
             new("rss-mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20),
             .. memory,
@@ -91,8 +92,11 @@ internal sealed partial class FrameBenchmark : IBenchmark
         var timer = new FrameTimer(player);
         var rounds = new Rounds();
         var sceneSwitch = MeasureSwitch(player);
-        MeasureBattle(player, timer, rounds);
-        return [.. rounds.Summaries(doubts), sceneSwitch, .. MemoryFigures.Now(), .. doubts.Load("battle", load)];
+        var threads = MeasureBattle(player, timer, rounds);
+        return
+        [
+            .. rounds.Summaries(doubts), .. threads, sceneSwitch, .. MemoryFigures.Now(), .. doubts.Load("battle", load),
+        ];
     }
 
     private static void MeasureTown(FrameTimer timer, Rounds rounds)
@@ -158,8 +162,11 @@ internal sealed partial class FrameBenchmark : IBenchmark
         return new("scene-switch-s", watch.Elapsed.TotalSeconds);
     }
 
-    /// <summary>From the boss's first round on, with everybody kept alive.</summary>
-    private static void MeasureBattle(Player player, FrameTimer timer, Rounds rounds)
+    /// <summary>
+    /// From the boss's first round on, with everybody kept alive; returns the processor time that each kind of thread
+    /// took over the measured frames.
+    /// </summary>
+    private static List<Figure> MeasureBattle(Player player, FrameTimer timer, Rounds rounds)
     {
         player.FightWithFullParty();
         player.AwaitBoss();
@@ -172,7 +179,15 @@ internal sealed partial class FrameBenchmark : IBenchmark
             return timer.Next();
         };
         WarmUp("battle", frame);
-        foreach (var round in Deal(timer.Empty, BattleRounds, BattleFramesPerRound, FightFramesPerDeal, frame))
+        var threads = new ThreadTimes();
+        var measured = () =>
+        {
+            threads.Begin();
+            var played = frame();
+            threads.End();
+            return played;
+        };
+        foreach (var round in Deal(timer.Empty, BattleRounds, BattleFramesPerRound, FightFramesPerDeal, measured))
         {
             rounds.AddFrame("battle-frame-ms", round.Frames.Median, round.Empty.Median);
             rounds.Add("battle-frame-p99-ms", round.Frames.Percentile(99));
@@ -184,6 +199,7 @@ internal sealed partial class FrameBenchmark : IBenchmark
         (timer.Steps, timer.Census, timer.Shots) = (null, null, null);
         player.Step();
         player.Expect(player.Visible<BattleResultUI>() is null, "the battle to last while it is measured");
+        return [.. threads.Figures("battle")];
     }
 
     /// <summary>
