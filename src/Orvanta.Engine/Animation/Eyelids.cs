@@ -14,6 +14,7 @@ public sealed class Eyelids : Component
     [Authored] private float shutScale = 1;
 
     private float untilBlink;
+    private KeptSearch<Animator> animatorAbove;
 
     protected override void OnActivated() => Stare();
 
@@ -25,7 +26,7 @@ public sealed class Eyelids : Component
             Stare();
         }
 
-        bool shut = Node.GetInParents<Animator>() is { Enabled: true } animator
+        bool shut = Node.GetInParents(ref animatorAbove) is { Enabled: true } animator
             && (untilBlink < 0 || animator.Current.Tag == ShutTag);
         Node.LocalScale = new Vector3(shut ? shutScale : 1);
     }

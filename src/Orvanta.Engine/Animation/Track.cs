@@ -29,15 +29,35 @@ internal sealed class Track(TrackTarget target, Keyframe[] keys, Sway[] sways)
         return value;
     }
 
+    /// <remarks>
+    /// Asked twice a frame for every channel that moves. The keys are in order of time, each time once, and the first
+    /// at zero, so halving finds the key that a walk back from the end would: the last one, at or past the last key's
+    /// time or at a time that is no number, and the first one before it.
+    /// </remarks>
     private int IndexAt(float time)
     {
-        int index = keys.Length - 1;
-        while (index > 0 && keys[index].Time > time)
+        int last = keys.Length - 1;
+        if (!(time < keys[last].Time))
         {
-            index--;
+            return last;
         }
 
-        return index;
+        // The key at high is always past the time; that at low is at or before it, or the first.
+        int low = 0, high = last;
+        while (high - low > 1)
+        {
+            int middle = (low + high) >>> 1;
+            if (keys[middle].Time > time)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+
+        return low;
     }
 
     private Vector4 Interpolate(float time, Vector4 rest)

@@ -40,7 +40,13 @@ internal sealed record Transition(AnimatorState To, Condition[] Conditions, floa
 {
     public bool IsOpen(double normalizedTime, double[] values)
     {
-        foreach (var condition in Conditions)
+        // Every state's ways out are tested in every frame; the time is at hand, the conditions are another read away.
+        if (!(normalizedTime >= ExitTime))
+        {
+            return false;
+        }
+
+        foreach (ref readonly var condition in Conditions.AsSpan())
         {
             if (!condition.Holds(values))
             {
@@ -48,6 +54,6 @@ internal sealed record Transition(AnimatorState To, Condition[] Conditions, floa
             }
         }
 
-        return normalizedTime >= ExitTime;
+        return true;
     }
 }

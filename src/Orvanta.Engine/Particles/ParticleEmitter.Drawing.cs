@@ -2,11 +2,14 @@ namespace Orvanta.Engine;
 
 public sealed partial class ParticleEmitter : IDrawable
 {
+    /// <summary>An emitter under a canvas is painted with the interface, not drawn by the cameras.</summary>
+    private KeptSearch<Canvas> canvasAbove;
+
     private Texture Texture => Picture ?? ParticleLooks.TextureOf(Look);
 
     void IDrawable.Draw(CameraPass pass)
     {
-        if (Count == 0 || Node.GetInParents<Canvas>() is not null)
+        if (Count == 0 || Node.GetInParents(ref canvasAbove) is not null)
         {
             return;
         }

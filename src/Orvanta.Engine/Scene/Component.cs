@@ -7,7 +7,14 @@ public abstract class Component : EngineObject
     private bool created;
     private bool finishing;
 
+    // The walk of the canvases asks every component of every node whether it paints, every frame; an interface test
+    // searches the class's list of interfaces each time, and the answer never changes.
+    protected Component() => UIDrawable = this as IUIDrawable;
+
     public Node Node { get; internal set; } = null!;
+
+    /// <summary>This component, if it paints on a canvas.</summary>
+    internal IUIDrawable? UIDrawable { get; }
 
     [Authored]
     public bool Enabled

@@ -147,9 +147,9 @@ public partial class Node
         }
 
         poseStale = true;
-        foreach (var child in children)
+        for (int i = 0; i < children.Count; i++)
         {
-            child.InvalidatePose();
+            children[i].InvalidatePose();
         }
     }
 }

@@ -4,9 +4,21 @@ public partial class Node
 {
     private readonly List<Component> components = [];
 
+    /// <summary>
+    /// Moves on whenever a node changes parents or a component comes or goes anywhere: a search of the tree made at one
+    /// count holds for as long as it stands.
+    /// </summary>
+    private static int shapeCount;
+
     public IReadOnlyList<Component> Components => components;
 
     internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// The first canvas among the components, as <see cref="Get{T}"/> would find it: the walk of the canvases asks
+    /// it of every node, every frame, and finding it among the components cost a read of each of them.
+    /// </summary>
+    internal Canvas? Canvas { get; private set; }
 
     /// <summary>Adds a component. On an active node it is created and activated inside the call.</summary>
     public T Add<T>()
@@ -18,6 +30,8 @@ public partial class Node
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Node = this;
         components.Add(component);
+        shapeCount++;
+        Canvas ??= component as Canvas;
         component.Refresh();
         return component;
     }
@@ -46,6 +60,20 @@ public partial class Node
 
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>
+    /// The same, for a component that asks every frame: the answer is kept in its slot until the tree changes shape.
+    /// </summary>
+    internal T? GetInParents<T>(ref KeptSearch<T> kept)
+        where T : class
+    {
+        if (!kept.IsKnown || kept.ShapeCount != shapeCount)
+        {
+            kept = new KeptSearch<T>(GetInParents<T>(), shapeCount, IsKnown: true);
+        }
+
+        return kept.Found;
+    }
 
     /// <summary>The first such component on this node or below it, depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)
@@ -122,7 +150,15 @@ public partial class Node
     /// <summary>A deep copy under the same name that does not run until it is given a live parent.</summary>
     public Node CloneDormant() => Cloner.Clone(this);
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        shapeCount++;
+        if (component == Canvas)
+        {
+            Canvas = Get<Canvas>();
+        }
+    }
 
     private void Collect(List<Node> nodes, bool includeInactive)
     {

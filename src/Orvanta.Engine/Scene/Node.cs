@@ -162,6 +162,7 @@ public partial class Node : EngineObject
     private void Attach(Node? parent)
     {
         Parent = parent;
+        shapeCount++;
         IsWorldRoot = parent is null;
         (parent?.children ?? World.RootList).Add(this);
         InvalidatePose();
@@ -179,6 +180,7 @@ public partial class Node : EngineObject
         Parent?.children.Remove(this);
         Parent?.OnChildrenChanged();
         Parent = null;
+        shapeCount++;
         IsWorldRoot = false;
     }
 

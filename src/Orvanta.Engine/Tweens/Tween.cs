@@ -10,6 +10,8 @@ public abstract partial class Tween
     public const int Endless = -1;
 
     private float delayPassed;
+    private object? target;
+    private EngineObject? targetObject;
 
     /// <summary>Seconds that one loop takes.</summary>
     public float Duration { get; private protected set; }
@@ -20,7 +22,11 @@ public abstract partial class Tween
     public object? Id { get; internal set; }
 
     /// <summary>What is being changed. A tween dies with a target that is destroyed.</summary>
-    public object? Target { get; internal set; }
+    public object? Target
+    {
+        get => target;
+        internal set => (target, targetObject) = (value, value as EngineObject);
+    }
 
     public bool IsKilled { get; private set; }
 
@@ -63,7 +69,8 @@ public abstract partial class Tween
 
     internal Action? Killed { get; set; }
 
-    internal bool HasLostTarget => Target is EngineObject { IsDestroyed: true };
+    /// <summary>Asked of every tween every frame, so the target's class is tested once, when it is set.</summary>
+    internal bool HasLostTarget => targetObject is { IsDestroyed: true };
 
     /// <summary>Goes on in the current direction, unless there is nowhere left to go.</summary>
     public void Play() => IsPlaying = !IsKilled && (IsBackwards ? HasBegun : !IsComplete);

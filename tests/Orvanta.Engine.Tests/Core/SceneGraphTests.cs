@@ -21,6 +21,28 @@ public sealed class SceneGraphTests : EngineTest
     }
 
     [Fact]
+    public void A_kept_search_of_the_parents_answers_as_a_fresh_one_after_each_change_of_the_tree()
+    {
+        var (first, second) = (Node.Create("first"), Node.Create("second"));
+        var (outer, other) = (first.Add<Probe>(), second.Add<Probe>());
+        var middle = Node.Create("middle", first);
+        var leaf = Node.Create("leaf", middle);
+        KeptSearch<Probe> kept = default;
+        Probe? Kept() => leaf.GetInParents(ref kept);
+
+        Assert.Same(outer, Kept());
+        Assert.Same(outer, Kept());
+        var nearer = middle.Add<Probe>();
+        Assert.Same(nearer, Kept());
+        nearer.DestroyNow();
+        Assert.Same(outer, Kept());
+        middle.SetParent(second);
+        Assert.Same(other, Kept());
+        leaf.SetParent(null);
+        Assert.Null(Kept());
+    }
+
+    [Fact]
     public void Destroying_waits_for_the_end_of_the_frame()
     {
         var probe = Node.Create("child", Node.Create("root")).Add<Probe>();

@@ -166,4 +166,22 @@ public class AnimatorTests : EngineTest
 
         public override void OnStateExit(Animator animator, StateInfo state) => Heard?.Invoke($"-{state.Name}");
     }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(0.25f, 0)]
+    [InlineData(0.5f, 1)]
+    [InlineData(1.9f, 2)]
+    [InlineData(2, 3)]
+    [InlineData(5, 3)]
+    [InlineData(float.NaN, 3)]
+    public void A_track_finds_the_last_key_at_or_before_a_time(float time, int key)
+    {
+        float[] times = [0, 0.5f, 1, 2];
+        var track = new Track(
+            new TrackTarget("arm", "pos"), [.. times.Select(at => new Keyframe(at, null))], []);
+
+        Assert.Equal(times[key], track.KeyAt(time).Time);
+    }
 }

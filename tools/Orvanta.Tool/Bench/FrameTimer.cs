@@ -14,6 +14,7 @@ internal sealed class FrameTimer : IRenderDevice
     private readonly IRenderDevice device = Graphics.Device!;
     private TimeSpan inGl;
     private double glProcessorMilliseconds;
+    private double glWaitedMilliseconds;
 
     /// <summary>Counting is no part of the frame.</summary>
     private TimeSpan inCensus;
@@ -51,20 +52,25 @@ internal sealed class FrameTimer : IRenderDevice
     {
         MainThread.WaitForAllWork(TimeSpan.FromMinutes(1));
         player.Clock.Advance(TimeSpan.FromSeconds(Player.FrameSeconds));
-        (inGl, inCensus, censusBytes, glProcessorMilliseconds) = (TimeSpan.Zero, TimeSpan.Zero, 0, 0);
+        (inGl, inCensus, censusBytes, glProcessorMilliseconds, glWaitedMilliseconds) = (TimeSpan.Zero, TimeSpan.Zero, 0, 0, 0);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        double waitedStart = Steps is null ? 0 : ThreadClock.WaitedMilliseconds();
         double processorStart = Steps is null ? 0 : ThreadClock.Milliseconds();
         long start = Stopwatch.GetTimestamp();
         window.PollInput();
+        var polling = Stopwatch.GetElapsedTime(start);
         Graphics.SkipsDrawing = false;
         Steps?.Begin();
         GameLoop.Step(Player.FrameSeconds);
         var logic = Stopwatch.GetElapsedTime(start) - inGl - inCensus;
         double logicProcessor = Steps is null ? 0 : ThreadClock.Milliseconds() - processorStart - glProcessorMilliseconds;
+        double logicWaited = Steps is null ? 0 : ThreadClock.WaitedMilliseconds() - waitedStart - glWaitedMilliseconds;
         window.Present();
         double milliseconds = (Stopwatch.GetElapsedTime(start) - inCensus).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - censusBytes;
-        Steps?.End(milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes, logicProcessor);
+        Steps?.End(new StepTimes.Totals(
+            milliseconds, logic.TotalMilliseconds, (inGl + inCensus).TotalMilliseconds, bytes, logicProcessor, logicWaited,
+            polling.TotalMilliseconds));
         Shots?.After(window);
         return new(milliseconds, logic.TotalMilliseconds, bytes);
     }
@@ -76,6 +82,7 @@ internal sealed class FrameTimer : IRenderDevice
             Steps?.Count(pass);
         }
 
+        double waitedStart = Steps is null ? 0 : ThreadClock.WaitedMilliseconds();
         double processorStart = Steps is null ? 0 : ThreadClock.Milliseconds();
         long start = Stopwatch.GetTimestamp();
         if (Census is { } census)
@@ -89,14 +96,27 @@ internal sealed class FrameTimer : IRenderDevice
 
         device.DrawFrame(passes);
         inGl += Stopwatch.GetElapsedTime(start);
-        glProcessorMilliseconds += Steps is null ? 0 : ThreadClock.Milliseconds() - processorStart;
+        CountGl(processorStart, waitedStart);
     }
 
     public void DrawToTexture(CameraPass pass)
     {
+        double waitedStart = Steps is null ? 0 : ThreadClock.WaitedMilliseconds();
+        double processorStart = Steps is null ? 0 : ThreadClock.Milliseconds();
         long start = Stopwatch.GetTimestamp();
         device.DrawToTexture(pass);
         inGl += Stopwatch.GetElapsedTime(start);
+        CountGl(processorStart, waitedStart);
+    }
+
+    /// <summary>Takes what GL's call ran and waited from the logic's processor time and its wait for a core.</summary>
+    private void CountGl(double processorStart, double waitedStart)
+    {
+        if (Steps is not null)
+        {
+            glProcessorMilliseconds += ThreadClock.Milliseconds() - processorStart;
+            glWaitedMilliseconds += ThreadClock.WaitedMilliseconds() - waitedStart;
+        }
     }
 
     public void ReadPixels(RenderTexture texture, Span<byte> rgba) => device.ReadPixels(texture, rgba);

@@ -55,15 +55,12 @@ internal sealed class StepTimes : IFrameProbe
         last = now;
     }
 
-    /// <param name="logicProcessorMilliseconds">The logic's processor time on this thread, less that in GL.</param>
-    public void End(
-        double milliseconds, double logicMilliseconds, double glMilliseconds, long bytes, double logicProcessorMilliseconds)
+    public void End(in Totals totals)
     {
         GameLoop.Probe = null;
-        current[(int)FrameStep.Drawing] -= glMilliseconds;
+        current[(int)FrameStep.Drawing] -= totals.Gl;
         var now = Collector();
-        frames.Add(new Frame(milliseconds, logicMilliseconds, logicProcessorMilliseconds, bytes, current,
-            now.Gen0 - collector.Gen0,
+        frames.Add(new Frame(totals, current, now.Gen0 - collector.Gen0,
             now.Gen1 - collector.Gen1, now.Gen2 - collector.Gen2, (now.Paused - collector.Paused).TotalMilliseconds));
     }
 
@@ -89,10 +86,21 @@ internal sealed class StepTimes : IFrameProbe
         var processor = frames.Select(f => f.LogicProcessor).Order().ToList();
         writer.WriteLine(
             Invariant($"  {"its processor",-15} {processor.Average():0.000}  {processor[processor.Count / 2]:0.000} ms"));
+        // The logic by the wall clock is its processor time, the time it stood ready while its core ran another thread,
+        // and the rest, in which it slept: on a lock, a page from the disk, or a call that blocks.
+        var waited = frames.Select(f => f.LogicWaited).Order().ToList();
+        writer.WriteLine(
+            Invariant($"  {"waiting a core",-15} {waited.Average():0.000}  {waited[waited.Count / 2]:0.000} ms"));
+        var asleep = frames.Select(f => f.Logic - f.LogicProcessor - f.LogicWaited).Order().ToList();
+        writer.WriteLine(
+            Invariant($"  {"neither",-15} {asleep.Average():0.000}  {asleep[asleep.Count / 2]:0.000} ms"));
+        var polling = frames.Select(f => f.Polling).Order().ToList();
+        writer.WriteLine(
+            Invariant($"  {"window's input",-15} {polling.Average():0.000}  {polling[polling.Count / 2]:0.000} ms"));
         // The first frames of a fight run code that the runtime has not yet optimized, and the last a skill's first
         // showing: the mean of each stretch tells them from the steady frames between.
         writer.WriteLine($"  logic's mean by {StretchFrames} frames: {Stretches(f => f.Logic)} ms, " +
-            $"its processor time {Stretches(f => f.LogicProcessor)} ms");
+            $"its processor time {Stretches(f => f.LogicProcessor)} ms, waiting a core {Stretches(f => f.LogicWaited)} ms");
 
         writer.WriteLine(Invariant($"  a frame: {vertices / frames.Count} vertices of the interface, ")
             + Invariant($"{solids / frames.Count} solids, {seeThrough / frames.Count} see-through, ")
@@ -120,7 +128,25 @@ internal sealed class StepTimes : IFrameProbe
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    private sealed record Frame(
-        double Total, double Logic, double LogicProcessor, long Bytes, double[] Steps, int Gen0, int Gen1, int Gen2,
-        double Paused);
+    /// <summary>
+    /// A frame's wall clock, its logic's, GL's and the census's, what it allocated, the logic's processor time and its
+    /// wait for a core on this thread (both less those in GL), and the window's polling for input within the logic.
+    /// </summary>
+    public readonly record struct Totals(
+        double Total, double Logic, double Gl, long Bytes, double LogicProcessor, double LogicWaited, double Polling);
+
+    private sealed record Frame(Totals Totals, double[] Steps, int Gen0, int Gen1, int Gen2, double Paused)
+    {
+        public double Total => Totals.Total;
+
+        public double Logic => Totals.Logic;
+
+        public double LogicProcessor => Totals.LogicProcessor;
+
+        public double LogicWaited => Totals.LogicWaited;
+
+        public double Polling => Totals.Polling;
+
+        public long Bytes => Totals.Bytes;
+    }
 }

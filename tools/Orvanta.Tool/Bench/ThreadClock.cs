@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Tool;
@@ -10,6 +11,13 @@ internal static class ThreadClock
 {
     private const int ThreadCpuTime = 3;
 
+    /// <summary>The kernel's scheduling counters of the thread that reads them: time run, time waited to run, slices.</summary>
+    private const string SchedulingCounters = "/proc/thread-self/schedstat";
+
+    /// <summary>Opened by the thread that reads it, for whom alone it answers.</summary>
+    [ThreadStatic]
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle? schedulingCounters;
+
     public static double Milliseconds()
     {
         if (!OperatingSystem.IsLinux())
@@ -18,6 +26,40 @@ internal static class ThreadClock
         }
 
         return ClockGetTime(ThreadCpuTime, out var time) == 0 ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6) : 0;
+    }
+
+    /// <summary>
+    /// How long the calling thread has stood ready to run while its core ran other threads, such as GL's own painting
+    /// the last frame: time that the wall clock counts and the processor time does not. Zero where the kernel does not
+    /// say.
+    /// </summary>
+    public static double WaitedMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return 0;
+        }
+
+        Span<byte> text = stackalloc byte[96];
+        int length;
+        try
+        {
+            schedulingCounters ??= File.OpenHandle(SchedulingCounters);
+            length = RandomAccess.Read(schedulingCounters, text, 0);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+
+        return WaitedIn(text[..length]);
+    }
+
+    /// <summary>The second of the counters, nanoseconds stood ready, in milliseconds; zero if there is none.</summary>
+    internal static double WaitedIn(ReadOnlySpan<byte> counters)
+    {
+        int space = counters.IndexOf((byte)' ');
+        return space > 0 && Utf8Parser.TryParse(counters[(space + 1)..], out long waited, out _) ? waited / 1e6 : 0;
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]

@@ -94,7 +94,7 @@ internal sealed class PaintOrder
                 continue;
             }
 
-            var canvas = CanvasOf(child);
+            var canvas = child.Canvas;
             if (canvas is { DrawsLast: true, Enabled: true })
             {
                 later.Add((child, state));
@@ -108,21 +108,6 @@ internal sealed class PaintOrder
                 Visit(child, state);
             }
         }
-    }
-
-    /// <summary>As <see cref="Node.Get{T}"/> finds it, without the generic type test that each node pays.</summary>
-    private static Canvas? CanvasOf(Node node)
-    {
-        var components = node.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Canvas canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
     }
 
     private static void Inherit(Component component, ref DrawState state)
@@ -156,7 +141,7 @@ internal sealed class PaintOrder
             var (min, max) = state.Enclose(mask.Area);
             (state.ClipMin, state.ClipMax) = (Vector2.Max(state.ClipMin, min), Vector2.Min(state.ClipMax, max));
         }
-        else if (component is IUIDrawable drawable && component.Enabled)
+        else if (component.UIDrawable is { } drawable && component.Enabled)
         {
             state.ToCanvas = Canvases.PlaneOf(component.Node);
             sorted.Add(

@@ -58,11 +58,17 @@ public sealed class UIMesh
         if (placed.Count == 0 || placement != (matrix, tint))
         {
             placement = (matrix, tint);
-            placed.Clear();
             Version++;
-            foreach (var (position, uv, color) in vertices)
+            // Moving graphics are placed again in every frame, so this writes into the list's array directly.
+            var from = CollectionsMarshal.AsSpan(vertices);
+            CollectionsMarshal.SetCount(placed, from.Length);
+            var to = CollectionsMarshal.AsSpan(placed);
+            bool isUntinted = tint == Color.White;
+            for (int i = 0; i < from.Length; i++)
             {
-                placed.Add(new UIVertex(Vector2.Transform(position, matrix), uv, (color * tint).ToRgba32()));
+                ref readonly var vertex = ref from[i];
+                var color = isUntinted ? vertex.Color : vertex.Color * tint;
+                to[i] = new UIVertex(Vector2.Transform(vertex.Position, matrix), vertex.UV, color.ToRgba32());
             }
         }
 
