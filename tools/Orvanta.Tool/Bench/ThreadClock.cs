@@ -25,8 +25,12 @@ internal static class ThreadClock
             return 0;
         }
 
-        return ClockGetTime(ThreadCpuTime, out var time) == 0 ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6) : 0;
+        return Read(ThreadCpuTime) ?? 0;
     }
+
+    /// <summary>The milliseconds of one of the system's clocks, such as another thread's; null if it has none.</summary>
+    internal static double? Read(int clock) =>
+        ClockGetTime(clock, out var time) == 0 ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6) : null;
 
     /// <summary>
     /// How long the calling thread has stood ready to run while its core ran other threads, such as GL's own painting

@@ -129,21 +129,11 @@ internal sealed class ThreadTimes
     private static double? Milliseconds(int thread)
     {
         int clock = (~thread << ClockShift) | PerThread | SchedulerClock;
-        return ClockGetTime(clock, out var time) == 0 ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6) : null;
+        return ThreadClock.Read(clock);
     }
 
     [DllImport("libc", EntryPoint = "getrusage")]
     private static extern int GetUsage(int who, out ResourceUsage usage);
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeValue
