@@ -155,7 +155,8 @@ internal sealed partial class FrameBenchmark : IBenchmark
         var compiling = JitInfo.GetCompilationTime();
         var watch = Stopwatch.StartNew();
         ConcurrentQueue<string> timeline = [];
-        Action<LogLevel, string> note = (_, text) => timeline.Enqueue($"switch: {watch.Elapsed.TotalSeconds:0.000} {text}");
+        Action<LogLevel, string> note = (_, text) =>
+            timeline.Enqueue($"switch: {watch.Elapsed.TotalSeconds:0.000} frame {Time.FrameCount} {text}");
         Log.Written += note;
         BenchPlayer.SetOut(BenchPlayer.BossQuest);
         new FramePacer(player.Window!).RunUntil(() => watch.Elapsed > LongestSwitch
@@ -173,6 +174,15 @@ internal sealed partial class FrameBenchmark : IBenchmark
         Console.Error.WriteLine($"switch: {JitInfo.GetCompiledMethodCount() - methods} methods compiled, in "
             + $"{(JitInfo.GetCompilationTime() - compiling).TotalSeconds:0.000} s summed over the threads");
         return new("scene-switch-s", seconds);
+    }
+
+    /// <summary>Only the switch to team selection, the first of a sitting of its own.</summary>
+    internal static IEnumerable<Figure> PlaySwitch(string dataFolder, Doubts doubts)
+    {
+        var load = new MachineLoad();
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        var sceneSwitch = MeasureSwitch(player);
+        return [sceneSwitch, .. doubts.Load("switch", load)];
     }
 
     /// <summary>From the boss's first round on, with everybody kept alive.</summary>
