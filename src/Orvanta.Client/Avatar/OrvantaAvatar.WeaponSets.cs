@@ -62,13 +62,43 @@ public sealed partial class OrvantaAvatar
 
     private Routine LoadWeaponSet(List<LoadWeaponData> entries, int mainCount, Action<bool>? callback)
     {
+        // The set's models are asked for together, so that their bundles open side by side, then put on in order.
+        var models = PlanWeaponSet(entries, mainCount);
+        var ahead = PrefetchedParts.Start(
+            models.OfType<WeaponModel>().Select(model => (AB_NAME_WEAPON, model.Shown.tex_id + model.Suffix)));
+        try
+        {
+            foreach (var model in models)
+            {
+                if (model is null)
+                {
+                    callback?.Invoke(false);
+                    continue;
+                }
+
+                yield return Wait.For(StartSetupWeapon(
+                    model.Shown, model.Suffix, model.IsRightHand, model.Visible, OnSetupMultiWeaponComplete));
+            }
+        }
+        finally
+        {
+            ahead.Release();
+        }
+
+        callback?.Invoke(true);
+    }
+
+    /// <summary>The models of a set in the order they are put on; null for each entry that is no weapon.</summary>
+    private List<WeaponModel?> PlanWeaponSet(List<LoadWeaponData> entries, int mainCount)
+    {
+        List<WeaponModel?> models = [];
         bool hasRightHandWeapon = false;
         foreach (var (index, (item, toLeftHand)) in entries.Index())
         {
             Log.Warning($"Start load weapon ===> Id = {item.id}, Name = {item.name}");
             if (!HasWeaponSlot(item))
             {
-                callback?.Invoke(false);
+                models.Add(null);
                 continue;
             }
 
@@ -80,14 +110,11 @@ public sealed partial class OrvantaAvatar
             }
 
             hasRightHandWeapon |= isForRightHand;
-            foreach (var (suffix, isRightHand) in ModelsOf(item, !toLeftHand))
-            {
-                yield return Wait.For(
-                    StartSetupWeapon(shown, suffix, isRightHand, index < mainCount, OnSetupMultiWeaponComplete));
-            }
+            models.AddRange(ModelsOf(item, !toLeftHand)
+                .Select(model => new WeaponModel(shown, model.Suffix, model.IsRightHand, index < mainCount)));
         }
 
-        callback?.Invoke(true);
+        return models;
     }
 
     private void OnSetupMultiWeaponComplete(Entity_Item.Param item, Node? model, bool isRightHand, bool visible)
@@ -125,3 +152,6 @@ public sealed partial class OrvantaAvatar
         };
     }
 }
+
+/// <summary>One model of a weapon set, as it is put on.</summary>
+internal sealed record WeaponModel(Entity_Item.Param Shown, string Suffix, bool IsRightHand, bool Visible);

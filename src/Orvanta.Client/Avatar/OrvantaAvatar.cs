@@ -105,7 +105,7 @@ public sealed partial class OrvantaAvatar : Component
         }
 
         UID = string.IsNullOrEmpty(uid) ? null : uid;
-        int fashionId = UID is null ? knightData.Fashion?.FirstOrDefault() ?? 0 : ShownFashionOf(UID);
+        int fashionId = FashionShownBy(knightData, UID);
         FashionSuit = fashionId == 0 ? null : OrvantaTable.Fashion.Get(fashionId);
         SetupAvatar(knightData, defaultEnable, dissolveEffect);
     }
@@ -135,6 +135,9 @@ public sealed partial class OrvantaAvatar : Component
         UnloadAvatar();
         UnloadResource(AB_NAME, ASSET_NAME);
     }
+
+    private static int FashionShownBy(KnightData knightData, string? uid) =>
+        uid is null ? knightData.Fashion?.FirstOrDefault() ?? 0 : ShownFashionOf(uid);
 
     private static Entity_Item.Param? ItemRow(int id) => id > 0 ? OrvantaTable.Item.Get(id) : null;
 
@@ -219,8 +222,13 @@ public sealed partial class OrvantaAvatar : Component
             yield break;
         }
 
-        T? asset = null;
-        yield return StartLoad<T>(bundle, name, (_, _, loaded) => asset = loaded);
+        // A part that was asked for ahead is taken in this frame, not some frames later.
+        T? asset = PrefetchedParts.Holds(bundle, name) ? ResourceManager.instance.LoadFromOpen<T>(bundle, name) : null;
+        if (asset is null)
+        {
+            yield return StartLoad<T>(bundle, name, (_, _, loaded) => asset = loaded);
+        }
+
         if (asset is not null && IsDestroyed)
         {
             UnloadResource(bundle, name);

@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Tests;
 
 public class ResourceTests : FoundationTest
@@ -61,6 +63,40 @@ public class ResourceTests : FoundationTest
 
         Resources.Unload("ui", "Card");
         Assert.Contains("Unload", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void AnOpenBundleGivesAnAssetAtOnceHeldAsALoadHoldsIt()
+    {
+        Assert.Null(Resources.LoadFromOpen<Node>("ui", "Card"));
+        Assert.Empty(Open);
+
+        Run(Resources.StartLoad<Node>("ui", "Card", null));
+        Run(Resources.StartLoad<TextAsset>("notes/pack", "a", null));
+        Assert.NotNull(Resources.LoadFromOpen<Node>("ui", "Card")?.Get<Image>()?.Sprite);
+        Assert.Null(Resources.LoadFromOpen<TextAsset>("notes/pack", "missing"));
+
+        Resources.Unload("ui", "Card");
+        Resources.Unload("notes/pack", "a");
+        Assert.Equal(["icon/dot", "ui/card"], Open);
+        Resources.Unload("ui", "Card");
+        Assert.Empty(Open);
+    }
+
+    [Fact]
+    public void PartsAskedForAheadAreHeldUntilReleasedEvenWhenTheyArriveLater()
+    {
+        var early = PrefetchedParts.Start([("ui", "Card"), ("ui", "Card"), ("notes/pack", "missing"), ("ui", "")]);
+        StepUntil(() => !MainThread.HasPendingWork && Open.Contains("ui/card"));
+        Pass(2);
+        Assert.Equal(["icon/dot", "ui/card"], Open);
+        early.Release();
+        Assert.Empty(Open);
+
+        PrefetchedParts.Start([("ui", "Card")]).Release();
+        StepUntil(() => !MainThread.HasPendingWork);
+        Pass(2);
+        Assert.Empty(Open);
     }
 
     [Fact]

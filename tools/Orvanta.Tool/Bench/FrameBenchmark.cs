@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime;
 using Orvanta.Client.UI;
@@ -154,12 +155,38 @@ internal sealed partial class FrameBenchmark : IBenchmark
     /// </summary>
     private static Figure MeasureSwitch(Player player)
     {
+        long methods = JitInfo.GetCompiledMethodCount();
+        var compiling = JitInfo.GetCompilationTime();
         var watch = Stopwatch.StartNew();
+        ConcurrentQueue<string> timeline = [];
+        Action<LogLevel, string> note = (_, text) =>
+            timeline.Enqueue($"switch: {watch.Elapsed.TotalSeconds:0.000} frame {Time.FrameCount} {text}");
+        Log.Written += note;
         BenchPlayer.SetOut(BenchPlayer.BossQuest);
         new FramePacer(player.Window!).RunUntil(() => watch.Elapsed > LongestSwitch
             || (player.Visible<RoleSelectionUI>() is { BigLoadingFinish: true }
                 && !OrvantaUIRoot.instance.IsOpenLoading));
-        return new("scene-switch-s", watch.Elapsed.TotalSeconds);
+        Log.Written -= note;
+        double seconds = watch.Elapsed.TotalSeconds;
+
+        // The log's lines, each beside the tap, read as a timeline of the switch.
+        foreach (string line in timeline)
+        {
+            Console.Error.WriteLine(line);
+        }
+
+        Console.Error.WriteLine($"switch: {JitInfo.GetCompiledMethodCount() - methods} methods compiled, in "
+            + $"{(JitInfo.GetCompilationTime() - compiling).TotalSeconds:0.000} s summed over the threads");
+        return new("scene-switch-s", seconds);
+    }
+
+    /// <summary>Only the switch to team selection, the first of a sitting of its own.</summary>
+    internal static IEnumerable<Figure> PlaySwitch(string dataFolder, Doubts doubts)
+    {
+        var load = new MachineLoad();
+        using var player = BenchPlayer.Start(dataFolder, inWindow: true);
+        var sceneSwitch = MeasureSwitch(player);
+        return [sceneSwitch, .. doubts.Load("switch", load)];
     }
 
     /// <summary>

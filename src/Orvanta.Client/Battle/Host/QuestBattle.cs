@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Battle;
 
 /// <summary>
@@ -110,6 +112,20 @@ public partial class QuestBattle : Component
             }
         });
         yield return Wait.Until(() => isDone);
+    }
+
+    /// <summary>As <see cref="LoadAsset"/>, but an asset that was asked for ahead is taken in this frame.</summary>
+    public Routine LoadStageAsset(string bundle, string assetName, Action<Node> onLoaded)
+    {
+        if (!PrefetchedParts.Holds(bundle, assetName)
+            || ResourceManager.instance.LoadFromOpen<Node>(bundle, assetName) is not { } open)
+        {
+            yield return Wait.For(LoadAsset(bundle, assetName, onLoaded));
+        }
+        else if (TakeOver(bundle, assetName))
+        {
+            onLoaded(open);
+        }
     }
 
     /// <summary>Holds a loaded asset until the battle is left. False if it came too late and was released.</summary>

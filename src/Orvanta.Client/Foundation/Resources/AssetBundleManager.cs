@@ -46,6 +46,24 @@ public sealed class AssetBundleManager : TSingleton<AssetBundleManager>
     public AssetBundleLoadAssetOperation LoadAssetAsync(string bundleName, string assetName, Type type) =>
         LoadAssetBundle(bundleName, new AssetBundleLoadAssetOperation(assetName, type));
 
+    /// <summary>
+    /// An asset of a bundle that is open, with all the bundles it needs, taken at once with the references that a
+    /// finished load holds; null, and nothing held, when one of them is not open yet or the asset is not there.
+    /// </summary>
+    public object? LoadFromOpen(string bundleName, string assetName, Type type)
+    {
+        if (GetLoadedAssetBundle(bundleName) is not { } open
+            || !Array.TrueForAll(open.Dependencies, dependency => GetLoadedAssetBundle(dependency) is not null)
+            || open.m_AssetBundle!.Load(assetName, type) is not { } asset)
+        {
+            return null;
+        }
+
+        LoadAssetBundleInternal(bundleName);
+        Array.ForEach(open.Dependencies, dependency => LoadAssetBundleInternal(dependency));
+        return asset;
+    }
+
     public AssetBundleLoadLevelOperation LoadLevelAsync(
         string bundleName, string sceneName, bool isAdditive, bool isBuiltIn = false)
     {

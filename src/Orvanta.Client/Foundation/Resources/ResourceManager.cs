@@ -66,6 +66,13 @@ public sealed partial class ResourceManager : TSingleton<ResourceManager>
         yield return RunBound(StartInternalLoad<T>(BundleNameOf(bundleName, assetName), assetName, Complete, Report));
     }
 
+    /// <summary>
+    /// An asset whose bundle is open already, as one asked for ahead is, at once and held as a finished load holds
+    /// it; null, with nothing held, when it must be loaded.
+    /// </summary>
+    public T? LoadFromOpen<T>(string bundleName, string assetName)
+        where T : class => Bundles.LoadFromOpen(BundleNameOf(bundleName, assetName), assetName, typeof(T)) as T;
+
     public void Unload(string bundleName, string assetName) =>
         Bundles.UnloadAssetBundle(BundleNameOf(bundleName, assetName));
 

@@ -69,6 +69,7 @@ public partial class QuestBattle
     public void UnloadAndLeave()
     {
         hasLeft = IsBattleEnd = true;
+        BattlePrefetch.Release();
         Tasks.Stop(TaskTag);
         if (battleUIRef.IsAlive())
         {

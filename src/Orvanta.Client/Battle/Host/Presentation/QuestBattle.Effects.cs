@@ -19,7 +19,8 @@ public partial class QuestBattle
     /// <summary>The markers of the chosen monster and of the chosen boss.</summary>
     protected Node? e81324, e81334;
 
-    public Routine PreloadEssentialEffect() => LoadEffect(BattleAsset.BlockEffect, template => e12103 = template);
+    public Routine PreloadEssentialEffect() =>
+        LoadStageAsset(BattleAsset.Effects, BattleAsset.BlockEffect, template => e12103 = template);
 
     public Routine PreloadAllMonsterEffect()
     {

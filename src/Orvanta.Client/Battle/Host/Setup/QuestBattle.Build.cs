@@ -38,6 +38,13 @@ public partial class QuestBattle
             OrvantaUIRoot.instance.SetLoadingUI(false, true);
         }
 
+        // What follows the party is a task of its own, polled after the party's, so that it begins in the frame that
+        // the last knight stands in and not a frame later, after that frame's picture, the first of the battle.
+        yield return Run(AfterParty(party));
+    }
+
+    private Routine AfterParty(TaskHandle party)
+    {
         yield return Wait.For(PreloadSavedTeam(party));
         Run(BattleManager.LoadHidden<BattleResultUI>(screen =>
         {
@@ -65,7 +72,8 @@ public partial class QuestBattle
 
         Node? model = null;
         Node slot = isBoss ? Stage.EnemyBossPos : Stage.EnemyPos[posIndex];
-        yield return Wait.For(LoadAsset(BattleAsset.Monsters, row.tex_id, template => model = Spawn(template, slot)));
+        yield return Wait.For(
+            LoadStageAsset(BattleAsset.Monsters, row.tex_id, template => model = Spawn(template, slot)));
         if (model?.GetInChildren<CharacterMonster>() is not { } monster)
         {
             // A summons that fails costs nothing, but a stage cannot begin without its monsters.
@@ -102,7 +110,7 @@ public partial class QuestBattle
 
         var row = monsterTable[id];
         Node? model = null;
-        yield return Wait.For(LoadAsset(
+        yield return Wait.For(LoadStageAsset(
             BattleAsset.SceneObjects, row.tex_id, template => model = Spawn(template, Stage.SceneObjPos[posIndex])));
         if (model?.GetInChildren<CharacterUnit>() is { } sceneObject)
         {
@@ -151,6 +159,7 @@ public partial class QuestBattle
     private Routine PreloadSavedTeam(TaskHandle party)
     {
         yield return Wait.For(party);
+        BattlePrefetch.Release();
         BattleManager.LogStep("Load SavedAvatar");
         battleUIRef.UpdateStageInfo();
         isAfterIntro = true;

@@ -125,6 +125,7 @@ public class UIQuestInfo : Component
         {
             if (reply.Succeeded)
             {
+                BattlePrefetch.Start(quest);
                 OrvantaUIRoot.instance.SetLoadingUI(true, true, () =>
                 {
                     EnterBattle(quest, reply, screenToReopen);
