@@ -178,7 +178,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
         var call = new Call(realm, session, new Arguments(envelope.@params), connection, alone);
         made?.Invoke(call);
-        return Run(handler, call, Asked(envelope), requestId);
+        return Run(handler, call, envelope, requestId);
     }
 
     /// <summary>
@@ -195,9 +195,12 @@ internal sealed class RpcEndpoint(Realm realm)
         return handler is { Traits.Changes: true } ? id : null;
     }
 
-    private string Run(Handler handler, Call call, string request, string? requestId)
+    private string Run(Handler handler, Call call, Envelope envelope, string? requestId)
     {
         var traits = handler.Traits;
+
+        // Only the few requests that keep their reply need to know what they asked, which costs a text.
+        var request = traits.KeepsReply ? Asked(envelope) : "";
         try
         {
             var data = handler.Run(call);
