@@ -39,6 +39,9 @@ internal static class Json
         return buffer.WrittenSpan;
     }
 
+    /// <summary>The same text as <see cref="Text"/>, in UTF-8 and in a buffer lent by the pool.</summary>
+    public static ReplyText Lent(object value) => ReplyText.Of(Utf8(value));
+
     /// <summary>
     /// A player's text as <see cref="Utf8(object)"/> writes it, by the code generated for the player: the writer's
     /// own encoder escapes what it writes, as the options' does for <see cref="Text"/>.
