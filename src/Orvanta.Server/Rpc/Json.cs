@@ -90,11 +90,22 @@ internal static class Json
         }
     }
 
+    /// <summary>
+    /// A writer that checks the shape of what it is given only in debug builds, which the tests run: what writes to it
+    /// is the serializer or the code generated for the player, and a release build need not pay to check them again.
+    /// </summary>
     private static (ArrayBufferWriter<byte>, Utf8JsonWriter) NewUtf8Writer()
     {
         var buffer = new ArrayBufferWriter<byte>();
-        return (buffer, new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder }));
+        var options = new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = !Checked };
+        return (buffer, new Utf8JsonWriter(buffer, options));
     }
+
+#if DEBUG
+    private const bool Checked = true;
+#else
+    private const bool Checked = false;
+#endif
 
     /// <summary>
     /// False when a string anywhere in the value, or the name of a member, is not valid text, such as half of a
