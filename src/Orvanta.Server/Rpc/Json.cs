@@ -91,8 +91,8 @@ internal static class Json
     }
 
     /// <summary>
-    /// A writer that checks the shape of what it is given only in debug builds, which the tests run: what writes to it
-    /// is the serializer or the code generated for the player, and a release build need not pay to check them again.
+    /// A writer that checks the shape of what it is given only in debug builds: what writes to it is the serializer or
+    /// the code generated for the player, and a release build need not pay to check them again.
     /// </summary>
     private static (ArrayBufferWriter<byte>, Utf8JsonWriter) NewUtf8Writer()
     {
