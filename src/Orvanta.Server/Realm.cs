@@ -18,7 +18,7 @@ internal sealed class Realm : IAsyncDisposable
         Computers = new ComputerKnights(Rules, World.LivedBy(Rules.DayOf(Now)));
         Sessions = new SessionStore(Database);
         Players = new PlayerStore(Database);
-        Accounts = new AccountStore(Database, Players);
+        Accounts = new AccountStore(Database, Players, Sessions);
         Guilds = new GuildStore(Database, Rules);
         Answered = new AnsweredRequests(Database);
         NewAccounts = new NewAccountQuota(Rules.Balance, isOpen: !IPAddress.IsLoopback(options.Host));

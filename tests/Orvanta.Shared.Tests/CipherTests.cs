@@ -56,11 +56,18 @@ public class CipherTests
         Assert.All(exponents, exponent => Assert.True(exponent.GetBitLength() >= 256));
     }
 
-    /// <summary>Into a buffer that is longer than it needs, as a pooled one is.</summary>
+    /// <summary>
+    /// Into a buffer that is longer than it needs, as a pooled one is, from the text and from its UTF-8, which must
+    /// agree.
+    /// </summary>
     private static string EncryptToBase64(string text)
     {
         var buffer = new byte[Xxtea.Base64Length(Encoding.UTF8.GetByteCount(text)) + 7];
-        return Encoding.UTF8.GetString(buffer, 0, Xxtea.EncryptToBase64(text, Key, buffer));
+        var fromText = Encoding.UTF8.GetString(buffer, 0, Xxtea.EncryptToBase64(text, Key, buffer));
+        Array.Fill(buffer, (byte)'?');
+        var fromUtf8 = Encoding.UTF8.GetString(buffer, 0, Xxtea.EncryptToBase64(Encoding.UTF8.GetBytes(text), Key, buffer));
+        Assert.Equal(fromText, fromUtf8);
+        return fromUtf8;
     }
 
     private static string DecryptInPlace(string cipher, byte[] key) =>

@@ -29,17 +29,19 @@ internal static class HttpExtensions
     /// <summary>
     /// Sends a reply enciphered under the key in the lines of <see cref="ReplyLines.Output"/>, enciphered straight into
     /// a pooled buffer: as one text after another, a long reply had left five copies of itself for the collector, two
-    /// of them on the heap of large objects, which only a full collection clears.
+    /// of them on the heap of large objects, which only a full collection clears. The reply's own buffer goes back to
+    /// the pool once it is enciphered.
     /// </summary>
-    public static async Task SendOutput(this HttpContext http, string reply, byte[] key)
+    public static async Task SendOutput(this HttpContext http, ReplyText reply, byte[] key)
     {
         var (before, after) = ReplyLines.OutputAround;
-        var length = Xxtea.Base64Length(Encoding.UTF8.GetByteCount(reply));
+        var length = Xxtea.Base64Length(reply.Length);
         var buffer = ArrayPool<byte>.Shared.Rent(before.Length + length + after.Length);
         try
         {
             var written = Encoding.ASCII.GetBytes(before, buffer);
-            written += Xxtea.EncryptToBase64(reply, key, buffer.AsSpan(written));
+            written += Xxtea.EncryptToBase64(reply.Utf8, key, buffer.AsSpan(written));
+            reply.Return();
             written += Encoding.ASCII.GetBytes(after, buffer.AsSpan(written));
             http.Response.ContentType = "text/plain; charset=utf-8";
             http.Response.ContentLength = written;

@@ -39,6 +39,9 @@ internal static class Json
         return buffer.WrittenSpan;
     }
 
+    /// <summary>The same text as <see cref="Text"/>, in UTF-8 and in a buffer lent by the pool.</summary>
+    public static ReplyText Lent(object value) => ReplyText.Of(Utf8(value));
+
     /// <summary>
     /// A player's text as <see cref="Utf8(object)"/> writes it, by the code generated for the player: the writer's
     /// own encoder escapes what it writes, as the options' does for <see cref="Text"/>.
@@ -87,11 +90,22 @@ internal static class Json
         }
     }
 
+    /// <summary>
+    /// A writer that checks the shape of what it is given only in debug builds: what writes to it is the serializer or
+    /// the code generated for the player, and a release build need not pay to check them again.
+    /// </summary>
     private static (ArrayBufferWriter<byte>, Utf8JsonWriter) NewUtf8Writer()
     {
         var buffer = new ArrayBufferWriter<byte>();
-        return (buffer, new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder }));
+        var options = new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = !Checked };
+        return (buffer, new Utf8JsonWriter(buffer, options));
     }
+
+#if DEBUG
+    private const bool Checked = true;
+#else
+    private const bool Checked = false;
+#endif
 
     /// <summary>
     /// False when a string anywhere in the value, or the name of a member, is not valid text, such as half of a

@@ -21,7 +21,7 @@ internal sealed class RpcEndpoint(Realm realm)
     private sealed record Envelope(int mode, Dictionary<string, JsonElement> @params, string? request_id = null);
 
     /// <summary>What the endpoint answers: lines of its own, or a handler's reply, enciphered as it is sent.</summary>
-    private readonly record struct Outcome(string Lines = "", string? Reply = null, byte[]? Key = null)
+    private readonly record struct Outcome(string Lines = "", ReplyText? Reply = null, byte[]? Key = null)
     {
         public static implicit operator Outcome(string lines) => new(lines);
 
@@ -82,7 +82,7 @@ internal sealed class RpcEndpoint(Realm realm)
         return new Outcome(Reply: reply, Key: key);
     }
 
-    private async Task<(string Reply, byte[] Key)> Serve(string cookie, int mode, string cipher, ConnectionInfo from)
+    private async Task<(ReplyText Reply, byte[] Key)> Serve(string cookie, int mode, string cipher, ConnectionInfo from)
     {
         if (!runAlone.ContainsKey(mode) && Handler.ByMode.GetValueOrDefault(mode) is { Traits.Anonymous: false })
         {
@@ -113,7 +113,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
     /// <summary>Serves a signed-in player's request beside others, or gives null for a session that has none.</summary>
     /// <param name="waited">When the request began to wait for its turn beside the others.</param>
-    private async Task<(string Reply, byte[] Key)?> SideBySide(
+    private async Task<(ReplyText Reply, byte[] Key)?> SideBySide(
         string cookie, int mode, string cipher, ConnectionInfo from, long waited)
     {
         var times = realm.Times;
@@ -150,7 +150,7 @@ internal sealed class RpcEndpoint(Realm realm)
         }
     }
 
-    private string Dispatch(
+    private ReplyText Dispatch(
         Session session, int mode, string request, ConnectionInfo connection, bool alone, Action<Call>? made = null)
     {
         Require(Json.TryRead<Envelope>(request, out var envelope) && envelope.mode == mode, BAD_REQUEST);
@@ -162,7 +162,7 @@ internal sealed class RpcEndpoint(Realm realm)
         if (requestId is not null && realm.Answered.Find(session, requestId) is { } answer)
         {
             Require(answer.Mode == mode, BAD_REQUEST);
-            return answer.Reply ?? Reply(mode, REPEAT_OPERATION, Json.Empty);
+            return answer.Reply is { } kept ? ReplyText.Of(kept) : Reply(mode, REPEAT_OPERATION, Json.Empty);
         }
 
         if (handler is not { Traits.Anonymous: true })
@@ -178,7 +178,7 @@ internal sealed class RpcEndpoint(Realm realm)
 
         var call = new Call(realm, session, new Arguments(envelope.@params), connection, alone);
         made?.Invoke(call);
-        return Run(handler, call, Asked(envelope), requestId);
+        return Run(handler, call, envelope, requestId);
     }
 
     /// <summary>
@@ -195,22 +195,26 @@ internal sealed class RpcEndpoint(Realm realm)
         return handler is { Traits.Changes: true } ? id : null;
     }
 
-    private string Run(Handler handler, Call call, string request, string? requestId)
+    private ReplyText Run(Handler handler, Call call, Envelope envelope, string? requestId)
     {
         var traits = handler.Traits;
+
+        // Only the few requests that keep their reply need to know what they asked, which costs a text.
+        var request = traits.KeepsReply ? Asked(envelope) : "";
         try
         {
             var data = handler.Run(call);
             var reply = Reply(traits.Mode, call.Code, data);
             call.Save();
+            var text = requestId is not null || traits.KeepsReply ? reply.ToString() : "";
             if (requestId is not null)
             {
-                realm.Answered.Keep(call.Session, requestId, traits.Mode, reply);
+                realm.Answered.Keep(call.Session, requestId, traits.Mode, text);
             }
 
             if (traits.KeepsReply)
             {
-                realm.Players.KeepReply(call.UserId, request, reply, call.Saved(call.UserId));
+                realm.Players.KeepReply(call.UserId, request, text, call.Saved(call.UserId));
             }
 
             return reply;
@@ -219,12 +223,12 @@ internal sealed class RpcEndpoint(Realm realm)
         {
             realm.Database.Undo();
             var kept = traits.KeepsReply ? realm.Players.KeptReply(call.UserId, request) : null;
-            return kept ?? Reply(traits.Mode, refusal.Code, Json.Empty);
+            return kept is not null ? ReplyText.Of(kept) : Reply(traits.Mode, refusal.Code, Json.Empty);
         }
     }
 
-    private static string Reply(int mode, EReturnCode code, object data) =>
-        Json.Text(new { mode = mode + MessageMode.ReplyOffset, @params = new[] { (int)code, data } });
+    private static ReplyText Reply(int mode, EReturnCode code, object data) =>
+        Json.Lent(new { mode = mode + MessageMode.ReplyOffset, @params = new[] { (int)code, data } });
 
     private static string Decipher(string text, byte[] key)
     {

@@ -9,7 +9,7 @@ internal sealed record Identity(string Service, string Id);
 internal sealed record Account(string Id, int Created, bool SeenRule, List<string> Services);
 
 /// <summary>Accounts and the identities that open them. An account's player goes with it.</summary>
-internal sealed class AccountStore(Database database, PlayerStore players)
+internal sealed class AccountStore(Database database, PlayerStore players, SessionStore sessions)
 {
     // Lower ids belong to the computer-run knights.
     private const int FirstId = 200_000_000;
@@ -48,6 +48,7 @@ internal sealed class AccountStore(Database database, PlayerStore players)
 
     public void Delete(string id)
     {
+        sessions.ForgetKept();
         database.Execute("DELETE FROM accounts WHERE id = $1", id);
         database.AfterCommit(() => players.Drop(id));
     }

@@ -46,25 +46,54 @@ public static class Xxtea
             var words = pooled.AsSpan(0, count);
             words.Clear();
             Encoding.UTF8.GetBytes(text, MemoryMarshal.AsBytes(words));
-            if (!BitConverter.IsLittleEndian)
-            {
-                BinaryPrimitives.ReverseEndianness(words, words);
-            }
-
-            words[^1] = (uint)length;
-            Encipher(words, Pack(key, KeyWords));
-            if (!BitConverter.IsLittleEndian)
-            {
-                BinaryPrimitives.ReverseEndianness(words, words);
-            }
-
-            Base64.EncodeToUtf8(MemoryMarshal.AsBytes(words), base64, out _, out var written);
-            return written;
+            return EncryptWords(words, length, key, base64);
         }
         finally
         {
             ArrayPool<uint>.Shared.Return(pooled);
         }
+    }
+
+    /// <summary>As <see cref="EncryptToBase64(string, ReadOnlySpan{byte}, Span{byte})"/>, for a text in UTF-8.</summary>
+    public static int EncryptToBase64(ReadOnlySpan<byte> utf8, ReadOnlySpan<byte> key, Span<byte> base64)
+    {
+        if (utf8.IsEmpty)
+        {
+            return 0;
+        }
+
+        var count = WordCount(utf8.Length) + 1;
+        var pooled = ArrayPool<uint>.Shared.Rent(count);
+        try
+        {
+            var words = pooled.AsSpan(0, count);
+            words.Clear();
+            utf8.CopyTo(MemoryMarshal.AsBytes(words));
+            return EncryptWords(words, utf8.Length, key, base64);
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(pooled);
+        }
+    }
+
+    /// <summary>Enciphers words that hold a text of so many bytes, with room for its length, and writes them as Base64.</summary>
+    private static int EncryptWords(Span<uint> words, int length, ReadOnlySpan<byte> key, Span<byte> base64)
+    {
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(words, words);
+        }
+
+        words[^1] = (uint)length;
+        Encipher(words, Pack(key, KeyWords));
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(words, words);
+        }
+
+        Base64.EncodeToUtf8(MemoryMarshal.AsBytes(words), base64, out _, out var written);
+        return written;
     }
 
     public static byte[] Encrypt(ReadOnlySpan<byte> data, ReadOnlySpan<byte> key)

@@ -54,7 +54,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private static readonly int[] PlayerCounts = [1, 10, 50];
 
-    private readonly ConcurrentBag<double> milliseconds = [];
+    /// <summary>Each request's time, and when it was answered.</summary>
+    private readonly ConcurrentBag<(double Milliseconds, long Answered)> milliseconds = [];
     private int errors;
 
     public string Name => "server";
@@ -106,19 +107,23 @@ internal sealed class ServerBenchmark : IBenchmark
         await server.Ask(StageReport.Clear);
         var pauses = new Pauses();
         var requests = 0;
+        List<string> bursts = [];
         for (var round = 0; round < rounds; round++)
         {
             milliseconds.Clear();
             var started = Stopwatch.GetTimestamp();
             await Play(teams[UntimedRounds + round], story, plays);
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-            var sorted = milliseconds.Order().ToList();
+            var sorted = milliseconds.Select(request => request.Milliseconds).Order().ToList();
             requests += sorted.Count;
-            results.Add((sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100], sorted.Count / seconds));
+            var p99 = sorted[sorted.Count * 99 / 100];
+            results.Add((sorted[sorted.Count / 2], p99, sorted.Count / seconds));
+            bursts.Add(SlowBursts.Of([.. milliseconds], p99, seconds));
         }
 
         teams.ForEach(team => Array.ForEach(team, client => client.Dispose()));
         ReportStages(players, await server.Ask(StageReport.Report), pauses, requests);
+        Console.Error.WriteLine($"server-{players} slowest hundredth of each round: {string.Join("; ", bursts)}");
         load.AddOwn(server.ProcessorTime);
         return results;
     }
@@ -205,7 +210,8 @@ internal sealed class ServerBenchmark : IBenchmark
     {
         var started = Stopwatch.GetTimestamp();
         var code = (await client.Send(mode, parameters)).Code;
-        milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        var answered = Stopwatch.GetTimestamp();
+        milliseconds.Add((Stopwatch.GetElapsedTime(started, answered).TotalMilliseconds, answered));
         if (code != EReturnCode.RETURN_SUCCESS && !fairRefusals.Contains(code))
         {
             Interlocked.Increment(ref errors);
