@@ -58,13 +58,15 @@ internal static class Json
     }
 
     /// <summary>
-    /// In debug builds, which the tests run, every player written by the generated code is also written by the
-    /// general walk, and the two must agree to the byte: a member that one left out would be lost on the next save.
+    /// Whether every player written by the generated code is also written by the general walk, and the two must agree
+    /// to the byte: a member that one left out would be lost on the next save. On in debug builds, and set by the
+    /// tests, which run in either.
     /// </summary>
-    [Conditional("DEBUG")]
+    internal static bool ChecksGeneratedWriter { get; set; } = Checked;
+
     private static void SameAsGeneral(Player player, ReadOnlySpan<byte> written)
     {
-        if (!written.SequenceEqual(Encoding.UTF8.GetBytes(Text(player))))
+        if (ChecksGeneratedWriter && !written.SequenceEqual(Encoding.UTF8.GetBytes(Text(player))))
         {
             throw new InvalidOperationException("The generated writer and the serializer wrote a player differently.");
         }
