@@ -172,7 +172,9 @@ internal sealed class KeptInterface(GlResources resources, SpritePainter sprites
         screen.Bind(Gl);
         resources.SetState(blends: true);
         resources.Bind(kept!);
-        resources.Shaders.Use("interface", ShaderFeatures.Textured).Set("uDepth", 0f);
+        var shader = resources.Shaders.Use("interface", ShaderFeatures.Textured);
+        shader.Set("uDepth", 0f);
+        shader.SetOrigin("uOrigin", screen);
         quads.Draw(firstFilled, indices.Count - firstFilled);
     }
 

@@ -62,7 +62,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
                 Gl.Clear(ClearBufferMask.DepthBufferBit);
             }
 
-            RestoreTiles(view, withThings: true, shadowsAlone: samples is null);
+            RestoreTiles(view, target, withThings: true, shadowsAlone: samples is null);
             Gl.Flush();
             scenes.DrawFigures(view, flushes: samples is not null, marks);
         }
@@ -81,7 +81,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             target.Bind(Gl);
             scenes.DrawFigureOverlays(view, keepsMarks: marks is not null);
             tiles.Cover(pass);
-            RestoreTiles(view, withThings: true, shadowsAlone: samples is null, DepthFunction.Lequal);
+            RestoreTiles(view, target, withThings: true, shadowsAlone: samples is null, DepthFunction.Lequal);
             Gl.Flush();
         }
 
@@ -92,7 +92,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             // Only scenery shows there, already smoothed in the kept picture, so its samples would all be alike. They
             // go first, so that what is resolved last waits for the fewest pixels.
             screen.Bind(Gl);
-            RestoreTiles(view, withThings: false, shadowsAlone: true);
+            RestoreTiles(view, screen, withThings: false, shadowsAlone: true);
             ResolveTiles(samples, screen, view, marks);
         }
 
@@ -113,7 +113,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
         screen.Bind(Gl);
         resources.Bind(kept!);
         resources.SetState();
-        resources.Shaders.Use("restore", ShaderFeatures.ColorOnly);
+        resources.Shaders.Use("restore", ShaderFeatures.ColorOnly).SetOrigin("uOrigin", screen);
         tiles.DrawIdle();
     }
 
@@ -129,17 +129,20 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
         samples?.Area.CopyTo(Gl, kept!.Area, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <param name="area">Where the view lies in the buffer that is bound.</param>
     /// <param name="withThings">Restores the tiles in which moving things show.</param>
     /// <param name="shadowsAlone">Restores the tiles in which only a moving shadow falls.</param>
     /// <param name="test">Which of the kept pixels are put back, by their depth.</param>
     private void RestoreTiles(
-        in SceneView view, bool withThings, bool shadowsAlone, DepthFunction test = DepthFunction.Always)
+        in SceneView view, DrawArea area, bool withThings, bool shadowsAlone, DepthFunction test = DepthFunction.Always)
     {
         resources.Bind(kept!);
         resources.BindAt(DepthUnit, kept!.DepthTexture);
         resources.SetState(testsDepth: true, writesDepth: true);
         Gl.DepthFunc(test);
-        resources.Shaders.Use("restore").Set("uDepth", DepthUnit);
+        var plain = resources.Shaders.Use("restore");
+        plain.Set("uDepth", DepthUnit);
+        plain.SetOrigin("uOrigin", area);
         if (withThings)
         {
             tiles.DrawUnshadowed();
@@ -151,6 +154,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
             var shader = resources.Shaders.Use("restore", ShaderFeatures.Shadowed);
             shadows.SetUniforms(shader, sceneryOnly: false);
             shader.Set("uDepth", DepthUnit);
+            shader.SetOrigin("uOrigin", area);
             shader.Set("uViewToMap", shadows.FromView(view.ViewProjection));
             shader.Set("uToSun", light.ToSun);
             shader.SetRgb("uSunColor", light.Sun);
@@ -174,6 +178,7 @@ internal sealed class KeptScenery(GlResources resources, ScenePainter scenes) : 
     {
         screen.Bind(Gl);
         var shader = resources.Shaders.Use("resolve", outlines is null ? ShaderFeatures.None : ShaderFeatures.Outline);
+        shader.SetOrigin("uOrigin", screen);
         resources.SetState();
         Gl.BindTexture(TextureTarget.Texture2DMultisample, samples.Texture);
         if (outlines is not null)

@@ -25,6 +25,9 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, int value) => gl.Uniform1(Find(name), value);
 
+    /// <summary>Sets an <c>ivec2</c> to where the area starts in its buffer.</summary>
+    public void SetOrigin(string name, DrawArea area) => gl.Uniform2(Find(name), area.X, area.Y);
+
     public void Set(string name, float value) => gl.Uniform1(Find(name), value);
 
     public void Set(string name, Vector2 value) => gl.Uniform2(Find(name), value);

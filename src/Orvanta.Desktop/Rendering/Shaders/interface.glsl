@@ -1,9 +1,5 @@
 // The kept picture of the interface: plain, it clears tiles of it to transparent at a depth that marks them for
-// drawing; textured, it lays those tiles of the picture over the screen.
-
-#ifdef TEXTURED
-VARYING vec2 vUv;
-#endif
+// drawing; textured, it lays those tiles of the picture, which is as large as the view, over the screen.
 
 #ifdef VERTEX
 layout(location = 0) in vec2 aCorner;
@@ -12,20 +8,18 @@ uniform float uDepth;
 void main()
 {
     gl_Position = vec4(aCorner * 2.0 - 1.0, uDepth, 1.0);
-#ifdef TEXTURED
-    vUv = aCorner;
-#endif
 }
 #endif
 
 #ifdef FRAGMENT
 uniform sampler2D uTexture;
+uniform ivec2 uOrigin; // of the view on the screen
 out vec4 pixel;
 
 void main()
 {
 #ifdef TEXTURED
-    pixel = texelFetch(uTexture, ivec2(vUv * vec2(textureSize(uTexture, 0))), 0);
+    pixel = texelFetch(uTexture, ivec2(gl_FragCoord.xy) - uOrigin, 0);
 #else
     pixel = vec4(0.0);
 #endif

@@ -1,7 +1,7 @@
 // Averages the four samples of each pixel in some tiles of the view. With OUTLINE it inks the figures' outlines too,
-// on the samples that lie behind a figure near them: OutlinePass says how each figure marked its alpha.
+// on the samples that lie behind a figure near them: OutlinePass says how each figure marked its alpha. The samples
+// are as large as the view, so each pixel reads those at its own place.
 
-VARYING vec2 vPixel;
 uniform sampler2DMS uSamples;
 
 #ifdef VERTEX
@@ -9,12 +9,12 @@ layout(location = 0) in vec2 aCorner;
 
 void main()
 {
-    vPixel = aCorner * vec2(textureSize(uSamples));
     gl_Position = vec4(aCorner * 2.0 - 1.0, 0.0, 1.0);
 }
 #endif
 
 #ifdef FRAGMENT
+uniform ivec2 uOrigin; // of the view on the screen
 out vec4 pixel;
 
 #ifdef OUTLINE
@@ -48,7 +48,7 @@ vec4 AheadOfEye(vec4 depths)
 
 void main()
 {
-    ivec2 at = ivec2(vPixel);
+    ivec2 at = ivec2(gl_FragCoord.xy) - uOrigin;
     vec4 a = texelFetch(uSamples, at, 0), b = texelFetch(uSamples, at, 1);
     vec4 c = texelFetch(uSamples, at, 2), d = texelFetch(uSamples, at, 3);
 #ifdef OUTLINE

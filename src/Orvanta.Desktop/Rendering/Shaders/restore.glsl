@@ -1,7 +1,7 @@
 // Puts the colour and depth of kept scenery back in some tiles of the view, with the shadows of whatever moves; with
-// COLORONLY, the colour alone.
+// COLORONLY, the colour alone. The kept picture is as large as the view, so each pixel reads the texel at its own
+// place: on software GL that spares interpolating a coordinate for every pixel.
 
-VARYING vec2 vUv;
 #ifdef SHADOWED
 VARYING vec4 vShadowAtMiddle; // where in the shadow map the pixel would lie at depth 0
 uniform mat4 uViewToMap;
@@ -12,7 +12,6 @@ layout(location = 0) in vec2 aCorner;
 
 void main()
 {
-    vUv = aCorner;
     gl_Position = vec4(aCorner * 2.0 - 1.0, 0.0, 1.0);
 #ifdef SHADOWED
     vShadowAtMiddle = uViewToMap * gl_Position;
@@ -28,11 +27,12 @@ uniform sampler2DShadow uSceneryShadowMap;
 uniform vec3 uToSun;
 uniform vec3 uSunColor;
 uniform vec3 uShadeColor;
+uniform ivec2 uOrigin; // of the view in the buffer drawn into
 out vec4 pixel;
 
 void main()
 {
-    ivec2 at = ivec2(vUv * vec2(textureSize(uTexture, 0)));
+    ivec2 at = ivec2(gl_FragCoord.xy) - uOrigin;
     vec4 kept = texelFetch(uTexture, at, 0);
 #ifndef COLORONLY
     float depth = texelFetch(uDepth, at, 0).r;
