@@ -1,6 +1,10 @@
 namespace Orvanta.Engine;
 
-/// <summary>A stereo sound. It stays packed until a device wants to play it, which a silent run never does.</summary>
+/// <summary>
+/// A stereo sound. It stays packed until a device wants to play it, which a silent run never does. A short one keeps
+/// its unpacked samples, since it is played again and again; those of a long one, such as a tune, some 8 MB, are held
+/// by the voices that play them and go once none does.
+/// </summary>
 public sealed class AudioClip : Asset
 {
     /// <summary>What a bundle calls the bytes of a clip.</summary>
@@ -8,7 +12,11 @@ public sealed class AudioClip : Asset
 
     public const int SampleRate = 32000;
 
+    /// <summary>A clip longer than this is unpacked whenever it starts to play, away from the frame's thread.</summary>
+    public const float LongSeconds = 8;
+
     private readonly ReadOnlyMemory<byte> packed;
+    private readonly WeakReference<float[]?> unpacked = new(null);
     private float[]? samples;
 
     /// <param name="packed">The samples as <see cref="SoundCodec"/> packs them.</param>
@@ -34,8 +42,39 @@ public sealed class AudioClip : Asset
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
+    public bool IsLong => Length > LongSeconds;
+
     /// <summary>Left and right, interleaved.</summary>
-    public float[] Samples => samples ??= SoundCodec.Decode(packed.Span);
+    public float[] Samples
+    {
+        get
+        {
+            if (samples is not null)
+            {
+                return samples;
+            }
+
+            if (unpacked.TryGetTarget(out var held))
+            {
+                return held;
+            }
+
+            var decoded = SoundCodec.Decode(packed.Span);
+            if (IsLong)
+            {
+                unpacked.SetTarget(decoded);
+            }
+            else
+            {
+                samples = decoded;
+            }
+
+            return decoded;
+        }
+    }
+
+    /// <summary>Whether the unpacked samples are still in memory; for finding what holds it.</summary>
+    internal bool HoldsSamples => samples is not null || unpacked.TryGetTarget(out _);
 
     public static AudioClip FromSamples(ReadOnlySpan<float> stereo) =>
         new(stereo.Length / 2, SoundCodec.Encode(stereo));

@@ -6,9 +6,6 @@ public sealed class Mixer
     /// <summary>The level above which a pile-up of sounds is squeezed rather than clipped.</summary>
     private const float Knee = 0.7f;
 
-    /// <summary>Unpacking a clip longer than this would hold up a frame, so it starts a moment late instead.</summary>
-    private const float LongClipSeconds = 8;
-
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
@@ -38,7 +35,8 @@ public sealed class Mixer
 
     internal void Add(Voice voice)
     {
-        if (voice.Clip.Length > LongClipSeconds)
+        // Unpacking a long clip would hold up a frame, so it starts a moment late instead.
+        if (voice.Clip.IsLong)
         {
             Task.Run(() => Unpack(voice));
         }
@@ -57,7 +55,7 @@ public sealed class Mixer
     /// <summary>Done before the voice joins the mix, because the device's thread cannot afford the pause.</summary>
     private void Unpack(Voice voice)
     {
-        _ = voice.Clip.Samples;
+        voice.Unpack();
         lock (gate)
         {
             voices.Add(voice);

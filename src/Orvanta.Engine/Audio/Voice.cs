@@ -11,6 +11,8 @@ internal sealed class Voice(AudioClip clip, float volume)
     /// <summary>The most that the gain moves in a frame of sound; a jump would click.</summary>
     private const float GainStep = 1f / 256;
 
+    /// <summary>The clip's, held for as long as this plays: those of a long clip go once no voice holds them.</summary>
+    private float[] samples = [];
     private double cursor;
     private float? gain;
     private int grainAge;
@@ -30,6 +32,8 @@ internal sealed class Voice(AudioClip clip, float volume)
     public bool IsStopped { get; private set; }
 
     public AudioClip Clip => clip;
+
+    public void Unpack() => samples = clip.Samples;
 
     public void Stop()
     {
@@ -83,6 +87,6 @@ internal sealed class Voice(AudioClip clip, float volume)
     private Vector2 Frame(int index)
     {
         index = Loop ? (index + clip.Frames) % clip.Frames : index;
-        return (uint)index < clip.Frames ? new Vector2(clip.Samples.AsSpan(index * 2)) : Vector2.Zero;
+        return (uint)index < clip.Frames ? new Vector2(samples.AsSpan(index * 2)) : Vector2.Zero;
     }
 }

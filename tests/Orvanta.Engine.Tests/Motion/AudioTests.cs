@@ -33,6 +33,30 @@ public class AudioTests : EngineTest
         Assert.False(channel.IsPlaying);
     }
 
+    /// <summary>A tune's unpacked samples, some 8 MB, go once it has played; a short sound, played often, keeps them.</summary>
+    [Fact]
+    public void OnlyAShortClipKeepsItsSamplesOnceItHasPlayed()
+    {
+        var mixer = Mixer.Current = new Mixer();
+        var channel = Node.Create("channel").Add(new AudioChannel());
+        var (tune, blip) = (Silence(AudioClip.LongSeconds + 1), Silence(1));
+        channel.PlayOnce(tune);
+        channel.PlayOnce(blip);
+        Mixer.Current = null;
+        Assert.True(SpinWait.SpinUntil(() => tune.HoldsSamples, TimeSpan.FromSeconds(10)));
+
+        var frames = new Vector2[AudioClip.SampleRate];
+        for (int second = 0; second < AudioClip.LongSeconds + 2; second++)
+        {
+            mixer.Fill(frames);
+        }
+
+        Step((int)((AudioClip.LongSeconds + 2) * 30));
+        GC.Collect();
+        Assert.False(tune.HoldsSamples);
+        Assert.True(blip.HoldsSamples);
+    }
+
     [Fact]
     public void PackingKeepsTheSoundAndATruncatedClipIsRefused()
     {
@@ -41,4 +65,7 @@ public class AudioTests : EngineTest
             Tone.Zip(AudioClip.Read(bytes).Samples).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 0.005f);
         Assert.Throws<InvalidDataException>(() => AudioClip.Read(bytes[..^1]));
     }
+
+    private static AudioClip Silence(float seconds) =>
+        AudioClip.FromSamples(new float[(int)(seconds * AudioClip.SampleRate) * 2]);
 }
