@@ -39,5 +39,10 @@ public sealed class DoubtsTests
             "# Not to be trusted: the rounds of 2 figures strayed more than 20% from their median, those of "
                 + "hall-frame-ms by 100%; other programs took 90% of the machine.",
             run.ToString());
+
+        // A busy machine alone, with every figure's rounds close together.
+        var busy = new Doubts();
+        busy.Add("other programs took 90% of the machine");
+        Assert.Equal("# Not to be trusted: other programs took 90% of the machine.", busy.ToString());
     }
 }

@@ -99,7 +99,7 @@ internal sealed class Doubts
     public override string ToString()
     {
         List<string> all = [.. found];
-        if (strays.MaxBy(stray => stray.Share) is { Name: { } furthest } worst)
+        if (strays.Count > 0 && strays.MaxBy(stray => stray.Share) is { Name: { } furthest } worst)
         {
             string figures = strays.Count == 1 ? "1 figure" : $"{strays.Count} figures";
             all.Insert(0, FormattableString.Invariant($"the rounds of {figures} strayed more than ")
