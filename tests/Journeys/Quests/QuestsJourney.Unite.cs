@@ -89,24 +89,58 @@ public static partial class QuestsJourney
         int tries = Me.BoardQuestCount.GetValueOrDefault(ThreeGates);
         ClaimOverALostReply(player);
         player.WaitUntil(() => Me.CoopData.current == 0 && Me.Money > money, "the reward");
+        player.WaitUntil(() => Me.BoardQuestCount.GetValueOrDefault(ThreeGates) > tries, "the day's count");
         player.Wait(2);
         int paid = Me.Money - money;
         player.Expect(paid > 0 && paid < OrvantaTable.Quest[ThreeGates].reward_coin_count * 2, $"the room's gold once, not {paid}");
         player.Expect(Me.BoardQuestCount.GetValueOrDefault(ThreeGates) == tries + 1, "the day's try spent once");
         player.Expect(!player.CanTap($"{RoomOfFour}/getRewardBtn"), "nothing more to claim");
+        player.Network.Interceptor = null;
         player.Tap("UniteTab2");
-        player.Wait(1);
-        player.Expect(!player.CanTap("UniteCoopInfoUI/_confirmBtn"), "no setting out without a try left");
+        player.WaitUntil(() => !player.CanTap("UniteCoopInfoUI/_confirmBtn"), "no setting out without a try left");
         player.Shot("unite-after-claim", settleSeconds: 1);
     }
 
-    /// <summary>The claim's first reply is lost; the resend gets the first reply, and the gold comes once.</summary>
+    /// <summary>
+    /// The claim's first reply is lost; the resend gets the first reply, and the gold comes once. The day's count that
+    /// the claim then asks for comes back only after the room list, so that the page must show the spent try from the
+    /// count, whichever of the two replies the line brings first.
+    /// </summary>
     private static void ClaimOverALostReply(Player player)
     {
-        var lost = LoseTheFirstReply(player, MessageMode.U_GET_COOP_REWARD);
+        bool lost = false;
+        bool claimed = false;
+        var roomsBack = new TaskCompletionSource();
+        player.Network.Interceptor = async (request, send) =>
+        {
+            string form = request.Content is { } content ? await content.ReadAsStringAsync() : "";
+            bool Is(int mode) => form.Split('&').Contains($"id={mode}");
+            if (Is(MessageMode.U_GET_COOP_REWARD) && !lost)
+            {
+                await send();
+                lost = true;
+                throw new HttpRequestException(LostReply);
+            }
+
+            var reply = await send();
+            if (Is(MessageMode.U_GET_COOP_REWARD))
+            {
+                claimed = true;
+            }
+            else if (claimed && Is(MessageMode.U_GET_COOP_LIST))
+            {
+                roomsBack.TrySetResult();
+            }
+            else if (claimed && Is(MessageMode.U_GET_QUEST_COUNT))
+            {
+                await roomsBack.Task.WaitAsync(TimeSpan.FromSeconds(10));
+                await Task.Delay(TimeSpan.FromMilliseconds(300));
+            }
+
+            return reply;
+        };
         player.Tap($"{RoomOfFour}/getRewardBtn");
         player.Tap("resendBtn");
-        player.WaitUntil(lost, "the claim's reply to be lost");
-        player.Network.Interceptor = null;
+        player.WaitUntil(() => lost, "the claim's reply to be lost");
     }
 }

@@ -118,8 +118,9 @@ public sealed partial class UniteCoopInfoUI
         {
             if (reply.Succeeded)
             {
-                // The claim spent one of the quest's tries, which the board counts.
-                OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount());
+                // The claim spent one of the quest's tries, which the board counts. The room page lets the player set
+                // out only with a try left, so it is shown again once the count is in, whichever reply comes first.
+                OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => Refreshed());
             }
 
             if (reply.Succeeded && reply.DiffItems is { Count: > 0 } items)
