@@ -31,6 +31,12 @@ public sealed partial class Player : IDisposable
         this.options = options;
         Draws = options.InWindow;
         Clock = new VirtualClock(FirstDay.AddHours(options.Act - 1));
+        if (int.TryParse(Environment.GetEnvironmentVariable("ORVANTA_JOURNEY_LAG_MS"), out int lag) && lag > 0)
+        {
+            int.TryParse(Environment.GetEnvironmentVariable("ORVANTA_JOURNEY_LAG_SEED"), out int seed);
+            Network.Lag = (TimeSpan.FromMilliseconds(lag), new Random((seed * 31) + options.Act), Clock);
+        }
+
         Log.Written += OnLog;
         if (options.InWindow || options.ShotsFolder is not null)
         {
@@ -126,14 +132,18 @@ public sealed partial class Player : IDisposable
     /// <summary>From now on, errors that contain one of these texts are part of the plan.</summary>
     public void AllowErrors(params string[] texts) => allowedErrors.AddRange(texts);
 
-    /// <summary>Lets game time pass while the server's replies are kept from the client, as on a slow line.</summary>
-    public void WithRepliesHeld(Action meanwhile)
+    /// <summary>
+    /// Lets game time pass while the server's replies are kept from the client, as on a slow line: all of them, or
+    /// those to one kind of message, which then come back after the replies to others sent later.
+    /// </summary>
+    public void WithRepliesHeld(Action meanwhile, int? mode = null)
     {
         bool isHeld = true;
-        Network.Interceptor = async (_, send) =>
+        Network.Interceptor = async (request, send) =>
         {
+            bool holds = mode is not { } one || await WatchedNetwork.Carries(request, one);
             var reply = await send();
-            while (isHeld)
+            while (isHeld && holds)
             {
                 await Clock.Sleep(TimeSpan.FromSeconds(FrameSeconds));
             }

@@ -16,6 +16,12 @@ public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler 
         set;
     }
 
+    /// <summary>
+    /// Holds each game reply back by a random part of this span of the clock, so that replies to requests sent together
+    /// come back in any order. Bundles are not held.
+    /// </summary>
+    public (TimeSpan Most, Random Dice, VirtualClock Clock)? Lag { get; set; }
+
     /// <summary>The path of every request so far.</summary>
     public ConcurrentQueue<string> Paths { get; } = new();
 
@@ -31,6 +37,10 @@ public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler 
         string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync();
         return request.RequestUri!.AbsolutePath + form.Split('&')[0];
     }
+
+    /// <summary>Whether the request is a message of this mode.</summary>
+    public static async Task<bool> Carries(HttpRequestMessage request, int mode) =>
+        request.Content is { } form && (await form.ReadAsStringAsync()).Split('&').Contains($"id={mode}");
 
     /// <summary>
     /// From now on, the number that ends each message's kind (its mode), in the order sent: what a journey reads to see
@@ -55,6 +65,23 @@ public sealed class WatchedNetwork() : DelegatingHandler(new SocketsHttpHandler 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {
         Paths.Enqueue(request.RequestUri!.AbsolutePath);
-        return Interceptor?.Invoke(request, () => base.SendAsync(request, token)) ?? base.SendAsync(request, token);
+        Func<Task<HttpResponseMessage>> send = Lag is { } lag && !IsBundle(request)
+            ? () => Lagged(base.SendAsync(request, token), lag)
+            : () => base.SendAsync(request, token);
+        return Interceptor?.Invoke(request, send) ?? send();
+    }
+
+    private static async Task<HttpResponseMessage> Lagged(
+        Task<HttpResponseMessage> sent, (TimeSpan Most, Random Dice, VirtualClock Clock) lag)
+    {
+        var reply = await sent;
+        long ticks;
+        lock (lag.Dice)
+        {
+            ticks = lag.Dice.NextInt64(lag.Most.Ticks + 1);
+        }
+
+        await lag.Clock.Sleep(TimeSpan.FromTicks(ticks));
+        return reply;
     }
 }
