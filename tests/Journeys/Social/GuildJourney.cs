@@ -65,9 +65,7 @@ public static class GuildJourney
         player.Tap("recruitBtn");
         player.WaitForText("Bo");
         player.Shot("guild-requests");
-        player.TapText("Accept");
-        player.WaitUntil(() => Guild.memberList.Exists(member => member.user_id == bo.Id), "Bo to be let in");
-        player.Press(Key.Escape);
+        AcceptAndCloseBeforeTheList(player, bo.Id);
 
         player.Tap("noticeEditBtn");
         player.Press(Key.Escape);
@@ -89,6 +87,27 @@ public static class GuildJourney
             Sight.Find($"memberPopout/{button}").Any(Sight.IsVisible)), "nothing to do to oneself");
         player.Tap("memberPopout/Close");
     }
+
+    /// <summary>
+    /// The answer brings the requests to join again, whose list comes back only once the leader has closed them: the
+    /// area must stay closed.
+    /// </summary>
+    private static void AcceptAndCloseBeforeTheList(Player player, string applicant)
+    {
+        player.TapText("Accept");
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.WaitUntil(() => Guild.memberList.Exists(member => member.user_id == applicant), "Bo to be let in");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !RequestsShown(), "the requests to close");
+            },
+            MessageMode.U_GET_APPLY_LIST);
+        player.WaitUntil(() => !OrvantaUIRoot.instance.uiConnecting.Active, "the requests to join again");
+        player.Expect(!RequestsShown(), "the requests to stay closed");
+    }
+
+    private static bool RequestsShown() => Sight.Find("applyArea").Any(Sight.IsVisible);
 
     /// <summary>The guild, its member and its notice are there after a new login; the guild goes to Bo.</summary>
     [Journey(Name, Act = 2)]

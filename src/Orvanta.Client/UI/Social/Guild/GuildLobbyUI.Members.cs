@@ -22,7 +22,13 @@ public sealed partial class GuildLobbyUI
             ? []
             : [members[0], .. members.Skip(1).OrderByDescending(member => member.dps).ThenBy(member => member.join_time)];
 
-    public void OnClickRecruit()
+    public void OnClickRecruit() => ShowApplications(opens: true);
+
+    /// <summary>
+    /// Fetches the requests to join and lists them. Only the leader's tap opens the area: a list fetched again after an
+    /// answer or a change of the switch comes back perhaps after the leader has closed it, and then leaves it closed.
+    /// </summary>
+    private void ShowApplications(bool opens)
     {
         if (!IsLeader)
         {
@@ -40,7 +46,7 @@ public sealed partial class GuildLobbyUI
             {
                 SetApplyList();
                 PlayerData.instance.GuildMemberDetailCache.Clear();
-                applyArea.Active = true;
+                applyArea.Active |= opens;
             }
         });
     }
@@ -58,7 +64,7 @@ public sealed partial class GuildLobbyUI
             OrvantaUIRoot.instance.SetConnectingUI(false);
             if (reply.Succeeded && this.IsAlive())
             {
-                OnClickRecruit();
+                ShowApplications(opens: false);
                 SetMemberList();
             }
         });
@@ -124,7 +130,7 @@ public sealed partial class GuildLobbyUI
             return;
         }
 
-        OnClickRecruit();
+        ShowApplications(opens: false);
         SetMemberList();
     }
 }
