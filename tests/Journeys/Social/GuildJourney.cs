@@ -107,6 +107,26 @@ public static class GuildJourney
         player.Expect(!RequestsShown(), "the requests to stay closed");
     }
 
+    /// <summary>
+    /// A member's knights come back after the back key, the one way past the line's indicator, has closed the lobby:
+    /// they are kept, but not shown over the town.
+    /// </summary>
+    private static void CloseBeforeTheKnights(Player player, string member)
+    {
+        player.Tap($"{member}/{member}");
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("memberPopout/detailsBtn");
+                player.Press(Key.Escape);
+                player.WaitUntilGone<GuildLobbyUI>();
+            },
+            MessageMode.U_GET_TOP_DETAIL);
+        player.WaitUntil(() => Me.GuildMemberDetailCache.ContainsKey(member), "the member's knights");
+        player.Wait(1);
+        player.Expect(player.Visible<UIUserDetailsPanel>() is null, "no knights once the lobby is closed");
+    }
+
     private static bool RequestsShown() => Sight.Find("applyArea").Any(Sight.IsVisible);
 
     /// <summary>The guild, its member and its notice are there after a new login; the guild goes to Bo.</summary>
@@ -188,6 +208,10 @@ public static class GuildJourney
         player.Tap("befriendBtn");
         player.WaitUntil(() => Me.IsFriendExist(mate.user_id), "the guild mate to be a friend");
         player.Tap("memberPopout/Close");
+        CloseBeforeTheKnights(player, Guild.memberList.First(member => member.dps > 0).user_id);
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<GuildLobbyUI>();
+        player.WaitForText(OpenHouse);
 
         var (before, used) = (Guild.bossData.dps, Me.GuildQuestCount.Values.Sum());
         player.TapText("Fight");

@@ -103,9 +103,16 @@ public sealed class MemberFunctionPopout : Component
         var request = new UGetTopDetail { Type = GuildRanking, UID = member.user_id };
         OrvantaMessageMgr.RequestGetTopDetail(request, reply =>
         {
-            if (reply.Succeeded && reply.Detail is { } detail)
+            if (!reply.Succeeded || reply.Detail is not { } detail)
             {
-                PlayerData.instance.GuildMemberDetailCache[member.user_id] = detail;
+                return;
+            }
+
+            PlayerData.instance.GuildMemberDetailCache[member.user_id] = detail;
+
+            // The player may have closed the box, or opened it on another member, while the knights were fetched.
+            if (this.IsAlive() && Node.ActiveInHierarchy && dataCache == member)
+            {
                 ShowDetails(detail);
             }
         });
