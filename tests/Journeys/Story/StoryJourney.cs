@@ -256,11 +256,18 @@ public static partial class StoryJourney
         player.Tap("_backwardBtn");
         player.Shot("map-chapter3", 1.5f);
 
+        // The plays that the new round gives back come in only after a stage's panel is open, which shows them then.
         player.Tap("_roundBtn");
-        player.Tap("confirmButton");
-        player.WaitForText("Chapter 1");
-        player.Expect(player.Sees("Round 2") && Me.RecordData.MainStory.score.Count == 0);
-        player.Tap("stage2/_btn");
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("confirmButton");
+                player.WaitForText("Chapter 1");
+                player.Expect(player.Sees("Round 2") && Me.RecordData.MainStory.score.Count == 0);
+                player.Tap("stage2/_btn");
+                player.WaitForText("Plays left today");
+            },
+            MessageMode.U_GET_QUEST_COUNT);
         player.WaitForText("10/10");
     }
 }

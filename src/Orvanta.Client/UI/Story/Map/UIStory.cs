@@ -147,7 +147,15 @@ public sealed partial class UIStory : UICanvasBase
         SetRecord(Story.complete);
         SetChapter(FIRST_CHAPTER, false);
 
-        // The new round has given plays back, which the stages show as well as the total.
-        OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => UpdateUI());
+        // The new round has given plays back, which the stages show as well as the total, and so does the panel of a
+        // stage that the player opened before the count came in.
+        OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ =>
+        {
+            UpdateUI();
+            if (_questInfoPanel.Active)
+            {
+                _questInfo.Recount();
+            }
+        });
     }
 }

@@ -22,17 +22,31 @@ public sealed class UIStoryQuestInfo : SweepQuestInfo
     public void Set(int questId, int count, Action? onEndConfirm, Action? onCancel)
     {
         Set(questId, onEndConfirm, onCancel);
+        ShowPlays(count);
+    }
+
+    /// <summary>Shows the plays again from the day's count, which may have come in after the panel opened.</summary>
+    public void Recount()
+    {
+        if (playsRow.Active)
+        {
+            ShowPlays(StoryStages.PlaysUsed(_questId));
+        }
+    }
+
+    protected override int PerfectClears => StoryStages.PerfectClears(_questId);
+
+    private void ShowPlays(int count)
+    {
         int leftOfStage = Math.Max(_param.count - count, 0);
         int leftOfDay = Math.Max(StoryStages.DailyLimit - PlayerData.instance.MainStoryTotalCount, 0);
         Count?.ShowPlays(leftOfStage, _param.count);
         playsRow.Active = count >= 0;
         _confirmBtn?.Interactable = leftOfStage > 0;
         perfectCountObj.Active = HasSweep;
-        perfectCountText.Text = $"{StoryStages.PerfectClears(questId)}/{_param.clean_p_1}";
+        perfectCountText.Text = $"{StoryStages.PerfectClears(_questId)}/{_param.clean_p_1}";
         SetSweep(Math.Min(leftOfStage, leftOfDay));
     }
-
-    protected override int PerfectClears => StoryStages.PerfectClears(_questId);
 
     public override void OnClickConfirm(Action? onFinish)
     {
