@@ -119,8 +119,11 @@ public sealed partial class Tour(Player player)
         Stop("download", 0.5f);
         player.WaitForTitle();
         Stop("title", 2.5f);
-        Visit("terms", "ClickBtn");
+        player.Tap("ClickBtn");
+        player.WaitForConsent("ContractConfirmBtn");
+        Stop("terms", 0.5f);
         Visit("privacy", "ContractConfirmBtn");
+        player.WaitForConsent("PrivacyConfirmBtn");
         Visit("sign-in", "PrivacyConfirmBtn");
         Visit("guest-warning", "Login/Button", "confirmButton");
     }

@@ -22,14 +22,23 @@ public static class CreationSteps
         player.Tap("ClickBtn");
         foreach (string consent in (string[])["ContractConfirmBtn", "PrivacyConfirmBtn"])
         {
-            player.WaitUntil(() => player.CanTap(consent), consent);
-            player.Wait(1);
+            player.WaitForConsent(consent);
             player.Tap(consent);
         }
 
         player.Tap("Login/Button");
         player.Tap("confirmButton");
         player.WaitFor<CreateCharacterUI>();
+    }
+
+    /// <summary>
+    /// Waits for the panel of the terms or of privacy to come to rest, which is when its buttons begin to answer: it
+    /// pops up once the sign-in's reply is in, however late that is.
+    /// </summary>
+    public static void WaitForConsent(this Player player, string button)
+    {
+        player.WaitUntil(() => player.CanTap(button), button);
+        player.Wait(1);
     }
 
     public static void OpenJobStep(this Player player)
