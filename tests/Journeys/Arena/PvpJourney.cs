@@ -136,7 +136,7 @@ public static class PvpJourney
         var back = player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
         player.Expect(back.PVPData.Score != Points, $"new points after the fight, not still {Points}");
-        player.Expect(player.Sees(Figures.Count(back.PVPData.Score)), "the new points shown");
+        player.WaitUntil(() => player.Sees(Figures.Count(back.PVPData.Score)), "the new points shown");
         player.Shot("pvp-after");
     }
 
@@ -229,10 +229,10 @@ public static class PvpJourney
 
         player.Tap("PVPLeaderboard/GradeMedalBtn");
         player.Wait(0.5f);
-        player.Tap(Sight.Find("PVPLeaderboard/SelectMedalPanel/Button").First(CanTap));
+        TapFirst(player, "PVPLeaderboard/SelectMedalPanel/Button");
         player.WaitUntil(() => Gets() == gets + 1, "one request for another grade");
         player.Wait(0.5f);
-        player.Tap(Sight.Find("PVPLeaderboard/SelectMedalPanel/Button").First(CanTap));
+        TapFirst(player, "PVPLeaderboard/SelectMedalPanel/Button");
         player.WaitUntil(() => board.LeaderboardList.Count >= 50, "the own grade again");
         player.Wait(0.5f);
         player.Expect(Gets() == gets + 1, "no request for the own grade");
@@ -248,6 +248,7 @@ public static class PvpJourney
     {
         int Asks() => sent.Count(mode => mode == MessageMode.U_GET_TOP_DETAIL);
         var asks = Asks();
+        player.WaitUntil(() => Sight.Find("PVPLeaderboard/UserDetailBtn").Any(CanTap), "a ranked team to look at");
         var details = Sight.Find("PVPLeaderboard/UserDetailBtn").First(CanTap);
         for (int look = 0; look < 2; look++)
         {
@@ -304,6 +305,13 @@ public static class PvpJourney
     private static string PlanFile(Player player) => Path.Combine(player.DataFolder, "..", "pvp-plan.txt");
 
     private static bool CanTap(Node node) => Sight.AimAt(node) is not null;
+
+    /// <summary>Taps the first of these that can be tapped, once one can: the line's indicator covers them until a reply.</summary>
+    private static void TapFirst(Player player, string query)
+    {
+        player.WaitUntil(() => Sight.Find(query).Any(CanTap), $"to be able to tap {query}");
+        player.Tap(Sight.Find(query).First(CanTap));
+    }
 
     private static int SuitOf(string uid) => Me.FriendData.Find(friend => friend.user_id == uid)?.suit ?? 0;
 }

@@ -18,7 +18,7 @@ public static partial class SocialJourney
         player.SkipQuest(FirstQuest);
         player.Tap("LeaderboardTrans");
         player.Tap("UIHint/Close");
-        ExpectBoard(player, () => Me.Leaderboards[Me.TeamId]!.List[0]);
+        ExpectBoard(player, () => Me.Leaderboards.GetValueOrDefault(Me.TeamId)?.List[0]);
         player.Shot("rankings");
         player.Scroll("attributePanel/_scrollRect", -200);
         player.WaitForText("50");
@@ -27,7 +27,7 @@ public static partial class SocialJourney
         var other = Me.GradeMedalData.Last(team => team.id != Me.TeamId);
         player.Tap("attributePanel/Arrow");
         player.Tap(Sight.Labels().Single(label => label.Text == other.name).Node.Parent!);
-        ExpectBoard(player, () => Me.Leaderboards[other.id]!.List[0]);
+        ExpectBoard(player, () => Me.Leaderboards.GetValueOrDefault(other.id)?.List[0]);
         player.Expect(player.Sees("Unranked"));
         player.Shot("rankings-teams");
         player.TapAt(new Vector2(960, 300));
@@ -35,7 +35,7 @@ public static partial class SocialJourney
         player.TapText("Fortunes");
         player.Shot("fortunes");
         player.TapText(OrvantaTable.Message.GetString(5032));
-        ExpectBoard(player, () => Me.BisnisLeaderboards[Me.TeamId]!.List[0]);
+        ExpectBoard(player, () => Me.BisnisLeaderboards.GetValueOrDefault(Me.TeamId)?.List[0]);
         player.Shot("fortunes-money");
         ListTheWeapons(player);
         player.Tap("UILeaderboard/Close");
@@ -45,7 +45,7 @@ public static partial class SocialJourney
     private static void ListTheWeapons(Player player)
     {
         player.TapText(OrvantaTable.Message.GetString(GoldWeaponsTab));
-        ExpectBoard(player, () => Me.BisnisLeaderboards[Me.TeamId]!.List[GoldWeaponsBoard]);
+        ExpectBoard(player, () => Me.BisnisLeaderboards.GetValueOrDefault(Me.TeamId)?.List[GoldWeaponsBoard]);
         var mine = World.FindAll<UILeaderboardRankInfo>()
             .Single(row => row is not UILeaderboardMyRankInfo && row.Node.Find("BgCover") is { Active: true }).Node;
         player.Expect(
@@ -63,19 +63,19 @@ public static partial class SocialJourney
     }
 
     /// <summary>Fifty places, of which the first are the server's rows in its order.</summary>
-    private static void ExpectBoard(Player player, Func<LeaderboardData> board)
+    private static void ExpectBoard(Player player, Func<LeaderboardData?> board)
     {
         static string Shown(Component row, string part) =>
             row.Node.Find(part) is { Active: true } node ? node.Require<Label>().Text : "";
 
-        player.Wait(1);
-        var rows = World.FindAll<UILeaderboardRankInfo>().FindAll(row => row is not UILeaderboardMyRankInfo);
-        player.Expect(rows.Count == LeaderboardPanel.MAX_RANK, $"fifty places, not {rows.Count}");
-        foreach (var (index, row) in rows.Index())
-        {
-            string name = board().data.ElementAtOrDefault(index)?.name ?? "";
-            player.Expect((Shown(row, "Rank"), Shown(row, "Name")) == ($"{index + 1}", name), $"place {index + 1}");
-        }
+        bool Holds(int index, Component row) => board() is { } shown && (Shown(row, "Rank"), Shown(row, "Name")) ==
+            ($"{index + 1}", shown.data.ElementAtOrDefault(index)?.name ?? "");
+
+        // The board comes with its reply, into the rows of the board shown before.
+        player.WaitUntil(
+            () => World.FindAll<UILeaderboardRankInfo>().FindAll(row => row is not UILeaderboardMyRankInfo) is
+            { Count: LeaderboardPanel.MAX_RANK } rows && rows.Index().All(place => Holds(place.Index, place.Item)),
+            "fifty places in the server's order");
     }
 
     /// <summary>The rankings that lead to this panel are not built, so it is opened as they would.</summary>
