@@ -125,12 +125,17 @@ public sealed class BattleTests : ServerTest
         await knight.Refused(DATA_NOTFIND, U_START_BATTLE, 12345, false);
     }
 
-    /// <summary>A bar's board serves its quests only once the player has come to the bar's town.</summary>
+    /// <summary>
+    /// A bar's board serves its quests only once the player has come to the bar's town, and a quest that asks for an
+    /// item only while the player holds one, as the board lists them.
+    /// </summary>
     [Fact]
     public async Task ABarQuestWaitsForItsTown()
     {
         var knight = await NewKnight();
         await knight.Ok(U_START_BATTLE, HomeBarQuest, false);
+        await knight.Ok(U_START_BATTLE, LuteBarQuest, false);
+        await knight.Refused(QUEST_NOT_FINISH, U_START_BATTLE, BladeBarQuest, false);
         var before = await StoredState();
         await knight.Refused(MAINSOTRY_NOT_FINISH, U_START_BATTLE, HarbourBarQuest, true);
         Assert.Equal(before, await StoredState());

@@ -79,6 +79,10 @@ internal static class Fixture
     public const int HomeBarQuest = 1001;
     public const int HarbourBarQuest = 1011;
 
+    /// <summary>Board quests of the home town's bar that a knight takes on only while holding a lute, or a blade.</summary>
+    public const int LuteBarQuest = 1002;
+    public const int BladeBarQuest = 1003;
+
     public const int Priestess = 5;
     public const int Pose = 60;
 
@@ -205,7 +209,7 @@ internal static class Fixture
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
-            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence\n" +
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id\n" +
             $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
@@ -214,6 +218,8 @@ internal static class Fixture
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31
             {HomeBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,1
             {HarbourBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,2
+            {LuteBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Lute}
+            {BladeBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Blade}
             {Arena},7,5,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
             {TeamQuest},8,2,0,0,0,3,0,0,10,1,50,1,0,0,0,0,0,0,0,0,45

@@ -7,7 +7,7 @@ internal static class Attempts
 
     /// <summary>
     /// The quest named by the request's first parameter, if it is open to the player: its feature, the town where it is
-    /// given and the quest before it.
+    /// given, the item that a board quest asks for and the quest before it.
     /// </summary>
     public static Entity_Quest.Param OpenQuest(Call call)
     {
@@ -17,6 +17,12 @@ internal static class Attempts
 
         // A town opens with the story, and its people and its bar's board give their quests only once it has.
         Require(QuestPlaces.IsReached(call.Tables, quest, cleared), MAINSOTRY_NOT_FINISH);
+
+        // The board lists a quest that asks for an item only while the player holds one.
+        Require(
+            quest.type != (int)QuestType.BOARD || quest.item_id < 1
+                || call.Player.Inventory.Items.Exists(item => item.ItemId == quest.item_id),
+            QUEST_NOT_FINISH);
         Require(IsBattleKind(quest), RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.
