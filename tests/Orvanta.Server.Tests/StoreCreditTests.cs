@@ -119,6 +119,26 @@ public sealed class StoreCreditTests : ServerTest
     }
 
     [Fact]
+    public async Task TheTransactionsThatPlayersOnceKeptThemselvesStaySpent()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await bo.Ok(U_SET_AGE, MallRules.AgeAdult);
+        var ticket = await Order(bo, GemsProduct, "gems");
+        var database = Server.Realm.Database;
+        await database.Transact(() =>
+        {
+            database.Execute("DROP TABLE store_receipts");
+            database.Execute(
+                "UPDATE players SET state = json_set(state, '$.Purchases.Credited', json($1)) WHERE account = $2",
+                "{\"000001-0\": \"T-1\"}", ada.Id);
+        });
+
+        await Restart();
+        await bo.Refused(PARMETER_ERROR, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("T-1", "gems", ticket));
+        await bo.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("T-2", "gems", ticket));
+    }
+
+    [Fact]
     public async Task OrdersLeftUnpaidAreKeptForAWhileAndAFewAtMost()
     {
         var knight = await NewKnight();

@@ -24,6 +24,7 @@ public static class StoreCheckout
         [PRODUCT_NOT_FOUND] = 13212,
         [PRODUCT_NOT_SALE] = 13205,
         [MYCARD_AUTH_ERROR] = 1375,
+        [USER_CASH_LIMIT] = CashLimitMessage,
     };
 
     /// <summary>What a screen is told as the purchase goes on.</summary>
