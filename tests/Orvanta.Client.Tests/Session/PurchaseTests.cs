@@ -125,6 +125,19 @@ public class PurchaseTests : ScriptedTest
         Assert.Contains(left, text);
     }
 
+    [Theory]
+    [InlineData(0, 1)] // a new month: the order goes out
+    [InlineData(4900, 0)]
+    public void AChildsSumIsAskedForAgainBeforeTheBandRefuses(int spentNow, int orders)
+    {
+        (PlayerData_JP.instance.AgeType, PlayerData_JP.instance.CashSum) = (AgeType.Kid, 4900);
+        Server.Reply(U_GET_JP_PARAMS, $"{{age_type: 1, cash_sum: {spentNow}}}");
+        var gems = new ProductData { id = 1, product_id = "gems", price_count = 120 };
+        var steps = new StoreCheckout.Steps(() => { }, _ => { }, outcomes.Add);
+        Press(() => StoreCheckout.Start(gems, Store.GetProduct("gems"), steps));
+        Assert.Equal((orders, spentNow), (Server.Count(U_BUY_PRODUCT_WITH_IAP), PlayerData_JP.instance.CashSum));
+    }
+
     /// <summary>Pays in the store for a purchase whose credit is lost, as when the game stops before the reply.</summary>
     private void LeaveUncredited()
     {

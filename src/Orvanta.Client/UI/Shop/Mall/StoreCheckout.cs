@@ -104,13 +104,28 @@ public static class StoreCheckout
 
     private static void Order(AgeType age, ProductData product, StoreProduct? storeProduct, Steps steps)
     {
-        int spent = PlayerData_JP.instance.CashSum;
-        if (MallRules.PassesCashLimit((int)age, spent, product.price_count))
+        if (!MallRules.PassesCashLimit((int)age, PlayerData_JP.instance.CashSum, product.price_count))
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, CashLimitText(age, spent));
+            SendOrder(product, storeProduct, steps);
             return;
         }
 
+        // The sum that the game holds may be that of a month that has ended since: the server's decides.
+        OrvantaMessageMgr.RequestGetJpParams(new UGetJpParams(), _ =>
+        {
+            int spent = PlayerData_JP.instance.CashSum;
+            if (MallRules.PassesCashLimit((int)age, spent, product.price_count))
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, CashLimitText(age, spent));
+                return;
+            }
+
+            SendOrder(product, storeProduct, steps);
+        });
+    }
+
+    private static void SendOrder(ProductData product, StoreProduct? storeProduct, Steps steps)
+    {
         OrvantaUIRoot.instance.SetConnectingUI(true);
         var ticketData = new CheckTicketData { ProductData = product, Platform = Platform.GOOGLEPLAY };
         var order = new UBuyProductWithIAP
