@@ -21,6 +21,26 @@ public sealed class MallRulesTests
         Assert.Equal(passes, MallRules.PassesCashLimit(age, spent, price));
 
     [Theory]
+    [InlineData(MallRules.AgeKid, 4500, 500)]
+    [InlineData(MallRules.AgeKid, 6000, 0)]
+    [InlineData(MallRules.AgeTeenager, 0, 20000)]
+    [InlineData(MallRules.AgeAdult, 90000, null)]
+    [InlineData(MallRules.AgeNone, 0, null)]
+    public void WhatIsLeftOfTheMonthsLimit(int age, int spent, int? left) =>
+        Assert.Equal(left, MallRules.CashLeft(age, spent));
+
+    [Theory]
+    [InlineData("2030-02-01T05:59:59+08:00", 2030, 1)] // the last game day of January runs until the day turns
+    [InlineData("2030-02-01T06:00:00+08:00", 2030, 2)]
+    [InlineData("2030-01-01T05:00:00+08:00", 2029, 12)]
+    public void AMonthBeginsWhenItsFirstGameDayDoes(string time, int year, int month)
+    {
+        var parameters = Table.Parse<Entity_Parameter>([new("", $"id,value\n{GameDay.TurnHourKey},6")]);
+        var unix = (int)DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeSeconds();
+        Assert.Equal((year * 12) + month - 1, GameDay.MonthOf(parameters, unix));
+    }
+
+    [Theory]
     [InlineData(8, 3, 60, 2, 60)]
     [InlineData(8, 3, 60, 3, 0)]
     [InlineData(8, -1, 60, 40, 60)]

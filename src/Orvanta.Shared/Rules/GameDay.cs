@@ -32,6 +32,16 @@ public static class GameDay
     public static int NextStart(Entity_Parameter parameters, int time) =>
         (Of(parameters, time) + 1) * Seconds - Shift(TurnHour(parameters));
 
+    /// <summary>
+    /// The month of the game day in which a Unix time lies, counted in months from January of year 0: a month's first
+    /// game day begins at the turn hour of its first date, in the game's time zone.
+    /// </summary>
+    public static int MonthOf(Entity_Parameter parameters, int time)
+    {
+        var date = DateOnly.FromDateTime(DateTime.UnixEpoch).AddDays(Of(parameters, time));
+        return (date.Year * 12) + date.Month - 1;
+    }
+
     /// <summary>The weekday of a game day, Monday 0 to Sunday 6.</summary>
     public static int Weekday(int day) => (day + FirstWeekday) % WeekDays;
 

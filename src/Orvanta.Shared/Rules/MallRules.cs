@@ -6,7 +6,7 @@ namespace Orvanta.Shared;
 /// </summary>
 public static class MallRules
 {
-    /// <summary>The most that a player under 16 may have spent in the store, this purchase included.</summary>
+    /// <summary>The most that a player under 16 may spend in the store in a month, this purchase included.</summary>
     public const int LimitKid = 5000;
 
     /// <summary>The most for a player of 16 to 19.</summary>
@@ -33,12 +33,20 @@ public static class MallRules
 
     public static bool IsAgeBand(int ageType) => ageType is AgeKid or AgeTeenager or AgeAdult;
 
-    /// <summary>Whether a store price would take the player's spending past their age band's limit.</summary>
+    /// <summary>Whether a store price would take the player's spending this month past their age band's limit.</summary>
     public static bool PassesCashLimit(int ageType, int cashSum, int price) => ageType switch
     {
         AgeKid => (long)cashSum + price > LimitKid,
         AgeTeenager => (long)cashSum + price > LimitTeenager,
         _ => false,
+    };
+
+    /// <summary>What the player's age band may still spend in the store this month; null for a band without a limit.</summary>
+    public static int? CashLeft(int ageType, int spentThisMonth) => ageType switch
+    {
+        AgeKid => Math.Max(LimitKid - spentThisMonth, 0),
+        AgeTeenager => Math.Max(LimitTeenager - spentThisMonth, 0),
+        _ => null,
     };
 
     /// <summary>A limit of 0 is none.</summary>

@@ -7,7 +7,7 @@ namespace Orvanta.Journeys;
 /// The mall from the hub: the age asked before the first store purchase, a child kept to the limit with no order sent,
 /// diamonds bought through the store, an advert that pays once and counts down, goods that sell out, a contract and
 /// its prorated upgrade; then the game killed between payment and credit, and the diamonds credited once on the next
-/// start; last the day's offer, taken by one knight and left to run out by another.
+/// start, which says so; last the day's offer, taken by one knight and left to run out by another.
 /// </summary>
 public static partial class MallJourney
 {
@@ -51,6 +51,8 @@ public static partial class MallJourney
         player.Tap("Age1");
         player.WaitForText("cannot be changed");
         player.Tap("confirmButton");
+        player.WaitForText("still spend 5,000 this month");
+        player.Shot("mall-age-refused");
         player.Dismiss("spending limit");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
@@ -83,9 +85,16 @@ public static partial class MallJourney
     [Journey("mall", Act = 2)]
     public static void FindThePaymentCredited(Player player)
     {
-        player.ComeBack();
+        // The credit is told over the greetings, which wait behind it.
+        player.BootToTitle();
+        player.SignIn();
         player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 0, "the pending purchase to be credited");
         player.Expect(Me.Diamond == PaidAfterCrash, $"{PaidAfterCrash} diamonds, not {Me.Diamond}");
+        player.WaitForText("has now been credited");
+        player.Shot("mall-credited-later");
+        player.Dismiss("Handful of Diamonds");
+        CloseVipRise(player);
+        player.DismissPopUps();
 
         // Signing in again finds nothing left to credit, and pays nothing twice.
         player.ComeBack();

@@ -113,12 +113,20 @@ internal static class Fixture
 
     /// <summary>A time-limited offer that a knight of level 3 is made at login, for 20 diamonds, once.</summary>
     public const int OfferProduct = 8001;
+
+    /// <summary>A first-purchase bundle for 490 in the store, of one manual, that is sold once.</summary>
+    public const int BundleProduct = 9001;
+
+    /// <summary>The points that each VIP level needs, the first none; the levels are their places from 1.</summary>
+    public static readonly int[] VipNeeds = [0, 60, 210, 430];
     public const int Week = 2;
     public const int WeekDays = 7;
     public const int Silk = 90;
 
     private static readonly Dictionary<string, string> Tables = new()
     {
+        ["Vip"] = "id,group_id,level,vyrcoin" +
+            string.Concat(VipNeeds.Select((need, index) => $"\n{index + 1},1,{index + 1},{need}")),
         ["Parameter"] = $"""
             id,value
             116,0.25
@@ -291,6 +299,7 @@ internal static class Fixture
             Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
             Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'npc_id': 902, 'dailyreward_group': {Week}"),
             Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
+            Product(BundleProduct, 10, 0, 490, $"'product_id': 'bundle', 'item_id': {Manual}, 'product_limit': 1"),
         ];
         mall["mallList"] = new JsonArray([.. products, .. fashion]);
         File.WriteAllText(path, mall.ToJsonString());
@@ -322,7 +331,8 @@ internal static class Fixture
             { "monsterDropChance": 1, "objectDropChance": 1, "dropWeights": [], "heroExpPerBattle": 5,
               "heroExpPerTalk": 10, "blessingSeconds": 3600, "mailDays": 30, "maxFriends": 5, "barGuests": 5,
               "newAccountsPerAddress": 3, "newAccountHours": 1,
-              "attributeSuccessChance": 1, "replySeconds": [20, 90], "advertCooldownSeconds": 3725 }
+              "attributeSuccessChance": 1, "replySeconds": [20, 90], "advertCooldownSeconds": 3725,
+              "storeOrderDays": 30, "storeOrdersKept": 20 }
             """);
         File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
             { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 },

@@ -17,7 +17,7 @@ internal static partial class MallHandlers
         var coin = (ItemCoinType)product.price_type;
         Require(MallCurrencies.Contains(coin) && product.upgrade_id == 0, PRODUCT_NOT_SALE);
         Require(amount <= MostPieces, PRODUCT_NOT_SALE);
-        Sales.RequireForSale(call, product, amount, PRODUCT_NOT_SALE);
+        Sales.RequireForSale(call, product, Sale.Coins, amount, PRODUCT_NOT_SALE);
 
         call.Player.Wallet.Pay(coin, int.CreateSaturating((long)product.price_count * amount));
         Sales.Deliver(call, product, amount);
@@ -33,7 +33,8 @@ internal static partial class MallHandlers
     {
         var product = Sales.Product(call, call.Args.Number(0));
         var coin = (ItemCoinType)product.price_type;
-        Require(MallCurrencies.Contains(coin) && product.upgrade_id > 0 && product.IsSold(call.Now), PRODUCT_NOT_SALE);
+        Require(product.SoldBy == Sale.Coins && MallCurrencies.Contains(coin), PRODUCT_NOT_SALE);
+        Require(product.upgrade_id > 0 && product.IsSold(call.Now), PRODUCT_NOT_SALE);
         var running = Sales.RunningContract(call, product.upgrade_id) ?? throw new Refusal(PRODUCT_NOT_SALE);
         Require(running.deadline > call.Now, PRODUCT_NOT_SALE);
 
