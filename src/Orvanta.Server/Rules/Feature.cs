@@ -43,18 +43,8 @@ internal static class Feature
         [Challenge] = DAILY_CHALLENGE_OPEN_ERROR,
     };
 
-    /// <summary>The feature in which a quest of each kind is played; a start or a sweep of it needs it open.</summary>
-    private static readonly Dictionary<QuestType, ProgressLockType> QuestKinds = new()
-    {
-        [QuestType.BOARD] = QuestBoard,
-        [QuestType.ISLAND] = Island,
-        [QuestType.RAID] = Raid,
-        [QuestType.CHALLENGE] = Challenge,
-        [QuestType.PVP] = Arena,
-    };
-
-    public static ProgressLockType OfQuest(Entity_Quest.Param quest) =>
-        QuestKinds.GetValueOrDefault((QuestType)quest.type);
+    /// <summary>The feature in which a quest of its kind is played; a start or a sweep of it needs it open.</summary>
+    public static ProgressLockType OfQuest(Entity_Quest.Param quest) => FeatureLocks.OfQuestKind((QuestType)quest.type);
 
     /// <summary>
     /// Refuses a player who has not opened the feature: with its own code where it has one, else with the code that

@@ -16,7 +16,20 @@ public sealed class FeatureLocks(IReadOnlyDictionary<ProgressLockType, int> ids)
     public static IEnumerable<ProgressLockType> Features { get; } =
         [.. Enum.GetValues<ProgressLockType>().Where(static type => type != ProgressLockType.None)];
 
+    /// <summary>The feature in which the quests of each kind are played, where it is not the story.</summary>
+    private static readonly Dictionary<QuestType, ProgressLockType> QuestKinds = new()
+    {
+        [QuestType.BOARD] = ProgressLockType.QuestBoard,
+        [QuestType.ISLAND] = ProgressLockType.IslandBtn,
+        [QuestType.RAID] = ProgressLockType.RaidBtn,
+        [QuestType.CHALLENGE] = ProgressLockType.ChallengeBtn,
+        [QuestType.PVP] = ProgressLockType.PvpBtn,
+    };
+
     public IReadOnlyDictionary<ProgressLockType, int> Ids => ids;
+
+    /// <summary>The feature that must be open for a quest of this kind to be started or swept.</summary>
+    public static ProgressLockType OfQuestKind(QuestType kind) => QuestKinds.GetValueOrDefault(kind);
 
     /// <summary>The table from its entries, each named after its feature.</summary>
     public static FeatureLocks Read(Func<string, int> entry) =>

@@ -31,6 +31,14 @@ public static class QuestRules
 
     public static int LastChapter(Entity_Parameter parameters) => (int)parameters[LastChapterKey].value;
 
+    /// <summary>
+    /// Whether the battle requests start and report the quest, as its panel does. The towers, the hunt, the arena, team
+    /// quests and the guild's boss start and report through requests of their own.
+    /// </summary>
+    public static bool IsPlainBattle(this Entity_Quest.Param quest) =>
+        (QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk
+            or QuestType.ISLAND;
+
     /// <summary>Whether the quest is a scene to read, with no battle.</summary>
     public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
         quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;

@@ -37,9 +37,13 @@ public sealed class Campaigner
 
     public static IEnumerable<EJob> Jobs => Enum.GetValues<EJob>().Where(job => job != EJob.referee);
 
-    /// <summary>Every quest that has a battle, but for the first, which is part of a knight's creation.</summary>
-    public static List<Entity_Quest.Param> Quests =>
-        OrvantaTable.Quest.param.FindAll(quest => quest.scene_id_01 != 0 && quest.id != QuestBattle.OpeningQuestId);
+    /// <summary>
+    /// Every quest with a battle that starts from a quest's panel, but for the first, which is part of a knight's
+    /// creation. The towers and the hunt, the arena, team quests and the guild's boss start from screens of their own,
+    /// through requests of their own, and their own journeys play them.
+    /// </summary>
+    public static List<Entity_Quest.Param> Quests => OrvantaTable.Quest.param.FindAll(quest =>
+        quest.scene_id_01 != 0 && quest.id != QuestBattle.OpeningQuestId && quest.IsPlainBattle());
 
     public Repertoire Seen { get; } = new();
 

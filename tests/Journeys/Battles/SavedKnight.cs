@@ -91,9 +91,12 @@ public sealed class SavedKnight
         return this;
     }
 
+    /// <summary>Opens a quest: the one before it won, and the one that opens the feature in which it is played.</summary>
     public SavedKnight Open(int questId)
     {
-        Progress["ClearedQuests"] = ToJson((int[])[OrvantaTable.Quest[questId].quest_id]);
+        var quest = OrvantaTable.Quest[questId];
+        int opener = ProgressLock.instance.Ids.GetValueOrDefault(FeatureLocks.OfQuestKind((QuestType)quest.type));
+        Progress["ClearedQuests"] = ToJson(opener > 0 ? [quest.quest_id, opener] : (int[])[quest.quest_id]);
         return this;
     }
 

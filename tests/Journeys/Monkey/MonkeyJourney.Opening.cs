@@ -1,3 +1,4 @@
+using Orvanta.Client.Battle;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
@@ -70,14 +71,23 @@ public static partial class MonkeyJourney
             player.Wait(1);
         }
 
-        if (player.CanTap("cancelButton"))
+        // The monkey's last back key may have asked to leave: the box comes a few frames later and pops up, and it is
+        // declined whenever it comes. A battle that the monkey has left, or that is over, stays the scene's until the
+        // next scene comes.
+        while (BattleManager.RunningBattle is { IsBattleEnd: false } && player.Visible<BattleResultUI>() is null)
         {
-            player.Tap("cancelButton");
-        }
+            if (!IsAsking())
+            {
+                player.FightByHand(IsAsking);
+                continue;
+            }
 
-        if (IsInBattle && player.Visible<BattleResultUI>() is null)
-        {
-            player.FightByHand();
+            player.WaitUntil(
+                () => !IsAsking() || player.CanTap("cancelButton") || player.CanTap("confirmButton"), "the box to settle");
+            if (Array.Find(["cancelButton", "confirmButton"], player.CanTap) is { } answer)
+            {
+                player.Tap(answer);
+            }
         }
 
         // In the town the monkey may already have opened something, which is for the way home to close.
@@ -95,6 +105,8 @@ public static partial class MonkeyJourney
         }
 
     }
+
+    private static bool IsAsking() => World.FindAll<MsgBox>().Exists(static box => box.Node.ActiveInHierarchy);
 
     /// <summary>Follows the introduction to its end from wherever the monkey has left it.</summary>
     private static void EndTheIntroduction(Player player)

@@ -56,7 +56,9 @@ public static partial class SmithyJourney
             player.Tap("ShortCut/btnSmithy");
             player.WaitFor<UISmithy>();
         });
-        player.ReadingNewHelp(() => player.Tap("UISmithy/EnhanceTab"));
+
+        // The page that the tab opens is the one that the hall of chivalry loaded before the smithy was.
+        player.PressingBackAsHelpComesIn<UISmithy>(() => player.Tap("UISmithy/EnhanceTab"), "UISmithy/Close");
         Enhance(player);
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();

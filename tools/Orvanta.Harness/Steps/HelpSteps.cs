@@ -44,6 +44,24 @@ public static class HelpSteps
         player.WaitUntilGone<UIHint>();
     }
 
+    /// <summary>
+    /// Does what opens a new help page by itself over a screen, and presses the back key while the page is still coming
+    /// in: the page goes, and the screen that it came over stays open, with its own way back within reach.
+    /// </summary>
+    public static void PressingBackAsHelpComesIn<T>(this Player player, Action show, string wayBack)
+        where T : Component
+    {
+        show();
+        player.WaitUntil(
+            static () => World.Find<UIHint>() is { Node.ActiveInHierarchy: true, uiCanvasGroup.Interactable: false },
+            "a help page coming in");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIHint>();
+        player.Wait(1);
+        player.Expect(player.Visible<T>() is not null && player.CanTap(wayBack),
+            $"{typeof(T).Name} still open under the help page that the back key closed");
+    }
+
     /// <summary>The pages that this device has opened by themselves.</summary>
     public static HashSet<HintId> PagesShown()
     {

@@ -69,8 +69,8 @@ public static partial class ScreenRoutes
         OpenOnArrival(scene, args, home => home != ScreenHome.Anywhere && IsHome(home, scene));
 
     /// <summary>
-    /// A door to a screen: it opens here if this scene is its home, else the player travels home with it, and a screen
-    /// that is not built says so wherever the player is.
+    /// A door to a screen: it opens here if this scene is its home, else the player travels home with it, and a door to
+    /// a feature that is still locked says which stage opens it, wherever the player is.
     /// </summary>
     public static void Go(string name, int tab = 0)
     {

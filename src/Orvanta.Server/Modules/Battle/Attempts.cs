@@ -37,9 +37,7 @@ internal static class Attempts
     /// Whether the battle requests start and report the quest. The guild boss has requests of its own, which count the
     /// blow on the boss, so its battle is never paid as a story one.
     /// </summary>
-    public static bool IsBattleKind(Entity_Quest.Param quest) =>
-        (QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk
-            or QuestType.ISLAND;
+    public static bool IsBattleKind(Entity_Quest.Param quest) => quest.IsPlainBattle();
 
     public static void RequireLeft(Call call, Entity_Quest.Param quest, int plays)
     {

@@ -181,8 +181,9 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>, IPromptHo
     /// <summary>A guide could not go on without the screen that it is pointing at.</summary>
     private static bool IsGuided() => UICanvasBase.GetUI<GuideUI>() is not null;
 
-    private static List<UICanvasBase> OpenScreens() => UICanvasBase.LoadedUIs().FindAll(
-        static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false });
+    /// <summary>The open screens from back to front: the key closes the one drawn on top, not the one loaded last.</summary>
+    private static List<UICanvasBase> OpenScreens() => ScreenDepth.BackToFront(UICanvasBase.LoadedUIs().Where(
+        static screen => screen is { Node.Active: true, uiCanvas.Enabled: true, IgnoresBackKey: false }));
 
     private void PlayClickEffect()
     {
