@@ -158,10 +158,10 @@ public static partial class MallJourney
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.topaz, 2000));
         player.Tap("Tab4");
         WaitForCells(player, MallUI.TabType.Topaz);
-        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now);
+        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"for {Figures.Count(cost)} topaz");
+        player.WaitForText($"its 7 days left, for {Figures.Count(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");
