@@ -55,10 +55,16 @@ public static partial class MallJourney
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
 
-        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus.
+        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus. The
+        // store's box shows what it sells, its picture and its price, in the currency that the cell shows.
         var (paid, free) = (Me.Diamond, Me.DiamondFree);
+        string price = CellPrice(Pouch);
+        player.Expect(price.StartsWith('¤'), $"a price with its currency, not {price}");
         Buy(player, Pouch);
-        player.WaitForText(TakeIt);
+        var box = player.WaitFor<StorePurchaseUI>().Node;
+        player.Expect(box.FindDeep("textPrice")?.Get<Label>()?.Text == price, "the pouch's price in the store's box");
+        player.WaitUntil(() => box.FindDeep("imageIcon")?.Get<Image>() is { Enabled: true, Sprite: not null }, "its picture");
+        player.Shot("mall-store");
         player.TapText(TakeIt);
         player.WaitFor<RewardTipUI>();
         player.Shot("mall-diamonds");
@@ -133,6 +139,9 @@ public static partial class MallJourney
         player.WaitFor<SelectAmountUI>();
         player.Tap("AddMax");
         player.WaitForText("3/3");
+        var chooser = player.Visible<SelectAmountUI>()!.Node;
+        string? Shown(string label) => chooser.FindDeep(label)?.Get<Label>()?.Text;
+        player.Expect((Shown("textName"), Shown("textTotal")) == ("Adept's Manual", "360"), "the manual and what three cost");
         player.Shot("mall-amount");
         player.Tap("Ok");
         player.Dismiss("Buy for 360");
@@ -293,6 +302,8 @@ public static partial class MallJourney
     private static MallUIItemBase Cell(int mallId) =>
         World.FindAll<MallUIItemBase>().Find(cell => cell.Node.ActiveInHierarchy && cell.ProductData?.id == mallId)
         ?? throw new JourneyException($"no cell for product {mallId}");
+
+    private static string CellPrice(int mallId) => Cell(mallId).Node.FindDeep("textPrice")!.Get<Label>()!.Text;
 
     private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
 }

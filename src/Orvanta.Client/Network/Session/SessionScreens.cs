@@ -1,4 +1,5 @@
 using Orvanta.Client.Battle;
+using Orvanta.Client.Services;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Network;
@@ -28,6 +29,12 @@ public sealed class SessionScreens : ISessionScreens
 
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Unblocked().ShowQuestion(text, acceptLabel, onAnswer);
+
+    public void AskToBuy(StoreProduct product, Action<bool> onAnswer)
+    {
+        Unblocked();
+        UICanvasBase.LoadDetached<StorePurchaseUI>(StorePurchaseUI.ASSET_NAME, box => box.Setup(product, onAnswer));
+    }
 
     public void ShowVipUpgrade() =>
         UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, screen => screen.Open(onComplete: null));
