@@ -50,6 +50,7 @@ public static partial class MallJourney
         player.Shot("mall-age");
         player.Tap("Age1");
         player.WaitForText("cannot be changed");
+        player.Shot("mall-age-confirm");
         player.Tap("confirmButton");
         player.Dismiss("spending limit");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
