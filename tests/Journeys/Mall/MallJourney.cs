@@ -68,6 +68,8 @@ public static partial class MallJourney
         player.Shot("mall-store");
         player.TapText(TakeIt);
         player.WaitFor<RewardTipUI>();
+        player.WaitForText("VIP Points");
+        player.Expect(!player.Sees("Vyr"), "the points named as the VIP pages name them");
         player.Shot("mall-diamonds");
         player.WaitUntilGone<RewardTipUI>();
         player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
