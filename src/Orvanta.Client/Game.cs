@@ -1,3 +1,6 @@
+using Orvanta.Client.Flow;
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client;
 
 /// <summary>What the game is started with: its host and the address of its server.</summary>
@@ -22,6 +25,7 @@ public static class Game
     public static void Start(GameOptions options)
     {
         GameLoop.Start(options.Host);
+        SessionScreens.Provide(() => new GameSessionScreens());
         UnsavedSettingsNotice.Watch();
         server = options.Server;
         if (server.IsCompletedSuccessfully)

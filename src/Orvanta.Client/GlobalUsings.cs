@@ -1,5 +1,5 @@
-// Every layer may use these. A file of Network, Avatar, Battle, Scenes, Services or UI names what else it uses, so
-// that a reach between layers shows where it is made.
+// Every layer may use these. A file of Network, Avatar, Battle, Scenes, Services, UI or Flow names what else it uses,
+// so that a reach between layers shows where it is made.
 global using System.Numerics;
 global using Orvanta.Client.Data;
 global using Orvanta.Client.Foundation;

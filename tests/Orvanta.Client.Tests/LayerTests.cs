@@ -15,17 +15,32 @@ public class LayerTests
     [InlineData("Data", "Scenes")]
     [InlineData("Data", "UI")]
     [InlineData("Data", "Battle")]
+    [InlineData("Foundation", "Flow")]
+    [InlineData("Foundation", "Scenes")]
+    [InlineData("Foundation", "UI")]
+    [InlineData("Foundation", "Battle")]
+    [InlineData("Foundation", "Avatar")]
+    [InlineData("Foundation", "Services")]
+    [InlineData("Foundation", "Network")]
+    [InlineData("Network", "Flow")]
+    [InlineData("Network", "Scenes")]
+    [InlineData("Network", "UI")]
+    [InlineData("Network", "Battle")]
+    [InlineData("Network", "Avatar")]
     public void ALayerDoesNotReachAnother(string from, string to)
     {
         var reaches = Reaches.Value[$"{from}>{to}"].Select(reach => $"{reach.From} uses {reach.To}").Distinct();
         Assert.Empty(reaches);
     }
 
-    [Fact]
-    public void FoundationHoldsNoScreens()
+    [Theory]
+    [InlineData("Foundation")]
+    [InlineData("Network")]
+    public void ALowerLayerHoldsNoScreens(string layer)
     {
         var screens = typeof(PlayerData).Assembly.GetTypes()
-            .Where(type => type.Namespace == Prefix + "Foundation" && typeof(UICanvasBase).IsAssignableFrom(type))
+            .Where(type => type.Namespace?.StartsWith(Prefix + layer, StringComparison.Ordinal) == true)
+            .Where(type => typeof(UICanvasBase).IsAssignableFrom(type) || type.Name == "GameSessionScreens")
             .Select(type => type.Name);
         Assert.Empty(screens);
     }

@@ -1,5 +1,6 @@
 using Orvanta.Client.Avatar;
 using Orvanta.Client.Battle;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 

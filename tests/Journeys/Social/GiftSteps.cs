@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;

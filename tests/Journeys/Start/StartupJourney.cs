@@ -1,4 +1,5 @@
 using System.Net;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvanta.Client.Flow;
 using Orvanta.Content;
 
 namespace Orvanta.Client.Tests;
@@ -19,7 +20,7 @@ public abstract class FoundationTest : ClientTest
     public override void Dispose()
     {
         GameLoop.Start(new Host { DataFolder = DataFolder });
-        SessionScreens.Current = new SessionScreens();
+        SessionScreens.Current = new GameSessionScreens();
         base.Dispose();
         GC.SuppressFinalize(this);
         Assert.DoesNotContain(Errors, line => line.Contains("System.") && line.Contains("Exception"));

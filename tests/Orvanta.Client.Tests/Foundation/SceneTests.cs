@@ -1,3 +1,6 @@
+using Orvanta.Client.Flow;
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.Tests;
 
 public class SceneTests : FoundationTest

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.Tests;
 
 public class ServiceTests : FoundationTest

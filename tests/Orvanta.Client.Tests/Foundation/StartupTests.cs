@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Content;
 using Orvanta.Server;
 
@@ -51,7 +52,7 @@ public class StartupTests : FoundationTest
         for (int visit = 0; visit < 3; visit++)
         {
             ReachTitle();
-            new SessionScreens().LoadTitle();
+            new GameSessionScreens().LoadTitle();
             StepUntil(() => Title == null);
         }
 

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.Tests;
 
 /// <summary>The real root, message box and styles, with a few small screens and tables.</summary>

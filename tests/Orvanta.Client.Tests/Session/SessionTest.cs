@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Tests;
 
@@ -23,7 +24,7 @@ public abstract class SessionTest : ClientTest
     public override void Dispose()
     {
         OrvantaMessageMgr.EndSession();
-        SessionScreens.Current = new SessionScreens();
+        SessionScreens.Current = new GameSessionScreens();
         base.Dispose();
         GC.SuppressFinalize(this);
         Assert.DoesNotContain(Logged, IsException);

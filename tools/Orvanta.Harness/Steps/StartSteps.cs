@@ -1,3 +1,5 @@
+using Orvanta.Client.Flow;
+
 namespace Orvanta.Harness;
 
 /// <summary>The way from the desktop to the title screen.</summary>

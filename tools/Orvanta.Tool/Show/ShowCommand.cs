@@ -1,4 +1,6 @@
 using System.IO.Enumeration;
+using Orvanta.Client.Flow;
+using Orvanta.Client.Network;
 using Orvanta.Desktop;
 
 namespace Orvanta.Tool;
@@ -38,7 +40,7 @@ internal static class ShowCommand
         using var data = new ScratchFolder();
         var paths = ContentPaths.OfProject();
         GameLoop.Start(new Host { DataFolder = data.Path, ContentFolder = paths.Output, Seed = 1 });
-        System.Reflection.Assembly.Load("Orvanta.Client");
+        SessionScreens.Provide(() => new GameSessionScreens());
         Graphics.Quality = options.GetValue(ShowOptions.Low) ? RenderQuality.Low : RenderQuality.High;
 
         // The window comes first, since a likeness is drawn as it is loaded.

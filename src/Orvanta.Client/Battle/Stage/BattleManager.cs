@@ -1,5 +1,7 @@
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Battle;

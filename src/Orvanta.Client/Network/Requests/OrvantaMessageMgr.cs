@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Network;
 

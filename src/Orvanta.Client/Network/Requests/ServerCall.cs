@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Network;
 

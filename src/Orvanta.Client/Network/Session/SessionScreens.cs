@@ -1,54 +1,19 @@
-using Orvanta.Client.Battle;
-using Orvanta.Client.Services;
-using Orvanta.Client.UI;
-
 namespace Orvanta.Client.Network;
 
-/// <summary>The session's one way to the game's real screens.</summary>
-public sealed class SessionScreens : ISessionScreens
+/// <summary>
+/// Where requests and the session find the screens. The game's start puts its real screens here, and a test its own,
+/// so that this layer never reaches up to the screens themselves.
+/// </summary>
+public static class SessionScreens
 {
-    public static ISessionScreens Current { get; set; } = new SessionScreens();
+    private static ISessionScreens? current;
 
-    public bool IsInBattle => World.Find<BattleManager>() != null;
-
-    public void SetConnecting(bool isShown) => OrvantaUIRoot.instance.SetConnectingUI(isShown);
-
-    public void ShowMessage(int messageId, Action? onConfirm = null) =>
-        Unblocked().ShowMsgBox(false, messageId, onConfirm);
-
-    public void ShowMessage(string text, Action? onConfirm = null) => Unblocked().ShowMsgBox(false, text, onConfirm);
-
-    public void ShowNetworkBox(int messageId, EReturnCode code, Action? onResend, Action onRestart) =>
-        Unblocked().ShowNetworkMsgBox(messageId, code, onResend, onRestart);
-
-    public void ShowNetworkBox(string text, Action onResend, Action onRestart) =>
-        Unblocked().ShowNetworkMsgBox(text, onResend, onRestart, "", "");
-
-    public void ShowNotice(string text, string buttonLabel, Action onConfirm) =>
-        Unblocked().ShowNetworkMsgBox(text, onConfirm, null, buttonLabel);
-
-    public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
-        Unblocked().ShowQuestion(text, acceptLabel, onAnswer);
-
-    public void AskToBuy(StoreProduct product, Action<bool> onAnswer)
+    public static ISessionScreens Current
     {
-        Unblocked();
-        UICanvasBase.LoadDetached<StorePurchaseUI>(StorePurchaseUI.ASSET_NAME, box => box.Setup(product, onAnswer));
+        get => current ?? throw new InvalidOperationException("The game has not put its screens in place yet.");
+        set => current = value;
     }
 
-    public void ShowVipUpgrade() =>
-        UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, screen => screen.Open(onComplete: null));
-
-    public void LoadTitle()
-    {
-        UICanvasBase.UnloadAllUI();
-        ResourceManager.instance.ReInitialize();
-        OrvantaSceneManager.instance.LoadScene(SceneName.bootup, null);
-    }
-
-    private static OrvantaUIRoot Unblocked()
-    {
-        OrvantaUIRoot.instance.SetConnectingUI(false);
-        return OrvantaUIRoot.instance;
-    }
+    /// <summary>Puts the game's screens in place, unless a test has put its own there first.</summary>
+    public static void Provide(Func<ISessionScreens> screens) => current ??= screens();
 }

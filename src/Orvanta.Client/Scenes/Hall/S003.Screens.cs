@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Client.Flow;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Scenes;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>A screen's help button.</summary>

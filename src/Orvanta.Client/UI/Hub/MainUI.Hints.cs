@@ -1,3 +1,5 @@
+using Orvanta.Client.Flow;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class MainUI

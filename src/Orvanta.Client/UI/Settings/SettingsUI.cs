@@ -1,3 +1,5 @@
+using Orvanta.Client.Flow;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The settings screen: switches and volumes, facts about the game, and the player's account.</summary>

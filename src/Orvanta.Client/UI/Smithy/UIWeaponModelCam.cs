@@ -1,4 +1,5 @@
 using Orvanta.Client.Avatar;
+using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.UI;
 

@@ -1,3 +1,5 @@
+using Orvanta.Client.Flow;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>The ship's map, on which the player chooses a town.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.Battle;

@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 using static Orvanta.Client.UI.ChivalryUI;
 

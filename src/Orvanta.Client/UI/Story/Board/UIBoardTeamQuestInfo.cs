@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvanta.Client.Battle;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;

@@ -1,3 +1,5 @@
+using Orvanta.Client.Flow;
+
 namespace Orvanta.Client.UI;
 
 // The pop-ups that follow the result, one after the other.

@@ -2,7 +2,7 @@ using Orvanta.Client.Network;
 using Orvanta.Client.Services;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Flow;
 
 /// <summary>
 /// The start-up sequence: version, servers, bundles, tables, scripts, session key and store, then the title. It runs

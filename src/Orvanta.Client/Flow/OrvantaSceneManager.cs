@@ -1,7 +1,8 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Flow;
 
 /// <summary>Changes the scene. Each switch passes through an empty scene, so that two are never held at once.</summary>
 public sealed class OrvantaSceneManager : TSingleton<OrvantaSceneManager>

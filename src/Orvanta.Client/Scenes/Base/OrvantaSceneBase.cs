@@ -1,7 +1,7 @@
 using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Scenes;
 
 /// <summary>The component that runs a scene. What it subscribes to, and the screens it names, end with it.</summary>
 public abstract class OrvantaSceneBase : Component

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Loads and unloads two tables by hand, starting from an empty bundle cache.</summary>
 public sealed class ResourceManagerTest : Component

@@ -1,6 +1,6 @@
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Plays bursts of pooled animations, as the damage numbers of a battle do.</summary>
 public sealed class tsAnimationComp : Component

@@ -1,7 +1,7 @@
 using Orvanta.Client.Services;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Flow;
 
 public sealed partial class BootupScene
 {

@@ -1,6 +1,6 @@
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.UI;
 
 /// <summary>The spoken lines of the main story: offers each chapter's download once, and plays single lines.</summary>
 public sealed class DialogAudioManager : TSingleton<DialogAudioManager>

@@ -1,6 +1,6 @@
 using Orvanta.Client.Services;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Services;
 
 /// <summary>Subscribes to the publisher's push messages and shows those that arrive while the game runs.</summary>
 internal static class PushMessaging

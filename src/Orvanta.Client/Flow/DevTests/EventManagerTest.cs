@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Shows that a registration on the event bus outlives its receiver.</summary>
 public sealed class EventManagerTest : Component

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Draws a plain column of buttons for a developer's test scene. It needs no downloaded content.</summary>
 public static class DebugButtons

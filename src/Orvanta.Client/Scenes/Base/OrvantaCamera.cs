@@ -1,6 +1,6 @@
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Scenes;
 
 /// <summary>The camera of a hub scene. It flies between anchors, with the player's input off while it moves.</summary>
 public sealed class OrvantaCamera : TSingleton<OrvantaCamera>

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Loads four tables and looks into the cache.</summary>
 public sealed class TableManagerTest : Component

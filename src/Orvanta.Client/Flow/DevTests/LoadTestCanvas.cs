@@ -1,7 +1,7 @@
 using Orvanta.Client.Network;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Sets up just enough of a session to open single screens.</summary>
 public sealed class LoadTestCanvas : Component

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 #pragma warning disable CS8981 // Test scenes know the component by this lower-case name.
 

@@ -1,6 +1,6 @@
 using Orvanta.Client.Network;
 
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Shows the push channel's latest event.</summary>
 public sealed class MyTestSocketIO : Component

@@ -1,7 +1,8 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Scenes;
 
 /// <summary>Base of the hub scenes: places the town camera, fills the NPC slots and gathers their greetings.</summary>
 public abstract class OrvantaNpcSceneBase : OrvantaSceneBase

@@ -1,4 +1,4 @@
-namespace Orvanta.Client.Foundation.DevTests;
+namespace Orvanta.Client.Flow.DevTests;
 
 /// <summary>Makes, hides, releases and destroys cached clones in bulk.</summary>
 public sealed class CachedComponentTest : CachedComponent

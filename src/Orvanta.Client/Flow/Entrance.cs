@@ -1,6 +1,7 @@
+using Orvanta.Client.Scenes;
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Flow;
 
 /// <summary>The scene after start-up. It puts up the title screen and loads the player's last town behind it.</summary>
 public sealed class Entrance : OrvantaSceneBase

@@ -1,6 +1,6 @@
 using Orvanta.Client.UI;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Flow;
 
 /// <summary>Tells the player, once in a run, that the settings could not be saved, which a guest can ill afford.</summary>
 public static class UnsavedSettingsNotice

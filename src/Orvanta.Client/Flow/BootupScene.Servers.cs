@@ -1,7 +1,7 @@
 using Orvanta.Client.Network;
 using Orvanta.Client.Services;
 
-namespace Orvanta.Client.Foundation;
+namespace Orvanta.Client.Flow;
 
 public sealed partial class BootupScene
 {
