@@ -29,8 +29,10 @@ public static class GameDay
     public static int Of(long time, int turnHour) => (int)((time + (long)Shift(turnHour)) / Seconds);
 
     /// <summary>When the day after the one of this Unix time begins.</summary>
-    public static int NextStart(Entity_Parameter parameters, int time) =>
-        (Of(parameters, time) + 1) * Seconds - Shift(TurnHour(parameters));
+    public static int NextStart(Entity_Parameter parameters, int time) => (int)NextStart(time, TurnHour(parameters));
+
+    /// <summary>When the day after the one of this Unix time begins, for a day that turns at this hour.</summary>
+    public static long NextStart(long time, int turnHour) => ((Of(time, turnHour) + 1L) * Seconds) - Shift(turnHour);
 
     /// <summary>
     /// The month of the game day in which a Unix time lies, counted in months from January of year 0: a month's first

@@ -50,6 +50,7 @@ public static partial class MallJourney
         player.Shot("mall-age");
         player.Tap("Age1");
         player.WaitForText("cannot be changed");
+        player.Shot("mall-age-confirm");
         player.Tap("confirmButton");
         player.WaitForText("still spend 5,000 this month");
         player.Shot("mall-age-refused");
@@ -57,12 +58,20 @@ public static partial class MallJourney
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
 
-        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus.
+        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus. The
+        // store's box shows what it sells, its picture and its price, in the currency that the cell shows.
         var (paid, free) = (Me.Diamond, Me.DiamondFree);
+        string price = CellPrice(Pouch);
+        player.Expect(price.StartsWith('¤'), $"a price with its currency, not {price}");
         Buy(player, Pouch);
-        player.WaitForText(TakeIt);
+        var box = player.WaitFor<StorePurchaseUI>().Node;
+        player.Expect(box.FindDeep("textPrice")?.Get<Label>()?.Text == price, "the pouch's price in the store's box");
+        player.WaitUntil(() => box.FindDeep("imageIcon")?.Get<Image>() is { Enabled: true, Sprite: not null }, "its picture");
+        player.Shot("mall-store");
         player.TapText(TakeIt);
         player.WaitFor<RewardTipUI>();
+        player.WaitForText("VIP Points");
+        player.Expect(!player.Sees("Vyr"), "the points named as the VIP pages name them");
         player.Shot("mall-diamonds");
         player.WaitUntilGone<RewardTipUI>();
         player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
@@ -142,6 +151,9 @@ public static partial class MallJourney
         player.WaitFor<SelectAmountUI>();
         player.Tap("AddMax");
         player.WaitForText("3/3");
+        var chooser = player.Visible<SelectAmountUI>()!.Node;
+        string? Shown(string label) => chooser.FindDeep(label)?.Get<Label>()?.Text;
+        player.Expect((Shown("textName"), Shown("textTotal")) == ("Adept's Manual", "360"), "the manual and what three cost");
         player.Shot("mall-amount");
         player.Tap("Ok");
         player.Dismiss("Buy for 360");
@@ -167,10 +179,10 @@ public static partial class MallJourney
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.topaz, 2000));
         player.Tap("Tab4");
         WaitForCells(player, MallUI.TabType.Topaz);
-        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now);
+        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"for {Figures.Count(cost)} topaz");
+        player.WaitForText($"its 7 days left, for {Figures.Count(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");
@@ -302,6 +314,8 @@ public static partial class MallJourney
     private static MallUIItemBase Cell(int mallId) =>
         World.FindAll<MallUIItemBase>().Find(cell => cell.Node.ActiveInHierarchy && cell.ProductData?.id == mallId)
         ?? throw new JourneyException($"no cell for product {mallId}");
+
+    private static string CellPrice(int mallId) => Cell(mallId).Node.FindDeep("textPrice")!.Get<Label>()!.Text;
 
     private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
 }

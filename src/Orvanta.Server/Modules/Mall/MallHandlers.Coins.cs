@@ -38,7 +38,7 @@ internal static partial class MallHandlers
         var running = Sales.RunningContract(call, product.upgrade_id) ?? throw new Refusal(PRODUCT_NOT_SALE);
         Require(running.deadline > call.Now, PRODUCT_NOT_SALE);
 
-        int days = MallRules.UpgradeDays(running.deadline, call.Now);
+        int days = MallRules.UpgradeDays(running.deadline, call.Now, GameDay.TurnHour(call.Tables.Parameter));
         call.Player.Wallet.Pay(coin, MallRules.UpgradeCost(product.price_count, days, running.daily_reward_list.Length));
         var contracts = call.Player.Contracts;
         contracts[contracts.IndexOf(running)] = running with
