@@ -11,6 +11,7 @@ namespace Orvanta.Journeys;
 public static class PvpBattleJourney
 {
     private const float FightSeconds = 900;
+    private const int GiveUpMessage = 1416;
 
     [Journey("pvp-battle")]
     public static void FightRanked(Player player)
@@ -51,10 +52,18 @@ public static class PvpBattleJourney
         player.Shot("pvp-result", 3);
         player.Expect(FightsToday() == before + 1, "the fight to use one of the day's free fights");
 
-        // Again, from the result: a free fight while there are any, given up at once, which the server hears of.
+        // Again, from the result: a free fight while there are any, fought by hand and given up by the back key on
+        // the knights' first turn, which asks as the give-up button does and which the server hears of.
         var second = FightAgain(player, battle);
         player.Expect(FightsToday() == before + 2, "the rematch to use a free fight");
-        GiveUp(player, second);
+        player.Tap("BattleUI/AutoToggleBtn");
+        player.WaitUntil(() => !second.IsAutoBattle && second.Actor.IsKnight && !second.AutoBattleProcessing
+            && !second.BattleProcessing, "the knights' turn by hand", 120);
+        int begun = second.TotalActionCounts;
+        player.Press(Key.Escape);
+        player.WaitForText(OrvantaTable.Message.GetString(GiveUpMessage)!);
+        player.Tap("confirmButton");
+        SeeTheDefeat(player, second, begun);
 
         // Then, with the day's free fights used, a ticket pays.
         int allowed = OrvantaTable.Quest[QuestRules.ArenaQuestId].count;
@@ -83,9 +92,15 @@ public static class PvpBattleJourney
     private static void GiveUp(Player player, PVPBattle battle)
     {
         player.Tap("BattleUI/PVPQuitBtn");
+        player.WaitForText(OrvantaTable.Message.GetString(GiveUpMessage)!);
         player.Tap("confirmButton");
+        SeeTheDefeat(player, battle, 2);
+    }
+
+    private static void SeeTheDefeat(Player player, PVPBattle battle, int actions)
+    {
         player.WaitForResult();
-        player.Expect(battle is { PVPEnd: true } && battle.TotalActionCounts <= 2, "the fight to end where it was given up");
+        player.Expect(battle is { PVPEnd: true } && battle.TotalActionCounts <= actions, "the fight to end where it was given up");
         player.WaitUntil(() => player.Sees("Defeat"), "the defeat");
     }
 }
