@@ -46,6 +46,8 @@ public static class PvpBattleJourney
             player.Shot("pvp-show", 1);
             player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
                 "the show to be seen through the arena's own cameras");
+            player.Expect(battle.battleUIRef.Node.ActiveInHierarchy && battle.pvpBattleUIRef?.Node.ActiveInHierarchy == true,
+                "both sides' bars and the actions left to stay on screen through the show");
         }
 
         player.WaitForResult();
