@@ -167,11 +167,9 @@ public static class PvpJourney
         var team = player.WaitFor<PVPTeam>();
         player.WaitUntil(() => team.IsInit, "the candidates");
         SeeALeaguesMedal(player);
-        player.Tap($"PVPTeam/{Hob}");
-        player.Tap("PVPTeam/ConfirmBtn");
-        player.Dismiss("needs five");
 
-        // Friends wear suits of the knight's own closet: Leofric in the knight's suit may not stand beside it.
+        // Friends wear suits of the knight's own closet: Leofric in the knight's suit may not stand beside it, and a
+        // team that is short as well hears of the suit first, which the panel is where to mend.
         player.Tap($"PVPTeam/{Leofric}");
         var own = Me.GetSuitIndex(Me.Suit);
         player.Tap($"PVPTeam/{Leofric}/suit{own + 1}");
@@ -179,7 +177,7 @@ public static class PvpJourney
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("cannot wear the same suit");
 
-        // The back key says so too, and stays: the panel is where the suit is mended.
+        // The back key says so too, and stays.
         player.Press(Key.Escape);
         player.Dismiss("cannot wear the same suit");
         player.Expect(player.Visible<PVPTeam>() is not null, "the team panel still open");
@@ -187,6 +185,9 @@ public static class PvpJourney
         var free = Enumerable.Range(0, SuitGroup.Size).First(number => !worn.Contains(Me.GetSuitKey(EJob.warrior, number)));
         player.Tap($"PVPTeam/{Leofric}/suit{free + 1}");
         player.WaitUntil(() => SuitOf(Leofric) != Me.Suit, "Leofric in a suit of his own");
+        player.Tap("PVPTeam/ConfirmBtn");
+        player.Dismiss("needs five");
+        player.Tap($"PVPTeam/{Hob}");
         player.Shot("pvp-team");
         player.Tap("PVPTeam/ConfirmBtn");
         player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
