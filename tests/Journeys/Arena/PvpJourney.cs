@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Orvanta.Client.Avatar;
 using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
@@ -192,6 +193,8 @@ public static class PvpJourney
         player.Tap("PVPTeam/ConfirmBtn");
         player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
         player.Expect(lobby.PVPData.MemberList.Count == 5, "a team of five saved");
+        player.WaitUntil(() => lobby.PVPData.MemberList.TrueForAll(OrvantaResourcePreloader.instance.HasAvatarOf),
+            "the new team's knights built ahead of its fight");
     }
 
     private static void PlanTheRounds(Player player, UIPVP lobby, ConcurrentQueue<int> sent)
