@@ -252,6 +252,10 @@ public static class PvpJourney
     {
         int Asks() => sent.Count(mode => mode == MessageMode.U_GET_TOP_DETAIL);
         var asks = Asks();
+
+        // The list dragged a few rows on, and let go: the very next tap opens a team.
+        player.Drag("PVPLeaderboard/ScrollRect", new Vector2(0, 300));
+        player.Wait(2);
         player.WaitUntil(() => Sight.Find("PVPLeaderboard/UserDetailBtn").Any(CanTap), "a ranked team to look at");
         var details = Sight.Find("PVPLeaderboard/UserDetailBtn").First(CanTap);
         for (int look = 0; look < 2; look++)
