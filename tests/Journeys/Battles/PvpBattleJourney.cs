@@ -62,6 +62,8 @@ public static class PvpBattleJourney
         player.WaitUntil(() => !second.IsAutoBattle && second.Actor.IsKnight && !second.AutoBattleProcessing
             && !second.BattleProcessing, "the knights' turn by hand", 120);
         int begun = second.TotalActionCounts;
+        player.Shot("pvp-by-hand", 1);
+        SeeTheSkillsWhole(player, second);
         player.Press(Key.Escape);
         player.WaitForText(OrvantaTable.Message.GetString(GiveUpMessage)!);
         player.Tap("confirmButton");
@@ -76,6 +78,18 @@ public static class PvpBattleJourney
         player.LeaveResult();
         player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+    }
+
+    /// <summary>A knight's four skills stand whole above the skill points, none of them under the bar.</summary>
+    private static void SeeTheSkillsWhole(Player player, PVPBattle battle)
+    {
+        var skills = battle.battleUIRef.GetSkillItemList;
+        player.Expect(skills.Count == 4, $"a knight of four skills to act first by hand, not one of {skills.Count}");
+        var points = ((RectNode)battle.battleUIRef.Node.FindDeep("skillCounterObj")!).ScreenArea;
+        var view = ((RectNode)battle.battleUIRef.Node.FindDeep("skillScroll")!).ScreenArea;
+        player.Expect(skills.TrueForAll(skill => ((RectNode)skill.Node).ScreenArea is var area
+                && area.Y >= points.Max.Y && area.Y >= view.Y - 1 && area.Max.Y <= view.Max.Y + 1),
+            "every skill whole in its list and above the skill points");
     }
 
     private static int FightsToday() => PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
