@@ -41,6 +41,7 @@ public static class PvpJourney
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<UIHint>() is null, "the help to close");
         player.Shot("pvp-lobby");
+        ExpectHeading(player, "LeadersPanel", "Arena points");
         player.Expect(lobby.PVPData.MemberList.Count == 3, "a new knight's team of three");
         player.Tap("Btn_Fight");
         player.Dismiss("needs five");
@@ -141,6 +142,11 @@ public static class PvpJourney
         player.Shot("pvp-after");
     }
 
+    /// <summary>A column of figures says what its figures are.</summary>
+    private static void ExpectHeading(Player player, string place, string heading) =>
+        player.Expect(Sight.Labels().Any(label => label.Text == heading && label.Node.Path.Contains(place)),
+            $"the heading {heading} over the figures of {place}");
+
     private static UIPVP OpenLobby(Player player)
     {
         player.Tap("MainUI/btnPvp");
@@ -190,6 +196,8 @@ public static class PvpJourney
         player.Dismiss("needs five");
         player.Tap($"PVPTeam/{Hob}");
         player.Shot("pvp-team");
+        player.Expect(Sight.Labels().Count(label => label.Text == "Physical Attack") >= 5,
+            "each knight's value named beside its picture");
         player.Tap("PVPTeam/ConfirmBtn");
         player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
         player.Expect(lobby.PVPData.MemberList.Count == 5, "a team of five saved");
@@ -230,6 +238,7 @@ public static class PvpJourney
         player.WaitUntil(() => board.LeaderboardList.Count >= 50, "fifty places");
         player.Expect(Gets() == gets, "the own grade from the lobby's data");
         player.Shot("pvp-rankings");
+        ExpectHeading(player, "PVPLeaderboard", "Points");
 
         player.Tap("PVPLeaderboard/GradeMedalBtn");
         player.Wait(0.5f);
@@ -274,10 +283,17 @@ public static class PvpJourney
         player.Tap("Btn_Vyr");
         player.WaitFor<PVPPointLevel>();
         player.WaitForText("RANK.2");
+
+        // The first rank plans two of the strategy's five rounds, and the page shows which.
+        player.WaitForText("Rounds your strategy plans");
+        player.Expect(Sight.Find("PVPPointLevel/RoundObjs").Count(round => round.Get<Panel>()?.Chosen == true)
+            == OrvantaTable.PvpRank[1].macro_skill, "the rounds that the rank plans lit");
         player.Shot("pvp-ranks");
         player.TapText("Show every rank");
         player.WaitForText("Hide the ranks");
         player.WaitForText("Legend");
+        player.Wait(1);
+        player.Shot("pvp-ranks-preview");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<PVPPointLevel>() is null, "the ranks to close");
     }
