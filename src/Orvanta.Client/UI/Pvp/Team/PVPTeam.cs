@@ -217,7 +217,7 @@ public sealed partial class PVPTeam : ArenaPanel
     /// </summary>
     private void OnReturn()
     {
-        if (ArenaRules.SharesSuit(SelectedSuits()))
+        if (ArenaRules.HasDuplicateSuits(SelectedSuits()))
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
         }
@@ -234,7 +234,7 @@ public sealed partial class PVPTeam : ArenaPanel
     private void OnConfirmClick()
     {
         // The suit is named first: the panel is where it is mended, and a short team may share one as well.
-        if (ArenaRules.SharesSuit(SelectedSuits()))
+        if (ArenaRules.HasDuplicateSuits(SelectedSuits()))
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
             return;
