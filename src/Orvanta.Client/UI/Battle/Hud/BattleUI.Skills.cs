@@ -106,12 +106,12 @@ public sealed partial class BattleUI
     }
 
     /// <summary>
-    /// A list that is too long shows half an entry, as a sign that it scrolls. The arena has no heroes, and shows a
-    /// knight's four skills whole; only a fifth, a legend weapon's, scrolls.
+    /// A list that is too long shows half an entry, as a sign that it scrolls. The arena has no heroes, and shows all
+    /// that a knight brings whole, its four skills and a legend weapon's, so that its list never rests on a cut row.
     /// </summary>
     private void SizeSkillList()
     {
-        const int ArenaRows = 4;
+        const int ArenaRows = 5;
         float rowHeight = ((RectNode)skillRefObj.Node).Height;
         float rows = IsPVP ? Math.Clamp(SkillItemList.Count, LeastRows, ArenaRows)
             : SkillItemList.Count > LeastRows ? 4.5f : LeastRows;
