@@ -48,6 +48,8 @@ public static class PvpBattleJourney
                 "the show to be seen through the arena's own cameras");
             player.Expect(battle.battleUIRef.Node.ActiveInHierarchy && battle.pvpBattleUIRef?.Node.ActiveInHierarchy == true,
                 "both sides' bars and the actions left to stay on screen through the show");
+            player.Expect(battle.battleUIRef.Node.FindDeep("staffEffectAnchor")?.ActiveInHierarchy != true,
+                "no hero's gauge in the arena, which has no heroes");
         }
 
         player.WaitForResult();
