@@ -29,6 +29,9 @@ public class OrvantaResourcePreloader : TSingleton<OrvantaResourcePreloader>
             .Append(player.Uid));
     }
 
+    /// <summary>Whether a knight's hidden copy stands ready for the next battle.</summary>
+    public bool HasAvatarOf(string uid) => preloadAvatarCache.GetValueOrDefault(uid) is not null;
+
     public Routine PreloadPVPBattleAvatars() => Preload(PlayerData.instance.PVPMemberListTemp);
 
     public Routine PreloadAllBattleUIs()

@@ -21,8 +21,11 @@ public static class ArenaRules
     /// <param name="suits">The suit key that each member wears, in team order.</param>
     public static ArenaTeamFault TeamFault(IReadOnlyCollection<int> suits) =>
         suits.Count < TeamSize ? ArenaTeamFault.TooFew
-        : suits.Distinct().Count() < suits.Count ? ArenaTeamFault.SharedSuit
+        : HasDuplicateSuits(suits) ? ArenaTeamFault.SharedSuit
         : ArenaTeamFault.None;
+
+    /// <summary>Whether two members wear one suit, however many there are.</summary>
+    public static bool HasDuplicateSuits(IReadOnlyCollection<int> suits) => suits.Distinct().Count() < suits.Count;
 
     /// <summary>The price of the next purchase of extra fights, after those already made today.</summary>
     public static int ResetPrice(Entity_Parameter parameters, int bought) =>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Orvanta.Client.Avatar;
 using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
@@ -40,6 +41,7 @@ public static class PvpJourney
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<UIHint>() is null, "the help to close");
         player.Shot("pvp-lobby");
+        ExpectHeading(player, "LeadersPanel", "Arena points");
         player.Expect(lobby.PVPData.MemberList.Count == 3, "a new knight's team of three");
         player.Tap("Btn_Fight");
         player.Dismiss("needs five");
@@ -140,6 +142,11 @@ public static class PvpJourney
         player.Shot("pvp-after");
     }
 
+    /// <summary>A column of figures says what its figures are.</summary>
+    private static void ExpectHeading(Player player, string place, string heading) =>
+        player.Expect(Sight.Labels().Any(label => label.Text == heading && label.Node.Path.Contains(place)),
+            $"the heading {heading} over the figures of {place}");
+
     private static UIPVP OpenLobby(Player player)
     {
         player.Tap("MainUI/btnPvp");
@@ -167,11 +174,9 @@ public static class PvpJourney
         var team = player.WaitFor<PVPTeam>();
         player.WaitUntil(() => team.IsInit, "the candidates");
         SeeALeaguesMedal(player);
-        player.Tap($"PVPTeam/{Hob}");
-        player.Tap("PVPTeam/ConfirmBtn");
-        player.Dismiss("needs five");
 
-        // Friends wear suits of the knight's own closet: Leofric in the knight's suit may not stand beside it.
+        // Friends wear suits of the knight's own closet: Leofric in the knight's suit may not stand beside it, and a
+        // team that is short as well hears of the suit first, which the panel is where to mend.
         player.Tap($"PVPTeam/{Leofric}");
         var own = Me.GetSuitIndex(Me.Suit);
         player.Tap($"PVPTeam/{Leofric}/suit{own + 1}");
@@ -179,7 +184,7 @@ public static class PvpJourney
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("cannot wear the same suit");
 
-        // The back key says so too, and stays: the panel is where the suit is mended.
+        // The back key says so too, and stays.
         player.Press(Key.Escape);
         player.Dismiss("cannot wear the same suit");
         player.Expect(player.Visible<PVPTeam>() is not null, "the team panel still open");
@@ -187,10 +192,17 @@ public static class PvpJourney
         var free = Enumerable.Range(0, SuitGroup.Size).First(number => !worn.Contains(Me.GetSuitKey(EJob.warrior, number)));
         player.Tap($"PVPTeam/{Leofric}/suit{free + 1}");
         player.WaitUntil(() => SuitOf(Leofric) != Me.Suit, "Leofric in a suit of his own");
+        player.Tap("PVPTeam/ConfirmBtn");
+        player.Dismiss("needs five");
+        player.Tap($"PVPTeam/{Hob}");
         player.Shot("pvp-team");
+        player.Expect(Sight.Labels().Count(label => label.Text == "Physical Attack") >= 5,
+            "each knight's value named beside its picture");
         player.Tap("PVPTeam/ConfirmBtn");
         player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
         player.Expect(lobby.PVPData.MemberList.Count == 5, "a team of five saved");
+        player.WaitUntil(() => lobby.PVPData.MemberList.TrueForAll(OrvantaResourcePreloader.instance.HasAvatarOf),
+            "the new team's knights built ahead of its fight");
     }
 
     private static void PlanTheRounds(Player player, UIPVP lobby, ConcurrentQueue<int> sent)
@@ -226,6 +238,7 @@ public static class PvpJourney
         player.WaitUntil(() => board.LeaderboardList.Count >= 50, "fifty places");
         player.Expect(Gets() == gets, "the own grade from the lobby's data");
         player.Shot("pvp-rankings");
+        ExpectHeading(player, "PVPLeaderboard", "Points");
 
         player.Tap("PVPLeaderboard/GradeMedalBtn");
         player.Wait(0.5f);
@@ -248,6 +261,10 @@ public static class PvpJourney
     {
         int Asks() => sent.Count(mode => mode == MessageMode.U_GET_TOP_DETAIL);
         var asks = Asks();
+
+        // The list dragged a few rows on, and let go: the very next tap opens a team.
+        player.Drag("PVPLeaderboard/ScrollRect", new Vector2(0, 300));
+        player.Wait(2);
         player.WaitUntil(() => Sight.Find("PVPLeaderboard/UserDetailBtn").Any(CanTap), "a ranked team to look at");
         var details = Sight.Find("PVPLeaderboard/UserDetailBtn").First(CanTap);
         for (int look = 0; look < 2; look++)
@@ -266,10 +283,17 @@ public static class PvpJourney
         player.Tap("Btn_Vyr");
         player.WaitFor<PVPPointLevel>();
         player.WaitForText("RANK.2");
+
+        // The first rank plans two of the strategy's five rounds, and the page shows which.
+        player.WaitForText("Rounds your strategy plans");
+        player.Expect(Sight.Find("PVPPointLevel/RoundObjs").Count(round => round.Get<Panel>()?.Chosen == true)
+            == OrvantaTable.PvpRank[1].macro_skill, "the rounds that the rank plans lit");
         player.Shot("pvp-ranks");
         player.TapText("Show every rank");
         player.WaitForText("Hide the ranks");
         player.WaitForText("Legend");
+        player.Wait(1);
+        player.Shot("pvp-ranks-preview");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<PVPPointLevel>() is null, "the ranks to close");
     }

@@ -11,6 +11,7 @@ namespace Orvanta.Journeys;
 public static class PvpBattleJourney
 {
     private const float FightSeconds = 900;
+    private const int GiveUpMessage = 1416;
 
     [Journey("pvp-battle")]
     public static void FightRanked(Player player)
@@ -45,16 +46,31 @@ public static class PvpBattleJourney
             player.Shot("pvp-show", 1);
             player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
                 "the show to be seen through the arena's own cameras");
+            player.Expect(battle.battleUIRef.Node.ActiveInHierarchy && battle.pvpBattleUIRef?.Node.ActiveInHierarchy == true,
+                "both sides' bars and the actions left to stay on screen through the show");
+            player.Expect(battle.battleUIRef.Node.FindDeep("staffEffectAnchor")?.ActiveInHierarchy != true,
+                "no hero's gauge in the arena, which has no heroes");
         }
 
         player.WaitForResult();
         player.Shot("pvp-result", 3);
         player.Expect(FightsToday() == before + 1, "the fight to use one of the day's free fights");
 
-        // Again, from the result: a free fight while there are any, given up at once, which the server hears of.
+        // Again, from the result: a free fight while there are any, fought by hand and given up by the back key on
+        // the knights' first turn, which asks as the give-up button does and which the server hears of.
         var second = FightAgain(player, battle);
         player.Expect(FightsToday() == before + 2, "the rematch to use a free fight");
-        GiveUp(player, second);
+        player.Tap("BattleUI/AutoToggleBtn");
+        player.WaitUntil(() => !second.IsAutoBattle && second.Actor.IsKnight && !second.AutoBattleProcessing
+            && !second.BattleProcessing, "the knights' turn by hand", 120);
+        int begun = second.TotalActionCounts;
+        player.Shot("pvp-by-hand", 1);
+        SeeTheSkillsWhole(player, second);
+        SeeEveryoneWhole(player, second);
+        player.Press(Key.Escape);
+        player.WaitForText(OrvantaTable.Message.GetString(GiveUpMessage)!);
+        player.Tap("confirmButton");
+        SeeTheDefeat(player, second, begun);
 
         // Then, with the day's free fights used, a ticket pays.
         int allowed = OrvantaTable.Quest[QuestRules.ArenaQuestId].count;
@@ -65,6 +81,45 @@ public static class PvpBattleJourney
         player.LeaveResult();
         player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+    }
+
+    /// <summary>A knight's four skills stand whole above the skill points, none of them under the bar.</summary>
+    private static void SeeTheSkillsWhole(Player player, PVPBattle battle)
+    {
+        var skills = battle.battleUIRef.GetSkillItemList;
+        player.Expect(skills.Count == 4, $"a knight of four skills to act first by hand, not one of {skills.Count}");
+        var points = ((RectNode)battle.battleUIRef.Node.FindDeep("skillCounterObj")!).ScreenArea;
+        var view = ((RectNode)battle.battleUIRef.Node.FindDeep("skillScroll")!).ScreenArea;
+        player.Expect(skills.TrueForAll(skill => ((RectNode)skill.Node).ScreenArea is var area
+                && area.Y >= points.Max.Y && area.Y >= view.Y - 1 && area.Max.Y <= view.Max.Y + 1),
+            "every skill whole in its list and above the skill points");
+    }
+
+    /// <summary>
+    /// Each view of a knight's turn frames both teams: nobody's body runs off the edge of the picture, whichever of
+    /// its slot's views the turn takes.
+    /// </summary>
+    private static void SeeEveryoneWhole(Player player, PVPBattle battle)
+    {
+        const float HalfWidth = 0.6f, Chest = 0.9f;
+        var camera = Camera.Main!;
+        float across = MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
+        float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var stage = battle.Stage;
+        var views = new[] { stage.StandbyCam_K0, stage.StandbyCam_K1, stage.StandbyCam_K2, stage.StandbyCam_K3, stage.StandbyCam_K4 };
+        foreach (var (slot, anchors) in views.Index())
+        {
+            foreach (var anchor in anchors)
+            {
+                var cut = battle.characList.Where(unit => !unit.IsDead).Where(unit =>
+                {
+                    Vector3 chest = anchor.ToLocal(unit.Node.Position + new Vector3(0, Chest, 0));
+                    return chest.Z <= 0 || Math.Abs(chest.X) + HalfWidth > chest.Z * across || Math.Abs(chest.Y) > chest.Z * up;
+                }).Select(unit => $"{(unit.IsKnight ? "knight" : "opponent")} in slot {unit.PosIndex}").ToList();
+                player.Expect(cut.Count == 0,
+                    $"both teams whole in each view of the turn of slot {slot}, not cut: {string.Join(", ", cut)}");
+            }
+        }
     }
 
     private static int FightsToday() => PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
@@ -83,9 +138,15 @@ public static class PvpBattleJourney
     private static void GiveUp(Player player, PVPBattle battle)
     {
         player.Tap("BattleUI/PVPQuitBtn");
+        player.WaitForText(OrvantaTable.Message.GetString(GiveUpMessage)!);
         player.Tap("confirmButton");
+        SeeTheDefeat(player, battle, 2);
+    }
+
+    private static void SeeTheDefeat(Player player, PVPBattle battle, int actions)
+    {
         player.WaitForResult();
-        player.Expect(battle is { PVPEnd: true } && battle.TotalActionCounts <= 2, "the fight to end where it was given up");
+        player.Expect(battle is { PVPEnd: true } && battle.TotalActionCounts <= actions, "the fight to end where it was given up");
         player.WaitUntil(() => player.Sees("Defeat"), "the defeat");
     }
 }

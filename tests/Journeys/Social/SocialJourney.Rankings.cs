@@ -20,6 +20,8 @@ public static partial class SocialJourney
         player.Tap("UIHint/Close");
         ExpectBoard(player, () => Me.Leaderboards.GetValueOrDefault(Me.TeamId)?.List[0]);
         player.Shot("rankings");
+        player.Expect(Sight.Labels().Any(label => label.Text == "Score" && label.Node.Path.Contains("attributePanel")),
+            "the board's columns under their headings");
         player.Scroll("attributePanel/_scrollRect", -200);
         player.WaitForText("50");
         player.Shot("rankings-end");

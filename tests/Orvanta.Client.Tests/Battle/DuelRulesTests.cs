@@ -98,6 +98,20 @@ public sealed class DuelRulesTests : PlayerTestBase
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void AnOpponentsCutInSaysItsOwnLineForASkillAndNothingForACommonAttack()
+    {
+        var lines = new Dialog { Skill_2 = "For the grey banner!" };
+        Duel.MatchDataWithUID[Opponent.Uid] = new MatchData
+        {
+            Dialog = lines,
+            SkillData = new SkillParseData { Skill01 = new(10, 1), Skill02 = new(20, 1), Skill03 = new(30, 1) },
+        };
+
+        Assert.Null(Duel.OpponentCaption(Opponent, new Entity_Skill.Param { id = 10, skill_flag = 20 }));
+        Assert.Equal((lines, 2), Duel.OpponentCaption(Opponent, new Entity_Skill.Param { id = 30, skill_flag = 1 }));
+    }
+
     [Theory]
     [InlineData(1, 5, 1)]
     [InlineData(5, 5, 5)]

@@ -56,6 +56,19 @@ public sealed class SocialReplyTests : PlayerTestBase
     }
 
     [Fact]
+    public void Arena_data_whose_strategy_had_to_be_mended_is_fetched_again_at_the_next_look()
+    {
+        var slots = new BattleData { skill_00 = 0, skill_01 = 1, skill_02 = -1, skill_03 = -1 };
+        Player.FriendData.Add(new() { user_id = "f", BattleData = slots });
+
+        var mended = new PVPData(Reply<DGetPvpData>("""{"strategy": {"$": {"f": [1, 2]}}}"""));
+        var kept = new PVPData(Reply<DGetPvpData>("""{"strategy": {"$": {"f": [1, 0]}}}"""));
+
+        Assert.Equal([1, 0], mended.StrategyList["f"]);
+        Assert.Equal((true, false), (mended.ForceUpdate, kept.ForceUpdate));
+    }
+
+    [Fact]
     public void Ranked_knights_are_rated_at_the_level_of_their_row()
     {
         const string row = $$"""{"level": 20, "job": 3, "attributes": {"str": 4, "int": 12}, "detail": {{Knights}} }""";

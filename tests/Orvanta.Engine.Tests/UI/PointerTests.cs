@@ -121,6 +121,42 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void ThePressThatStopsAFlungListIsATapOnTheRowBeneathIt()
+    {
+        Show("""
+            <Scroll name='list' size='400'><Column>
+              <Button name='a' height='100'/><Button name='b' height='100'/><Button name='c' height='100'/>
+              <Button name='d' height='100'/><Button name='e' height='100'/><Button name='f' height='100'/>
+              <Button name='g' height='100'/><Button name='h' height='100'/><Button name='i' height='100'/>
+            </Column></Scroll>
+            """);
+        var list = The<ScrollView>("list");
+        List<string> clicks = [];
+        foreach (var name in "abcdefghi")
+        {
+            The<Button>($"{name}").Click.AddListener(() => clicks.Add($"{name}"));
+        }
+
+        // Flung along, and pulled past its top, from which it springs back: a hand's click lasts a few frames, during
+        // which the row under it must stay where it was pressed.
+        foreach (var (from, pull) in new[] { (0.5f, 200), (1, -200) })
+        {
+            list.VerticalNormalizedPosition = from;
+            Drag(Middle, new Vector2(0, pull));
+            Input.SetButton(true);
+            Step();
+            var pressed = "abcdefghi".Select(name => The<Button>($"{name}")).Single(row => row.State == VisualState.Pressed);
+            float y = list.Content.AnchoredPosition.Y;
+            Step(3);
+            Assert.Equal(y, list.Content.AnchoredPosition.Y);
+            Input.SetButton(false);
+            Step();
+            Assert.Equal([pressed.Node.Name], clicks);
+            clicks.Clear();
+        }
+    }
+
+    [Fact]
     public void TheWheelAndTheThumbScrollWithinBoundsAndAListThatFitsPassesThemOn()
     {
         Show("""

@@ -34,7 +34,10 @@ public sealed class PVPData : PVPLeaderboardData
         Order = reply.Order;
         Total = reply.Total;
         MemberList = reply.MemberList ?? [];
-        StrategyList = RetrieveStrategy(reply.StrategyDic ?? []);
+        StrategyList = RetrieveStrategy(reply.StrategyDic ?? [], out bool mended);
+
+        // The server still holds the old positions: the next look fetches again rather than trust this copy.
+        ForceUpdate = mended;
         ResetCount = reply.ResetCount;
         MainData = reply;
     }
@@ -42,8 +45,13 @@ public sealed class PVPData : PVPLeaderboardData
     public override bool ReadyToUpdate => ForceUpdate || OrvantaTime.Now >= NextUpdateTime;
 
     /// <summary>Falls back to the first skill where a strategy names one that is no longer carried.</summary>
-    public static Dictionary<string, List<int>> RetrieveStrategy(Dictionary<string, List<int>> strategies)
+    public static Dictionary<string, List<int>> RetrieveStrategy(Dictionary<string, List<int>> strategies) =>
+        RetrieveStrategy(strategies, out _);
+
+    private static Dictionary<string, List<int>> RetrieveStrategy(
+        Dictionary<string, List<int>> strategies, out bool mended)
     {
+        mended = false;
         var player = PlayerData.instance;
         foreach (var (uid, strategy) in strategies)
         {
@@ -53,7 +61,11 @@ public sealed class PVPData : PVPLeaderboardData
             var carried = battle?.ToIndexList() ?? [];
             for (int turn = 0; turn < strategy.Count; turn++)
             {
-                strategy[turn] = carried.Contains(strategy[turn]) ? strategy[turn] : 0;
+                if (!carried.Contains(strategy[turn]))
+                {
+                    mended |= strategy[turn] != 0;
+                    strategy[turn] = 0;
+                }
             }
         }
 

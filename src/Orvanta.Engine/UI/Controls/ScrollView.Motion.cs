@@ -7,6 +7,9 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     private const float RestSpeed = 1;
 
     private bool isDragging;
+
+    /// <summary>A press has caught the list: it holds still under the pointer until the pointer lets go.</summary>
+    private bool isCaught;
     private Vector2 pointerStart;
     private Vector2 contentStart;
     private Vector2 lastPosition;
@@ -40,7 +43,15 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     public bool AcceptsDrag(PointerEvent e) =>
         (Math.Abs(e.Delta.X) > Math.Abs(e.Delta.Y) ? FreeAxes.X : FreeAxes.Y) > 0;
 
-    public virtual void OnDragPossible(PointerEvent e) => StopMovement();
+    /// <summary>
+    /// A press stops a fling and holds a list that springs back from its end, so that the row pressed is the row
+    /// tapped: a click lasts a few frames, over which a moving list would take the row away from under the pointer.
+    /// </summary>
+    public virtual void OnDragPossible(PointerEvent e)
+    {
+        StopMovement();
+        isCaught = true;
+    }
 
     public virtual void OnDragStart(PointerEvent e)
     {
@@ -72,7 +83,7 @@ public partial class ScrollView : IDragHandler, IWheelHandler
         MoveBy(steps * ScrollSensitivity);
     }
 
-    protected override void OnDeactivated() => (isDragging, Velocity) = (false, Vector2.Zero);
+    protected override void OnDeactivated() => (isDragging, isCaught, Velocity) = (false, false, Vector2.Zero);
 
     private void MoveBy(Vector2 distance)
     {
@@ -94,6 +105,13 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     {
         if (seconds <= 0)
         {
+            return;
+        }
+
+        isCaught &= Input.PointerHeld;
+        if (isCaught && !isDragging)
+        {
+            lastPosition = Content.AnchoredPosition;
             return;
         }
 

@@ -25,7 +25,7 @@ public partial class QuestBattle
     {
         CharacterMain actor = Actor;
         curSkillID = skillIndex >= 0 && directSkillId < 1 ? actor.Member?.SkillIdAt(skillIndex) ?? 0 : directSkillId;
-        DisplayEnemyHPBar(false, actor, 0, 0, 0, true);
+        HideEnemyHPBarForAction(actor);
         if (skillTable.Get(curSkillID) is not { } skill || TargetFilter(skill.id, NoSceneObject) is not { } targets)
         {
             yield return Wait.For(PassTurn());
@@ -170,7 +170,10 @@ public partial class QuestBattle
         Run(PlaySkillEffect(actor, skill.id, damage, false), Segment.Late);
     }
 
-    private void ShowCutInText(CharacterMain actor, Entity_Skill.Param skill, int slot, DamageData[] damage)
+    /// <summary>Each action starts with the last target's bar put away.</summary>
+    protected virtual void HideEnemyHPBarForAction(CharacterMain actor) => DisplayEnemyHPBar(false, actor, 0, 0, 0, true);
+
+    protected virtual void ShowCutInText(CharacterMain actor, Entity_Skill.Param skill, int slot, DamageData[] damage)
     {
         if (actor.IsKnight && IsCommonAttack(skill))
         {

@@ -40,9 +40,7 @@ public partial class PVPBattle
             yield break;
         }
 
-        // The show has the screen to itself; the turn that follows brings both HUDs back.
-        battleUIRef.Node.Active = false;
-        SetActive(pvpBattleUIRef?.Node, false);
+        // Both sides' bars and the actions left stay over the show: it is a turn of the fight, not an interval.
         CutSceneCameraStep = -1;
         ProcessCutSceneCamera();
         yield return Wait.While(() => _cutSceneWaiting);

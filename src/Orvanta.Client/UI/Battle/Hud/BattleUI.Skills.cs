@@ -105,12 +105,17 @@ public sealed partial class BattleUI
         }
     }
 
-    /// <summary>A list that is too long shows half an entry, as a sign that it scrolls.</summary>
+    /// <summary>
+    /// A list that is too long shows half an entry, as a sign that it scrolls. The arena has no heroes, and shows all
+    /// that a knight brings whole, its four skills and a legend weapon's, so that its list never rests on a cut row.
+    /// </summary>
     private void SizeSkillList()
     {
+        const int ArenaRows = 5;
         float rowHeight = ((RectNode)skillRefObj.Node).Height;
-        float mostRows = IsPVP ? 3.5f : 4.5f;
-        skillScroll.Height = rowHeight * (SkillItemList.Count > LeastRows ? mostRows : LeastRows);
+        float rows = IsPVP ? Math.Clamp(SkillItemList.Count, LeastRows, ArenaRows)
+            : SkillItemList.Count > LeastRows ? 4.5f : LeastRows;
+        skillScroll.Height = rowHeight * rows;
         skillGridTrans.Height = Math.Max(rowHeight * SkillItemList.Count, skillScroll.Height);
     }
 

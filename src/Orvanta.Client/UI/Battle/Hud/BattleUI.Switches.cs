@@ -68,7 +68,8 @@ public sealed partial class BattleUI
 
         if (targetToggle.IsOn)
         {
-            ShowCounters(large: battleMainRef.IsAutoBattle, gauge: battleMainRef.IsAutoBattle);
+            // The arena has no heroes, so it has no gauge to show.
+            ShowCounters(large: battleMainRef.IsAutoBattle, gauge: battleMainRef.IsAutoBattle && !IsPVP);
         }
         else
         {

@@ -120,6 +120,19 @@ public sealed partial class BattleUI : UICanvasBase
 
     public void OnClickLeaveBattleBtn() => OrvantaUIRoot.instance.ShowMsgBox(true, LeaveMessage, ConfirmLeave);
 
+    /// <summary>The back key: a duel asks whether to give up, as its own button does, and any other battle to leave.</summary>
+    public void AskToLeave()
+    {
+        if (battleMainRef is PVPBattle)
+        {
+            OnClickPVPQuit();
+        }
+        else
+        {
+            OnClickLeaveBattleBtn();
+        }
+    }
+
     /// <summary>Also reached from a screen that is still closing after the battle has been left.</summary>
     public void OnClickLeaveBattleBtnDir() => battleMainRef?.LeaveBattle();
 

@@ -130,7 +130,7 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>, IPromptHo
     {
         if (battle is { IsAutoBattle: false } && UICanvasBase.GetUI<MsgBox>() is null)
         {
-            battle.battleUIRef?.OnClickLeaveBattleBtn();
+            battle.battleUIRef?.AskToLeave();
         }
     }
 

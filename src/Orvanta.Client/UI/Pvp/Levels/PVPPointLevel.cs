@@ -33,6 +33,11 @@ public sealed class PVPPointLevel : ArenaPanel
     [Authored] private ScrollView ScrollRect = null!;
     [Authored] private PVPRankPreviewObj NextRankInfo = null!;
 
+    /// <summary>The strategy's five rounds, lit as far as the rank lets the strategy plan them.</summary>
+    [Authored] private List<Panel> RoundObjs = [];
+    [Authored] private List<Image> RoundLocks = [];
+    [Authored] private List<Label> RoundOpenTexts = [];
+
     private bool _previewBtnOn;
     private bool _isPreviewInit;
     private Action? OnCloseEvent;
@@ -61,6 +66,7 @@ public sealed class PVPPointLevel : ArenaPanel
         InfoContentText.Text = OrvantaTable.Message.GetString(InfoMessage, share, shown?.macro_skill ?? 0);
         CoinCountText.Text = Figures.Count(shown?.reward_arena ?? 0);
         DymondCountText.Text = Figures.Count(shown?.reward_diamondfree ?? 0);
+        ShowRounds(shown?.macro_skill ?? 0);
 
         // At the highest rank there is no next one to reach, and the box says so by showing the rank itself.
         NextRankInfo.Set(PreviewArgs(next ?? shown, isSelected: next is null));
@@ -86,6 +92,16 @@ public sealed class PVPPointLevel : ArenaPanel
         ReturnBtn.Click.AddListener(() => RunBound(StartClose()));
         PreviewBtn.Click.AddListener(OnPreviewBtnClick);
         RankModule.Node.Active = false;
+    }
+
+    private void ShowRounds(int planned)
+    {
+        foreach (var (round, panel) in RoundObjs.Index())
+        {
+            panel.Chosen = round < planned;
+            RoundLocks[round].Node.Active = round >= planned;
+            RoundOpenTexts[round].Node.Active = round < planned;
+        }
     }
 
     private static PVPRankPreviewObj.Args PreviewArgs(Entity_PvpRank.Param? rank, bool isSelected) => rank is null

@@ -1,3 +1,4 @@
+using Orvanta.Client.Avatar;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
@@ -47,6 +48,9 @@ public sealed partial class UIPVP
             {
                 callback?.Invoke();
             }
+
+            // The new members are built now, so that the next fight finds them ready.
+            Tasks.Run(OrvantaResourcePreloader.instance.PreloadPVPBattleAvatars());
         });
     }
 

@@ -217,7 +217,7 @@ public sealed partial class PVPTeam : ArenaPanel
     /// </summary>
     private void OnReturn()
     {
-        if (ArenaRules.TeamFault(SelectedSuits()) == ArenaTeamFault.SharedSuit)
+        if (ArenaRules.HasDuplicateSuits(SelectedSuits()))
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
         }
@@ -233,14 +233,17 @@ public sealed partial class PVPTeam : ArenaPanel
 
     private void OnConfirmClick()
     {
-        switch (ArenaRules.TeamFault(SelectedSuits()))
+        // The suit is named first: the panel is where it is mended, and a short team may share one as well.
+        if (ArenaRules.HasDuplicateSuits(SelectedSuits()))
         {
-            case ArenaTeamFault.SharedSuit:
-                OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
-                return;
-            case ArenaTeamFault.TooFew:
-                OrvantaUIRoot.instance.ShowMsgBox(false, TeamShortMessage);
-                return;
+            OrvantaUIRoot.instance.ShowMsgBox(false, SharedSuitMessage);
+            return;
+        }
+
+        if (Selected.Count < ArenaRules.TeamSize)
+        {
+            OrvantaUIRoot.instance.ShowMsgBox(false, TeamShortMessage);
+            return;
         }
 
         ConfirmBtn.Interactable = false;
