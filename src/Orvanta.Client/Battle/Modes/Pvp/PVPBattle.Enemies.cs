@@ -72,8 +72,13 @@ public partial class PVPBattle
         yield return OrvantaAvatar.Create(null, avatar => CreateEnemy(avatar, _uid, _posIdx, _data));
         if (preloadAvatarCache.GetValueOrDefault(_uid) is null)
         {
-            // A knight that cannot be built leaves its side one short, and the others are not held up.
-            Log.Error($"The opposing knight '{_uid}' could not be built.");
+            // A knight that cannot be built leaves its side one short, and the others are not held up. One let go
+            // because the duel was given up or left while it was built is no fault.
+            if (!IsDestroyed && !IsBattleEnd)
+            {
+                Log.Error($"The opposing knight '{_uid}' could not be built.");
+            }
+
             preloadAvatarCache.Remove(_uid);
             isPreloadAvatarLoading = false;
         }
