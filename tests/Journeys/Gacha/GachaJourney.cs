@@ -25,6 +25,7 @@ public static partial class GachaJourney
         player.WaitUntilGone<UIHint>();
         SeeTheBanners(player, gacha);
         player.Shot("gacha-showcase");
+        ShowALegendWeapon(player, gacha);
         ReadTheBannersTip(player);
         DrawForFree(player, gacha);
         DrawTen(player, gacha);
@@ -106,6 +107,47 @@ public static partial class GachaJourney
         player.Expect(shown.img_url.StartsWith("http", StringComparison.Ordinal), $"an address to fetch, not {shown.img_url}");
         player.Expect(BannerCache.Find(shown.img_url) is not null, "the banner's picture kept");
         player.Expect(gacha.currentProductData!.id == KnightsCall, "the first tab's product chosen");
+    }
+
+    /// <summary>
+    /// A bag that holds a legend weapon names its skill under it, whose icon tells what the skill does; any other prize
+    /// has no such line. No bag of the game holds one yet, so the journey lays one into the first.
+    /// </summary>
+    private static void ShowALegendWeapon(Player player, GachaUI gacha)
+    {
+        const int LegendBlade = 90030;
+        const int Dawnbreaker = 50001;
+        OrvantaTable.Item.dicParam[LegendBlade] = OrvantaTable.Item[10001] with
+        {
+            id = LegendBlade,
+            type = (int)ItemType.LEGEND_WEAPON,
+            info_01 = Dawnbreaker,
+            name = "Dawnbreaker's Edge",
+        };
+        var bag = new LuckyBagData { bag_num = gacha.currentProductData!.luckybag_bag_num, item_id = LegendBlade };
+        Me.ListLuckyBag.Insert(0, bag);
+        ChooseTheFirstBannerAgain(player, gacha);
+        player.WaitForText(OrvantaTable.Skill[Dawnbreaker].name);
+        player.Expect(player.CanTap("Showcase/LegendSkill/skillIcon"), "the skill's icon, which tells what it does");
+        player.Shot("gacha-legend");
+        player.Tap("Showcase/LegendSkill/skillIcon");
+        player.WaitUntil(() => TipUI.instance.IsOn, "the skill's tip");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
+        player.Tap("Showcase/Right");
+        player.WaitUntil(() => gacha.currentShowcaseIndex == 1, "the next prize");
+        player.Expect(!Sight.Find("Showcase/LegendSkill").Any(Sight.IsVisible), "no skill line under a plain weapon");
+
+        Me.ListLuckyBag.Remove(bag);
+        ChooseTheFirstBannerAgain(player, gacha);
+    }
+
+    private static void ChooseTheFirstBannerAgain(Player player, GachaUI gacha)
+    {
+        player.Tap("Tab1");
+        player.WaitUntil(() => gacha.currentTabType == GachaUI.TabType.Special, "the second tab");
+        player.Tap("Tab0");
+        player.WaitUntil(() => gacha.currentTabType == GachaUI.TabType.Job && gacha.currentShowcaseIndex == 0, "the first tab");
     }
 
     /// <summary>The banner's tip tells what the product draws; the back key closes it.</summary>

@@ -34,6 +34,9 @@ public sealed partial class GachaUI
     [Authored] private Label textLabelRes = null!;
     [Authored] private Label textRes = null!;
     [Authored] private Label textBuffDes = null!;
+    [Authored] private Node layoutWepaonSkill = null!;
+    [Authored] private SkillIcon skillIcon = null!;
+    [Authored] private Label textWepaonSkillName = null!;
     [Authored] private RawImage imageWeaponModel = null!;
     [Authored] private Label textGachaOne = null!;
     [Authored] private Label textDailyLuckybag_0 = null!;
@@ -141,6 +144,7 @@ public sealed partial class GachaUI
             ? buff.tip_content
             : row.tip;
         ShowModel(row);
+        LegendSkillLine.Show(row, layoutWepaonSkill, skillIcon, textWepaonSkillName);
     }
 
     private void ShowModel(Entity_Item.Param row)
