@@ -96,6 +96,9 @@ public static partial class GachaJourney
         player.WaitUntil(() => vip.ShownBadge == 0, "the first badge chosen");
         player.Expect(vip.Rank == 2, $"level 2, not {vip.Rank}");
         player.Expect(vip.Badges[0].IsGet && !vip.Badges[1].IsGet, "only the first badge earned");
+        var greyBadge = vip.Badges[1].Node.GetAllInChildren<Image>().Where(image => image.Sprite is not null && image != vip.Badges[1].Image);
+        player.Expect(vip.Badges[1].Image!.Grey && greyBadge.All(static picture => !picture.Grey),
+            "a badge still to earn greyed in its frame, its picture keeping its own colour");
         player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
         player.WaitForText($"{Figures.Count(Me.VyrPoint)}</color>/{Figures.Count(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
         player.Shot("vip");
@@ -104,6 +107,7 @@ public static partial class GachaJourney
         player.Expect(vip.LevelRows.All(static row => row.IsGrey && !row.IsHighlighted), "every level of a grey badge greyed");
         player.Tap("HowToEarn");
         player.WaitForText("+20");
+        player.WaitForText($"Earning {OrvantaTable.Message.GetString(397)}");
         player.Shot("vip-earn");
         player.Tap("Go6");
         player.WaitFor<MallUI>();
@@ -270,7 +274,38 @@ public static partial class GachaJourney
         player.TapText("Click to continue");
         player.WaitUntilGone<UIVipUpgrade>();
         player.Expect(!Me.IsVipUpgrade, "the rise celebrated once");
+        SeeARiseOfFourLevels(player);
     }
+
+    /// <summary>
+    /// Four levels at once: the rows read from the lowest level down to the highest, and the list ends on whole rows,
+    /// the newest in view.
+    /// </summary>
+    private static void SeeARiseOfFourLevels(Player player)
+    {
+        int held = Me.VipLevel;
+        (Me.OldVipLevel, Me.VipLevel) = (3, 7);
+        UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static popUp => popUp.Open(null));
+        var popUp = player.WaitFor<UIVipUpgrade>();
+        player.Wait(4);
+        var view = ((RectNode)popUp.Node.FindDeep("ScrollView")!).ScreenArea;
+        var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy)
+            .Select(static row => (RectNode)row.Node).OrderByDescending(static row => row.ScreenArea.Y).ToList();
+        string Shown(RectNode row) => $"{row.FindDeep("Badge")!.Require<Label>().Text} {row.FindDeep("Level")!.Require<Label>().Text}";
+        var expected = Enumerable.Range(4, 4).Select(static level => OrvantaTable.Vip.Get(level)!)
+            .Select(static row => $"{OrvantaTable.Message.GetString(((VipBadge)row.group_id).GetIntegerValue())} Lv. {row.level}");
+        player.Expect(rows.Select(Shown).SequenceEqual(expected), $"levels 4 to 7 from the top, not {string.Join(", ", rows.Select(Shown))}");
+        player.Expect(rows.TrueForAll(row => Whole(row.ScreenArea, view) || row.ScreenArea.Intersect(view).Height <= 0),
+            "no row cut at the list's edges");
+        player.Expect(Whole(rows[^1].ScreenArea, view), "the newest level in view");
+        player.Shot("gacha-vip-rise-four");
+        player.TapText("Click to continue");
+        player.WaitUntilGone<UIVipUpgrade>();
+        (Me.OldVipLevel, Me.VipLevel) = (held, held);
+    }
+
+    private static bool Whole(Rect row, Rect view) =>
+        row.Y >= view.Y - 0.5f && row.Y + row.Height <= view.Y + view.Height + 0.5f;
 
     /// <summary>Taps each pop-up away, and counts them.</summary>
     internal static int DismissPopUps(Player player, GachaUI gacha)
