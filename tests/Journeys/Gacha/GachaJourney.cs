@@ -20,7 +20,7 @@ public static partial class GachaJourney
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 3000).WithCoins(ItemCoinType.diamondFree, 50)
             .WithCoins(ItemCoinType.topaz, 200).WithCoins(ItemCoinType.vyr, 55));
         var gacha = OpenTheGacha(player);
-        player.WaitFor<UIHint>();
+        ReadTheHelpWhole(player);
         player.Tap("UIHint/Close");
         player.WaitUntilGone<UIHint>();
         SeeTheBanners(player, gacha);
@@ -90,7 +90,7 @@ public static partial class GachaJourney
     {
         player.Tap("MainUI/btnVip");
         var vip = player.WaitFor<UIVip>();
-        player.WaitFor<UIHint>();
+        ReadTheHelpWhole(player);
         player.Tap("UIHint/Close");
         player.WaitUntilGone<UIHint>();
         player.WaitUntil(() => vip.ShownBadge == 0, "the first badge chosen");
@@ -112,6 +112,16 @@ public static partial class GachaJourney
         player.Tap("Go6");
         player.WaitFor<MallUI>();
         player.Expect(UICanvasBase.GetUI<UIVip>() is null, "the VIP screen gone before the mall");
+    }
+
+    /// <summary>A help page that opens by itself fits its parchment whole, the odds and all, with nothing to scroll.</summary>
+    private static void ReadTheHelpWhole(Player player)
+    {
+        var hint = player.WaitFor<UIHint>();
+        player.WaitUntil(() => player.CanTap("UIHint/Close"), "the help page");
+        var text = (RectNode)hint.Node.FindDeep("Content")!;
+        var page = text.GetInParents<ScrollView>()!.RectNode.ScreenArea;
+        player.Expect(text.ScreenArea.Y >= page.Y, $"the help's last line above the parchment's edge, {page.Y - text.ScreenArea.Y:0} below it");
     }
 
     /// <summary>From the hub to the castle hall's gacha, once its crystals stand ready and its first banner is chosen.</summary>
