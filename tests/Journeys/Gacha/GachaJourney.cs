@@ -267,9 +267,28 @@ public static partial class GachaJourney
         int popUps = DismissPopUps(player, gacha);
         player.Expect(popUps == rare, $"{popUps} pop-ups for {rare} rare items");
         player.WaitForText("Ten again");
+        KeepClearOfTheRowAbove(player, gacha);
+        player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
         CelebrateTheVipLevel(player, gacha);
+    }
+
+    /// <summary>No item of the lower row reaches into the names of the row above it.</summary>
+    private static void KeepClearOfTheRowAbove(Player player, GachaUI gacha)
+    {
+        for (int lower = 6; lower <= 10; lower++)
+        {
+            if (gacha.Crystals[lower].ItemBounds is not { } model)
+            {
+                continue;
+            }
+
+            var tip = gacha.StageView.ScreenPointOf(new Vector3(model.Center.X, model.Max.Y, model.Center.Z));
+            var plate = ((RectNode)World.Find($"ResultTen/Result{lower - 5}")!).ScreenArea;
+            string name = gacha.Crystals[lower].ItemParam!.name;
+            player.Expect(tip.Y <= plate.Y, $"the {name} of crystal {lower} clear of the name above it, not {tip.Y - plate.Y:0} into it");
+        }
     }
 
     /// <summary>The ten draw's points reached a VIP level: one row for the one level gained, and only once.</summary>
