@@ -134,7 +134,10 @@ public static partial class GachaJourney
         return gacha;
     }
 
-    /// <summary>Each banner's picture comes from the server and is kept on the device under a hash of its address.</summary>
+    /// <summary>
+    /// Each banner's picture comes from the server and is kept on the device under a hash of its address; a tab lists
+    /// several.
+    /// </summary>
     private static void SeeTheBanners(Player player, GachaUI gacha)
     {
         player.WaitUntil(() => Banners().Exists(static banner => banner.HasPicture), "a banner's picture");
@@ -142,6 +145,7 @@ public static partial class GachaJourney
         player.Expect(shown.img_url.StartsWith("http", StringComparison.Ordinal), $"an address to fetch, not {shown.img_url}");
         player.Expect(BannerCache.Find(shown.img_url) is not null, "the banner's picture kept");
         player.Expect(gacha.currentProductData!.id == KnightsCall, "the first tab's product chosen");
+        player.WaitUntil(() => Banners().Count >= 2, "banners to choose from that fill the list, not one alone");
     }
 
     /// <summary>
