@@ -52,10 +52,14 @@ public sealed partial class GachaUI
 
     public int currentShowcaseIndex { get; private set; }
 
-    /// <summary>Chooses a product: its banner takes no more taps, and the showcase starts from its first prize.</summary>
+    /// <summary>
+    /// Chooses a product: its banner takes no more taps, and the showcase starts from its first prize. A banner of
+    /// another tab chooses nothing: the first banner of a tab left while its picture came would otherwise show its
+    /// product under the tab chosen since.
+    /// </summary>
     public void OnClickGachaItemUI(GachaItemUI? banner)
     {
-        if (banner?.productData is not { } product)
+        if (banner?.productData is not { } product || !bannerLists[(int)currentTabType].Contains(banner))
         {
             return;
         }
