@@ -102,6 +102,12 @@ public sealed class HttpTests : ServerTest
         Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
         Assert.Equal(4, (await picture.Content.ReadAsByteArrayAsync()).Length);
         Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("pictures/banner_tourney.png")).StatusCode);
+
+        // An event's banner, named in the content by the server's own path, comes as an address under the same site.
+        var events = JsonNode.Parse(await http.GetStringAsync("api/banner"))!["bannerList"]!.AsArray();
+        var own = events.Select(banner => (string)banner!["bn"]!).Where(static bn => bn.Length > 0).ToList();
+        Assert.NotEmpty(own);
+        Assert.All(own, bn => Assert.Equal(http.BaseAddress!.Authority, new Uri(bn).Authority));
     }
 
     [Fact]

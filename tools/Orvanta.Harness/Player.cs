@@ -58,6 +58,9 @@ public sealed partial class Player : IDisposable
 
     public VirtualClock Clock { get; }
 
+    /// <summary>Told the name of each picture that a step asks for, taken or not, so that a journey can hold its names.</summary>
+    public event Action<string>? ShotAsked;
+
     public WatchedNetwork Network { get; } = new();
 
     /// <summary>What the game has handed to the web browser.</summary>
@@ -204,6 +207,7 @@ public sealed partial class Player : IDisposable
     /// <summary>Takes a picture, if pictures were asked for. Time passes alike either way.</summary>
     public void Shot(string name, float settleSeconds = 0.5f)
     {
+        ShotAsked?.Invoke(name);
         Wait(settleSeconds);
         SavePicture(name);
     }

@@ -24,6 +24,12 @@ internal sealed class ApiEndpoint(Realm realm)
             return http.Send(Json.Text(Adverts(http.Request)), "application/json");
         }
 
+        if (parts is ["banner"])
+        {
+            var events = new { bannerList = realm.Rules.Content.EventList(SiteOf(http.Request)) };
+            return http.Send(Json.Text(events), "application/json");
+        }
+
         if (parts is ["mall", _])
         {
             return http.Send(Json.Text(realm.Rules.Content.MallList(SiteOf(http.Request))), "application/json");
@@ -75,7 +81,6 @@ internal sealed class ApiEndpoint(Realm realm)
     private object? Document(string[] path) => path switch
     {
         ["adjust"] => realm.Rules.Content.Attribution,
-        ["banner"] => new { bannerList = realm.Rules.Content.Events },
         ["team"] => new { teamList = realm.Rules.Content.Teams },
         ["leaderboard", "challenge", "dailyhunt"] => realm.Rankings.DailyHunt(realm.Rules.DayOf(realm.Now) - 1),
         ["leaderboard", var kind, var team] when int.TryParse(team, out var id) => realm.Rankings.Boards(kind, id),

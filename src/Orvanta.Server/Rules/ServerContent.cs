@@ -56,14 +56,32 @@ internal sealed class ServerContent(string folder)
         Slot.AddTo(list);
         foreach (var product in (list["mallList"] as JsonArray ?? []).OfType<JsonObject>())
         {
-            if (product["img_url"]?.GetValue<string>() is { Length: > 0 } picture
-                && !Uri.TryCreate(picture, UriKind.Absolute, out _))
-            {
-                product["img_url"] = $"{site}/{picture.TrimStart('/')}";
-            }
+            PlaceOnSite(product, "img_url", site);
         }
 
         return list;
+    }
+
+    /// <summary>What the event list sends: events.json, each picture of the server's own under the site asked.</summary>
+    public JsonArray EventList(string site)
+    {
+        var list = JsonNode.Parse(Events.GetRawText()) as JsonArray ?? [];
+        foreach (var banner in list.OfType<JsonObject>())
+        {
+            PlaceOnSite(banner, "bn", site);
+            PlaceOnSite(banner, "pic", site);
+        }
+
+        return list;
+    }
+
+    /// <summary>A picture that the content names by a path of the server's own becomes an address under the site.</summary>
+    private static void PlaceOnSite(JsonObject row, string key, string site)
+    {
+        if (row[key]?.GetValue<string>() is { Length: > 0 } picture && !Uri.TryCreate(picture, UriKind.Absolute, out _))
+        {
+            row[key] = $"{site}/{picture.TrimStart('/')}";
+        }
     }
 
     private static T Read<T>(string folder, string name)

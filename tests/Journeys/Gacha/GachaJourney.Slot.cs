@@ -62,15 +62,19 @@ public static partial class GachaJourney
         return slot;
     }
 
-    /// <summary>Spins and waits for the light to stop: on the cell of the prize that the server drew.</summary>
-    internal static Client.Network.RewardData Spin(Player player, SlotUI slot, bool confirm)
+    /// <summary>
+    /// Spins and waits for the light to stop: on the cell of the prize that the server drew. Its pictures are taken as
+    /// the caller takes them, the tour's numbered among its stops.
+    /// </summary>
+    internal static Client.Network.RewardData Spin(Player player, SlotUI slot, bool confirm, Action<string>? shoot = null)
     {
+        shoot ??= name => player.Shot(name);
         if (confirm)
         {
             player.Tap("Frame/Spin");
             player.WaitForText("Spend a ticket");
             player.Expect(player.Sees("Cancel"), "a way to decline the spin");
-            player.Shot("slot-spin-question");
+            shoot("slot-spin-question");
             player.Tap("confirmButton");
         }
 
@@ -79,7 +83,7 @@ public static partial class GachaJourney
         var prize = slot.currentRewardData!;
         int cell = slot.currentListTransData.FindIndex(row => row.id == prize.trans_id);
         player.Expect(cell >= 0 && slot.LitCell == cell, $"the light on cell {cell}, not {slot.LitCell}");
-        player.Shot($"slot-prize-{slot.currentListTransData[0].floor}");
+        shoot($"slot-prize-{slot.currentListTransData[0].floor}");
         player.Expect(player.Sees("Your prize") && !player.Sees("Forged!") && !player.Sees("Splendid"),
             "the prize under the wheel's own heading, answered only by the wheel's buttons");
         return prize;

@@ -20,11 +20,12 @@ public static partial class GachaJourney
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 3000).WithCoins(ItemCoinType.diamondFree, 50)
             .WithCoins(ItemCoinType.topaz, 200).WithCoins(ItemCoinType.vyr, 55));
         var gacha = OpenTheGacha(player);
-        player.WaitFor<UIHint>();
+        ReadTheHelpWhole(player);
         player.Tap("UIHint/Close");
         player.WaitUntilGone<UIHint>();
         SeeTheBanners(player, gacha);
         player.Shot("gacha-showcase");
+        ShowALegendWeapon(player, gacha);
         ReadTheBannersTip(player);
         DrawForFree(player, gacha);
         DrawTen(player, gacha);
@@ -37,8 +38,29 @@ public static partial class GachaJourney
         player.Tap("Frame/Close");
         player.WaitUntilGone<GachaUI>();
         player.Expect(UICanvasBase.GetUI<UIVipUpgrade>() is null, "no second celebration");
+        ComeBackFromTheMall(player);
         EscapeAsItOpens(player);
         SeeTheVipScreen(player);
+    }
+
+    /// <summary>A draw that the diamonds cannot pay offers the mall; closing the mall comes back to the gacha's tab.</summary>
+    private static void ComeBackFromTheMall(Player player)
+    {
+        SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 0).WithCoins(ItemCoinType.diamondFree, 0));
+        var gacha = OpenTheGacha(player);
+        player.Tap("Showcase/DrawTen");
+        player.WaitForText("visit the mall");
+        player.Tap("confirmButton");
+        player.WaitFor<MallUI>();
+        player.WaitUntilGone<GachaUI>();
+        player.Tap("MallUI/Window/Close");
+        player.WaitUntilGone<MallUI>();
+        gacha = player.WaitFor<GachaUI>();
+        player.WaitUntil(() => gacha.Crystals.Count == GachaUI.CrystalCount && gacha.currentProductData is not null,
+            "the gacha back");
+        player.Expect(gacha.currentProductData!.id == KnightsCall, $"the product that it was left at, not {gacha.currentProductData.id}");
+        player.Tap("Frame/Close");
+        player.WaitUntilGone<GachaUI>();
     }
 
     /// <summary>
@@ -68,12 +90,15 @@ public static partial class GachaJourney
     {
         player.Tap("MainUI/btnVip");
         var vip = player.WaitFor<UIVip>();
-        player.WaitFor<UIHint>();
+        ReadTheHelpWhole(player);
         player.Tap("UIHint/Close");
         player.WaitUntilGone<UIHint>();
         player.WaitUntil(() => vip.ShownBadge == 0, "the first badge chosen");
         player.Expect(vip.Rank == 2, $"level 2, not {vip.Rank}");
         player.Expect(vip.Badges[0].IsGet && !vip.Badges[1].IsGet, "only the first badge earned");
+        var greyBadge = vip.Badges[1].Node.GetAllInChildren<Image>().Where(image => image.Sprite is not null && image != vip.Badges[1].Image);
+        player.Expect(vip.Badges[1].Image!.Grey && greyBadge.All(static picture => !picture.Grey),
+            "a badge still to earn greyed in its frame, its picture keeping its own colour");
         player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
         player.WaitForText($"{Figures.Count(Me.VyrPoint)}</color>/{Figures.Count(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
         player.Shot("vip");
@@ -82,10 +107,21 @@ public static partial class GachaJourney
         player.Expect(vip.LevelRows.All(static row => row.IsGrey && !row.IsHighlighted), "every level of a grey badge greyed");
         player.Tap("HowToEarn");
         player.WaitForText("+20");
+        player.WaitForText($"Earning {OrvantaTable.Message.GetString(397)}");
         player.Shot("vip-earn");
         player.Tap("Go6");
         player.WaitFor<MallUI>();
         player.Expect(UICanvasBase.GetUI<UIVip>() is null, "the VIP screen gone before the mall");
+    }
+
+    /// <summary>A help page that opens by itself fits its parchment whole, the odds and all, with nothing to scroll.</summary>
+    private static void ReadTheHelpWhole(Player player)
+    {
+        var hint = player.WaitFor<UIHint>();
+        player.WaitUntil(() => player.CanTap("UIHint/Close"), "the help page");
+        var text = (RectNode)hint.Node.FindDeep("Content")!;
+        var page = text.GetInParents<ScrollView>()!.RectNode.ScreenArea;
+        player.Expect(text.ScreenArea.Y >= page.Y, $"the help's last line above the parchment's edge, {page.Y - text.ScreenArea.Y:0} below it");
     }
 
     /// <summary>From the hub to the castle hall's gacha, once its crystals stand ready and its first banner is chosen.</summary>
@@ -98,7 +134,10 @@ public static partial class GachaJourney
         return gacha;
     }
 
-    /// <summary>Each banner's picture comes from the server and is kept on the device under a hash of its address.</summary>
+    /// <summary>
+    /// Each banner's picture comes from the server and is kept on the device under a hash of its address; a tab lists
+    /// several.
+    /// </summary>
     private static void SeeTheBanners(Player player, GachaUI gacha)
     {
         player.WaitUntil(() => Banners().Exists(static banner => banner.HasPicture), "a banner's picture");
@@ -106,6 +145,48 @@ public static partial class GachaJourney
         player.Expect(shown.img_url.StartsWith("http", StringComparison.Ordinal), $"an address to fetch, not {shown.img_url}");
         player.Expect(BannerCache.Find(shown.img_url) is not null, "the banner's picture kept");
         player.Expect(gacha.currentProductData!.id == KnightsCall, "the first tab's product chosen");
+        player.WaitUntil(() => Banners().Count >= 2, "banners to choose from that fill the list, not one alone");
+    }
+
+    /// <summary>
+    /// A bag that holds a legend weapon names its skill under it, whose icon tells what the skill does; any other prize
+    /// has no such line. No bag of the game holds one yet, so the journey lays one into the first.
+    /// </summary>
+    private static void ShowALegendWeapon(Player player, GachaUI gacha)
+    {
+        const int LegendBlade = 90030;
+        const int Dawnbreaker = 50001;
+        OrvantaTable.Item.dicParam[LegendBlade] = OrvantaTable.Item[10001] with
+        {
+            id = LegendBlade,
+            type = (int)ItemType.LEGEND_WEAPON,
+            info_01 = Dawnbreaker,
+            name = "Dawnbreaker's Edge",
+        };
+        var bag = new LuckyBagData { bag_num = gacha.currentProductData!.luckybag_bag_num, item_id = LegendBlade };
+        Me.ListLuckyBag.Insert(0, bag);
+        ChooseTheFirstBannerAgain(player, gacha);
+        player.WaitForText(OrvantaTable.Skill[Dawnbreaker].name);
+        player.Expect(player.CanTap("Showcase/LegendSkill/skillIcon"), "the skill's icon, which tells what it does");
+        player.Shot("gacha-legend");
+        player.Tap("Showcase/LegendSkill/skillIcon");
+        player.WaitUntil(() => TipUI.instance.IsOn, "the skill's tip");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
+        player.Tap("Showcase/Right");
+        player.WaitUntil(() => gacha.currentShowcaseIndex == 1, "the next prize");
+        player.Expect(!Sight.Find("Showcase/LegendSkill").Any(Sight.IsVisible), "no skill line under a plain weapon");
+
+        Me.ListLuckyBag.Remove(bag);
+        ChooseTheFirstBannerAgain(player, gacha);
+    }
+
+    private static void ChooseTheFirstBannerAgain(Player player, GachaUI gacha)
+    {
+        player.Tap("Tab1");
+        player.WaitUntil(() => gacha.currentTabType == GachaUI.TabType.Special, "the second tab");
+        player.Tap("Tab0");
+        player.WaitUntil(() => gacha.currentTabType == GachaUI.TabType.Job && gacha.currentShowcaseIndex == 0, "the first tab");
     }
 
     /// <summary>The banner's tip tells what the product draws; the back key closes it.</summary>
@@ -190,9 +271,28 @@ public static partial class GachaJourney
         int popUps = DismissPopUps(player, gacha);
         player.Expect(popUps == rare, $"{popUps} pop-ups for {rare} rare items");
         player.WaitForText("Ten again");
+        KeepClearOfTheRowAbove(player, gacha);
+        player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
         CelebrateTheVipLevel(player, gacha);
+    }
+
+    /// <summary>No item of the lower row reaches into the names of the row above it.</summary>
+    private static void KeepClearOfTheRowAbove(Player player, GachaUI gacha)
+    {
+        for (int lower = 6; lower <= 10; lower++)
+        {
+            if (gacha.Crystals[lower].ItemBounds is not { } model)
+            {
+                continue;
+            }
+
+            var tip = gacha.StageView.ScreenPointOf(new Vector3(model.Center.X, model.Max.Y, model.Center.Z));
+            var plate = ((RectNode)World.Find($"ResultTen/Result{lower - 5}")!).ScreenArea;
+            string name = gacha.Crystals[lower].ItemParam!.name;
+            player.Expect(tip.Y <= plate.Y, $"the {name} of crystal {lower} clear of the name above it, not {tip.Y - plate.Y:0} into it");
+        }
     }
 
     /// <summary>The ten draw's points reached a VIP level: one row for the one level gained, and only once.</summary>
@@ -207,7 +307,38 @@ public static partial class GachaJourney
         player.TapText("Click to continue");
         player.WaitUntilGone<UIVipUpgrade>();
         player.Expect(!Me.IsVipUpgrade, "the rise celebrated once");
+        SeeARiseOfFourLevels(player);
     }
+
+    /// <summary>
+    /// Four levels at once: the rows read from the lowest level down to the highest, and the list ends on whole rows,
+    /// the newest in view.
+    /// </summary>
+    private static void SeeARiseOfFourLevels(Player player)
+    {
+        int held = Me.VipLevel;
+        (Me.OldVipLevel, Me.VipLevel) = (3, 7);
+        UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, static popUp => popUp.Open(null));
+        var popUp = player.WaitFor<UIVipUpgrade>();
+        player.Wait(4);
+        var view = ((RectNode)popUp.Node.FindDeep("ScrollView")!).ScreenArea;
+        var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy)
+            .Select(static row => (RectNode)row.Node).OrderByDescending(static row => row.ScreenArea.Y).ToList();
+        string Shown(RectNode row) => $"{row.FindDeep("Badge")!.Require<Label>().Text} {row.FindDeep("Level")!.Require<Label>().Text}";
+        var expected = Enumerable.Range(4, 4).Select(static level => OrvantaTable.Vip.Get(level)!)
+            .Select(static row => $"{OrvantaTable.Message.GetString(((VipBadge)row.group_id).GetIntegerValue())} Lv. {row.level}");
+        player.Expect(rows.Select(Shown).SequenceEqual(expected), $"levels 4 to 7 from the top, not {string.Join(", ", rows.Select(Shown))}");
+        player.Expect(rows.TrueForAll(row => Whole(row.ScreenArea, view) || row.ScreenArea.Intersect(view).Height <= 0),
+            "no row cut at the list's edges");
+        player.Expect(Whole(rows[^1].ScreenArea, view), "the newest level in view");
+        player.Shot("gacha-vip-rise-four");
+        player.TapText("Click to continue");
+        player.WaitUntilGone<UIVipUpgrade>();
+        (Me.OldVipLevel, Me.VipLevel) = (held, held);
+    }
+
+    private static bool Whole(Rect row, Rect view) =>
+        row.Y >= view.Y - 0.5f && row.Y + row.Height <= view.Y + view.Height + 0.5f;
 
     /// <summary>Taps each pop-up away, and counts them.</summary>
     internal static int DismissPopUps(Player player, GachaUI gacha)

@@ -97,8 +97,7 @@ public sealed partial class Tour
     {
         var slot = GachaJourney.OpenTheLottery(player);
         Stop("slot", 1.5f);
-        GachaJourney.Spin(player, slot, confirm: true);
-        Stop("slot-prize", 0.3f);
+        GachaJourney.Spin(player, slot, confirm: true, name => Stop(name, 0.3f));
         player.Tap("Result/Claim");
         player.WaitUntil(() => slot.currentRewardData is null, "the prize taken");
         player.Tap("Prizes");

@@ -22,6 +22,7 @@ public sealed partial class Tour(Player player)
     public static void Take(Player player)
     {
         var tour = new Tour(player);
+        player.ShotAsked += tour.HoldNumbered;
         tour.Arrive();
         tour.MakeAKnight();
         tour.PlayTheOpening();
@@ -65,6 +66,15 @@ public sealed partial class Tour(Player player)
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));
+    }
+
+    /// <summary>Every picture of the tour is one of its stops, numbered in the order of the stops.</summary>
+    private void HoldNumbered(string name)
+    {
+        if (!(name.Length > 4 && name[3] == '-' && name[..3].All(char.IsAsciiDigit)))
+        {
+            faults.Add($"{name}: a picture without its stop's number");
+        }
     }
 
     /// <summary>Stops at what a control opens, and leaves it again by the controls that follow.</summary>

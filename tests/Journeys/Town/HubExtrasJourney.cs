@@ -8,6 +8,7 @@ public static class HubExtrasJourney
 {
     private const int Day = 86400;
     private const int SevenDayGifts = 6;
+    private const int LotteryPosition = 7;
 
     private static PlayerData Data => PlayerData.instance;
 
@@ -72,37 +73,45 @@ public static class HubExtrasJourney
         player.Expect(!Sight.Find("ContractWeek/GetRewardBtn").Any(Sight.IsVisible), "no gift button on it");
     }
 
+    /// <summary>
+    /// Two events out of their time are left out, and the lottery's event shows its own banner and words in place of
+    /// the realm's header; a picture that names a file of the device is never read.
+    /// </summary>
     private static void ReadOddEvents(Player player)
     {
-        byte[] picture = new Texture(300, 40).EncodePng();
         string local = Path.Combine(player.DataFolder, "private.png");
-        File.WriteAllBytes(local, picture);
-        string served = $"{player.ServerAddress}bn.png";
-        BannerData[] events =
-        [
-            new() { name = "Over", off_time = OrvantaTime.Now },
-            new() { name = "To come", on_time = OrvantaTime.Now + Day },
-            new() { name = "Lucky Reels", bn = served, pic = $"file://{local}", goto_position = 7 },
-        ];
-        Array.ForEach(events, static banner => (banner.icon, banner.icon_name) = ("btn_activity_01", banner.name));
-        string list = Json.Write(new { bannerList = events });
-        player.Network.Interceptor = (request, send) => request.RequestUri!.Segments[^1] switch
-        {
-            "banner" => Answer(new StringContent(list)),
-            "bn.png" => Answer(new ByteArrayContent(picture)),
-            _ => send(),
-        };
+        File.WriteAllBytes(local, new Texture(300, 40).EncodePng());
+        BannerData[] odd =
+            [new() { name = "Over", off_time = OrvantaTime.Now }, new() { name = "To come", on_time = OrvantaTime.Now + Day }];
+        Array.ForEach(odd, static banner => (banner.icon, banner.icon_name) = ("btn_activity_01", banner.name));
+        BannerData? wheel = null;
+        player.Network.Interceptor = (request, send) => request.RequestUri!.Segments[^1] == "banner"
+            ? WithOddEvents(send(), odd, found => (wheel = found).pic = $"file://{local}")
+            : send();
 
         player.Tap("MainUI/btnEvent");
         player.WaitUntil(() => Sight.Find("UIEvent/Banner").Any(Sight.IsVisible), "the downloaded banner");
         player.Expect(!player.Sees("Over") && !player.Sees("To come"), "only the running event");
         player.Tap("UIEvent/Tab0");
+        player.WaitForText(wheel!.text);
+        player.Expect(!Sight.Find("UIEvent/Header").Any(Sight.IsVisible), "the event's own banner, not the realm's header");
         player.Shot("event-with-button");
         player.Expect(player.Network.Paths.Count(static path => path.EndsWith(".png")) == 1, "one download, over HTTP");
         player.Tap("ShopButton");
         player.WaitForText(OrvantaTable.Quest[ProgressLock.instance.Ids[ProgressLockType.Slot]].name);
         player.Tap("confirmButton");
         player.Tap("UIEvent/Close");
+    }
+
+    /// <summary>The server's list cut down to its lottery's event, after two that are out of their time.</summary>
+    private static async Task<HttpResponseMessage> WithOddEvents(
+        Task<HttpResponseMessage> served, BannerData[] odd, Action<BannerData> change)
+    {
+        var reply = await served;
+        var list = Json.Read<Dictionary<string, List<BannerData>>>(await reply.Content.ReadAsStringAsync())!["bannerList"];
+        var wheel = list.Find(static banner => banner.goto_position == LotteryPosition)!;
+        change(wheel);
+        return await Answer(new StringContent(Json.Write(new { bannerList = odd.Append(wheel) })));
     }
 
     private static Task<HttpResponseMessage> Answer(HttpContent content) =>

@@ -2,7 +2,7 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Client.Tests;
 
-/// <summary>A prize of the lottery's floor list stands on the frame of its quality.</summary>
+/// <summary>A prize of the lottery's floor list stands on the frame of its quality, its amount written as the row writes it.</summary>
 public sealed class SlotPrizeCellTests : FoundationTest
 {
     private const string Cell = """
@@ -32,5 +32,6 @@ public sealed class SlotPrizeCellTests : FoundationTest
         cell.Setup(new TransData { id = 1, floor = 1, item_id = itemId, item_quantity = 2 }, _ => { });
 
         Assert.Equal(frame, cell.Node.FindDeep("imageFrame")!.Require<Image>().Sprite?.Name);
+        Assert.Equal("x2", cell.Node.FindDeep("textCount")!.Require<Label>().Text);
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class UIEvent : UIBlurCanvasBase
     [Authored] private Label Text = null!;
     [Authored] private Label Text2 = null!;
     [Authored] private Image Banner = null!;
+    [Authored] private Node Header = null!;
     [Authored] private Image Img = null!;
     [Authored] private Node emptyHint = null!;
     [Authored] private Layout ToogleLayoutGroup = null!;
@@ -111,6 +112,9 @@ public sealed partial class UIEvent : UIBlurCanvasBase
         }
 
         Title.Text = banner.name;
+
+        // An event with a banner of its own shows it in place of the realm's header, which every other event shares.
+        Header.Active = string.IsNullOrEmpty(banner.bn);
         ShowText(Text, banner.text);
         ShowText(Text2, banner.text2);
         SetSprite(banner.bn, Banner);

@@ -43,7 +43,7 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
         }
 
         player.OldVipLevel = player.VipLevel;
-        Tasks.After(LockInputDuration, () => IsLocking = false, this);
+        RunBound(CountDownLocker());
     }
 
     public override void Close()
@@ -85,6 +85,13 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
     {
         base.OnFirstFrame();
         OrvantaMessageMgr.RequestGetVip(new UGetVip());
+    }
+
+    /// <summary>Taps are ignored for the lock's length after opening.</summary>
+    private Routine CountDownLocker()
+    {
+        yield return Wait.Seconds(LockInputDuration);
+        IsLocking = false;
     }
 
     private void BlurUI(object[] args)

@@ -1,6 +1,9 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>A list into which rewards pop one after another, the newest on top.</summary>
+/// <summary>
+/// A list into which rewards pop one after another, the newest on top; or, for a list that reads in the order of its
+/// rewards, the newest at the end, which the list keeps in view.
+/// </summary>
 public sealed class OrvantaRewardScrollView : OrvantaScrollRect
 {
     private static readonly Vector2 SeedSize = new(15, 0);
@@ -15,6 +18,9 @@ public sealed class OrvantaRewardScrollView : OrvantaScrollRect
 
     [Authored] public float SkipTime { get; set; } = 0.2f;
 
+    /// <summary>Each reward goes after the others, and the list follows it down.</summary>
+    [Authored] public bool NewestLast { get; set; }
+
     /// <summary>Lets taps through to the screen behind while rewards pop; the view's own graphic by default.</summary>
     [Authored] public Graphic? RaycastTarget { get => field ?? Get<Graphic>(); set; }
 
@@ -24,7 +30,15 @@ public sealed class OrvantaRewardScrollView : OrvantaScrollRect
     {
         item.Active = true;
         item.SetParent(Content);
-        item.MoveToFirst();
+        if (NewestLast)
+        {
+            item.MoveToLast();
+        }
+        else
+        {
+            item.MoveToFirst();
+        }
+
         if (!immediately)
         {
             item.TweenSizeDelta(item.SizeDelta, TweenTime).From(SeedSize).WithEase(Ease.OutBack);
@@ -66,7 +80,14 @@ public sealed class OrvantaRewardScrollView : OrvantaScrollRect
         while (_rewards.TryDequeue(out RectNode? item))
         {
             AddReward(item);
-            yield return Wait.Seconds(interval);
+            for (double until = Time.Elapsed + interval; Time.Elapsed < until;)
+            {
+                yield return Wait.Frame;
+                if (NewestLast)
+                {
+                    VerticalNormalizedPosition = 0;
+                }
+            }
         }
 
         RaycastTarget?.TakesTaps = true;

@@ -11,6 +11,9 @@ public sealed partial class GachaCrystalButton
     private const string GripPoint = "L16";
     private static readonly Vector3 WeaponPlace = new(0, 0, 0.3f);
 
+    /// <summary>How far above its crystal's middle a revealed weapon may reach, in the crystal's own units.</summary>
+    private const float HighestReach = 0.9f;
+
     private Node? goItem;
     private string currentAbName = "";
     private string currentAssetName = "";
@@ -19,6 +22,9 @@ public sealed partial class GachaCrystalButton
     public void SetItemLayer(OrvantaLayer layer) => goItem?.SetLayerRecursively(layer);
 
     public bool HasItemModel => goItem is not null;
+
+    /// <summary>Where the revealed item's model stands in the stage, once it is there.</summary>
+    public Bounds? ItemBounds => goItem is null ? null : BoundsOf(goItem);
 
     /// <summary>Loads the model of the item behind the break, and shows it with the reveal's effect.</summary>
     private Routine StartLoadItem()
@@ -64,6 +70,7 @@ public sealed partial class GachaCrystalButton
         if (!isOther)
         {
             PlaceWeapon(goItem, row);
+            KeepWithinReach(goItem);
         }
 
         PlayLastEffect(row.star);
@@ -86,6 +93,23 @@ public sealed partial class GachaCrystalButton
             model.LocalScale = new Vector3(row.model_scale);
         }
     }
+
+    /// <summary>
+    /// A long weapon grows smaller until it reaches no higher than its crystal allows, so that in a ten draw it stays
+    /// clear of the names of the row above.
+    /// </summary>
+    private void KeepWithinReach(Node model)
+    {
+        float reach = BoundsOf(model).Max.Y - Node.Position.Y;
+        float allowed = HighestReach * Node.LocalScale.Y;
+        if (reach > allowed)
+        {
+            model.LocalScale *= allowed / reach;
+        }
+    }
+
+    private static Bounds BoundsOf(Node model) => model.GetAllInChildren<Renderer>(includeInactive: true)
+        .Aggregate(Bounds.Empty, static (all, part) => all.Include(part.Bounds.Min).Include(part.Bounds.Max));
 
     private Routine StartReLoad(string abName, string assetName, Action<Node?> onFinished)
     {

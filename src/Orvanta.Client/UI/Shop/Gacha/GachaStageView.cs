@@ -20,10 +20,13 @@ public sealed class GachaStageView : Component, IPressHandler, IDragHandler
     }
 
     /// <summary>The point of the screen at which a crystal shows, for a finger to find it.</summary>
-    public Vector2 ScreenPointOf(GachaCrystalButton crystal)
+    public Vector2 ScreenPointOf(GachaCrystalButton crystal) => ScreenPointOf(crystal.Node.Position);
+
+    /// <summary>The point of the screen at which a point of the stage shows.</summary>
+    public Vector2 ScreenPointOf(Vector3 stagePoint)
     {
         var area = image.RectNode.ScreenArea;
-        var viewport = Stage?.ViewportOf(crystal.Node.Position) ?? new Vector2(0.5f);
+        var viewport = Stage?.ViewportOf(stagePoint) ?? new Vector2(0.5f);
         return area.Min + (viewport * area.Size);
     }
 

@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -9,6 +10,8 @@ public sealed partial class GachaUI
     private const int BagFullMessage = 2002;
     private const int NotEnoughMessage = 13101;
     private const int FreeDiamondsShortMessage = 13213;
+    private const float MallWatchStep = 0.1f;
+    private const float MallLoadSeconds = 20;
 
     /// <summary>Bound to the draw buttons with 1 and 10.</summary>
     public void OnClickBtnGacha(int count)
@@ -127,7 +130,7 @@ public sealed partial class GachaUI
                     return true;
                 }
 
-                OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, OnClickBtnClose, OnClickBtnGachaOk);
+                OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall, OnClickBtnGachaOk);
                 return false;
             case > ItemCoinType.currency and < ItemCoinType.item:
                 if (Player.IsCoinEnough(price.Type, price.Count))
@@ -147,6 +150,37 @@ public sealed partial class GachaUI
                 return false;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>Closes the gacha for the mall, to which the mall prompt then goes, and opens it again when the mall closes.</summary>
+    private void LeaveForMall()
+    {
+        var tab = currentTabType;
+        OnClickBtnClose();
+        Tasks.Run(ComeBackFromMall(OrvantaSceneManager.instance.CurScene, tab));
+    }
+
+    /// <summary>
+    /// Waits for the mall to come and go, then reopens the gacha at the tab that it left, while the player is still in
+    /// the scene that the gacha was left in. A mall that never comes leaves the player where the gacha was closed.
+    /// </summary>
+    private static Routine ComeBackFromMall(OrvantaSceneBase? scene, TabType tab)
+    {
+        for (float waited = 0; GetUI<MallUI>() is null; waited += MallWatchStep)
+        {
+            if (waited > MallLoadSeconds)
+            {
+                yield break;
+            }
+
+            yield return Wait.Seconds(MallWatchStep);
+        }
+
+        yield return Wait.Until(() => GetUI<MallUI>() is null || OrvantaSceneManager.instance.CurScene != scene);
+        if (OrvantaSceneManager.instance.CurScene == scene && scene is not null && GetUI<GachaUI>() is null)
+        {
+            ScreenRoutes.Go(ScreenRoutes.Gacha, (int)tab);
         }
     }
 

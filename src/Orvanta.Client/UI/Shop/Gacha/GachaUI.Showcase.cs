@@ -34,6 +34,9 @@ public sealed partial class GachaUI
     [Authored] private Label textLabelRes = null!;
     [Authored] private Label textRes = null!;
     [Authored] private Label textBuffDes = null!;
+    [Authored] private Node layoutWepaonSkill = null!;
+    [Authored] private SkillIcon skillIcon = null!;
+    [Authored] private Label textWepaonSkillName = null!;
     [Authored] private RawImage imageWeaponModel = null!;
     [Authored] private Label textGachaOne = null!;
     [Authored] private Label textDailyLuckybag_0 = null!;
@@ -49,10 +52,14 @@ public sealed partial class GachaUI
 
     public int currentShowcaseIndex { get; private set; }
 
-    /// <summary>Chooses a product: its banner takes no more taps, and the showcase starts from its first prize.</summary>
+    /// <summary>
+    /// Chooses a product: its banner takes no more taps, and the showcase starts from its first prize. A banner of
+    /// another tab chooses nothing: the first banner of a tab left while its picture came would otherwise show its
+    /// product under the tab chosen since.
+    /// </summary>
     public void OnClickGachaItemUI(GachaItemUI? banner)
     {
-        if (banner?.productData is not { } product)
+        if (banner?.productData is not { } product || !bannerLists[(int)currentTabType].Contains(banner))
         {
             return;
         }
@@ -141,6 +148,7 @@ public sealed partial class GachaUI
             ? buff.tip_content
             : row.tip;
         ShowModel(row);
+        LegendSkillLine.Show(row, layoutWepaonSkill, skillIcon, textWepaonSkillName);
     }
 
     private void ShowModel(Entity_Item.Param row)

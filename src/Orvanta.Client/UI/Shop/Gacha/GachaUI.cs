@@ -307,8 +307,8 @@ public sealed partial class GachaUI : UICanvasBase
         for (int i = 0; i < products.Count; i++)
         {
             var banner = goGachaItemUi.ShowCopy(TabContent((TabType)tab));
-            banner.Setup(products[i], OnClickGachaItemUI, defaultEnable: i == 0);
             banners.Add(banner);
+            banner.Setup(products[i], OnClickGachaItemUI, defaultEnable: i == 0);
             yield return Wait.Frame;
         }
     }

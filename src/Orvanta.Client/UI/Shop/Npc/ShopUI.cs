@@ -205,22 +205,28 @@ public sealed partial class ShopUI : UICanvasBase
         textFx?.Setup((ItemCoinType)coin);
     }
 
+    /// <summary>The shop's greeting; one that the Dialog table lacks is a fault of the content, logged.</summary>
     private void ShowGreeting()
     {
-        if (currentShopParam is { } shop)
+        if (currentShopParam is { } shop && !SayLine(shop.dialog_id) && shop.dialog_id != 0)
         {
-            SayLine(shop.dialog_id);
+            Log.Error("dialog表沒有找到對話 dialog_id=" + shop.dialog_id);
         }
     }
 
-    /// <summary>The keeper says a line of the Dialog table. A shop or good without a line (0) leaves the keeper quiet;
-    /// a line that the table lacks is a fault of the content, and logged.</summary>
-    private void SayLine(int dialogId)
+    /// <summary>
+    /// The keeper says a line of the Dialog table, and tells whether it did. A shop or good without a line (0), or
+    /// whose line the table lacks, leaves the keeper quiet and the last words in the box.
+    /// </summary>
+    private bool SayLine(int dialogId)
     {
-        if (dialogId != 0 && OrvantaTable.Dialog.Get(dialogId) is { } line)
+        if (dialogId == 0 || OrvantaTable.Dialog.Get(dialogId) is not { } line)
         {
-            Say(line.dialog_a);
+            return false;
         }
+
+        Say(line.dialog_a);
+        return true;
     }
 
     private void Say(string text)

@@ -37,7 +37,7 @@ public sealed class SlotDetailItemUI : Component
         }
         else
         {
-            textCount.Text = Figures.Count(prize.item_quantity);
+            textCount.Text = SlotItemUI.AmountText(prize.item_quantity);
         }
     }
 

@@ -9,11 +9,14 @@ public sealed class SlotItemUI : Component
 
     public TransData? Prize { get; private set; }
 
+    /// <summary>A prize's amount as the lottery writes it, in its row and in its list alike: "x5".</summary>
+    public static string AmountText(int quantity) => "x" + Figures.Count(quantity);
+
     public void Setup(TransData transData)
     {
         Prize = transData;
         itemIcon.Set(transData.item_id);
-        textCount.Text = "x" + Figures.Count(transData.item_quantity);
+        textCount.Text = AmountText(transData.item_quantity);
         textName.Text = OrvantaTable.Item.Get(transData.item_id)?.name ?? "";
     }
 }
