@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
 
