@@ -23,8 +23,8 @@ public sealed record ResultBounds(long OwnHit, long? OpposingHit, long LeastToFe
             && (OpposingHit is not { } foes || CouldDeal(log.total_mon_dmg, actions, foes));
     }
 
-    /// <summary>Whether the knights can have felled every foe: some action was taken and the least was dealt.</summary>
-    public bool Felled(BattleLog log) => log.total_command > 0 && log.total_user_dmg >= LeastToFell;
+    /// <summary>Whether the knights can have felled every foe: they dealt at least the least that it takes.</summary>
+    public bool Felled(BattleLog log) => log.total_user_dmg >= LeastToFell;
 
     /// <summary>Whether this much damage can have come from this many actions of the knights.</summary>
     public bool Deals(long dealt, int actions) => CouldDeal(dealt, actions, OwnHit);
