@@ -98,22 +98,19 @@ public sealed class ChallengeTests : ServerTest
         await knight.Refused(QUEST_COUNT_LIMIT, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
     }
 
+    // The clock starts on a Thursday at 05:00 at UTC+8, an hour before the fixture's reset hour: until 06:00 it is still
+    // Wednesday's game day, whose first level hunts quest 8603, and then Thursday's, which hunts 8604.
     [Fact]
     public async Task TheHuntsQuarryChangesAtTheResetHour()
     {
         var knight = await NewKnight();
-        var rules = Server.Realm.Rules;
-        int Quarry(int shift) =>
-            ChallengeRules.DailyHuntQuestId(1, GameDay.Weekday(rules.DayOf(Server.Realm.Now) + shift));
-
-        var (today, tomorrow) = (Quarry(0), Quarry(1));
+        const int today = 8603, tomorrow = 8604;
         await knight.Refused(DAILY_CHALLENGE_OPEN_ERROR, U_START_CHALLENGE, tomorrow, FirstStart);
         await knight.Ok(U_START_CHALLENGE, today, FirstStart);
-        Clock.Advance(rules.NextDayStart(Server.Realm.Now) - Server.Realm.Now - 1);
+        Clock.Advance(Rulebook.HourSeconds - 1);
         await knight.Ok(U_START_CHALLENGE, today, FirstStart);
 
         Clock.Advance(1);
-        Assert.Equal(tomorrow, Quarry(0));
         await knight.Refused(DAILY_CHALLENGE_RESULT_ERROR, U_CHALLENGE_RESULT, today, Report(today, 1), "[]");
         await knight.Ok(U_START_CHALLENGE, tomorrow, FirstStart);
         await knight.Refused(DAILY_CHALLENGE_OPEN_ERROR, U_START_CHALLENGE, today, FirstStart);
@@ -185,6 +182,11 @@ public sealed class ChallengeTests : ServerTest
             var row = (await Hunters(knight)).Single()!;
             Assert.Equal((900, kept), ((int)row["dps"]!, (int)row["round"]!));
         }
+
+        // The party's jobs as every board sends them, which the board's emblems are read by.
+        var job = 0;
+        await Change(knight, player => job = (int)player.Job);
+        Assert.Equal([job], (await Hunters(knight)).Single()!["member"]!.AsArray().Select(entry => (int)entry!));
     }
 
     [Fact]

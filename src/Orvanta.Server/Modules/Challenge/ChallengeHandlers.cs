@@ -236,10 +236,10 @@ internal static class ChallengeHandlers
         }
     }
 
-    /// <summary>The jobs of a party, counted from 1, as the hunters' board shows them.</summary>
+    /// <summary>The jobs of a party, counted from 1 as the jobs are and as every board sends them.</summary>
     private static List<int> Jobs(Call call, List<string> members) =>
         [.. members.Select(id => id == call.Player.Id ? call.Player : call.Find(id)).OfType<Player>()
-            .Select(knight => (int)knight.Job + 1)];
+            .Select(knight => (int)knight.Job)];
 
     private static Entity_Quest.Param Floor(Call call, int questId)
     {
