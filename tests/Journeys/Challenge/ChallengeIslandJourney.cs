@@ -236,7 +236,10 @@ public static class ChallengeIslandJourney
         // The server takes the floors named as won only with the damage that felling them takes.
         string log = Json.Write(new Dictionary<string, int>
         {
-            ["quest_id"] = FirstFloor + 6, ["total_user_dmg"] = ClimbDamage, ["total_round"] = 2, ["total_command"] = 8,
+            ["quest_id"] = FirstFloor + 6,
+            ["total_user_dmg"] = ClimbDamage,
+            ["total_round"] = 2,
+            ["total_command"] = 8,
             ["win"] = 0,
         });
         player.Request<UChallengeResult, DChallengeResult>(OrvantaMessageMgr.RequestChallengeResult, new()

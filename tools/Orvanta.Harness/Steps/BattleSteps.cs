@@ -128,8 +128,12 @@ public static class BattleSteps
             .OfType<Entity_Scene.Param>().Sum(scene => TeamQuestRules.TotalHp(scene, OrvantaTable.Monster));
         return Json.Write(new Dictionary<string, long>
         {
-            ["quest_id"] = questId, ["total_user_dmg"] = hp, ["total_mon_dmg"] = 0, ["onetime_dmg"] = 0,
-            ["total_round"] = SkippedRounds, ["total_command"] = SkippedCommands,
+            ["quest_id"] = questId,
+            ["total_user_dmg"] = hp,
+            ["total_mon_dmg"] = 0,
+            ["onetime_dmg"] = 0,
+            ["total_round"] = SkippedRounds,
+            ["total_command"] = SkippedCommands,
         });
     }
 }
