@@ -68,7 +68,9 @@ public static class PvpBattleJourney
         {
             player.Tap("BattleUI/PVPQuitBtn");
             player.Tap("confirmButton");
-            player.Dismiss(OrvantaTable.Message[RefusedMessage].message);
+            player.WaitForText(OrvantaTable.Message[RefusedMessage].message);
+            player.Shot("pvp-refused");
+            player.Tap("confirmButton");
         });
         player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
