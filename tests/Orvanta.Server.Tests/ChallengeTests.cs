@@ -172,7 +172,7 @@ public sealed class ChallengeTests : ServerTest
         var party = $"[\"{knight.Id}\"]";
         await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, long.MaxValue, 0, 0), party);
-        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, 8, rounds: 1), party);
+        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, 8, rounds: 0), party);
         Assert.Empty(await Hunters(knight));
 
         foreach (var (rounds, kept) in new[] { (6, 6), (4, 4), (5, 4) })
@@ -198,7 +198,7 @@ public sealed class ChallengeTests : ServerTest
         string[] impossible =
         [
             "{}", Knight.Log(Island, Fixture.LeastToFell, 0), Knight.Log(Island, Fixture.LeastToFell - 1),
-            Knight.Log(Island, long.MaxValue), Knight.Log(Prologue), Knight.Log(Island, 900, 8, rounds: 1),
+            Knight.Log(Island, long.MaxValue), Knight.Log(Prologue), Knight.Log(Island, 900, 8, rounds: 0),
         ];
         foreach (var log in impossible)
         {

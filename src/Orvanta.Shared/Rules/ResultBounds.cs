@@ -8,6 +8,9 @@ namespace Orvanta.Shared;
 /// <param name="OpposingHit">The most of a foe's action, or none where the foes' blows are not bounded.</param>
 public sealed record ResultBounds(long OwnHit, long? OpposingHit, long LeastToFell, int MostActions, int ActorsPerRound)
 {
+    /// <summary>The turns that one unit may have in a round: a knight that rises again may act a second time.</summary>
+    private const int TurnsOfOneUnit = 2;
+
     /// <summary>
     /// Whether a log fits: no more actions than the battle allows and rounds enough to hold them, no blow beyond the
     /// knights' most, and neither side dealing more than its actions could. The knights' damage may have been dealt
@@ -17,7 +20,7 @@ public sealed record ResultBounds(long OwnHit, long? OpposingHit, long LeastToFe
     {
         var actions = log.total_command;
         return actions >= 0 && actions <= MostActions
-            && (long)log.total_round * ActorsPerRound >= actions
+            && (long)log.total_round * ActorsPerRound * TurnsOfOneUnit >= actions
             && log.onetime_dmg >= 0 && log.onetime_dmg <= OwnHit
             && CouldDeal(log.total_user_dmg, dealingActions ?? actions, OwnHit)
             && (OpposingHit is not { } foes || CouldDeal(log.total_mon_dmg, actions, foes));
