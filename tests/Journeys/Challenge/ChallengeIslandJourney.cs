@@ -119,6 +119,12 @@ public static class ChallengeIslandJourney
         player.FightToResult();
         player.LeaveResult();
         OpenedAgain(player);
+
+        // The hunters' board lists the hunt with the emblems of the party's jobs.
+        player.Tap("hunt1/RankBtn");
+        player.WaitUntil(() => player.Sees("The Reef Drake") || player.Sees(Me.Name), "the hunters' board", 60);
+        player.Wait(1);
+        player.Shot("hunt-board");
     }
 
     [Journey("challenge-island", Act = 4)]
