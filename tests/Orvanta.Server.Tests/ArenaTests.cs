@@ -104,7 +104,12 @@ public sealed class ArenaTests : ServerTest
         await Start();
         var atTheLimit = Log(1000, 1000, 30);
         Assert.Equal(2 * WinPoints, (int)(await knight.Ok(U_PVP_RESULT, Won, atTheLimit)).Data["score"]!);
-        await Change(knight, player => Assert.Equal((2, impossible.Length), (player.Arena.Wins, player.Arena.Losses)));
+
+        // Every foe felled by the last action is a win, however much more the foes had dealt by then.
+        await Start();
+        var knockOut = Log(fight.OpposingHp, fight.OpposingHp + 1, 30);
+        Assert.Equal(3 * WinPoints, (int)(await knight.Ok(U_PVP_RESULT, Won, knockOut)).Data["score"]!);
+        await Change(knight, player => Assert.Equal((3, impossible.Length), (player.Arena.Wins, player.Arena.Losses)));
     }
 
     [Fact]

@@ -7,8 +7,8 @@ public sealed class ChallengeTests : ServerTest
 
     private static string Cleared(int floor, int monsters = 2) => $$"""{"quest_id":{{floor}},"monster_num":{{monsters}}}""";
 
-    private static string Report(int floor, int win) =>
-        $$"""{"quest_id":{{floor}},"total_user_dmg":900,"total_round":4,"monster_num":2,"win":{{win}}}""";
+    private static string Report(int floor, int win, long dealt = 900) =>
+        $$"""{"quest_id":{{floor}},"total_user_dmg":{{dealt}},"total_round":4,"total_command":8,"monster_num":2,"win":{{win}}}""";
 
     [Fact]
     public async Task AClimbPaysTheFloorsWonOnceAndKeepsTheHighestReached()
@@ -44,7 +44,7 @@ public sealed class ChallengeTests : ServerTest
             }
         }
 
-        var top = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 9, Report(TowerFloor + 9, 1), "[]");
+        var top = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 9, Report(TowerFloor + 9, 1, 9000), "[]");
         top.Nested("diffItems").Is("{'20':20}");
         Assert.Equal(8010, (int)top.Nested("challenge")["101"]!["quest"]!);
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_CHALLENGE, TowerFloor, FirstStart);
@@ -71,6 +71,10 @@ public sealed class ChallengeTests : ServerTest
         var knight = await NewKnight();
         await knight.Win(Prologue);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
+
+        // A skip never passes the best floor reached: four floors are no whole step.
+        await Reach(knight, Skip - 1);
+        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
         await Reach(knight, 7);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, 2 * Skip);
         var skip = await knight.Ok(U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
@@ -94,22 +98,19 @@ public sealed class ChallengeTests : ServerTest
         await knight.Refused(QUEST_COUNT_LIMIT, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
     }
 
+    // The clock starts on a Thursday at 05:00 at UTC+8, an hour before the fixture's reset hour: until 06:00 it is still
+    // Wednesday's game day, whose first level hunts quest 8603, and then Thursday's, which hunts 8604.
     [Fact]
     public async Task TheHuntsQuarryChangesAtTheResetHour()
     {
         var knight = await NewKnight();
-        var rules = Server.Realm.Rules;
-        int Quarry(int shift) =>
-            ChallengeRules.DailyHuntQuestId(1, GameDay.Weekday(rules.DayOf(Server.Realm.Now) + shift));
-
-        var (today, tomorrow) = (Quarry(0), Quarry(1));
+        const int today = 8603, tomorrow = 8604;
         await knight.Refused(DAILY_CHALLENGE_OPEN_ERROR, U_START_CHALLENGE, tomorrow, FirstStart);
         await knight.Ok(U_START_CHALLENGE, today, FirstStart);
-        Clock.Advance(rules.NextDayStart(Server.Realm.Now) - Server.Realm.Now - 1);
+        Clock.Advance(Rulebook.HourSeconds - 1);
         await knight.Ok(U_START_CHALLENGE, today, FirstStart);
 
         Clock.Advance(1);
-        Assert.Equal(tomorrow, Quarry(0));
         await knight.Refused(DAILY_CHALLENGE_RESULT_ERROR, U_CHALLENGE_RESULT, today, Report(today, 1), "[]");
         await knight.Ok(U_START_CHALLENGE, tomorrow, FirstStart);
         await knight.Refused(DAILY_CHALLENGE_OPEN_ERROR, U_START_CHALLENGE, today, FirstStart);
@@ -127,12 +128,100 @@ public sealed class ChallengeTests : ServerTest
         Assert.Equal(900, (int)Hunters(yesterday)[0]!["dps"]!);
     }
 
+    // A climb is held to what its party could have done: floors named as won on the way up count only when the damage
+    // reported shows them, and no floor is fought beyond its commands.
+    [Fact]
+    public async Task AClimbCountsOnlyTheFloorsThatItsDamageShows()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
+        for (var floor = TowerFloor + 1; floor < TowerFloor + TowerFloors; floor++)
+        {
+            await knight.Ok(U_START_CHALLENGE, floor, Cleared(floor - 1));
+        }
+
+        var top = TowerFloor + TowerFloors - 1;
+        var party = $"[\"{knight.Id}\"]";
+        (string Case, string Log)[] impossible =
+        [
+            ("the whole tower with no fight reported", Report(top, 1, 0)),
+            ("ten floors with too little damage", Report(top, 1, (TowerFloors * Fixture.LeastToFell) - 1)),
+            ("nine floors won and left with nothing dealt", Report(top, 0, 0)),
+            ("more than the floors' commands could deal", Report(top, 1, long.MaxValue)),
+            ("more commands than the floor has", Knight.Log(top, 9000, FloorCommands + 1)),
+        ];
+        foreach (var (name, log) in impossible)
+        {
+            var refused = await knight.Client.Send(U_CHALLENGE_RESULT, top, log, party);
+            Assert.True(refused.Code == PARMETER_ERROR, $"{name} was not refused");
+        }
+
+        Assert.DoesNotContain("Ada", await Climbers(knight));
+        var won = await knight.Ok(U_CHALLENGE_RESULT, top, Report(top, 1, TowerFloors * Fixture.LeastToFell), party);
+        Assert.Equal(top, (int)won.Nested("challenge")[$"{Tower}"]!["quest"]!);
+        Assert.Contains("Ada", await Climbers(knight));
+    }
+
+    // The hunters' board ranks harm that a party could deal in the rounds reported: of equal harm, the fewer rounds.
+    [Fact]
+    public async Task TheHuntersBoardKeepsTheMostHarmInTheFewestRoundsThatAPartyCouldDeal()
+    {
+        var knight = await NewKnight();
+        var quarry = ChallengeRules.DailyHuntQuestId(1, Server.Realm.Rules.WeekdayOf(Server.Realm.Now));
+        var party = $"[\"{knight.Id}\"]";
+        await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
+        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, long.MaxValue, 0, 0), party);
+        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, 8, rounds: 0), party);
+        Assert.Empty(await Hunters(knight));
+
+        foreach (var (rounds, kept) in new[] { (6, 6), (4, 4), (5, 4) })
+        {
+            await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
+            await knight.Ok(U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, 8, rounds), party);
+            var row = (await Hunters(knight)).Single()!;
+            Assert.Equal((900, kept), ((int)row["dps"]!, (int)row["round"]!));
+        }
+
+        // The party's jobs as every board sends them, which the board's emblems are read by.
+        var job = 0;
+        await Change(knight, player => job = (int)player.Job);
+        Assert.Equal([job], (await Hunters(knight)).Single()!["member"]!.AsArray().Select(entry => (int)entry!));
+    }
+
+    [Fact]
+    public async Task AnIslandClearNeedsALogThatItsPartyCouldHaveWon()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Ok(U_START_BATTLE, Island, false);
+        string[] impossible =
+        [
+            "{}", Knight.Log(Island, Fixture.LeastToFell, 0), Knight.Log(Island, Fixture.LeastToFell - 1),
+            Knight.Log(Island, long.MaxValue), Knight.Log(Prologue), Knight.Log(Island, 900, 8, rounds: 0),
+        ];
+        foreach (var log in impossible)
+        {
+            var refused = await knight.Client.Send(U_BATTLE_RESULT, Island, "[]", $"[\"{knight.Id}\"]", "[]", log);
+            Assert.True(refused.Code == PARMETER_ERROR, $"{log} was not refused");
+        }
+
+        await knight.Refused(QUEST_NOT_FINISH, U_START_SWEEP, Island, 0);
+        await knight.Ok(U_BATTLE_RESULT, Island, "[]", $"[\"{knight.Id}\"]", "[]", Knight.Log(Island));
+        (await knight.Ok(U_GET_QUEST_COUNT)).Nested("island").Is("{'6001':1}");
+    }
+
     [Fact]
     public async Task AnIslandSweepPlaysWhatIsLeftForThePriceOfEachPlay()
     {
         var knight = await NewKnight();
         await knight.Win(Prologue);
         await knight.Refused(QUEST_NOT_FINISH, U_START_SWEEP, Island, 0);
+
+        // A clear in which a knight fell is no perfect one, and opens no sweep.
+        (await knight.Win(Island, deaths: $"[\"{knight.Id}\"]")).Nested("island").Is("{'6001':0}");
+        await knight.Refused(QUEST_NOT_FINISH, U_START_SWEEP, Island, 0);
+        Clock.Advance(Rulebook.DaySeconds);
         (await knight.Win(Island)).Nested("island").Is("{'6001':1}");
         var diamonds = await knight.Coins("diamondFree");
 
@@ -143,6 +232,15 @@ public sealed class ChallengeTests : ServerTest
         Assert.Equal(diamonds - (2 * 120), await knight.Coins("diamondFree"));
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_SWEEP, Island, 0);
     }
+
+    private static async Task<List<string>> Climbers(Knight knight)
+    {
+        var boards = JsonNode.Parse(await knight.Client.Get("api/leaderboard/challenge/1"))!["challenge"]!.AsArray();
+        return [.. boards.SelectMany(board => board!.Nested("top").AsArray()).Select(row => (string)row!["name"]!)];
+    }
+
+    private static async Task<JsonArray> Hunters(Knight knight) =>
+        JsonNode.Parse((string)(await knight.Ok(U_GET_REALTIME_TOP, 1)).Data["dailyhunt"]!["top"]!)!["1"]!.AsArray();
 
     private Task Reach(Knight knight, int floor) => Change(knight, player =>
         player.Progress.Challenges[Tower] = new ChallengeRecord { quest = TowerFloor + floor - 1 });

@@ -140,6 +140,10 @@ public sealed class DefenceTeamTests : ServerTest
             Assert.Equal(20, letter.Reward.Coins[ItemCoinType.diamondFree]);
             Assert.Equal(200, letter.Reward.Coins[ItemCoinType.arena]);
         });
+
+        // The season has turned for the knight: a later visit in it pays nothing more and cuts no more points.
+        Assert.Equal(210, (int)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["score"]!);
+        await Change(knight, player => Assert.Single(player.Mail, mail => mail.Letter.Subject.Contains("season")));
     }
 
     [Fact]

@@ -285,7 +285,7 @@ public sealed class ResendTests : ServerTest
                 await knight.Ok(U_START_CHALLENGE, TowerFloor + 1, $$"""{"quest_id":{{TowerFloor}}}""");
             },
             TowerFloor + 1,
-            """{"win":0}""",
+            Knight.Log(TowerFloor + 1, Fixture.LeastToFell),
             "[]");
         cases[U_CHALLENGE_CLEAR_RESULT] = After(
             knight => Change(knight, player => player.Progress.Challenges[Tower] = new() { quest = TowerFloor + 6 }),
@@ -500,13 +500,13 @@ public sealed class ResendTests : ServerTest
         {
             var teamId = await TeamId(knight);
             await knight.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
-            return [teamId, Fixture.TeamQuest, "[]", 800, "{}"];
+            return [teamId, Fixture.TeamQuest, "[]", 800, Knight.Log(Fixture.TeamQuest, 800)];
         });
         cases[U_PROC_TEAM] = With(async knight =>
         {
             var teamId = await TeamId(knight);
             await knight.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
-            await knight.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, "[]", Fixture.TeamHp, "{}");
+            await knight.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, "[]", Fixture.TeamHp, Knight.Log(Fixture.TeamQuest, Fixture.TeamHp, 12));
             return [teamId, Fixture.TeamQuest];
         });
         cases[U_GET_APPLY_LIST] = After(FoundGuild);

@@ -21,14 +21,14 @@ public sealed class TeamQuestTests : ServerTest
         var teamId = (int)team["team_id"]!;
 
         (await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest)).Data["totalDamage"].Is($"{TeamHp / 4}");
-        var struck = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 12_000, "{}")).Data;
+        var struck = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 12_000, Knight.Log(Fixture.TeamQuest, 12_000, 12))).Data;
         Assert.Equal((0, 1), ((int)struck["status"]!, (int)struck["count"]!));
         Assert.Equal(12_000, MemberDamage(struck, ada.Id));
         Assert.Equal([ada.Id, Fixture.TeamOwner], Ranking(struck));
 
         // The second try finds the monster as the first one left it, and cannot take more than is left of it.
         (await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest)).Data["totalDamage"].Is($"{(TeamHp / 4) + 12_000}");
-        var won = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 99_000, "{}")).Data;
+        var won = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 99_000, Knight.Log(Fixture.TeamQuest, 99_000, 12))).Data;
         Assert.Equal((1, TeamHp - (TeamHp / 4)), ((int)won["status"]!, MemberDamage(won, ada.Id)));
         await ada.Refused(TEAM_QUEST_STATUS_ERROR, U_START_TEAM, teamId, Fixture.TeamQuest);
 
@@ -39,6 +39,32 @@ public sealed class TeamQuestTests : ServerTest
         Assert.Empty((await ada.Ok(U_GET_QUEST_COUNT)).Data.Nested("team_list").AsArray());
         Assert.Equal(claimed.ToJsonString(), (await ada.Ok(U_PROC_TEAM, teamId, Fixture.TeamQuest)).Data.ToJsonString());
         Assert.Equal(money + 50, await ada.Coins("money"));
+    }
+
+    // One report can carry no more damage than its party could deal in the commands of the quest's battle.
+    [Fact]
+    public async Task AReportCarriesNoMoreThanThePartyCouldDealInItsCommands()
+    {
+        var ada = await NewKnight();
+        var teamId = (int)(await OnlyTeamQuest(ada))["team_id"]!;
+        await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
+        (string Case, int Damage, string Log)[] impossible =
+        [
+            ("the largest damage", int.MaxValue, Knight.Log(Fixture.TeamQuest, int.MaxValue, Fixture.TeamCommands)),
+            ("damage without an action", 1000, "{}"),
+            ("more damage than the log", 1000, Knight.Log(Fixture.TeamQuest, 0, 0)),
+            ("more actions than commands", 1000, Knight.Log(Fixture.TeamQuest, 1000, Fixture.TeamCommands + 1)),
+        ];
+        foreach (var (name, damage, log) in impossible)
+        {
+            var refused = await ada.Client.Send(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), damage, log);
+            Assert.True(refused.Code == PARMETER_ERROR, $"{name} was not refused");
+        }
+
+        var quest = (await ada.Ok(U_GET_QUEST_COUNT)).Data.Nested("team_list").AsArray().Single()!;
+        Assert.Equal((0, 0), ((int)quest["status"]!, MemberDamage(quest, ada.Id)));
+        var struck = await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 1000, Knight.Log(Fixture.TeamQuest, 1000));
+        Assert.Equal(1000, MemberDamage(struck.Data, ada.Id));
     }
 
     [Fact]

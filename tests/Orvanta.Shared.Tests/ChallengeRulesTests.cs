@@ -50,12 +50,16 @@ public class ChallengeRulesTests
             Assert.All(floors, floor => Assert.True(floor.p_1 >= 1 && floor.scene_id_01 > 0, $"floor {floor.id}"));
         }
 
-        for (var weekday = 0; weekday < 7; weekday++)
+        // Each day of the week has a quarry of its own, on a battlefield of its own, at every level.
+        for (var level = 1; level <= ChallengeRules.DailyHuntLevels; level++)
         {
-            for (var level = 1; level <= ChallengeRules.DailyHuntLevels; level++)
+            var fields = new HashSet<int>();
+            for (var weekday = 0; weekday < 7; weekday++)
             {
-                var hunt = Tables.Quest.Get(ChallengeRules.DailyHuntQuestId(level, weekday));
-                Assert.True(hunt is { type: (int)QuestType.CHALLENGE, group: ChallengeRules.DailyHuntGroup });
+                var id = ChallengeRules.DailyHuntQuestId(level, weekday);
+                var hunt = Tables.Quest.Get(id);
+                Assert.True(hunt is { type: (int)QuestType.CHALLENGE, group: ChallengeRules.DailyHuntGroup }, $"hunt {id}");
+                Assert.True(hunt.p_1 >= 1 && hunt.scene_id_01 > 0 && fields.Add(hunt.scene_id_01), $"hunt {id} of day {weekday}");
             }
         }
     }

@@ -53,6 +53,10 @@ public static class ChallengeRules
         return 0;
     }
 
+    /// <summary>The most commands that a carry from the stage before can add to a stage's own.</summary>
+    public static int MostCommandBonus(Entity_Parameter parameters) =>
+        CommandBonuses.Max(bonus => (int)(parameters.Get(bonus.Parameter)?.value ?? 0));
+
     /// <summary>The hunt's stage for a level (1 to 5) on a weekday (Monday 0).</summary>
     public static int DailyHuntQuestId(int level, int weekday) =>
         DailyHuntBase + (DailyHuntLevelStep * (level - 1)) + weekday + 1;

@@ -12,6 +12,7 @@ public static class PvpBattleJourney
 {
     private const float FightSeconds = 900;
     private const int GiveUpMessage = 1416;
+    private const int RefusedMessage = 345;
 
     [Journey("pvp-battle")]
     public static void FightRanked(Player player)
@@ -77,8 +78,16 @@ public static class PvpBattleJourney
         SavedKnight.Rewrite(player, knight => knight.Played(QuestRules.ArenaQuestId, allowed).Stock(QuestRules.ArenaTicketId, 1));
         var third = FightAgain(player, second);
         player.Expect(PlayerData.instance.ListArenaTickets.Sum(ticket => ticket.amount) == 0, "the rematch to take the ticket");
-        GiveUp(player, third);
-        player.LeaveResult();
+
+        // A report that the server refuses ends on a box that says so, which leaves the fight, never on a resend.
+        player.WithRefusal(MessageMode.U_PVP_RESULT, EReturnCode.PARMETER_ERROR, () =>
+        {
+            player.Tap("BattleUI/PVPQuitBtn");
+            player.Tap("confirmButton");
+            player.WaitForText(OrvantaTable.Message[RefusedMessage].message);
+            player.Shot("pvp-refused");
+            player.Tap("confirmButton");
+        });
         player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
     }

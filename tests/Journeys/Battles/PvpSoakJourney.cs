@@ -6,8 +6,8 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// Ranked fights against the arena's teams, one after another from the town, at both speeds and with random plans:
-/// none may stall, throw or keep what it loaded, and a fight played again from the same seed against the same team
-/// goes the same way.
+/// none may stall, throw or keep what it loaded; each ends as the arena's rules decide, and the server scores it so; and
+/// a fight played again from the same seed against the same team goes the same way.
 /// </summary>
 public static class PvpSoakJourney
 {
@@ -65,7 +65,7 @@ public static class PvpSoakJourney
 
     /// <summary>From the town to the fight's result. Gives the fight's course and its opponent.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (BoutReport Report, DStartPvp Opponent) Fight(
+    private static (BoutReport Report, DStartPvp Opponent, (int, int) Before) Fight(
         Player player, Campaigner campaigner, int seed, bool fast, DStartPvp? opponent)
     {
         OrvantaSettingsBase.PVPAutoBattleOn = true;
@@ -73,6 +73,7 @@ public static class PvpSoakJourney
         Tasks.Run(PvpFightDoor.RankedFromStanding());
         player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
         var battle = (PVPBattle)BattleManager.RunningBattle!;
+        var before = ArenaRecord(player);
         Rng.Seed(seed);
         if (opponent is not null)
         {
@@ -99,16 +100,20 @@ public static class PvpSoakJourney
             player.Step();
         }
 
+        // Every foe down is a win at any action; with both sides standing, all thirty actions are played and the
+        // totals decide.
+        bool bothStand = battle.enemyDeadCount < battle.enemyTotalCount && battle.knightDeadCount < battle.knightTotalCount;
         bool isWon = battle.enemyDeadCount >= battle.enemyTotalCount
-            || (battle.knightDeadCount < battle.knightTotalCount
-                && battle.GetTotalDmg(UnitKind.Knight) >= battle.GetTotalDmg(UnitKind.Monster));
-        player.Expect(battle.TotalActionCounts <= PVPBattle.PVP_STAGE_ROUND_LIMITATION + 1, "no more than thirty actions");
+            || (bothStand && battle.GetTotalDmg(UnitKind.Knight) >= battle.GetTotalDmg(UnitKind.Monster));
+        int limit = PVPBattle.PVP_STAGE_ROUND_LIMITATION + 1;
+        player.Expect(bothStand ? battle.TotalActionCounts == limit : battle.TotalActionCounts <= limit,
+            $"thirty actions at most, and all of them with both sides standing, not {battle.TotalActionCounts - 1}");
         var report = new BoutReport(new Bout(QuestRules.ArenaQuestId, Tactics.Planned, seed) { IsFast = fast }, isWon,
             battle.CurRound, 0, battle.knightDeadCount, 0, actions);
         Console.WriteLine($"arena, seed {seed}, {(fast ? "fast" : "slow")}: {(isWon ? "won" : "lost")} "
             + $"in {battle.TotalActionCounts} actions, {battle.knightDeadCount} and {battle.enemyDeadCount} fallen");
         campaigner.WatchBattle();
-        return (report, met);
+        return (report, met, before);
     }
 
     /// <summary>Out of line, so that nothing of the fight's frame still holds the battle when the town is back.</summary>
@@ -118,9 +123,24 @@ public static class PvpSoakJourney
     {
         var played = Fight(player, campaigner, seed, fast, opponent);
         player.LeaveResult();
+
+        // The server counts a ranked fight as the client ended it, and a friendly one not at all. Its start has
+        // settled any fight left open, such as the one that a friendly fight here stands in for.
+        var before = played.Before;
+        var (wins, losses) = before;
+        var expected = opponent is not null ? before : played.Report.IsWon ? (wins + 1, losses) : (wins, losses + 1);
+        player.Expect(ArenaRecord(player) == expected,
+            $"the server to count the fight of seed {seed} as {(played.Report.IsWon ? "won" : "lost")}: {before} became {ArenaRecord(player)}");
         LeaveTheLobby(player);
         campaigner.ComeHome();
-        return played;
+        return (played.Report, played.Opponent);
+    }
+
+    /// <summary>The wins and losses that the server has stored for the knight.</summary>
+    private static (int Wins, int Losses) ArenaRecord(Player player)
+    {
+        var arena = SavedKnight.Read(player, PlayerData.instance.Uid)["Arena"]!;
+        return ((int?)arena["Wins"] ?? 0, (int?)arena["Losses"] ?? 0);
     }
 
     /// <summary>A fight comes back to the arena's lobby, which is left for the town, its help first the first time.</summary>

@@ -14,6 +14,9 @@ public static class ChallengeIslandJourney
     private const int FirstFloor = 8001;
     private const int FirstIsland = 6001;
 
+    /// <summary>More than the monsters of the first six floors of the Bellspire hold together.</summary>
+    private const int ClimbDamage = 20_000;
+
     private static PlayerData Me => PlayerData.instance;
 
     [Journey("challenge-island")]
@@ -116,6 +119,12 @@ public static class ChallengeIslandJourney
         player.FightToResult();
         player.LeaveResult();
         OpenedAgain(player);
+
+        // The hunters' board lists the hunt with the emblems of the party's jobs.
+        player.Tap("hunt1/RankBtn");
+        player.WaitUntil(() => player.Sees("The Reef Drake") || player.Sees(Me.Name), "the hunters' board", 60);
+        player.Wait(1);
+        player.Shot("hunt-board");
     }
 
     [Journey("challenge-island", Act = 4)]
@@ -230,7 +239,15 @@ public static class ChallengeIslandJourney
                 OrvantaMessageMgr.RequestStartChallenge, new() { QuestId = floor, Data = data });
         }
 
-        string log = Json.Write(new Dictionary<string, int> { ["quest_id"] = FirstFloor + 6, ["win"] = 0 });
+        // The server takes the floors named as won only with the damage that felling them takes.
+        string log = Json.Write(new Dictionary<string, int>
+        {
+            ["quest_id"] = FirstFloor + 6,
+            ["total_user_dmg"] = ClimbDamage,
+            ["total_round"] = 2,
+            ["total_command"] = 8,
+            ["win"] = 0,
+        });
         player.Request<UChallengeResult, DChallengeResult>(OrvantaMessageMgr.RequestChallengeResult, new()
         {
             QuestId = FirstFloor + 6,

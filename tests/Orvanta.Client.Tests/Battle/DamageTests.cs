@@ -154,4 +154,23 @@ public sealed class DamageTests : BuffTestBase
         Assert.All(objects, target => Assert.Equal(0, target.forceCritPer));
         Assert.Equal((1, 1000), (Knight.BuffList.Count, Knight.HP));
     }
+
+    // A sudden death strikes with a stand-in amount: the fight's biggest hit is the life that the blow took.
+    [Fact]
+    public void ASuddenDeathCountsTheLifeItTookAsTheBiggestHit()
+    {
+        Skill("posedialog_id=1");
+        UseTable<Entity_PoseDialog>("id,effect", "1,e1");
+        Monster.HP = 300;
+        Monster.isSuddenDeath = true;
+        var outcomes = Strike(Monster);
+        Tasks.Run(Battle.ProcessDmgAndBuff(outcomes, SkillId, true, true, false, false));
+        for (int frame = 0; frame < 50; frame++)
+        {
+            GameLoop.Step(0.1f);
+        }
+
+        Assert.True(Monster.HP <= 0);
+        Assert.Equal(300, Battle.GetGameLogData()["onetime_dmg"]);
+    }
 }

@@ -55,6 +55,31 @@ public sealed class DuelRulesTests : PlayerTestBase
         Assert.Equal(wins, Duel.WinsOnTotals());
     }
 
+    // The arena's factor may take off at most 0.3 of a hit, and each show makes the hits fiercer.
+    [Theory]
+    [InlineData(0, -0.2f, 80)]
+    [InlineData(1, -0.9f, 70)]
+    [InlineData(2, -0.9f, 105)]
+    [InlineData(3, 0f, 200)]
+    public void ArenaHitsKeepTheReductionCapAndGrowWithEachShow(int phase, float taken, double expected)
+    {
+        UseTable<Entity_Parameter>("id,value", "148,0.3", "149,-0.5", "118,1", "126,1.5", "127,2");
+        (Duel.CutSceneStep, Opponent.buffedStat.PVPAtkDmgTaken) = (phase, taken);
+        Assert.Equal(expected, Math.Round(Duel.ProcessDmg2(100, Knight, Opponent), 2));
+    }
+
+    // However well a knight is armoured, a physical or magical hit loses at most its share of Parameter 96 or 97.
+    [Theory]
+    [InlineData(1, 50)]
+    [InlineData(2, 80)]
+    public void ArmourTakesOffNoMoreThanItsCap(int basis, double expected)
+    {
+        UseTable<Entity_Parameter>("id,value", "93,0.8", "96,0.5", "97,0.2", "102,-0.8", "103,-0.8");
+        UseTable<Entity_Skill>("id,dependent,damage,attribute", $"1,{basis},1,0");
+        (Opponent.buffedStat.PatkDmgTaken, Opponent.buffedStat.MatkDmgTaken) = (-5, -5);
+        Assert.Equal(expected, Math.Round(Duel.ProcessDmg1(100, OrvantaTable.Skill[1], Knight, Opponent, 1, out _), 2));
+    }
+
     [Fact]
     public void ASkillPointBuffGivesItsPointsToTheSideOfTheUnitThatActs()
     {

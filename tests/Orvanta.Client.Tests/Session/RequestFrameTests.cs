@@ -42,6 +42,10 @@ public class RequestFrameTests : ScriptedTest
     [InlineData("BuyGacha", 1902, "13212", Heard.OnConfirm)]
     [InlineData("ChkTrans", 1926, null, Heard.AtOnce)]
     [InlineData("ApplyGuild", 2209, "13000 2209", Heard.Never)]
+    [InlineData("PvpResult", 1001, null, Heard.AtOnce)]
+    [InlineData("BattleResult", 1001, null, Heard.AtOnce)]
+    [InlineData("ChallengeResult", 1001, null, Heard.AtOnce)]
+    [InlineData("TeamResult", 1001, null, Heard.AtOnce)]
     public void AFailureTakesThePathOfItsCode(string name, int code, string? box, Heard heard)
     {
         var method = RequestMethod.Named(name);

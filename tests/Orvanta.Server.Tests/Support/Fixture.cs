@@ -50,6 +50,13 @@ internal static class Fixture
     public const int TeamHp = 40_000;
     public const string TeamOwner = "100000006";
 
+    /// <summary>The commands of a team quest's battle, and of a tower's floor or the hunt's.</summary>
+    public const int TeamCommands = 12;
+    public const int FloorCommands = 10;
+
+    /// <summary>What felling the monsters of the first battlefield takes at the least: half of their 800 hit points.</summary>
+    public const int LeastToFell = 400;
+
     /// <summary>
     /// A unite quest of two tries, whose rooms the computer-run knights keep: one fighting, one with a seat left and one
     /// with three. A player's own room is numbered from 500; every 60 seconds a knight comes until five are in, then it
@@ -211,13 +218,13 @@ internal static class Fixture
             "2,0,501,502,600\n30,0,0,0,0,s012,1\n31,0,0,0,0,s013,2" +
             string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")) +
             "\n3,701,0,0,600",
-        ["Monster"] = "id,hp\n701,40000\n702,70000\n703,110000\n704,160000",
+        ["Monster"] = "id,hp\n500,400\n701,40000\n702,70000\n703,110000\n704,160000",
         ["Guild"] = "id,floor,quest_type,quest_id" +
             string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{floor},{floor},1,{9100 + floor}")),
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
-            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id\n" +
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id,p_1\n" +
             $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
@@ -230,14 +237,14 @@ internal static class Fixture
             {BladeBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Blade}
             {Arena},7,5,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
-            {TeamQuest},8,2,0,0,0,3,0,0,10,1,50,1,0,0,0,0,0,0,0,0,45
+            {TeamQuest},8,2,0,0,0,3,0,0,10,1,50,1,0,0,0,0,0,0,0,0,45,0,0,{TeamCommands}
             {UniteQuest},1,2,0,0,0,1,0,0,10,1,40,1,0,0,0,0,0,0,0,0,{QuestRules.UniteGroup}
             """ + string.Concat(Enumerable.Range(1, GuildFloors)
                 .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
             string.Concat(Enumerable.Range(0, TowerFloors).Select(floor =>
-                $"\n{TowerFloor + floor},5,2,0,{(floor == 0 ? Prologue : 0)},0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{Tower}")) +
+                $"\n{TowerFloor + floor},5,2,0,{(floor == 0 ? Prologue : 0)},0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{Tower},0,0,{FloorCommands}")) +
             string.Concat(Enumerable.Range(1, 7).Select(weekday =>
-                $"\n{8600 + weekday},5,3,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{ChallengeRules.DailyHuntGroup}")),
+                $"\n{8600 + weekday},5,3,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{ChallengeRules.DailyHuntGroup},0,0,{FloorCommands}")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",

@@ -7,6 +7,8 @@ namespace Orvanta.Harness;
 public static class BattleSteps
 {
     private const float BattleSeconds = 600;
+    private const int SkippedCommands = 20;
+    private const int SkippedRounds = 4;
 
     public static QuestBattle Battle(this Player player) =>
         BattleManager.RunningBattle ?? throw new JourneyException("No battle is running.");
@@ -110,7 +112,28 @@ public static class BattleSteps
             DestroyField = "[]",
             MemberList = Json.Write((string[])[PlayerData.instance.Uid]),
             DeathList = "[]",
-            Data = "{}",
+            Data = WonLog(questId),
+        });
+    }
+
+    /// <summary>
+    /// The log of a battle that felled the quest's monsters in a few commands, as a win of it reports: the server takes
+    /// an island's clear only with such a log.
+    /// </summary>
+    private static string WonLog(int questId)
+    {
+        var quest = OrvantaTable.Quest[questId];
+        long hp = new[] { quest.scene_id_01, quest.scene_id_02, quest.scene_id_03 }.Where(id => id != 0)
+            .Select(OrvantaTable.Scene.Get)
+            .OfType<Entity_Scene.Param>().Sum(scene => TeamQuestRules.TotalHp(scene, OrvantaTable.Monster));
+        return Json.Write(new Dictionary<string, long>
+        {
+            ["quest_id"] = questId,
+            ["total_user_dmg"] = hp,
+            ["total_mon_dmg"] = 0,
+            ["onetime_dmg"] = 0,
+            ["total_round"] = SkippedRounds,
+            ["total_command"] = SkippedCommands,
         });
     }
 }

@@ -41,7 +41,12 @@ internal sealed class Playbook
         Goals = [.. tables.CareerQuest.param.Where(row => row.close == 0).Select(row => (row.mode, row.id))];
         Weapon = tables.Item.param.Where(row => ((ItemType)row.type).IsWeapon() && row.star == 1).Min(row => row.id);
         Levels = tables.Character;
+        Hp = quests.ToDictionary(row => row.id, row => new[] { row.scene_id_01, row.scene_id_02, row.scene_id_03 }
+            .Select(tables.Scene.Get).OfType<Entity_Scene.Param>().Sum(scene => TeamQuestRules.TotalHp(scene, tables.Monster)));
     }
+
+    /// <summary>The table hit points of each quest's monsters, which a battle reported as won has dealt.</summary>
+    public Dictionary<int, long> Hp { get; }
 
     /// <summary>The mall's kinds of product: a pack of goods, and a fashion set.</summary>
     private const int Goods = 2;

@@ -9,6 +9,8 @@ internal sealed partial class ScriptedPlayer
     private const int WorldChat = 2;
     private const int GuildOfOpenDoors = 2;
     private const int Damage = 800;
+    private const int LogCommands = 10;
+    private const int LogRounds = 2;
     private const string Bar = "s022";
 
     /// <summary>The computer-run knight whom each player befriends to fill an arena team.</summary>
@@ -55,7 +57,8 @@ internal sealed partial class ScriptedPlayer
     {
         if ((await Step(feature, MessageMode.U_START_BATTLE, questId, true)).Code == EReturnCode.RETURN_SUCCESS)
         {
-            var result = await Step(feature, MessageMode.U_BATTLE_RESULT, questId, "[]", $"[\"{Id}\"]", "[]", "{}");
+            var log = Log(questId, book.Hp.GetValueOrDefault(questId));
+            var result = await Step(feature, MessageMode.U_BATTLE_RESULT, questId, "[]", $"[\"{Id}\"]", "[]", log);
             if (result.Code == EReturnCode.RETURN_SUCCESS)
             {
                 Ledger.Wins++;
@@ -208,11 +211,15 @@ internal sealed partial class ScriptedPlayer
         var (teamId, questId) = ((int)team["team_id"]!, (int)team["quest_id"]!);
         if ((await Step(feature, MessageMode.U_START_TEAM, teamId, questId)).Code == EReturnCode.RETURN_SUCCESS)
         {
-            await Step(feature, MessageMode.U_TEAM_RESULT, teamId, questId, "[]", Damage, "{}");
+            await Step(feature, MessageMode.U_TEAM_RESULT, teamId, questId, "[]", Damage, Log(questId, Damage));
         }
 
         await Step(feature, MessageMode.U_PROC_TEAM, teamId, questId);
     }
+
+    /// <summary>The log of a battle of a few commands that dealt this much, as the game reports it.</summary>
+    private static string Log(int questId, long dealt) =>
+        $$"""{"quest_id":{{questId}},"total_user_dmg":{{dealt}},"total_mon_dmg":0,"onetime_dmg":0,"total_round":{{LogRounds}},"total_command":{{LogCommands}}}""";
 
     private async Task Career(string feature)
     {

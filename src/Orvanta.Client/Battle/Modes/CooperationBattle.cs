@@ -228,6 +228,15 @@ public class CooperationBattle : QuestBattle
 
     private void OnTeamResult(DTeamResult reply, bool isForceEnd)
     {
+        if (reply.ReturnCode == EReturnCode.PARMETER_ERROR && !IsDestroyed)
+        {
+            // Damage that the server cannot take counts for nothing; the battle can only be left.
+            Log.Warning($"::CooperationBattle:: --> The result was refused: {reply.ReturnCode}");
+            string text = OrvantaTable.Message.GetString(ResultRefusedMessage, (int)reply.ReturnCode) ?? "";
+            OrvantaUIRoot.instance.ShowMsgBox(false, text, BaseLeaveBattle);
+            return;
+        }
+
         if (reply.ReturnCode == EReturnCode.TEAM_QUEST_TIME_OUT && !isForceEnd)
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, TimeOutMessage);

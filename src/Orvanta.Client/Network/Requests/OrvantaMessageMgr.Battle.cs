@@ -27,6 +27,7 @@ public static partial class OrvantaMessageMgr
             .Logs("<b>[RequestBattleResult]</b> 回報戰鬥結果for (0)NPC&(1)佈告欄&(2)主線(3)孤島")
             .Applies(StoreBattleResult)
             .HandsOver([RETURN_FAIL])
+            .HandsOver([PARMETER_ERROR], logged: false)
             .Send();
 
     public static void RequestMinusQuestCount(UMinusQuestCount u, Action<DMinusQuestCount>? callback = null) =>

@@ -26,6 +26,7 @@ public static partial class OrvantaMessageMgr
             .Applies(StoreChallengeResult)
             .BoxThenHandsOver(DAILY_CHALLENGE_RESULT_ERROR, NetworkMessage.DailyHuntClosed)
             .HandsOver([RETURN_FAIL])
+            .HandsOver([PARMETER_ERROR], logged: false)
             .Send();
 
     public static void RequestChallengeClearResult(

@@ -54,6 +54,7 @@ public static partial class OrvantaMessageMgr
                 "<b>[RequestPvpResult]</b> order:" + d.Order,
                 "<b>[RequestPvpResult]</b> total:" + d.Total,
                 "<b>[RequestPvpResult]</b> 戰鬥結算 for PVP"))
+            .HandsOver([PARMETER_ERROR], logged: false)
             .Send();
 
     public static void RequestChkPvp(UChkPvp u, Action<DChkPvp>? callback = null) =>

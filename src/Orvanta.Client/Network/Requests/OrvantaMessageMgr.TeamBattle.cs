@@ -20,6 +20,7 @@ public static partial class OrvantaMessageMgr
             .FailureLog("<b>[RequestTeamResult]</b> 戰鬥結算 for (8)共鬥 失敗: {0}")
             .BoxThenHandsOver(TEAM_QUEST_STATUS_FAILURE, NetworkMessage.TeamQuestUnavailable)
             .HandsOver([RETURN_FAIL, TEAM_QUEST_TIME_OUT])
+            .HandsOver([PARMETER_ERROR], logged: false)
             .Send();
 
     public static void RequestProcTeam(UProcTeam u, Action<DProcTeam>? callback = null) =>

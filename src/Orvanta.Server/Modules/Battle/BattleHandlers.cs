@@ -81,6 +81,7 @@ internal static class BattleHandlers
         Require(Attempts.IsBattleKind(quest), RETURN_FAIL);
         var (_, broken, members, deaths) = call.Args.Read<int, List<int>, List<string>, List<string>>();
         Require(members.Count <= MaxParty && members.TrueForAll(id => MayFight(call, quest, id)), PARMETER_ERROR);
+        Require(quest.type != (int)QuestType.ISLAND || IslandWinFits(call, quest, members), PARMETER_ERROR);
         Attempts.SpendOnce(call, quest, battle);
         player.Battle = null;
         player.RolledDrops.Remove(quest.id);
@@ -162,6 +163,17 @@ internal static class BattleHandlers
         progress.StoryScores.Clear();
         stages.ForEach(id => progress.Attempts.Remove(id));
         return new { init_teach = Json.Text(progress.FinishedGuides) };
+    }
+
+    /// <summary>
+    /// An island clear counts towards its sweeps, so its log must show a battle of the quest that its party could
+    /// have won: some action, no more than the knights could deal, and at least what felling the monsters takes.
+    /// </summary>
+    private static bool IslandWinFits(Call call, Entity_Quest.Param quest, List<string> members)
+    {
+        var log = QuestBounds.Log(call, 4);
+        var bounds = QuestBounds.Of(call, quest, members, QuestBounds.NoBudget);
+        return log.quest_id == quest.id && log.total_command > 0 && bounds.Fits(log) && bounds.Felled(log);
     }
 
     private static (Entity_Quest.Param, OpenBattle) Underway(Call call, EReturnCode otherwise)

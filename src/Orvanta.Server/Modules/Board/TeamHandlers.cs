@@ -42,6 +42,11 @@ internal static class TeamHandlers
         Require(team is not null, TEAM_QUEST_STATUS_FAILURE);
         Require(team.Status != TeamQuest.Fail, TEAM_QUEST_TIME_OUT);
         Require(team.Status == TeamQuest.Ongoing, TEAM_QUEST_STATUS_FAILURE);
+
+        // The damage must be what the party could deal in the actions that the quest's commands allow.
+        var log = QuestBounds.Log(call, 4);
+        var bounds = QuestBounds.Of(call, quest, members.Select(member => member.user_id), QuestBounds.Budget(call, quest));
+        Require(bounds.Fits(log) && bounds.Deals(damage, log.total_command), PARMETER_ERROR);
         player.Battle = null;
 
         var mine = team.Member(player.Id) ?? throw new Refusal(TEAM_QUEST_STATUS_FAILURE);

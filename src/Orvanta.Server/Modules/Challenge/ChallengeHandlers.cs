@@ -54,6 +54,7 @@ internal static class ChallengeHandlers
         var chain = ChallengeRules.Chain(call.Tables.Quest, floor);
         var won = report.GetValueOrDefault(WinKey) == 1;
         Require(!won || (run.Started && chain[^1].id == questId), PARMETER_ERROR);
+        Require(ClimbFits(call, run, floor, won, BattleLog.Of(report), members), PARMETER_ERROR);
         if (won)
         {
             run.Cleared.Add(questId);
@@ -153,6 +154,24 @@ internal static class ChallengeHandlers
     private static Dictionary<int, int> MonsterDrops(Call call, Entity_Quest.Param floor) =>
         Drops.Won(Drops.Roll(call, floor), brokenKeys: []).CountBy(id => id).ToDictionary();
 
+    /// <summary>
+    /// Whether the log of a climb fits what its party could do: the floor reported within its commands, and over
+    /// every floor fought, damage no greater than their commands could deal and no less than felling the floors won
+    /// takes. A floor named as won on the way up counts only if the damage shows it.
+    /// </summary>
+    private static bool ClimbFits(
+        Call call, ChallengeRun run, Entity_Quest.Param floor, bool won, BattleLog log, List<string> members)
+    {
+        var fought = run.Cleared.Select(id => call.Tables.Quest[id]).Append(floor).ToList();
+        var bounds = QuestBounds.Of(call, floor, members, QuestBounds.Budget(call, floor)) with
+        {
+            LeastToFell = QuestBounds.LeastToFell(call, won ? fought : fought[..^1]),
+        };
+        var dealing = fought.Sum(stage => (long)QuestBounds.Budget(call, stage));
+        return (!won || log.total_command > 0)
+            && bounds.Fits(log, (int)Math.Min(dealing, int.MaxValue)) && bounds.Felled(log);
+    }
+
     private static void SpendRun(Call call, Entity_Quest.Param first)
     {
         var runs = call.Player.Progress.ChallengeRuns;
@@ -217,10 +236,10 @@ internal static class ChallengeHandlers
         }
     }
 
-    /// <summary>The jobs of a party, counted from 1, as the hunters' board shows them.</summary>
+    /// <summary>The jobs of a party, counted from 1 as the jobs are and as every board sends them.</summary>
     private static List<int> Jobs(Call call, List<string> members) =>
         [.. members.Select(id => id == call.Player.Id ? call.Player : call.Find(id)).OfType<Player>()
-            .Select(knight => (int)knight.Job + 1)];
+            .Select(knight => (int)knight.Job)];
 
     private static Entity_Quest.Param Floor(Call call, int questId)
     {

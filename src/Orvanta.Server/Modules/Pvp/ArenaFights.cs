@@ -58,7 +58,7 @@ internal static class ArenaFights
         var (player, arena) = (call.Player, call.Rules.Content.Arena);
         var fight = player.Fight ?? throw new Refusal(PVP_NOTFOUND);
         var claimsWin = call.Args.Number(0, 0, 1) == 1;
-        var log = Json.TryRead<ArenaLog>(call.Args.TextOrEmpty(1), out var read) ? read : null;
+        var log = Json.TryRead<BattleLog>(call.Args.TextOrEmpty(1), out var read) ? read : null;
         var won = claimsWin && log is { quest_id: QuestRules.ArenaQuestId } && FightBounds.AllowsWin(arena, fight, log);
         Settle(call, won);
         var place = PvpHandlers.PlaceOf(call, player);

@@ -9,40 +9,23 @@ internal static class FightBounds
     /// <summary>The bounds of a fight between these teams, fixed when it starts.</summary>
     public static OpenFight Of(Call call, BotTeam opponents, IReadOnlyList<Player> own, IReadOnlyList<Player> foes)
     {
-        var (arena, levels) = (call.Rules.Content.Arena, call.Tables.Character.param);
-        Entity_Character.Param Row(int level) => levels[Math.Clamp(level, 0, levels.Count - 1)];
-        int Strongest(Player knight)
-        {
-            var row = Row(call.Rules.LevelOf(knight));
-            return Math.Max(row.atk, row.matk);
-        }
-
-        int MostHit(IEnumerable<Player> side) => (int)Math.Min(int.MaxValue, arena.HitCeiling * side.Max(Strongest));
+        var (arena, levels) = (call.Rules.Content.Arena, call.Tables.Character);
 
         // The opposing knights all fight at the level of the first of them.
-        var foeLevel = Row(call.Rules.LevelOf(foes[0]));
+        var foeLevel = Math.Clamp(call.Rules.LevelOf(foes[0]), 0, levels.param.Count - 1);
         return new OpenFight(
             opponents.Name,
-            MostHit(own),
-            MostHit(foes),
-            (int)(arena.LeastHpShare * foeLevel.hp * foes.Count));
+            (int)ResultRules.MostHit(levels, own.Select(call.Rules.LevelOf), arena.HitCeiling),
+            (int)ResultRules.MostHit(levels, foes.Select(call.Rules.LevelOf), arena.HitCeiling),
+            (int)Math.Min(int.MaxValue, ResultRules.LeastToFell(arena.LeastHpShare, (long)levels.param[foeLevel].hp * foes.Count)));
     }
 
     /// <summary>
     /// Whether the log of a fight reported as won fits: no more actions than the limit, no side dealing more than its
-    /// actions could, and either every foe felled before the limit or the greater damage when it was reached.
+    /// actions could, and either every foe felled or the greater damage when the limit was reached.
     /// </summary>
-    public static bool AllowsWin(ArenaBook arena, OpenFight fight, ArenaLog log)
-    {
-        var actions = log.total_command;
-        var fits = actions is > 0 && actions <= arena.ActionLimit
-            && log.total_round >= 0 && log.total_round <= arena.ActionLimit
-            && log.onetime_dmg >= 0 && log.onetime_dmg <= fight.OwnHit
-            && log.total_user_dmg >= 0 && log.total_user_dmg <= (long)actions * fight.OwnHit
-            && log.total_mon_dmg >= 0 && log.total_mon_dmg <= (long)actions * fight.OpposingHit;
-        var decided = actions < arena.ActionLimit
-            ? log.total_user_dmg >= fight.OpposingHp
-            : log.total_user_dmg >= log.total_mon_dmg;
-        return fits && decided;
-    }
+    public static bool AllowsWin(ArenaBook arena, OpenFight fight, BattleLog log) =>
+        ResultRules.AllowsArenaWin(
+            new ResultBounds(fight.OwnHit, fight.OpposingHit, fight.OpposingHp, arena.ActionLimit, 2 * arena.TeamSize),
+            log);
 }

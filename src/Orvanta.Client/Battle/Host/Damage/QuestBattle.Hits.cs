@@ -160,10 +160,13 @@ public partial class QuestBattle
     private void ChangeHp(CharacterMain target, float amount, DamageData damage, Volley volley)
     {
         target.oldHpPercent = target.HpShare;
+        float lifeBefore = MathF.Max(target.HP, 0);
         target.HP += damage.isHeal ? amount : -amount;
         if (!damage.isHeal)
         {
-            oneShotDamage = MathF.Max(oneShotDamage, MathF.Abs(amount));
+            // A sudden death strikes with a stand-in amount that nobody dealt: as a blow it is the life that it took.
+            float blow = MathF.Abs(amount);
+            oneShotDamage = MathF.Max(oneShotDamage, damage.isSuddenDeath ? MathF.Min(blow, lifeBefore) : blow);
             if (!damage.isRebound)
             {
                 StealLife(volley.Actor, amount, damage);

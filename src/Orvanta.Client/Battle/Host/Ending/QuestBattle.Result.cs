@@ -7,7 +7,7 @@ namespace Orvanta.Client.Battle;
 // The end of a stage: the win, the loss, or the move to the next.
 public partial class QuestBattle
 {
-    private const int ResultRefusedMessage = 341;
+    protected const int ResultRefusedMessage = 341;
     private const float VictoryPoseSeconds = 3.2f;
     private const float StageExitFlightSeconds = 1;
     private const float StageExitSeconds = 2.5f;

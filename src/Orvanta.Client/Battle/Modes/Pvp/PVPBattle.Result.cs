@@ -9,6 +9,7 @@ public partial class PVPBattle
     private const int PlayAgainMessage = 431;
     private const int FreeFightMessage = 465;
     private const int TicketFightMessage = 466;
+    private const int RefusedWinMessage = 345;
     private const float QuitPauseSeconds = 2;
     private const float WinPoseSeconds = 3.2f;
 
@@ -56,11 +57,21 @@ public partial class PVPBattle
 
         OrvantaMessageMgr.RequestPvpResult(BuildPvpResult(isWin), reply =>
         {
-            if (reply.Succeeded && !IsDestroyed)
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (reply.Succeeded)
             {
                 _resultData = reply;
                 ShowResult(outcome, reply, LeaveBattle);
+                return;
             }
+
+            // A win that the server cannot take counts as the loss that it settled, which the lobby then shows.
+            Log.Warning($"::PVPBattle:: --> The result was refused: {reply.ReturnCode}");
+            OrvantaUIRoot.instance.ShowMsgBox(false, OrvantaTable.Message.GetString(RefusedWinMessage) ?? "", LeaveBattle);
         });
     }
 

@@ -1,0 +1,37 @@
+namespace Orvanta.Shared;
+
+/// <summary>
+/// The bounds that the report of a battle played on the client must fit, since the server cannot play it again: the
+/// most that one action of the knights (and, in the arena, of their foes) can deal, the least that felling every foe
+/// takes, the most actions that the battle allows and how many of them one round holds.
+/// </summary>
+/// <param name="OpposingHit">The most of a foe's action, or none where the foes' blows are not bounded.</param>
+public sealed record ResultBounds(long OwnHit, long? OpposingHit, long LeastToFell, int MostActions, int ActorsPerRound)
+{
+    /// <summary>The turns that one unit may have in a round: a knight that rises again may act a second time.</summary>
+    private const int TurnsOfOneUnit = 2;
+
+    /// <summary>
+    /// Whether a log fits: no more actions than the battle allows and rounds enough to hold them, no blow beyond the
+    /// knights' most, and neither side dealing more than its actions could. The knights' damage may have been dealt
+    /// over more actions than the log counts, as a climb's is over all its floors.
+    /// </summary>
+    public bool Fits(BattleLog log, int? dealingActions = null)
+    {
+        var actions = log.total_command;
+        return actions >= 0 && actions <= MostActions
+            && (long)log.total_round * ActorsPerRound * TurnsOfOneUnit >= actions
+            && log.onetime_dmg >= 0 && log.onetime_dmg <= OwnHit
+            && CouldDeal(log.total_user_dmg, dealingActions ?? actions, OwnHit)
+            && (OpposingHit is not { } foes || CouldDeal(log.total_mon_dmg, actions, foes));
+    }
+
+    /// <summary>Whether the knights can have felled every foe: they dealt at least the least that it takes.</summary>
+    public bool Felled(BattleLog log) => log.total_user_dmg >= LeastToFell;
+
+    /// <summary>Whether this much damage can have come from this many actions of the knights.</summary>
+    public bool Deals(long dealt, int actions) => CouldDeal(dealt, actions, OwnHit);
+
+    private static bool CouldDeal(long dealt, int actions, long mostHit) =>
+        dealt >= 0 && dealt <= Math.Max(actions, 0) * mostHit;
+}
