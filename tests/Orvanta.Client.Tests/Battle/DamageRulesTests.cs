@@ -1,0 +1,63 @@
+namespace Orvanta.Client.Tests;
+
+/// <summary>The numbers of a blow alone, on statistics made for each case and the Parameter rows below.</summary>
+public sealed class DamageRulesTests : PlayerTestBase
+{
+    private readonly Entity_Skill.Param physical = new() { dependent = (int)SkillBasis.Physical, damage = 1 };
+    private readonly Entity_Skill.Param magical = new() { dependent = (int)SkillBasis.Magical, damage = 1 };
+
+    public DamageRulesTests() => UseTable<Entity_Parameter>(
+        "id,value", "13,1.5", "14,2", "92,3", "95,0.6", "98,0.4", "99,0.3", "104,1.1", "105,1.6", "155,-1");
+
+    private DamageRules Rules => new(OrvantaTable.Parameter);
+
+    [Theory]
+    [InlineData(false, 0f, 0f, 150)]
+    [InlineData(false, 0f, 5f, 155)]
+    [InlineData(true, 5f, 0f, 300)]
+    [InlineData(false, 5f, 0f, 650)]
+    [InlineData(true, -1f, 0f, 110)]
+    [InlineData(false, -1f, 0f, 110)]
+    public void ACriticalIsCappedForKnightsAndFlooredForAll(bool asKnight, float delta, float flat, double expected)
+    {
+        var offence = new Stats { CriticalDmgBuffDelta = delta };
+        var defence = new Stats { PCritDmgTakenVal = flat };
+        Assert.Equal(expected, Math.Round(Rules.Critical(100, physical, offence, defence, asKnight), 2));
+    }
+
+    [Fact]
+    public void AMagicalCriticalTakesTheMagicalRows()
+    {
+        var defence = new Stats { MCritDmgTakenVal = 5, PCritDmgTakenVal = 50 };
+        Assert.Equal(205, Math.Round(Rules.Critical(100, magical, new Stats(), defence, true), 2));
+    }
+
+    [Theory]
+    [InlineData(100, 0.6f, 0f, false, 1f, 60)]
+    [InlineData(100, 0.6f, 0f, true, 1f, 40)]
+    [InlineData(100, 0.6f, 3f, true, 2f, 86)]
+    [InlineData(5000, 1f, 0f, false, 1f, 1000)]
+    [InlineData(0, 1f, 3f, false, 1f, 0)]
+    public void ThornsAreCappedForKnightsAndNeverSendBackMoreThanTheirHitPoints(
+        float amount, float share, float flat, bool asKnight, float factor, double expected)
+    {
+        var defence = new Stats { MaxHpMonster = 1000, PhyDmgBounceBackPer = share, PhyDmgBounceBackVal = flat };
+        Assert.Equal(expected, Math.Round(Rules.Rebound(amount, physical, defence, asKnight, factor), 2));
+    }
+
+    [Theory]
+    [InlineData(1.5f, SkillBasis.Physical, 1.1f)]
+    [InlineData(0.5f, SkillBasis.Physical, 0.9f)]
+    [InlineData(1.15f, SkillBasis.Magical, 1.15f)]
+    [InlineData(0.5f, SkillBasis.Magical, 0.8f)]
+    [InlineData(0.5f, SkillBasis.Willpower, 1f)]
+    public void AimChangesTheDamageWithinABandForEachBasis(float aim, SkillBasis basis, float expected) =>
+        Assert.Equal(expected, DamageRules.AimFactor(aim, new Entity_Skill.Param { dependent = (int)basis }));
+
+    [Theory]
+    [InlineData(true, 20, 10, 150)]
+    [InlineData(true, 15, 10, 100)]
+    [InlineData(false, 20, 10, 100)]
+    public void OnlyAMonsterFarAboveItsTargetHitsHarder(bool isMonster, int level, int targetLevel, double expected) =>
+        Assert.Equal(expected, Math.Round(DamageRules.AfterLevelGap(100, isMonster, level, targetLevel), 2));
+}
