@@ -7,7 +7,8 @@ public sealed class DamageRulesTests : PlayerTestBase
     private readonly Entity_Skill.Param magical = new() { dependent = (int)SkillBasis.Magical, damage = 1 };
 
     public DamageRulesTests() => UseTable<Entity_Parameter>(
-        "id,value", "13,1.5", "14,2", "92,3", "95,0.6", "98,0.4", "99,0.3", "104,1.1", "105,1.6", "155,-1");
+        "id,value", "13,1.5", "14,2", "92,3", "95,0.6", "96,0.5", "98,0.4", "99,0.3", "102,-0.8", "104,1.1", "105,1.6",
+        "148,0.6", "149,-0.5", "155,-1");
 
     private DamageRules Rules => new(OrvantaTable.Parameter);
 
@@ -60,4 +61,35 @@ public sealed class DamageRulesTests : PlayerTestBase
     [InlineData(false, 20, 10, 100)]
     public void OnlyAMonsterFarAboveItsTargetHitsHarder(bool isMonster, int level, int targetLevel, double expected) =>
         Assert.Equal(expected, Math.Round(DamageRules.AfterLevelGap(100, isMonster, level, targetLevel), 2));
+
+    [Theory]
+    [InlineData(-0.1f, 0, 1f, 0f, -100, true)]
+    [InlineData(-0.1f, -30, 1f, 0f, -30, true)]
+    [InlineData(-0.1f, 0, 2f, 0f, -200, true)]
+    [InlineData(-0.5f, 0, 1f, 60f, -300, true)]
+    [InlineData(0.1f, 30, 2f, 60f, 30, false)]
+    [InlineData(0f, 30, 2f, 0f, 0, false)]
+    public void PoisonKeepsToItsLimitAndToFiveTimesTheAttackOfWhoeverLaidIt(
+        float share, int limit, float factor, float sourceAttack, double expected, bool hurts)
+    {
+        Stats? source = sourceAttack == 0 ? null : new Stats { PatkMonster = sourceAttack / 2, MatkMonster = sourceAttack };
+        var (change, harms) = DamageRules.PoisonChange(share, limit, 1000, factor, source);
+        Assert.Equal((expected, hurts), (Math.Round(change, 2), harms));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 100)]
+    [InlineData(-1f, 0f, 0f, 0f, 20)]
+    [InlineData(0f, -0.9f, 0f, 0f, 50)]
+    [InlineData(0.5f, 0.2f, 0f, 0f, 170)]
+    [InlineData(0f, 0f, -1f, 0f, 50)]
+    [InlineData(0f, 0f, 0.5f, -0.9f, 90)]
+    public void InTheArenaBothSidesFactorsHaveTheirFloorsAndCaps(
+        float output, float taken, float arenaOutput, float arenaTaken, double expected)
+    {
+        var offence = new Stats { PatkDmgOutput = output, PVPAtkDmgOutput = arenaOutput };
+        var defence = new Stats { PatkDmgTaken = taken, PVPAtkDmgTaken = arenaTaken };
+        float dealt = Rules.ArenaDealt(100, physical, offence, defence, resistance: 0, bonusRate: 1);
+        Assert.Equal(expected, Math.Round(Rules.AfterArenaFactors(dealt, offence, defence, phaseFactor: 1), 2));
+    }
 }

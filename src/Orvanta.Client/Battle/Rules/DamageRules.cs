@@ -21,6 +21,9 @@ public sealed class DamageRules(Entity_Parameter parameters)
     /// <summary>Resistance from this share up is shown as such over the target.</summary>
     private const float ShownResistance = 90;
 
+    /// <summary>Poison deals at most this many times the better attack of whoever laid it.</summary>
+    private const float PoisonCapInAttacks = 5;
+
     /// <summary>The statistic on which a skill builds.</summary>
     public static float BasePower(Entity_Skill.Param skill, Stats stats) => (SkillBasis)skill.dependent switch
     {
@@ -141,6 +144,65 @@ public sealed class DamageRules(Entity_Parameter parameters)
         };
         return (flat + Math.Min(amount * Capped(share, targetAsKnight, keys.ReboundCap), defence.MaxHp)) * factor;
     }
+
+    /// <summary>
+    /// What a poison or a regeneration changes of the current hit points, within its limit when it has one, and
+    /// whether it harms. Harm is multiplied by the factor on buffs' damage and capped by the source's attack.
+    /// </summary>
+    public static (float Change, bool Hurts) PoisonChange(
+        float share, int limit, float currentHp, float hurtFactor, Stats? source)
+    {
+        float change = share * currentHp;
+        if (limit != 0 && change != 0)
+        {
+            change = change > 0 ? Math.Min(change, limit) : Math.Max(change, limit);
+        }
+
+        bool hurts = change < 0;
+        if (hurts)
+        {
+            change *= hurtFactor;
+            if (source is not null)
+            {
+                change = Math.Max(change, -PoisonCapInAttacks * Math.Max(source.Patk, source.Matk));
+            }
+        }
+
+        return (change, hurts);
+    }
+
+    /// <summary>The damage after resistance and both sides' factors, in the arena, where everyone is a knight.</summary>
+    public float ArenaDealt(
+        float power, Entity_Skill.Param skill, Stats offence, Stats defence, float resistance, float bonusRate)
+    {
+        float basis = (1 - resistance) * (power * bonusRate * skill.damage);
+        return (SkillBasis)skill.dependent switch
+        {
+            SkillBasis.Physical => basis * ArenaFactor(offence.PatkDmgOutput, defence.PatkDmgTaken, Physical),
+            SkillBasis.Magical => basis * ArenaFactor(offence.MatkDmgOutput, defence.MatkDmgTaken, Magical),
+            _ => basis,
+        };
+    }
+
+    /// <summary>In the arena a resistance is remarked on whatever the skill.</summary>
+    public static List<string> ArenaResistanceRemarks(float resistance) => resistance switch
+    {
+        _ when resistance * 100 > ShownResistance => ["resistance"],
+        < 0 => ["punch"],
+        _ => [],
+    };
+
+    /// <summary>The damage after both sides' arena factors and the factor of the arena's phase.</summary>
+    public float AfterArenaFactors(float damage, Stats offence, Stats defence, float phaseFactor)
+    {
+        float output = Math.Max(parameters.GetValue(ArenaOutputFloor), offence.PVPAtkDmgOutput);
+        float taken = Math.Max(defence.PVPAtkDmgTaken, -parameters.GetValue(ArenaReductionCap));
+        return (output + 1 + taken) * phaseFactor * damage;
+    }
+
+    private float ArenaFactor(float output, float taken, OfBasis keys) =>
+        Math.Max(parameters.GetValue(keys.OutputFloor), output) + 1
+        + Math.Max(taken, -parameters.GetValue(keys.ReductionCap));
 
     private float BasisBonus(float output, float taken, bool targetIsKnight, OfBasis keys) =>
         Floored(output, keys.OutputFloor)
