@@ -7,7 +7,7 @@ public sealed class DamageRulesTests : PlayerTestBase
     private readonly Entity_Skill.Param magical = new() { dependent = (int)SkillBasis.Magical, damage = 1 };
 
     public DamageRulesTests() => UseTable<Entity_Parameter>(
-        "id,value", "13,1.5", "14,2", "92,3", "95,0.6", "96,0.5", "98,0.4", "99,0.3", "102,-0.8", "104,1.1", "105,1.6",
+        "id,value", "13,1.5", "14,2", "92,3", "95,0.6", "96,0.5", "98,0.4", "99,0.3", "100,0.3", "102,-0.8", "104,1.1", "105,1.6",
         "148,0.6", "149,-0.5", "155,-1");
 
     private DamageRules Rules => new(OrvantaTable.Parameter);
@@ -92,4 +92,11 @@ public sealed class DamageRulesTests : PlayerTestBase
         float dealt = Rules.ArenaDealt(100, physical, offence, defence, resistance: 0, bonusRate: 1);
         Assert.Equal(expected, Math.Round(Rules.AfterArenaFactors(dealt, offence, defence, phaseFactor: 1), 2));
     }
+
+    [Theory]
+    [InlineData(true, 0.5f, 30)]
+    [InlineData(false, 0.5f, 50)]
+    [InlineData(true, 0.2f, 20)]
+    public void OnlyAKnightsLifeStealIsCapped(bool asKnight, float share, double expected) =>
+        Assert.Equal(expected, Math.Round(Rules.LifeStolen(100, share, asKnight), 2));
 }

@@ -90,6 +90,13 @@ public sealed class DamageRules(Entity_Parameter parameters)
         return attackerIsMonster && gap > 0 ? damage * (1 + (DamagePerLevelOver * gap)) : damage;
     }
 
+    /// <summary>A harmful buff's chance, lowered by a point for each level that its target has over the knight.</summary>
+    public static float BuffChanceAfterLevelGap(float chance, int targetLevel, int knightLevel)
+    {
+        int gap = targetLevel - knightLevel;
+        return gap > 0 ? Math.Max(0, chance - (gap / 100f)) : chance;
+    }
+
     /// <summary>The chance that a shield blocks.</summary>
     public float BlockChance(Stats defence) =>
         (defence.Block / (parameters.GetValue(BlockScale) * AvoidanceScale)) + ShieldBlockChance;
@@ -127,6 +134,10 @@ public sealed class DamageRules(Entity_Parameter parameters)
         return takenFlat
             + (Floored(Capped(factor, attackerAsKnight, CriticalFactorCap), keys.CriticalFactorFloor) * amount);
     }
+
+    /// <summary>What a blow gives back to its dealer by life steal; the share is capped for knights.</summary>
+    public float LifeStolen(float amount, float share, bool asKnight) =>
+        amount * (asKnight ? MathF.Min(share, parameters.GetValue(BattleParameter.LifeStealCap)) : share);
 
     /// <summary>What a target's thorns send back of a blow, never more than its own hit points and a flat part.</summary>
     public float Rebound(float amount, Entity_Skill.Param skill, Stats defence, bool targetAsKnight, float factor)
