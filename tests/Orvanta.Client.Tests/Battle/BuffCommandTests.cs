@@ -136,4 +136,13 @@ public sealed class BuffCommandTests : BuffTestBase
         EndActionOf(Knight);
         Assert.Equal((1200, 1500), (Math.Round(Knight.HP), Math.Round(Knight.buffedStat.MaxHp)));
     }
+
+    [Theory]
+    [InlineData(30, 30, true)]
+    [InlineData(30, 31, false)]
+    public void StoneKillsOutrightOnARollWithinItsChance(int chance, int roll, bool kills)
+    {
+        AilmentCommands.Harden(Monster, new CommandData { id = 2002, val3 = 40, val5 = chance }, roll, default);
+        Assert.Equal((kills, -0.4f), (Monster.isSuddenDeath, Monster.buffedStat.PatkDmgTaken));
+    }
 }

@@ -12,6 +12,10 @@ public static class DamageParameters
     public const string HitChanceFloor = "101";
     public const string GeneralOutputFloor = "239";
 
+    /// <summary>The floor of the attacker's, and the most that the target's, arena factor may take off.</summary>
+    public const string ArenaOutputFloor = "149";
+    public const string ArenaReductionCap = "148";
+
     public static readonly OfBasis Physical = new("13", "104", "102", "96", "98");
     public static readonly OfBasis Magical = new("14", "105", "103", "97", "99");
 

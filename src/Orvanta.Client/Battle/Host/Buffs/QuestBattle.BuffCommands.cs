@@ -27,11 +27,11 @@ public partial class QuestBattle
                 CommandImplement_2001(unit, command, hud);
                 break;
             case BuffCommand.Petrify:
-                CommandImplement_2061(unit, command, hud);
+                AilmentCommands.Harden(unit, command, Rng.Range(1, 101), hud);
                 hud.Negative("petrify");
                 break;
             case BuffCommand.Freeze:
-                CommandImplement_2061(unit, command, hud);
+                AilmentCommands.Harden(unit, command, Rng.Range(1, 101), hud);
                 break;
             case BuffCommand.Confusion:
                 unit.buffedStat.SkillCountLimit = Math.Min(unit.buffedStat.SkillCountLimit, (int)command.val1);
@@ -49,39 +49,6 @@ public partial class QuestBattle
                 StatCommands.Announce(command, hud);
                 break;
         }
-    }
-
-    private static void CommandImplement_2001(CharacterMain unit, CommandData command, BuffIndicators hud)
-    {
-        unit.isCancelDodge |= command.val1 == 1;
-        unit.isCancelBlock |= command.val2 == 1;
-        unit.buffedStat.PatkDmgTaken += command.val3 / 100;
-        unit.buffedStat.MatkDmgTaken += command.val4 / 100;
-        unit.isDizzy |= command.val5 == 1;
-        unit.isSkipTurn |= command.val5 == 1;
-        hud.Negative("dodge_down", command.val1 == 1);
-        hud.Negative("block_down", command.val2 == 1);
-        hud.DamageTaken(command.val3, command.val4);
-        hud.Negative("dazed");
-    }
-
-    /// <summary>Stone and ice harden their victim: unlike a daze's, these values lower the damage taken.</summary>
-    private static void CommandImplement_2061(CharacterMain unit, CommandData command, BuffIndicators hud)
-    {
-        unit.isCancelDodge |= command.val1 == 1;
-        unit.isCancelBlock |= command.val2 == 1;
-        unit.buffedStat.PatkDmgTaken -= command.val3 / 100;
-        unit.buffedStat.MatkDmgTaken -= command.val4 / 100;
-        unit.isSuddenDeath |= command.val5 >= Rng.Range(1, 101);
-        unit.isSkipTurn |= command.val6 == 1;
-        AnnounceHelpless(unit, hud);
-        hud.DamageTaken(-command.val3, -command.val4);
-    }
-
-    private static void AnnounceHelpless(CharacterMain unit, BuffIndicators hud)
-    {
-        hud.Negative("dodge_down", unit.isCancelDodge);
-        hud.Negative("block_down", unit.isCancelBlock);
     }
 
     private static bool BoostOtherSkills(BaseCommandCache first, BaseCommandCache second) => (first, second) switch
@@ -115,17 +82,11 @@ public partial class QuestBattle
         }
     }
 
-    private static void CommandImplement_2003(CharacterMain unit, Command2003 sleep, BuffIndicators hud)
-    {
-        unit.isCancelDodge |= sleep.CancelDodge;
-        unit.isCancelBlock |= sleep.CancelBlock;
-        unit.isSkipTurn |= sleep.SkipTurn;
-        unit.buffedStat.PatkDmgTaken += sleep.PatkDmgTaken;
-        unit.buffedStat.MatkDmgTaken += sleep.MatkDmgTaken;
-        AnnounceHelpless(unit, hud);
-        hud.DamageTaken(sleep.PatkDmgTaken, sleep.MatkDmgTaken);
-        hud.Negative("sleep");
-    }
+    private static void CommandImplement_2001(CharacterMain unit, CommandData command, BuffIndicators hud) =>
+        AilmentCommands.Daze(unit, command, hud);
+
+    private static void CommandImplement_2003(CharacterMain unit, Command2003 sleep, BuffIndicators hud) =>
+        AilmentCommands.Sleep(unit, sleep, hud);
 
     private void CommandImplement_1001(CommandData command, BuffIndicators hud)
     {

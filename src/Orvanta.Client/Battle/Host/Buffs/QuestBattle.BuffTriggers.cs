@@ -5,9 +5,6 @@ public partial class QuestBattle
 {
     private const int CurseDamage = 99999999;
 
-    /// <summary>Poison deals at most this many times the better attack of whoever laid it.</summary>
-    private const float PoisonCapInAttacks = 5;
-
     public void DoProcessBuffEffect(int characterIdx, int buffIdx, CommandData command)
     {
         var unit = characList[characterIdx];
@@ -97,22 +94,8 @@ public partial class QuestBattle
 
     private void BuffEffectImplement_2004(CharacterMain unit, BuffData buff, Command2004 poison)
     {
-        float change = poison.HPBuffDelta * unit.HP;
-        if (poison.HPDeltaLimit != 0 && change != 0)
-        {
-            change = change > 0 ? Math.Min(change, poison.HPDeltaLimit) : Math.Max(change, poison.HPDeltaLimit);
-        }
-
-        bool hurts = change < 0;
-        if (hurts)
-        {
-            change *= DOTMultiply();
-            if (buff.from_who?.buffedStat is { } source)
-            {
-                change = Math.Max(change, -PoisonCapInAttacks * Math.Max(source.Patk, source.Matk));
-            }
-        }
-
+        var (change, hurts) = DamageRules.PoisonChange(
+            poison.HPBuffDelta, poison.HPDeltaLimit, unit.HP, DOTMultiply(), buff.from_who?.buffedStat);
         ChangeHpByBuff(unit, buff, change, hurts);
         IndicatorsOver(unit).Negative("poisoning", hurts);
     }

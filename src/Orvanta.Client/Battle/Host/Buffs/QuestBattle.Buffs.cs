@@ -120,8 +120,7 @@ public partial class QuestBattle
             return chance;
         }
 
-        int gap = target.buffedStat.Level - Actor.buffedStat.Param.id;
-        return gap > 0 ? Math.Max(0, chance - (gap / 100f)) : chance;
+        return DamageRules.BuffChanceAfterLevelGap(chance, target.buffedStat.Level, Actor.buffedStat.Param.id);
     }
 
     /// <summary>Applies every unit's buffs afresh, and counts down those of the unit that has just acted.</summary>

@@ -12,7 +12,7 @@ public partial class QuestBattle
         TargetsCache = [.. targetList.Select(target => PrepareTarget(target, skill))];
         ProcessBuffEffects(0, ECmdTriggerTime.BeforeAtk);
 
-        float power = BasePower(skill, Actor.buffedStat);
+        float power = DamageRules.BasePower(skill, Actor.buffedStat);
         bool canRebound = power != 0 && skill.heal == 0;
         DamageData? rebound = null;
         var outcomes = new List<DamageData>();
@@ -37,14 +37,17 @@ public partial class QuestBattle
             }
 
             float amount = ResolveAmount(outcome, skill, defender, target.forceCritPer);
-            float bounced = rebound is null || outcome.isSuddenDeath ? 0 : ReboundOf(amount, skill, defender);
+            float bounced = rebound is null || outcome.isSuddenDeath
+                ? 0
+                : Rules.Rebound(amount, skill, defender.buffedStat, FightsAsKnight(defender), DOTMultiply());
             if (bounced != 0)
             {
                 rebound!.dmgArr = [.. rebound.dmgArr, bounced];
             }
 
-            CountOutcome(outcome, skill, defender, amount, bounced);
-            outcome.dmgArr = outcome.isDodged || outcome.isHarmless ? [amount] : SplitIntoHits(amount, skill);
+            Totals.CountSkill(
+                Actor.Uid, defender.Uid, skill.heal != 0, outcome.isSuddenDeath, amount, bounced);
+            outcome.dmgArr = outcome.isDodged || outcome.isHarmless ? [amount] : DamageRules.SplitIntoHits(amount, skill);
             outcome.lifeSteal = target.forceLifeStealPer;
         }
 
@@ -96,24 +99,6 @@ public partial class QuestBattle
         }
     }
 
-    private static float BasePower(Entity_Skill.Param skill, Stats stats) => (SkillBasis)skill.dependent switch
-    {
-        SkillBasis.Physical => stats.Patk,
-        SkillBasis.Magical => stats.Matk,
-        SkillBasis.Willpower => stats.WillPower,
-        SkillBasis.Dodge => stats.Dodge,
-        SkillBasis.Block => stats.Block,
-        _ => 0,
-    };
-
-    private static float[] SplitIntoHits(float amount, Entity_Skill.Param skill) => (HitPattern)skill.num_type switch
-    {
-        _ when amount == 0 => [],
-        HitPattern.Flurry => [.. Enumerable.Repeat(amount / 5, 5)],
-        HitPattern.Finisher => [.. Enumerable.Repeat(amount / 8, 4), amount / 2],
-        _ => [amount],
-    };
-
     private AtkTargetData PrepareTarget(AtkTargetData target, Entity_Skill.Param skill)
     {
         target.unit = target.targetType == UnitKind.SceneObject ? null : characList[target.index];
@@ -132,7 +117,7 @@ public partial class QuestBattle
         if (healedShare != 0 || skill.heal != 0)
         {
             outcome.isHeal = true;
-            return healedShare != 0 ? target.HP * healedShare : outcome.originalDamage * skill.heal;
+            return DamageRules.Healing(outcome.originalDamage, skill, target.HP, healedShare);
         }
 
         float bonusRate = target.isShielded ? TestBlock(outcome, target) : TestDodge(outcome, skill, target);
@@ -140,9 +125,11 @@ public partial class QuestBattle
             ? 0
             : ProcessDmg1(outcome.originalDamage, skill, Actor, target, bonusRate, out outcome.extraBuffHUD);
 
-        float criticalChance = Capped(Actor.buffedStat.CriticalChance, Actor, DamageParameters.CriticalChanceCap);
+        float criticalChance = Rules.CriticalChance(Actor.buffedStat, FightsAsKnight(Actor));
         outcome.isCrit = RandPercentage(criticalChance + extraCritical);
-        amount = outcome.isCrit ? Critical(amount, skill, target) : amount;
+        amount = outcome.isCrit
+            ? Rules.Critical(amount, skill, Actor.buffedStat, target.buffedStat, FightsAsKnight(Actor))
+            : amount;
         amount = outcome.isDodged ? amount : ProcessDmg2(amount, Actor, target);
 
         outcome.isHarmless = target.IsHarmless;
@@ -153,33 +140,5 @@ public partial class QuestBattle
             { isSuddenDeath: true } => LethalDamage,
             _ => amount,
         };
-    }
-
-    private void CountOutcome(
-        DamageData outcome, Entity_Skill.Param skill, CharacterMain target, float amount, float bounced)
-    {
-        if (skill.heal != 0)
-        {
-            DamageStatics(Actor.Uid, amount, StatisticKind.Healed);
-        }
-        else if (!outcome.isSuddenDeath)
-        {
-            CountBlow(Actor, target, amount);
-            if (bounced >= 0)
-            {
-                CountBlow(target, Actor, bounced);
-            }
-            else
-            {
-                DamageStatics(Actor.Uid, bounced, StatisticKind.Healed);
-            }
-        }
-    }
-
-    private void CountBlow(CharacterMain from, CharacterMain to, float amount)
-    {
-        DamageStatics(from.Uid, amount, StatisticKind.Dealt);
-        DamageStatics(from.Uid, amount, StatisticKind.HiddenDealt);
-        DamageStatics(to.Uid, amount, StatisticKind.Taken);
     }
 }

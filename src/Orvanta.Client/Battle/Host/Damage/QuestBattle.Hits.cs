@@ -178,13 +178,8 @@ public partial class QuestBattle
 
     private void StealLife(CharacterMain actor, float amount, DamageData damage)
     {
-        float rate = actor.lifeSteal + damage.lifeSteal;
-        if (actor.IsKnight || IsPVPBattle)
-        {
-            rate = MathF.Min(rate, paramTable.GetValue(BattleParameter.LifeStealCap));
-        }
-
-        actor.HP += actor.IsDead ? 0 : amount * rate;
+        float stolen = Rules.LifeStolen(amount, actor.lifeSteal + damage.lifeSteal, FightsAsKnight(actor));
+        actor.HP += actor.IsDead ? 0 : stolen;
     }
 
     private void Comment(CharacterMain target, DamageData damage, Volley volley)

@@ -14,22 +14,10 @@ public partial class QuestBattle
 
     public Dictionary<string, float> GetHealList => healList;
 
-    public void InitStatisticsCache(string uid)
-    {
-        foreach (var kind in Enum.GetValues<StatisticKind>())
-        {
-            TotalsOf(kind).TryAdd(uid, 0);
-        }
-    }
+    public void InitStatisticsCache(string uid) => Totals.Open(uid);
 
     /// <summary>Only the chosen members are counted.</summary>
-    public void DamageStatics(string uid, float amount, StatisticKind type)
-    {
-        if (TotalsOf(type).ContainsKey(uid))
-        {
-            TotalsOf(type)[uid] += amount;
-        }
-    }
+    public void DamageStatics(string uid, float amount, StatisticKind type) => Totals.Count(uid, amount, type);
 
     public virtual void CalTotalHP()
     {
@@ -53,7 +41,7 @@ public partial class QuestBattle
 
         if (useStatics && from_who is not null)
         {
-            CountHpChange(from_who, unit, Math.Abs(dmg), isHeal);
+            Totals.CountHpChange(from_who.ObjType, from_who.Uid, unit.Uid, Math.Abs(dmg), isHeal);
         }
 
         unit.HP += dmg;
@@ -92,28 +80,5 @@ public partial class QuestBattle
         _dmgNumProcessing = false;
     }
 
-    private Dictionary<string, float> TotalsOf(StatisticKind kind) => kind switch
-    {
-        StatisticKind.Dealt => atkList,
-        StatisticKind.Taken => dfdList,
-        StatisticKind.Healed => healList,
-        _ => hideList,
-    };
-
-    private void CountHpChange(CharacterMain source, CharacterMain unit, int amount, bool isHeal)
-    {
-        if (source.IsKnight && isHeal)
-        {
-            DamageStatics(source.Uid, amount, StatisticKind.Healed);
-        }
-        else if (source.IsKnight)
-        {
-            DamageStatics(source.Uid, amount, StatisticKind.Dealt);
-            DamageStatics(source.Uid, amount, StatisticKind.HiddenDealt);
-        }
-        else if (source.IsMonster && !isHeal)
-        {
-            DamageStatics(unit.Uid, amount, StatisticKind.Taken);
-        }
-    }
+    private BattleTotals Totals => new(atkList, dfdList, healList, hideList);
 }

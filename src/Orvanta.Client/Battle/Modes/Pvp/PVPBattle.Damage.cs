@@ -1,14 +1,8 @@
-using static Orvanta.Client.Battle.DamageParameters;
-
 namespace Orvanta.Client.Battle;
 
 // Knight against knight: the damage factors of both sides, the arena's phase, and each side's total.
 public partial class PVPBattle
 {
-    /// <summary>The floor of the attacker's, and the most that the target's, arena factor may take off.</summary>
-    public const string ArenaOutputFloor = "149";
-    public const string ArenaReductionCap = "148";
-
     /// <summary>The factor of every hit before the first show, after it, and after the second.</summary>
     public const string CalmPhaseFactor = "118";
     public const string SecondPhaseFactor = "126";
@@ -34,33 +28,12 @@ public partial class PVPBattle
         CharacterMain target, float bonusRate, out List<string> extraBuffHUD)
     {
         float resistance = GetResistance(attacker.AttributeOf(skill), target);
-        extraBuffHUD = [];
-        if (resistance * 100 > 90)
-        {
-            extraBuffHUD.Add("resistance");
-        }
-
-        if (resistance < 0)
-        {
-            extraBuffHUD.Add("punch");
-        }
-
-        float basis = (1 - resistance) * (originalDmg * bonusRate * skill.damage);
-        Stats offence = attacker.buffedStat, defence = target.buffedStat;
-        return (SkillBasis)skill.dependent switch
-        {
-            SkillBasis.Physical => basis * Factor(offence.PatkDmgOutput, defence.PatkDmgTaken, Physical),
-            SkillBasis.Magical => basis * Factor(offence.MatkDmgOutput, defence.MatkDmgTaken, Magical),
-            _ => basis,
-        };
+        extraBuffHUD = DamageRules.ArenaResistanceRemarks(resistance);
+        return Rules.ArenaDealt(originalDmg, skill, attacker.buffedStat, target.buffedStat, resistance, bonusRate);
     }
 
-    public override float ProcessDmg2(float curDmg, CharacterMain atkerData, CharacterMain targetData)
-    {
-        float output = Math.Max(paramTable.GetValue(ArenaOutputFloor), atkerData.buffedStat.PVPAtkDmgOutput);
-        float taken = Math.Max(targetData.buffedStat.PVPAtkDmgTaken, -paramTable.GetValue(ArenaReductionCap));
-        return (output + 1 + taken) * DOTMultiply() * curDmg;
-    }
+    public override float ProcessDmg2(float curDmg, CharacterMain atkerData, CharacterMain targetData) =>
+        Rules.AfterArenaFactors(curDmg, atkerData.buffedStat, targetData.buffedStat, DOTMultiply());
 
     /// <summary>The arena's phase: hits grow fiercer with each show.</summary>
     public override float DOTMultiply() => paramTable.GetValue(CutSceneStep switch
@@ -170,8 +143,4 @@ public partial class PVPBattle
     public override float DecreaseBuffChanceByLevel(int targetIdx, BuffData buff, float chance) => chance;
 
     private static float Share(float part, float whole) => whole > 0 ? part / whole : 0;
-
-    private static float Factor(float output, float taken, OfBasis keys) =>
-        Math.Max(paramTable.GetValue(keys.OutputFloor), output) + 1
-        + Math.Max(taken, -paramTable.GetValue(keys.ReductionCap));
 }
