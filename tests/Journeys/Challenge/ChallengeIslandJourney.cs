@@ -138,6 +138,7 @@ public static class ChallengeIslandJourney
         player.Drag(new Vector2(960, 700), new Vector2(960, 300));
         player.WaitUntil(() => map.Page == 0, "the first page again");
         player.Wait(1);
+        player.Shot("island-shore");
         player.Tap("stage1");
 
         player.Tap("_info/_confirmBtn");
