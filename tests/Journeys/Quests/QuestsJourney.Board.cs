@@ -22,6 +22,7 @@ public static partial class QuestsJourney
         player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.AtLevel(StrongEnough).Cleared(2001, BoardOpens));
         OpenTheBoard(player);
+        player.WaitUntil(() => player.CanTap("_teamQuestInfo/_confirmBtn"), "the first team quest chosen as the board opens");
         player.Shot("board-team-quests", settleSeconds: 1);
         UseUpABoardQuest(player);
         FightTheTeamQuestTwice(player);
@@ -130,6 +131,8 @@ public static partial class QuestsJourney
         player.Wait(2);
         player.Expect(!Sight.Labels().Any(label => label.Text == quest.name && Sight.IsVisible(label.Node)),
             "the claimed quest to be off the board");
+        player.Expect(Sight.Labels().Any(label => label.Text.Contains("when the day turns, in ") && Sight.IsVisible(label.Node)),
+            "the empty board to say when the next team quests come");
         player.Shot("board-after-claim", settleSeconds: 1);
     }
 
