@@ -19,13 +19,6 @@ public sealed partial class UIBoard
 
     private bool IsEmpty => _questPool.Active.Count + _teamQuestPool.Active.Count == 0;
 
-    /// <summary>The hours and minutes to the turn of the game day, a part of a minute counted as a whole one.</summary>
-    public static (int Hours, int Minutes) UntilDayTurns(int now)
-    {
-        int minutes = (Math.Max(GameDay.NextStart(OrvantaTable.Parameter, now) - now, 0) + 59) / 60;
-        return (minutes / 60, minutes % 60);
-    }
-
     protected override void OnFrame()
     {
         base.OnFrame();
@@ -58,7 +51,7 @@ public sealed partial class UIBoard
 
         int tab = TabOf(currentTab);
         _restMinute = OrvantaTime.Now / 60;
-        var (hours, minutes) = UntilDayTurns(OrvantaTime.Now);
+        var (hours, minutes) = OrvantaTime.HoursAndMinutes(OrvantaTime.Now, GameDay.NextStart(OrvantaTable.Parameter, OrvantaTime.Now));
         _restTitle.Text = _restTitles.ElementAtOrDefault(IsEmpty ? EmptyTitle : ChoosingTitle) ?? "";
         _restText.Text = IsEmpty
             ? string.Format(_comingTexts.ElementAtOrDefault(tab) ?? "", hours, minutes)
