@@ -116,6 +116,22 @@ public static class ChallengeIslandJourney
         player.FightToResult();
         player.LeaveResult();
         OpenedAgain(player);
+        SeeTheHuntersBoard(player);
+    }
+
+    /// <summary>The hunters' board of the level just hunted: each heading stands over its column of the rows.</summary>
+    private static void SeeTheHuntersBoard(Player player)
+    {
+        player.Tap("hunt1/RankBtn");
+        player.WaitUntil(() => Sight.Find("_dailyHuntLeaderboard/_model").Any(Sight.IsVisible), "a hunter on the board");
+        player.Wait(1);
+        float RightOf(Node node) => ((RectNode)node).ScreenArea.Max.X;
+        float Heading(string text) => RightOf(Sight.Labels().First(label => label.Text == text && Sight.IsVisible(label.Node)).Node);
+        float Column(string name) => RightOf(Sight.Find($"_dailyHuntLeaderboard/_model/{name}").First(Sight.IsVisible));
+        player.Expect(Math.Abs(Heading("Rounds") - Column("Round")) < 8 && Math.Abs(Heading("Harm done") - Column("Damage")) < 8,
+            "the hunters' headings over their columns");
+        player.Shot("hunt-rankings");
+        player.Tap("_dailyHuntLeaderboard/Close");
     }
 
     [Journey("challenge-island", Act = 4)]
