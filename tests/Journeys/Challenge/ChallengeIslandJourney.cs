@@ -13,6 +13,7 @@ public static class ChallengeIslandJourney
     private const int Bellspire = 101;
     private const int FirstFloor = 8001;
     private const int FirstIsland = 6001;
+    private const string TowerTop = "s105";
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -42,6 +43,7 @@ public static class ChallengeIslandJourney
         ChooseParty(player);
         player.ConfirmTeam();
         player.Tap("AutoToggleBtn", 120);
+        player.Expect(OrvantaSceneManager.instance.CurrentSceneName == TowerTop, "the tower's floor fought on the tower's own top");
         player.Shot("challenge-battle", 2);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
