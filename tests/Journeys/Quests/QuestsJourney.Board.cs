@@ -146,6 +146,10 @@ public static partial class QuestsJourney
         player.Shot("unite-banner", settleSeconds: 1);
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Count(Sight.IsVisible) == 4, "the open rooms");
+        int Shown(string text) => Sight.Labels().Count(label =>
+            label.Text == text && Sight.IsVisible(label.Node) && label.Node.GetInParents<UniteCoopRoomListItem>() is not null);
+        player.WaitUntil(() => Shown("Room") == 4 && Shown("Ends in") == Sight.Find("countdownText").Count(Sight.IsVisible),
+            "each room's number and each fight's clock with its caption");
         player.Shot("unite-rooms", settleSeconds: 1);
         player.Tap("UniteTab2");
         player.WaitUntil(() => player.CanTap("UniteCoopInfoUI/_confirmBtn"), "the room's page");
