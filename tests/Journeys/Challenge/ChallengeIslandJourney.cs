@@ -13,6 +13,7 @@ public static class ChallengeIslandJourney
     private const int Bellspire = 101;
     private const int FirstFloor = 8001;
     private const int FirstIsland = 6001;
+    private const string TowerTop = "s105";
 
     /// <summary>More than the monsters of the first six floors of the Bellspire hold together.</summary>
     private const int ClimbDamage = 20_000;
@@ -45,6 +46,7 @@ public static class ChallengeIslandJourney
         ChooseParty(player);
         player.ConfirmTeam();
         player.Tap("AutoToggleBtn", 120);
+        player.Expect(OrvantaSceneManager.instance.CurrentSceneName == TowerTop, "the tower's floor fought on the tower's own top");
         player.Shot("challenge-battle", 2);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
@@ -119,12 +121,22 @@ public static class ChallengeIslandJourney
         player.FightToResult();
         player.LeaveResult();
         OpenedAgain(player);
+        SeeTheHuntersBoard(player);
+    }
 
-        // The hunters' board lists the hunt with the emblems of the party's jobs.
+    /// <summary>The hunters' board of the level just hunted: each heading stands over its column of the rows.</summary>
+    private static void SeeTheHuntersBoard(Player player)
+    {
         player.Tap("hunt1/RankBtn");
-        player.WaitUntil(() => player.Sees("The Reef Drake") || player.Sees(Me.Name), "the hunters' board", 60);
+        player.WaitUntil(() => Sight.Find("_dailyHuntLeaderboard/_model").Any(Sight.IsVisible), "a hunter on the board");
         player.Wait(1);
-        player.Shot("hunt-board");
+        float RightOf(Node node) => ((RectNode)node).ScreenArea.Max.X;
+        float Heading(string text) => RightOf(Sight.Labels().First(label => label.Text == text && Sight.IsVisible(label.Node)).Node);
+        float Column(string name) => RightOf(Sight.Find($"_dailyHuntLeaderboard/_model/{name}").First(Sight.IsVisible));
+        player.Expect(Math.Abs(Heading("Rounds") - Column("Round")) < 8 && Math.Abs(Heading("Harm done") - Column("Damage")) < 8,
+            "the hunters' headings over their columns");
+        player.Shot("hunt-rankings");
+        player.Tap("_dailyHuntLeaderboard/Close");
     }
 
     [Journey("challenge-island", Act = 4)]
@@ -147,6 +159,7 @@ public static class ChallengeIslandJourney
         player.Drag(new Vector2(960, 700), new Vector2(960, 300));
         player.WaitUntil(() => map.Page == 0, "the first page again");
         player.Wait(1);
+        player.Shot("island-shore");
         player.Tap("stage1");
 
         player.Tap("_info/_confirmBtn");

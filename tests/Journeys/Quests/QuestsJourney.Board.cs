@@ -22,6 +22,7 @@ public static partial class QuestsJourney
         player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.AtLevel(StrongEnough).Cleared(2001, BoardOpens));
         OpenTheBoard(player);
+        player.WaitUntil(() => player.CanTap("_teamQuestInfo/_confirmBtn"), "the first team quest chosen as the board opens");
         player.Shot("board-team-quests", settleSeconds: 1);
         UseUpABoardQuest(player);
         FightTheTeamQuestTwice(player);
@@ -130,6 +131,8 @@ public static partial class QuestsJourney
         player.Wait(2);
         player.Expect(!Sight.Labels().Any(label => label.Text == quest.name && Sight.IsVisible(label.Node)),
             "the claimed quest to be off the board");
+        player.Expect(Sight.Labels().Any(label => label.Text.Contains("when the day turns, in ") && Sight.IsVisible(label.Node)),
+            "the empty board to say when the next team quests come");
         player.Shot("board-after-claim", settleSeconds: 1);
     }
 
@@ -143,6 +146,10 @@ public static partial class QuestsJourney
         player.Shot("unite-banner", settleSeconds: 1);
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Count(Sight.IsVisible) == 4, "the open rooms");
+        int Shown(string text) => Sight.Labels().Count(label =>
+            label.Text == text && Sight.IsVisible(label.Node) && label.Node.GetInParents<UniteCoopRoomListItem>() is not null);
+        player.WaitUntil(() => Shown("Room") == 4 && Shown("Ends in") == Sight.Find("countdownText").Count(Sight.IsVisible),
+            "each room's number and each fight's clock with its caption");
         player.Shot("unite-rooms", settleSeconds: 1);
         player.Tap("UniteTab2");
         player.WaitUntil(() => player.CanTap("UniteCoopInfoUI/_confirmBtn"), "the room's page");

@@ -34,6 +34,7 @@ public static partial class QuestsJourney
         player.Tap("resendBtn");
         player.WaitUntil(() => Marks.FirstOrDefault() == 1, "the first day to be claimed");
         player.Network.Interceptor = null;
+        player.WaitForText($"{Week[1].name}'s gift comes when the day turns, in ");
         player.Shot("calendar-first-day", settleSeconds: 1);
         player.Expect(lost(), "the first reply lost");
         player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");
@@ -49,6 +50,7 @@ public static partial class QuestsJourney
         player.WaitFor<DailyRewardUI>();
         player.TapText("First steps");
         player.WaitForText(FirstGoal);
+        player.Expect(Sight.Find("m_progressBar").Count(Sight.IsVisible) >= 3, "each goal's progress drawn as a bar");
         player.Shot("career-first-steps", settleSeconds: 1);
         player.TapText("Go");
         player.WaitFor<UIStory>();

@@ -44,6 +44,7 @@ public sealed partial class Tour
         ReadHelp("island-help", "The Island");
         Stop("island-stage", 2);
         Visit("island-sweep", "_info/sweepBtn", "_info/_cancelBtn");
+        Stop("island-shore", 1);
         player.Drag(new Vector2(960, 300), new Vector2(960, 700));
         player.WaitUntil(() => player.WaitFor<UIIslandMap>().Page == 1, "the island's second page");
         Stop("island", 1.5f);

@@ -62,6 +62,10 @@ public static class ContractJourney
 
         var (item, money) = (Gifts[1].reward_id_1, Me.Money);
         int owned = Me.GetItemCount(item);
+        player.WaitUntil(() => player.CanTap(CouriersPlace), "the courier in the square");
+        player.WaitForText("Weaponsmith");
+        player.Wait(1);
+        player.Expect(!player.Sees("???"), "no shop's sign over the courier, who keeps no shop");
         player.Tap(CouriersPlace);
         player.WaitFor<ContractUI>();
         player.WaitForText("Weekly Contract");

@@ -37,6 +37,7 @@ public static class TownJourney
 
         HearTheWatch(player);
         StopAWalker(player);
+        ReachTheSmithPastAWalker(player);
         TakeABlessing(player);
         TryTheDoors(player);
 
@@ -131,6 +132,26 @@ public static class TownJourney
         AwaitSquare(player);
         player.Expect(walker.Position.X > halt.X);
     }
+
+    /// <summary>A walker who passes in front of the weaponsmith leaves the tap to him, and walks on.</summary>
+    private static void ReachTheSmithPastAWalker(Player player)
+    {
+        SceneNpc smith = Slot(2);
+        Vector2 SmithAt() => Camera.Main!.WorldToScreenPoint(smith.CurNPC!.Position + new Vector3(0, 0.9f, 0)).AsVector2();
+        bool WalkerInFront() => Hits.Top(SmithAt()) is { Node: var node } && node.GetInParents<PedestrianNpc>() is not null;
+        player.WaitUntil(WalkerInFront, "a walker in front of the weaponsmith", 180);
+        player.ReadingNewHelp(() =>
+        {
+            player.TapAt(SmithAt());
+            player.WaitFor<ShopUI>();
+        });
+        player.Expect(!DialogShown(), "no word from the walker");
+        player.Tap("ShopUI/Close");
+        player.WaitUntilGone<ShopUI>();
+        AwaitSquare(player);
+    }
+
+    private static bool DialogShown() => UICanvasBase.GetUI<DialogUI>() is { Node.ActiveInHierarchy: true };
 
     /// <summary>From the square: the blessing is taken, and its icon stays until its deadline and no longer.</summary>
     internal static void TakeABlessing(Player player)

@@ -72,6 +72,18 @@ public sealed class GuildTests : PlayerTestBase
     public void MonstersStartWithTheShareThatTheOthersLeft(float dealt, float total, float share) =>
         Assert.Equal(share, CooperationBattle.StartingShare(dealt, total), 4);
 
+    // A team battle whose time ran out says so in a team quest's words, not in those of a guild that is missing.
+    [Fact]
+    public void ATeamBattleWhoseTimeRanOutSaysSoInItsOwnWords()
+    {
+        string folder = Path.Combine(Content.ContentPaths.OfProject().Source, "table/pack/Message");
+        string[] guild = File.ReadAllLines(Path.Combine(folder, "guild.csv"));
+        UseTable<Entity_Message>([.. File.ReadAllLines(Path.Combine(folder, "network.csv")).Where(line => !line.StartsWith('#'))]);
+
+        Assert.DoesNotContain(guild, line => line.StartsWith($"{CooperationBattle.TimeOutMessage},", StringComparison.Ordinal));
+        Assert.Contains("joint quest's time ran out", OrvantaTable.Message.GetText(CooperationBattle.TimeOutMessage));
+    }
+
     [Fact]
     public void OnlyChosenGuildMatesBesideThePlayerBringTheGuildBuff()
     {

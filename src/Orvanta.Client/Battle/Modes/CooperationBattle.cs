@@ -13,7 +13,7 @@ public class CooperationBattle : QuestBattle
 {
     private const int DefeatAllMessage = 6319;
     private const int CountdownMessage = 6320;
-    private const int TimeOutMessage = 519;
+    internal const int TimeOutMessage = NetworkMessage.TeamQuestTimeUp;
     private const float MissionPanelSeconds = 3;
 
     private TaskHandle? missionPanel;

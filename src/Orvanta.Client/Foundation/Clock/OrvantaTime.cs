@@ -76,6 +76,13 @@ public static class OrvantaTime
         };
     }
 
+    /// <summary>The hours and minutes from one time to a later one, a part of a minute counted as a whole one.</summary>
+    public static (int Hours, int Minutes) HoursAndMinutes(int now, int then)
+    {
+        int minutes = (Math.Max(then - now, 0) + 59) / 60;
+        return (minutes / 60, minutes % 60);
+    }
+
     public static string String_HHMMSS(long seconds)
     {
         seconds = Math.Max(0, seconds);

@@ -17,6 +17,7 @@ internal static class NetworkMessage
     public const int CodeUsed = 1209;
     public const int CodeExpired = 1210;
     public const int CodeNotDelivered = 1211;
+    public const int TeamQuestTimeUp = 1213;
     public const int TeamQuestUnavailable = 1214;
     public const int TeamQuestNotFought = 1215;
     public const int TeamQuestNotOver = 1216;

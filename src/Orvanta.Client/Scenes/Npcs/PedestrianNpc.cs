@@ -23,6 +23,13 @@ public sealed class PedestrianNpc : SceneNpc
 
     public override void OnTap(PointerEvent e)
     {
+        // A walker who passes in front of a keeper leaves the tap to the keeper: the player meant the shop or the talk.
+        if (KeeperBehind(e.Position) is { } keeper)
+        {
+            keeper.OnTap(e);
+            return;
+        }
+
         // Only the end of a line sets the walker going again, so nothing else may stop it.
         if (isHelloState || !TakesTaps || !Answer())
         {
@@ -32,6 +39,12 @@ public sealed class PedestrianNpc : SceneNpc
         isHelloState = true;
         npcIk?.SetLookAtTarget(Camera.Main?.Node);
     }
+
+    /// <summary>A standing townsperson under the point behind this walker, if there is one.</summary>
+    private static SceneNpc? KeeperBehind(Vector2 point) =>
+        Hits.At(point).Where(static hit => !hit.IsUI)
+            .Select(static hit => hit.Node.GetInParents<SceneNpc>())
+            .FirstOrDefault(static npc => npc is not null and not PedestrianNpc);
 
     protected override void OnCloseNpcUI()
     {

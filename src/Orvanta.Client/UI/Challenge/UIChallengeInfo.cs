@@ -21,6 +21,10 @@ public sealed class UIChallengeInfo : UIQuestInfo
     [Authored] private UIChallengeSkip _skip = null!;
     [Authored] private List<Sprite> _npcIconSprites = [];
 
+    /// <summary>A tower's furthest floor of all it has, beside the climbs left; a hunt has no floors.</summary>
+    [Authored] private Node _furthestRow = null!;
+    [Authored] private Label _furthest = null!;
+
     private bool _force;
 
     public void Set(int questId, int questCount, Action? onEndConfirm, Action? onCancel) =>
@@ -38,6 +42,12 @@ public sealed class UIChallengeInfo : UIQuestInfo
         Sprite? npc = _npcIconSprites.ElementAtOrDefault(_param.group - FirstTowerGroup);
         _npcIcon.Enabled = npc is not null && _param.group >= FirstTowerGroup;
         _npcIcon.Sprite = npc;
+        bool tower = _param.group != ChallengeRules.DailyHuntGroup;
+        _furthestRow.Active = tower;
+        if (tower)
+        {
+            _furthest.Text = $"{ChallengeTowers.Progress(_param.group) ?? 0}/{ChallengeTowers.Floors(_param.group).Count}";
+        }
     }
 
     public override void OnClickConfirm(Action? onFinish)

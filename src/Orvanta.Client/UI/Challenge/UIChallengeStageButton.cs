@@ -10,6 +10,11 @@ public sealed class UIChallengeStageButton : Component
     [Authored] private Node InfoPanel = null!;
     [Authored] private Node LockPanel = null!;
     [Authored] private Label Progress = null!;
+
+    /// <summary>Beside the floor reached: how many floors the tower has, and whether it was ever climbed.</summary>
+    [Authored] private Label Floors = null!;
+
+    [Authored] private List<string> FloorsTexts = [];
     [Authored] private OrvantaButton StageBtn = null!;
 
     /// <summary>The screen is loaded afresh around every climb, so the card fills itself once.</summary>
@@ -24,7 +29,9 @@ public sealed class UIChallengeStageButton : Component
 
         (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (true, false, true);
         string floor = OrvantaTable.Message.GetString(FloorMessage) ?? "";
-        Progress.Text = ChallengeTowers.Progress(group) is { } reached ? $"{floor} {Figures.Count(reached)}" : $"{floor} -";
+        int? reached = ChallengeTowers.Progress(group);
+        Progress.Text = reached is { } place ? $"{floor} {Figures.Count(place)}" : $"{floor} -";
+        Floors.Text = string.Format(FloorsTexts.ElementAtOrDefault(reached is null ? 0 : 1) ?? "", ChallengeTowers.Floors(group).Count);
     }
 
     public void LockStage() => (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (false, true, false);

@@ -113,8 +113,9 @@ public sealed class MainUITip : Component
         List<RectNode> placed = [];
         foreach (var place in Places.Where(place => place.Group == CurIdx))
         {
+            // A place names its shop only while a shopkeeper stands in it: a contract's keeper takes some of them.
             if (scene.listSceneNpc.Find(npc => npc.Node.Name == place.Slot)
-                is { IsDone: true, CurNPC.Active: true } slot)
+                is { IsDone: true, CurNPC.Active: true, CurrentNpcParam.type: (int)NpcType.Shop } slot)
             {
                 Node label = group.Node.Find(place.Label)!;
                 label.Active = true;

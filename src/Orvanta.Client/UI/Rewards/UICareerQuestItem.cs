@@ -20,6 +20,7 @@ public sealed partial class UICareerQuestItem : Component
     [Authored] private ItemIcon m_rewardIcon = null!;
     [Authored] private Group m_imgRecevie = null!;
     [Authored] private Group m_imgRecevieText = null!;
+    [Authored] private UIBar? m_progressBar;
 
     private int m_count;
     private int m_num;
@@ -100,6 +101,7 @@ public sealed partial class UICareerQuestItem : Component
         SetRewardIcon(goal);
         (m_num, m_numMax) = ProgressShown(goal, m_count, OrvantaFormula.AttributePoint(PlayerData.instance.Stats));
         m_textCount.Text = OrvantaTable.Message.GetString(ProgressMessage, m_num, m_numMax);
+        m_progressBar?.SetValue(m_numMax > 0 ? Math.Min((float)m_num / m_numMax, 1) : 1);
         SetButtons();
     }
 

@@ -32,11 +32,11 @@ public sealed partial class UIBoard
                 break;
         }
 
-        bool empty = _questPool.Active.Count + _teamQuestPool.Active.Count == 0;
-        _emptyHint.Node.Active = empty;
+        _emptyHint.Node.Active = IsEmpty;
         _emptyHint.Text = _emptyTexts.ElementAtOrDefault(TabOf(currentTab)) ?? "";
-        _chooseHint.Active = !empty;
         _scrollRect.NormalizedPosition = Vector2.One;
+        ChooseFirst();
+        ShowRest();
     }
 
     /// <summary>Quests with tries left, then those without a limit, then up to five that may be won once.</summary>
@@ -95,7 +95,19 @@ public sealed partial class UIBoard
     {
         _teamQuestInfo.Close();
         _chooseHint.Active = false;
-        _questInfo.Set(row.id, Unload, null);
+        _questInfo.Set(row.id, Unload, PutBack);
+    }
+
+    /// <summary>The panel's "not now": the quest goes back on the board and nothing is chosen.</summary>
+    private void PutBack()
+    {
+        _questInfo.Close();
+        foreach (var entry in _questPool.Active)
+        {
+            entry.isOn = false;
+        }
+
+        ShowRest();
     }
 
     private void ShowTeamQuest(TeamQuest entry)
@@ -129,9 +141,13 @@ public sealed partial class UIBoard
 
     private void AfterRemoval()
     {
-        bool empty = _questPool.Active.Count + _teamQuestPool.Active.Count == 0;
-        _emptyHint.Node.Active = empty;
-        _chooseHint.Active = !empty && !_teamQuestInfo.Node.Active && !_questInfo.Node.Active;
+        _emptyHint.Node.Active = IsEmpty;
+        if (!_teamQuestInfo.Node.Active && !_questInfo.Node.Active)
+        {
+            ChooseFirst();
+        }
+
+        ShowRest();
     }
 
     private void ShowDamage(TeamQuest entry)

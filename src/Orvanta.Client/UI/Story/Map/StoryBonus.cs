@@ -106,7 +106,16 @@ public sealed class StoryBonus : Component
     {
         chest.Glows = glows;
         chest.Glow?.Active = glows;
-        if (glows && chest.Glow is null)
+        if (glows && chest.Glow is { } glow)
+        {
+            // A chest that glowed already starts its sparks afresh, as a glow newly shown does.
+            glow.GetAllInChildren<ParticleEmitter>().ForEach(emitter =>
+            {
+                emitter.StopAndClear(withChildren: false);
+                emitter.Play(withChildren: false);
+            });
+        }
+        else if (glows)
         {
             ParticleLoader.Get(tier.Effect, template =>
             {

@@ -94,11 +94,10 @@ public sealed partial class QuestRewardList : Component
                 _labelReset);
         }
 
-        // A knight far above the quest's level earns no experience from it, and a row of none would only puzzle.
-        int exp = ExpOf(row);
-        if (exp > 0)
+        // A quest that pays experience keeps its row when the knight has outgrown it: "x0" tells the knight so.
+        if (row.reward_exp > 0)
         {
-            AddExpReward(exp, _labelBasic);
+            AddExpReward(ExpOf(row), _labelBasic);
         }
 
         if (row is { reward_coin_type: > 0, reward_coin_count: > 0 })
