@@ -1,4 +1,5 @@
 using Orvanta.Client.Battle;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Journeys;
