@@ -34,6 +34,9 @@ public static partial class QuestsJourney
         player.Tap("resendBtn");
         player.WaitUntil(() => Marks.FirstOrDefault() == 1, "the first day to be claimed");
         player.Network.Interceptor = null;
+        player.Wait(0.1f);
+        player.Expect(
+            !player.Sees("Today's gift is ready to claim."), "the note under the week to leave the claimed day at once");
         player.WaitForText($"{Week[1].name}'s gift comes when the day turns, in ");
         player.Shot("calendar-first-day", settleSeconds: 1);
         player.Expect(lost(), "the first reply lost");

@@ -21,17 +21,21 @@ public sealed class CalendarNote : Component
 
     private int shownAt = -1;
 
+    private int[]? shownMarks;
+
     /// <summary>The first day of the week whose gift is not yet claimed; -1 once every day is.</summary>
     public static int NextDay(DailyReward calendar, int days) =>
         Enumerable.Range(0, days).Cast<int?>().FirstOrDefault(day => calendar.reward_list.ElementAtOrDefault(day!.Value) == 0) ?? -1;
 
-    /// <summary>Follows the claims and the clock while it is shown, once a second.</summary>
+    /// <summary>Follows the clock while it is shown, once a second, and each claim as soon as it is made.</summary>
     protected override void OnFrame()
     {
-        if (OrvantaTime.Now != shownAt)
+        var calendar = PlayerData.instance.DailyReward ?? new DailyReward();
+        if (OrvantaTime.Now != shownAt || shownMarks is null || !shownMarks.AsSpan().SequenceEqual(calendar.reward_list))
         {
             shownAt = OrvantaTime.Now;
-            Show(DailyRewardUI.Days(beginner: true), PlayerData.instance.DailyReward ?? new DailyReward(), shownAt);
+            shownMarks = [.. calendar.reward_list];
+            Show(DailyRewardUI.Days(beginner: true), calendar, shownAt);
         }
     }
 
@@ -60,7 +64,9 @@ public sealed class CalendarNote : Component
         Name.Text = coin ? CoinNames.Of((ItemCoinType)row.reward_id_1) : OrvantaTable.Item.Get(row.reward_id_1)?.name ?? "";
         Count.Text = $"x{Figures.Count(row.reward_quantity_1)}";
         var (hours, minutes) = OrvantaTime.HoursAndMinutes(now, calendar.deadline);
-        When.Text = now >= calendar.deadline
+        // Due by the rule that the server pays by, which the calendar's days show too.
+        bool isDue = LoginDays.ClaimableDay(calendar.reward_list, days.Count, now, calendar.deadline) == next;
+        When.Text = isDue
             ? Texts.ElementAtOrDefault(Due) ?? ""
             : string.Format(Texts.ElementAtOrDefault(Coming) ?? "", row.name, hours, minutes);
     }
