@@ -21,6 +21,7 @@ internal sealed class Realm : IAsyncDisposable
         Accounts = new AccountStore(Database, Players, Sessions);
         Guilds = new GuildStore(Database, Rules);
         Answered = new AnsweredRequests(Database);
+        Receipts = new StoreReceipts(Database);
         NewAccounts = new NewAccountQuota(Rules.Balance, isOpen: !IPAddress.IsLoopback(options.Host));
         Rankings = new Rankings(Rules, Computers.Ranked.Concat(Players.All()));
         Push = new PushHub(this);
@@ -37,6 +38,7 @@ internal sealed class Realm : IAsyncDisposable
     public PlayerStore Players { get; }
     public GuildStore Guilds { get; }
     public AnsweredRequests Answered { get; }
+    public StoreReceipts Receipts { get; }
     public NewAccountQuota NewAccounts { get; }
     public Rankings Rankings { get; }
     public PushHub Push { get; }

@@ -118,6 +118,12 @@ public static partial class ServerContentCheck
             yield return "balance.json: newAccountsPerAddress and newAccountHours must be at least 1";
         }
 
+        // A payment that the game could not report at once is credited at its next start, which may be days later.
+        if (content.Balance is not { StoreOrderDays: >= 7, StoreOrdersKept: >= 1 })
+        {
+            yield return "balance.json: storeOrderDays must be at least 7 and storeOrdersKept at least 1";
+        }
+
         foreach (var fault in Wardrobe.NameFaults(content.SuitNames))
         {
             yield return fault;

@@ -125,6 +125,30 @@ public sealed class BattleTests : ServerTest
         await knight.Refused(DATA_NOTFIND, U_START_BATTLE, 12345, false);
     }
 
+    /// <summary>
+    /// A bar's board serves its quests only once the player has come to the bar's town, and a quest that asks for an
+    /// item only while the player holds one, as the board lists them.
+    /// </summary>
+    [Fact]
+    public async Task ABarQuestWaitsForItsTown()
+    {
+        var knight = await NewKnight();
+        await knight.Ok(U_START_BATTLE, HomeBarQuest, false);
+        await knight.Ok(U_START_BATTLE, LuteBarQuest, false);
+        await knight.Refused(QUEST_NOT_FINISH, U_START_BATTLE, BladeBarQuest, false);
+        var before = await StoredState();
+        await knight.Refused(MAINSOTRY_NOT_FINISH, U_START_BATTLE, HarbourBarQuest, true);
+        Assert.Equal(before, await StoredState());
+
+        await knight.Win(Prologue);
+        await knight.Win(Ambush);
+        var diamonds = await knight.Coins("diamondFree");
+        await knight.Ok(U_START_BATTLE, HarbourBarQuest, true);
+        (await knight.Ok(U_GET_QUEST_COUNT)).Nested("board").Is($"{{'{HarbourBarQuest}':1}}");
+        await knight.Ok(U_BATTLE_RESULT, HarbourBarQuest, "[]", "[]", "[]", "{}");
+        Assert.Equal(diamonds + 20, await knight.Coins("diamondFree"));
+    }
+
     [Fact]
     public async Task ASweepNeedsMasteryAndIsPaidInFreeDiamondsFirst()
     {

@@ -30,6 +30,20 @@ public sealed class CareerGoalTests : ServerTest
     }
 
     [Fact]
+    public async Task AChainIsClaimedInItsOrder()
+    {
+        var knight = await NewKnight();
+        await knight.Win(Errand);
+        await knight.Win(OneOff);
+        var before = await StoredState();
+        await knight.Refused(QUEST_NOT_FINISH, U_GET_CAREER_REWARD, Init, SecondOfChain);
+        Assert.Equal(before, await StoredState());
+
+        await knight.Ok(U_GET_CAREER_REWARD, Init, FirstOfChain);
+        Assert.Equal(0, (int)(await knight.Ok(U_GET_CAREER_REWARD, Init, SecondOfChain)).Data["nextQuest"]!);
+    }
+
+    [Fact]
     public async Task ADailyGoalCountsTodaysPlaysAndComesBackTheNextDay()
     {
         var knight = await NewKnight();

@@ -207,7 +207,10 @@ public sealed class DefenceTeamTests : ServerTest
         Assert.Equal(5, fight.Data["match"]!.AsArray().Count);
         Assert.Equal(before, await StoredState());
         (string Name, EReturnCode Code)[] refused =
-            [("Ada", SEARCH_FRIEND_MYSELF), ("Nobody", DATA_NOTFIND), ("L", PARMETER_ERROR), ("Brannoc", PVP_MATCH_NOT_AVAILABLE)];
+            [
+                ("Ada", SEARCH_FRIEND_MYSELF), ("ada", SEARCH_FRIEND_MYSELF), ("Nobody", DATA_NOTFIND), ("L", PARMETER_ERROR),
+                ("Brannoc", PVP_MATCH_NOT_AVAILABLE),
+            ];
         foreach (var (name, code) in refused)
         {
             await knight.Refused(code, U_FRIENDLY_PVP, name);
@@ -217,8 +220,12 @@ public sealed class DefenceTeamTests : ServerTest
         await knight.Refused(PVP_MEMBER_STRATEGY_ERROR, U_FRIENDLY_PVP, "Bea");
         await Befriend(other);
         await other.Ok(U_SET_PVP_MEMBER, Json.Text((string[])[other.Id, .. Friends[1..]]));
-        var match = (await knight.Ok(U_FRIENDLY_PVP, "Bea")).Data["match"]!.AsArray();
+        var match = (await knight.Ok(U_FRIENDLY_PVP, "bea")).Data["match"]!.AsArray();
         Assert.Equal([other.Id, .. Friends[1..]], match.Select(foe => (string)foe!["user_id"]!));
+
+        // A knight who asked not to be found is not found here either, nor its team shown.
+        await other.Ok(U_UPDATE_SEARCH, false);
+        await knight.Refused(DATA_NOTFIND, U_FRIENDLY_PVP, "Bea");
     }
 
     private Task Befriend(Knight knight) => WholeArenaTeam(knight);

@@ -15,7 +15,7 @@ public sealed class HttpTests : ServerTest
         foreach (var version in new[] { "one", "two" })
         {
             await File.WriteAllTextAsync(Path.Combine(Bundles, "version.txt"), version + "\n");
-            var lines = (await http.GetStringAsync("api/version/desktop/1.0")).Split(";\r\n");
+            var lines = (await http.GetStringAsync("api/version/android/1.0")).Split(";\r\n");
             var settings = JsonNode.Parse(Convert.FromBase64String(lines[1]["errstr=".Length..].Trim('"')))!;
             Assert.Contains("1010", lines[0]);
             settings["version"].Is($"'{version}'");

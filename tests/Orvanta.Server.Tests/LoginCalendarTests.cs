@@ -22,8 +22,12 @@ public sealed class LoginCalendarTests : ServerTest
         await knight.Refused(REPEAT_OPERATION, U_GET_DAILY_REWARD);
         Assert.Equal(gold + 100, await knight.Coins("money"));
 
-        // The day turns at the game's hour, an hour after the start, not a whole day after the claim.
-        Clock.Advance(HourSeconds);
+        // The day turns at the game's hour, an hour after the start, not a whole day after the claim: the next day is
+        // paid once the clock is past the deadline, as the calendar shows it, and not at the deadline itself.
+        Clock.Advance(HourSeconds - 1);
+        Assert.Equal(deadline, Server.Realm.Now);
+        await knight.Refused(REPEAT_OPERATION, U_GET_DAILY_REWARD);
+        Clock.Advance(1);
         var pelts = await knight.Count(Pelt);
         var second = await knight.Ok(U_GET_DAILY_REWARD);
         Assert.Equal(pelts + 2, await knight.Count(Pelt));

@@ -95,16 +95,16 @@ public sealed class MallTests : ServerTest
         await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("A", "week", ticket));
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_IAP, Store, WeeklyProduct, "week");
 
-        // Three days on, 4 days and 16 hours remain from 05:59:59 UTC: five days, the sixth today, of seven.
+        // Three days on, the fourth day of seven: it and the three after it are left.
         Clock.Advance(3 * Rulebook.DaySeconds);
         var upgraded = (await knight.Ok(U_UPGRADE_SELL_WITH_TOPAZ, MonthlyProduct)).Data;
-        Assert.Equal(5000 - 1286, await knight.Coins("topaz"));
+        Assert.Equal(5000 - 858, await knight.Coins("topaz"));
         var contract = JsonNode.Parse((string)upgraded["contract"]!)![0]!;
         Assert.Equal((MonthlyProduct, WeekDays), ((int)contract["mall_id"]!, contract["daily_reward_list"]!.AsArray().Count));
 
         // Another tap finds nothing more to upgrade, and is told what the first one did.
         await knight.Ok(U_UPGRADE_SELL_WITH_TOPAZ, MonthlyProduct);
-        Assert.Equal(5000 - 1286, await knight.Coins("topaz"));
+        Assert.Equal(5000 - 858, await knight.Coins("topaz"));
     }
 
     [Fact]

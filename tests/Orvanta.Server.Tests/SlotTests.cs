@@ -40,6 +40,9 @@ public sealed class SlotTests : ServerTest
         Assert.Equal(Pelt, (int)collected.Nested("items")[0]!["item_id"]!);
         Assert.Equal(pelts + 1, await knight.Count(Pelt));
 
+        // Once handed over, the next visit's question finds nothing waiting.
+        await knight.Refused(TRANS_NOTFOUND, U_CHK_TRANS);
+
         // A new run hands over the prize of the one before, two pelts of the second floor, in the entries that it
         // sends back.
         await knight.Ok(U_BUY_TRANS, 1);

@@ -5,8 +5,11 @@ namespace Orvanta.Shared.Tests;
 /// <summary>The mall's limits, bonus and upgrade price, which the screens preview and the server charges.</summary>
 public sealed class MallRulesTests
 {
-    // 2030-01-10 05:59:59 UTC, from which the upgrades of that day are priced.
-    private const long Morning = 1894255199;
+    // The game day turns at 06:00 game time, 22:00 UTC.
+    private const int TurnHour = 6;
+
+    // 2030-01-10 21:59:59 UTC, the last second of a game day, from which the upgrades of that day are priced.
+    private const long DayEnd = 1894312799;
     private const int Day = 86400;
 
     [Theory]
@@ -21,6 +24,26 @@ public sealed class MallRulesTests
         Assert.Equal(passes, MallRules.PassesCashLimit(age, spent, price));
 
     [Theory]
+    [InlineData(MallRules.AgeKid, 4500, 500)]
+    [InlineData(MallRules.AgeKid, 6000, 0)]
+    [InlineData(MallRules.AgeTeenager, 0, 20000)]
+    [InlineData(MallRules.AgeAdult, 90000, null)]
+    [InlineData(MallRules.AgeNone, 0, null)]
+    public void WhatIsLeftOfTheMonthsLimit(int age, int spent, int? left) =>
+        Assert.Equal(left, MallRules.CashLeft(age, spent));
+
+    [Theory]
+    [InlineData("2030-02-01T05:59:59+08:00", 2030, 1)] // the last game day of January runs until the day turns
+    [InlineData("2030-02-01T06:00:00+08:00", 2030, 2)]
+    [InlineData("2030-01-01T05:00:00+08:00", 2029, 12)]
+    public void AMonthBeginsWhenItsFirstGameDayDoes(string time, int year, int month)
+    {
+        var parameters = Table.Parse<Entity_Parameter>([new("", $"id,value\n{GameDay.TurnHourKey},6")]);
+        var unix = (int)DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeSeconds();
+        Assert.Equal((year * 12) + month - 1, GameDay.MonthOf(parameters, unix));
+    }
+
+    [Theory]
     [InlineData(8, 3, 60, 2, 60)]
     [InlineData(8, 3, 60, 3, 0)]
     [InlineData(8, -1, 60, 40, 60)]
@@ -29,20 +52,36 @@ public sealed class MallRulesTests
         Assert.Equal(bonus, MallRules.BonusFreeDiamonds(coin, times, count, bought));
 
     [Theory]
-    [InlineData(Morning + (10 * Day) + (Day / 2), 30, 300, 11, 110)] // 10.5 days: halves go to the even day
-    [InlineData(Morning + (11 * Day) + (Day / 2), 30, 300, 13, 130)]
-    [InlineData(Morning + 3600, 30, 300, 1, 10)]
-    [InlineData(Morning + (40 * Day), 30, 300, 41, 300)] // never more than the whole price
-    [InlineData(Morning + (5 * Day), 0, 300, 6, 300)]
-    public void AnUpgradePaysForTheDaysLeftFromTheMorningOfTheServersDay(
-        long deadline, int rewards, int price, int days, int cost)
+    [InlineData(DayEnd + (10 * Day) + (Day / 2), 30, 300, 11, 110)] // 10.5 days: halves go to the even day
+    [InlineData(DayEnd + (11 * Day) + (Day / 2), 30, 300, 13, 130)]
+    [InlineData(DayEnd + 3600, 30, 300, 1, 10)]
+    [InlineData(DayEnd + (40 * Day), 30, 300, 41, 300)] // never more than the whole price
+    [InlineData(DayEnd + (5 * Day), 0, 300, 6, 300)]
+    public void AnUpgradePaysForTheDaysLeftAfterTheGameDay(long deadline, int rewards, int price, int days, int cost)
     {
-        // Any time of the UTC day prices alike, before that morning as after it.
-        foreach (var now in new[] { Morning - (5 * 3600), Morning + (12 * 3600) })
+        // Any time of the game day prices alike, on either side of midnight UTC.
+        foreach (var now in new[] { DayEnd - Day + 1, DayEnd - (23 * 3600), DayEnd })
         {
-            Assert.Equal(days, MallRules.UpgradeDays(deadline, now));
+            Assert.Equal(days, MallRules.UpgradeDays(deadline, now, TurnHour));
             Assert.Equal(cost, MallRules.UpgradeCost(price, days, rewards));
         }
+    }
+
+    /// <summary>
+    /// A week's contract, as the server signs it at any hour of the game day, runs to the last second before the day
+    /// turns six days on: upgrading it at once pays for its seven days, not eight.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(21)]
+    [InlineData(23)]
+    public void AWeeksContractSignedTodayHasItsSevenDaysLeft(int utcHour)
+    {
+        long now = DayEnd - (21 * 3600) - 3599 + (utcHour * 3600);
+        long deadline = GameDay.NextStart(now, TurnHour) + (6 * Day) - 1;
+        Assert.Equal(7, MallRules.UpgradeDays(deadline, now, TurnHour));
+        Assert.Equal(250, MallRules.UpgradeCost(250, MallRules.UpgradeDays(deadline, now, TurnHour), 7));
     }
 
     [Theory]

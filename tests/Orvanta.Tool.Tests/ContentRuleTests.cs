@@ -33,6 +33,10 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
         },
         { "EconomyTableRule", "table/pack/Item/zz.csv", "id\n5", "Entity_Item 5: ids this low are taken for coins" },
         {
+            "EconomyTableRule", "table/pack/Vip/zz.csv", "id,vyrcoin\n41,100",
+            "Entity_Vip 41: each level must follow the one before by id and need more points"
+        },
+        {
             "EconomyTableRule", "table/pack/Item/zz.csv", "id,type,star,map_icon\n99901,0,7,g00001",
             "Entity_Item 99901: star 7 needs ten Character rows with reinforce_exp"
         },

@@ -5,8 +5,11 @@ namespace Orvanta.Client.Flow;
 
 public sealed partial class BootupScene
 {
-    /// <summary>The version check names the platform that asks; this client runs on the desktop.</summary>
-    public const string VersionCheckPath = "version/desktop/";
+    /// <summary>
+    /// The version check's path, which a server of the game publishes for this client: a server that answers only
+    /// that one would otherwise leave the game at the network box on its first request.
+    /// </summary>
+    public const string VersionCheckPath = "version/android/";
 
     private static OrvantaServerSettings ServerSettings => OrvantaSettingsBase.ServerSettings!;
 

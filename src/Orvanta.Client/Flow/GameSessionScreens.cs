@@ -1,5 +1,6 @@
 using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
+using Orvanta.Client.Services;
 using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Flow;
@@ -27,6 +28,12 @@ public sealed class GameSessionScreens : ISessionScreens
 
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Unblocked().ShowQuestion(text, acceptLabel, onAnswer);
+
+    public void AskToBuy(StoreProduct product, Action<bool> onAnswer)
+    {
+        Unblocked();
+        UICanvasBase.LoadDetached<StorePurchaseUI>(StorePurchaseUI.ASSET_NAME, box => box.Setup(product, onAnswer));
+    }
 
     public void ShowVipUpgrade() =>
         UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, screen => screen.Open(onComplete: null));

@@ -39,6 +39,19 @@ internal sealed class Call(Realm realm, Session session, Arguments args, Connect
     /// <summary>The caller's own knight and belongings.</summary>
     public Player Player => Find(UserId) ?? throw new Refusal(DATA_NOTFIND);
 
+    /// <summary>
+    /// A knight by its whole name in any letter case, surrounding spaces aside, as every request that takes a name finds
+    /// one: a knight whose player asked not to be found is answered as one that does not exist, and the caller's own is
+    /// found so that the request can say so. The name is only compared, never interpreted.
+    /// </summary>
+    public Player? FindByName(string name)
+    {
+        var key = name.Trim();
+        var id = realm.Players.IdOfName(key) ?? realm.Computers.FindByName(key)?.Id;
+        var knight = id is null ? null : Find(id);
+        return knight is not null && (knight.Searchable || knight.Id == UserId) ? knight : null;
+    }
+
     /// <summary>Any knight. Computer-run ones are shared between requests and must not be changed.</summary>
     public Player? Find(string userId)
     {

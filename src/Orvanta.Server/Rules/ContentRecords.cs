@@ -3,7 +3,8 @@ namespace Orvanta.Server;
 /// <summary>
 /// The odds and limits that no table holds. "DropWeights" has one weight for each item colour;
 /// "AttributeSuccessChance" is the share of attribute tries whose point grows; "ReplySeconds" are the least and the
-/// most that a computer-run friend takes to answer a message.
+/// most that a computer-run friend takes to answer a message. A store order left unpaid is kept
+/// "StoreOrderDays", and a player keeps the "StoreOrdersKept" latest.
 /// </summary>
 internal sealed record Balance(
     double MonsterDropChance,
@@ -19,7 +20,9 @@ internal sealed record Balance(
     int NewAccountHours,
     double AttributeSuccessChance,
     int[] ReplySeconds,
-    int AdvertCooldownSeconds);
+    int AdvertCooldownSeconds,
+    int StoreOrderDays,
+    int StoreOrdersKept);
 
 /// <summary>What a new knight is given beside its gear.</summary>
 internal sealed record StartingKit(Reward Reward, Letter[] Mail);

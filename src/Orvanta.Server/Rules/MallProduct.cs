@@ -35,6 +35,15 @@ internal sealed record MallProduct(
     /// <summary>A price of this coin is paid in the store.</summary>
     public const int StorePrice = 0;
 
+    /// <summary>The type of the fashion sets, which go to the closet.</summary>
+    public const int FashionType = 7;
+
+    /// <summary>The one request that sells the product; every other refuses it, since it could not deliver it.</summary>
+    public Sale SoldBy => type == FashionType ? Sale.Fashion
+        : MallRules.DepositKind(id, position) == MallRules.AdvertDeposit ? Sale.Advert
+        : IsStorePriced ? Sale.Store
+        : Sale.Coins;
+
     public bool IsStorePriced => price_type == StorePrice;
 
     public bool IsContract => position is (int)MallPosition.Cash or (int)MallPosition.Topaz && dailyreward_group > 0;
@@ -45,4 +54,20 @@ internal sealed record MallProduct(
     public int[] Buffs() =>
         [.. array_buff_id.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(int.Parse)];
+}
+
+/// <summary>The requests that sell the mall's products, each the kinds that it can hand over.</summary>
+internal enum Sale
+{
+    /// <summary>For the game's currencies, or for topaz as the upgrade of a running contract.</summary>
+    Coins,
+
+    /// <summary>In the store: an order, and the store's receipt for it.</summary>
+    Store,
+
+    /// <summary>For watching an advert.</summary>
+    Advert,
+
+    /// <summary>A fashion set, for a currency and the shards held.</summary>
+    Fashion,
 }

@@ -44,6 +44,9 @@ internal sealed class Rulebook
     /// <summary>The weekday of the game day at a Unix time, Monday 0.</summary>
     public int WeekdayOf(int time) => GameDay.Weekday(DayOf(time));
 
+    /// <summary>The month of the game day of a Unix time, by which the younger age bands' store spending is counted.</summary>
+    public int MonthOf(int time) => GameDay.MonthOf(Tables.Parameter, time);
+
     /// <summary>The total experience at which a level begins, or at which the last one does.</summary>
     public int ExpOfLevel(int level) =>
         int.CreateSaturating(Tables.Character.param.Where(row => row.id <= level).Sum(row => (long)row.exp));
@@ -53,7 +56,7 @@ internal sealed class Rulebook
     public Team TeamOf(Player player) => Content.Teams.Last(team => player.AttributePoints.Sum() >= team.points);
 
     public List<Entity_Vip.Param> VipLevelsReached(Player player) =>
-        [.. Tables.Vip.param.OrderBy(row => row.id).TakeWhile(row => row.vyrcoin <= player.Wallet[ItemCoinType.vyr])];
+        [.. VipRules.Reached(Tables.Vip.param, player.Wallet[ItemCoinType.vyr])];
 
     public List<int> VipBuffs(Player player) =>
         [.. VipLevelsReached(player).Select(row => row.buff).Where(buff => buff > 0)];

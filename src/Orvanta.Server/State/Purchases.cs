@@ -1,21 +1,22 @@
 namespace Orvanta.Server;
 
 /// <summary>
-/// What a player has bought in the mall: the age band that limits store spending, the total spent, the store orders
-/// still open, the receipts already credited, and the times that each product was bought.
+/// What a player has bought in the mall: the age band that limits store spending, what this month's store purchases
+/// cost, the store orders still open, and the times that each product was bought. The store's own transactions,
+/// which pay for one order each on the whole server, are kept apart (<see cref="StoreReceipts"/>).
 /// </summary>
 internal sealed class Purchases
 {
     public int AgeType { get; set; }
 
-    /// <summary>What the store purchases credited so far have cost, in the store's prices.</summary>
+    /// <summary>What the store purchases credited in the month <see cref="CashMonth"/> cost, in the store's prices.</summary>
     public int CashSum { get; set; }
+
+    /// <summary>The month of the game days (<see cref="GameDay.MonthOf"/>) that <see cref="CashSum"/> counts.</summary>
+    public int CashMonth { get; set; }
 
     /// <summary>The store orders opened and not yet credited, by ticket.</summary>
     public Dictionary<string, StoreOrder> Orders { get; init; } = [];
-
-    /// <summary>The tickets that have been credited, each with the receipt that paid it: a receipt pays once.</summary>
-    public Dictionary<string, string> Credited { get; init; } = [];
 
     public int OrdersOpened { get; set; }
 
@@ -36,6 +37,30 @@ internal sealed class Purchases
 
     public int TimesBought(int mallId) => Bought.GetValueOrDefault(mallId);
 
-    /// <summary>A store order: what the ticket is for, and the order in which it was opened.</summary>
-    internal sealed record StoreOrder(int MallId, string ProductId, int Opened);
+    /// <summary>What the store purchases of a month have cost; a month without any has cost nothing.</summary>
+    public int CashSpent(int month) => CashMonth == month ? CashSum : 0;
+
+    public void Spend(int month, int price)
+    {
+        CashSum = CashSpent(month) + price;
+        CashMonth = month;
+    }
+
+    /// <summary>
+    /// Keeps a new order, and lets go of those opened at <paramref name="staleFrom"/> or before and of the oldest
+    /// beyond <paramref name="kept"/>: an order that the store never paid for waits for nothing.
+    /// </summary>
+    public void Open(string ticket, StoreOrder order, int staleFrom, int kept)
+    {
+        var dropped = Orders
+            .OrderByDescending(open => open.Value.Opened).ThenByDescending(open => open.Value.Number)
+            .Where((open, newer) => open.Value.Opened <= staleFrom || newer >= kept - 1)
+            .Select(open => open.Key)
+            .ToList();
+        dropped.ForEach(stale => Orders.Remove(stale));
+        Orders[ticket] = order;
+    }
+
+    /// <summary>A store order: what the ticket is for, when it was opened, and its number among the player's.</summary>
+    internal sealed record StoreOrder(int MallId, string ProductId, int Opened, int Number = 0);
 }

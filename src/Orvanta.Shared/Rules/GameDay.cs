@@ -29,8 +29,20 @@ public static class GameDay
     public static int Of(long time, int turnHour) => (int)((time + (long)Shift(turnHour)) / Seconds);
 
     /// <summary>When the day after the one of this Unix time begins.</summary>
-    public static int NextStart(Entity_Parameter parameters, int time) =>
-        (Of(parameters, time) + 1) * Seconds - Shift(TurnHour(parameters));
+    public static int NextStart(Entity_Parameter parameters, int time) => (int)NextStart(time, TurnHour(parameters));
+
+    /// <summary>When the day after the one of this Unix time begins, for a day that turns at this hour.</summary>
+    public static long NextStart(long time, int turnHour) => ((Of(time, turnHour) + 1L) * Seconds) - Shift(turnHour);
+
+    /// <summary>
+    /// The month of the game day in which a Unix time lies, counted in months from January of year 0: a month's first
+    /// game day begins at the turn hour of its first date, in the game's time zone.
+    /// </summary>
+    public static int MonthOf(Entity_Parameter parameters, int time)
+    {
+        var date = DateOnly.FromDateTime(DateTime.UnixEpoch).AddDays(Of(parameters, time));
+        return (date.Year * 12) + date.Month - 1;
+    }
 
     /// <summary>The weekday of a game day, Monday 0 to Sunday 6.</summary>
     public static int Weekday(int day) => (day + FirstWeekday) % WeekDays;

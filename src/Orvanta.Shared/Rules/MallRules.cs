@@ -6,7 +6,7 @@ namespace Orvanta.Shared;
 /// </summary>
 public static class MallRules
 {
-    /// <summary>The most that a player under 16 may have spent in the store, this purchase included.</summary>
+    /// <summary>The most that a player under 16 may spend in the store in a month, this purchase included.</summary>
     public const int LimitKid = 5000;
 
     /// <summary>The most for a player of 16 to 19.</summary>
@@ -26,19 +26,24 @@ public static class MallRules
     public const int StoreDeposit = 10;
     public const int AdvertDeposit = 12;
 
-    /// <summary>A contract upgrade is priced from this time of the UTC day, when the contracts' days turn.</summary>
-    public const int UpgradeDayStartSeconds = (5 * 3600) + (59 * 60) + 59;
-
     private const int DaySeconds = 24 * 3600;
 
     public static bool IsAgeBand(int ageType) => ageType is AgeKid or AgeTeenager or AgeAdult;
 
-    /// <summary>Whether a store price would take the player's spending past their age band's limit.</summary>
+    /// <summary>Whether a store price would take the player's spending this month past their age band's limit.</summary>
     public static bool PassesCashLimit(int ageType, int cashSum, int price) => ageType switch
     {
         AgeKid => (long)cashSum + price > LimitKid,
         AgeTeenager => (long)cashSum + price > LimitTeenager,
         _ => false,
+    };
+
+    /// <summary>What the player's age band may still spend in the store this month; null for a band without a limit.</summary>
+    public static int? CashLeft(int ageType, int spentThisMonth) => ageType switch
+    {
+        AgeKid => Math.Max(LimitKid - spentThisMonth, 0),
+        AgeTeenager => Math.Max(LimitTeenager - spentThisMonth, 0),
+        _ => null,
     };
 
     /// <summary>A limit of 0 is none.</summary>
@@ -58,21 +63,23 @@ public static class MallRules
     public static int DepositKind(int productId, int position) =>
         position == DepositPosition ? productId / 100 : 0;
 
-    /// <summary>The start of the UTC day of <paramref name="now"/> from which an upgrade is priced.</summary>
-    public static long UpgradeFrom(long now) => now - (((now % DaySeconds) + DaySeconds) % DaySeconds) +
-        UpgradeDayStartSeconds;
+    /// <summary>
+    /// The last second of the game day of <paramref name="now"/>, from which an upgrade is priced: a contract ends on
+    /// the last second of its last game day, so the whole days between the two are the days after today.
+    /// </summary>
+    public static long UpgradeFrom(long now, int turnHour) => GameDay.NextStart(now, turnHour) - 1;
 
     /// <summary>The days of a running contract that an upgrade pays for, today included, at least one.</summary>
-    public static int UpgradeDays(long deadline, long now)
+    public static int UpgradeDays(long deadline, long now, int turnHour)
     {
-        double days = Math.Round((deadline - UpgradeFrom(now)) / (double)DaySeconds, MidpointRounding.ToEven);
+        double days = Math.Round((deadline - UpgradeFrom(now, turnHour)) / (double)DaySeconds, MidpointRounding.ToEven);
         return Math.Max((int)days + 1, 1);
     }
 
     /// <summary>
-    /// The share of the price for the days left out of the contract's <paramref name="dailyRewards"/>, rounded up.
-    /// The days are counted from a time that is not the game's day turn, so they may come to more than the contract
-    /// has: an upgrade never costs more than the whole price. Nor does one without daily rewards to share it over.
+    /// The share of the price for the days left out of the contract's <paramref name="dailyRewards"/>, rounded up. A
+    /// contract whose deadline lies further off than its rewards reach, or one without daily rewards to share the
+    /// price over, costs the whole price and never more.
     /// </summary>
     public static int UpgradeCost(int price, int days, int dailyRewards) => dailyRewards <= 0
         ? price

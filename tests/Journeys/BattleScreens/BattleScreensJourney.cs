@@ -94,7 +94,7 @@ public static class BattleScreensJourney
         overlay.SetDialogPanel("Old Gnarlbough", "Three hundred winters I have stood.", null);
         battle.dropInfo[2]++;
         battle.battleUIRef.UpdateDropInfo(2, battle.Boss.Node);
-        player.WaitUntil(() => player.Sees("12,480") && player.Sees("+86") && player.Sees("Invincible"), "the hits");
+        player.WaitUntil(() => player.Sees("12480") && player.Sees("+86") && player.Sees("Invincible"), "the hits");
         player.Shot("hits", 0);
         player.Wait(4);
         player.Expect(!Sight.Find("AnimatorPlayer").Any() && !Sight.Find("UIMultiLayerBar").Any());

@@ -8,6 +8,8 @@ namespace Orvanta.Journeys;
 /// <summary>The signed-in knight's record on the server, rewritten to spare a journey hours of play.</summary>
 public sealed class SavedKnight
 {
+    private static readonly Lazy<TableSet> Tables = new(() => TableSet.Load(ProjectFolders.Tables));
+
     private const int IntroductionGuide = 999;
     private const int SpareSuit = 5;
     private const int SuitSlots = 12;
@@ -91,13 +93,31 @@ public sealed class SavedKnight
         return this;
     }
 
-    /// <summary>Opens a quest: the one before it won, and the one that opens the feature in which it is played.</summary>
+    /// <summary>
+    /// Opens a quest: the one before it won, the one that opens the feature in which it is played, and the one that
+    /// opens the town where it is given.
+    /// </summary>
     public SavedKnight Open(int questId)
     {
         var quest = OrvantaTable.Quest[questId];
         int opener = ProgressLock.instance.Ids.GetValueOrDefault(FeatureLocks.OfQuestKind((QuestType)quest.type));
-        Progress["ClearedQuests"] = ToJson(opener > 0 ? [quest.quest_id, opener] : (int[])[quest.quest_id]);
+        int[] cleared = [quest.quest_id, opener, TownOpener(quest)];
+        Progress["ClearedQuests"] = ToJson(cleared.Where(id => id > 0).Distinct().ToArray());
         return this;
+    }
+
+    /// <summary>The quest that opens the town of the quest's giver; 0 for the home town or a quest that no town gives.</summary>
+    private static int TownOpener(Entity_Quest.Param quest)
+    {
+        var tables = Tables.Value;
+        var giver = QuestPlaces.GiverOf(tables, quest);
+        if (giver is null || QuestPlaces.TownOf(tables, giver.scene_name) is not { } town
+            || QuestPlaces.IsOpen(tables, town, []))
+        {
+            return 0;
+        }
+
+        return tables.Quest.param.Find(opener => opener.enable_sence == town.id)?.id ?? 0;
     }
 
     public SavedKnight WithHeroes(params IEnumerable<Entity_Hero.Param> heroes)

@@ -18,6 +18,7 @@ public static partial class MallJourney
         player.ComeBack();
         MeetTheOffer(player);
         player.Expect(StruckToItsFigure(), "the former price struck through across its figure, and no further");
+        player.Expect(PricedAsTheMallIs(), "the former price, the coin and the price together in the button's middle");
         player.Shot("offer-countdown");
         player.Tap("TimelimitProductUI/Close");
         player.WaitUntilGone<TimelimitProductUI>();
@@ -47,6 +48,21 @@ public static partial class MallJourney
             .Select(node => node.Require<Label>()).ToList();
         return formers.Count > 0 && formers.All(former => former.Node.Children.OfType<RectNode>().Single().ScreenArea.Width
             is var stroke && Math.Abs(stroke - former.ScreenTextArea.Width) <= Slack);
+    }
+
+    /// <summary>
+    /// Whether the coin button's former price, coin and price stand together about the button's middle, as a mall
+    /// cell's coin and price do, rather than at its two ends.
+    /// </summary>
+    private static bool PricedAsTheMallIs()
+    {
+        const float Slack = 24;
+        Rect Area(string name) => Sight.Find(name).Where(Sight.IsVisible).OfType<RectNode>().Single().ScreenArea;
+        var button = Area("btnCoinBuy");
+        var parts = new[] { "textCoinPriceOld", "coinIcon", "textCoinPrice" }.Select(Area).ToList();
+        float left = parts.Min(part => part.X), right = parts.Max(part => part.X + part.Width);
+        bool together = parts.Zip(parts.Skip(1)).All(pair => pair.Second.X - (pair.First.X + pair.First.Width) <= Slack);
+        return together && Math.Abs(((left + right) / 2) - (button.X + (button.Width / 2))) <= Slack;
     }
 
     /// <summary>A knight who lets the day go by sees the pop-up close as the offer ends.</summary>

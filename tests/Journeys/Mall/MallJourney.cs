@@ -7,7 +7,7 @@ namespace Orvanta.Journeys;
 /// The mall from the hub: the age asked before the first store purchase, a child kept to the limit with no order sent,
 /// diamonds bought through the store, an advert that pays once and counts down, goods that sell out, a contract and
 /// its prorated upgrade; then the game killed between payment and credit, and the diamonds credited once on the next
-/// start; last the day's offer, taken by one knight and left to run out by another.
+/// start, which says so; last the day's offer, taken by one knight and left to run out by another.
 /// </summary>
 public static partial class MallJourney
 {
@@ -50,17 +50,28 @@ public static partial class MallJourney
         player.Shot("mall-age");
         player.Tap("Age1");
         player.WaitForText("cannot be changed");
+        player.Shot("mall-age-confirm");
         player.Tap("confirmButton");
+        player.WaitForText("still spend 5,000 this month");
+        player.Shot("mall-age-refused");
         player.Dismiss("spending limit");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
 
-        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus.
+        // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus. The
+        // store's box shows what it sells, its picture and its price, in the currency that the cell shows.
         var (paid, free) = (Me.Diamond, Me.DiamondFree);
+        string price = CellPrice(Pouch);
+        player.Expect(price.StartsWith('¤'), $"a price with its currency, not {price}");
         Buy(player, Pouch);
-        player.WaitForText(TakeIt);
+        var box = player.WaitFor<StorePurchaseUI>().Node;
+        player.Expect(box.FindDeep("textPrice")?.Get<Label>()?.Text == price, "the pouch's price in the store's box");
+        player.WaitUntil(() => box.FindDeep("imageIcon")?.Get<Image>() is { Enabled: true, Sprite: not null }, "its picture");
+        player.Shot("mall-store");
         player.TapText(TakeIt);
         player.WaitFor<RewardTipUI>();
+        player.WaitForText("VIP Points");
+        player.Expect(!player.Sees("Vyr"), "the points named as the VIP pages name them");
         player.Shot("mall-diamonds");
         player.WaitUntilGone<RewardTipUI>();
         player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
@@ -83,9 +94,16 @@ public static partial class MallJourney
     [Journey("mall", Act = 2)]
     public static void FindThePaymentCredited(Player player)
     {
-        player.ComeBack();
+        // The credit is told over the greetings, which wait behind it.
+        player.BootToTitle();
+        player.SignIn();
         player.WaitUntil(() => OrvantaIAP.instance.PendingPurchases.Count == 0, "the pending purchase to be credited");
         player.Expect(Me.Diamond == PaidAfterCrash, $"{PaidAfterCrash} diamonds, not {Me.Diamond}");
+        player.WaitForText("has now been credited");
+        player.Shot("mall-credited-later");
+        player.Dismiss("Handful of Diamonds");
+        CloseVipRise(player);
+        player.DismissPopUps();
 
         // Signing in again finds nothing left to credit, and pays nothing twice.
         player.ComeBack();
@@ -133,6 +151,9 @@ public static partial class MallJourney
         player.WaitFor<SelectAmountUI>();
         player.Tap("AddMax");
         player.WaitForText("3/3");
+        var chooser = player.Visible<SelectAmountUI>()!.Node;
+        string? Shown(string label) => chooser.FindDeep(label)?.Get<Label>()?.Text;
+        player.Expect((Shown("textName"), Shown("textTotal")) == ("Adept's Manual", "360"), "the manual and what three cost");
         player.Shot("mall-amount");
         player.Tap("Ok");
         player.Dismiss("Buy for 360");
@@ -158,10 +179,10 @@ public static partial class MallJourney
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.topaz, 2000));
         player.Tap("Tab4");
         WaitForCells(player, MallUI.TabType.Topaz);
-        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now);
+        int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"for {Figures.Count(cost)} topaz");
+        player.WaitForText($"its 7 days left, for {Figures.Count(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");
@@ -293,6 +314,8 @@ public static partial class MallJourney
     private static MallUIItemBase Cell(int mallId) =>
         World.FindAll<MallUIItemBase>().Find(cell => cell.Node.ActiveInHierarchy && cell.ProductData?.id == mallId)
         ?? throw new JourneyException($"no cell for product {mallId}");
+
+    private static string CellPrice(int mallId) => Cell(mallId).Node.FindDeep("textPrice")!.Get<Label>()!.Text;
 
     private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
 }

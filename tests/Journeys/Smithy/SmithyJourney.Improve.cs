@@ -151,7 +151,7 @@ public static partial class SmithyJourney
     private static void FastImprove(Player player, UIImprove screen)
     {
         player.Tap("UIImprove/_fastImproveBtn");
-        player.WaitForText("10 (top)");
+        player.WaitForText("Lv.MAX");
         var (shown, before) = (ImproveScreen.FastCosts(screen), ImproveScreen.Purse());
         player.Shot("improve-fast");
         player.Tap("UIImprove/ConfirmBtn");

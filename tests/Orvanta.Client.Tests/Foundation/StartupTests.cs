@@ -25,7 +25,7 @@ public class StartupTests : FoundationTest
 
     private static UIEntrance? Title => World.Find<UIEntrance>();
 
-    private static string VersionPath => BootupScene.VersionCheckPath + BuildSettings.Current.Version;
+    private static string VersionPath => "version/android/" + BuildSettings.Current.Version;
 
     public override void Dispose()
     {

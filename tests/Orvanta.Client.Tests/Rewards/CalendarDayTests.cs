@@ -16,10 +16,11 @@ public sealed class CalendarDayTests
     [InlineData(new[] { 1, 1, 1 }, Deadline, "Claimed Claimed Claimed")]
     [InlineData(new[] { 1, 1, 1 }, Deadline + 1, "Claimable Open Open")] // a finished cycle starts again
     [InlineData(new[] { 1, 1, 0 }, Deadline + 1, "Claimed Claimed Claimable")]
+    [InlineData(new[] { 1, 0, 1, 0 }, Deadline + 1, "Claimed Claimable Claimed Open")] // one day at a time, as paid
     public void ADayIsDueAfterTheDeadlineOnceTheDayBeforeItIsClaimed(int[] marks, int now, string states)
     {
         var calendar = new DailyReward { deadline = Deadline, reward_list = marks };
-        var shown = Enumerable.Range(0, 3).Select(day => DailyRewardLoginItemUI.StateOf(calendar, day, now));
+        var shown = Enumerable.Range(0, marks.Length).Select(day => DailyRewardLoginItemUI.StateOf(calendar, day, now));
         Assert.Equal(states, string.Join(' ', shown));
     }
 

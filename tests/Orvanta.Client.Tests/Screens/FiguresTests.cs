@@ -33,4 +33,12 @@ public class FiguresTests : ClientTest
         Assert.Equal("Ann has 12.5% and 7 of 2027-01-02", Figures.Format(
             "{0} has {1:P1} and {2:0} of {3:yyyy-MM-dd}", "Ann", 0.125, 7.2, new DateTime(2027, 1, 2)));
     }
+
+    /// <summary>Some labels keep the game's own short forms; a caption beside them says what they count.</summary>
+    [Fact]
+    public void ImproveLevelsAndTheSaleCountKeepTheirShortForms()
+    {
+        Assert.Equal(["Lv.0", "Lv.9", "Lv.MAX", "Lv.MAX"], new[] { 0, 9, 10, 11 }.Select(FastImprove.LevelText));
+        Assert.Equal("3/50", InventoryUI.SaleCountText(3));
+    }
 }

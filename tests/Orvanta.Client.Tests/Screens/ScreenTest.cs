@@ -32,6 +32,11 @@ public abstract class ScreenTest : FoundationTest
                   <Screen asset="UIHint" script="UIHint"><Box id="Panel"/><Label id="Title"/><Label id="Content"/><Image id="Img"/></Screen>
                   <Screen asset="Strip" script="PlainScreen"><OverlayDim modal="false"/></Screen>
                   <Screen asset="Window" script="PlainScreen" style="window"/>
+                  <Screen asset="SelectAmountUI" script="SelectAmountUI" style="window">
+                    <Label id="textCount"/><Label id="textName"/><Label id="textTotal"/>
+                    <Image id="imageIcon" script="StoreIcon"/><Image id="totalIcon" script="ItemIcon"/>
+                    <For each="step" in="SubMax Sub Add AddMax Ok Cancel"><Button name="{step}" click="OnClick{step}Btn"/></For>
+                  </Screen>
                   <Screen asset="Nested" script="PlainScreen" style="window">
                     <Box name="Small" at="bottom-left" size="600 400">
                       <Box name="Inner" style="popup" active="false"><Label text="Inside"/></Box>

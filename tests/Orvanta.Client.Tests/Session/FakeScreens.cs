@@ -39,6 +39,9 @@ public sealed class FakeScreens : ISessionScreens
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Boxes.Add(new(text, () => onAnswer(true), () => onAnswer(false)));
 
+    public void AskToBuy(StoreProduct product, Action<bool> onAnswer) =>
+        Boxes.Add(new($"Take {product.Title}?", () => onAnswer(true), () => onAnswer(false)));
+
     public void ShowVipUpgrade() => Boxes.Add(new("VIP", null));
 
     public void LoadTitle() => TitleLoads++;

@@ -21,7 +21,9 @@ public class RequestFrameTests : ScriptedTest
     [InlineData("GetTopDetail", 1006, null, Heard.AtOnce)]
     [InlineData("UpdateSeenRule", 1, null, Heard.Never)]
     [InlineData("GetMainstoryReward", 1501, "2002", Heard.OnConfirm)]
-    [InlineData("JpBuyProductCheckTicket", 9104, "7555", Heard.Never)]
+    [InlineData("JpBuyProductCheckTicket", 9104, null, Heard.AtOnce)] // the store path names the purchase it refuses
+    [InlineData("JpBuyProductCheckTicket", 1913, null, Heard.AtOnce)]
+    [InlineData("BuyProductWithIAP", 9104, null, Heard.AtOnce)] // a month's spending that another device raised
     [InlineData("SearchPlayer", 1004, null, Heard.AtOnce)]
     [InlineData("AttributesUpgrade", 1115, null, Heard.Never)]
     [InlineData("AttributesReturn", 1114, "ReturnCode: ATTRIBUTE_ERROR", Heard.OnConfirm)]

@@ -75,6 +75,21 @@ public partial class SuccessStepTests
         Assert.Equal("ax1", Bag);
     }
 
+    /// <summary>A saved defence team and the strategy that the server gives it are every screen's at once.</summary>
+    [Fact]
+    public void ASavedDefenceTeamIsThePlayersOnlyWhenTaken()
+    {
+        Player.PVPData = new PVPData { MemberList = ["1"] };
+        Server.Reply(U_SET_PVP_MEMBER, "{member$: [], strategy$: {}}", (int)EReturnCode.PVP_MEMBER_ERROR);
+        Assert.Single(Send(RequestSetPvpMember, new USetPvpMember()));
+        Assert.Equal(["1"], Player.PVPData.MemberList);
+
+        Succeed(RequestSetPvpMember, new USetPvpMember(), "{member$: ['1', '5'], strategy$: {'5': [2, 1]}}");
+        Assert.Equal(["1", "5"], Player.PVPData.MemberList);
+        Assert.Equal([2, 1], Player.PVPData.StrategyList["5"]);
+        Assert.Equal(["1", "5"], Player.PVPMemberListTemp);
+    }
+
     [Fact]
     public void ATeamQuestKeepsItsPlaceUntilItIsSettled()
     {

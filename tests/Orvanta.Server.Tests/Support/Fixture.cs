@@ -72,6 +72,17 @@ internal static class Fixture
     /// <summary>The experience at which a knight of the fixture reaches the chat's level, 6.</summary>
     public const int ChatExp = 2_101_100;
 
+    /// <summary>
+    /// Board quests of the lounge bars of the home town, open from the start, and of the second town, which the
+    /// <see cref="Ambush"/> opens; each pays 20 diamonds on its first clear.
+    /// </summary>
+    public const int HomeBarQuest = 1001;
+    public const int HarbourBarQuest = 1011;
+
+    /// <summary>Board quests of the home town's bar that a knight takes on only while holding a lute, or a blade.</summary>
+    public const int LuteBarQuest = 1002;
+    public const int BladeBarQuest = 1003;
+
     public const int Priestess = 5;
     public const int Pose = 60;
 
@@ -102,12 +113,20 @@ internal static class Fixture
 
     /// <summary>A time-limited offer that a knight of level 3 is made at login, for 20 diamonds, once.</summary>
     public const int OfferProduct = 8001;
+
+    /// <summary>A first-purchase bundle for 490 in the store, of one manual, that is sold once.</summary>
+    public const int BundleProduct = 9001;
+
+    /// <summary>The points that each VIP level needs, the first none; the levels are their places from 1.</summary>
+    public static readonly int[] VipNeeds = [0, 60, 210, 430];
     public const int Week = 2;
     public const int WeekDays = 7;
     public const int Silk = 90;
 
     private static readonly Dictionary<string, string> Tables = new()
     {
+        ["Vip"] = "id,group_id,level,vyrcoin" +
+            string.Concat(VipNeeds.Select((need, index) => $"\n{index + 1},1,{index + 1},{need}")),
         ["Parameter"] = $"""
             id,value
             116,0.25
@@ -188,7 +207,8 @@ internal static class Fixture
         ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0",
         ["Return"] = $"id,group,type_group,type,drop_id,exp\n1,{PlainGift},0,0,1,1\n" +
             $"2,{GiftByGender},4,15,3,3\n3,{GiftByGender},4,16,1,1",
-        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07\n1,500,500,0,600\n2,0,501,502,600" +
+        ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07,scene_name,type\n1,500,500,0,600\n" +
+            "2,0,501,502,600\n30,0,0,0,0,s012,1\n31,0,0,0,0,s013,2" +
             string.Concat(Enumerable.Range(1, GuildFloors).Select(floor => $"\n{10 + floor},0,0,{700 + floor},0")) +
             "\n3,701,0,0,600",
         ["Monster"] = "id,hp\n701,40000\n702,70000\n703,110000\n704,160000",
@@ -197,12 +217,17 @@ internal static class Fixture
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
-            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group\n" + $"""
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id\n" +
+            $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
-            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0
+            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31
+            {HomeBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,1
+            {HarbourBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,2
+            {LuteBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Lute}
+            {BladeBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Blade}
             {Arena},7,5,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
             {TeamQuest},8,2,0,0,0,3,0,0,10,1,50,1,0,0,0,0,0,0,0,0,45
@@ -216,7 +241,8 @@ internal static class Fixture
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
-        ["Npc"] = $"id,type,pos,p_1\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0",
+        ["Npc"] = $"id,type,pos,p_1,scene_name\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0\n" +
+            "151,1,10,1,s022\n251,1,10,2,s023",
         ["Buff"] = "id,cmd_1,cmd_1_val_1,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,2029,1,10",
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
             string.Concat(Enumerable.Range(1, WeekDays).Select(day => $"\n{10 + day},{Week},1,8,40")) +
@@ -273,6 +299,7 @@ internal static class Fixture
             Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
             Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'npc_id': 902, 'dailyreward_group': {Week}"),
             Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
+            Product(BundleProduct, 10, 0, 490, $"'product_id': 'bundle', 'item_id': {Manual}, 'product_limit': 1"),
         ];
         mall["mallList"] = new JsonArray([.. products, .. fashion]);
         File.WriteAllText(path, mall.ToJsonString());
@@ -304,7 +331,8 @@ internal static class Fixture
             { "monsterDropChance": 1, "objectDropChance": 1, "dropWeights": [], "heroExpPerBattle": 5,
               "heroExpPerTalk": 10, "blessingSeconds": 3600, "mailDays": 30, "maxFriends": 5, "barGuests": 5,
               "newAccountsPerAddress": 3, "newAccountHours": 1,
-              "attributeSuccessChance": 1, "replySeconds": [20, 90], "advertCooldownSeconds": 3725 }
+              "attributeSuccessChance": 1, "replySeconds": [20, 90], "advertCooldownSeconds": 3725,
+              "storeOrderDays": 30, "storeOrdersKept": 20 }
             """);
         File.WriteAllText(Path.Combine(server, "starting_kit.json"), $$"""
             { "reward": { "coins": { "money": 2000, "diamondFree": 300, "diamond": 50 },

@@ -148,6 +148,13 @@ internal sealed class EconomyTableRule : IContentRule
             yield return "Entity_Vip: the first row must be level 1 and need no points";
         }
 
+        // The level is the last row reached in id order, which the VIP screen also counts rows to find.
+        foreach (var (_, row) in tables.Vip.param.Zip(tables.Vip.param.Skip(1))
+            .Where(pair => pair.Second.id != pair.First.id + 1 || pair.Second.vyrcoin <= pair.First.vyrcoin))
+        {
+            yield return $"Entity_Vip {row.id}: each level must follow the one before by id and need more points";
+        }
+
         int books = tables.Job.param.Max(job => job.KnowledgeIds.Count(id => id != 0));
         if (tables.Item.param.Count(item => item.type == (int)ItemType.KNOWLEDGE_FRAGMENT) < books)
         {

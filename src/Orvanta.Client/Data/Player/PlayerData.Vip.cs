@@ -45,6 +45,5 @@ public sealed partial class PlayerData
 
     public void UpdateCmd2029() => Cmd2029 = Cmd2029.FromBuffs(VipBuffs);
 
-    private static int VipLevelFor(int points) =>
-        OrvantaTable.Vip.param.OrderBy(row => row.id).TakeWhile(row => row.vyrcoin <= points).LastOrDefault()?.id ?? 0;
+    private static int VipLevelFor(int points) => VipRules.Level(OrvantaTable.Vip.param, points);
 }

@@ -46,6 +46,11 @@ internal static class NetworkMessage
     public const int BattleSkillsLocked = 2109;
     public const int DailyHuntClosed = 6207;
     public const int CashLimitReached = 7555;
+    public const int CashLeftThisMonth = 7556;
+    public const int EarlierPurchaseCredited = 7557;
+    public const int NotCreditedBoughtOut = 7563;
+    public const int NotCreditedNotForSale = 7564;
+    public const int NotCreditedCashLimit = 7565;
     public const int NetworkError = 13000;
     public const int SessionExpired = 13003;
     public const int ProductNotOnSale = 13205;

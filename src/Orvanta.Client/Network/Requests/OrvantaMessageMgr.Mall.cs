@@ -17,6 +17,9 @@ public static partial class OrvantaMessageMgr
             .Logs("<b>[RequestBuyProductWithIAP]</b> IAP購買，拿取充值票據。")
             .HandsOver([INVENTORY_SPACE_NOT_ENOUGH, PRODUCT_NOT_FOUND, PRODUCT_NOT_SALE])
             .HandsOver([IAP_PURCHASE_MAX, MYCARD_AUTH_ERROR])
+
+            // The month's spending that the game knows may be behind a purchase made on another device.
+            .HandsOver([USER_CASH_LIMIT])
             .Send();
 
     public static void RequestBuyProductCheckTicket(

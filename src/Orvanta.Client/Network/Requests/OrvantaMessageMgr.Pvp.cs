@@ -11,9 +11,13 @@ public static partial class OrvantaMessageMgr
         Call(u, callback)
             .WithIndicator()
             .Logs("<b>[RequestSetPvpMember]</b> 設定PVP隊伍")
-            .Applies(d => LogLines(
-                "<b>[RequestSetPvpMember]</b> memberList:" + Count(d.MemberList),
-                "<b>[RequestSetPvpMember]</b> strategyDic:" + Count(d.StrategyDic)))
+            .Applies(d =>
+            {
+                LogLines(
+                    "<b>[RequestSetPvpMember]</b> memberList:" + Count(d.MemberList),
+                    "<b>[RequestSetPvpMember]</b> strategyDic:" + Count(d.StrategyDic));
+                SetPvpTeam(d);
+            })
             .Tolerates([PVP_MEMBER_ERROR])
             .Send();
 
@@ -100,5 +104,23 @@ public static partial class OrvantaMessageMgr
             "<b>[RequestGetPvpData]</b> resetCount:" + d.ResetCount,
             "<b>[RequestGetPvpData]</b> top:" + Count(d.Top));
         IfPresent(d.Top49, top => Log.Info("<b>[RequestGetPvpData]</b> top49:" + top.Count));
+    }
+
+    /// <summary>
+    /// A team that the server took is the player's, with the strategy that the server gave it, for every screen at
+    /// once; a refused team (which still calls back) changes nothing.
+    /// </summary>
+    private static void SetPvpTeam(DSetPvpMember d)
+    {
+        if (!d.Succeeded)
+        {
+            return;
+        }
+
+        Player.PVPMemberListTemp = [.. d.MemberList ?? []];
+        if (Player.PVPData is { } pvp)
+        {
+            (pvp.MemberList, pvp.StrategyList) = ([.. Player.PVPMemberListTemp], d.StrategyDic ?? []);
+        }
     }
 }

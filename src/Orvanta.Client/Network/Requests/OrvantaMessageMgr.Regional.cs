@@ -25,7 +25,7 @@ public static partial class OrvantaMessageMgr
         UJpBuyProductCheckTicket u, Action<DJpBuyProductCheckTicket>? callback = null) =>
         TicketCheck(u, callback)
             .WithIndicator()
-            .Box(USER_CASH_LIMIT, NetworkMessage.CashLimitReached)
+            .HandsOver(NotCreditedCodes)
             .Send();
 
     public static void RequestGetAdReward(UGetAdReward u, Action<DGetAdReward>? callback = null) =>
@@ -37,6 +37,12 @@ public static partial class OrvantaMessageMgr
                 Regional.AdTime = d.Ad_Time;
             })
             .Send();
+
+    /// <summary>
+    /// The refusals of a credit that no longer fits its order, for what the player holds by then: they stand however
+    /// often the receipt is shown, so the store's purchase is let go and the player told why.
+    /// </summary>
+    internal static readonly EReturnCode[] NotCreditedCodes = [IAP_PURCHASE_MAX, PRODUCT_NOT_SALE, USER_CASH_LIMIT];
 
     /// <summary>Checks a purchase left over from an earlier session, where a refusal must not bar the login.</summary>
     internal static void RecheckTicket(UJpBuyProductCheckTicket u, Action<DJpBuyProductCheckTicket> callback) =>

@@ -1,3 +1,5 @@
+using Orvanta.Client.Services;
+
 namespace Orvanta.Client.Network;
 
 /// <summary>
@@ -24,6 +26,9 @@ public interface ISessionScreens
 
     /// <summary>A question that cannot be dismissed without an answer.</summary>
     void Ask(string text, string acceptLabel, Action<bool> onAnswer);
+
+    /// <summary>The stand-in store's question before it sells a product, which also cannot be dismissed.</summary>
+    void AskToBuy(StoreProduct product, Action<bool> onAnswer);
 
     void ShowVipUpgrade();
 

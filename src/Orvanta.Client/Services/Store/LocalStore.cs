@@ -9,8 +9,9 @@ public sealed class LocalStore : IStore
     private const string FileName = "local-store.json";
     private const string Signature = "local";
 
-    // The ISO 4217 code that is reserved for testing.
+    // The ISO 4217 code that is reserved for testing, and the sign of a currency that has none of its own.
     private const string Currency = "XTS";
+    private const string CurrencySign = "¤";
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
@@ -22,15 +23,14 @@ public sealed class LocalStore : IStore
     public void Initialize(IReadOnlyList<StoreListing> listings, Action onReady, Action<StoreFailure> onFailed)
     {
         Products = [.. listings.Select(item => new StoreProduct(
-            item.Id, item.Title, item.Description, item.Price, $"{item.Price:N0}", Currency, IsAvailable: true))];
+            item.Id, item.Title, item.Description, item.Price, $"{CurrencySign}{item.Price:N0}", Currency, IsAvailable: true))];
         onReady();
     }
 
     public void Purchase(
         StoreProduct product, string payload, Action<StorePurchase> onDelivered, Action<PurchaseFailureReason> onFailed)
     {
-        var question = $"Local store\n\nTake \"{product.Title}\"?\nThis stand-in store charges nothing.";
-        SessionScreens.Current.Ask(question, "Take it", accepted =>
+        SessionScreens.Current.AskToBuy(product, accepted =>
         {
             if (!accepted)
             {

@@ -27,8 +27,10 @@ public sealed partial class InventoryUI
 
     public (int Gold, int Ululu) SaleTotals => (totalSellMoney, totalSellUlulu);
 
-    /// <summary>How many kinds of item the sale holds, of the most that one sale takes.</summary>
-    private string SaleCount => $"Chosen {Figures.Of(listSellItemData.Count, SELLITEM_MAX_COUNT)}";
+    /// <summary>How many kinds of item the sale holds, of the most that one sale takes: "3/50".</summary>
+    public static string SaleCountText(int kinds) => $"{kinds}/{SELLITEM_MAX_COUNT}";
+
+    private string SaleCount => SaleCountText(listSellItemData.Count);
 
     public void OnClickSellItemUI(InventoryItemUi_2 itemUI, ItemData data, Entity_Item.Param param)
     {

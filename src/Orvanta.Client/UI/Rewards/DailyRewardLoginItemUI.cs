@@ -45,21 +45,16 @@ public sealed class DailyRewardLoginItemUI : Component
     public DayState State { get; private set; }
 
     /// <summary>
-    /// A day's state: a claimed day of a finished cycle whose deadline has passed opens the next cycle, whose first
-    /// day is then due; an unclaimed day waits for the one before it and for the deadline.
+    /// A day's state, by the rule that the server pays by: a claimed day of a finished cycle whose deadline has passed
+    /// opens the next cycle, whose first day is then due; an unclaimed day waits for the one before it and for the
+    /// deadline.
     /// </summary>
     public static DayState StateOf(DailyReward calendar, int index, int now)
     {
-        bool past = now > calendar.deadline;
-        int Mark(int day) => calendar.reward_list.ElementAtOrDefault(day);
-        if (Mark(index) != 0)
-        {
-            return !(past && DailyRewardUI.IsDailyRewardLoop(calendar)) ? DayState.Claimed
-                : index == 0 ? DayState.Claimable : DayState.Open;
-        }
-
-        return index > 0 && Mark(index - 1) != 1 ? DayState.Open
-            : past ? DayState.Claimable : DayState.Open;
+        var (marks, deadline) = (calendar.reward_list, calendar.deadline);
+        return index == LoginDays.ClaimableDay(marks, marks.Length, now, deadline) ? DayState.Claimable
+            : LoginDays.ShowsClaimed(marks, marks.Length, index, now, deadline) ? DayState.Claimed
+            : DayState.Open;
     }
 
     public void Setup(DailyRewardUI screen, Entity_DailyReward.Param row, int day)

@@ -35,9 +35,9 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     public static bool IsDailyRewardLoop(DailyReward? calendar) =>
         calendar is null || calendar.reward_list.All(static mark => mark != 0);
 
-    /// <summary>A day is due: the list covers a calendar and its deadline has come.</summary>
+    /// <summary>A day may be due: the list covers a calendar and its deadline has come (<see cref="LoginDays.MayBeDue"/>).</summary>
     public static bool IsDailyLoginRewardReceivable(DailyReward? calendar) =>
-        calendar is { reward_list.Length: > 0 } && OrvantaTime.Now >= calendar.deadline;
+        calendar is not null && LoginDays.MayBeDue(calendar.reward_list, OrvantaTime.Now, calendar.deadline);
 
     /// <summary>Whether the beginner's week is the calendar shown.</summary>
     public static bool IsBeginner(PlayerData player) => player.InitReward == 0 && !IsDailyRewardLoop(player.DailyReward);

@@ -30,21 +30,16 @@ internal static class BarHandlers
         return Reply(call, area == EveryBar ? bars.Keys : [area]);
     }
 
-    /// <summary>
-    /// A knight by its whole name in any letter case, unless its player has asked not to be found: such a knight is
-    /// answered as one that does not exist. The name is only compared, never interpreted.
-    /// </summary>
+    /// <summary>A knight by its name, as <see cref="Call.FindByName"/> finds one.</summary>
     [Handles(MessageMode.U_SEARCH_PLAYER, Lock = Feature.Recruiting)]
     public static object Search(Call call)
     {
         var name = call.Args.Text(0).Trim();
         Require(name.Length > 0, PARMETER_ERROR);
-        var id = call.Realm.Players.IdOfName(name) ?? call.Realm.Computers.FindByName(name)?.Id;
-        var knight = id is null ? null : call.Find(id);
+        var knight = call.FindByName(name);
         Require(knight is not null, NOTFIND_NOTFRIEND);
         Require(knight != call.Player, SEARCH_FRIEND_MYSELF);
-        Require(knight!.Searchable, NOTFIND_NOTFRIEND);
-        return Stranger(call, knight);
+        return Stranger(call, knight!);
     }
 
     /// <summary>What the fetch after the login carries: the guests of every bar.</summary>

@@ -5,12 +5,24 @@ internal static class Attempts
 {
     private const int OnlyOnce = -1;
 
-    /// <summary>The quest named by the request's first parameter, if it is open to the player.</summary>
+    /// <summary>
+    /// The quest named by the request's first parameter, if it is open to the player: its feature, the town where it is
+    /// given, the item that a board quest asks for and the quest before it.
+    /// </summary>
     public static Entity_Quest.Param OpenQuest(Call call)
     {
         var quest = call.Tables.Quest.Get(call.Args.Number(0)) ?? throw new Refusal(DATA_NOTFIND);
         var cleared = call.Player.Progress.ClearedQuests;
         Feature.RequireOpen(call, Feature.OfQuest(quest));
+
+        // A town opens with the story, and its people and its bar's board give their quests only once it has.
+        Require(QuestPlaces.IsReached(call.Tables, quest, cleared), MAINSOTRY_NOT_FINISH);
+
+        // The board lists a quest that asks for an item only while the player holds one.
+        Require(
+            quest.type != (int)QuestType.BOARD || quest.item_id < 1
+                || call.Player.Inventory.Items.Exists(item => item.ItemId == quest.item_id),
+            QUEST_NOT_FINISH);
         Require(IsBattleKind(quest), RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.

@@ -5,8 +5,6 @@ namespace Orvanta.Server;
 /// <summary>Fashion sets: buying them with the shards held, wearing them, and what the models show.</summary>
 internal static class FashionHandlers
 {
-    private const int FashionProduct = 7;
-
     private sealed record Product(int id, int type, int fashion_id, int price_type, int price_count);
 
     /// <summary>
@@ -88,6 +86,6 @@ internal static class FashionHandlers
 
     private static List<Product> Products(Rulebook rules) =>
         rules.Content.Mall.TryGetProperty("mallList", out var list)
-            ? [.. list.Deserialize<List<Product>>()!.Where(product => product.type == FashionProduct)]
+            ? [.. list.Deserialize<List<Product>>()!.Where(product => product.type == MallProduct.FashionType)]
             : [];
 }

@@ -17,7 +17,7 @@ internal static partial class MallHandlers
         var coin = (ItemCoinType)product.price_type;
         Require(MallCurrencies.Contains(coin) && product.upgrade_id == 0, PRODUCT_NOT_SALE);
         Require(amount <= MostPieces, PRODUCT_NOT_SALE);
-        Sales.RequireForSale(call, product, amount, PRODUCT_NOT_SALE);
+        Sales.RequireForSale(call, product, Sale.Coins, amount, PRODUCT_NOT_SALE);
 
         call.Player.Wallet.Pay(coin, int.CreateSaturating((long)product.price_count * amount));
         Sales.Deliver(call, product, amount);
@@ -33,11 +33,12 @@ internal static partial class MallHandlers
     {
         var product = Sales.Product(call, call.Args.Number(0));
         var coin = (ItemCoinType)product.price_type;
-        Require(MallCurrencies.Contains(coin) && product.upgrade_id > 0 && product.IsSold(call.Now), PRODUCT_NOT_SALE);
+        Require(product.SoldBy == Sale.Coins && MallCurrencies.Contains(coin), PRODUCT_NOT_SALE);
+        Require(product.upgrade_id > 0 && product.IsSold(call.Now), PRODUCT_NOT_SALE);
         var running = Sales.RunningContract(call, product.upgrade_id) ?? throw new Refusal(PRODUCT_NOT_SALE);
         Require(running.deadline > call.Now, PRODUCT_NOT_SALE);
 
-        int days = MallRules.UpgradeDays(running.deadline, call.Now);
+        int days = MallRules.UpgradeDays(running.deadline, call.Now, GameDay.TurnHour(call.Tables.Parameter));
         call.Player.Wallet.Pay(coin, MallRules.UpgradeCost(product.price_count, days, running.daily_reward_list.Length));
         var contracts = call.Player.Contracts;
         contracts[contracts.IndexOf(running)] = running with

@@ -10,11 +10,20 @@ internal static class Sales
     public static Contract? RunningContract(Call call, int mallId) =>
         call.Player.Contracts.Find(contract => contract.mall_id == mallId && contract.IsRunning(call.Now));
 
-    /// <summary>A product on sale that the player may still buy <paramref name="amount"/> of.</summary>
-    public static void RequireForSale(Call call, MallProduct product, int amount, EReturnCode overLimit)
+    /// <summary>
+    /// A product that this request sells, on sale, and that the player may still buy <paramref name="amount"/> of.
+    /// A time-limited offer is sold only to the knight that it was made to, while it lasts. The sale's times are
+    /// those of <paramref name="orderedAt"/>, when the player took the price; what the player holds is as it is now.
+    /// </summary>
+    public static void RequireForSale(
+        Call call, MallProduct product, Sale sale, int amount, EReturnCode overLimit, int? orderedAt = null)
     {
-        Require(product.IsSold(call.Now), PRODUCT_NOT_SALE);
-        var bought = call.Player.Purchases.TimesBought(product.id);
+        int at = orderedAt ?? call.Now;
+        var purchases = call.Player.Purchases;
+        Require(product.SoldBy == sale && product.IsSold(at), PRODUCT_NOT_SALE);
+        Require(product.position != (int)MallPosition.LimitedBuy_0 || purchases.Offers.GetValueOrDefault(product.id) > at,
+            PRODUCT_NOT_SALE);
+        var bought = purchases.TimesBought(product.id);
         Require(amount >= 1 && amount <= MallRules.MostToBuy(product.product_limit, bought, int.MaxValue), overLimit);
         Require(!product.IsContract || RunningContract(call, product.id) is null, PRODUCT_NOT_SALE);
     }

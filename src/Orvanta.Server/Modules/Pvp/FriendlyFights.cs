@@ -12,11 +12,10 @@ internal static class FriendlyFights
         var player = call.Player;
         var name = call.Args.TextOrEmpty(0);
         Require(ArenaRules.MaySearch(call.Tables.Parameter, name), PARMETER_ERROR);
-        Require(name != player.Name, SEARCH_FRIEND_MYSELF);
         Require(ArenaTeams.Fault(player) == ArenaTeamFault.None, PVP_MEMBER_ERROR);
-        var id = call.Realm.Players.IdOfName(name) ?? call.Realm.Computers.FindByName(name)?.Id;
-        var rival = id is null ? null : call.Find(id);
+        var rival = call.FindByName(name);
         Require(rival is not null, DATA_NOTFIND);
+        Require(rival != player, SEARCH_FRIEND_MYSELF);
         var (teamName, points, match) = rival!.IsComputer ? ComputerTeam(call, rival) : PlayerTeam(call, rival);
         return new
         {

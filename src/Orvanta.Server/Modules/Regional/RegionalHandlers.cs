@@ -7,7 +7,8 @@ internal static class RegionalHandlers
     public static object GetParams(Call call)
     {
         var purchases = call.Player.Purchases;
-        return new { age_type = purchases.AgeType, cash_sum = purchases.CashSum, ad_time = AdTime(purchases) };
+        int spent = purchases.CashSpent(call.Rules.MonthOf(call.Now));
+        return new { age_type = purchases.AgeType, cash_sum = spent, ad_time = AdTime(purchases) };
     }
 
     /// <summary>An age band is declared once; a later one gets the band that was stored.</summary>
@@ -30,8 +31,7 @@ internal static class RegionalHandlers
     {
         var product = Sales.Product(call, call.Args.Number(0));
         var purchases = call.Player.Purchases;
-        int kind = MallRules.DepositKind(product.id, product.position);
-        Require(kind == MallRules.AdvertDeposit && product.IsSold(call.Now), PRODUCT_NOT_SALE);
+        Require(product.SoldBy == Sale.Advert && product.IsSold(call.Now), PRODUCT_NOT_SALE);
         Require(call.Now >= purchases.NextAdvert, PRODUCT_NOT_SALE);
 
         purchases.NextAdvert = call.Now + call.Rules.Balance.AdvertCooldownSeconds;

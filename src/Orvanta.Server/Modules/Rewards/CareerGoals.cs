@@ -33,6 +33,7 @@ internal static class CareerGoals
         Require(goal is { close: 0 } && goal.mode == mode, DATA_NOTFIND);
         Require(!IsClaimed(call, goal!), REPEAT_OPERATION);
         Require(Count(call, goal!) >= goal!.count, QUEST_NOT_FINISH);
+        Require(Earlier(call, goal).All(before => IsClaimed(call, before)), QUEST_NOT_FINISH);
 
         var payout = new Payout(call);
         payout.Claim(RewardOf(goal));
@@ -86,6 +87,13 @@ internal static class CareerGoals
         goal.mode == (int)CareerQuestMode.Daily ? call.Player.Progress.DailyGoalsClaimed : call.Player.Progress.GoalsClaimed;
 
     private static bool IsClaimed(Call call, Entity_CareerQuest.Param goal) => ClaimsOf(call, goal).Contains(goal.id);
+
+    /// <summary>The goals before this one in its chain, which the list shows, and are claimed, first.</summary>
+    private static IEnumerable<Entity_CareerQuest.Param> Earlier(Call call, Entity_CareerQuest.Param goal) =>
+        goal.group_id == 0
+            ? []
+            : Offered(call, (CareerQuestMode)goal.mode)
+                .Where(other => other.group_id == goal.group_id && other.group_id_order < goal.group_id_order);
 
     /// <summary>The goal after this one in its chain, if it is in one.</summary>
     private static Entity_CareerQuest.Param? Next(Call call, Entity_CareerQuest.Param goal) => goal.group_id == 0

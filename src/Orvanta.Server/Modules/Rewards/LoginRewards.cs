@@ -8,26 +8,29 @@ internal static class LoginRewards
 {
     private const int Claimed = 1;
 
-    /// <summary>Today is claimed once: a repeat before the day turns is refused and gets the first reply again.</summary>
+    /// <summary>
+    /// Today is claimed once: a repeat before the day turns is refused and gets the first reply again. The deadline is
+    /// the last second of the game day, so that the clock is past it as the next day begins.
+    /// </summary>
     [Handles(MessageMode.U_GET_DAILY_REWARD, Resend = Resend.KeepsReply)]
     public static object Claim(Call call)
     {
         var calendar = call.Player.Calendar;
-        Require(call.Now >= calendar.Deadline, REPEAT_OPERATION);
         var days = Days(call.Tables, calendar);
         Require(days.Count > 0, EXCEL_ERROR);
         var marks = Marks(calendar, days.Count);
-        if (marks.TrueForAll(mark => mark != 0))
+        var day = LoginDays.ClaimableDay(marks, days.Count, call.Now, calendar.Deadline);
+        Require(day != LoginDays.None, REPEAT_OPERATION);
+        if (LoginDays.IsComplete(marks, days.Count))
         {
             marks = Marks(new LoginCalendar(), days.Count);
         }
 
-        var day = marks.IndexOf(0);
         var payout = new Payout(call);
         payout.Claim(RewardOf(days[day]));
         marks[day] = Claimed;
         calendar.Claimed = marks;
-        calendar.Deadline = call.Rules.NextDayStart(call.Now);
+        calendar.Deadline = call.Rules.NextDayStart(call.Now) - 1;
         if (calendar.InitReward == 0 && marks.TrueForAll(mark => mark != 0))
         {
             // The beginner's week is over: the repeating calendar stands complete, so tomorrow starts its first day.
@@ -59,8 +62,9 @@ internal static class LoginRewards
         return tables.DailyReward.param.FindAll(row => row.group == (int)group);
     }
 
+    /// <summary>A mark for each day of the calendar, no more: days that the table no longer has are left out.</summary>
     private static List<int> Marks(LoginCalendar calendar, int days) =>
-        [.. calendar.Claimed, .. Enumerable.Repeat(0, Math.Max(0, days - calendar.Claimed.Count))];
+        [.. calendar.Claimed.Take(days), .. Enumerable.Repeat(0, Math.Max(0, days - calendar.Claimed.Count))];
 
     /// <summary>What a day of a daily series pays: its first reward, a coin or an item.</summary>
     public static Reward RewardOf(Entity_DailyReward.Param row) => row.reward_type_1 == (int)DailyRewardRewardType.Coin

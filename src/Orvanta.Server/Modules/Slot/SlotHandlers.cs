@@ -61,10 +61,12 @@ internal static class SlotHandlers
     }
 
     /// <summary>
-    /// The town's question after every visit: a prize left waiting is handed over; without one, 1926. It needs no lock,
-    /// since no prize can wait for a player who has not opened the lottery.
+    /// The town's question after every visit: a prize left waiting is handed over; without one, 1926. Once handed over
+    /// nothing waits, so the next visit's question, which asks the same, must not get this reply again: only its
+    /// request id brings a lost reply back. It needs no lock, since no prize can wait for a player who has not opened
+    /// the lottery.
     /// </summary>
-    [Handles(MessageMode.U_CHK_TRANS, Resend = Resend.KeepsReply)]
+    [Handles(MessageMode.U_CHK_TRANS, Resend = Resend.Repeats)]
     public static object CollectLeftPrize(Call call) => Collect(call);
 
     private static object Collect(Call call)

@@ -58,7 +58,8 @@ internal static class UserView
         buff_list_vip = Json.Text(call.Rules.VipBuffs(call.Player)),
     };
 
-    private static int VipLevel(Call call) => call.Rules.VipLevelsReached(call.Player).LastOrDefault()?.id ?? 0;
+    private static int VipLevel(Call call) =>
+        VipRules.Level(call.Tables.Vip.param, call.Player.Wallet[ItemCoinType.vyr]);
 
     private static string VipParams(Call call)
     {

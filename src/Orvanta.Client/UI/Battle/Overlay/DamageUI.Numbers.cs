@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvanta.Client.Battle;
 
 namespace Orvanta.Client.UI;
@@ -68,12 +69,17 @@ public sealed partial class DamageUI
             _ => DefaultTextColor.White,
         };
 
-    /// <summary>Counts from half the amount up to it, written as every other figure of the game is.</summary>
+    /// <summary>
+    /// Counts from half the amount up to it, as the bare whole value behind its prefix: a number that flies over a unit
+    /// keeps the battle's own short form, without the separator of the game's other figures.
+    /// </summary>
     internal static void CountUp(Label text, int amount, string prefix)
     {
-        text.Text = prefix + Figures.Count(amount / 2);
-        Tweens.Count(amount / 2, amount, 0.6f, value => text.Text = prefix + Figures.Count(value)).WithTarget(text);
+        text.Text = Shown(prefix, amount / 2);
+        Tweens.Count(amount / 2, amount, 0.6f, value => text.Text = Shown(prefix, value)).WithTarget(text);
     }
+
+    private static string Shown(string prefix, int value) => string.Create(CultureInfo.InvariantCulture, $"{prefix}{value}");
 
     private static void FadeNumber(Label text, Sprite? attributeIcon)
     {

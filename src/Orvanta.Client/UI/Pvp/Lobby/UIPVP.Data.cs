@@ -41,9 +41,7 @@ public sealed partial class UIPVP
                 return;
             }
 
-            PVPData.MemberList = reply.MemberList ?? [];
-            PVPData.StrategyList = reply.StrategyDic ?? [];
-            PlayerData.instance.PVPMemberListTemp = [.. PVPData.MemberList];
+            // The request has made the team and its strategy the player's; the book keeps the server's text.
             _strategySerializedStr = reply.StrategyText;
             if (this.IsAlive())
             {

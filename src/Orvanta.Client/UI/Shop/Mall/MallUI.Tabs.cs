@@ -29,6 +29,8 @@ public sealed partial class MallUI
             layout.Node.Active = false;
         }
 
+        showcases.ForEach(showcase => showcase.Node.Active = showcase.Tab == currentTabType);
+
         buildTasks[type] = RunBound(StartSetupLayoutTab((TabType)type));
         OnSetupLayoutTitle([]);
         if (_needNotifyToggles)

@@ -30,6 +30,7 @@ public sealed partial class MallUI : UICanvasBase
     [Authored] private List<OrvantaToggle> mToggles = [];
     [Authored] private OrvantaToggleGroup mToggleGroup = null!;
     [Authored(Optional = true)] private UIHintButton? hintBtn;
+    [Authored(Optional = true)] private List<MallShowcase> showcases = [];
 
     [Authored] private ItemIcon coinitem_0 = null!;
     [Authored] private Label textCoinitem_0 = null!;

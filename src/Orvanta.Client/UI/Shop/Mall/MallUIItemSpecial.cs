@@ -77,7 +77,7 @@ public sealed class MallUIItemSpecial : MallUIItemBase
     {
         if (contract is not null && MallUIItemContract.Runs(contract))
         {
-            int days = MallRules.UpgradeDays(contract.deadline, OrvantaTime.Now);
+            int days = MallRules.UpgradeDays(contract.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
             int cost = MallRules.UpgradeCost(productData.price_count, days, contract.daily_reward_list.Length);
             if (Player.IsCoinEnough(productData.price_type, cost, -1))
             {

@@ -1,6 +1,8 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>Asks how many of a product to buy, up to what may still be bought of it.</summary>
+/// <summary>
+/// Asks how many of a product to buy, up to what may still be bought of it, and shows what that many cost.
+/// </summary>
 public sealed class SelectAmountUI : UIBlurCanvasBase
 {
     public const string ASSET_NAME = "SelectAmountUI";
@@ -10,6 +12,10 @@ public sealed class SelectAmountUI : UIBlurCanvasBase
     private const int Step = 10;
 
     [Authored] private Label textCount = null!;
+    [Authored] private Label textName = null!;
+    [Authored] private StoreIcon imageIcon = null!;
+    [Authored] private Label textTotal = null!;
+    [Authored] private ItemIcon totalIcon = null!;
 
     private ProductData productData = null!;
     private Action<int>? onClickOk;
@@ -23,11 +29,18 @@ public sealed class SelectAmountUI : UIBlurCanvasBase
         int bought = PlayerData.instance.PurchaseLimit.GetValueOrDefault(productData.id);
         currentMaxAmount = Math.Max(MIN_AMOUNT, MallRules.MostToBuy(productData.product_limit, bought, MAX_AMOUNT));
         currentAmount = MIN_AMOUNT;
+        textName.Text = productData.name;
+        imageIcon.Set(productData.icon);
+        totalIcon.Set((ItemCoinType)productData.price_type);
         SetupTextCount();
         Open();
     }
 
-    public void SetupTextCount() => textCount.Text = $"{currentAmount}/{currentMaxAmount}";
+    public void SetupTextCount()
+    {
+        textCount.Text = $"{currentAmount}/{currentMaxAmount}";
+        textTotal.Text = Figures.Count((long)currentAmount * productData.price_count);
+    }
 
     public void OnClickSubBtn() => Change(-1);
 

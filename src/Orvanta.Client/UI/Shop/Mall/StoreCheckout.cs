@@ -11,6 +11,7 @@ namespace Orvanta.Client.UI;
 public static class StoreCheckout
 {
     private const int CashLimitMessage = 7555;
+    private const int CashLeftMessage = 7556;
     private const int RefusedMessage = 1033;
     private const int DiamondPackSuccess = 1080;
     private const int ProductSuccess = 1081;
@@ -23,6 +24,7 @@ public static class StoreCheckout
         [PRODUCT_NOT_FOUND] = 13212,
         [PRODUCT_NOT_SALE] = 13205,
         [MYCARD_AUTH_ERROR] = 1375,
+        [USER_CASH_LIMIT] = CashLimitMessage,
     };
 
     /// <summary>What a screen is told as the purchase goes on.</summary>
@@ -55,6 +57,15 @@ public static class StoreCheckout
 
     public static string SuccessText(ProductData product) => OrvantaTable.Message.GetString(
         product.type == DiamondPackType ? DiamondPackSuccess : ProductSuccess, product.name) ?? "";
+
+    /// <summary>Why the age band refuses a purchase, and what it may still spend this month.</summary>
+    public static string CashLimitText(AgeType age, int spentThisMonth)
+    {
+        string refusal = OrvantaTable.Message.Get(CashLimitMessage)?.message ?? "";
+        return MallRules.CashLeft((int)age, spentThisMonth) is { } left
+            ? $"{refusal}\n{OrvantaTable.Message.GetString(CashLeftMessage, Figures.Count(left))}"
+            : refusal;
+    }
 
     /// <summary>The text for a refusal that the purchase's screen is handed.</summary>
     public static string? RefusalText(EReturnCode code) => RefusalMessages.TryGetValue(code, out int message)
@@ -93,12 +104,28 @@ public static class StoreCheckout
 
     private static void Order(AgeType age, ProductData product, StoreProduct? storeProduct, Steps steps)
     {
-        if (MallRules.PassesCashLimit((int)age, PlayerData_JP.instance.CashSum, product.price_count))
+        if (!MallRules.PassesCashLimit((int)age, PlayerData_JP.instance.CashSum, product.price_count))
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, CashLimitMessage);
+            SendOrder(product, storeProduct, steps);
             return;
         }
 
+        // The sum that the game holds may be that of a month that has ended since: the server's decides.
+        OrvantaMessageMgr.RequestGetJpParams(new UGetJpParams(), _ =>
+        {
+            int spent = PlayerData_JP.instance.CashSum;
+            if (MallRules.PassesCashLimit((int)age, spent, product.price_count))
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, CashLimitText(age, spent));
+                return;
+            }
+
+            SendOrder(product, storeProduct, steps);
+        });
+    }
+
+    private static void SendOrder(ProductData product, StoreProduct? storeProduct, Steps steps)
+    {
         OrvantaUIRoot.instance.SetConnectingUI(true);
         var ticketData = new CheckTicketData { ProductData = product, Platform = Platform.GOOGLEPLAY };
         var order = new UBuyProductWithIAP

@@ -37,8 +37,7 @@ public sealed class UIVip : UICanvasBase
     public static Routine Show() => Load<UIVip>(ASSET_NAME, screen => screen.Open());
 
     /// <summary>The level that a number of points reaches, by the rows in order; the first row needs none.</summary>
-    public static int RankOf(IEnumerable<Entity_Vip.Param> rows, int points) =>
-        rows.OrderBy(static row => row.id).TakeWhile(row => row.vyrcoin <= points).Count();
+    public static int RankOf(IEnumerable<Entity_Vip.Param> rows, int points) => VipRules.Level(rows, points);
 
     /// <summary>The bar's share between the level reached and the next; full at the top.</summary>
     public static float BarAmount(Entity_Vip.Param? current, Entity_Vip.Param? next, int points) =>

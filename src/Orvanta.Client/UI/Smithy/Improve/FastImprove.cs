@@ -35,14 +35,16 @@ public sealed class FastImprove : Component
 
     public static int GetMoneyBase(int rank) => UIImprove.GetNeedMoney(rank);
 
+    /// <summary>An improve level of the offer: "Lv.3", and "Lv.MAX" from the top level on.</summary>
+    public static string LevelText(int level) => level >= MAX_LEVEL ? "Lv.MAX" : $"Lv.{level}";
+
     public void Set(Equipment data)
     {
         _equipment = data;
         var quote = UIImprove.FastQuote(data);
         _quote = quote;
         var player = PlayerData.instance;
-        OldLevel.Text = Figures.Count(data.ImproveLevel);
-        NewLevel.Text = quote.Target >= MAX_LEVEL ? $"{Figures.Count(MAX_LEVEL)} (top)" : Figures.Count(quote.Target);
+        (OldLevel.Text, NewLevel.Text) = (LevelText(data.ImproveLevel), LevelText(quote.Target));
         ShowMainAbility(data, quote.Target);
 
         OrvantaUtility.RemoveAllChild(ScrollRect.Content);
