@@ -6,7 +6,14 @@ namespace Orvanta.Journeys;
 /// <summary>Plays journeys, each act in a process of its own, since the game keeps its state in statics.</summary>
 internal static class JourneyCommand
 {
+    /// <summary>An act that runs longer has stopped.</summary>
     private static readonly TimeSpan LongestAct = TimeSpan.FromMinutes(30);
+
+    /// <summary>
+    /// The same for a journey played only on request: a soak's act plays a thousand battles or more, which takes well
+    /// over half an hour on a busy machine.
+    /// </summary>
+    private static readonly TimeSpan LongestSoak = TimeSpan.FromHours(4);
 
     private static readonly Argument<string> Name = new("name") { Description = "A journey's name, or \"all\"." };
     private static readonly Option<bool> Window = new("--window") { Description = "Draw every frame in a window." };
@@ -67,15 +74,16 @@ internal static class JourneyCommand
         arguments[arguments.IndexOf(call.GetRequiredValue(Name))] = name;
         arguments.AddRange(call.GetValue(Data) is null ? [Data.Name, scratch.Path] : []);
 
-        bool passed = JourneyAttribute.All[name].All(act => RunSelf([.. arguments, Act.Name, $"{act.Info.Act}"]));
+        bool passed = JourneyAttribute.All[name].All(act =>
+            RunSelf([.. arguments, Act.Name, $"{act.Info.Act}"], act.Info.OnRequest ? LongestSoak : LongestAct));
         Console.WriteLine($"{(passed ? "ok    " : "FAILED")} {name} ({watch.Elapsed.TotalSeconds:0.0} s)");
         return passed;
     }
 
-    private static bool RunSelf(IEnumerable<string> arguments)
+    private static bool RunSelf(IEnumerable<string> arguments, TimeSpan longest)
     {
         using var process = Process.Start("dotnet", [typeof(JourneyCommand).Assembly.Location, .. arguments]);
-        if (!process.WaitForExit(LongestAct))
+        if (!process.WaitForExit(longest))
         {
             process.Kill();
             process.WaitForExit();

@@ -12,12 +12,15 @@ public sealed class Repertoire
     private readonly HashSet<int> buffs = [];
     private readonly HashSet<int> commands = [];
 
-    /// <summary>Those that a knight, a hero, or a monster or object of some quest can use.</summary>
+    /// <summary>
+    /// Those that a knight, a hero, or a monster or object of a quest that the soak plays can use: the first battle's
+    /// boss and the foes of the towers, the arena, team quests and the guild's boss are met elsewhere.
+    /// </summary>
     public static List<int> AllSkills =>
     [
         .. Campaigner.Jobs.SelectMany(job => SkillsOf((int)job))
             .Union(OrvantaTable.Hero.param.Select(hero => hero.skill_id))
-            .Union(OrvantaTable.Ai.param.SelectMany(ai => (int[])[ai.skill_id_01, ai.skill_id_02, ai.skill_id_03]))
+            .Union(Campaigner.Quests.SelectMany(FoesOf).Distinct().SelectMany(SkillsOfFoe))
             .Where(id => id != 0).Order(),
     ];
 
@@ -63,6 +66,20 @@ public sealed class Repertoire
         return OrvantaTable.Skill.param.Where(skill => groups.Contains(skill.group_id) || skill.id > FirstLegendSkill)
             .Select(skill => skill.id);
     }
+
+    /// <summary>The monsters and objects of each stage of the quest.</summary>
+    private static IEnumerable<int> FoesOf(Entity_Quest.Param quest) =>
+        new[] { quest.scene_id_01, quest.scene_id_02, quest.scene_id_03 }
+            .Select(OrvantaTable.Scene.dicParam.GetValueOrDefault).OfType<Entity_Scene.Param>()
+            .SelectMany(stage => stage.MonsterIds.Concat(stage.ObjectIds).Append(stage.monster_id_boss))
+            .Where(id => id != 0);
+
+    private static IEnumerable<int> SkillsOfFoe(int monsterId) =>
+        OrvantaTable.Monster.dicParam.GetValueOrDefault(monsterId) is { } foe
+            ? new[] { foe.ai_id_01, foe.ai_id_02, foe.ai_id_03 }
+                .Select(OrvantaTable.Ai.dicParam.GetValueOrDefault).OfType<Entity_Ai.Param>()
+                .SelectMany(ai => (int[])[ai.skill_id_01, ai.skill_id_02, ai.skill_id_03])
+            : [];
 
     private static IEnumerable<int> CommandsOf(int buffId) =>
         OrvantaTable.Buff.dicParam.TryGetValue(buffId, out var row) ? new[] { row.cmd_1, row.cmd_2 }.Except([0]) : [];
