@@ -2,8 +2,8 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// The lock of each feature under the feature's own name, for its handlers to declare in their <c>[Handles]</c>:
-/// <c>[Handles(MessageMode.U_..., Lock = Feature.Arena)]</c>. The features whose requests are not served yet stand
-/// here too, so that their first handler attaches with that one line and the lock test holds it.
+/// <c>[Handles(MessageMode.U_..., Lock = Feature.Arena)]</c>, so that the lock test holds every handler of a feature
+/// to the lock that the feature's door shows.
 /// </summary>
 internal static class Feature
 {
