@@ -120,12 +120,19 @@ public sealed partial class BattleUI : UICanvasBase
 
     public void OnClickLeaveBattleBtn() => OrvantaUIRoot.instance.ShowMsgBox(true, LeaveMessage, ConfirmLeave);
 
-    /// <summary>The back key: a duel asks whether to give up, as its own button does, and any other battle to leave.</summary>
+    /// <summary>
+    /// The back key: a duel asks whether to give up, as its own button does, once its fight has begun and while it
+    /// lasts (before, the opening builds the fight's screens, which giving up would unload under it); any other
+    /// battle asks whether to leave.
+    /// </summary>
     public void AskToLeave()
     {
-        if (battleMainRef is PVPBattle)
+        if (battleMainRef is PVPBattle duel)
         {
-            OnClickPVPQuit();
+            if (duel is { IsBattleStart: true, IsBattleEnd: false })
+            {
+                OnClickPVPQuit();
+            }
         }
         else
         {
