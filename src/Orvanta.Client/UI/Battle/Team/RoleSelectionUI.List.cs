@@ -5,17 +5,11 @@ namespace Orvanta.Client.UI;
 // The list of candidates, its tabs, and choosing from it.
 public sealed partial class RoleSelectionUI
 {
-    /// <summary>The armour class of the first job tab; the other tabs follow.</summary>
-    private const int FirstArmourClass = 10001;
-
     private readonly List<RoleSelectionItem> itemInstances = [];
     private List<BattleMember> UnSortedAll = [];
     private bool isItemInfoViewSkill;
 
     private bool IsFull => selectList.Count >= MaxMembers;
-
-    private static bool JobTypeMatch(EJob job, int tab) =>
-        tab < 1 || OrvantaTable.Job.Get((int)job)?.equipment_type == FirstArmourClass + tab - 1;
 
     private void CloneData()
     {
@@ -32,7 +26,7 @@ public sealed partial class RoleSelectionUI
     {
         if (toggle.IsOn)
         {
-            UpdateListItem(UnSortedAll.Where(member => JobTypeMatch(member.Job, tab))
+            UpdateListItem(UnSortedAll.Where(member => OrvantaTable.Job.JobTypeMatch(member.Job, tab))
                 .OrderByDescending(member => selectList.Contains(member.Uid))
                 .ThenBy(member => member.Job));
         }

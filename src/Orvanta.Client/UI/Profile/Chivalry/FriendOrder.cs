@@ -20,28 +20,7 @@ public static class FriendOrder
     }
 
     /// <summary>Whether a job belongs to the group of jobs that a filter shows.</summary>
-    public static bool JobTypeMatch(EJob job, FriendSelectType filter)
-    {
-        if (filter < FriendSelectType.Type1)
-        {
-            return true;
-        }
-
-        var table = OrvantaTable.Job.param;
-        int index = (int)job;
-        if (index < 0 || index >= table.Count)
-        {
-            return false;
-        }
-
-        return table[index].equipment_type switch
-        {
-            (int)EquipLimitJob.HeavyArmor => filter == FriendSelectType.Type1,
-            (int)EquipLimitJob.LightArmor => filter == FriendSelectType.Type2,
-            (int)EquipLimitJob.Robe => filter == FriendSelectType.Type3,
-            _ => false,
-        };
-    }
+    public static bool JobTypeMatch(EJob job, FriendSelectType filter) => OrvantaTable.Job.JobTypeMatch(job, (int)filter);
 
     /// <summary>A stored choice that names no filter or order counts as the first one.</summary>
     public static TEnum Stored<TEnum>(string key)

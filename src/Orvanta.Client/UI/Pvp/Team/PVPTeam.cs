@@ -13,9 +13,6 @@ public sealed partial class PVPTeam : ArenaPanel
     private const int SharedSuitMessage = 1296;
     private const int OtherGroupMessage = 1408;
 
-    /// <summary>The equipment type of each tab past the first, which lists every knight.</summary>
-    private static readonly int[] TabEquipment = [0, 10001, 10002, 10003];
-
     [Authored] private List<PVPTeamFightObj> TeamFightObjs = [];
     [Authored] private ScrollView ScrollView = null!;
     [Authored] private PVPTeammateObj ScrollObjRef = null!;
@@ -64,9 +61,7 @@ public sealed partial class PVPTeam : ArenaPanel
 
     public void SetTabState(int tab)
     {
-        bool Matches(RoleData role) => tab < 1
-            || OrvantaTable.Job.Get((int)role.Job)?.equipment_type == TabEquipment[Math.Min(tab, TabEquipment.Length - 1)];
-        var kept = UnSortedAll.Where(Matches).ToList();
+        var kept = UnSortedAll.Where(role => OrvantaTable.Job.JobTypeMatch(role.Job, tab)).ToList();
         AllTeammates = [.. kept.Where(role => Selected.Contains(role.Uid)).OrderBy(role => role.Job),
             .. kept.Where(role => !Selected.Contains(role.Uid)).OrderBy(role => role.Job)];
         LastSelectedTab = tab;
