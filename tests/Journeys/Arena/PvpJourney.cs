@@ -194,8 +194,10 @@ public static class PvpJourney
         player.WaitUntil(() => SuitOf(Leofric) != Me.Suit, "Leofric in a suit of his own");
         player.Tap("PVPTeam/ConfirmBtn");
         player.Dismiss("needs five");
+        player.Scroll("PVPTeam/ScrollView", -20);
         player.Tap($"PVPTeam/{Hob}");
         player.Shot("pvp-team");
+        ExpectWholeRows(player, team);
         player.Expect(Sight.Labels().Count(label => label.Text == "Physical Attack") >= 5,
             "each knight's value named beside its picture");
         player.Tap("PVPTeam/ConfirmBtn");
@@ -203,6 +205,23 @@ public static class PvpJourney
         player.Expect(lobby.PVPData.MemberList.Count == 5, "a team of five saved");
         player.WaitUntil(() => lobby.PVPData.MemberList.TrueForAll(OrvantaResourcePreloader.instance.HasAvatarOf),
             "the new team's knights built ahead of its fight");
+    }
+
+    /// <summary>The list of candidates comes to rest on whole rows, at its top and at its end.</summary>
+    private static void ExpectWholeRows(Player player, PVPTeam team)
+    {
+        var scroll = team.Node.FindDeep("ScrollView")!.Require<ScrollView>();
+        foreach (float rest in (float[])[1, 0])
+        {
+            scroll.VerticalNormalizedPosition = rest;
+            player.Wait(2);
+            var view = scroll.RectNode.ScreenArea;
+            var cut = World.FindAll<PVPTeammateObj>().Where(static row => row.Node.ActiveInHierarchy)
+                .Select(static row => ((RectNode)row.Node).ScreenArea)
+                .Where(row => row.Intersect(view).Height > 0.5f
+                    && (row.Y < view.Y - 0.5f || row.Y + row.Height > view.Y + view.Height + 0.5f));
+            player.Expect(!cut.Any(), $"no candidate's row cut by the list's edge at rest {rest}, {view}: {string.Join(", ", cut)}");
+        }
     }
 
     private static void PlanTheRounds(Player player, UIPVP lobby, ConcurrentQueue<int> sent)

@@ -14,6 +14,9 @@ public static class PvpBattleJourney
     private const int GiveUpMessage = 1416;
     private const int RefusedMessage = 345;
 
+    /// <summary>The room a skill card's words keep from its rim and from its cost.</summary>
+    private const float RimRoom = 8;
+
     [Journey("pvp-battle")]
     public static void FightRanked(Player player)
     {
@@ -102,6 +105,20 @@ public static class PvpBattleJourney
         player.Expect(skills.TrueForAll(skill => ((RectNode)skill.Node).ScreenArea is var area
                 && area.Y >= points.Max.Y && area.Y >= view.Y - 1 && area.Max.Y <= view.Max.Y + 1),
             "every skill whole in its list and above the skill points");
+
+        // A description wraps or shrinks within its card, clear of the card's rim and of the cost beside it.
+        foreach (var skill in skills)
+        {
+            var card = ((RectNode)skill.Node.FindDeep("BgImage")!).ScreenArea;
+            var cost = ((RectNode)skill.Node.FindDeep("CostImage")!).ScreenArea;
+            var words = skill.Node.FindDeep("SkillContentText")!.Require<Label>();
+            // The lines keep to the label's height, their last line's leading aside, once they have shrunk to fit.
+            var (text, box) = (words.ScreenTextArea, ((RectNode)words.Node).ScreenArea);
+            player.Expect(text.X >= card.X + RimRoom && text.Max.X <= cost.X - RimRoom && box.Y >= card.Y + RimRoom
+                    && box.Max.Y <= card.Max.Y - RimRoom && !words.Overflows && words.FittedFontSize >= Proofreader.SmallestType,
+                $"the words of {skill.Node.FindDeep("SkillName")!.Require<Label>().Text} within their card at " +
+                $"{words.FittedFontSize:0} px or more than 24, not {text} in {box} in {card} beside {cost}");
+        }
     }
 
     /// <summary>

@@ -56,7 +56,7 @@ public static class ChallengeIslandJourney
         player.Expect(player.Battle() is ChallengeBattle { CurChallengeIdx: 1 } second && second.CommandCountLeft > 0);
         player.WaitUntil(() => player.CanTap("extraMenuToggle"), "the second floor's first turn", 120);
         player.Shot("challenge-chain", 1);
-        LeaveTheClimb(player);
+        LeaveTheClimb(player, SeeThePartyWellHugItsRows);
         player.Expect(sent.Times(MessageMode.U_CHALLENGE_RESULT) == 1);
         player.Expect(Me.RecordData.Challenge.GetValueOrDefault(Bellspire)?.quest == FirstFloor + 1);
     }
@@ -225,7 +225,7 @@ public static class ChallengeIslandJourney
         () => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 } && player.CanTap("UIChallenge/Close"),
         "the challenge screen after the climb", 120);
 
-    internal static void LeaveTheClimb(Player player)
+    internal static void LeaveTheClimb(Player player, Action<Player>? atResult = null)
     {
         bool IsAuto() => Sight.Find("AutoToggleBtn").First().Require<Toggle>().IsOn;
         player.WaitUntil(() => player.CanTap("AutoToggleBtn"), "the HUD", 120);
@@ -237,8 +237,31 @@ public static class ChallengeIslandJourney
         player.Tap("extraMenuToggle", 120);
         player.Tap("leaveBattleBtn");
         player.Tap("confirmButton");
+        atResult?.Invoke(player);
         player.LeaveResult();
         OpenedAgain(player);
+    }
+
+    /// <summary>A climb of one knight shows a party well of one row, not a well of five rows' room standing empty.</summary>
+    private static void SeeThePartyWellHugItsRows(Player player)
+    {
+        var result = player.WaitForResult();
+        var well = (RectNode)result.Node.FindDeep("StatisticsList")!;
+        player.WaitUntil(() => Sight.IsVisible(well) || player.CanTap("FullScreenSkip") || player.CanTap("FullScreenInput"),
+            "the result's second step");
+        while (!Sight.IsVisible(well))
+        {
+            player.Tap(player.CanTap("FullScreenSkip") ? "FullScreenSkip" : "FullScreenInput");
+            player.Wait(1);
+        }
+
+        player.Wait(1);
+        var rows = well.GetAllInChildren<BattleResultStatisticsObj>().Where(static row => row.Node.ActiveInHierarchy)
+            .Select(static row => ((RectNode)row.Node).ScreenArea).ToList();
+        var area = well.ScreenArea;
+        player.Expect(rows.Count >= 1 && area.Y >= rows.Min(static row => row.Y) - 24 - 1,
+            $"the party well to end under its {rows.Count} rows, not at {area.Y} below {rows.Select(static row => row.Y).DefaultIfEmpty().Min()}");
+        player.Shot("challenge-result");
     }
 
     /// <summary>Climbs the Bellspire to floor seven and leaves it there, by requests alone.</summary>
