@@ -145,7 +145,7 @@ public static partial class ServerContentCheck
         }
 
         var social = GuildFaults(content, tables).Concat(InvitationFaults(content)).Concat(TeamQuestFaults(content, tables));
-        foreach (var fault in social.Concat(ArenaFaults(content, tables)).Concat(RewardFaults(tables)))
+        foreach (var fault in social.Concat(ArenaFaults(content, tables)).Concat(DailyRewardFaults(tables)))
         {
             yield return fault;
         }
