@@ -7,7 +7,7 @@ public sealed class LoginDaysTests : ServerTest
     private const int HourSeconds = 3600;
 
     [Fact]
-    public async Task EachGameDayPaysOnceThroughTheBeginnersWeekAndThenTheRepeatingCalendar()
+    public async Task EachGameDayPaysOnceThroughTheBeginnersWeekAndThenTheRepeatingDays()
     {
         var knight = await NewKnight();
         await Shows(knight, initReward: 0, marks: "[0,0]");
@@ -25,7 +25,7 @@ public sealed class LoginDaysTests : ServerTest
         Assert.Equal(gold + 100, await knight.Coins("money"));
 
         // The day turns at the game's hour, an hour after the start, not a whole day after the claim: the next day is
-        // paid once the clock is past the deadline, as the calendar shows it, and not at the deadline itself.
+        // paid once the clock is past the deadline, as the login tab shows it, and not at the deadline itself.
         Clock.Advance(HourSeconds - 1);
         Assert.Equal(deadline, Server.Realm.Now);
         await knight.Refused(REPEAT_OPERATION, U_GET_DAILY_REWARD);
@@ -36,7 +36,7 @@ public sealed class LoginDaysTests : ServerTest
         Assert.Equal(1, (int)second.Data["init_reward"]!);
         second.Data.Nested("daily_reward")["reward_list"].Is("[1,1,1]");
 
-        // The finished beginner's week leaves the repeating calendar complete, so the next day is its first.
+        // The finished beginner's week leaves the repeating days complete, so the next day is its first.
         Clock.Advance(24 * HourSeconds);
         await knight.Ok(U_GET_DAILY_REWARD);
         Assert.Equal(gold + 100 + 10, await knight.Coins("money"));
@@ -60,9 +60,9 @@ public sealed class LoginDaysTests : ServerTest
     {
         var data = (await knight.Ok(U_GET_USER_DATA)).Data;
         Assert.Equal(initReward, (int)data["init_reward"]!);
-        var calendar = data.Nested("daily_reward");
-        calendar["reward_list"].Is(marks);
-        return (int)calendar["deadline"]!;
+        var login = data.Nested("daily_reward");
+        login["reward_list"].Is(marks);
+        return (int)login["deadline"]!;
     }
 
     private async Task<Knight> SignIn(Knight knight)

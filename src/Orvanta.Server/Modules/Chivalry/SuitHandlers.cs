@@ -1,6 +1,6 @@
 namespace Orvanta.Server;
 
-/// <summary>What each of the player's suits holds, what it is called, and which suit each knight of the hall wears.</summary>
+/// <summary>What each of the player's suits holds, what it is called, and which suit each knight wears.</summary>
 internal static class SuitHandlers
 {
     private const int MaxNameLength = SuitNames.MaxLength;
