@@ -4,7 +4,7 @@ namespace Orvanta.Client.Tests;
 /// The order of the hall's fashion list: the owned sets that fit the knight first, in table order, then those on sale
 /// by their order, highest first; a set neither owned nor sold, or cut for the other gender, is left out.
 /// </summary>
-public sealed class HallFashionPanelTests : DataTest
+public sealed class ChivalryFashionPanelTests : DataTest
 {
     private const string Template = """
         <Box script="ChivalryFashionUI">

@@ -3,7 +3,7 @@ namespace Orvanta.Client.Tests;
 /// <summary>
 /// The hall's skill panel over a knight with five skills: the first, one not learned yet, and three to choose from.
 /// </summary>
-public sealed class HallSkillPanelTests : DataTest
+public sealed class ChivalrySkillPanelTests : DataTest
 {
     private const string SkillLine = """
         <Image id="Icon" script="SkillIcon"/><Label id="Name"/><Label id="Level"/><Label id="Content"/>
@@ -34,7 +34,7 @@ public sealed class HallSkillPanelTests : DataTest
 
     private readonly ChivalrySkillInfoUI panel;
 
-    public HallSkillPanelTests()
+    public ChivalrySkillPanelTests()
     {
         Fill(OrvantaTable.Skill, "id,name", "100,Cleave", "110,Parry", "120,Charge", "130,Rally", "140,Bulwark");
         panel = TemplateReader.Parse(Template).Instantiate().Require<ChivalrySkillInfoUI>();
