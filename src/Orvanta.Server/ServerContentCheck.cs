@@ -151,7 +151,7 @@ public static partial class ServerContentCheck
         }
 
         var draws = GachaFaults(content.Gacha, tables).Concat(SlotFaults(content.Slot, tables));
-        foreach (var fault in draws.Concat(GrowthFaults(content.Growth)))
+        foreach (var fault in draws.Concat(WorldGrowthFaults(content.WorldGrowth)))
         {
             yield return fault;
         }

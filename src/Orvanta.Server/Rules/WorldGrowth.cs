@@ -1,12 +1,12 @@
 namespace Orvanta.Server;
 
 /// <summary>
-/// How a computer-run knight gets on from one game day to the next, as a player of its level would: experience toward
-/// its levels, attribute points, weapons, gold, arena points and tower floors, by the rates of growth.json. Each day's
-/// gains are drawn from the knight's id and the day's number alone, so that a world that has lived so many days always
-/// holds the same knights, however often its server was started.
+/// How a computer-run knight gets on from one game day to the next, as a player of its level would: experience
+/// toward its levels, attribute points, weapons, gold, arena points and tower floors, by the rates of
+/// world_growth.json. Each day's gains are drawn from the knight's id and the day's number alone, so that a world that
+/// has lived so many days always holds the same knights, however often its server was started.
 /// </summary>
-internal sealed class KnightGrowth
+internal sealed class WorldGrowth
 {
     /// <summary>Spaces the seeds of one knight's days far apart from those of the next knight's ids.</summary>
     private const int DayStride = 7919;
@@ -19,7 +19,7 @@ internal sealed class KnightGrowth
     /// <summary>The floors of each tower, in the order of their climb.</summary>
     private readonly List<List<Entity_Quest.Param>> towers;
 
-    public KnightGrowth(Rulebook rules)
+    public WorldGrowth(Rulebook rules)
     {
         this.rules = rules;
         weapons = [.. rules.Tables.Item.param.Where(Collection.IsWeapon).OrderBy(row => row.level)];
@@ -33,13 +33,13 @@ internal sealed class KnightGrowth
     }
 
     /// <summary>The band of a level: the last whose first level it has reached.</summary>
-    public static GrowthBand BandOf(GrowthBook book, int level) =>
+    public static WorldGrowthBand BandOf(WorldGrowthBook book, int level) =>
         book.Bands.LastOrDefault(band => level >= band.FromLevel) ?? book.Bands[0];
 
     /// <summary>Gives the knight the gains of the world's first <paramref name="days"/> days, one day after another.</summary>
     public void Grow(Player knight, int id, int days)
     {
-        var book = rules.Content.Growth;
+        var book = rules.Content.WorldGrowth;
         var habits = new Random(unchecked(id - DayStride));
         var settleLevel = book.SettleLevels is { } levels ? Roll(habits, levels) : int.MaxValue;
         var arrival = book.ArrivalDays is { } arrivals ? Roll(habits, arrivals) : 0;
@@ -58,7 +58,7 @@ internal sealed class KnightGrowth
     private void Live(Player knight, Random random, int settleLevel)
     {
         var level = rules.LevelOf(knight);
-        var band = BandOf(rules.Content.Growth, level);
+        var band = BandOf(rules.Content.WorldGrowth, level);
         var settled = level >= settleLevel;
         var (exp, points) = (Roll(random, band.Exp), Roll(random, band.Points));
         if (!settled)
