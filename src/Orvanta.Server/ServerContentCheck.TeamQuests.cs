@@ -58,32 +58,32 @@ public static partial class ServerContentCheck
             }
         }
 
-        foreach (var fault in UniteFaults(book, knights))
+        foreach (var fault in CoopFaults(book, knights))
         {
             yield return fault;
         }
     }
 
     /// <summary>
-    /// What would leave a player's unite room unfilled or never over, or number it as a room that is there already.
+    /// What would leave a player's coop room unfilled or never over, or number it as a room that is there already.
     /// </summary>
-    private static IEnumerable<string> UniteFaults(TeamQuestBook book, HashSet<int> knights)
+    private static IEnumerable<string> CoopFaults(TeamQuestBook book, HashSet<int> knights)
     {
-        var unite = book.Unite;
-        if (unite.JoinSeconds < 1 || unite.FightSeconds < 1 || unite.WinChance is < 0 or > 1)
+        var coop = book.Unite;
+        if (coop.JoinSeconds < 1 || coop.FightSeconds < 1 || coop.WinChance is < 0 or > 1)
         {
-            yield return $"{TeamQuestFile}: unite rooms need joinSeconds and fightSeconds of 1 or more, and a winChance " +
+            yield return $"{TeamQuestFile}: coop rooms need joinSeconds and fightSeconds of 1 or more, and a winChance " +
                 "from 0 to 1";
         }
 
-        if (unite.Joiners.Distinct().Count(knights.Contains) != unite.Joiners.Length
-            || unite.Joiners.Length < QuestRules.RoomSeats - 1)
+        if (coop.Joiners.Distinct().Count(knights.Contains) != coop.Joiners.Length
+            || coop.Joiners.Length < QuestRules.RoomSeats - 1)
         {
             yield return $"{TeamQuestFile}: unite joiners must be {QuestRules.RoomSeats - 1} or more different " +
                 "computer-run knights, to fill a room of the player's own";
         }
 
-        if (book.Rooms.Any(room => room.Id > unite.FirstRoomNumber) || unite.FirstRoomNumber > MostRoomNumber)
+        if (book.Rooms.Any(room => room.Id > coop.FirstRoomNumber) || coop.FirstRoomNumber > MostRoomNumber)
         {
             yield return $"{TeamQuestFile}: firstRoomNumber must lie above every room's id and leave room for the " +
                 $"players' rooms below {MostRoomNumber}, the longest number that can be searched";

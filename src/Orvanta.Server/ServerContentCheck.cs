@@ -145,13 +145,13 @@ public static partial class ServerContentCheck
         }
 
         var social = GuildFaults(content, tables).Concat(InvitationFaults(content)).Concat(TeamQuestFaults(content, tables));
-        foreach (var fault in social.Concat(ArenaFaults(content, tables)).Concat(RewardFaults(tables)))
+        foreach (var fault in social.Concat(ArenaFaults(content, tables)).Concat(DailyRewardFaults(tables)))
         {
             yield return fault;
         }
 
         var draws = GachaFaults(content.Gacha, tables).Concat(SlotFaults(content.Slot, tables));
-        foreach (var fault in draws.Concat(GrowthFaults(content.Growth)))
+        foreach (var fault in draws.Concat(WorldGrowthFaults(content.WorldGrowth)))
         {
             yield return fault;
         }

@@ -372,24 +372,24 @@ public sealed class ResendTests : ServerTest
         cases[U_RECEIVE_MESSAGE] = Plain("100000006");
         cases[U_UNFRIEND] = Plain("100000008");
         cases[U_GET_PVP_DATA] = Plain(0);
-        cases[U_START_PVP] = After(WholeArenaTeam, QuestRules.ArenaQuestId, true);
+        cases[U_START_PVP] = After(WholeDefenceTeam, QuestRules.ArenaQuestId, true);
         cases[U_PVP_RESULT] = After(
             async knight =>
             {
-                await WholeArenaTeam(knight);
+                await WholeDefenceTeam(knight);
                 await knight.Ok(U_START_PVP, QuestRules.ArenaQuestId, true);
             },
             0,
             "");
         cases[U_SET_PVP_MEMBER] = With(async knight =>
         {
-            await WholeArenaTeam(knight);
+            await WholeDefenceTeam(knight);
             return [Json.Text((string[])[knight.Id, "100000102", "100000101", "100000007", "100000006"])];
         });
         cases[U_SET_PVP_STRATEGY] = With(async knight =>
             [(string)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["strategy"]!]);
         cases[U_RESET_PVP] = Plain();
-        cases[U_FRIENDLY_PVP] = After(WholeArenaTeam, "Leofric");
+        cases[U_FRIENDLY_PVP] = After(WholeDefenceTeam, "Leofric");
         cases[U_SEND_BULLET] = With(async knight =>
         {
             var friend = (string)(await knight.Friends())[0]["user_id"]!;
@@ -480,9 +480,9 @@ public sealed class ResendTests : ServerTest
             var boss = JsonNode.Parse((await knight.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!.ToJsonString())!;
             return [9100 + (int)boss["level"]!, "[]", 800, "{}"];
         });
-        cases[U_GET_COOP_LIST] = Plain(Fixture.UniteQuest);
+        cases[U_GET_COOP_LIST] = Plain(Fixture.CoopQuest);
         cases[U_GET_COOP] = Plain(Fixture.RoomOfTwo, false);
-        cases[U_CREATE_COOP] = Plain(Fixture.UniteQuest, 0, "");
+        cases[U_CREATE_COOP] = Plain(Fixture.CoopQuest, 0, "");
         cases[U_JOIN_COOP] = Plain(Fixture.RoomOfTwo, 0);
         cases[U_LEAVE_COOP] = With(async knight =>
         {

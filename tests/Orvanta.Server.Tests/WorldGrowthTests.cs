@@ -110,10 +110,10 @@ public sealed class WorldGrowthTests : ServerTest
         var content = OptionsIn(Root).ContentFolder;
         foreach (var (bands, fault) in cases)
         {
-            File.WriteAllText(Path.Combine(content, "server", "growth.json"), $$"""{ "bands": {{bands}} }""");
+            File.WriteAllText(Path.Combine(content, "server", "world_growth.json"), $$"""{ "bands": {{bands}} }""");
             var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
-                .ConvertAll(Path.GetFileName).FindAll(fault => fault!.StartsWith("growth.json", StringComparison.Ordinal));
-            Assert.Equal([$"growth.json: {fault}"], faults);
+                .ConvertAll(Path.GetFileName).FindAll(fault => fault!.StartsWith("world_growth.json", StringComparison.Ordinal));
+            Assert.Equal([$"world_growth.json: {fault}"], faults);
         }
     }
 
@@ -147,7 +147,7 @@ public sealed class WorldGrowthTests : ServerTest
     {
         var habits = knights.Length > 0 ? knights + "," : "";
         File.WriteAllText(
-            Path.Combine(OptionsIn(Root).ContentFolder, "server", "growth.json"), $$"""{ {{habits}} "bands": [{{band}}] }""");
+            Path.Combine(OptionsIn(Root).ContentFolder, "server", "world_growth.json"), $$"""{ {{habits}} "bands": [{{band}}] }""");
         await Restart();
     }
 }

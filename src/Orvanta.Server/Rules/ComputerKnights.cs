@@ -15,7 +15,7 @@ internal sealed class ComputerKnights
     private const int RecruitPose = 117;
 
     private readonly Rulebook rules;
-    private readonly KnightGrowth growth;
+    private readonly WorldGrowth growth;
     private readonly Dictionary<string, Fellowship> fellowships;
 
     /// <summary>The knights as the world's days have left them, replaced whole when a day turns.</summary>
@@ -24,7 +24,7 @@ internal sealed class ComputerKnights
     /// <summary>The knights that nobody plays, as they stand after so many days of the world.</summary>
     public ComputerKnights(Rulebook rules, int days = 0)
     {
-        (this.rules, growth) = (rules, new KnightGrowth(rules));
+        (this.rules, growth) = (rules, new WorldGrowth(rules));
         var roster = rules.Content.Roster;
         Loans = [.. roster.Loans.Select(entry => Build(rules, entry))];
         fellowships = roster.Supports.Concat(roster.Rivals).Concat(roster.Guests.Values.SelectMany(bar => bar))

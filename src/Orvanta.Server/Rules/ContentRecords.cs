@@ -173,11 +173,11 @@ internal sealed record BotTeam(string Name, int[] Members, int[][] Strategies);
 /// "settleLevels"; a knight settled there still plays its days for weapons, gold, arena points and floors. Without
 /// the ranges every knight plays from the first day and never settles.
 /// </summary>
-internal sealed record GrowthBook(GrowthBand[] Bands, int[]? SettleLevels = null, int[]? ArrivalDays = null);
+internal sealed record WorldGrowthBook(WorldGrowthBand[] Bands, int[]? SettleLevels = null, int[]? ArrivalDays = null);
 
 /// <summary>
 /// Each range is the least and the most of one day, both included: experience, attribute points, weapons of the
 /// knight's level or below, gold, arena points for a team that it leads, and tower floors climbed in so many rounds.
 /// </summary>
-internal sealed record GrowthBand(
+internal sealed record WorldGrowthBand(
     int FromLevel, int[] Exp, int[] Points, int[] Weapons, int[] Gold, int[] ArenaPoints, int[] Floors, int[] Rounds);

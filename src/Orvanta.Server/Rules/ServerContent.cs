@@ -31,7 +31,7 @@ internal sealed class ServerContent(string folder)
     public GachaBook Gacha { get; } = Read<GachaBook>(folder, "gacha");
     public SlotBook Slot { get; } = Read<SlotBook>(folder, "slot");
     public TeamQuestBook TeamQuests { get; } = Read<TeamQuestBook>(folder, "team_quests");
-    public GrowthBook Growth { get; } = Read<GrowthBook>(folder, "growth");
+    public WorldGrowthBook WorldGrowth { get; } = Read<WorldGrowthBook>(folder, "world_growth");
     public Dictionary<string, Letter> GiftCodes { get; } = Read<Dictionary<string, Letter>>(folder, "gift_codes");
 
     /// <summary>The names under which each armour class's suits first appear, in the order of their keys.</summary>

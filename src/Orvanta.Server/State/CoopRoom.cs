@@ -1,7 +1,7 @@
 namespace Orvanta.Server;
 
 /// <summary>
-/// The unite room that a player is in, from setting out or joining until its reward is claimed or the player leaves:
+/// The coop room that a player is in, from setting out or joining until its reward is claimed or the player leaves:
 /// its host, the knights who have come, and how its fight stands. A room that computer-run knights keep open is held
 /// here as the player's copy once the player has joined it.
 /// </summary>
@@ -35,5 +35,5 @@ internal sealed class CoopRoom
     public bool Holds(string id) => Members.Exists(seat => seat.Id == id);
 }
 
-/// <summary>A knight in a unite room, and when it came.</summary>
+/// <summary>A knight in a coop room, and when it came.</summary>
 internal sealed record CoopSeat(string Id, int JoinedAt);

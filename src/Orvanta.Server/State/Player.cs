@@ -79,8 +79,12 @@ internal sealed class Player
 
     public List<Friend> Friends { get; init; } = [];
 
-    /// <summary>The friends who fight for the player in the arena, by user id.</summary>
-    public List<string> ArenaTeam { get; init; } = [];
+    /// <summary>
+    /// The friends who defend for the player in the arena, by user id, stored under the name that saved games have
+    /// always used.
+    /// </summary>
+    [JsonPropertyName("ArenaTeam")]
+    public List<string> DefenceTeam { get; init; } = [];
 
     /// <summary>
     /// The names of the players who ended a friendship with this one, by how it ended, until the friend list tells them.
@@ -112,7 +116,9 @@ internal sealed class Player
     public List<Contract> Contracts { get; init; } = [];
     public Purchases Purchases { get; init; } = new();
 
-    public LoginCalendar Calendar { get; init; } = new();
+    /// <summary>The login days claimed, stored under the name that saved games have always used.</summary>
+    [JsonPropertyName("Calendar")]
+    public LoginClaims Login { get; init; } = new();
 
     /// <summary>The team quests on the player's board, until each is claimed or dismissed.</summary>
     public List<TeamQuest> TeamQuests { get; init; } = [];
@@ -122,10 +128,10 @@ internal sealed class Player
 
     public int LastTeamQuestId { get; set; }
 
-    /// <summary>The unite room that the player is in, until its reward is claimed or the player leaves it.</summary>
+    /// <summary>The coop room that the player is in, until its reward is claimed or the player leaves it.</summary>
     public CoopRoom? CoopRoom { get; set; }
 
-    /// <summary>How many unite rooms the player has opened, which numbers the next.</summary>
+    /// <summary>How many coop rooms the player has opened, which numbers the next.</summary>
     public int CoopRoomsOpened { get; set; }
 
     public string World { get; set; } = "";

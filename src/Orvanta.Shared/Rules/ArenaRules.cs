@@ -17,12 +17,12 @@ public static class ArenaRules
 
     public const string FriendlyNameLongestKey = "122";
 
-    /// <summary>Why a defence team may not fight, or <see cref="ArenaTeamFault.None"/>.</summary>
+    /// <summary>Why a defence team may not fight, or <see cref="DefenceTeamFault.None"/>.</summary>
     /// <param name="suits">The suit key that each member wears, in team order.</param>
-    public static ArenaTeamFault TeamFault(IReadOnlyCollection<int> suits) =>
-        suits.Count < TeamSize ? ArenaTeamFault.TooFew
-        : HasDuplicateSuits(suits) ? ArenaTeamFault.SharedSuit
-        : ArenaTeamFault.None;
+    public static DefenceTeamFault TeamFault(IReadOnlyCollection<int> suits) =>
+        suits.Count < TeamSize ? DefenceTeamFault.TooFew
+        : HasDuplicateSuits(suits) ? DefenceTeamFault.SharedSuit
+        : DefenceTeamFault.None;
 
     /// <summary>Whether two members wear one suit, however many there are.</summary>
     public static bool HasDuplicateSuits(IReadOnlyCollection<int> suits) => suits.Distinct().Count() < suits.Count;
@@ -39,7 +39,7 @@ public static class ArenaRules
 }
 
 /// <summary>What keeps a defence team from fighting.</summary>
-public enum ArenaTeamFault
+public enum DefenceTeamFault
 {
     None,
 

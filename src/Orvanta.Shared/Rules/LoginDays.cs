@@ -1,10 +1,10 @@
 namespace Orvanta.Shared;
 
 /// <summary>
-/// Which day of the login calendar can be claimed, by the calendar's marks (one for each day, 0 until claimed) and its
-/// deadline: the calendar screen shows its days by it and the server pays by it. Once the clock is past the deadline,
-/// the first unmarked day whose day before is marked exactly 1 can be claimed, and one day only; once every day is
-/// marked, the calendar starts again from its first day.
+/// Which of the login days can be claimed, by their marks (one for each day, 0 until claimed) and the deadline: the
+/// daily rewards' login tab shows its days by it and the server pays by it. Once the clock is past the deadline, the
+/// first unmarked day whose day before is marked exactly 1 can be claimed, and one day only; once every day is marked,
+/// the days start again from the first.
 /// </summary>
 public static class LoginDays
 {
@@ -13,7 +13,7 @@ public static class LoginDays
 
     private const int Claimed = 1;
 
-    /// <summary>The day, counted from 0, that can be claimed now among the calendar's days; <see cref="None"/> if none.</summary>
+    /// <summary>The day, counted from 0, that can be claimed now among the login days; <see cref="None"/> if none.</summary>
     public static int ClaimableDay(IReadOnlyList<int> marks, int days, int now, int deadline)
     {
         if (days < 1 || now <= deadline)
@@ -42,12 +42,12 @@ public static class LoginDays
         Mark(marks, day) != 0 && !(now > deadline && IsComplete(marks, days));
 
     /// <summary>
-    /// Whether the calendar screen opens on the calendar rather than the beginner's goals: from the deadline on, a
-    /// second sooner than a day can be claimed.
+    /// Whether the daily rewards open on the login tab rather than the beginner's goals: from the deadline on, a second
+    /// sooner than a day can be claimed.
     /// </summary>
     public static bool MayBeDue(IReadOnlyList<int> marks, int now, int deadline) => marks.Count > 0 && now >= deadline;
 
-    /// <summary>Every day of the calendar is marked.</summary>
+    /// <summary>Every login day is marked.</summary>
     public static bool IsComplete(IReadOnlyList<int> marks, int days)
     {
         for (var day = 0; day < days; day++)

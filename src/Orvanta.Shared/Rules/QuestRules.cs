@@ -16,9 +16,9 @@ public static class QuestRules
     public const int PartySize = 5;
 
     /// <summary>The board's group of the quests that knights take on together in rooms.</summary>
-    public const int UniteGroup = 99;
+    public const int CoopGroup = 99;
 
-    /// <summary>The knights that fill a unite room, whose fight begins once they are all in.</summary>
+    /// <summary>The knights that fill a coop room, whose fight begins once they are all in.</summary>
     public const int RoomSeats = 5;
 
     /// <summary>The story plays of a day, over all stages.</summary>

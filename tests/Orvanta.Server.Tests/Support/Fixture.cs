@@ -58,11 +58,11 @@ internal static class Fixture
     public const int LeastToFell = 400;
 
     /// <summary>
-    /// A unite quest of two tries, whose rooms the computer-run knights keep: one fighting, one with a seat left and one
+    /// A coop quest of two tries, whose rooms the computer-run knights keep: one fighting, one with a seat left and one
     /// with three. A player's own room is numbered from 500; every 60 seconds a knight comes until five are in, then it
     /// fights for 300 and always wins.
     /// </summary>
-    public const int UniteQuest = 1901;
+    public const int CoopQuest = 1901;
     public const long FightingRoom = 7;
     public const long RoomOfFour = 8;
     public const long RoomOfTwo = 9;
@@ -238,7 +238,7 @@ internal static class Fixture
             {Arena},7,5,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Island},3,3,0,{Prologue},0,1,0,1,10,1,30,1,0,0,0,0,0,0,0,0
             {TeamQuest},8,2,0,0,0,3,0,0,10,1,50,1,0,0,0,0,0,0,0,0,45,0,0,{TeamCommands}
-            {UniteQuest},1,2,0,0,0,1,0,0,10,1,40,1,0,0,0,0,0,0,0,0,{QuestRules.UniteGroup}
+            {CoopQuest},1,2,0,0,0,1,0,0,10,1,40,1,0,0,0,0,0,0,0,0,{QuestRules.CoopGroup}
             """ + string.Concat(Enumerable.Range(1, GuildFloors)
                 .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
             string.Concat(Enumerable.Range(0, TowerFloors).Select(floor =>
@@ -350,10 +350,10 @@ internal static class Fixture
         File.WriteAllText(Path.Combine(server, "team_quests.json"), $$"""
             { "hours": 20, "offers": [{ "quest": {{TeamQuest}},
                                         "members": [{ "knight": {{TeamOwner}}, "share": 0.25 }, { "knight": 0, "share": 0 }] }],
-              "rooms": [{ "id": {{FightingRoom}}, "quest": {{UniteQuest}}, "members": [{{TeamOwner}}], "status": 1 },
-                        { "id": {{RoomOfFour}}, "quest": {{UniteQuest}},
+              "rooms": [{ "id": {{FightingRoom}}, "quest": {{CoopQuest}}, "members": [{{TeamOwner}}], "status": 1 },
+                        { "id": {{RoomOfFour}}, "quest": {{CoopQuest}},
                           "members": [100000101, 100000102, 100000103, 100000104], "status": 0 },
-                        { "id": {{RoomOfTwo}}, "quest": {{UniteQuest}}, "members": [100000105, 100000106], "status": 0 }],
+                        { "id": {{RoomOfTwo}}, "quest": {{CoopQuest}}, "members": [100000105, 100000106], "status": 0 }],
               "unite": { "joinSeconds": 60, "fightSeconds": 300, "winChance": 1, "firstRoomNumber": 500,
                          "joiners": [{{string.Join(", ", Joiners)}}] } }
             """);

@@ -104,7 +104,7 @@ public abstract class ServerTest : IAsyncLifetime
     /// Gives the knight a defence team that may fight: two ranked computer-run friends beside its three companions,
     /// each friend in a suit of its own.
     /// </summary>
-    private protected Task WholeArenaTeam(Knight knight) => Change(knight, player =>
+    private protected Task WholeDefenceTeam(Knight knight) => Change(knight, player =>
     {
         player.Friends.AddRange([new Friend("100000101"), new Friend("100000102")]);
         foreach (var (index, friend) in player.Friends.Index())
@@ -112,8 +112,8 @@ public abstract class ServerTest : IAsyncLifetime
             friend.Suit = 190 + index;
         }
 
-        player.ArenaTeam.Clear();
-        player.ArenaTeam.AddRange(player.Friends.Take(ArenaRules.TeamSize - 1).Select(friend => friend.UserId));
+        player.DefenceTeam.Clear();
+        player.DefenceTeam.AddRange(player.Friends.Take(ArenaRules.TeamSize - 1).Select(friend => friend.UserId));
     });
 
     private async Task Start(int port) => Server = await LocalServer.StartAsync(

@@ -1,13 +1,12 @@
 namespace Orvanta.Server;
 
-/// <summary>Friends, invitations, who wears which suit, and comments on friends' skills.</summary>
+/// <summary>Friends, invitations, and comments on friends' skills.</summary>
 internal static class FriendHandlers
 {
     private const int Accept = 0;
     private const int Decline = 1;
     public const int MaxInvitations = 50;
     private const int CommentColors = 7;
-    private const int BattlePoseUsage = 0;
 
     private sealed record Bullet(string friend_user_id, int skill_id, string content, int color);
 
@@ -68,36 +67,6 @@ internal static class FriendHandlers
         }
 
         InvitationLife.Declined(call, userId);
-    }
-
-    [Handles(MessageMode.U_CHANGE_SUIT, Resend = Resend.Repeats)]
-    public static void ChangeSuit(Call call)
-    {
-        var (player, (userId, suitKey)) = (call.Player, call.Args.Read<string, string>());
-        var friend = player.FindFriend(userId);
-        Require(userId == player.Id || friend is not null, NOT_TWO_WAY_FRIEND);
-        var wearer = call.Find(userId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
-        Require(int.TryParse(suitKey, out var suit), PARMETER_ERROR);
-        Require(Wardrobe.Keys(call.Rules, wearer.Job).Contains(suit), PARMETER_ERROR);
-        if (friend is null)
-        {
-            player.Suit = suit;
-        }
-        else
-        {
-            friend.Suit = suit;
-        }
-    }
-
-    /// <summary>A friend's knight may take any battle pose that the player's own knight has.</summary>
-    [Handles(MessageMode.U_CHANGE_POSE, Resend = Resend.Repeats, Lock = Feature.Hall)]
-    public static void ChangePose(Call call)
-    {
-        var (userId, pose) = call.Args.Read<string, int>();
-        var friend = call.Player.FindFriend(userId) ?? throw new Refusal(NOT_TWO_WAY_FRIEND);
-        Require(call.Tables.PoseDialog.Get(pose) is { usage: BattlePoseUsage }, POSEDIALOG_ERROR);
-        Require(new KnightView(call.Rules, call.Player).OwnedPoses().Contains(pose), POSEDIALOG_ERROR);
-        friend.Pose = pose;
     }
 
     [Handles(MessageMode.U_SEND_BULLET, Resend = Resend.ById)]

@@ -41,7 +41,7 @@ internal static class Friendship
         }
 
         other.Friends.Remove(back);
-        other.ArenaTeam.Remove(leaving.Id);
+        other.DefenceTeam.Remove(leaving.Id);
         FriendNews.Part(other, kind, leaving.Name);
         FriendHandlers.Refresh(call, other, "GetFriendList");
     }
@@ -109,5 +109,13 @@ internal static class Friendship
             search = knight.Searchable ? "1" : "0",
             last_pvp_wing = "",
         };
+    }
+
+    /// <summary>A friend on both sides, or the refusal that the friend screens expect.</summary>
+    public static (Player Knight, Friend Link) TwoWay(Call call, string friendId)
+    {
+        var link = call.Player.FindFriend(friendId) ?? throw new Refusal(NOT_TWO_WAY_FRIEND);
+        var knight = call.Find(friendId) ?? throw new Refusal(NOTFIND_NOTFRIEND);
+        return (knight, link);
     }
 }

@@ -70,7 +70,7 @@ internal static class SystemHandlers
     public static object GetTopDetail(Call call)
     {
         var knight = call.Find(call.Args.Text(1)) ?? throw new Refusal(DATA_NOTFIND);
-        IEnumerable<Player> shown = call.Args.TextOrEmpty(0) == ArenaTeams.RankingKind ? ArenaTeams.DefenceOf(call, knight) : [knight];
+        IEnumerable<Player> shown = call.Args.TextOrEmpty(0) == DefenceTeams.RankingKind ? DefenceTeams.DefenceOf(call, knight) : [knight];
         object[] detail = [.. shown.Select(member => new KnightView(call.Rules, member).Detail())];
         return new { user = new { user_id = knight.Id, level = call.Rules.LevelOf(knight), detail } };
     }

@@ -31,7 +31,7 @@ internal static class UserHandlers
             Fellowships.Greet(call.Realm, player, friend, call.Now);
             if (call.Realm.Computers.SocialOf(support.Id) is { Arena: true })
             {
-                player.ArenaTeam.Add(support.Id);
+                player.DefenceTeam.Add(support.Id);
             }
         }
 

@@ -36,7 +36,7 @@ internal static class UserView
             purchase_history = Json.Text(player.Purchases.History),
             init_teach = Json.Text(player.Progress.FinishedGuides),
             lucky_bag_count = Json.Text(player.Progress.FreeDraws),
-            init_reward = player.Calendar.InitReward,
+            init_reward = player.Login.InitReward,
             daily_reward = LoginRewards.ToWire(call),
             pvpMemberList = "[]",
             team_id = rules.TeamOf(player).id,
@@ -46,7 +46,7 @@ internal static class UserView
             last_pvp_wing = "",
             change_time = player.LastJobChange,
             bonus_product = Json.Text(player.Purchases.BonusUsed),
-            coop = Json.Text(UniteRooms.CoopData(player)),
+            coop = Json.Text(CoopRooms.CoopData(player)),
             search = player.Searchable ? 1 : 0,
         };
     }

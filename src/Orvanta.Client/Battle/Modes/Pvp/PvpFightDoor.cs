@@ -37,7 +37,7 @@ public static class PvpFightDoor
     }
 
     /// <summary>Why the saved team cannot fight, by the rule that the server applies too.</summary>
-    public static ArenaTeamFault TeamFault(PVPData standing) => ArenaRules.TeamFault(
+    public static DefenceTeamFault TeamFault(PVPData standing) => ArenaRules.TeamFault(
         [.. standing.MemberList.Select(uid => uid == PlayerData.instance.Uid
             ? PlayerData.instance.Suit
             : PlayerData.instance.FriendData.Find(friend => friend.user_id == uid)?.suit ?? PlayerData.instance.Suit)]);
@@ -46,9 +46,9 @@ public static class PvpFightDoor
     public static bool CheckTeam(PVPData standing, bool withSuits)
     {
         var fault = TeamFault(standing);
-        if (fault == ArenaTeamFault.TooFew || (withSuits && fault == ArenaTeamFault.SharedSuit))
+        if (fault == DefenceTeamFault.TooFew || (withSuits && fault == DefenceTeamFault.SharedSuit))
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, fault == ArenaTeamFault.TooFew ? TeamShortMessage : SharedSuitMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, fault == DefenceTeamFault.TooFew ? TeamShortMessage : SharedSuitMessage);
             return false;
         }
 

@@ -12,7 +12,7 @@ public sealed partial class UIPVP
     private const int BuyFightsMessage = 1412;
 
     /// <summary>Why the saved team cannot fight, by the rule that the server applies too.</summary>
-    public ArenaTeamFault TeamFault() => PvpFightDoor.TeamFault(PVPData);
+    public DefenceTeamFault TeamFault() => PvpFightDoor.TeamFault(PVPData);
 
     /// <summary>Whether the team may fight; a team that may not says why.</summary>
     public bool CheckTeam(bool withSuits) => PvpFightDoor.CheckTeam(PVPData, withSuits);

@@ -4,6 +4,6 @@ namespace Orvanta.Client.UI;
 public enum BoardQuestType
 {
     Coop = 45,
-    UniteCoop = QuestRules.UniteGroup,
+    UniteCoop = QuestRules.CoopGroup,
     Branch = 15,
 }
