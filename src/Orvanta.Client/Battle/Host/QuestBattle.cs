@@ -144,7 +144,7 @@ public partial class QuestBattle : Component
     private static bool IsUnfinished(Entity_Guide.Param? guide) =>
         guide is not null && !Player.GuideRecord.Contains(guide.id);
 
-    protected static void Attach(Node node, Node parent)
+    protected internal static void Attach(Node node, Node parent)
     {
         node.SetParent(parent);
         node.ResetLocalPose();

@@ -127,7 +127,7 @@ public partial class QuestBattle
         bool strikes = !damage.isDodged && !damage.isHeal && volley.Skill.attribute != 0;
         if (strikes && !IsBattleEnd)
         {
-            ShakeCamera(HitShake);
+            Cameras.ShakeCamera(HitShake);
         }
 
         if (target.HP > 0)

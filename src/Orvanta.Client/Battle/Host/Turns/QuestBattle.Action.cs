@@ -156,7 +156,7 @@ public partial class QuestBattle
         else
         {
             battleUIRef.Node.Active = false;
-            Run(SafeDisableCamera(actor));
+            Run(Cameras.SafeDisableCamera(actor));
         }
 
         if (actor.IsKnight)
@@ -166,7 +166,7 @@ public partial class QuestBattle
         }
 
         ShowCutInText(actor, skill, slot, damage);
-        YouAreSoLonely(!IsCommonAttack(skill), skill.hide_flag);
+        Cameras.YouAreSoLonely(!IsCommonAttack(skill), skill.hide_flag);
         Run(PlaySkillEffect(actor, skill.id, damage, false), Segment.Late);
     }
 
@@ -197,7 +197,7 @@ public partial class QuestBattle
         }
 
         mainCameraTrans.Active = true;
-        YouAreSoLonely(false, skill.hide_flag);
+        Cameras.YouAreSoLonely(false, skill.hide_flag);
         IsSkillEffectPlaying = false;
     }
 
@@ -218,11 +218,11 @@ public partial class QuestBattle
         IsSkillEffectPlaying = true;
         battleUIRef.Node.Active = false;
         Run(talkUIRef.SetSkillDetailById(skill.id, 0, null, null, damage));
-        YouAreSoLonely(true, skill.hide_flag);
+        Cameras.YouAreSoLonely(true, skill.hide_flag);
         staffCounter = 0;
         args.staffIDCache = heroId;
         battleUIRef.staffIndex = (battleUIRef.staffIndex + 1) % battleUIRef.staffSeqDic.Count;
-        Run(SafeDisableCamera(hero));
+        Run(Cameras.SafeDisableCamera(hero));
         Run(PlaySkillEffect(hero, skill.id, damage, true));
     }
 

@@ -1,0 +1,35 @@
+namespace Orvanta.Client.Battle;
+
+// What the battle shows is held by classes of its own, such as its cameras. These are the battle's members into
+// them that modes override or that screens and modes call by name.
+public partial class QuestBattle
+{
+    public const float FieldOfView = BattleCameras.FieldOfView;
+
+    public QuestBattle()
+    {
+        Cameras = new BattleCameras(this);
+    }
+
+    public BattleCameras Cameras { get; }
+
+    public Camera MainCamera => Stage.MainCamera;
+
+    public Camera mainCamera => Stage.MainCamera;
+
+    public Node mainCameraTrans => Stage.MainCamera.Node;
+
+    public virtual void ResetCameraPosition() => Run(Cameras.FocusCharacter_Standby());
+
+    public virtual void FocusCharacter_CommonAtk() => Cameras.FocusCharacter_CommonAtk();
+
+    public virtual void HurtCameraSwitcher(CharacterMain unit) => Cameras.HurtCameraSwitcher(unit);
+
+    public virtual void HideLayer(bool isAlone, int startIndex, List<CharacterMain> units) =>
+        Cameras.HideLayer(isAlone, startIndex, units);
+
+    public void GoToAerialViewCamera(bool isTween, float duration, Action? onFinished) =>
+        Cameras.GoToAerialViewCamera(isTween, duration, onFinished);
+
+    protected void Focus(Node anchor) => Cameras.Focus(anchor);
+}
