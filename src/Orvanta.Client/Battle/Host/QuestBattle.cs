@@ -57,7 +57,7 @@ public partial class QuestBattle : Component
         skillCounterLimit = paramTable.GetIntValue(BattleParameter.SkillPointCap);
         staffCounter = args.staffCounterPassing;
         sceneID = args.sceneId[args.stageNum];
-        effectPoolList = args.effectPoolList;
+        Effects.effectPoolList = args.effectPoolList;
         commandCountUsed += args.cmdUsedCount;
         buffCounter = args.buffCounterPassing;
     }
@@ -150,7 +150,7 @@ public partial class QuestBattle : Component
         node.ResetLocalPose();
     }
 
-    protected static Node Spawn(Node template, Node parent, bool active = true)
+    protected internal static Node Spawn(Node template, Node parent, bool active = true)
     {
         Node copy = template.CloneDormant();
         copy.Name += BattleAsset.CloneSuffix;
@@ -160,7 +160,7 @@ public partial class QuestBattle : Component
         return copy;
     }
 
-    protected static void SetActive(Node? node, bool active)
+    protected internal static void SetActive(Node? node, bool active)
     {
         if (node.IsAlive())
         {

@@ -115,7 +115,7 @@ public partial class QuestBattle
             yield break;
         }
 
-        Run(ShowHitEffect(target, volley.Pose));
+        Run(Effects.ShowHitEffect(target, volley.Pose));
         if (target is CharacterUnit sceneObject)
         {
             Crack(sceneObject, volley.Source.AttributeOf(volley.Skill));
@@ -215,7 +215,7 @@ public partial class QuestBattle
         {
             SetActive(target.blockEffectObj, false);
             SetActive(target.blockEffectObj, true);
-            PlayBattleSound(BattleAsset.BlockSound);
+            BattleEffects.PlayBattleSound(BattleAsset.BlockSound);
         }
         else if (strikes)
         {

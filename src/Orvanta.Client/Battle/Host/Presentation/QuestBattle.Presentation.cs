@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Battle;
 
-// What the battle shows is held by classes of its own, such as its cameras. These are the battle's members into
+// What the battle shows is held by classes of its own, such as its cameras and effects. These are the battle's members into
 // them that modes override or that screens and modes call by name.
 public partial class QuestBattle
 {
@@ -9,9 +9,12 @@ public partial class QuestBattle
     public QuestBattle()
     {
         Cameras = new BattleCameras(this);
+        Effects = new BattleEffects(this);
     }
 
     public BattleCameras Cameras { get; }
+
+    public BattleEffects Effects { get; }
 
     public Camera MainCamera => Stage.MainCamera;
 
@@ -30,6 +33,10 @@ public partial class QuestBattle
 
     public void GoToAerialViewCamera(bool isTween, float duration, Action? onFinished) =>
         Cameras.GoToAerialViewCamera(isTween, duration, onFinished);
+
+    public virtual Routine PreloadAllKnightEffect() => Effects.PreloadAllKnightEffect(characList);
+
+    public virtual Routine DelayDisable(Node go, float time) => BattleEffects.DelayDisable(go, time);
 
     protected void Focus(Node anchor) => Cameras.Focus(anchor);
 }

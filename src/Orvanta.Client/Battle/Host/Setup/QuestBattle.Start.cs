@@ -194,7 +194,7 @@ public partial class QuestBattle
         if (effect.IsAlive())
         {
             effect.GetAllInChildren<Camera>().ForEach(camera => camera.Enabled = false);
-            Run(DelayRelease(effect, BossEffectLingerSeconds));
+            Run(BattleEffects.DelayRelease(effect, BossEffectLingerSeconds));
         }
     }
 
