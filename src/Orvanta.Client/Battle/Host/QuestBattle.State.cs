@@ -79,7 +79,6 @@ public partial class QuestBattle
     /// <summary>The units whose death or breaking is still on show. Nothing goes on until it is empty.</summary>
     protected readonly List<CharacterMain> deathAnimationLock = [];
     protected readonly List<int> monsterIdList = [];
-    protected readonly Dictionary<string, Node> buffCache = [];
     protected Dictionary<string, float> atkList = [], hideList = [], dfdList = [], healList = [];
     protected List<AtkTargetData> TargetsCache = [];
     protected Node? bossInstance, bossActiveEffect, bossDeadEffect;

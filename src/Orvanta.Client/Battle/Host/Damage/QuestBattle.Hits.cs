@@ -69,7 +69,7 @@ public partial class QuestBattle
     public Routine PlayDamageNumber(int characNum, DamageData damageData, Entity_Skill.Param _skillData)
     {
         CharacterMain unit = characList[characNum];
-        ProcessBuffInfoHUD(characNum, damageData);
+        Indicators.ProcessBuffInfoHUD(characNum, damageData);
         int hits = damageData.isSuddenDeath ? 0 : damageData.dmgArr.Length;
         for (int hit = 0; hit < hits && !deadList.Contains(unit); hit++)
         {
