@@ -27,7 +27,7 @@ public sealed class BuffCommandTests : BuffTestBase
     {
         Give(Monster, Buff("2016 50", "2001 1 0 -20 0 1"), rounds: 2);
         EndActionOf(Knight);
-        Assert.Equal(["atk_up", "dodge_down", "atk_def_up", "dazed"], Battle.Indicators);
+        Assert.Equal(["atk_up", "dodge_down", "atk_def_up", "dazed"], Battle.ShownIndicators);
 
         EndActionOf(Knight);
         EndActionOf(Monster);
@@ -47,9 +47,9 @@ public sealed class BuffCommandTests : BuffTestBase
             EndActionOf(actor);
         }
 
-        Assert.Equal(["curse"], Battle.Indicators);
+        Assert.Equal(["curse"], Battle.ShownIndicators);
         EndActionOf(Knight);
-        Assert.Equal(["curse", "curse"], Battle.Indicators);
+        Assert.Equal(["curse", "curse"], Battle.ShownIndicators);
         Assert.Equal(1000, Monster.HP);
     }
 
@@ -81,9 +81,9 @@ public sealed class BuffCommandTests : BuffTestBase
         EndActionOf(Monster);
         Assert.Equal((true, false), (poisoned.isEliminated, weakened.isEliminated));
 
-        Battle.Indicators.Clear();
+        Battle.ShownIndicators.Clear();
         Assert.NotEqual(poison, Give(Knight, poison).id);
-        Assert.Equal(["immune"], Battle.Indicators);
+        Assert.Equal(["immune"], Battle.ShownIndicators);
     }
 
     [Fact]

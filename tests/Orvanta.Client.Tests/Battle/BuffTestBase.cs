@@ -122,7 +122,7 @@ public abstract class BuffTestBase : PlayerTestBase
     /// <summary>A battle without screens, which notes the indicators and the endings that it would show.</summary>
     protected sealed class RulesOnlyBattle : QuestBattle
     {
-        public List<string> Indicators { get; } = [];
+        public List<string> ShownIndicators { get; } = [];
 
         public List<string> Endings { get; } = [];
 
@@ -130,7 +130,7 @@ public abstract class BuffTestBase : PlayerTestBase
 
         public override bool IsPVPBattle => IsArena;
 
-        public void AddEffect(string name) => buffCache[name] = Node.Create(name).CloneDormant();
+        public void AddEffect(string name) => BuffVisuals.buffCache[name] = Node.Create(name).CloneDormant();
 
         public override void ProcessHPDeltaPort(
             CharacterMain? from_who, int characterIdx, int dmg, bool isHeal, bool isCrit, bool useStatics) =>
@@ -146,8 +146,9 @@ public abstract class BuffTestBase : PlayerTestBase
         {
         }
 
-        protected override void ShowIndicator(int characterIdx, string name, BuffType type, bool instant = true) =>
-            Indicators.Add(name);
+        protected internal override void ShowIndicator(
+            int characterIdx, string name, BuffType type, bool instant = true) =>
+            ShownIndicators.Add(name);
 
         private Routine End(string ending)
         {

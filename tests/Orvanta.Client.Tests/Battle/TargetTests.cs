@@ -48,7 +48,7 @@ public class TargetTests : BuffTestBase
 
         (Battle.chosenTargetIndex, third.isForceTaunted) = (2, true);
         Assert.Equal(("3", "1 2 3"), (Aim(SkillType.highestHP_Enemy), Aim(SkillType.all_Enemy)));
-        Assert.Equal(["provocation"], Battle.Indicators);
+        Assert.Equal(["provocation"], Battle.ShownIndicators);
     }
 
     [Fact]

@@ -76,13 +76,9 @@ public partial class QuestBattle
     public StrategyBook? strategyBookRef;
     public BattleGuideUI? guideUIRef;
 
-    /// <summary>The camera of the skill or range effect on show, through which numbers are then placed.</summary>
-    public Camera? effectCamera;
-
     /// <summary>The units whose death or breaking is still on show. Nothing goes on until it is empty.</summary>
     protected readonly List<CharacterMain> deathAnimationLock = [];
     protected readonly List<int> monsterIdList = [];
-    protected readonly Dictionary<string, Node> buffCache = [];
     protected Dictionary<string, float> atkList = [], hideList = [], dfdList = [], healList = [];
     protected List<AtkTargetData> TargetsCache = [];
     protected Node? bossInstance, bossActiveEffect, bossDeadEffect;

@@ -57,7 +57,7 @@ public partial class QuestBattle : Component
         skillCounterLimit = paramTable.GetIntValue(BattleParameter.SkillPointCap);
         staffCounter = args.staffCounterPassing;
         sceneID = args.sceneId[args.stageNum];
-        effectPoolList = args.effectPoolList;
+        Effects.effectPoolList = args.effectPoolList;
         commandCountUsed += args.cmdUsedCount;
         buffCounter = args.buffCounterPassing;
     }
@@ -144,13 +144,13 @@ public partial class QuestBattle : Component
     private static bool IsUnfinished(Entity_Guide.Param? guide) =>
         guide is not null && !Player.GuideRecord.Contains(guide.id);
 
-    protected static void Attach(Node node, Node parent)
+    protected internal static void Attach(Node node, Node parent)
     {
         node.SetParent(parent);
         node.ResetLocalPose();
     }
 
-    protected static Node Spawn(Node template, Node parent, bool active = true)
+    protected internal static Node Spawn(Node template, Node parent, bool active = true)
     {
         Node copy = template.CloneDormant();
         copy.Name += BattleAsset.CloneSuffix;
@@ -160,7 +160,7 @@ public partial class QuestBattle : Component
         return copy;
     }
 
-    protected static void SetActive(Node? node, bool active)
+    protected internal static void SetActive(Node? node, bool active)
     {
         if (node.IsAlive())
         {

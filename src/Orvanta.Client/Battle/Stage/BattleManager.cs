@@ -131,7 +131,7 @@ public sealed partial class BattleManager : OrvantaSceneBase
     public void DirectKillAllEnemy() => questBattle?.KillCurEnemies();
 
     public void DebugCameraAnchor(int index, bool isSliding) =>
-        questBattle?.Run(questBattle.DebugCameraAnchor(index, isSliding));
+        questBattle?.Run(questBattle.Cameras.DebugCameraAnchor(index, isSliding));
 
     protected override void OnDestroyed()
     {

@@ -130,7 +130,7 @@ public partial class QuestBattle
         for (int index = 0; index < characList.Count; index++)
         {
             RefreshBuffsOf(index);
-            RefreshBuffEffectInstance(characList[index], isJustStart);
+            BuffVisuals.RefreshBuffEffectInstance(characList[index], isJustStart);
         }
 
         TargetsCache = [];
@@ -157,7 +157,7 @@ public partial class QuestBattle
             }
             else
             {
-                RefreshBuffEffectInstance(unit, false);
+                BuffVisuals.RefreshBuffEffectInstance(unit, false);
             }
         }
     }
@@ -258,7 +258,7 @@ public partial class QuestBattle
             if (!buff.IsLive)
             {
                 expired.Add(buff);
-                RemoveBuffInstance(unit, buffIdx);
+                BuffVisuals.RemoveBuffInstance(unit, buffIdx);
             }
         }
 
@@ -272,8 +272,8 @@ public partial class QuestBattle
         {
             buff.remain = 0;
             buff.isEliminated = true;
-            RemoveBuffInstance(unit, unit.BuffList.IndexOf(buff));
-            RefreshBuffEffectInstance(unit, false);
+            BuffVisuals.RemoveBuffInstance(unit, unit.BuffList.IndexOf(buff));
+            BuffVisuals.RefreshBuffEffectInstance(unit, false);
         }
     }
 }

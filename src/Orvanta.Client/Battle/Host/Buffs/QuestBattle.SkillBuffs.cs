@@ -25,7 +25,7 @@ public partial class QuestBattle
 
         foreach (var (buff, unit) in placed)
         {
-            yield return Run(LoadBuffEffect(buff, unit));
+            yield return Run(BuffVisuals.LoadBuffEffect(buff, unit));
         }
 
         if (battleUIRef.IsAlive())
@@ -164,7 +164,7 @@ public partial class QuestBattle
     {
         if (!unit.IsDead && LayCopy(form, unit, retrieveRound: false) is { } inForce)
         {
-            yield return Run(LoadBuffEffect(inForce, unit));
+            yield return Run(BuffVisuals.LoadBuffEffect(inForce, unit));
         }
     }
 }

@@ -40,7 +40,7 @@ public partial class QuestBattle
     };
 
     /// <summary>In the arena the other side are knights too.</summary>
-    private bool FightsAsKnight(CharacterMain unit) => unit.IsKnight || IsPVPBattle;
+    internal bool FightsAsKnight(CharacterMain unit) => unit.IsKnight || IsPVPBattle;
 
     /// <summary>Rolls for a block, and gives the share of the damage that gets through.</summary>
     private float TestBlock(DamageData outcome, CharacterMain target)

@@ -76,7 +76,7 @@ public partial class QuestBattle
     {
         if (!_character.RespawnVFX.IsAlive())
         {
-            yield return Wait.For(LoadEffect(BattleAsset.RespawnEffect, template =>
+            yield return Wait.For(Effects.LoadEffect(BattleAsset.RespawnEffect, template =>
                 _character.RespawnVFX = template.Instantiate(_character.Node).GetInChildren<ParticleEmitter>()));
             _character.RespawnVFX?.StopAndClear();
         }

@@ -69,7 +69,7 @@ public partial class QuestBattle
     public Routine PlayDamageNumber(int characNum, DamageData damageData, Entity_Skill.Param _skillData)
     {
         CharacterMain unit = characList[characNum];
-        ProcessBuffInfoHUD(characNum, damageData);
+        Indicators.ProcessBuffInfoHUD(characNum, damageData);
         int hits = damageData.isSuddenDeath ? 0 : damageData.dmgArr.Length;
         for (int hit = 0; hit < hits && !deadList.Contains(unit); hit++)
         {
@@ -115,7 +115,7 @@ public partial class QuestBattle
             yield break;
         }
 
-        Run(ShowHitEffect(target, volley.Pose));
+        Run(Effects.ShowHitEffect(target, volley.Pose));
         if (target is CharacterUnit sceneObject)
         {
             Crack(sceneObject, volley.Source.AttributeOf(volley.Skill));
@@ -127,7 +127,7 @@ public partial class QuestBattle
         bool strikes = !damage.isDodged && !damage.isHeal && volley.Skill.attribute != 0;
         if (strikes && !IsBattleEnd)
         {
-            ShakeCamera(HitShake);
+            Cameras.ShakeCamera(HitShake);
         }
 
         if (target.HP > 0)
@@ -215,7 +215,7 @@ public partial class QuestBattle
         {
             SetActive(target.blockEffectObj, false);
             SetActive(target.blockEffectObj, true);
-            PlayBattleSound(BattleAsset.BlockSound);
+            BattleEffects.PlayBattleSound(BattleAsset.BlockSound);
         }
         else if (strikes)
         {

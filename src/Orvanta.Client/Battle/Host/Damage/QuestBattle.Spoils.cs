@@ -27,7 +27,7 @@ public partial class QuestBattle
             DamageData[] damage = DamageProccesser(skillId, TargetFilter(skillId, sceneObject.PosIndex) ?? []);
             sceneObject.IsDead = true;
             _lastSceneObj = sceneObject;
-            Run(PlaySkillEffect(sceneObject, skillId, damage, false));
+            Run(Effects.PlaySkillEffect(sceneObject, skillId, damage, false));
             HurtCameraSwitcher(sceneObject);
 
             yield return Wait.Until(() => fx.isOnHitEvent || fx.isExit);
@@ -51,8 +51,8 @@ public partial class QuestBattle
     public Routine TreasueCaseDrop(Node go, int dropNum)
     {
         Node place = go.Parent ?? Node;
-        Node? landing = e81091 is null ? null : Spawn(e81091, place, false);
-        Node? leaving = e81101 is null ? null : Spawn(e81101, place, false);
+        Node? landing = Effects.e81091 is null ? null : Spawn(Effects.e81091, place, false);
+        Node? leaving = Effects.e81101 is null ? null : Spawn(Effects.e81101, place, false);
         yield return Wait.Seconds(ChestFallSeconds);
         SetActive(landing, true);
         AudioManager.instance.PlayOneShotSound(SoundABName.SoundFxUI, BattleAsset.ChestSound);

@@ -78,7 +78,7 @@ public partial class QuestBattle
         }
 
         Time.Scale = 1;
-        UnloadAllEffect();
+        Effects.UnloadAllEffect();
         Stage.UnloadAllAsset();
         Array.ForEach(StageScreens, screen => CloseAndUnload(screen));
         PutHudAway();

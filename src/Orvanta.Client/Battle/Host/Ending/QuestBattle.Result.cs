@@ -122,7 +122,7 @@ public partial class QuestBattle
         (next.atkTotalList, next.hideTotalList) = (atkList, hideList);
         (next.dfdTotalList, next.healTotalList) = (dfdList, healList);
         next.oneShotDamage = oneShotDamage;
-        next.effectPoolList = effectPoolList;
+        next.effectPoolList = Effects.effectPoolList;
         next.staffCounterPassing = staffCounter;
         next.staffIndexPassing = battleUIRef.staffIndex;
         next.buffCounterPassing = buffCounter;

@@ -23,14 +23,14 @@ public partial class QuestBattle
 
         // The remembered party is built beside the scenery and the monsters. Each knight takes the block effect
         // along, so that comes first.
-        yield return Wait.For(PreloadEssentialEffect());
+        yield return Wait.For(Effects.PreloadEssentialEffect());
         TaskHandle party = Run(selectionUIRef.SetupSavedAvatar());
         yield return Wait.For(BuildUnits(sceneTable[sceneID]));
 
         BattleManager.LogStep("Load Others");
         yield return Wait.For(battleUIRef.Init());
         Run(PreloadAvatar());
-        Run(PreloadAllMonsterEffect());
+        Run(Effects.PreloadAllMonsterEffect(monsterIdList));
         BattleManager.LogStep("Load Monster Effect");
         if (NeedsTeamSelection)
         {

@@ -60,11 +60,11 @@ public partial class QuestBattle
         }
     }
 
-    private static void SwitchWeapon(CharacterMain unit, int weaponKind) =>
+    internal static void SwitchWeapon(CharacterMain unit, int weaponKind) =>
         unit.Model.Get<OrvantaAvatar>()?.SwitchWeaponByLimit(weaponKind);
 
     /// <summary>Back to the weapons of the pose in which the unit stands.</summary>
-    private static void RestoreStanceWeapon(CharacterMain unit)
+    internal static void RestoreStanceWeapon(CharacterMain unit)
     {
         if (unit.Model.Get<OrvantaAvatar>() is not null
             && poseDiologTable.Get(unit.MAnimator.GetInteger(UnitAnimation.BattleState)) is { } pose)

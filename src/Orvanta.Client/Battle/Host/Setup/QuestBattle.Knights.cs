@@ -133,7 +133,8 @@ public partial class QuestBattle
     /// <summary>The line-up fills the slots from the last.</summary>
     protected static int SlotOf(int posIndex) => Math.Max(0, LastKnightSlot - posIndex);
 
-    protected static CharacterMain? UnitOf(Node model) => model.GetInChildren<CharacterMain>(includeInactive: true);
+    protected internal static CharacterMain? UnitOf(Node model) =>
+        model.GetInChildren<CharacterMain>(includeInactive: true);
 
     private static void DestroyKnight(Node model)
     {
@@ -222,7 +223,7 @@ public partial class QuestBattle
         knight.ItemBuffList.AddRange(suit.GetList().SelectMany(uid => Player.GetItemByUid(uid)?.info?.buff_id ?? []));
         InitCharacterBuff(knight, suit, knowledge);
         knight.HP = knight.buffedStat.MaxHp;
-        knight.blockEffectObj = e12103 is null ? null : Spawn(e12103, knight.Model, false);
+        knight.blockEffectObj = Effects.e12103 is null ? null : Spawn(Effects.e12103, knight.Model, false);
     }
 
     private void CountKnightReady()

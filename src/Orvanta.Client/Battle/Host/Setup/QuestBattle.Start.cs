@@ -66,10 +66,10 @@ public partial class QuestBattle
     /// <summary>Begins a later stage, whose knights have come over from the one before.</summary>
     public Routine DirectStart()
     {
-        needPreviewCam = bossInstance is null;
-        if (needPreviewCam)
+        Cameras.needPreviewCam = bossInstance is null;
+        if (Cameras.needPreviewCam)
         {
-            PlayPreviewCam();
+            Cameras.PlayPreviewCam();
         }
         else
         {
@@ -115,8 +115,8 @@ public partial class QuestBattle
         knightTotalCount = characList.Concat(deadList).Count(unit => unit.IsKnight);
         enemyTotalCount = characList.Count(unit => unit.IsMonster);
         yield return Wait.For(PlayBossEntrance());
-        needPreviewCam = false;
-        yield return Wait.Until(() => canMoveOnToBattle);
+        Cameras.needPreviewCam = false;
+        yield return Wait.Until(() => Cameras.canMoveOnToBattle);
 
         yield return Wait.For(TellsStory ? SetStoryDialog(true) : ShowStartBattleInfo(true));
         yield return Wait.Seconds(BreathSeconds);
@@ -168,7 +168,7 @@ public partial class QuestBattle
             yield return Wait.Seconds(OpeningFlightSeconds + BreathSeconds);
         }
 
-        isFirstOpening = false;
+        Cameras.isFirstOpening = false;
     }
 
     private Routine PlayBossEntrance()
@@ -194,7 +194,7 @@ public partial class QuestBattle
         if (effect.IsAlive())
         {
             effect.GetAllInChildren<Camera>().ForEach(camera => camera.Enabled = false);
-            Run(DelayRelease(effect, BossEffectLingerSeconds));
+            Run(BattleEffects.DelayRelease(effect, BossEffectLingerSeconds));
         }
     }
 

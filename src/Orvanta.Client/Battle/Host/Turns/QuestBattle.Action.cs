@@ -36,7 +36,8 @@ public partial class QuestBattle
         bool hitsEarly = IsVariant(IsCommonAttack(skill));
         BeginAttack(actor, skill, skillIndex, damage);
         TaskHandle cutIn = Run(EndCutIn(actor, skill, damage), Segment.Late);
-        TaskHandle range = Run(PlayAfterSkillEffect(actor, skill.id, RangeAnchorOf(skill, damage)), Segment.Late);
+        TaskHandle range = Run(
+            Effects.PlayAfterSkillEffect(actor, skill.id, Effects.RangeAnchorOf(skill, damage)), Segment.Late);
 
         TaskHandle? hits = null;
         if (hitsEarly)
@@ -71,7 +72,8 @@ public partial class QuestBattle
         DamageData[] damage = DamageProccesser(skill.id, TargetFilter(skill.id, NoSceneObject) ?? []);
         BeginHeroSkill(heroId, hero, skill, damage);
         TaskHandle cutIn = Run(EndCutIn(hero, skill, damage), Segment.Late);
-        TaskHandle range = Run(PlayAfterSkillEffect(hero, skill.id, RangeAnchorOf(skill, damage)), Segment.Late);
+        TaskHandle range = Run(
+            Effects.PlayAfterSkillEffect(hero, skill.id, Effects.RangeAnchorOf(skill, damage)), Segment.Late);
         yield return cutIn;
         yield return Run(ProcessDmgAndBuff(damage, skill.id, true, false, true, false));
         yield return range;
@@ -123,7 +125,7 @@ public partial class QuestBattle
         }
     }
 
-    private static Entity_PoseDialog.Param PoseOf(Entity_Skill.Param skill) => poseDiologTable[skill.posedialog_id];
+    internal static Entity_PoseDialog.Param PoseOf(Entity_Skill.Param skill) => poseDiologTable[skill.posedialog_id];
 
     private static void RunUp(Node knight, CharacterMain target, bool swerves)
     {
@@ -156,7 +158,7 @@ public partial class QuestBattle
         else
         {
             battleUIRef.Node.Active = false;
-            Run(SafeDisableCamera(actor));
+            Run(Cameras.SafeDisableCamera(actor));
         }
 
         if (actor.IsKnight)
@@ -166,8 +168,8 @@ public partial class QuestBattle
         }
 
         ShowCutInText(actor, skill, slot, damage);
-        YouAreSoLonely(!IsCommonAttack(skill), skill.hide_flag);
-        Run(PlaySkillEffect(actor, skill.id, damage, false), Segment.Late);
+        Cameras.YouAreSoLonely(!IsCommonAttack(skill), skill.hide_flag);
+        Run(Effects.PlaySkillEffect(actor, skill.id, damage, false), Segment.Late);
     }
 
     /// <summary>Each action starts with the last target's bar put away.</summary>
@@ -197,7 +199,7 @@ public partial class QuestBattle
         }
 
         mainCameraTrans.Active = true;
-        YouAreSoLonely(false, skill.hide_flag);
+        Cameras.YouAreSoLonely(false, skill.hide_flag);
         IsSkillEffectPlaying = false;
     }
 
@@ -218,12 +220,12 @@ public partial class QuestBattle
         IsSkillEffectPlaying = true;
         battleUIRef.Node.Active = false;
         Run(talkUIRef.SetSkillDetailById(skill.id, 0, null, null, damage));
-        YouAreSoLonely(true, skill.hide_flag);
+        Cameras.YouAreSoLonely(true, skill.hide_flag);
         staffCounter = 0;
         args.staffIDCache = heroId;
         battleUIRef.staffIndex = (battleUIRef.staffIndex + 1) % battleUIRef.staffSeqDic.Count;
-        Run(SafeDisableCamera(hero));
-        Run(PlaySkillEffect(hero, skill.id, damage, true));
+        Run(Cameras.SafeDisableCamera(hero));
+        Run(Effects.PlaySkillEffect(hero, skill.id, damage, true));
     }
 
     private void HandBackFromHero(DamageData[] damage)

@@ -59,7 +59,7 @@ public partial class QuestBattle
 
         ResetMonsterChoice();
         chosenTargetIndex = monster.PosIndex;
-        if ((monster.IsBoss ? e81334 : e81324) is { IsDestroyed: false } marker)
+        if ((monster.IsBoss ? Effects.e81334 : Effects.e81324) is { IsDestroyed: false } marker)
         {
             Attach(marker, (monster.IsBoss ? monster.Node.FindDeep(BossMarkerBone) : null) ?? monster.Node);
             marker.LocalPosition = monster.IsBoss ? BossMarkerOffset : Vector3.Zero;
@@ -86,7 +86,7 @@ public partial class QuestBattle
     public void ResetMonsterChoice()
     {
         chosenTargetIndex = NoTarget;
-        foreach (var marker in new[] { e81324, e81334 })
+        foreach (var marker in new[] { Effects.e81324, Effects.e81334 })
         {
             if (marker.IsAlive())
             {
@@ -97,7 +97,7 @@ public partial class QuestBattle
     }
 
     /// <summary>The unit of a damage record. Its index is good only until the order next changes.</summary>
-    protected CharacterMain UnitOf(DamageData damage) =>
+    protected internal CharacterMain UnitOf(DamageData damage) =>
         damage.targetType == UnitKind.SceneObject ? sceneList[damage.index] : damage.unit ?? characList[damage.index];
 
     /// <summary>Among equals, the one in the highest slot.</summary>

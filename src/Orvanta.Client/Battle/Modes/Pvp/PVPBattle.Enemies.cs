@@ -172,7 +172,7 @@ public partial class PVPBattle
         var worn = record.DetailEquipmentData;
         enemy.isShielded = ItemIn(worn.equipment_2) is > 0 and var offHand
             && itemTable.Get(offHand)?.type == (int)ItemType.SHIELD;
-        enemy.blockEffectObj = e12103 is null ? null : Spawn(e12103, enemy.Model, false);
+        enemy.blockEffectObj = Effects.e12103 is null ? null : Spawn(Effects.e12103, enemy.Model, false);
         enemy.ItemBuffList.AddRange(worn.GetList().OfType<DetailItemData>().SelectMany(slot => slot.buff_id));
         InitPVPCharacterBuff(ref enemy, worn, [.. record.KnowledgeData.ToList().OfType<KnowledgeData>()],
             record.Fashion ?? []);

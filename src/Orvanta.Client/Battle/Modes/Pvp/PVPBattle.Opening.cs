@@ -129,8 +129,8 @@ public partial class PVPBattle
         groupList.ForEach(InitStatisticsCache);
         knightTotalCount += characList.Concat(deadList).Count(unit => unit.IsKnight);
         enemyTotalCount += characList.Count(unit => unit.IsMonster);
-        needPreviewCam = false;
-        yield return Wait.Until(() => canMoveOnToBattle);
+        Cameras.needPreviewCam = false;
+        yield return Wait.Until(() => Cameras.canMoveOnToBattle);
         yield return Wait.For(ShowStartBattleInfo(true));
         yield return Wait.Seconds(BreathSeconds);
         BeginFight();

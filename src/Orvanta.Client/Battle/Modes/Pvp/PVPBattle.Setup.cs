@@ -15,8 +15,8 @@ public partial class PVPBattle
         mainCamera.Enabled = false;
         yield return Wait.Until(() => Stage.SceneIndex.IsAlive());
         PlayBgm();
-        yield return Wait.For(PreloadEssentialEffect());
-        yield return Wait.For(PreloadAllMonsterEffect());
+        yield return Wait.For(Effects.PreloadEssentialEffect());
+        yield return Wait.For(Effects.PreloadAllMonsterEffect(monsterIdList));
         yield return Wait.For(battleUIRef.Init());
         Run(PreloadAvatar());
         yield return Wait.For(SetupSavedAvatar());
@@ -101,7 +101,7 @@ public partial class PVPBattle
         yield return Wait.For(base.PreloadAllKnightEffect());
         foreach (int skillId in opponents.Where(id => id > 0).Distinct())
         {
-            Run(PreloadEffect(skillId));
+            Run(Effects.PreloadEffect(skillId));
         }
     }
 

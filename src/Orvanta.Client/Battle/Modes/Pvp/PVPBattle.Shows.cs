@@ -66,7 +66,7 @@ public partial class PVPBattle
     /// <summary>The first look of a turn has no opening flight to wait for.</summary>
     public override void ResetCameraPosition()
     {
-        isFirstOpening = false;
+        Cameras.isFirstOpening = false;
         base.ResetCameraPosition();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class DamageUI
     private Node? dmgCache;
 
     private Camera NumberCamera =>
-        battleMainRef.effectCamera is { IsRunning: true } effect ? effect : battleMainRef.MainCamera;
+        battleMainRef.Effects.effectCamera is { IsRunning: true } effect ? effect : battleMainRef.MainCamera;
 
     /// <param name="amount">A negative one heals.</param>
     /// <param name="seqNum">Which hit of the attack it is.</param>

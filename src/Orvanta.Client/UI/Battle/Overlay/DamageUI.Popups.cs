@@ -161,7 +161,7 @@ public sealed partial class DamageUI
     }
 
     private Vector2 Target2ScreenPos(Node anchor) => Project(
-        battleMainRef.effectCamera.IsAlive() ? battleMainRef.effectCamera : battleMainRef.MainCamera,
+        battleMainRef.Effects.effectCamera.IsAlive() ? battleMainRef.Effects.effectCamera : battleMainRef.MainCamera,
         anchor.Position + new Vector3(0, 1.5f, 0));
 
     private sealed record PopupRequest(CharacterMain Character, string PrefabName, BuffType BuffType);

@@ -1,7 +1,11 @@
 namespace Orvanta.Client.Battle;
 
-// The words that pop up over units.
-public partial class QuestBattle
+/// <summary>
+/// The words that pop up over units. Each goes through the battle's <see cref="QuestBattle.ShowIndicator"/>, which a
+/// battle without screens replaces.
+/// </summary>
+[Hotfixable]
+public sealed class BattleIndicators(QuestBattle battle)
 {
     private static readonly Dictionary<BuffCommand, string> LostTurnIndicators = new()
     {
@@ -14,21 +18,21 @@ public partial class QuestBattle
     public void ProcessSkipTurnBuffHUD()
     {
         var reasons =
-            from buff in Actor.BuffList
+            from buff in battle.Actor.BuffList
             let commands = new[] { buff.cmd1, buff.cmd2, buff.trans_cmd1, buff.trans_cmd2 }
             from indicator in LostTurnIndicators
             where commands.Any(command => command?.Kind == indicator.Key)
             select indicator.Value;
         foreach (string reason in reasons.Distinct())
         {
-            ShowIndicator(0, reason, BuffType.Negative);
+            battle.ShowIndicator(0, reason, BuffType.Negative);
         }
     }
 
     /// <summary>Shows what was special about a hit.</summary>
     public void ProcessBuffInfoHUD(int characterIdx, DamageData hit)
     {
-        bool drains = !hit.isHeal && (Actor.lifeSteal != 0 || hit.lifeSteal != 0);
+        bool drains = !hit.isHeal && (battle.Actor.lifeSteal != 0 || hit.lifeSteal != 0);
         (bool Applies, int Over, string Name, BuffType Type)[] indicators =
         [
             (hit.isDodged, characterIdx, "miss", BuffType.Positive),
@@ -40,19 +44,19 @@ public partial class QuestBattle
         ];
         foreach (var (_, over, name, type) in indicators.Where(indicator => indicator.Applies))
         {
-            ShowIndicator(over, name, type);
+            battle.ShowIndicator(over, name, type);
         }
     }
 
     /// <param name="instant">Otherwise the overlay plays it in its turn.</param>
-    protected virtual void ShowIndicator(int characterIdx, string name, BuffType type, bool instant = true)
+    public void Show(int characterIdx, string name, BuffType type, bool instant)
     {
-        if (characterIdx >= 0 && characterIdx < characList.Count)
+        if (characterIdx >= 0 && characterIdx < battle.characList.Count)
         {
-            dmgUIRef.PlayBuffInfoHUD(characterIdx, name, type, instant);
+            battle.dmgUIRef.PlayBuffInfoHUD(characterIdx, name, type, instant);
         }
     }
 
-    protected BuffIndicators IndicatorsOver(CharacterMain unit, bool instant = true) =>
-        new((name, type) => ShowIndicator(characList.IndexOf(unit), name, type, instant));
+    public BuffIndicators Over(CharacterMain unit, bool instant) =>
+        new((name, type) => battle.ShowIndicator(battle.characList.IndexOf(unit), name, type, instant));
 }

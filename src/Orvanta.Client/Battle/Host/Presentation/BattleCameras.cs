@@ -1,7 +1,12 @@
 namespace Orvanta.Client.Battle;
 
-// The one main camera, which jumps and flies between the stage's anchors.
-public partial class QuestBattle
+/// <summary>
+/// The battle's one main camera, which jumps and flies between the stage's anchors, and the cut-in that hides the
+/// field while a skill plays. The battle's own members that a mode may override (<see cref="QuestBattle.HideLayer"/>,
+/// <see cref="QuestBattle.HurtCameraSwitcher(CharacterMain)"/>) are asked through the battle.
+/// </summary>
+[Hotfixable]
+public sealed class BattleCameras(QuestBattle battle)
 {
     public const float FieldOfView = 60;
 
@@ -9,15 +14,20 @@ public partial class QuestBattle
     private const int ShakeVibrato = 20;
     private const float DebugSlideSeconds = 0.4f;
 
-    protected bool isFirstOpening = true;
-    protected bool canMoveOnToBattle = true;
-    protected bool needPreviewCam;
+    /// <summary>Until the opening has flown in, a look at the actor waits.</summary>
+    public bool isFirstOpening = true;
 
-    public Camera MainCamera => Stage.MainCamera;
+    /// <summary>Whether the preview flights have been played out, so that the fight may begin.</summary>
+    public bool canMoveOnToBattle = true;
 
-    public Camera mainCamera => Stage.MainCamera;
+    /// <summary>Whether the preview flights are still wanted: they repeat until the stage is ready.</summary>
+    public bool needPreviewCam;
 
-    public Node mainCameraTrans => Stage.MainCamera.Node;
+    private BattleManager Stage => battle.Stage;
+
+    private Camera MainCamera => Stage.MainCamera;
+
+    private Node mainCameraTrans => Stage.MainCamera.Node;
 
     /// <summary>Plays flights one after another for as long as they are needed, then hands over.</summary>
     public void PlayPreviewCam()
@@ -25,7 +35,7 @@ public partial class QuestBattle
         canMoveOnToBattle = !needPreviewCam || Stage.PreviewCamRef is null;
         if (canMoveOnToBattle)
         {
-            mainCamera.Enabled = true;
+            MainCamera.Enabled = true;
         }
         else
         {
@@ -33,24 +43,22 @@ public partial class QuestBattle
         }
     }
 
-    public virtual void ResetCameraPosition() => Run(FocusCharacter_Standby());
-
     public Routine FocusCharacter_Standby()
     {
         yield return Wait.While(() => isFirstOpening);
-        Focus(Stage.StandbyAnchor(Actor));
+        Focus(Stage.StandbyAnchor(battle.Actor));
     }
 
-    public virtual void FocusCharacter_CommonAtk() => Focus(Stage.AttackAnchor(Actor));
+    public void FocusCharacter_CommonAtk() => Focus(Stage.AttackAnchor(battle.Actor));
 
-    public virtual void HurtCameraSwitcher(CharacterMain unit) =>
+    public void HurtCameraSwitcher(CharacterMain unit) =>
         Focus(unit.IsAlive() ? Stage.HurtAnchor(unit) : Stage.AerialViewCameraAnchor);
 
     public void HurtCameraSwitcher(IReadOnlyList<CharacterMain> units, int index)
     {
         if (index < units.Count)
         {
-            HurtCameraSwitcher(units[index]);
+            battle.HurtCameraSwitcher(units[index]);
         }
     }
 
@@ -81,8 +89,8 @@ public partial class QuestBattle
     /// <summary>Gives way to a skill's own camera, but not before the skill has begun and that camera is on.</summary>
     public Routine SafeDisableCamera(CharacterMain performer)
     {
-        yield return Wait.Until(() => performer.Fx.isInAnimaState || !IsSkillEffectPlaying);
-        mainCameraTrans.Active = !IsSkillEffectPlaying;
+        yield return Wait.Until(() => performer.Fx.isInAnimaState || !battle.IsSkillEffectPlaying);
+        mainCameraTrans.Active = !battle.IsSkillEffectPlaying;
     }
 
     public Routine DebugCameraAnchor(int index, bool isSliding)
@@ -103,7 +111,7 @@ public partial class QuestBattle
                 .Finished;
         }
 
-        Attach(mainCameraTrans, anchor);
+        QuestBattle.Attach(mainCameraTrans, anchor);
         MainCamera.FieldOfView = fov;
     }
 
@@ -112,19 +120,19 @@ public partial class QuestBattle
     {
         if (hideFlag == 1)
         {
-            HideLayer(isAlone, isAlone ? 1 : 0, characList);
-            HideLayer(isAlone, 0, deadList);
+            battle.HideLayer(isAlone, isAlone ? 1 : 0, battle.characList);
+            battle.HideLayer(isAlone, 0, battle.deadList);
         }
 
-        talkUIRootTrans.Active = isAlone;
-        talkUIRef.Node.Active = isAlone;
+        battle.talkUIRootTrans.Active = isAlone;
+        battle.talkUIRef.Node.Active = isAlone;
         if (!isAlone)
         {
-            talkUIRef.CloseAllDanmuku();
+            battle.talkUIRef.CloseAllDanmuku();
         }
     }
 
-    public virtual void HideLayer(bool isAlone, int startIndex, List<CharacterMain> units)
+    public void HideLayer(bool isAlone, int startIndex, List<CharacterMain> units)
     {
         if (Stage.IsDisableSkillLayerTransfer())
         {
@@ -143,18 +151,18 @@ public partial class QuestBattle
         }
     }
 
+    public void Focus(Node anchor)
+    {
+        FinishCameraMoves();
+        QuestBattle.Attach(mainCameraTrans, OrvantaSettingsBase.LockCamera ? Stage.AerialViewCameraAnchor : anchor);
+    }
+
     private static IEnumerable<Node> HideableParts(Node child) => (OrvantaLayer)child.Layer switch
     {
         OrvantaLayer.StateEffect => [],
         OrvantaLayer.Effect => child.Children.Where(part => part.Layer != (int)OrvantaLayer.CommonAtkBg),
         _ => [child],
     };
-
-    protected void Focus(Node anchor)
-    {
-        FinishCameraMoves();
-        Attach(mainCameraTrans, OrvantaSettingsBase.LockCamera ? Stage.AerialViewCameraAnchor : anchor);
-    }
 
     /// <summary>A shake or a flight left running would drag the camera off its next anchor.</summary>
     private void FinishCameraMoves() => Tweens.Kill(mainCameraTrans, complete: true);

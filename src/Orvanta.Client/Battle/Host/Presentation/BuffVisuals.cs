@@ -2,13 +2,20 @@ using Orvanta.Client.Avatar;
 
 namespace Orvanta.Client.Battle;
 
-// A unit shows one buff at a time, its newest: that buff's effect, and its pose if it has one.
-public partial class QuestBattle
+/// <summary>
+/// The looks of buffs on their carriers. A unit shows one buff at a time, its newest: that buff's effect, and its pose
+/// if it has one.
+/// </summary>
+[Hotfixable]
+public sealed class BuffVisuals(QuestBattle battle)
 {
     private const string ConditionPrefix = "Condition";
 
     /// <summary>The conditions for which ordinary monsters have a pose apiece.</summary>
     private const int DazedCondition = 3, PetrifiedCondition = 9;
+
+    /// <summary>The buffs' effect templates, by name, as they have loaded.</summary>
+    public readonly Dictionary<string, Node> buffCache = [];
 
     private readonly Dictionary<string, TaskHandle> buffEffectLoads = [];
 
@@ -79,7 +86,7 @@ public partial class QuestBattle
         }
     }
 
-    public virtual void RefreshBuffEffectInstance(CharacterMain unit, bool isJustStart)
+    public void RefreshBuffEffectInstance(CharacterMain unit, bool isJustStart)
     {
         var shown = unit.BuffList.Where(HasLook).MaxBy(buff => buff.uniIndex);
         foreach (var (buffIdx, buff) in unit.BuffList.Index())
@@ -94,7 +101,7 @@ public partial class QuestBattle
             }
         }
 
-        if (shown is not null && buffTable[shown.id].anim is { Length: > 0 } pose)
+        if (shown is not null && OrvantaTable.Buff[shown.id].anim is { Length: > 0 } pose)
         {
             EnterCondition(unit, pose);
             return;
@@ -107,19 +114,19 @@ public partial class QuestBattle
             isJustStart || animator.Node.Name.Contains("m1") || unit.LoopBuffVFXRef.IsAlive() || unit.IsDead;
         if (shown is not null || !keepsPose)
         {
-            Run(GoBattleStateUntilSkillEnd(animator, unit));
+            battle.Run(battle.GoBattleStateUntilSkillEnd(animator, unit));
         }
     }
 
     private static bool HasLook(BuffData buff) => !buff.isPermanent && !buff.isEliminated &&
-        buffTable.dicParam.TryGetValue(buff.id, out var row) && (row.anim.Length > 0 || row.effect.Length > 0);
+        OrvantaTable.Buff.dicParam.TryGetValue(buff.id, out var row) && (row.anim.Length > 0 || row.effect.Length > 0);
 
     /// <summary>A skill that strikes several units asks for one effect several times; they share the load.</summary>
     private TaskHandle LoadBuffTemplate(string name)
     {
         if (!buffEffectLoads.TryGetValue(name, out var load))
         {
-            load = buffEffectLoads[name] = Run(LoadAsset(BattleAsset.Effects, name, Keep));
+            load = buffEffectLoads[name] = battle.Run(battle.LoadAsset(BattleAsset.Effects, name, Keep));
         }
 
         return load;
@@ -148,7 +155,7 @@ public partial class QuestBattle
 
         buff.instance = buff.instance.IsAlive() ? buff.instance : template.Instantiate(unit.Node);
         SetupBuffInstance(unit, buff, !isShownAlready);
-        if (characList is [var actor, ..] && actor != unit && actor.IsAlive())
+        if (battle.characList is [var actor, ..] && actor != unit && actor.IsAlive())
         {
             RefreshBuffEffectInstance(actor, false);
         }
@@ -166,7 +173,7 @@ public partial class QuestBattle
         var animator = unit.MAnimator;
         bool wasInCondition = animator.GetBool("isInCondition");
         animator.SetBool("isInCondition", true);
-        if (FightsAsKnight(unit))
+        if (battle.FightsAsKnight(unit))
         {
             unit.Model.Get<OrvantaAvatar>()?.SwitchWeaponByLimit(0);
         }
@@ -175,7 +182,7 @@ public partial class QuestBattle
             return;
         }
 
-        bool hasOwnPose = FightsAsKnight(unit) || condition is DazedCondition or PetrifiedCondition;
+        bool hasOwnPose = battle.FightsAsKnight(unit) || condition is DazedCondition or PetrifiedCondition;
         animator.SetInteger("conditionState", hasOwnPose ? condition : 0);
 
         // Transitions lead into a condition only from outside one.
