@@ -197,15 +197,22 @@ internal sealed class HallFriendList
 
     public void ClearListCurrentItemUI() => bar.Clear();
 
+    /// <summary>
+    /// The row that a build of the list chooses first; null for the player's own, as for any index that names no row:
+    /// a friend removed while the list was being built again had no row, and asks for the one before the first.
+    /// </summary>
+    internal static int? DefaultRow(int defaultItemUIIndex, int count) =>
+        defaultItemUIIndex >= 0 && defaultItemUIIndex < count ? defaultItemUIIndex : null;
+
     private void SelectDefault(int defaultItemUIIndex)
     {
-        if (defaultItemUIIndex == PlayerIndex || defaultItemUIIndex >= bar.Items.Count)
+        if (DefaultRow(defaultItemUIIndex, bar.Items.Count) is not { } row)
         {
             choices.TapPlayer(null);
             return;
         }
 
-        var item = bar.Items[defaultItemUIIndex];
+        var item = bar.Items[row];
         Log.Info($"{item.friendData.user_id}  {defaultItemUIIndex}");
         if (knight.IsBusy || knight.IsLoading)
         {
