@@ -65,6 +65,20 @@ public sealed class ChivalryTests : ClientTest
         Assert.Equal(shownOrder, FriendOrder.Stored<ChivalryUI.FriendSortType>(ChivalryUI.FRIEND_SORTING_CACHE_KEY));
     }
 
+    /// <summary>
+    /// Removing a friend builds the list again from the row before the friend's; a friend without a row, as while the
+    /// list is still being built, asks for the row before the first.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 3, null)]
+    [InlineData(-2, 3, null)]
+    [InlineData(0, 3, 0)]
+    [InlineData(2, 3, 2)]
+    [InlineData(3, 3, null)]
+    [InlineData(0, 0, null)]
+    public void AListBuiltAgainChoosesTheRowAskedForAndElseThePlayersOwn(int asked, int rows, int? chosen) =>
+        Assert.Equal(chosen, HallFriendList.DefaultRow(asked, rows));
+
     [Fact]
     public void TheDisplaysTravelAsOneObjectKeyedByUserId()
     {

@@ -31,7 +31,7 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnGift()
     {
-        if (IsAvatarBusy())
+        if (knight.IsBusy)
         {
             return;
         }
@@ -54,7 +54,7 @@ public sealed partial class ChivalryUI
             yield return Wait.For(Load<SendGiftUI>(SendGiftUI.ASSET_NAME, loaded => sendGiftUI = loaded));
         }
 
-        if (sendGiftUI is SendGiftUI screen && currentFriendData is { } friend && currentAvatar is { } avatar)
+        if (sendGiftUI is SendGiftUI screen && CurrentFriendData is { } friend && CurAvatar is { } avatar)
         {
             screen.Open(this, friend, avatar);
         }
@@ -71,7 +71,7 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnReceiveAllGift()
     {
-        if (IsAvatarBusy())
+        if (knight.IsBusy)
         {
             return;
         }
@@ -90,7 +90,7 @@ public sealed partial class ChivalryUI
                 ShowClaimedGifts(details);
             }
 
-            friendBar.UpdateTags();
+            friends.UpdateTags();
             UpdatePlayerItemGiftBtnState();
         });
     }
@@ -98,7 +98,7 @@ public sealed partial class ChivalryUI
     /// <summary>Opens the panel that gives one piece of an item to each of several friends; it stays loaded.</summary>
     public void OnClickBtnOneKeySendGift()
     {
-        if (IsAvatarBusy())
+        if (knight.IsBusy)
         {
             return;
         }
@@ -127,7 +127,7 @@ public sealed partial class ChivalryUI
     /// <summary>Removes the friend on show, unless the friend fights in the player's arena team.</summary>
     public Routine ProcessUnfriendStuff()
     {
-        if (currentFriendData is not { } friend)
+        if (CurrentFriendData is not { } friend)
         {
             yield break;
         }
@@ -159,7 +159,7 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnFriendship(bool enable)
     {
-        var friend = enable ? currentFriendData : null;
+        var friend = enable ? CurrentFriendData : null;
         friendPopups.ShowFriendship(friend);
         if (friend is not null)
         {
@@ -183,7 +183,7 @@ public sealed partial class ChivalryUI
 
     public void OnClickTipConfirm()
     {
-        if (currentFriendData is not { status: not FriendStatus.TWO_WAY_FRIEND } friend)
+        if (CurrentFriendData is not { status: not FriendStatus.TWO_WAY_FRIEND } friend)
         {
             friendPopups.HideTip();
             return;
@@ -222,7 +222,7 @@ public sealed partial class ChivalryUI
 
     private void OnUpdateInvitation(object[] args)
     {
-        StartSetupScrollViewPort(PlayerIndex);
+        StartSetupScrollViewPort(HallFriendList.PlayerIndex);
         SetupMailHint();
         SetupFriendCountText();
     }
@@ -300,8 +300,8 @@ public sealed partial class ChivalryUI
         player.FriendData.Remove(friend);
         friendPopups.ShowFriendship(null);
         OrvantaUIRoot.instance.ShowRewardTipUI(ChivalryText.Get(ChivalryText.Unfriended, RichText.Escape(friend.name)));
-        int index = friendBar.IndexOf(friend);
-        currentFriendData = null;
+        int index = friends.IndexOf(friend);
+        knight.ForgetFriend();
         ToggleSideLayout(SideLayout.CharacterInfo, true);
         SetupFriendCountText();
         ToggleLayoutDescription(null);

@@ -18,7 +18,7 @@ public sealed partial class ChivalryUI
     public void ChangeAllEquipment(SortType _sortType, SuitData? _suitData, Action? onDressed = null)
     {
         var player = PlayerData.instance;
-        var friend = currentFriendData;
+        var friend = CurrentFriendData;
         int suitKey = _suitData?.id ?? friend?.suit ?? player.Suit;
         var gender = friend?.KnightData.Gender ?? player.Knight.Gender;
         var job = friend?.job ?? player.Knight.Job;

@@ -6,7 +6,7 @@ public sealed partial class ChivalryUI
     public CharacterInfoData GetCurrentCharacterInfoData()
     {
         var player = PlayerData.instance;
-        if (currentFriendData is { } friend)
+        if (CurrentFriendData is { } friend)
         {
             return new CharacterInfoData(
                 friend.user_id,

@@ -2,9 +2,36 @@ using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 
-// Showing the presents that friends have sent, once they are taken.
+// Taking the presents that friends have sent, and showing what they held.
 public sealed partial class ChivalryUI
 {
+    private void ReceiveGifts(ChivalryFriendItemUI item)
+    {
+        // A friend list that came while the hall was open holds new entries, which a taking of the presents clears;
+        // the item may still hold the entry that it was built from.
+        var friend = PlayerData.instance.GetFriendData(item.friendData.user_id) ?? item.friendData;
+        if (!friend.PresentList.Exists(present => present.deadline > OrvantaTime.Now))
+        {
+            return;
+        }
+
+        var presents = friend.PresentList.ToList();
+        OrvantaMessageMgr.RequestReceiveGift(new UReceiveGift { UID = friend.user_id }, reply =>
+        {
+            if (!reply.Succeeded)
+            {
+                return;
+            }
+
+            OrvantaMessageMgr.ClearPresents(item.friendData);
+            ShowReceivedGifts(presents, friend.name);
+            if (item.Node.IsAlive())
+            {
+                item.UpdateTag();
+            }
+        });
+    }
+
     /// <summary>What a friend's presents held, as they were listed before they were taken.</summary>
     private static void ShowReceivedGifts(List<DeadlineItemData> presents, string friendName) => ShowGifts(
         [.. presents.Select(present => UIGetGift.Received(present.item_id, present.amount))], friendName);

@@ -38,15 +38,15 @@ public sealed partial class ChivalryUI
     /// <summary>Marks the button of a panel as the chosen one, and shows the purse that the panel needs.</summary>
     public void ToggleBtnState(SideLayout sideLayout)
     {
-        if (currentFriendData is { } friend)
+        if (CurrentFriendData is { } friend)
         {
             description.ShowFriendshipButton(sideLayout, friend);
         }
 
         if (sideLayout is >= SideLayout.Equip and <= SideLayout.Skill &&
-            !(sideLayout == SideLayout.Talk && currentFriendData is null))
+            !(sideLayout == SideLayout.Talk && CurrentFriendData is null))
         {
-            description.MarkChosen(sideLayout, currentFriendData);
+            description.MarkChosen(sideLayout, CurrentFriendData);
             bool fashion = sideLayout == SideLayout.Fasion;
             corner.ShowPurse(fashion);
         }
@@ -75,11 +75,11 @@ public sealed partial class ChivalryUI
 
     public void RefreshCharacterItems()
     {
-        friendBar.HideSuitInfo();
+        friends.HideSuitInfo();
     }
 
     public void SetupLayoutTip(bool enable, string content) =>
-        friendPopups.SetTip(enable, content, currentFriendData?.name ?? "");
+        friendPopups.SetTip(enable, content, CurrentFriendData?.name ?? "");
 
     public void SetupCoinPanel() => corner.SetupCoinPanel();
 
@@ -87,12 +87,12 @@ public sealed partial class ChivalryUI
 
     public void OnClickBtnTalk()
     {
-        if (IsAvatarBusy())
+        if (knight.IsBusy)
         {
             return;
         }
 
-        if (currentFriendData is not { status: FriendStatus.TWO_WAY_FRIEND })
+        if (CurrentFriendData is not { status: FriendStatus.TWO_WAY_FRIEND })
         {
             SetupLayoutTip(true, ChivalryText.Get(ChivalryText.InviteTip));
             return;
@@ -127,13 +127,13 @@ public sealed partial class ChivalryUI
     /// The equipment view shows no fashion suit: coming to it undresses the knight, and leaving it for any other view
     /// puts the suit back on, whichever view comes next.
     /// </summary>
-    private bool RebuildEnteringEquip() => layoutMemory != SideLayout.Equip && IsCurAvatarWearFashion();
+    private bool RebuildEnteringEquip() => layoutMemory != SideLayout.Equip && knight.IsCurAvatarWearFashion();
 
-    private bool RebuildLeavingEquip() => layoutMemory == SideLayout.Equip && IsCurAvatarWearFashion();
+    private bool RebuildLeavingEquip() => layoutMemory == SideLayout.Equip && knight.IsCurAvatarWearFashion();
 
     private void SwitchSide(SideLayout panel, bool rebuild, bool waitForAvatar)
     {
-        if (IsAvatarBusy())
+        if (knight.IsBusy)
         {
             return;
         }

@@ -9,7 +9,7 @@ public sealed partial class ChivalryUI
 
     private void RequestMessages()
     {
-        if (currentFriendData is not { } friend)
+        if (CurrentFriendData is not { } friend)
         {
             return;
         }
@@ -29,8 +29,8 @@ public sealed partial class ChivalryUI
         }
 
         // The letter on the friend's card goes as the words are read, whichever knight is on show by now.
-        friendBar.Find(friend.user_id)?.UpdateTag();
-        if (currentFriendData != friend)
+        friends.Find(friend.user_id)?.UpdateTag();
+        if (CurrentFriendData != friend)
         {
             return;
         }

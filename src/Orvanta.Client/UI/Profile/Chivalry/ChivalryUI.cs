@@ -5,7 +5,9 @@ namespace Orvanta.Client.UI;
 
 /// <summary>
 /// The hall of chivalry: one knight at a time, the player's own or a friend's, with the list of all of them below and a
-/// side panel beside. This file: the state that every part of the hall shares, and the screen's life.
+/// side panel beside. The knight on show and the list are parts of their own (<see cref="HallKnightShow"/>,
+/// <see cref="HallFriendList"/>), which the screen wires to its buttons and panels. This file: the state that the
+/// screen's parts share, and the screen's life.
 /// </summary>
 public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
 {
@@ -15,35 +17,27 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
 
     private const float FadeSeconds = 0.3f;
     private const float CloseWaitSeconds = 0.31f;
-    private const float DegreesPerUnit = -0.15f;
 
-    /// <summary>Where the knight waits, out of sight, while it is dressed again.</summary>
-    private static readonly Vector3 _hideAvatarPos = new(0, 0, -30);
-
-    private readonly Dictionary<string, DisplayData> _displaySettingCache = [];
-
-    private FriendData? currentFriendData;
-    private ChivalryFriendItemUI? cacheFriendItemUI;
-    private Layout currentLayout = Layout.NONE;
+    private HallKnightShow knight = null!;
+    private HallFriendList friends = null!;
     private SideLayout layoutMemory = SideLayout.Equip;
     private SideLayout curSideLayout = SideLayout.Equip;
-    private OrvantaAvatar? currentAvatar;
-    private bool _isFirstOpen = true;
-    private bool enableHelmet;
-    private bool enableHeadWear;
     private TaskHandle? taskSetupAvatarLayout;
-    private TaskHandle? taskSetupScrollView;
     private TaskHandle? taskCountdownGiftTime;
 
     /// <summary>Makes the next save send even when no knight's display changed.</summary>
-    public bool ForceSaveDisplay { get; set; }
+    public bool ForceSaveDisplay
+    {
+        get => knight.Displays.ForceSave;
+        set => knight.Displays.ForceSave = value;
+    }
 
     /// <summary>Once set, every close refreshes the knights standing in the castle hall.</summary>
     public bool NeedUpdateAvatars { get; set; }
 
-    public OrvantaAvatar? CurAvatar => currentAvatar;
+    public OrvantaAvatar? CurAvatar => knight.CurAvatar;
 
-    public FriendData? CurrentFriendData => currentFriendData;
+    public FriendData? CurrentFriendData => knight.currentFriendData;
 
     /// <summary>Opens the hall of chivalry in the castle hall, going there first from elsewhere.</summary>
     public static void Show(params object[] args) =>
@@ -56,12 +50,11 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     {
         EventManager.Send(EventID.SetCharacterAvatar, false);
         SetupMailHint();
-        _isFirstOpen = true;
-        SortingPanel.ReadPreferences();
+        friends.Open();
         SetupCoinPanel();
         SetupFriendCountText();
         // A build still running from a quick close and reopening would add its friends to the new list again.
-        StartSetupScrollViewPort(PlayerIndex);
+        StartSetupScrollViewPort(HallFriendList.PlayerIndex);
         uiCanvasGroup.Interactable = true;
         uiCanvasGroup.Alpha = 0;
         Open();
@@ -99,7 +92,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         }
 
         EventManager.Send(EventID.SetCharacterAvatar, true);
-        currentAvatar?.Node.Active = false;
+        knight.Hide();
     }
 
     public override void OnClickReturn()
@@ -110,20 +103,18 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
 
     public override void OnBackKey() => OnClickReturn();
 
-    /// <summary>Dragging over the hall's background turns the knight.</summary>
-    public void OnDrag(PointerEvent e)
-    {
-        if (currentAvatar is not null && e.Hit.Node == goBg.Node)
-        {
-            currentAvatar.Node.Rotate(new Vector3(0, DegreesPerUnit * e.Delta.X, 0));
-        }
-    }
-
     protected override void OnCreated()
     {
         base.OnCreated();
-        SortingPanel.InitSortingStuff();
-        SortingPanel.Changed += SortFriendDataAndItemUI;
+        knight = new HallKnightShow(
+            goBg,
+            stageImage,
+            (btnChangeHelmet, listChangeHelmetSprite, changeHelmetText),
+            () => layoutMemory,
+            () => curSideLayout,
+            OnHelmetChanged);
+        friends = new HallFriendList(
+            friendBar, SortingPanel, knight, new(OnClickPlayerItem, OnClickFriendItem, ShowPlayer, ShowFriend));
         ForbiddenWord.Setup();
         MessageManager.instance.UpdateAllMsgData();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
@@ -134,12 +125,11 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     {
         base.OnDestroyed();
         taskSetupAvatarLayout?.Stop();
-        taskSetupScrollView?.Stop();
+        friends.Stop();
         taskCountdownGiftTime?.Stop();
-        currentAvatar?.Node.Destroy();
+        knight.Destroy();
         sendGiftUI?.Node.Destroy();
         invitationUI?.Unload();
-        DestroyStage();
     }
 
     private static Routine LoadAndOpen(object[] args)
@@ -154,7 +144,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         }
 
         OrvantaSceneBase.KillUiAfterLeave(loaded);
-        yield return Wait.For(Tasks.Run(loaded.LoadStageUnlessAnchored()));
+        yield return Wait.For(Tasks.Run(loaded.knight.LoadStageUnlessAnchored(loaded)));
         loaded.OnSetSceneUI(args);
     }
 
@@ -173,7 +163,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         bool direct = args is [_, _, _, true, ..];
         if (direct)
         {
-            SwitchToCurrentFriendItem();
+            friends.SwitchToCurrentFriendItem();
             Open();
         }
         else
@@ -183,8 +173,7 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
 
         if (args is [_, SideLayout side, ..])
         {
-            ToggleSideLayout(side, false);
-            ToggleBtnState(side);
+            ShowSide(side);
         }
     }
 }
