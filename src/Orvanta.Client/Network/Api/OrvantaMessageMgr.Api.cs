@@ -1,36 +1,7 @@
-using System.Text;
-using Newtonsoft.Json.Linq;
-
 namespace Orvanta.Client.Network;
 
 public static partial class OrvantaMessageMgr
 {
-    /// <summary>Fetches a path of the plain GET interface. Without the box, a failure calls back with null.</summary>
-    public static void RequestApi<TReply>(string url, Action<TReply?>? callback, bool showErrorMsgbox)
-        where TReply : DMessageBase, new() =>
-        NetworkManager.instance.SendAndReceiveApi(url, (ok, text) =>
-        {
-            if (ok)
-            {
-                ReadApiBody<TReply>(url, text, callback, "<b>[RequestApi]</b> responseData=");
-                return;
-            }
-
-            Log.Error("<b>[RequestApi]</b> 處理連線失敗: responseData=" + text);
-            if (showErrorMsgbox)
-            {
-                ShowNetworkMsgBox<TReply>(url, callback);
-                return;
-            }
-
-            callback?.Invoke(null);
-        });
-
-    /// <summary>Fetches a path of the plain GET interface; a failure shows the box until a resend succeeds.</summary>
-    public static void RequestApi<TReply>(string url, Action<TReply>? callback)
-        where TReply : DMessageBase, new() =>
-        RequestApi<TReply>(url, reply => callback?.Invoke(reply!), showErrorMsgbox: true);
-
     public static void RequestApiGetAdvertise(Action<DGetAdvertise>? callback = null) =>
         Get("advertise", callback, "<b>[RequestApiGetAdvertise]</b>  取得廣告資料。", StoreAdvertise);
 
@@ -72,7 +43,7 @@ public static partial class OrvantaMessageMgr
         NetworkManager.instance.SendAndReceiveApi(url, (ok, text) =>
         {
             var pieces = NetworkManager.SplitStatements(text);
-            if (ok && pieces.Length >= 2 && DecodeErrstr(pieces[1]) is { } settings)
+            if (ok && pieces.Length >= 2 && NetworkManager.DecodeErrstr(pieces[1]) is { } settings)
             {
                 var isCurrent = pieces[0].Contains($"{(int)EReturnCode.VERSION_CORRECT}");
                 callback(isCurrent ? EReturnCode.VERSION_CORRECT : EReturnCode.VERSION_ERROR, settings);
@@ -84,14 +55,6 @@ public static partial class OrvantaMessageMgr
             callback(EReturnCode.NETWORK_ERROR, error);
         });
 
-    private static string? DecodeErrstr(string statement)
-    {
-        var base64 = statement.Replace("errstr=", "").Replace("\"", "");
-        var bytes = new byte[base64.Length];
-        var isBase64 = Convert.TryFromBase64String(base64, bytes, out var count);
-        return isBase64 ? Encoding.UTF8.GetString(bytes, 0, count) : null;
-    }
-
     private static void Get<TReply>(string url, Action<TReply>? callback, string log, Action<TReply>? apply = null)
         where TReply : DMessageBase, new() =>
         RequestApi<TReply>(url, reply =>
@@ -100,18 +63,4 @@ public static partial class OrvantaMessageMgr
             apply?.Invoke(reply);
             callback?.Invoke(reply);
         });
-
-    private static void ReadApiBody<TReply>(string url, string body, Action<TReply>? callback, string logPrefix)
-        where TReply : DMessageBase, new()
-    {
-        if (Json.Parse(body) is not JContainer value)
-        {
-            Log.Error("<b>[RequestApi]</b> parse資料失敗 responseData=" + body);
-            ShowNetworkMsgBox(url, callback);
-            return;
-        }
-
-        Log.Info(logPrefix + body);
-        callback?.Invoke(DMessageBase.Of<TReply>(value));
-    }
 }
