@@ -1,7 +1,7 @@
 namespace Orvanta.Client.Data;
 
 /// <summary>The arena standing and ranking of the player.</summary>
-public interface IPvpDataReply : IPvpStandingReply
+public interface IPvpDataReply : IArenaStandingReply
 {
     List<string>? MemberList { get; }
     Dictionary<string, List<int>>? StrategyDic { get; }

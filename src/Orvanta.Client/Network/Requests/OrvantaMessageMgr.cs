@@ -1,12 +1,16 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json.Linq;
 using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Network;
 
 /// <summary>
 /// One method for each request: it applies a good reply to the player's state and then calls back. A failed reply
-/// reaches the callback only where the method says so, and callers test the return code before they read it.
+/// reaches the callback only where the method says so, and callers test the return code before they read it. Each
+/// feature's requests stand in a partial of their own beside its messages. This part holds the two ways to the
+/// server, a request of the game (<see cref="Call{TReply}"/>) and a path of the plain GET interface
+/// (<see cref="RequestApi{TReply}(string, Action{TReply})"/>), and the helpers that the replies of many features share.
 /// </summary>
 public static partial class OrvantaMessageMgr
 {
@@ -19,6 +23,32 @@ public static partial class OrvantaMessageMgr
     private static ServerCall<TReply> Call<TReply>(
         UMessageBase request, Action<TReply>? callback, [CallerMemberName] string name = "")
         where TReply : DMessageBase, new() => new(request, callback, name);
+
+    /// <summary>Fetches a path of the plain GET interface. Without the box, a failure calls back with null.</summary>
+    public static void RequestApi<TReply>(string url, Action<TReply?>? callback, bool showErrorMsgbox)
+        where TReply : DMessageBase, new() =>
+        NetworkManager.instance.SendAndReceiveApi(url, (ok, text) =>
+        {
+            if (ok)
+            {
+                ReadApiBody<TReply>(url, text, callback, "<b>[RequestApi]</b> responseData=");
+                return;
+            }
+
+            Log.Error("<b>[RequestApi]</b> 處理連線失敗: responseData=" + text);
+            if (showErrorMsgbox)
+            {
+                ShowNetworkMsgBox<TReply>(url, callback);
+                return;
+            }
+
+            callback?.Invoke(null);
+        });
+
+    /// <summary>Fetches a path of the plain GET interface; a failure shows the box until a resend succeeds.</summary>
+    public static void RequestApi<TReply>(string url, Action<TReply>? callback)
+        where TReply : DMessageBase, new() =>
+        RequestApi<TReply>(url, reply => callback?.Invoke(reply!), showErrorMsgbox: true);
 
     private static void SetItem(ItemData? item)
     {
@@ -71,4 +101,18 @@ public static partial class OrvantaMessageMgr
     private static string CountOrNull(ICollection? values) => values?.Count.ToString() ?? "NULL";
 
     private static void LogLines(params string[] lines) => Array.ForEach(lines, line => Log.Info(line));
+
+    private static void ReadApiBody<TReply>(string url, string body, Action<TReply>? callback, string logPrefix)
+        where TReply : DMessageBase, new()
+    {
+        if (Json.Parse(body) is not JContainer value)
+        {
+            Log.Error("<b>[RequestApi]</b> parse資料失敗 responseData=" + body);
+            ShowNetworkMsgBox(url, callback);
+            return;
+        }
+
+        Log.Info(logPrefix + body);
+        callback?.Invoke(DMessageBase.Of<TReply>(value));
+    }
 }

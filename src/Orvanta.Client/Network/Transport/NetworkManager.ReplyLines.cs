@@ -76,6 +76,15 @@ public sealed partial class NetworkManager
     /// <summary>The statements of a status or version reply.</summary>
     internal static string[] SplitStatements(string body) => body.Split(";\r\n", StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>The text of an errstr="..." statement, whose value is Base64; null where it is not.</summary>
+    internal static string? DecodeErrstr(string statement)
+    {
+        var base64 = statement.Replace("errstr=", "").Replace("\"", "");
+        var bytes = new byte[base64.Length];
+        var isBase64 = Convert.TryFromBase64String(base64, bytes, out var count);
+        return isBase64 ? Encoding.UTF8.GetString(bytes, 0, count) : null;
+    }
+
     private JObject ReadOutput(string output) =>
         Json.Parse(isEntrypt ? Decrypt(output) : GetDecodingString(output)) as JObject
         ?? throw new FormatException("The output is not a JSON object.");

@@ -22,7 +22,7 @@ public static partial class ScreenRoutes
     public const string Challenge = "UIChallenge";
     public const string Island = "UIIsland";
     public const string QuestBoard = "UIBoard";
-    public const string RewardCalendar = "DailyRewardUI";
+    public const string DailyLogin = "DailyRewardUI";
     public const string DailyQuests = "DailyQuestUI";
 
     private static readonly ScreenRoute[] Table =
@@ -47,7 +47,7 @@ public static partial class ScreenRoutes
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
         new(QuestBoard, "The quest board", ScreenHome.Bar, QuestBoardOfBar),
-        new(RewardCalendar, "The reward calendar", ScreenHome.Anywhere, Calendar),
+        new(DailyLogin, "The daily rewards' login tab", ScreenHome.Anywhere, LoginTab),
         new(DailyQuests, "The list of daily quests", ScreenHome.Anywhere, DailyQuestList),
     ];
 
@@ -166,11 +166,11 @@ public static partial class ScreenRoutes
         }
     }
 
-    /// <summary>The calendar door always lands on the calendar.</summary>
-    private static Routine Calendar(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.OpenCalendar());
+    /// <summary>The daily rewards' door always lands on the login tab.</summary>
+    private static Routine LoginTab(OrvantaSceneBase scene, UISceneArgs args) =>
+        UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.OpenLoginTab());
 
-    /// <summary>The daily quests' door lands on the calendar only while a day is due, else on the beginner's goals.</summary>
+    /// <summary>The daily quests' door lands on the login tab only while a day is due, else on the beginner's goals.</summary>
     private static Routine DailyQuestList(OrvantaSceneBase scene, UISceneArgs args) =>
         UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.Open());
 

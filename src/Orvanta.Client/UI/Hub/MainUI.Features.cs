@@ -56,7 +56,7 @@ public sealed partial class MainUI
         Tasks.Run(LoadBlocking<UIExpVault>(UIExpVault.ASSET_NAME, static vault => vault.Open()));
     }
 
-    public void OnClickDailyReward() => TapDoor(ScreenRoutes.RewardCalendar);
+    public void OnClickDailyReward() => TapDoor(ScreenRoutes.DailyLogin);
 
     public void OnClickDailyQuest() => TapDoor(ScreenRoutes.DailyQuests);
 
