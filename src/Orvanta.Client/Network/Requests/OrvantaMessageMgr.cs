@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
-using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Network;
 

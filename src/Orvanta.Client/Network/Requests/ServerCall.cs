@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Network;
 

@@ -1,4 +1,3 @@
-using Orvanta.Client.Flow;
 using Orvanta.Client.Services;
 
 namespace Orvanta.Client.Network;
