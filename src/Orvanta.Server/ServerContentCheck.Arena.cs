@@ -29,7 +29,8 @@ public static partial class ServerContentCheck
             yield return $"arena.json: the Item table needs the arena ticket, {QuestRules.ArenaTicketId}";
         }
 
-        if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1)
+        if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.HitCeiling <= 0
+            || arena.LeastHpShare is <= 0 or > 1)
         {
             yield return "arena.json: there must be teams, sizes, rounds and a ceiling above 0, "
                 + "and a share of hit points up to 1";

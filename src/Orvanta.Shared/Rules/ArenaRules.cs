@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Orvanta.Shared;
 
-/// <summary>What the arena's screens and the server both hold of a defence team, a strategy and the extra fights.</summary>
+/// <summary>
+/// What the arena's screens, its fights and the server all hold of a defence team, a strategy, the extra fights and
+/// how long a fight lasts and who wins it at the limit.
+/// </summary>
 public static class ArenaRules
 {
     /// <summary>The knights of a defence team, the player's own first.</summary>
@@ -11,7 +14,7 @@ public static class ArenaRules
     /// <summary>The rounds of a strategy: one skill position for each.</summary>
     public const int StrategyRounds = 5;
 
-    /// <summary>The actions of both sides that a fight lasts; once they have passed, the sides' damage decides.</summary>
+    /// <summary>The actions of both sides that a fight lasts; after them the damage dealt decides.</summary>
     public const int ActionLimit = 30;
 
     /// <summary>The diamonds that the first purchase of extra fights costs in a day; each later one costs a step more.</summary>
@@ -42,7 +45,7 @@ public static class ArenaRules
     /// <summary>The actions that a fight's log reports: those counted, up to the limit.</summary>
     public static int ActionsReported(int counted) => Math.Min(counted, ActionLimit);
 
-    /// <summary>Whether the player's side wins a fight that reached the limit: by no less damage than the foes dealt.</summary>
+    /// <summary>Whether the player's side wins a fight that reached the limit: a tie is the player's.</summary>
     public static bool WinsOnTotals<T>(T dealt, T taken)
         where T : INumber<T> => dealt >= taken;
 

@@ -139,7 +139,7 @@ public sealed class DamageRules(Entity_Parameter parameters)
     public float LifeStolen(float amount, float share, bool asKnight) =>
         amount * (asKnight ? MathF.Min(share, parameters.GetValue(BattleParameter.LifeStealCap)) : share);
 
-    /// <summary>The share of a blow that a buff read before it makes its dealer steal: a percentage, never below none.</summary>
+    /// <summary>The share of a blow that a buff read before it lets its dealer steal, from a percentage.</summary>
     public static float ForcedLifeSteal(float percentage) => Math.Max(0, percentage) / 100;
 
     /// <summary>What a target's thorns send back of a blow, never more than its own hit points and a flat part.</summary>
@@ -206,7 +206,7 @@ public sealed class DamageRules(Entity_Parameter parameters)
         _ => [],
     };
 
-    /// <summary>The factor of the arena's phase on its hits, poison, burns and rebounds: each show makes them fiercer.</summary>
+    /// <summary>The arena's phase factor on hits, poison, burns and rebounds: each show makes it fiercer.</summary>
     public float ArenaPhaseFactor(int showsPlayed) => parameters.GetValue(showsPlayed switch
     {
         1 => ArenaSecondFactor,

@@ -10,7 +10,7 @@ public static class HpRules
     /// <summary>A share of the current hit points: sleep's and regeneration's change, negative for harm.</summary>
     public static float ShareOfCurrent(float share, float currentHp) => share * currentHp;
 
-    /// <summary>A burn's flat change, and whether it harms: only harm is multiplied by the factor on buffs' damage.</summary>
+    /// <summary>A burn's flat change, and whether it harms: only harm takes the factor on buffs' damage.</summary>
     public static (float Change, bool Hurts) Burn(float change, float hurtFactor) =>
         change < 0 ? (change * hurtFactor, true) : (change, false);
 
@@ -27,7 +27,7 @@ public static class HpRules
         return MathF.Max(largest, isSuddenDeath ? MathF.Min(blow, MathF.Max(hpBefore, 0)) : blow);
     }
 
-    /// <summary>A side's hit points and maximum; with <paramref name="fromNone"/> a unit below none counts as none.</summary>
+    /// <summary>A side's hit points and maximum; with <paramref name="fromNone"/> one below none counts none.</summary>
     public static (float Hp, float MaxHp) Side(IReadOnlyCollection<(float Hp, float MaxHp)> units, bool fromNone) =>
         (units.Sum(unit => fromNone ? Math.Max(0, unit.Hp) : unit.Hp), units.Sum(unit => unit.MaxHp));
 

@@ -7,8 +7,8 @@ namespace Orvanta.Client.Battle;
 [Hotfixable]
 public static class SkillPoints
 {
-    /// <summary>The points that a roll of 1 to 100 draws: one more for each chance in the table that it passes.</summary>
-    /// <param name="chances">The chance of one point, two points and so on, in hundredths; none drawn past their sum.</param>
+    /// <summary>The points that a roll of 1 to 100 draws: one more for each chance that it passes.</summary>
+    /// <param name="chances">Of one point, two and so on, in hundredths; a roll past their sum draws none.</param>
     public static int Draw(int roll, IEnumerable<int> chances)
     {
         foreach (var (index, chance) in chances.Index())
