@@ -27,6 +27,6 @@ internal static class FightBounds
     public static bool AllowsWin(ArenaBook arena, OpenFight fight, BattleLog log) =>
         ResultRules.AllowsArenaWin(
             new ResultBounds(
-                fight.OwnHit, fight.OpposingHit, fight.OpposingHp, ArenaRules.ActionLimit, 2 * arena.TeamSize),
+                fight.OwnHit, fight.OpposingHit, fight.OpposingHp, ArenaRules.ActionLimit, 2 * ArenaRules.TeamSize),
             log);
 }
