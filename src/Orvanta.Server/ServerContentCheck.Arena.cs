@@ -45,7 +45,8 @@ public static partial class ServerContentCheck
             if (team.Members.Length != ArenaRules.TeamSize || team.Members.Distinct().Count() != team.Members.Length
                 || !team.Members.All(rivals.Contains))
             {
-                yield return $"arena.json: {team.Name} needs {ArenaRules.TeamSize} different ranked knights of knights.json";
+                yield return
+                    $"arena.json: {team.Name} needs {ArenaRules.TeamSize} different ranked knights of knights.json";
             }
 
             if (team.Strategies.Length != team.Members.Length || !team.Strategies.All(strategy =>
