@@ -29,11 +29,10 @@ public static partial class ServerContentCheck
             yield return $"arena.json: the Item table needs the arena ticket, {QuestRules.ArenaTicketId}";
         }
 
-        if (arena.Teams.Length == 0 || arena.TeamSize < 1 || arena.Rounds < 1 || arena.ActionLimit < 1
-            || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1)
+        if (arena.Teams.Length == 0 || arena.HitCeiling <= 0 || arena.LeastHpShare is <= 0 or > 1)
         {
-            yield return "arena.json: there must be teams, sizes, rounds, a limit and a ceiling above 0, "
-                + "and a share of hit points up to 1";
+            yield return "arena.json: there must be teams, a ceiling above 0 and a share of hit points above 0 "
+                + "and up to 1";
         }
 
         foreach (var fault in StandingFaults(arena, tables))
@@ -43,16 +42,17 @@ public static partial class ServerContentCheck
 
         foreach (var team in arena.Teams)
         {
-            if (team.Members.Length != arena.TeamSize || team.Members.Distinct().Count() != team.Members.Length
+            if (team.Members.Length != ArenaRules.TeamSize || team.Members.Distinct().Count() != team.Members.Length
                 || !team.Members.All(rivals.Contains))
             {
-                yield return $"arena.json: {team.Name} needs {arena.TeamSize} different ranked knights of knights.json";
+                yield return
+                    $"arena.json: {team.Name} needs {ArenaRules.TeamSize} different ranked knights of knights.json";
             }
 
             if (team.Strategies.Length != team.Members.Length || !team.Strategies.All(strategy =>
-                strategy.Length == arena.Rounds && strategy.All(slot => slot is >= 0 and < BattleSlots)))
+                strategy.Length == ArenaRules.StrategyRounds && strategy.All(slot => slot is >= 0 and < BattleSlots)))
             {
-                yield return $"arena.json: each knight of {team.Name} needs a strategy of {arena.Rounds} "
+                yield return $"arena.json: each knight of {team.Name} needs a strategy of {ArenaRules.StrategyRounds} "
                     + $"battle slots from 0 to {BattleSlots - 1}";
             }
         }
@@ -81,7 +81,7 @@ public static partial class ServerContentCheck
         }
 
         var bots = arena.BotPoints;
-        if (bots.Step < 0 || bots.Spread < 0 || bots.Lowest - ((arena.TeamSize - 1) * bots.Spread) < 1)
+        if (bots.Step < 0 || bots.Spread < 0 || bots.Lowest - ((ArenaRules.TeamSize - 1) * bots.Spread) < 1)
         {
             yield return "arena.json: every computer-run knight needs points above 0 to stand in the ranking";
         }

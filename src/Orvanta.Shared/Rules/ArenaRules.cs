@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Orvanta.Shared;
 
-/// <summary>What the arena's screens and the server both hold of a defence team, a strategy and the extra fights.</summary>
+/// <summary>
+/// What the arena's screens, its fights and the server all hold of a defence team, a strategy, the extra fights and
+/// how long a fight lasts and who wins it at the limit.
+/// </summary>
 public static class ArenaRules
 {
     /// <summary>The knights of a defence team, the player's own first.</summary>
@@ -8,6 +13,9 @@ public static class ArenaRules
 
     /// <summary>The rounds of a strategy: one skill position for each.</summary>
     public const int StrategyRounds = 5;
+
+    /// <summary>The actions of both sides that a fight lasts; after them the damage dealt decides.</summary>
+    public const int ActionLimit = 30;
 
     /// <summary>The diamonds that the first purchase of extra fights costs in a day; each later one costs a step more.</summary>
     public const string ResetPriceKey = "120";
@@ -30,6 +38,16 @@ public static class ArenaRules
     /// <summary>The price of the next purchase of extra fights, after those already made today.</summary>
     public static int ResetPrice(Entity_Parameter parameters, int bought) =>
         (int)parameters[ResetPriceKey].value * (bought + 1);
+
+    /// <summary>The actions left to a fight in which this many have begun, counting the one under way.</summary>
+    public static int ActionsLeft(int begun) => Math.Max(0, ActionLimit + 1 - begun);
+
+    /// <summary>The actions that a fight's log reports: those counted, up to the limit.</summary>
+    public static int ActionsReported(int counted) => Math.Min(counted, ActionLimit);
+
+    /// <summary>Whether the player's side wins a fight that reached the limit: a tie is the player's.</summary>
+    public static bool WinsOnTotals<T>(T dealt, T taken)
+        where T : INumber<T> => dealt >= taken;
 
     /// <summary>Whether a friendly fight may look for this name, counted in UTF-16 units as the field counts them.</summary>
     public static bool MaySearch(Entity_Parameter parameters, string name) =>

@@ -27,5 +27,6 @@ public static class ResultRules
     public static bool AllowsArenaWin(ResultBounds bounds, BattleLog log) =>
         bounds.Fits(log) && log.total_command > 0
         && (bounds.Felled(log)
-            || (log.total_command >= bounds.MostActions && log.total_user_dmg >= log.total_mon_dmg));
+            || (log.total_command >= bounds.MostActions
+                && ArenaRules.WinsOnTotals(log.total_user_dmg, log.total_mon_dmg)));
 }

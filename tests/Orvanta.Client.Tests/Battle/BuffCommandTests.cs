@@ -145,4 +145,12 @@ public sealed class BuffCommandTests : BuffTestBase
         AilmentCommands.Harden(Monster, new CommandData { id = 2002, val3 = 40, val5 = chance }, roll, default);
         Assert.Equal((kills, -0.4f), (Monster.isSuddenDeath, Monster.buffedStat.PatkDmgTaken));
     }
+
+    [Fact]
+    public void ASecondConfusionNeverLiftsTheLimitOfTheFirst()
+    {
+        AilmentCommands.Confuse(Monster, new CommandData { id = 2006, val1 = 2 }, default);
+        AilmentCommands.Confuse(Monster, new CommandData { id = 2006, val1 = 5 }, default);
+        Assert.Equal(2, Monster.buffedStat.SkillCountLimit);
+    }
 }

@@ -43,6 +43,13 @@ public static class AilmentCommands
         hud.Negative("sleep");
     }
 
+    /// <summary>Confusion bars every skill that costs more than its value.</summary>
+    public static void Confuse(CharacterMain unit, CommandData command, BuffIndicators hud)
+    {
+        unit.buffedStat.SkillCountLimit = Math.Min(unit.buffedStat.SkillCountLimit, (int)command.val1);
+        hud.Negative("confusion");
+    }
+
     private static void AnnounceHelpless(CharacterMain unit, BuffIndicators hud)
     {
         hud.Negative("dodge_down", unit.isCancelDodge);

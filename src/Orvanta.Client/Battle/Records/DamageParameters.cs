@@ -16,6 +16,11 @@ public static class DamageParameters
     public const string ArenaOutputFloor = "149";
     public const string ArenaReductionCap = "148";
 
+    /// <summary>The factor of every arena hit before the first show, after it, and after the second.</summary>
+    public const string ArenaCalmFactor = "118";
+    public const string ArenaSecondFactor = "126";
+    public const string ArenaThirdFactor = "127";
+
     public static readonly OfBasis Physical = new("13", "104", "102", "96", "98");
     public static readonly OfBasis Magical = new("14", "105", "103", "97", "99");
 

@@ -26,6 +26,9 @@ public sealed class BattleTotals(
         }
     }
 
+    /// <summary>A kind's total over the whole party.</summary>
+    public float Sum(StatisticKind kind) => Of(kind).Values.Sum();
+
     /// <summary>A skill's outcome on one target: its healing, or its damage and what the target's thorns sent back.</summary>
     public void CountSkill(
         string actor, string target, bool isHealingSkill, bool isSuddenDeath, float amount, float bounced)

@@ -139,6 +139,9 @@ public sealed class DamageRules(Entity_Parameter parameters)
     public float LifeStolen(float amount, float share, bool asKnight) =>
         amount * (asKnight ? MathF.Min(share, parameters.GetValue(BattleParameter.LifeStealCap)) : share);
 
+    /// <summary>The share of a blow that a buff read before it lets its dealer steal, from a percentage.</summary>
+    public static float ForcedLifeSteal(float percentage) => Math.Max(0, percentage) / 100;
+
     /// <summary>What a target's thorns send back of a blow, never more than its own hit points and a flat part.</summary>
     public float Rebound(float amount, Entity_Skill.Param skill, Stats defence, bool targetAsKnight, float factor)
     {
@@ -202,6 +205,14 @@ public sealed class DamageRules(Entity_Parameter parameters)
         < 0 => ["punch"],
         _ => [],
     };
+
+    /// <summary>The arena's phase factor on hits, poison, burns and rebounds: each show makes it fiercer.</summary>
+    public float ArenaPhaseFactor(int showsPlayed) => parameters.GetValue(showsPlayed switch
+    {
+        1 => ArenaSecondFactor,
+        2 => ArenaThirdFactor,
+        _ => ArenaCalmFactor,
+    });
 
     /// <summary>The damage after both sides' arena factors and the factor of the arena's phase.</summary>
     public float AfterArenaFactors(float damage, Stats offence, Stats defence, float phaseFactor)

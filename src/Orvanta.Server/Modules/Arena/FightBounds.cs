@@ -26,6 +26,7 @@ internal static class FightBounds
     /// </summary>
     public static bool AllowsWin(ArenaBook arena, OpenFight fight, BattleLog log) =>
         ResultRules.AllowsArenaWin(
-            new ResultBounds(fight.OwnHit, fight.OpposingHit, fight.OpposingHp, arena.ActionLimit, 2 * arena.TeamSize),
+            new ResultBounds(
+                fight.OwnHit, fight.OpposingHit, fight.OpposingHp, ArenaRules.ActionLimit, 2 * ArenaRules.TeamSize),
             log);
 }

@@ -34,8 +34,7 @@ public partial class QuestBattle
                 AilmentCommands.Harden(unit, command, Rng.Range(1, 101), hud);
                 break;
             case BuffCommand.Confusion:
-                unit.buffedStat.SkillCountLimit = Math.Min(unit.buffedStat.SkillCountLimit, (int)command.val1);
-                hud.Negative("confusion");
+                AilmentCommands.Confuse(unit, command, hud);
                 break;
             case BuffCommand.MaxHp:
                 CommandImplement_2008(unit, buff, command);

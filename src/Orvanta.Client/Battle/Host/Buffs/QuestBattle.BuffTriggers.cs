@@ -87,7 +87,7 @@ public partial class QuestBattle
 
     private void BuffEffectImplement_2003(CharacterMain unit, BuffData buff, Command2003 sleep)
     {
-        float change = sleep.HPBuffDelta * unit.HP;
+        float change = HpRules.ShareOfCurrent(sleep.HPBuffDelta, unit.HP);
         ProcessHPDeltaPort(buff.from_who, characList.IndexOf(unit), (int)change, change > 0, false, true);
         IndicatorsOver(unit).Negative("sleep");
     }
@@ -102,8 +102,8 @@ public partial class QuestBattle
 
     private void BuffEffectImplement_2005(CharacterMain unit, BuffData buff, Command2005 burn)
     {
-        bool hurts = burn.HPBuffDelta < 0;
-        ChangeHpByBuff(unit, buff, burn.HPBuffDelta * (hurts ? DOTMultiply() : 1), hurts);
+        var (change, hurts) = HpRules.Burn(burn.HPBuffDelta, DOTMultiply());
+        ChangeHpByBuff(unit, buff, change, hurts);
         IndicatorsOver(unit).Negative("burning", hurts);
     }
 
@@ -152,7 +152,7 @@ public partial class QuestBattle
             IndicatorsOver(unit).Positive("immune");
         }
 
-        float change = regeneration.HPBuffDelta * unit.HP;
+        float change = HpRules.ShareOfCurrent(regeneration.HPBuffDelta, unit.HP);
         ChangeHpByBuff(unit, buff, change, hurts: change < 0);
     }
 

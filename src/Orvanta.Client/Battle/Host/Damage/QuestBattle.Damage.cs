@@ -86,12 +86,12 @@ public partial class QuestBattle
         switch (command.Kind)
         {
             case BuffCommand.LifeSteal:
-                target.forceLifeStealPer += Math.Max(0, command.val1) / 100;
+                target.forceLifeStealPer += DamageRules.ForcedLifeSteal(command.val1);
                 break;
             case BuffCommand.BreakPositive or BuffCommand.BreakNegative
                 when target.unit?.BuffList.Exists(buff => buff.Carries((int)command.val1)) == true:
                 target.forceCritPer = command.val3 == 1 ? 1 : target.forceCritPer;
-                target.forceLifeStealPer += Math.Max(0, command.val4) / 100;
+                target.forceLifeStealPer += DamageRules.ForcedLifeSteal(command.val4);
                 break;
             case BuffCommand.ForceCritical when command.val1 == 1:
                 target.forceCritPer = 1;

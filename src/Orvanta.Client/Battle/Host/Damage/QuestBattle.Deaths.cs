@@ -89,7 +89,7 @@ public partial class QuestBattle
         _character.IsDead = false;
         _character.Get<BoxCollider>()?.Enabled = true;
         _character.BuffList = [.. _character.OnDeadCachedBuffList];
-        _character.HP += MathF.Max(1, _character.buffedStat.MaxHp * _character.RespawnedHPPercentage);
+        _character.HP += HpRules.Comeback(_character.buffedStat.MaxHp, _character.RespawnedHPPercentage);
         yield return Wait.Frame;
     }
 

@@ -160,13 +160,11 @@ public partial class QuestBattle
     private void ChangeHp(CharacterMain target, float amount, DamageData damage, Volley volley)
     {
         target.oldHpPercent = target.HpShare;
-        float lifeBefore = MathF.Max(target.HP, 0);
+        float hpBefore = target.HP;
         target.HP += damage.isHeal ? amount : -amount;
         if (!damage.isHeal)
         {
-            // A sudden death strikes with a stand-in amount that nobody dealt: as a blow it is the life that it took.
-            float blow = MathF.Abs(amount);
-            oneShotDamage = MathF.Max(oneShotDamage, damage.isSuddenDeath ? MathF.Min(blow, lifeBefore) : blow);
+            oneShotDamage = HpRules.LargestBlow(oneShotDamage, amount, hpBefore, damage.isSuddenDeath);
             if (!damage.isRebound)
             {
                 StealLife(volley.Actor, amount, damage);

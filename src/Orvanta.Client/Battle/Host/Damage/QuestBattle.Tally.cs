@@ -21,13 +21,13 @@ public partial class QuestBattle
 
     public virtual void CalTotalHP()
     {
-        List<CharacterMain> knights = characList.FindAll(unit => unit.IsKnight);
-        List<CharacterMain> monsters = characList.FindAll(unit => unit.IsMonster);
-        TotalHP_Player = knights.Sum(unit => unit.HP);
-        TotalHP_Enemy = monsters.Sum(unit => unit.HP);
-        TotalMaxHP_Player = knights.Sum(unit => unit.buffedStat.MaxHp);
-        TotalMaxHP_Enemy = monsters.Sum(unit => unit.buffedStat.MaxHp);
+        (TotalHP_Player, TotalMaxHP_Player) = HpRules.Side(HpOf(characList, UnitKind.Knight), fromNone: false);
+        (TotalHP_Enemy, TotalMaxHP_Enemy) = HpRules.Side(HpOf(characList, UnitKind.Monster), fromNone: false);
     }
+
+    /// <summary>The hit points and maxima of one side's units among these.</summary>
+    protected static List<(float Hp, float MaxHp)> HpOf(IEnumerable<CharacterMain> units, UnitKind side) =>
+        [.. units.Where(unit => unit.ObjType == side).Select(unit => (unit.HP, unit.buffedStat.MaxHp))];
 
     /// <summary>Changes a unit's hit points at once, and queues the number. Damage is negative.</summary>
     public virtual void ProcessHPDeltaPort(
@@ -80,5 +80,5 @@ public partial class QuestBattle
         _dmgNumProcessing = false;
     }
 
-    private BattleTotals Totals => new(atkList, dfdList, healList, hideList);
+    protected BattleTotals Totals => new(atkList, dfdList, healList, hideList);
 }

@@ -134,12 +134,12 @@ public partial class QuestBattle
     public Dictionary<string, int> GetGameLogData() => new()
     {
         ["quest_id"] = args.questId,
-        ["total_user_dmg"] = (int)atkList.Values.Sum(),
-        ["total_mon_dmg"] = (int)dfdList.Values.Sum(),
+        ["total_user_dmg"] = (int)Totals.Sum(StatisticKind.Dealt),
+        ["total_mon_dmg"] = (int)Totals.Sum(StatisticKind.Taken),
         ["onetime_dmg"] = (int)oneShotDamage,
         ["total_round"] = CurRound,
         ["total_command"] = commandCountUsed,
-        ["total_user_dmg_hide"] = (int)hideList.Values.Sum(),
+        ["total_user_dmg_hide"] = (int)Totals.Sum(StatisticKind.HiddenDealt),
     };
 
     public UBattleResult BuildResultRequest() => new()

@@ -163,8 +163,8 @@ public partial class QuestBattle
 
         if (actor.IsKnight)
         {
-            skillCounter = Math.Max(0, skillCounter - skill.energy);
-            staffCounter = Math.Min(FullHeroGauge, staffCounter + skill.energy);
+            skillCounter = SkillPoints.Paid(skillCounter, skill.energy);
+            staffCounter = SkillPoints.Charged(staffCounter, skill.energy, FullHeroGauge);
         }
 
         ShowCutInText(actor, skill, slot, damage);

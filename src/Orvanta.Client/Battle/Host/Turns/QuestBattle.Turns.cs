@@ -76,7 +76,7 @@ public partial class QuestBattle
             skill = skillTable[jobSkills[0]];
         }
 
-        return skill.energy <= Math.Min(skillCounter, Actor.buffedStat.SkillCountLimit);
+        return SkillPoints.Affords(skill.energy, skillCounter, Actor.buffedStat.SkillCountLimit);
     }
 
     /// <summary>Ends an action, or just sorts the units. True when the caller is to begin the next turn.</summary>
@@ -252,24 +252,15 @@ public partial class QuestBattle
         }
     }
 
+    /// <summary>The opening's lesson hands out every point at once; the draw is made all the same.</summary>
     private void GainSkillPoints()
     {
-        int points = skillCounter + DrawSkillPoints();
-        skillCounter = args.questId == OpeningQuestId ? skillCounterLimit : Math.Min(points, skillCounterLimit);
+        int drawn = DrawSkillPoints();
+        skillCounter = args.questId == OpeningQuestId
+            ? skillCounterLimit
+            : SkillPoints.Gained(skillCounter, drawn, skillCounterLimit);
     }
 
-    protected static int DrawSkillPoints()
-    {
-        int roll = RollPercent();
-        foreach (var (index, chance) in BattleParameter.SkillPointChances.Index())
-        {
-            roll -= paramTable.GetIntValue(chance);
-            if (roll <= 0)
-            {
-                return index + 1;
-            }
-        }
-
-        return 0;
-    }
+    protected static int DrawSkillPoints() =>
+        SkillPoints.Draw(RollPercent(), BattleParameter.SkillPointChances.Select(paramTable.GetIntValue));
 }

@@ -3,11 +3,6 @@ namespace Orvanta.Client.Battle;
 // Knight against knight: the damage factors of both sides, the arena's phase, and each side's total.
 public partial class PVPBattle
 {
-    /// <summary>The factor of every hit before the first show, after it, and after the second.</summary>
-    public const string CalmPhaseFactor = "118";
-    public const string SecondPhaseFactor = "126";
-    public const string ThirdPhaseFactor = "127";
-
     private const int AnyOffHand = 8;
     private const float BarDelaySeconds = 0.8f;
     private const float BarSeconds = 0.6f;
@@ -36,12 +31,7 @@ public partial class PVPBattle
         Rules.AfterArenaFactors(curDmg, atkerData.buffedStat, targetData.buffedStat, DOTMultiply());
 
     /// <summary>The arena's phase: hits grow fiercer with each show.</summary>
-    public override float DOTMultiply() => paramTable.GetValue(CutSceneStep switch
-    {
-        SecondLook => SecondPhaseFactor,
-        ThirdLook => ThirdPhaseFactor,
-        _ => CalmPhaseFactor,
-    });
+    public override float DOTMultiply() => Rules.ArenaPhaseFactor(CutSceneStep - CalmLook);
 
     /// <summary>
     /// Also counts a buff's damage for the side that it helps, unless the members' totals have already counted it,
@@ -74,8 +64,8 @@ public partial class PVPBattle
     /// <summary>All the damage that a side has dealt: its hits and its buffs.</summary>
     public float GetTotalDmg(UnitKind side) => side switch
     {
-        UnitKind.Knight => atkList.Values.Sum() + TotalDotDmg_Knight,
-        UnitKind.Monster => dfdList.Values.Sum() + TotalDotDmg_Enemy,
+        UnitKind.Knight => Totals.Sum(StatisticKind.Dealt) + TotalDotDmg_Knight,
+        UnitKind.Monster => Totals.Sum(StatisticKind.Taken) + TotalDotDmg_Enemy,
         _ => 0,
     };
 
@@ -83,27 +73,24 @@ public partial class PVPBattle
     public override void CalTotalHP()
     {
         List<CharacterMain> everyone = [.. characList, .. deadList];
-        List<CharacterMain> knights = everyone.FindAll(unit => unit.IsKnight);
-        List<CharacterMain> enemies = everyone.FindAll(unit => unit.IsMonster);
-        TotalMaxHP_Player = knights.Sum(unit => unit.buffedStat.MaxHp);
-        TotalMaxHP_Enemy = enemies.Sum(unit => unit.buffedStat.MaxHp);
-        float player = knights.Sum(unit => Math.Max(0, unit.HP)), enemy = enemies.Sum(unit => Math.Max(0, unit.HP));
+        (float player, TotalMaxHP_Player) = HpRules.Side(HpOf(everyone, UnitKind.Knight), fromNone: true);
+        (float enemy, TotalMaxHP_Enemy) = HpRules.Side(HpOf(everyone, UnitKind.Monster), fromNone: true);
         if (pvpBattleUIRef is not { } hud || !hud.IsAlive())
         {
             (TotalHP_Player, TotalHP_Enemy) = (player, enemy);
             return;
         }
 
-        hud.OnHPBTopUpdated(Share(player, TotalMaxHP_Player), Share(enemy, TotalMaxHP_Enemy));
+        hud.OnHPBTopUpdated(HpRules.Share(player, TotalMaxHP_Player), HpRules.Share(enemy, TotalMaxHP_Enemy));
         Tweens.To(() => TotalHP_Player, value =>
         {
             TotalHP_Player = value;
-            hud.OnDynamicHPBUpdated(UnitKind.Knight, Share(value, TotalMaxHP_Player), value);
+            hud.OnDynamicHPBUpdated(UnitKind.Knight, HpRules.Share(value, TotalMaxHP_Player), value);
         }, player, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
         Tweens.To(() => TotalHP_Enemy, value =>
         {
             TotalHP_Enemy = value;
-            hud.OnDynamicHPBUpdated(UnitKind.Monster, Share(value, TotalMaxHP_Enemy), value);
+            hud.OnDynamicHPBUpdated(UnitKind.Monster, HpRules.Share(value, TotalMaxHP_Enemy), value);
         }, enemy, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
     }
 
@@ -141,6 +128,4 @@ public partial class PVPBattle
 
     /// <summary>A level gap never lowers a buff's chance in the arena.</summary>
     public override float DecreaseBuffChanceByLevel(int targetIdx, BuffData buff, float chance) => chance;
-
-    private static float Share(float part, float whole) => whole > 0 ? part / whole : 0;
 }

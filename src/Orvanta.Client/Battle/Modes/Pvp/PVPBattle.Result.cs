@@ -79,7 +79,7 @@ public partial class PVPBattle
     public UPvpResult BuildPvpResult(bool isWin)
     {
         // An arena fight counts the actions of both sides, up to its limit.
-        commandCountUsed = Math.Min(TotalActionCounts, PVP_STAGE_ROUND_LIMITATION);
+        commandCountUsed = ArenaRules.ActionsReported(TotalActionCounts);
         return new UPvpResult { Status = isWin ? 1 : 0, Data = Json.Write(GetGameLogData()) };
     }
 

@@ -20,7 +20,7 @@ public partial class PVPBattle
     {
         TotalActionCounts++;
         pvpBattleUIRef?.OnRoundUpdated(
-            Math.Max(0, PVP_STAGE_ROUND_LIMITATION + 1 - TotalActionCounts), CounterColour(TotalActionCounts));
+            ArenaRules.ActionsLeft(TotalActionCounts), CounterColour(TotalActionCounts));
         _isTrans = false;
         switch (TotalActionCounts)
         {

@@ -100,7 +100,7 @@ public partial class PVPBattle
     /// Whether the player's side wins once the last action has passed: on the sides' totals themselves, not on the
     /// numbers that the HUD is still counting up to them. Equal totals go to the player.
     /// </summary>
-    public bool WinsOnTotals() => GetTotalDmg(UnitKind.Knight) >= GetTotalDmg(UnitKind.Monster);
+    public bool WinsOnTotals() => ArenaRules.WinsOnTotals(GetTotalDmg(UnitKind.Knight), GetTotalDmg(UnitKind.Monster));
 
     /// <summary>The round of the strategy: its rounds repeat once the last has been used.</summary>
     public static int StrategyRound(int round, int rounds)
@@ -165,7 +165,7 @@ public partial class PVPBattle
         }
 
         int energy = skillTable.Get(jobSkills[skillIdx])?.energy ?? 0;
-        return PointsOf(Actor) >= energy && Actor.buffedStat.SkillCountLimit >= energy;
+        return SkillPoints.Affords(energy, PointsOf(Actor), Actor.buffedStat.SkillCountLimit);
     }
 
     /// <summary>The engine's action, paid by the side that acts.</summary>
@@ -177,7 +177,7 @@ public partial class PVPBattle
             : SkillsOf(actor).ElementAtOrDefault(skillIndex)?.id ?? 0;
         if (actor.IsMonster && skillTable.Get(skillId) is { } skill)
         {
-            EnemySkillCounter = Math.Max(0, EnemySkillCounter - skill.energy);
+            EnemySkillCounter = SkillPoints.Paid(EnemySkillCounter, skill.energy);
         }
 
         // The arena has no heroes, so skills fill no gauge.
@@ -195,7 +195,7 @@ public partial class PVPBattle
     {
         if (characList.Count > 0 && Actor.IsMonster)
         {
-            EnemySkillCounter = Math.Min(EnemySkillCounter + DrawSkillPoints(), skillCounterLimit);
+            EnemySkillCounter = SkillPoints.Gained(EnemySkillCounter, DrawSkillPoints(), skillCounterLimit);
         }
 
         bool goesOn = characList.Count > 0 && base.RefreshActionOrder(isNextAction, hasResult);
@@ -273,7 +273,7 @@ public partial class PVPBattle
             return;
         }
 
-        EnemySkillCounter = Math.Clamp(EnemySkillCounter + (int)command.val1, 0, skillCounterLimit);
+        EnemySkillCounter = SkillPoints.Given(EnemySkillCounter, (int)command.val1, skillCounterLimit);
         if (playHUD)
         {
             IndicatorsOver(Actor, instant: false).Trend("speed", command.val1 > 0);

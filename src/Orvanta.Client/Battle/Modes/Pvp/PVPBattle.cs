@@ -14,7 +14,7 @@ public partial class PVPBattle : QuestBattle
     public const int PVP_QUEST_ID = QuestRules.ArenaQuestId;
     public const int PVP_STAGE_ROUND_1 = 20;
     public const int PVP_STAGE_ROUND_2 = 25;
-    public const int PVP_STAGE_ROUND_LIMITATION = 30;
+    public const int PVP_STAGE_ROUND_LIMITATION = ArenaRules.ActionLimit;
     public const string SOUND_LOOP_01 = "s006_loop01";
     public const string SOUND_LOOP_02 = "s006_loop02";
     public const string SOUND_LOOP_03 = "s006_loop03";

@@ -1,0 +1,34 @@
+namespace Orvanta.Shared.Tests;
+
+/// <summary>What the arena's fight reports at its limit, against the bounds by which the server judges that report.</summary>
+public class ArenaRulesTests
+{
+    private static readonly ResultBounds Bounds =
+        new(OwnHit: 1000, OpposingHit: 1000, LeastToFell: 50000, ArenaRules.ActionLimit, 2 * ArenaRules.TeamSize);
+
+    // The fight counts the action that would begin after the last, and ends there: its report must not count it.
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(31, 30)]
+    [InlineData(12, 12)]
+    public void AFightReportsNoMoreActionsThanItsLimit(int counted, int reported) =>
+        Assert.Equal(reported, ArenaRules.ActionsReported(counted));
+
+    [Theory]
+    [InlineData(900, 900, true)]
+    [InlineData(900, 899, true)]
+    [InlineData(899, 900, false)]
+    public void AtTheLimitTheServerDecidesAsTheFightDid(long dealt, long taken, bool wins)
+    {
+        var log = new BattleLog(QuestRules.ArenaQuestId, dealt, taken, 100, 5, ArenaRules.ActionsReported(31));
+        Assert.Equal(wins, ArenaRules.WinsOnTotals((float)dealt, (float)taken));
+        Assert.Equal(wins, ResultRules.AllowsArenaWin(Bounds, log));
+    }
+
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(30, 1)]
+    [InlineData(31, 0)]
+    public void TheActionsLeftCountTheOneUnderWay(int begun, int left) =>
+        Assert.Equal(left, ArenaRules.ActionsLeft(begun));
+}
