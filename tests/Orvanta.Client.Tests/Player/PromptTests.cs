@@ -50,9 +50,13 @@ public sealed class PromptTests : PlayerTestBase
     }
 
     [Fact]
-    public void A_new_item_marks_the_chest_and_its_tab_until_it_is_gone()
+    public void A_new_item_marks_the_chest_and_its_tab_while_it_is_held()
     {
         UseTable<Entity_Item>("id,type", "1,8");
+        Player.SetListItemData(new ItemData { uid = "spent", item_id = 1, amount = 0 });
+        Assert.DoesNotContain(Enumerable.Range(1, 3), tab => Prompts.IsShowPrompt(PromptGet.Inventory_Page, tab));
+        Assert.False(Prompts.IsShowPrompt(PromptGet.Inventory_Out));
+
         Player.SetListItemData(new ItemData { uid = "a", item_id = 1, amount = 1 });
         Assert.True(Prompts.IsShowPrompt(PromptGet.Inventory_Out));
         Assert.Equal([2], Enumerable.Range(1, 3).Where(tab => Prompts.IsShowPrompt(PromptGet.Inventory_Page, tab)));

@@ -88,5 +88,12 @@ public sealed partial class FriendData
     [JsonIgnore]
     public int[] PoseHave => PoseDialogData.PoseHave;
 
+    /// <summary>Forgets the presents that this knight sent, once the player has taken them.</summary>
+    public void ClearPresents()
+    {
+        present_list = "";
+        PresentList.Clear();
+    }
+
     public SkillData? GetSkillById(int id) => SkillData.ToList().Find(entry => entry?.id == id);
 }

@@ -45,7 +45,7 @@ public static partial class OrvantaMessageMgr
                 var items = d.ParseMainData();
                 Log.Info("items count:" + Count(items));
                 SetItems(items, "item: ");
-                IfPresent(FindFriend(u.UID), ClearPresents);
+                FindFriend(u.UID)?.ClearPresents();
             })
             .BoxThenHandsOver(INVENTORY_SPACE_NOT_ENOUGH, NetworkMessage.InventoryFull)
             .Drops(PRESENT_LIST_EMPTY)
@@ -58,7 +58,7 @@ public static partial class OrvantaMessageMgr
             .Applies(d =>
             {
                 SetItems(d.Items);
-                Player.FriendData.ForEach(ClearPresents);
+                Player.FriendData.ForEach(friend => friend.ClearPresents());
             })
             .Send();
 
@@ -87,11 +87,5 @@ public static partial class OrvantaMessageMgr
             friend.friendship = friendship;
             friend.present_time = presentTime;
         }
-    }
-
-    internal static void ClearPresents(FriendData friend)
-    {
-        friend.present_list = "";
-        friend.PresentList.Clear();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class ChivalryUI
                 return;
             }
 
-            OrvantaMessageMgr.ClearPresents(item.friendData);
+            item.friendData.ClearPresents();
             ShowReceivedGifts(presents, friend.name);
             if (item.Node.IsAlive())
             {

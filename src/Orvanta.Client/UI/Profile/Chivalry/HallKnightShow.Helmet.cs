@@ -49,6 +49,8 @@ internal sealed partial class HallKnightShow
 
                 break;
             case SideLayout.Equip:
+                // The button tells the knight's setting, not its head slot: a knight without a helmet still has it
+                // shown or hidden, and a helmet put into its suit later follows that setting.
                 helmetButton.Node.Active = true;
                 label = ChivalryText.Get(toggle ? ChivalryText.HelmetShown : ChivalryText.HelmetHidden);
                 if (updateAvatar)
