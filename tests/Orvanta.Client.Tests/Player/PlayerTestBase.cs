@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Orvanta.Client.Flow;
 
 namespace Orvanta.Client.Tests;
 
@@ -19,6 +20,10 @@ public abstract class PlayerTestBase : ClientTest
         OrvantaTime.SetLoginTime(Noon);
         UseTables(tables);
         Player = PlayerData.Reset();
+
+        // A step of the player's data may send a request, as the expired suit's refetch does: the screens that its
+        // reply could open are the game's own, as the game's start puts them in place.
+        SessionScreens.Provide(() => new GameSessionScreens());
     }
 
     protected PlayerData Player { get; }
