@@ -82,7 +82,7 @@ public sealed class GameWindow : IClipboard, IDisposable
     }
 
     /// <summary>Draws the world as it stands, without running a frame or showing the result.</summary>
-    public void Draw() => device.DrawFrame(Graphics.BuildFrame(device.ScreenHeight));
+    public void Draw() => Graphics.DrawFrame(device);
 
     /// <summary>Waits until every pixel drawn so far is filled: for timing the drawing of a frame whole.</summary>
     public void Finish() => device.Finish();

@@ -56,6 +56,13 @@ public static class Graphics
 
     public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
 
+    /// <summary>Draws the world as it stands on the device, and lets go of what the frame's draw list held.</summary>
+    public static void DrawFrame(IRenderDevice device)
+    {
+        device.DrawFrame(BuildFrame(device.ScreenHeight));
+        LetGoOfPasses();
+    }
+
     /// <summary>
     /// The frame's draw list, good until the next call: textures first, then the screen from the back.
     /// </summary>
@@ -97,14 +104,18 @@ public static class Graphics
     internal static void DrawNow(Camera camera)
     {
         FillRound++;
-        Device?.DrawToTexture(Fill(ImmediatePass, camera));
+        if (Device is { } device)
+        {
+            device.DrawToTexture(Fill(ImmediatePass, camera));
+            ImmediatePass.Begin(null);
+        }
     }
 
     internal static void EndFrame()
     {
         if (Device is { } device && (!SkipsDrawing || Blurs.Count > 0))
         {
-            device.DrawFrame(BuildFrame(device.ScreenHeight));
+            DrawFrame(device);
         }
 
         if (Blurs.Count > 0)
@@ -125,6 +136,19 @@ public static class Graphics
         Physics.Colliders.Clear();
         Quality = RenderQuality.High;
         SkipsDrawing = false;
+    }
+
+    /// <summary>
+    /// A pass holds its camera and what it saw, and through them their scene. The device is done with them once the
+    /// frame is drawn, whereas the next drawn frame may come long after that scene has gone (frames under a curtain,
+    /// or in a run that draws only now and then, go undrawn) and may fill fewer passes.
+    /// </summary>
+    private static void LetGoOfPasses()
+    {
+        foreach (var pass in Passes)
+        {
+            pass.Begin(null);
+        }
     }
 
     private static void SortCameras() => Cameras.Sort(static (a, b) =>

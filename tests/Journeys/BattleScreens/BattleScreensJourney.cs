@@ -26,6 +26,44 @@ public static class BattleScreensJourney
         LearnInOpeningBattle(player, battle);
     }
 
+    /// <summary>
+    /// The cut-in as a battle shows it, which a stage without a field cannot: the knight alone before its skill's own
+    /// camera, the skill's line and the comments that friends left on it.
+    /// </summary>
+    [Journey("battle-screens", Act = 2)]
+    public static void SeeTheCutIn(Player player)
+    {
+        player.StartInTown(job: EJob.mage);
+        var quest = OrvantaTable.Quest[StagedBattle.StoryQuestId];
+        int slot = OrvantaTable.Job[(int)EJob.mage].SkillIds.ToList().IndexOf(Meteor);
+        SavedKnight.Rewrite(player, knight => knight.StartOver(EJob.mage).AtLevel(quest.lv)
+            .Learn([1, 1, 1, 1, 1, 1, 1, 1], [0, 1, 4, slot]).Open(quest.id));
+        (OrvantaSettingsBase.AutoBattleOn, OrvantaSettingsBase.SpeedUpBattleOn) = (false, false);
+        player.SetOut(quest.id);
+        player.ConfirmTeam();
+
+        QuestBattle battle = player.Battle();
+        bool IsMyTurn() => battle is { IsBattleStart: true, BattleProcessing: false }
+            && battle.Actor.Uid == PlayerData.instance.Uid && player.CanTap("0/BgImage");
+        player.FightByHand(IsMyTurn);
+        PlayerData.instance.Danmaku[$"{Meteor}"] =
+        [
+            .. Enumerable.Range(0, 6).Select(n =>
+                new BulletData { content = $"Go on {n}!", friend_user_name = "Wren", color = n }),
+        ];
+
+        // Meteor costs more than the points of a first turn.
+        battle.skillCounter = 7;
+        battle.battleUIRef.UpdateBattleInfo(false);
+        player.Tap($"{slot}/BgImage");
+        int lineId = OrvantaTable.PoseDialog[OrvantaTable.Skill[Meteor].posedialog_id].dialog_id;
+        player.WaitForText(OrvantaTable.Dialog[lineId].dialog_a);
+        player.Shot("cut-in", 0.9f);
+        player.Expect(
+            player.Sees("Go on") && !battle.battleUIRef.Node.ActiveInHierarchy && !battle.mainCameraTrans.Active,
+            "the comments over the field, which the skill's own camera shows");
+    }
+
     private static List<string> Usable(StagedBattle battle) =>
         [.. battle.battleUIRef.GetSkillItemList.Where(item => item.IsUsable).Select(item => item.Node.Name)];
 
@@ -140,7 +178,6 @@ public static class BattleScreensJourney
             knight.Uid, null, comments, 7, Meteor, knight.buffedStat, [new DamageData { originalDamage = 1234 }]));
         int lineId = OrvantaTable.PoseDialog[OrvantaTable.Skill[Meteor].posedialog_id].dialog_id;
         player.WaitForText(OrvantaTable.Dialog[lineId].dialog_a);
-        player.Shot("cut-in", 0.6f);
         player.WaitForText("Magic 1,234");
         player.Expect(!player.Sees("1,234.0"), "the figure as the game writes numbers");
         battle.talkUIRef.CloseAllDanmuku();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Engine.Tests;
 
 public sealed class RenderingTests : EngineTest
@@ -261,7 +263,76 @@ public sealed class RenderingTests : EngineTest
         Assert.Equal([1f, 1f], Centres());
     }
 
+    /// <summary>
+    /// The device is done with a frame once it has drawn it, and a camera that is gone is not kept alive, with the
+    /// whole of its scene, by the last picture that it was in: not when the frames after it go undrawn, as under a
+    /// curtain or in a run that draws only now and then, nor when they have fewer cameras, nor after a picture that a
+    /// camera took at once.
+    /// </summary>
+    [Theory]
+    [InlineData("undrawn frames")]
+    [InlineData("fewer cameras")]
+    [InlineData("a picture at once")]
+    public void AFrameThatHasBeenDrawnHoldsNoCameraThatIsGone(string after)
+    {
+        Graphics.Device = new BlankDevice();
+        try
+        {
+            var gone = LoadAndLose(after == "a picture at once");
+            Graphics.SkipsDrawing = after == "undrawn frames";
+            Step(2);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+
+            Assert.False(gone.TryGetTarget(out _));
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    /// <summary>Kept out of line, so that no local holds what it made.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Node> LoadAndLose(bool takesPicture)
+    {
+        Load("<Camera/>");
+        var scene = Load("""
+            <Camera name='Near' depth='1' clear='depth'/>
+            <Camera name='Far' depth='2' clear='depth'/>
+            <Model pos='0 0 8'><Box/></Model>
+            """);
+        Step();
+        if (takesPicture)
+        {
+            var camera = scene.Find("Near")!.Require<Camera>();
+            camera.TargetTexture = new RenderTexture(8, 8);
+            camera.Render();
+        }
+
+        scene.Destroy();
+        return new WeakReference<Node>(scene);
+    }
+
     private static Node Load(string elements) => TemplateReader.Parse($"<Scene>{elements}</Scene>").Instantiate();
+
+    /// <summary>A device that draws nothing.</summary>
+    private sealed class BlankDevice : IRenderDevice
+    {
+        public int ScreenHeight => 720;
+
+        public void DrawFrame(ReadOnlySpan<CameraPass> passes)
+        {
+        }
+
+        public void DrawToTexture(CameraPass pass)
+        {
+        }
+
+        public void ReadPixels(RenderTexture texture, Span<byte> rgba)
+        {
+        }
+    }
 
     private sealed class OneBlur : BlurEffect
     {
