@@ -10,7 +10,7 @@ public sealed partial class WholeGameJourney
     private const int BoardQuest = 1001;
     private const int FirstIsland = 6001;
 
-    /// <summary>Fills the arena team with friends once there are enough, then fights the day's free fight.</summary>
+    /// <summary>Fills the defence team with friends once there are enough, then fights the day's free fight.</summary>
     private void FightInTheArena()
     {
         var lobby = OpenTheArena();
