@@ -50,7 +50,7 @@ public static class ArenaJourney
         ScreenRoutes.Go(ScreenRoutes.Duels);
         player.Dismiss("needs five");
 
-        ChooseTheTeam(player, lobby);
+        ChooseTheDefenceTeam(player, lobby);
         PlanTheRounds(player, lobby, sent);
         LookAtTheRankings(player, sent);
         LookAtTheRanks(player);
@@ -71,7 +71,7 @@ public static class ArenaJourney
     }
 
     [Journey(Name, Act = 2)]
-    public static void FindTheTeamKept(Player player)
+    public static void FindTheDefenceTeamKept(Player player)
     {
         player.Launch();
         player.WaitForTitle();
@@ -168,7 +168,7 @@ public static class ArenaJourney
         player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
     }
 
-    private static void ChooseTheTeam(Player player, UIPVP lobby)
+    private static void ChooseTheDefenceTeam(Player player, UIPVP lobby)
     {
         player.Tap("Btn_Team");
         var team = player.WaitFor<PVPTeam>();

@@ -16,7 +16,7 @@ public sealed partial class WholeGameJourney
         var lobby = OpenTheArena();
         if (lobby.PVPData.MemberList.Count < ArenaRules.TeamSize)
         {
-            FillTheTeam(lobby);
+            FillTheDefenceTeam(lobby);
         }
 
         if (lobby.PVPData.MemberList.Count == ArenaRules.TeamSize)
@@ -47,7 +47,7 @@ public sealed partial class WholeGameJourney
     }
 
     /// <summary>Takes friends into the team, each in a suit that nobody else in it wears, until it has five.</summary>
-    private void FillTheTeam(UIPVP lobby)
+    private void FillTheDefenceTeam(UIPVP lobby)
     {
         player.Tap("Btn_Team");
         var team = player.WaitFor<PVPTeam>();
