@@ -147,7 +147,7 @@ public sealed class SavedKnight
     /// A defence team that may fight: two ranked computer-run friends beside the companions, each friend in a suit of
     /// the knight's closet that no other member wears, and the first four friends in the team.
     /// </summary>
-    public SavedKnight WithWholeArenaTeam()
+    public SavedKnight WithWholeDefenceTeam()
     {
         var friends = state["Friends"]!.AsArray();
         foreach (var uid in (string[])["100000101", "100000102"])

@@ -41,7 +41,7 @@ public static partial class MonkeyJourney
     public static void RunWild(Player player)
     {
         // Backing out of a sign-in is logged as an error, and so is asking to make a knight again without changing it,
-        // and asking to join a second room of a unite quest, which the box then says the knight is in one already.
+        // and asking to join a second room of a coop quest, which the box then says the knight is in one already.
         player.AllowErrors(
             "SignIn::", "沒有修改任何參數", "[RequestJoinCoop]</b> 處理連線失敗，ReturnCode: TEAM_QUEST_STATUS_ERROR");
         var census = new ScreenCensus();
@@ -107,7 +107,7 @@ public static partial class MonkeyJourney
         SavedKnight.Edit(player, knight => knight
             .Cleared([.. locks.Where(entry => entry.Key != ProgressLockType.Gift && entry.Value > 0).Select(entry => entry.Value)])
             .AtLevel(Math.Max(locks.GetValueOrDefault(ProgressLockType.Gift), 1))
-            .WithWholeArenaTeam()
+            .WithWholeDefenceTeam()
             .WithGold(FeatureFunds)
             .WithCoins(ItemCoinType.diamondFree, FeatureFunds));
         player.BootToTitle();
@@ -144,7 +144,7 @@ public static partial class MonkeyJourney
             return;
         }
 
-        // The monkey may have left the arena's team unfit to fight, and the fight's door says why, in words.
+        // The monkey may have left the defence team unfit to fight, and the fight's door says why, in words.
         player.Expect(
             route.Name == ScreenRoutes.Duels && !Enum.GetNames<EReturnCode>().Any(said.Contains),
             $"{route.Feature} to open without a word, not with '{said}'");

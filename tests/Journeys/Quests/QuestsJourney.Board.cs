@@ -27,7 +27,7 @@ public static partial class QuestsJourney
         UseUpABoardQuest(player);
         FightTheTeamQuestTwice(player);
         ClaimTheTeamQuest(player);
-        SeeTheUniteRooms(player);
+        SeeTheCoopRooms(player);
     }
 
     private static void OpenTheBoard(Player player)
@@ -136,24 +136,24 @@ public static partial class QuestsJourney
         player.Shot("board-after-claim", settleSeconds: 1);
     }
 
-    /// <summary>The unite quest's screen calls the knights together, then lists the rooms that are open for it.</summary>
-    private static void SeeTheUniteRooms(Player player)
+    /// <summary>The coop quest's screen calls the knights together, then lists the rooms that are open for it.</summary>
+    private static void SeeTheCoopRooms(Player player)
     {
         player.Tap("BoardTab1");
         player.TapText(OrvantaTable.Quest[ThreeGates].name);
         player.WaitFor<UniteCoopInfoUI>();
         player.WaitForText("Unite at the gates!");
-        player.Shot("unite-banner", settleSeconds: 1);
+        player.Shot("coop-banner", settleSeconds: 1);
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Count(Sight.IsVisible) == 4, "the open rooms");
         int Shown(string text) => Sight.Labels().Count(label =>
             label.Text == text && Sight.IsVisible(label.Node) && label.Node.GetInParents<UniteCoopRoomListItem>() is not null);
         player.WaitUntil(() => Shown("Room") == 4 && Shown("Ends in") == Sight.Find("countdownText").Count(Sight.IsVisible),
             "each room's number and each fight's clock with its caption");
-        player.Shot("unite-rooms", settleSeconds: 1);
+        player.Shot("coop-rooms", settleSeconds: 1);
         player.Tap("UniteTab2");
         player.WaitUntil(() => player.CanTap("UniteCoopInfoUI/_confirmBtn"), "the room's page");
-        player.Shot("unite-room-page", settleSeconds: 1);
+        player.Shot("coop-room-page", settleSeconds: 1);
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();
     }

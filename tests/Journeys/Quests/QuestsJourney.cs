@@ -3,7 +3,7 @@ using Orvanta.Client.Network;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// The daily rewards from the hub: the calendar claims today by itself over a line that loses the reply, pays once,
+/// The daily rewards from the hub: the login tab claims today by itself over a line that loses the reply, pays once,
 /// and after a restart pays nothing more until the game day turns.
 /// </summary>
 public static partial class QuestsJourney
@@ -38,7 +38,7 @@ public static partial class QuestsJourney
         player.Expect(
             !player.Sees("Today's gift is ready to claim."), "the note under the week to leave the claimed day at once");
         player.WaitForText($"{Week[1].name}'s gift comes when the day turns, in ");
-        player.Shot("calendar-first-day", settleSeconds: 1);
+        player.Shot("login-first-day", settleSeconds: 1);
         player.Expect(lost(), "the first reply lost");
         player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");
         player.Tap(Close);
@@ -123,7 +123,7 @@ public static partial class QuestsJourney
         player.Tap(Door);
         player.WaitFor<DailyRewardUI>();
         player.WaitUntil(() => Marks.ElementAtOrDefault(1) == 1, "the second day to be claimed");
-        player.Shot("calendar-second-day", settleSeconds: 1);
+        player.Shot("login-second-day", settleSeconds: 1);
         int gained = Me.GetItemCount(second.reward_id_1) - owned;
         player.Expect(gained == second.reward_quantity_1, $"the second day's items, not {gained}");
     }

@@ -12,7 +12,7 @@ public sealed partial class Tour
         player.DismissPopUps();
         Stop("aldermere");
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
-        Shut("calendar", "MainUI/btnDailyReward", "DailyRewardUI/Close");
+        Shut("daily-reward", "MainUI/btnDailyReward", "DailyRewardUI/Close");
         Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
         ReadTheMail();
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
@@ -222,36 +222,36 @@ public sealed partial class Tour
         player.Tap("BoardTab1");
         player.Tap("Quest");
         player.WaitFor<UniteCoopInfoUI>();
-        Stop("unite-banner", 1.5f);
+        Stop("coop-banner", 1.5f);
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
-        Stop("unite-rooms");
-        TakeAUniteRoom();
+        Stop("coop-rooms");
+        TakeACoopRoom();
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();
         player.Press(Key.Escape);
         player.WaitUntilGone<UIBoard>();
     }
 
-    /// <summary>The last seat of a unite room: its members, its countdown, and its reward once the fight is over.</summary>
-    private void TakeAUniteRoom()
+    /// <summary>The last seat of a coop room: its members, its countdown, and its reward once the fight is over.</summary>
+    private void TakeACoopRoom()
     {
         const string Room = "190102";
         player.Tap($"{Room}/joinRoomBtn");
         player.WaitForText($"Room {Room}");
-        Stop("unite-my-room");
+        Stop("coop-my-room");
         player.Tap("RoomsTab0");
         player.WaitUntil(() => Sight.Find($"{Room}/countdownText").Any(Sight.IsVisible), "the room's countdown");
-        Stop("unite-countdown");
+        Stop("coop-countdown");
         player.Clock.Advance(TimeSpan.FromMinutes(3));
         player.WaitUntil(() => player.CanTap($"{Room}/getRewardBtn"), "the room's reward");
-        Stop("unite-claim");
+        Stop("coop-claim");
         player.Tap($"{Room}/getRewardBtn");
         player.WaitUntil(() => PlayerData.instance.CoopData.current == 0, "the reward claimed");
         player.Wait(2);
         while (UICanvasBase.GetUI<RewardTipUI>() is { } tip && Sight.IsVisible(tip.Node))
         {
-            Stop("unite-reward");
+            Stop("coop-reward");
             player.Press(Key.Escape);
             player.Wait(1);
         }

@@ -9,14 +9,16 @@ public sealed partial class WholeGameJourney
     private const int Bellspire = 101;
     private const int BoardQuest = 1001;
     private const int FirstIsland = 6001;
+    private const int MostTeamScrolls = 4;
+    private const float TeamScrollSteps = 5;
 
-    /// <summary>Fills the arena team with friends once there are enough, then fights the day's free fight.</summary>
+    /// <summary>Fills the defence team with friends once there are enough, then fights the day's free fight.</summary>
     private void FightInTheArena()
     {
         var lobby = OpenTheArena();
         if (lobby.PVPData.MemberList.Count < ArenaRules.TeamSize)
         {
-            FillTheTeam(lobby);
+            FillTheDefenceTeam(lobby);
         }
 
         if (lobby.PVPData.MemberList.Count == ArenaRules.TeamSize)
@@ -47,7 +49,7 @@ public sealed partial class WholeGameJourney
     }
 
     /// <summary>Takes friends into the team, each in a suit that nobody else in it wears, until it has five.</summary>
-    private void FillTheTeam(UIPVP lobby)
+    private void FillTheDefenceTeam(UIPVP lobby)
     {
         player.Tap("Btn_Team");
         var team = player.WaitFor<PVPTeam>();
@@ -55,17 +57,21 @@ public sealed partial class WholeGameJourney
         var chosen = new HashSet<string>(lobby.PVPData.MemberList);
         List<FriendData> Candidates() => Me.FriendData.Where(friend => !chosen.Contains(friend.user_id))
             .Where(friend => player.CanTap($"PVPTeam/{friend.user_id}")).ToList();
-        player.WaitUntil(() => Candidates().Count > 0, "the candidates to take taps");
-        var candidates = Candidates();
-        foreach (var friend in candidates)
+
+        // The list shows a few whole rows, the team's own first, so the other friends come into view further down.
+        for (int scrolls = 0; chosen.Count < ArenaRules.TeamSize && scrolls <= MostTeamScrolls; scrolls++)
         {
-            if (chosen.Count >= ArenaRules.TeamSize)
+            if (scrolls > 0)
             {
-                break;
+                player.Scroll("PVPTeam/ScrollView", -TeamScrollSteps);
             }
 
-            player.Tap($"PVPTeam/{friend.user_id}");
-            chosen.Add(friend.user_id);
+            player.WaitUntil(() => Candidates().Count > 0, "the candidates to take taps");
+            foreach (var friend in Candidates().Take(ArenaRules.TeamSize - chosen.Count))
+            {
+                player.Tap($"PVPTeam/{friend.user_id}");
+                chosen.Add(friend.user_id);
+            }
         }
 
         player.Tap("PVPTeam/ConfirmBtn");

@@ -50,7 +50,7 @@ public sealed partial class WholeGameJourney
     /// <summary>Everything that a day may hold, in the order in which a player opens it.</summary>
     private IEnumerable<Feature> Features =>
     [
-        new("calendar", null, ClaimTheCalendar),
+        new("login", null, ClaimTheLoginDay),
         new("story", null, PlayTheStory),
         new("smithy", ProgressLockType.Smithy, VisitTheSmithy),
         new("improve", ProgressLockType.Smithy, ImproveTheWeapon),

@@ -72,9 +72,9 @@ public sealed class GuildTests : PlayerTestBase
     public void MonstersStartWithTheShareThatTheOthersLeft(float dealt, float total, float share) =>
         Assert.Equal(share, CooperationBattle.StartingShare(dealt, total), 4);
 
-    // A team battle whose time ran out says so in a team quest's words, not in those of a guild that is missing.
+    // A team quest's battle whose time ran out says so in the team quest's words, not in a missing guild's.
     [Fact]
-    public void ATeamBattleWhoseTimeRanOutSaysSoInItsOwnWords()
+    public void ATeamQuestWhoseTimeRanOutSaysSoInItsOwnWords()
     {
         string folder = Path.Combine(Content.ContentPaths.OfProject().Source, "table/pack/Message");
         string[] guild = File.ReadAllLines(Path.Combine(folder, "guild.csv"));

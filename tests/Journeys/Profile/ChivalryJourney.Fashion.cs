@@ -1,12 +1,12 @@
 namespace Orvanta.Journeys;
 
-public static partial class HallGearJourney
+public static partial class ChivalryJourney
 {
     private const string TailorGift = "TAILOR";
     private const int CourtGown = 10;
     private const int CourtSilk = 13801;
 
-    [Journey("hall-gear", Act = 4)]
+    [Journey("chivalry", Act = 4)]
     public static void FindTheFashionKept(Player player)
     {
         player.ComeBack();
@@ -16,7 +16,7 @@ public static partial class HallGearJourney
         player.Tap("btnFasion");
         WaitForKnight(player);
         player.WaitUntil(() => Hall.CurAvatar?.FashionSuit?.id == CourtGown, "the hall's knight in the gown");
-        player.Shot("hall-fashion-after-login", 1);
+        player.Shot("chivalry-fashion-after-login", 1);
     }
 
     private static ChivalryFashionItemUI Entry(int id) =>
@@ -29,13 +29,13 @@ public static partial class HallGearJourney
         player.Tap("btnFasion");
         WaitForKnight(player);
         player.WaitUntil(() => player.Visible<ChivalryFashionUI>() is { Items.Count: > 0 }, "the fashion list");
-        player.Shot("hall-fashion");
+        player.Shot("chivalry-fashion");
         TryOn(player);
         Buy(player);
         Wear(player);
         TakeOff(player);
         Wear(player);
-        player.Shot("hall-fashion-worn", 1);
+        player.Shot("chivalry-fashion-worn", 1);
         HideInTheGearView(player);
         FailToTakeOff(player);
     }
@@ -48,7 +48,7 @@ public static partial class HallGearJourney
         WaitForKnight(player);
         player.WaitUntil(() => Hall.CurAvatar?.FashionSuit?.id == CourtGown, "the gown tried on");
         player.Expect(player.Network.Paths.Count(path => path == "/game") == requests, "a try-on to send nothing");
-        player.Shot("hall-fashion-try-on", 1);
+        player.Shot("chivalry-fashion-try-on", 1);
     }
 
     /// <summary>One silk of the four that pay for the gown takes a quarter off its 400 free diamonds.</summary>
@@ -59,7 +59,7 @@ public static partial class HallGearJourney
         player.Expect(gown.ActualCost == 300 && gown.FractionNeeded == 1, "the gown to be quoted with its shard");
         player.Tap(gown.BuyBtn.Node);
         player.WaitFor<MsgBox>();
-        player.Shot("hall-fashion-buy");
+        player.Shot("chivalry-fashion-buy");
         player.Tap("confirmButton");
         player.WaitUntil(() => Me.Fashion_Closet.Contains(CourtGown), "the gown to be bought");
         player.Expect(Me.DiamondFree == diamonds - 300, "the quoted price to be paid");

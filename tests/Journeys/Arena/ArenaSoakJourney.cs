@@ -9,17 +9,17 @@ namespace Orvanta.Journeys;
 /// none may stall, throw or keep what it loaded; each ends as the arena's rules decide, and the server scores it so; and
 /// a fight played again from the same seed against the same team goes the same way.
 /// </summary>
-public static class PvpSoakJourney
+public static class ArenaSoakJourney
 {
     private const float LongestLull = 60;
     private const int SkillLevels = 5;
     private const int RepeatEvery = 25;
     private const int StrongEvery = 3;
 
-    [Journey("pvp-soak-short")]
+    [Journey("arena-soak-short")]
     public static void PlayAFew(Player player) => Soak(player, 6);
 
-    [Journey("pvp-soak", OnRequest = true)]
+    [Journey("arena-soak", OnRequest = true)]
     public static void PlayMany(Player player) => Soak(player, 500);
 
     private static void Soak(Player player, int fights)
@@ -55,7 +55,7 @@ public static class PvpSoakJourney
         SavedKnight.Rewrite(player, knight =>
         {
             knight.StartOver(job).AtLevel(level).Learn(levels, slots)
-                .Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]).WithWholeArenaTeam();
+                .Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn]).WithWholeDefenceTeam();
             knight.RestorePlays();
         });
         var standing = PlayerData.instance.PVPData ??= new PVPData();

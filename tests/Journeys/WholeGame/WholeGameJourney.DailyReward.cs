@@ -2,15 +2,15 @@ using Orvanta.Client.UI;
 
 namespace Orvanta.Journeys;
 
-// What the game hands out for coming back: the calendar's day.
+// What the daily rewards hand out for coming back: the login tab's day.
 public sealed partial class WholeGameJourney
 {
-    /// <summary>The calendar claims the day by itself once it opens, and pays that day once.</summary>
-    private void ClaimTheCalendar()
+    /// <summary>The login tab claims the day by itself once it opens, and pays that day once.</summary>
+    private void ClaimTheLoginDay()
     {
         player.Expect(
-            DailyRewardUI.IsDailyLoginRewardReceivable(Me.DailyReward), $"a day of the calendar due on day {day}");
-        var paid = ledger.Pays($"the calendar's day {day}", () =>
+            DailyRewardUI.IsDailyLoginRewardReceivable(Me.DailyReward), $"a day of the login tab due on day {day}");
+        var paid = ledger.Pays($"the login tab's day {day}", () =>
         {
             player.Tap("MainUI/btnDailyReward");
             player.WaitFor<DailyRewardUI>();
@@ -20,6 +20,6 @@ public sealed partial class WholeGameJourney
             player.Tap("DailyRewardUI/Close");
             player.WaitUntilGone<DailyRewardUI>();
         });
-        player.Expect(paid.Coins.Count + paid.Items.Count > 0, $"the calendar's day {day} to pay something");
+        player.Expect(paid.Coins.Count + paid.Items.Count > 0, $"the login tab's day {day} to pay something");
     }
 }

@@ -17,8 +17,8 @@ public static partial class MonkeyJourney
     private const string EveryKnightTab = "PVPTeam/tabAll";
 
     /// <summary>
-    /// Where to tap to take a friend out of a team in which two knights wear one suit, or to list that friend first;
-    /// none if the team may go.
+    /// Where to tap to take a friend out of a defence team in which two knights wear one suit, or to list that friend
+    /// first; none if the team may go.
     /// </summary>
     private static (string Step, Vector2 Point)? FriendInAShared(Player player)
     {

@@ -8,15 +8,15 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// The arena from the hub: a team of three and then of four turned away, a friend in the knight's own suit turned away,
-/// the team of five saved; the strategy book with its locked rounds, a round changed and saved; the rankings, where
+/// The arena from the hub: a defence team of three and then of four turned away, a friend in the knight's own suit turned
+/// away, the team of five saved; the strategy book with its locked rounds, a round changed and saved; the rankings, where
 /// another grade is fetched once and the own grade comes back without a request; the rank levels and their preview; a
 /// friendly opponent found by name; a ranked start that the arena refuses, which leaves all as it was. After a restart
-/// the team and the strategy are still those saved.
+/// the defence team and the strategy are still those saved.
 /// </summary>
-public static class PvpJourney
+public static class ArenaJourney
 {
-    private const string Name = "pvp";
+    private const string Name = "arena";
     private const string Leofric = "100000101";
     private const string Hob = "100000102";
 
@@ -37,10 +37,10 @@ public static class PvpJourney
 
         // The arena's help opens by itself the first time.
         player.WaitFor<UIHint>();
-        player.Shot("pvp-help");
+        player.Shot("arena-help");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<UIHint>() is null, "the help to close");
-        player.Shot("pvp-lobby");
+        player.Shot("arena-lobby");
         ExpectHeading(player, "LeadersPanel", "Arena points");
         player.Expect(lobby.PVPData.MemberList.Count == 3, "a new knight's team of three");
         player.Tap("Btn_Fight");
@@ -50,7 +50,7 @@ public static class PvpJourney
         ScreenRoutes.Go(ScreenRoutes.Duels);
         player.Dismiss("needs five");
 
-        ChooseTheTeam(player, lobby);
+        ChooseTheDefenceTeam(player, lobby);
         PlanTheRounds(player, lobby, sent);
         LookAtTheRankings(player, sent);
         LookAtTheRanks(player);
@@ -71,7 +71,7 @@ public static class PvpJourney
     }
 
     [Journey(Name, Act = 2)]
-    public static void FindTheTeamKept(Player player)
+    public static void FindTheDefenceTeamKept(Player player)
     {
         player.Launch();
         player.WaitForTitle();
@@ -133,13 +133,13 @@ public static class PvpJourney
             "the battle by the saved plan");
         player.Expect(duel.args.skillFieldCount == OrvantaTable.PvpRank[2].macro_skill, "the second rank's rounds");
         player.WaitForResult();
-        player.Shot("pvp-result", 2);
+        player.Shot("arena-result", 2);
         player.LeaveResult();
         var back = player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
         player.Expect(back.PVPData.Score != Points, $"new points after the fight, not still {Points}");
         player.WaitUntil(() => player.Sees(Figures.Count(back.PVPData.Score)), "the new points shown");
-        player.Shot("pvp-after");
+        player.Shot("arena-after");
     }
 
     /// <summary>A column of figures says what its figures are.</summary>
@@ -163,12 +163,12 @@ public static class PvpJourney
         player.Tap($"PVPTeam/{Leofric}/GradeMedalImg");
         player.WaitUntil(() => TipUI.instance.IsOn, "the tip of Leofric's league");
         player.WaitForText(league.tips);
-        player.Shot("pvp-team-medal");
+        player.Shot("arena-team-medal");
         player.Press(Key.Escape);
         player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
     }
 
-    private static void ChooseTheTeam(Player player, UIPVP lobby)
+    private static void ChooseTheDefenceTeam(Player player, UIPVP lobby)
     {
         player.Tap("Btn_Team");
         var team = player.WaitFor<PVPTeam>();
@@ -196,7 +196,7 @@ public static class PvpJourney
         player.Dismiss("needs five");
         player.Scroll("PVPTeam/ScrollView", -20);
         player.Tap($"PVPTeam/{Hob}");
-        player.Shot("pvp-team");
+        player.Shot("arena-team");
         ExpectWholeRows(player, team);
         player.Expect(Sight.Labels().Count(label => label.Text == "Physical Attack") >= 5,
             "each knight's value named beside its picture");
@@ -230,7 +230,7 @@ public static class PvpJourney
         player.Tap("Btn_Strategy");
         player.WaitFor<PVPStrategy>();
         player.WaitUntil(() => sent.Count(mode => mode == MessageMode.U_SET_PVP_STRATEGY) == saves + 1, "the save on opening");
-        player.Shot("pvp-strategy");
+        player.Shot("arena-strategy");
 
         // The first rank plans two rounds; the third is locked.
         player.Tap($"PVPStrategy/{Hob}/round3");
@@ -256,7 +256,7 @@ public static class PvpJourney
         var board = player.WaitFor<PVPLeaderboard>();
         player.WaitUntil(() => board.LeaderboardList.Count >= 50, "fifty places");
         player.Expect(Gets() == gets, "the own grade from the lobby's data");
-        player.Shot("pvp-rankings");
+        player.Shot("arena-rankings");
         ExpectHeading(player, "PVPLeaderboard", "Points");
 
         player.Tap("PVPLeaderboard/GradeMedalBtn");
@@ -307,12 +307,12 @@ public static class PvpJourney
         player.WaitForText("Rounds your strategy plans");
         player.Expect(Sight.Find("PVPPointLevel/RoundObjs").Count(round => round.Get<Panel>()?.Chosen == true)
             == OrvantaTable.PvpRank[1].macro_skill, "the rounds that the rank plans lit");
-        player.Shot("pvp-ranks");
+        player.Shot("arena-ranks");
         player.TapText("Show every rank");
         player.WaitForText("Hide the ranks");
         player.WaitForText("Legend");
         player.Wait(1);
-        player.Shot("pvp-ranks-preview");
+        player.Shot("arena-ranks-preview");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<PVPPointLevel>() is null, "the ranks to close");
     }
@@ -338,14 +338,14 @@ public static class PvpJourney
         player.Tap("PVPFriendlyFight/SearchBtn");
         player.WaitForText("Their team is ready");
         player.Expect(player.CanTap("PVPFriendlyFight/FightBtn"), "the fight offered");
-        player.Shot("pvp-friendly");
+        player.Shot("arena-friendly");
         player.Expect(!sent.Contains(MessageMode.U_PVP_RESULT), "nothing reported of a fight");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<PVPFriendlyFight>() is null, "the friendly fight to close");
     }
 
     /// <summary>Where the first act notes the skill that it planned, for the second to look for.</summary>
-    private static string PlanFile(Player player) => Path.Combine(player.DataFolder, "..", "pvp-plan.txt");
+    private static string PlanFile(Player player) => Path.Combine(player.DataFolder, "..", "arena-plan.txt");
 
     private static bool CanTap(Node node) => Sight.AimAt(node) is not null;
 

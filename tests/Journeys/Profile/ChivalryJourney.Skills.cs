@@ -7,7 +7,7 @@ namespace Orvanta.Journeys;
 // chosen once and then no more, and the next battle with the knight's three chosen skills in its list. Then the
 // fashion panel: a set tried on, bought with a shard's share off, worn, taken off and worn again, hidden by the gear
 // view, and kept when a take-off is refused and after a new login.
-public static partial class HallGearJourney
+public static partial class ChivalryJourney
 {
     private const string ManualsGift = "SCHOLAR";
     private const int FirstBattleStage = 2;
@@ -15,7 +15,7 @@ public static partial class HallGearJourney
 
     private static readonly string[] SkillsToLearn = ["skill_02", "skill_03", "skill_04"];
 
-    [Journey("hall-gear", Act = 3)]
+    [Journey("chivalry", Act = 3)]
     public static void ChooseTheSkills(Player player)
     {
         player.BootToTitle();
@@ -68,7 +68,7 @@ public static partial class HallGearJourney
     private static void ChooseTheOwnSkills(Player player)
     {
         var panel = OpenSkills(player, "btnSkill");
-        player.Shot("hall-skills");
+        player.Shot("chivalry-skills");
         ExpectSkillTextsAtFullSize(player);
         player.Tap("SetBtn");
         foreach (int index in new[] { 3, 1, 2 })
@@ -76,7 +76,7 @@ public static partial class HallGearJourney
             TapSkill(player, panel, Me.Skills[index]!);
         }
 
-        player.Shot("hall-skills-chosen", 1);
+        player.Shot("chivalry-skills-chosen", 1);
         player.Tap("SaveBtn");
         player.WaitUntil(() => Me.BattleData.ToIndexList() is [0, 3, 1, 2], "the three skills to be kept");
         player.WaitUntil(() => player.CanTap("SetBtn"), "the panel to show the choice");
@@ -95,7 +95,7 @@ public static partial class HallGearJourney
         TapSkill(player, panel, friend.SkillData.ToList()[2]!);
         player.Tap("SaveBtn");
         player.WaitFor<MsgBox>();
-        player.Shot("hall-skills-friend-confirm");
+        player.Shot("chivalry-skills-friend-confirm");
         player.Tap("confirmButton");
         player.WaitUntil(() => friend.member_setbattle == 1, "the friend's choice to be made");
         player.Expect(friend.BattleData.ToIndexList() is [0, 2, -1, -1], "the friend to take the chosen skill");
@@ -103,7 +103,7 @@ public static partial class HallGearJourney
         player.ReadingNewHelp(() => player.Tap("btnFriendInfo"));
         OpenSkills(player, "btnFriendSkill");
         player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend after reopening");
-        player.Shot("hall-skills-friend");
+        player.Shot("chivalry-skills-friend");
     }
 
     private static void TapSkill(Player player, ChivalrySkillInfoUI panel, SkillData skill)
@@ -142,7 +142,7 @@ public static partial class HallGearJourney
         player.ConfirmTeam();
         bool seen = false;
         player.FightByHand(() => seen = seen || ShowsTheChosenSkills());
-        player.Shot("hall-skills-battle");
+        player.Shot("chivalry-skills-battle");
         player.Expect(seen, "the knight's list to hold its chosen skills");
         player.FightByHand();
         player.LeaveResult();

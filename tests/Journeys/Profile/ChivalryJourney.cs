@@ -9,7 +9,7 @@ namespace Orvanta.Journeys;
 /// weapons; a wear that the server refuses, which leaves everything as it was; and all of it after a new login.
 /// Then the battle skills and the fashion, in the acts after.
 /// </summary>
-public static partial class HallGearJourney
+public static partial class ChivalryJourney
 {
     private const string ArmouryGift = "ARMOURY";
     private const int IronHelm = 11102;
@@ -30,7 +30,7 @@ public static partial class HallGearJourney
 
     private static PlayerData Me => PlayerData.instance;
 
-    [Journey("hall-gear")]
+    [Journey("chivalry")]
     public static void DressTheKnights(Player player)
     {
         player.BootToTitle();
@@ -45,7 +45,7 @@ public static partial class HallGearJourney
         }
 
         OpenHall(player);
-        player.Shot("hall-gear-equip");
+        player.Shot("chivalry-gear-equip");
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
         DressSuitB(player);
@@ -57,7 +57,7 @@ public static partial class HallGearJourney
         FailToWear(player);
     }
 
-    [Journey("hall-gear", Act = 2)]
+    [Journey("chivalry", Act = 2)]
     public static void FindItKept(Player player)
     {
         player.ComeBack();
@@ -70,7 +70,7 @@ public static partial class HallGearJourney
         player.Expect(friend.suit == FriendSuit(friend), "the friend to wear the suit chosen for it");
         player.Expect(KindOf(friend.PoseUse) == WeaponPoseType.Lance, "the friend to keep the lance pose");
         OpenHall(player);
-        player.Shot("hall-gear-after-login");
+        player.Shot("chivalry-gear-after-login");
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
         FightInTheChosenGear(player, friend);
@@ -91,7 +91,7 @@ public static partial class HallGearJourney
         player.WaitUntil(() => !mine.IsAvatarLoading && !theirs.IsAvatarLoading, "the party dressed", 60);
         player.Expect(mine.KnightData.HairItemId == IronHelm, "the player's knight in suit B's helm");
         player.Expect(theirs.WeaponSetItems.Any(item => item.GetItemType() == Lance), "the friend with a lance");
-        player.Shot("hall-gear-battle", 2);
+        player.Shot("chivalry-gear-battle", 2);
     }
 
     private static OrvantaAvatar? Knight(QuestBattle battle, string uid) => battle.characList
@@ -128,7 +128,7 @@ public static partial class HallGearJourney
         player.Tap("slot4/slotButton4");
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
-        player.Shot("hall-gear-change");
+        player.Shot("chivalry-gear-change");
         player.Tap("_armorConfirmBtn");
         player.WaitUntil(() => Uid(SuitA, Head) == HelmUid, "the helm in suit A");
         player.WaitUntilGone<UIChangeEquipment>();
@@ -137,7 +137,7 @@ public static partial class HallGearJourney
         player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight's model to wear the helm");
         player.Expect(Me.Stats.DefPower > defence, "the knight's defence to rise");
         player.Expect(Hall.CurAvatar!.KnightData.HairItemId == IronHelm, "the hall's model to be dressed in the helm");
-        player.Shot("hall-gear-helm", TipSeconds);
+        player.Shot("chivalry-gear-helm", TipSeconds);
     }
 
     /// <summary>Suit B offers the helm too, marked as suit A's; taking it empties suit A's head.</summary>
@@ -174,7 +174,7 @@ public static partial class HallGearJourney
     {
         player.Tap("btnChooseSuit");
         player.WaitFor<SelectSuitUI>();
-        player.Shot("hall-gear-suits");
+        player.Shot("chivalry-gear-suits");
         player.Tap("suit1");
         player.WaitUntil(() => Me.Suit == SuitB, "suit B to be worn");
         player.Tap("SelectSuitUI/Close");
@@ -230,7 +230,7 @@ public static partial class HallGearJourney
         player.WaitUntil(() => friend.suit == FriendSuit(friend), "the friend to wear its new suit");
         player.Tap("SelectSuitUI/Close");
         WaitForKnight(player);
-        player.Shot("hall-gear-friend", TipSeconds);
+        player.Shot("chivalry-gear-friend", TipSeconds);
     }
 
     /// <summary>A lance pose puts a lance in the knight's hands: the suit's own, or the default one.</summary>
@@ -238,7 +238,7 @@ public static partial class HallGearJourney
     {
         player.Tap("btnFriendPose");
         player.WaitUntil(() => player.Visible<ChivalryPoseUI>() is not null, "the pose panel");
-        player.Shot("hall-gear-pose");
+        player.Shot("chivalry-gear-pose");
         var shown = World.FindAll<UIPoseToggle>().Where(toggle => toggle.Node.ActiveInHierarchy).ToList();
         player.Expect(shown.Exists(toggle => !toggle.Interactable), "poses not owned to be covered");
         var other = shown.Find(toggle => toggle.Interactable && toggle.Kind == WeaponPoseType.Lance);
@@ -249,7 +249,7 @@ public static partial class HallGearJourney
         player.WaitUntil(
             () => Hall.CurAvatar!.WeaponSetItems.Select(item => item.GetItemType()).SequenceEqual([Lance]),
             "a lance in place of the sword and shield");
-        player.Shot("hall-gear-pose-swapped", TipSeconds);
+        player.Shot("chivalry-gear-pose-swapped", TipSeconds);
     }
 
     private static WeaponPoseType KindOf(int pose) => (WeaponPoseType)(OrvantaTable.PoseDialog.Get(pose)?.weapon ?? 0);
@@ -259,9 +259,9 @@ public static partial class HallGearJourney
         player.ReadingNewHelp(() => player.Tap("chivalryPlayerItemUI"));
         WaitForKnight(player);
         player.ReadingNewHelp(() => player.Tap("btnInfo"));
-        player.Shot("hall-gear-info");
+        player.Shot("chivalry-gear-info");
         player.ReadingNewHelp(() => player.Tap("btnKnowledge"));
-        player.Shot("hall-gear-books");
+        player.Shot("chivalry-gear-books");
         player.ReadingNewHelp(() => player.Tap("btnEquipment"));
         WaitForKnight(player);
     }
@@ -281,7 +281,7 @@ public static partial class HallGearJourney
             var now = Me.GetSuitData(SuitB).equipment.GetList();
             player.Expect(now.SequenceEqual(before), "the suit to stay as it was");
             player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight to keep its helm");
-            player.Shot("hall-gear-refused");
+            player.Shot("chivalry-gear-refused");
 
             // The player gives up there; the next login must find the helm where it was.
             player.PullThePlug();

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// The unite quest's rooms: the knight sets out in a room of its own, which a knight of the bar comes to and is sent
+/// The coop quest's rooms: the knight sets out in a room of its own, which a knight of the bar comes to and is sent
 /// away from, and leaves it; then finds a room by its number and joins it for its last seat, which starts its
 /// countdown, and claims its reward once the fight is over, over a lost reply, which pays once and spends the day's try.
 /// </summary>
@@ -15,7 +15,7 @@ public static partial class QuestsJourney
     private const int FightSeconds = 180;
 
     [Journey("quests", Act = 5)]
-    public static void SetOutJoinAndClaimAUniteRoom(Player player)
+    public static void SetOutJoinAndClaimACoopRoom(Player player)
     {
         player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
         player.ComeBack();
@@ -47,7 +47,7 @@ public static partial class QuestsJourney
         player.WaitUntilGone<MsgBox>();
         player.Clock.Advance(TimeSpan.FromSeconds(45));
         player.WaitForText(FirstJoiner);
-        player.Shot("unite-own-room", settleSeconds: 1);
+        player.Shot("coop-own-room", settleSeconds: 1);
         player.Tap("kickBtn");
         player.WaitUntil(() => !player.Sees(FirstJoiner), "the knight to be sent away");
         player.TapText("Leave room");
@@ -63,7 +63,7 @@ public static partial class QuestsJourney
         player.Type(RoomOfFour);
         player.Tap("SearchBtn");
         player.WaitUntil(() => Rows().SequenceEqual([RoomOfFour]), "the room of that number alone");
-        player.Shot("unite-search", settleSeconds: 1);
+        player.Shot("coop-search", settleSeconds: 1);
         player.Tap("ClearSearchBtn");
         player.WaitUntil(() => Rows().Count() == 4, "every room again");
     }
@@ -77,14 +77,14 @@ public static partial class QuestsJourney
         player.Tap($"{RoomOfFour}/joinRoomBtn");
         player.WaitUntil(() => Me.CoopData.current == long.Parse(RoomOfFour, CultureInfo.InvariantCulture), "the room joined");
         player.WaitForText($"Room {RoomOfFour}");
-        player.Shot("unite-full-room", settleSeconds: 1);
+        player.Shot("coop-full-room", settleSeconds: 1);
         player.Tap("RoomsTab0");
         player.WaitUntil(() => Sight.Find($"{RoomOfFour}/countdownText").Any(Sight.IsVisible), "the countdown");
-        player.Shot("unite-countdown", settleSeconds: 1);
+        player.Shot("coop-countdown", settleSeconds: 1);
 
         player.Clock.Advance(TimeSpan.FromSeconds(FightSeconds));
         player.WaitUntil(() => player.CanTap($"{RoomOfFour}/getRewardBtn"), "the room's reward");
-        player.Shot("unite-claim", settleSeconds: 1);
+        player.Shot("coop-claim", settleSeconds: 1);
         int money = Me.Money;
         int tries = Me.BoardQuestCount.GetValueOrDefault(ThreeGates);
         ClaimOverALostReply(player);
@@ -98,7 +98,7 @@ public static partial class QuestsJourney
         player.Network.Interceptor = null;
         player.Tap("UniteTab2");
         player.WaitUntil(() => !player.CanTap("UniteCoopInfoUI/_confirmBtn"), "no setting out without a try left");
-        player.Shot("unite-after-claim", settleSeconds: 1);
+        player.Shot("coop-after-claim", settleSeconds: 1);
     }
 
     /// <summary>

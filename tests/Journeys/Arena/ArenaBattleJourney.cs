@@ -8,7 +8,7 @@ namespace Orvanta.Journeys;
 /// thirty actions with the arena's two shows, and the result, which the server has scored; the fight is started from
 /// the arena's lobby, which comes back after it.
 /// </summary>
-public static class PvpBattleJourney
+public static class ArenaBattleJourney
 {
     private const float FightSeconds = 900;
     private const int GiveUpMessage = 1416;
@@ -17,13 +17,13 @@ public static class PvpBattleJourney
     /// <summary>The room a skill card's words keep from its rim and from its cost.</summary>
     private const float RimRoom = 8;
 
-    [Journey("pvp-battle")]
+    [Journey("arena-battle")]
     public static void FightRanked(Player player)
     {
         player.StartInTown();
         SavedKnight.Rewrite(player, knight =>
             knight.StartOver(EJob.warrior).AtLevel(12).Cleared(ProgressLock.instance.Ids[ProgressLockType.PvpBtn])
-                .WithWholeArenaTeam());
+                .WithWholeDefenceTeam());
         UICanvasBase.GetUI<MainUI>()?.UpdateBtnLockState();
         int before = PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);
 
@@ -38,16 +38,16 @@ public static class PvpBattleJourney
         player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
         var battle = (PVPBattle)BattleManager.RunningBattle!;
         player.WaitUntil(() => battle.pvpBattleStartRef?.Node.ActiveInHierarchy == true, "the versus intro", 120);
-        player.Shot("pvp-intro", 0.8f);
+        player.Shot("arena-intro", 0.8f);
         player.WaitUntil(() => battle is { IsBattleStart: true, TotalActionCounts: >= 3 }, "the fight", 120);
-        player.Shot("pvp-mid-fight");
+        player.Shot("arena-mid-fight");
         player.Expect(battle.characList.Exists(unit => unit.IsMonster && unit is CharacterKnight),
             "the opponents to be knights");
         if (!battle.PVPEnd && battle.TotalActionCounts < PVPBattle.PVP_STAGE_ROUND_1)
         {
             player.WaitUntil(() => battle.PVPEnd || battle.TotalActionCounts >= PVPBattle.PVP_STAGE_ROUND_1,
                 "the first show", FightSeconds);
-            player.Shot("pvp-show", 1);
+            player.Shot("arena-show", 1);
             player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
                 "the show to be seen through the arena's own cameras");
             player.Expect(battle.battleUIRef.Node.ActiveInHierarchy && battle.pvpBattleUIRef?.Node.ActiveInHierarchy == true,
@@ -57,7 +57,7 @@ public static class PvpBattleJourney
         }
 
         player.WaitForResult();
-        player.Shot("pvp-result", 3);
+        player.Shot("arena-result", 3);
         player.Expect(FightsToday() == before + 1, "the fight to use one of the day's free fights");
 
         // Again, from the result: a free fight while there are any, fought by hand and given up by the back key on
@@ -68,7 +68,7 @@ public static class PvpBattleJourney
         player.WaitUntil(() => !second.IsAutoBattle && second.Actor.IsKnight && !second.AutoBattleProcessing
             && !second.BattleProcessing, "the knights' turn by hand", 120);
         int begun = second.TotalActionCounts;
-        player.Shot("pvp-by-hand", 1);
+        player.Shot("arena-by-hand", 1);
         SeeTheSkillsWhole(player, second);
         SeeEveryoneWhole(player, second);
         player.Press(Key.Escape);
@@ -88,7 +88,7 @@ public static class PvpBattleJourney
             player.Tap("BattleUI/PVPQuitBtn");
             player.Tap("confirmButton");
             player.WaitForText(OrvantaTable.Message[RefusedMessage].message);
-            player.Shot("pvp-refused");
+            player.Shot("arena-refused");
             player.Tap("confirmButton");
         });
         player.WaitFor<UIPVP>(60);
