@@ -21,7 +21,7 @@ public partial class PVPBattle
         }
 
         var openings = controller.Clips.Index()
-            .Where(clip => clip.Item.Name.Contains(PvpAsset.OpeningClipMark, StringComparison.Ordinal))
+            .Where(clip => clip.Item.Name.Contains(ArenaAsset.OpeningClipMark, StringComparison.Ordinal))
             .Select(clip => clip.Index)
             .ToHashSet();
         foreach (var (index, stateEvent) in TransCutCamStateEvents.Index())
@@ -94,7 +94,7 @@ public partial class PVPBattle
             talkUIRootTrans.Active = true;
             pvpBattleStartRef.Open();
             var steps = pvpBattleStartRef.MainTweener.Sequence;
-            if (talkUIRootTrans.FindDeep(PvpAsset.CutInCamera) is { } camera && IntroCameraStep < steps.Count)
+            if (talkUIRootTrans.FindDeep(ArenaAsset.CutInCamera) is { } camera && IntroCameraStep < steps.Count)
             {
                 steps[IntroCameraStep].Target = camera;
             }

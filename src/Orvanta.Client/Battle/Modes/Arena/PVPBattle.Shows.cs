@@ -44,7 +44,7 @@ public partial class PVPBattle
         CutSceneCameraStep = -1;
         ProcessCutSceneCamera();
         yield return Wait.While(() => _cutSceneWaiting);
-        Stage.platformAnimator?.Play(PvpAsset.LookState(CutSceneStep));
+        Stage.platformAnimator?.Play(ArenaAsset.LookState(CutSceneStep));
         SetActive(CutSceneStep == ThirdLook ? VFX_Show02?.Node : VFX_Show01?.Node, false);
         SetActive(CutSceneStep == ThirdLook ? VFX_Loop03?.Node : VFX_Loop02?.Node, true);
     }
@@ -141,7 +141,7 @@ public partial class PVPBattle
     private void BeginShow(ParticleEmitter? show, ParticleEmitter? endedLoop, string sound)
     {
         _cutSceneWaiting = Stage.platformAnimator is not null;
-        Stage.platformAnimator?.Play(PvpAsset.ShowState(CutSceneStep));
+        Stage.platformAnimator?.Play(ArenaAsset.ShowState(CutSceneStep));
         CutSceneStep++;
         _isTrans = true;
         SetActive(show?.Node, true);

@@ -106,7 +106,7 @@ public partial class PVPBattle : QuestBattle
             stateEvent.OnStateExitEvent.AddListener(EndShowWait);
         }
 
-        Run(LoadAsset(BattleAsset.PreviewCameras, PvpAsset.ShowCamera, OnCameraRigLoaded));
+        Run(LoadAsset(BattleAsset.PreviewCameras, ArenaAsset.ShowCamera, OnCameraRigLoaded));
         Run(LoadAsset(BattleAsset.Screens, PVPBattleStart.ASSET_NAME, OnIntroLoaded));
         Run(UICanvasBase.Load<PVPBattleUI>(PVPBattleUI.ASSET_NAME, OnHudLoaded));
     }
