@@ -4,8 +4,6 @@ namespace Orvanta.Client.Battle;
 public partial class PVPBattle
 {
     private const int AnyOffHand = 8;
-    private const float BarDelaySeconds = 0.8f;
-    private const float BarSeconds = 0.6f;
 
     private static readonly Dictionary<int, (int Slot, ItemType Kind)> WeaponSlots = new()
     {
@@ -31,7 +29,7 @@ public partial class PVPBattle
         Rules.AfterArenaFactors(curDmg, atkerData.buffedStat, targetData.buffedStat, DOTMultiply());
 
     /// <summary>The arena's phase: hits grow fiercer with each show.</summary>
-    public override float DOTMultiply() => Rules.ArenaPhaseFactor(CutSceneStep - CalmLook);
+    public override float DOTMultiply() => Rules.ArenaPhaseFactor(Show.Phase);
 
     /// <summary>
     /// Also counts a buff's damage for the side that it helps, unless the members' totals have already counted it,
@@ -75,23 +73,7 @@ public partial class PVPBattle
         List<CharacterMain> everyone = [.. characList, .. deadList];
         (float player, TotalMaxHP_Player) = HpRules.Side(HpOf(everyone, UnitKind.Knight), fromNone: true);
         (float enemy, TotalMaxHP_Enemy) = HpRules.Side(HpOf(everyone, UnitKind.Monster), fromNone: true);
-        if (pvpBattleUIRef is not { } hud || !hud.IsAlive())
-        {
-            (TotalHP_Player, TotalHP_Enemy) = (player, enemy);
-            return;
-        }
-
-        hud.OnHPBTopUpdated(HpRules.Share(player, TotalMaxHP_Player), HpRules.Share(enemy, TotalMaxHP_Enemy));
-        Tweens.To(() => TotalHP_Player, value =>
-        {
-            TotalHP_Player = value;
-            hud.OnDynamicHPBUpdated(UnitKind.Knight, HpRules.Share(value, TotalMaxHP_Player), value);
-        }, player, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
-        Tweens.To(() => TotalHP_Enemy, value =>
-        {
-            TotalHP_Enemy = value;
-            hud.OnDynamicHPBUpdated(UnitKind.Monster, HpRules.Share(value, TotalMaxHP_Enemy), value);
-        }, enemy, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
+        Show.ShowSides(player, enemy);
     }
 
     /// <summary>The opponent's bar carries the knight's name and the emblem of its job.</summary>

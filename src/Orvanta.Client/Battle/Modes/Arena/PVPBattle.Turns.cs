@@ -5,7 +5,6 @@ public partial class PVPBattle
 {
     private const float CountPauseSeconds = 0.1f;
     private const float AutoChoiceSeconds = 0.8f;
-    private const float TotalsSeconds = 0.6f;
     private const int SlotCount = 8;
 
     /// <summary>Begins the next action, unless the fight is over or an action is being readied.</summary>
@@ -295,22 +294,5 @@ public partial class PVPBattle
         Run(PlaySkillAnimation(skillIndex, directSkillId));
     }
 
-    private void CountTotalsUp()
-    {
-        if (pvpBattleUIRef is not { } hud || !hud.IsAlive())
-        {
-            return;
-        }
-
-        Tweens.To(() => TotalDmg_Knight, value =>
-        {
-            TotalDmg_Knight = value;
-            hud.OnDmgNumberUpdated(UnitKind.Knight, (int)value);
-        }, GetTotalDmg(UnitKind.Knight), TotalsSeconds).WithTarget(hud);
-        Tweens.To(() => TotalDmg_Enemy, value =>
-        {
-            TotalDmg_Enemy = value;
-            hud.OnDmgNumberUpdated(UnitKind.Monster, (int)value);
-        }, GetTotalDmg(UnitKind.Monster), TotalsSeconds).WithTarget(hud);
-    }
+    private void CountTotalsUp() => Show.CountTotalsUp(GetTotalDmg(UnitKind.Knight), GetTotalDmg(UnitKind.Monster));
 }
