@@ -120,7 +120,7 @@ public sealed class ArenaShow(PVPBattle duel)
             stateEvent => stateEvent.OnStateExitEvent.RemoveListener(OnOpeningCutSceneComplete));
     }
 
-    /// <summary>Shows the actions left; at actions 20 and 25 the arena plays its show, which the action waits for.</summary>
+    /// <summary>Shows the actions left; at actions 20 and 25 plays a show, which the action waits for.</summary>
     public Routine PlayAction(int actionsBegun)
     {
         pvpBattleUIRef?.OnRoundUpdated(ArenaRules.ActionsLeft(actionsBegun), CounterColour(actionsBegun));
@@ -320,7 +320,7 @@ public sealed class ArenaShow(PVPBattle duel)
         yield return Wait.Seconds(BannerSeconds);
     }
 
-    /// <summary>Both teams' bars, which run down to the hit points left, or are set at once without the HUD.</summary>
+    /// <summary>Both teams' bars run down to the hit points left; without the HUD they are set at once.</summary>
     public void ShowSides(float player, float enemy)
     {
         if (pvpBattleUIRef is not { } hud || !hud.IsAlive())

@@ -3,19 +3,6 @@ namespace Orvanta.Client.Battle;
 // Knight against knight: the damage factors of both sides, the arena's phase, and each side's total.
 public partial class PVPBattle
 {
-    private const int AnyOffHand = 8;
-
-    private static readonly Dictionary<int, (int Slot, ItemType Kind)> WeaponSlots = new()
-    {
-        [1] = (0, ItemType.ONE_HANDED_WEAPONS),
-        [2] = (1, ItemType.SHIELD),
-        [3] = (2, ItemType.TWO_HANDED_PHYSICAL),
-        [4] = (2, ItemType.TWO_HANDED_MAGIC),
-        [5] = (2, ItemType.TWO_HANDED_LONGRANGE),
-        [6] = (3, ItemType.GUITAR),
-        [7] = (3, ItemType.FIST_CLAWS),
-    };
-
     /// <summary>Resistance, then the attacker's and the target's physical or magical factors, whoever they are.</summary>
     public override float ProcessDmg1(float originalDmg, Entity_Skill.Param skill, CharacterMain attacker,
         CharacterMain target, float bonusRate, out List<string> extraBuffHUD)
@@ -80,33 +67,14 @@ public partial class PVPBattle
     public override void DisplayEnemyHPBar(
         bool active, CharacterMain unit, float hpPerOld, float hpPerNew, float autoDisableDuration, bool needTween)
     {
-        string? name = active ? MatchDataWithUID.GetValueOrDefault(unit.Uid)?.name : null;
+        string? name = active ? Opponents.RecordOf(unit)?.name : null;
         Sprite? icon = active ? pvpBattleUIRef?.JobIconOf(unit.Uid) : null;
         dmgUIRef.SetMultiLayerHpBar(active, unit, hpPerOld, hpPerNew, autoDisableDuration, needTween, true, name, icon);
     }
 
     /// <summary>An opposing knight's weapons are those of its record; the player's side is asked as in any battle.</summary>
-    public override bool IsSpecifiedWeapon(int characterIdx, int weaponType)
-    {
-        if (MatchDataWithUID.GetValueOrDefault(characList[characterIdx].Uid) is not { } record)
-        {
-            return base.IsSpecifiedWeapon(characterIdx, weaponType);
-        }
-
-        return CarriesWeapon(record.DetailEquipmentData, weaponType);
-    }
-
-    public static bool CarriesWeapon(DetailEquipmentData equipment, int weaponType)
-    {
-        var slots = equipment.GetList();
-        if (weaponType == AnyOffHand)
-        {
-            return slots[1] is { item_id: not 0 };
-        }
-
-        return WeaponSlots.TryGetValue(weaponType, out var weapon) && slots[weapon.Slot] is { item_id: > 0 } worn
-            && OrvantaTable.Item.Get(worn.item_id)?.type == (int)weapon.Kind;
-    }
+    public override bool IsSpecifiedWeapon(int characterIdx, int weaponType) =>
+        Opponents.Carries(characList[characterIdx], weaponType) ?? base.IsSpecifiedWeapon(characterIdx, weaponType);
 
     /// <summary>A level gap never lowers a buff's chance in the arena.</summary>
     public override float DecreaseBuffChanceByLevel(int targetIdx, BuffData buff, float chance) => chance;

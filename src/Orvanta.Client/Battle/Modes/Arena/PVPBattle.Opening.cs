@@ -36,7 +36,7 @@ public partial class PVPBattle
         ["EnemyName"] = Opponent.Name ?? "",
         ["EnemyPoint"] = Figures.Count(Opponent.Score),
         ["PlayerTeam"] = _playerJobs,
-        ["EnemyTeam"] = _enemyJobs,
+        ["EnemyTeam"] = Opponents.Jobs,
     };
 
     private void BeginFight()

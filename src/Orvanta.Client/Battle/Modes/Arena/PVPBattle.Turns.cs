@@ -79,8 +79,8 @@ public partial class PVPBattle
             yield break;
         }
 
-        List<SkillData?> skills = SkillsOf(Actor);
-        int slot = StrategyOf(Actor).ElementAtOrDefault(StrategyRound(CurRound, StrategySkillFieldCount) - 1);
+        List<SkillData?> skills = Opponents.SkillsOf(Actor);
+        int slot = Opponents.StrategyOf(Actor).ElementAtOrDefault(StrategyRound(CurRound, StrategySkillFieldCount) - 1);
         _tempSkillID = skills.ElementAtOrDefault(slot)?.id ?? 0;
 
         // A plan may name a skill that the knight has since unlearned: it strikes as it can instead.
@@ -173,7 +173,7 @@ public partial class PVPBattle
         CharacterMain actor = Actor;
         int skillId = skillIndex < 0 || directSkillId > 0
             ? directSkillId
-            : SkillsOf(actor).ElementAtOrDefault(skillIndex)?.id ?? 0;
+            : Opponents.SkillsOf(actor).ElementAtOrDefault(skillIndex)?.id ?? 0;
         if (actor.IsMonster && skillTable.Get(skillId) is { } skill)
         {
             EnemySkillCounter = SkillPoints.Paid(EnemySkillCounter, skill.energy);
@@ -254,7 +254,7 @@ public partial class PVPBattle
 
     public override void ProcessSkipDialog()
     {
-        string speaker = MatchDataWithUID.GetValueOrDefault(Actor.Uid)?.name ?? Actor.Member?.Name ?? Player.Name;
+        string speaker = Opponents.RecordOf(Actor)?.name ?? Actor.Member?.Name ?? Player.Name;
         string line = CommandInfo.LoopVFXDialog(Actor.LBVFXNameCache);
         if (line != "")
         {
@@ -278,13 +278,6 @@ public partial class PVPBattle
             IndicatorsOver(Actor, instant: false).Trend("speed", command.val1 > 0);
         }
     }
-
-    /// <summary>The skills by slot of a knight of either side.</summary>
-    public List<SkillData?> SkillsOf(CharacterMain unit) =>
-        MatchDataWithUID.GetValueOrDefault(unit.Uid)?.SkillData.ToList() ?? unit.Member?.Skills ?? [];
-
-    private List<int> StrategyOf(CharacterMain unit) =>
-        MatchDataWithUID.GetValueOrDefault(unit.Uid)?.PvpStrategy ?? args.pvpStrategyList.GetValueOrDefault(unit.Uid) ?? [];
 
     private int PointsOf(CharacterMain unit) => unit.IsMonster ? EnemySkillCounter : skillCounter;
 

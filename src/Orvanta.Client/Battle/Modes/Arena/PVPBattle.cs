@@ -28,12 +28,6 @@ public partial class PVPBattle : QuestBattle
     private static readonly Vector3 KnightRowTurn = new(89.98f, 0, 0);
     private static readonly Vector3 EnemyRowTurn = new(-90.02f, 180, 0);
 
-    /// <summary>For each opposing unit, the skill slot of each round of its strategy, in the order of loading.</summary>
-    public Dictionary<string, List<int>> EnemyStrategy = [];
-
-    /// <summary>The record from which each opposing unit was built.</summary>
-    public Dictionary<string, MatchData> MatchDataWithUID = [];
-
     /// <summary>The opposing side's skill points; the player's side has <see cref="QuestBattle.skillCounter"/>.</summary>
     public int EnemySkillCounter;
 
@@ -47,7 +41,6 @@ public partial class PVPBattle : QuestBattle
     public int TotalActionCounts;
 
     private readonly List<EJob> _playerJobs = [];
-    private readonly List<EJob> _enemyJobs = [];
     private DPvpResult _resultData = new();
     private bool _oriAutoBattleTag;
     private bool _isAttacking, _isCutSceneProcessing;
@@ -56,10 +49,14 @@ public partial class PVPBattle : QuestBattle
     public PVPBattle()
     {
         Show = new ArenaShow(this);
+        Opponents = new ArenaOpponents(this);
     }
 
     /// <summary>What the arena shows around the fight.</summary>
     public ArenaShow Show { get; }
+
+    /// <summary>The opposing team, and what each opponent's record says of it.</summary>
+    public ArenaOpponents Opponents { get; }
 
     public override bool IsPVPBattle => true;
 
