@@ -2,8 +2,8 @@ using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Battle;
 
-// The fight's members into what the arena shows: those that screens, journeys and tests read by name, and the camera
-// steps that the arena overrides.
+// The fight's members into what the arena shows: those that screens, journeys and tests read by name, and the
+// host's camera steps, which the arena's views replace.
 public partial class PVPBattle
 {
     public int CutSceneStep { get => Show.CutSceneStep; set => Show.CutSceneStep = value; }
@@ -55,16 +55,16 @@ public partial class PVPBattle
         base.ResetCameraPosition();
     }
 
-    public override void FocusCharacter_CommonAtk() => Show.FocusCharacter_CommonAtk();
+    public override void FocusCharacter_CommonAtk() => Views.FocusCharacter_CommonAtk();
 
     public override void HurtCameraSwitcher(CharacterMain unit)
     {
-        if (!Show.FocusHurt(unit))
+        if (!Views.FocusHurt(unit))
         {
             base.HurtCameraSwitcher(unit);
         }
     }
 
     public override void HideLayer(bool isAlone, int startIndex, List<CharacterMain> units) =>
-        Show.HideLayer(isAlone, startIndex, units);
+        Views.HideLayer(isAlone, startIndex, units);
 }

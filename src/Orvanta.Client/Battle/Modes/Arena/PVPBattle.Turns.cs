@@ -87,9 +87,9 @@ public partial class PVPBattle
         if (!skillTable.dicParam.ContainsKey(_tempSkillID) || !SkillCountAvaible(slot))
         {
             _tempSkillID = skills.ElementAtOrDefault(0)?.id ?? 0;
-            Log.Info(Actor.IsMonster
-                ? $"::PVPBattle:: --> Enemy SkillCount Not Enough! Use Default Skill Instead. CountLeft: {EnemySkillCounter}"
-                : $"::PVPBattle:: --> Knight SkillCount Not Enough! Use Default Skill Instead. CountLeft: {skillCounter}");
+            string side = Actor.IsMonster ? "Enemy" : "Knight";
+            Log.Info(
+                $"::PVPBattle:: --> {side} SkillCount Not Enough! Use Default Skill Instead. CountLeft: {PointsOf(Actor)}");
         }
 
         CheckSkillAnimationAndGoOn();
@@ -279,6 +279,7 @@ public partial class PVPBattle
         }
     }
 
+    /// <summary>The skill points of a unit's side: the opponents' own, and the knights' as in any battle.</summary>
     private int PointsOf(CharacterMain unit) => unit.IsMonster ? EnemySkillCounter : skillCounter;
 
     private void Start(int skillIndex, int directSkillId)

@@ -49,11 +49,15 @@ public partial class PVPBattle : QuestBattle
     public PVPBattle()
     {
         Show = new ArenaShow(this);
+        Views = new ArenaViews(this);
         Opponents = new ArenaOpponents(this);
     }
 
     /// <summary>What the arena shows around the fight.</summary>
     public ArenaShow Show { get; }
+
+    /// <summary>Where the camera stands in the turns.</summary>
+    public ArenaViews Views { get; }
 
     /// <summary>The opposing team, and what each opponent's record says of it.</summary>
     public ArenaOpponents Opponents { get; }
