@@ -32,11 +32,14 @@ public sealed class ArenaOpponents(PVPBattle duel)
     /// <summary>The opposing units in the order in which they were asked for.</summary>
     public readonly List<string> preloadPVPEnemyList = [];
 
-    /// <summary>The opponents' jobs, in the order of their records, for the versus intro.</summary>
-    public readonly List<EJob> Jobs = [];
+
+    private readonly List<EJob> _enemyJobs = [];
 
     /// <summary>Every opposing knight fights at the level of the first of them.</summary>
     private int _enemyLevel;
+
+    /// <summary>The opponents' jobs, in the order of their records, for the versus intro.</summary>
+    public List<EJob> Jobs => _enemyJobs;
 
     private BattleManager Stage => duel.Stage;
 
@@ -98,7 +101,7 @@ public sealed class ArenaOpponents(PVPBattle duel)
             EnemyStrategy[uid] = record.PvpStrategy;
             MatchDataWithUID[uid] = record;
             PreloadEnemy(uid, record);
-            Jobs.Add(record.job);
+            _enemyJobs.Add(record.job);
             yield return Wait.While(() => duel.isPreloadAvatarLoading);
         }
     }
@@ -192,8 +195,8 @@ public sealed class ArenaOpponents(PVPBattle duel)
     }
 
     public void InitPVPCharacterBuff(
-        CharacterMain unit, DetailEquipmentData _equip, List<KnowledgeData> _knowledge, List<int> _fashion) =>
-        duel.AddPermanentBuffs(unit, ArenaBuffs.All(_equip, _knowledge, _fashion, duel.Opponent));
+        ref CharacterMain _characterRef, DetailEquipmentData _equip, List<KnowledgeData> _knowledge, List<int> _fashion) =>
+        duel.AddPermanentBuffs(_characterRef, ArenaBuffs.All(_equip, _knowledge, _fashion, duel.Opponent));
 
     /// <summary>Each opposing knight gets the buff of every mate's friendship.</summary>
     public void SetFriendshipBuff()
@@ -260,7 +263,7 @@ public sealed class ArenaOpponents(PVPBattle duel)
         var block = duel.Effects.e12103;
         enemy.blockEffectObj = block is null ? null : QuestBattle.Spawn(block, enemy.Model, false);
         enemy.ItemBuffList.AddRange(worn.GetList().OfType<DetailItemData>().SelectMany(slot => slot.buff_id));
-        InitPVPCharacterBuff(enemy, worn, [.. record.KnowledgeData.ToList().OfType<KnowledgeData>()],
+        InitPVPCharacterBuff(ref enemy, worn, [.. record.KnowledgeData.ToList().OfType<KnowledgeData>()],
             record.Fashion ?? []);
         enemy.HP = enemy.buffedStat.MaxHp;
     }

@@ -87,9 +87,10 @@ public partial class PVPBattle
         if (!skillTable.dicParam.ContainsKey(_tempSkillID) || !SkillCountAvaible(slot))
         {
             _tempSkillID = skills.ElementAtOrDefault(0)?.id ?? 0;
-            string side = Actor.IsMonster ? "Enemy" : "Knight";
-            Log.Info(
-                $"::PVPBattle:: --> {side} SkillCount Not Enough! Use Default Skill Instead. CountLeft: {PointsOf(Actor)}");
+            string note = Actor.IsMonster
+                ? "::PVPBattle:: --> Enemy SkillCount Not Enough! Use Default Skill Instead. CountLeft:"
+                : "::PVPBattle:: --> Knight SkillCount Not Enough! Use Default Skill Instead. CountLeft:";
+            Log.Info($"{note} {PointsOf(Actor)}");
         }
 
         CheckSkillAnimationAndGoOn();
