@@ -59,7 +59,7 @@ public static class ArenaSoakJourney
             knight.RestorePlays();
         });
         var standing = PlayerData.instance.PVPData ??= new PVPData();
-        standing.StrategyList = PvpFightTerms.TeamPlans(standing, PvpFightTerms.StrategyRounds(standing.Rank))
+        standing.StrategyList = ArenaFightTerms.TeamPlans(standing, ArenaFightTerms.StrategyRounds(standing.Rank))
             .ToDictionary(plan => plan.Key, plan => plan.Value.Select(_ => random.Next(8)).ToList());
     }
 
@@ -70,7 +70,7 @@ public static class ArenaSoakJourney
     {
         OrvantaSettingsBase.PVPAutoBattleOn = true;
         OrvantaSettingsBase.SpeedUpBattleOn = fast;
-        Tasks.Run(PvpFightDoor.RankedFromStanding());
+        Tasks.Run(ArenaFightDoor.RankedFromStanding());
         player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle, "the arena", 60);
         var battle = (PVPBattle)BattleManager.RunningBattle!;
         var before = ArenaRecord(player);

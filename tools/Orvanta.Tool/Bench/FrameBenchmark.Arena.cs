@@ -50,7 +50,7 @@ internal sealed partial class FrameBenchmark
         SetArenaTeam(player);
         var timer = new FrameTimer(player);
         OrvantaSettingsBase.PVPAutoBattleOn = true;
-        Tasks.Run(PvpFightDoor.RankedFromStanding());
+        Tasks.Run(ArenaFightDoor.RankedFromStanding());
         player.WaitUntil(() => BattleManager.RunningBattle is PVPBattle { IsBattleStart: true }, "the arena's fight", 120);
         return (timer, (PVPBattle)BattleManager.RunningBattle!);
     }

@@ -43,7 +43,7 @@ public static partial class ScreenRoutes
         new(Slot, "The slot machine", ScreenHome.Bar, static (_, _) => SlotUI.Show()),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, static (_, _) => UIVip.Show()),
         new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.Enter()),
-        new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => PvpFightDoor.RankedFromStanding()),
+        new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => ArenaFightDoor.RankedFromStanding()),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
         new(QuestBoard, "The quest board", ScreenHome.Bar, QuestBoardOfBar),

@@ -55,5 +55,5 @@ public partial class QuestBattle
 
     protected BuffIndicators IndicatorsOver(CharacterMain unit, bool instant = true) => Indicators.Over(unit, instant);
 
-    protected void Focus(Node anchor) => Cameras.Focus(anchor);
+    protected internal void Focus(Node anchor) => Cameras.Focus(anchor);
 }

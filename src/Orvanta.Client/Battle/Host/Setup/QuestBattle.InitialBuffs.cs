@@ -29,7 +29,7 @@ public partial class QuestBattle
         }
     }
 
-    protected void AddPermanentBuffs(CharacterMain unit, IEnumerable<int> buffIds)
+    protected internal void AddPermanentBuffs(CharacterMain unit, IEnumerable<int> buffIds)
     {
         foreach (int buffId in buffIds)
         {

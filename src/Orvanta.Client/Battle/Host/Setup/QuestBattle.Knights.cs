@@ -13,7 +13,7 @@ public partial class QuestBattle
 
     private static readonly Vector3 ParkingPlace = new(500);
 
-    protected OrvantaAvatar avatarCache = null!;
+    protected internal OrvantaAvatar avatarCache = null!;
 
     private int knightsBeingBuilt;
 
@@ -131,7 +131,7 @@ public partial class QuestBattle
     }
 
     /// <summary>The line-up fills the slots from the last.</summary>
-    protected static int SlotOf(int posIndex) => Math.Max(0, LastKnightSlot - posIndex);
+    protected internal static int SlotOf(int posIndex) => Math.Max(0, LastKnightSlot - posIndex);
 
     protected internal static CharacterMain? UnitOf(Node model) =>
         model.GetInChildren<CharacterMain>(includeInactive: true);

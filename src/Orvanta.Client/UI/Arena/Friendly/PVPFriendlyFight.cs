@@ -116,7 +116,7 @@ public sealed class PVPFriendlyFight : ArenaPanel
     {
         if (dMatchData is { } match)
         {
-            PvpFightDoor.Friendly(match, PVPCtrlRef.FightTerms(), PVPCtrlRef.CloseAndGoBattle);
+            ArenaFightDoor.Friendly(match, PVPCtrlRef.FightTerms(), PVPCtrlRef.CloseAndGoBattle);
         }
     }
 

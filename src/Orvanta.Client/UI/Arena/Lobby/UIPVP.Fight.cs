@@ -12,13 +12,13 @@ public sealed partial class UIPVP
     private const int BuyFightsMessage = 1412;
 
     /// <summary>Why the saved team cannot fight, by the rule that the server applies too.</summary>
-    public DefenceTeamFault TeamFault() => PvpFightDoor.TeamFault(PVPData);
+    public DefenceTeamFault TeamFault() => ArenaFightDoor.TeamFault(PVPData);
 
     /// <summary>Whether the team may fight; a team that may not says why.</summary>
-    public bool CheckTeam(bool withSuits) => PvpFightDoor.CheckTeam(PVPData, withSuits);
+    public bool CheckTeam(bool withSuits) => ArenaFightDoor.CheckTeam(PVPData, withSuits);
 
     /// <summary>The terms of a fight started here: the saved strategy and the points before it.</summary>
-    public PvpFightTerms FightTerms() => PvpFightTerms.FromArena() with { SkillFieldCount = SkillFieldCount };
+    public ArenaFightTerms FightTerms() => ArenaFightTerms.FromArena() with { SkillFieldCount = SkillFieldCount };
 
     private void OnBtnFightClick()
     {
@@ -32,7 +32,7 @@ public sealed partial class UIPVP
         OrvantaUIRoot.instance.ShowMsgBox(true, text, ConfirmStartBattle);
     }
 
-    private void ConfirmStartBattle() => PvpFightDoor.Ranked(FightTerms(), CloseAndGoBattle);
+    private void ConfirmStartBattle() => ArenaFightDoor.Ranked(FightTerms(), CloseAndGoBattle);
 
     private void OnResetBtnClick()
     {

@@ -35,7 +35,7 @@ public sealed partial class UIPVP
     {
         if (PVPData.MemberList.Count < ArenaRules.TeamSize)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, PvpFightDoor.TeamShortMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, ArenaFightDoor.TeamShortMessage);
             return;
         }
 
@@ -57,7 +57,7 @@ public sealed partial class UIPVP
     {
         if (PVPData.MemberList.Count < ArenaRules.TeamSize)
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, PvpFightDoor.TeamShortMessage);
+            OrvantaUIRoot.instance.ShowMsgBox(false, ArenaFightDoor.TeamShortMessage);
             return;
         }
 

@@ -65,11 +65,11 @@ public sealed partial class UIPVP : UICanvasBase
     public float OrderPercentage => ArenaFigures.OrderPercentage(PVPData.Order, PVPData.Total) ?? 0;
 
     /// <summary>The rounds of the strategy that the player's rank lets the player choose.</summary>
-    public int SkillFieldCount => PvpFightTerms.StrategyRounds(PVPData.Rank);
+    public int SkillFieldCount => ArenaFightTerms.StrategyRounds(PVPData.Rank);
 
     /// <summary>The PvpRank row that stands for the player's rank; the first while the player has none.</summary>
     public Entity_PvpRank.Param? RankRow =>
-        RankTable.Get(PVPData.Rank) ?? RankTable.Get(PvpFightTerms.FirstRank);
+        RankTable.Get(PVPData.Rank) ?? RankTable.Get(ArenaFightTerms.FirstRank);
 
     /// <summary>The door of the hub and of the way back from a fight.</summary>
     public static Routine Enter() => Load<UIPVP>(ASSET_NAME, static lobby => Tasks.Run(lobby.StartOpen()));

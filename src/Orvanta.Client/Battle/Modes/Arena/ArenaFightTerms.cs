@@ -7,7 +7,7 @@ namespace Orvanta.Client.Battle;
 /// What an arena fight takes from the place it was started: the player's strategy for each member, the player's points
 /// before the fight, how many rounds the strategy covers, and the scene and screen to return to afterwards.
 /// </summary>
-public sealed record PvpFightTerms(
+public sealed record ArenaFightTerms(
     Dictionary<string, List<int>> Strategy, int Score, int SkillFieldCount, string ReturnScene, string ReturnScreen)
 {
     /// <summary>The rank whose strategy length a player without a rank uses.</summary>
@@ -16,11 +16,11 @@ public sealed record PvpFightTerms(
     /// <summary>
     /// A fight started from the arena, with the player's standing there. The player comes back to the arena's screen.
     /// </summary>
-    public static PvpFightTerms FromArena()
+    public static ArenaFightTerms FromArena()
     {
         var standing = PlayerData.instance.PVPData ?? new PVPData();
         int rounds = StrategyRounds(standing.Rank);
-        return new PvpFightTerms(TeamPlans(standing, rounds), standing.MainData?.Score ?? standing.Score, rounds,
+        return new ArenaFightTerms(TeamPlans(standing, rounds), standing.MainData?.Score ?? standing.Score, rounds,
             OrvantaSceneManager.instance.CurrentSceneName, ScreenRoutes.Arena);
     }
 
@@ -40,7 +40,7 @@ public sealed record PvpFightTerms(
     }
 
     /// <summary>The next fight from a result screen: the same strategy and way back, and the points just reached.</summary>
-    public static PvpFightTerms Rematch(BattleMainArgs finished, int score) => new(finished.pvpStrategyList, score,
+    public static ArenaFightTerms Rematch(BattleMainArgs finished, int score) => new(finished.pvpStrategyList, score,
         finished.skillFieldCount, finished.previousSceneName, finished.previousSceneSetting);
 
     /// <summary>The rounds of strategy that a rank allows; a player without a rank has the first rank's.</summary>

@@ -3,15 +3,6 @@ namespace Orvanta.Client.Battle;
 // What the cut-in of an action says, and what an action leaves of the opponent's bar.
 public partial class PVPBattle
 {
-    /// <summary>
-    /// What the cut-in of an opponent's skill says: the line that its record gives to the skill's place in its list. A
-    /// common attack has no cut-in text, on either side.
-    /// </summary>
-    public (Dialog? Lines, int Index)? OpponentCaption(CharacterMain actor, Entity_Skill.Param skill) =>
-        IsCommonAttack(skill) || MatchDataWithUID.GetValueOrDefault(actor.Uid) is not { } record
-            ? null
-            : (record.Dialog, SkillsOf(actor).FindIndex(known => known?.id == skill.id));
-
     protected override void ShowCutInText(CharacterMain actor, Entity_Skill.Param skill, int slot, DamageData[] damage)
     {
         if (!actor.IsMonster)

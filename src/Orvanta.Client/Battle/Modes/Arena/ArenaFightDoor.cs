@@ -9,7 +9,7 @@ namespace Orvanta.Client.Battle;
 /// server for an opponent, paid by one of the day's free fights or else by an arena ticket; a friendly fight takes the
 /// opponent already found. Either fills the battle's arguments and enters the arena's battle scene behind the curtain.
 /// </summary>
-public static class PvpFightDoor
+public static class ArenaFightDoor
 {
     public const int NoTicketMessage = 443;
     public const int NotOpenMessage = 2008;
@@ -59,7 +59,7 @@ public static class PvpFightDoor
     /// Starts a ranked fight. A player with no free fight and no ticket is told so and stays. A refused start says why
     /// and stays too. <paramref name="onLeaving"/> runs once the fight is sure, just before the battle scene loads.
     /// </summary>
-    public static void Ranked(PvpFightTerms terms, Action? onLeaving = null)
+    public static void Ranked(ArenaFightTerms terms, Action? onLeaving = null)
     {
         var free = NextIsFree();
         if (!free && PlayerData.instance.ListArenaTickets.Count == 0)
@@ -115,12 +115,12 @@ public static class PvpFightDoor
     {
         if (CheckTeam(standing, withSuits: true))
         {
-            Ranked(PvpFightTerms.FromArena());
+            Ranked(ArenaFightTerms.FromArena());
         }
     }
 
     /// <summary>Starts a friendly fight against the opponent that a search found. It costs nothing.</summary>
-    public static void Friendly(DFriendlyPvp opponent, PvpFightTerms terms, Action? onLeaving = null)
+    public static void Friendly(DFriendlyPvp opponent, ArenaFightTerms terms, Action? onLeaving = null)
     {
         if (Quest is { } quest)
         {
@@ -129,7 +129,7 @@ public static class PvpFightDoor
     }
 
     /// <summary>The arguments of the battle scene for a fight against this opponent.</summary>
-    public static BattleMainArgs ArgsFor(Entity_Quest.Param quest, DStartPvp opponent, PvpFightTerms terms) => new()
+    public static BattleMainArgs ArgsFor(Entity_Quest.Param quest, DStartPvp opponent, ArenaFightTerms terms) => new()
     {
         questId = quest.id,
         sceneId = quest.GetSceneIds(),
@@ -142,7 +142,7 @@ public static class PvpFightDoor
         skillFieldCount = terms.SkillFieldCount,
     };
 
-    private static void Enter(Entity_Quest.Param quest, DStartPvp opponent, PvpFightTerms terms, Action? onLeaving)
+    private static void Enter(Entity_Quest.Param quest, DStartPvp opponent, ArenaFightTerms terms, Action? onLeaving)
     {
         // The arena's standing changes with the fight, so it is fetched afresh on the way back.
         PlayerData.instance.PVPData?.ForceUpdate = true;

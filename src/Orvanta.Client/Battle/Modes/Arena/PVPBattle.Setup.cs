@@ -26,7 +26,7 @@ public partial class PVPBattle
         mainCamera.Enabled = true;
         OrvantaUIRoot.instance.SetLoadingUI(false, true);
         PlayOpeningCutScene();
-        yield return Wait.For(SetupEnemyAvatar());
+        yield return Wait.For(Opponents.SetupEnemyAvatar());
 
         battleUIRef.UpdateStageInfo();
         if (!resultUIRef.IsAlive())
@@ -75,7 +75,7 @@ public partial class PVPBattle
         SortOutPreloadData();
         SetFriendshipBuff();
         var knights = LineUp(groupList);
-        var enemies = LineUp(EnemyStrategy.Keys);
+        var enemies = LineUp(Opponents.EnemyStrategy.Keys);
         foreach (var (position, knight) in knights.Index())
         {
             yield return Wait.For(KnightSetup(position, knight.Uid, false));
@@ -83,7 +83,7 @@ public partial class PVPBattle
 
         foreach (var (position, enemy) in enemies.Index())
         {
-            yield return Wait.For(EnemyKnightSetup(position, enemy.Uid, null, false));
+            yield return Wait.For(Opponents.EnemyKnightSetup(position, enemy.Uid, null, false));
         }
 
         preloadAvatarCache.Clear();
@@ -94,10 +94,7 @@ public partial class PVPBattle
     /// <summary>Both teams' skills: the knights' as in any battle, and those that the opponents carry.</summary>
     public override Routine PreloadAllKnightEffect()
     {
-        var opponents = from record in MatchDataWithUID.Values
-                        let skills = record.SkillData.ToList()
-                        from slot in record.Battle?.ToIndexList().Skip(1) ?? []
-                        select skills.ElementAtOrDefault(slot)?.id ?? 0;
+        var opponents = Opponents.PlannedSkills();
         yield return Wait.For(base.PreloadAllKnightEffect());
         foreach (int skillId in opponents.Where(id => id > 0).Distinct())
         {

@@ -3,21 +3,6 @@ namespace Orvanta.Client.Battle;
 // Knight against knight: the damage factors of both sides, the arena's phase, and each side's total.
 public partial class PVPBattle
 {
-    private const int AnyOffHand = 8;
-    private const float BarDelaySeconds = 0.8f;
-    private const float BarSeconds = 0.6f;
-
-    private static readonly Dictionary<int, (int Slot, ItemType Kind)> WeaponSlots = new()
-    {
-        [1] = (0, ItemType.ONE_HANDED_WEAPONS),
-        [2] = (1, ItemType.SHIELD),
-        [3] = (2, ItemType.TWO_HANDED_PHYSICAL),
-        [4] = (2, ItemType.TWO_HANDED_MAGIC),
-        [5] = (2, ItemType.TWO_HANDED_LONGRANGE),
-        [6] = (3, ItemType.GUITAR),
-        [7] = (3, ItemType.FIST_CLAWS),
-    };
-
     /// <summary>Resistance, then the attacker's and the target's physical or magical factors, whoever they are.</summary>
     public override float ProcessDmg1(float originalDmg, Entity_Skill.Param skill, CharacterMain attacker,
         CharacterMain target, float bonusRate, out List<string> extraBuffHUD)
@@ -31,7 +16,7 @@ public partial class PVPBattle
         Rules.AfterArenaFactors(curDmg, atkerData.buffedStat, targetData.buffedStat, DOTMultiply());
 
     /// <summary>The arena's phase: hits grow fiercer with each show.</summary>
-    public override float DOTMultiply() => Rules.ArenaPhaseFactor(CutSceneStep - CalmLook);
+    public override float DOTMultiply() => Rules.ArenaPhaseFactor(Show.Phase);
 
     /// <summary>
     /// Also counts a buff's damage for the side that it helps, unless the members' totals have already counted it,
@@ -75,56 +60,21 @@ public partial class PVPBattle
         List<CharacterMain> everyone = [.. characList, .. deadList];
         (float player, TotalMaxHP_Player) = HpRules.Side(HpOf(everyone, UnitKind.Knight), fromNone: true);
         (float enemy, TotalMaxHP_Enemy) = HpRules.Side(HpOf(everyone, UnitKind.Monster), fromNone: true);
-        if (pvpBattleUIRef is not { } hud || !hud.IsAlive())
-        {
-            (TotalHP_Player, TotalHP_Enemy) = (player, enemy);
-            return;
-        }
-
-        hud.OnHPBTopUpdated(HpRules.Share(player, TotalMaxHP_Player), HpRules.Share(enemy, TotalMaxHP_Enemy));
-        Tweens.To(() => TotalHP_Player, value =>
-        {
-            TotalHP_Player = value;
-            hud.OnDynamicHPBUpdated(UnitKind.Knight, HpRules.Share(value, TotalMaxHP_Player), value);
-        }, player, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
-        Tweens.To(() => TotalHP_Enemy, value =>
-        {
-            TotalHP_Enemy = value;
-            hud.OnDynamicHPBUpdated(UnitKind.Monster, HpRules.Share(value, TotalMaxHP_Enemy), value);
-        }, enemy, BarSeconds).WithDelay(BarDelaySeconds).WithTarget(hud);
+        Show.ShowSides(player, enemy);
     }
 
     /// <summary>The opponent's bar carries the knight's name and the emblem of its job.</summary>
     public override void DisplayEnemyHPBar(
         bool active, CharacterMain unit, float hpPerOld, float hpPerNew, float autoDisableDuration, bool needTween)
     {
-        string? name = active ? MatchDataWithUID.GetValueOrDefault(unit.Uid)?.name : null;
+        string? name = active ? Opponents.RecordOf(unit)?.name : null;
         Sprite? icon = active ? pvpBattleUIRef?.JobIconOf(unit.Uid) : null;
         dmgUIRef.SetMultiLayerHpBar(active, unit, hpPerOld, hpPerNew, autoDisableDuration, needTween, true, name, icon);
     }
 
     /// <summary>An opposing knight's weapons are those of its record; the player's side is asked as in any battle.</summary>
-    public override bool IsSpecifiedWeapon(int characterIdx, int weaponType)
-    {
-        if (MatchDataWithUID.GetValueOrDefault(characList[characterIdx].Uid) is not { } record)
-        {
-            return base.IsSpecifiedWeapon(characterIdx, weaponType);
-        }
-
-        return CarriesWeapon(record.DetailEquipmentData, weaponType);
-    }
-
-    public static bool CarriesWeapon(DetailEquipmentData equipment, int weaponType)
-    {
-        var slots = equipment.GetList();
-        if (weaponType == AnyOffHand)
-        {
-            return slots[1] is { item_id: not 0 };
-        }
-
-        return WeaponSlots.TryGetValue(weaponType, out var weapon) && slots[weapon.Slot] is { item_id: > 0 } worn
-            && OrvantaTable.Item.Get(worn.item_id)?.type == (int)weapon.Kind;
-    }
+    public override bool IsSpecifiedWeapon(int characterIdx, int weaponType) =>
+        Opponents.Carries(characList[characterIdx], weaponType) ?? base.IsSpecifiedWeapon(characterIdx, weaponType);
 
     /// <summary>A level gap never lowers a buff's chance in the arena.</summary>
     public override float DecreaseBuffChanceByLevel(int targetIdx, BuffData buff, float chance) => chance;

@@ -5,7 +5,6 @@ public partial class PVPBattle
 {
     private const float CountPauseSeconds = 0.1f;
     private const float AutoChoiceSeconds = 0.8f;
-    private const float TotalsSeconds = 0.6f;
     private const int SlotCount = 8;
 
     /// <summary>Begins the next action, unless the fight is over or an action is being readied.</summary>
@@ -80,17 +79,18 @@ public partial class PVPBattle
             yield break;
         }
 
-        List<SkillData?> skills = SkillsOf(Actor);
-        int slot = StrategyOf(Actor).ElementAtOrDefault(StrategyRound(CurRound, StrategySkillFieldCount) - 1);
+        List<SkillData?> skills = Opponents.SkillsOf(Actor);
+        int slot = Opponents.StrategyOf(Actor).ElementAtOrDefault(StrategyRound(CurRound, StrategySkillFieldCount) - 1);
         _tempSkillID = skills.ElementAtOrDefault(slot)?.id ?? 0;
 
         // A plan may name a skill that the knight has since unlearned: it strikes as it can instead.
         if (!skillTable.dicParam.ContainsKey(_tempSkillID) || !SkillCountAvaible(slot))
         {
             _tempSkillID = skills.ElementAtOrDefault(0)?.id ?? 0;
-            Log.Info(Actor.IsMonster
-                ? $"::PVPBattle:: --> Enemy SkillCount Not Enough! Use Default Skill Instead. CountLeft: {EnemySkillCounter}"
-                : $"::PVPBattle:: --> Knight SkillCount Not Enough! Use Default Skill Instead. CountLeft: {skillCounter}");
+            string note = Actor.IsMonster
+                ? "::PVPBattle:: --> Enemy SkillCount Not Enough! Use Default Skill Instead. CountLeft:"
+                : "::PVPBattle:: --> Knight SkillCount Not Enough! Use Default Skill Instead. CountLeft:";
+            Log.Info($"{note} {PointsOf(Actor)}");
         }
 
         CheckSkillAnimationAndGoOn();
@@ -174,7 +174,7 @@ public partial class PVPBattle
         CharacterMain actor = Actor;
         int skillId = skillIndex < 0 || directSkillId > 0
             ? directSkillId
-            : SkillsOf(actor).ElementAtOrDefault(skillIndex)?.id ?? 0;
+            : Opponents.SkillsOf(actor).ElementAtOrDefault(skillIndex)?.id ?? 0;
         if (actor.IsMonster && skillTable.Get(skillId) is { } skill)
         {
             EnemySkillCounter = SkillPoints.Paid(EnemySkillCounter, skill.energy);
@@ -255,7 +255,7 @@ public partial class PVPBattle
 
     public override void ProcessSkipDialog()
     {
-        string speaker = MatchDataWithUID.GetValueOrDefault(Actor.Uid)?.name ?? Actor.Member?.Name ?? Player.Name;
+        string speaker = Opponents.RecordOf(Actor)?.name ?? Actor.Member?.Name ?? Player.Name;
         string line = CommandInfo.LoopVFXDialog(Actor.LBVFXNameCache);
         if (line != "")
         {
@@ -280,13 +280,7 @@ public partial class PVPBattle
         }
     }
 
-    /// <summary>The skills by slot of a knight of either side.</summary>
-    public List<SkillData?> SkillsOf(CharacterMain unit) =>
-        MatchDataWithUID.GetValueOrDefault(unit.Uid)?.SkillData.ToList() ?? unit.Member?.Skills ?? [];
-
-    private List<int> StrategyOf(CharacterMain unit) =>
-        MatchDataWithUID.GetValueOrDefault(unit.Uid)?.PvpStrategy ?? args.pvpStrategyList.GetValueOrDefault(unit.Uid) ?? [];
-
+    /// <summary>The skill points of a unit's side: the opponents' own, and the knights' as in any battle.</summary>
     private int PointsOf(CharacterMain unit) => unit.IsMonster ? EnemySkillCounter : skillCounter;
 
     private void Start(int skillIndex, int directSkillId)
@@ -295,22 +289,5 @@ public partial class PVPBattle
         Run(PlaySkillAnimation(skillIndex, directSkillId));
     }
 
-    private void CountTotalsUp()
-    {
-        if (pvpBattleUIRef is not { } hud || !hud.IsAlive())
-        {
-            return;
-        }
-
-        Tweens.To(() => TotalDmg_Knight, value =>
-        {
-            TotalDmg_Knight = value;
-            hud.OnDmgNumberUpdated(UnitKind.Knight, (int)value);
-        }, GetTotalDmg(UnitKind.Knight), TotalsSeconds).WithTarget(hud);
-        Tweens.To(() => TotalDmg_Enemy, value =>
-        {
-            TotalDmg_Enemy = value;
-            hud.OnDmgNumberUpdated(UnitKind.Monster, (int)value);
-        }, GetTotalDmg(UnitKind.Monster), TotalsSeconds).WithTarget(hud);
-    }
+    private void CountTotalsUp() => Show.CountTotalsUp(GetTotalDmg(UnitKind.Knight), GetTotalDmg(UnitKind.Monster));
 }

@@ -2,18 +2,18 @@ using Orvanta.Client.Battle;
 
 namespace Orvanta.Client.Tests;
 
-public sealed class PvpFightDoorTests : PlayerTestBase
+public sealed class ArenaFightDoorTests : PlayerTestBase
 {
     private static int FreeFightsPerDay => OrvantaTable.Quest[QuestRules.ArenaQuestId].count;
 
     [Fact]
     public void TheDayGivesFreeFightsAndThenTicketsPay()
     {
-        Assert.True(PvpFightDoor.NextIsFree());
+        Assert.True(ArenaFightDoor.NextIsFree());
         Player.PvpQuestCount[QuestRules.ArenaQuestId] = FreeFightsPerDay - 1;
-        Assert.True(PvpFightDoor.NextIsFree());
+        Assert.True(ArenaFightDoor.NextIsFree());
         Player.PvpQuestCount[QuestRules.ArenaQuestId] = FreeFightsPerDay;
-        Assert.False(PvpFightDoor.NextIsFree());
+        Assert.False(ArenaFightDoor.NextIsFree());
     }
 
     [Theory]
@@ -22,16 +22,16 @@ public sealed class PvpFightDoorTests : PlayerTestBase
     [InlineData(3, 4)]
     [InlineData(99, 2)]
     public void TheStrategyCoversTheRoundsOfTheRank(int rank, int rounds) =>
-        Assert.Equal(rounds, PvpFightTerms.StrategyRounds(rank));
+        Assert.Equal(rounds, ArenaFightTerms.StrategyRounds(rank));
 
     [Fact]
     public void ARematchKeepsTheStrategyTheRoundsAndTheWayBackAndStartsFromTheNewScore()
     {
         var quest = OrvantaTable.Quest[QuestRules.ArenaQuestId];
         var strategy = new Dictionary<string, List<int>> { ["me"] = [1, 2, 0] };
-        var first = PvpFightDoor.ArgsFor(quest, new DStartPvp(), new PvpFightTerms(strategy, 1200, 3, "s023", "UIPVP"));
+        var first = ArenaFightDoor.ArgsFor(quest, new DStartPvp(), new ArenaFightTerms(strategy, 1200, 3, "s023", "UIPVP"));
 
-        var again = PvpFightDoor.ArgsFor(quest, new DStartPvp(), PvpFightTerms.Rematch(first, 1234));
+        var again = ArenaFightDoor.ArgsFor(quest, new DStartPvp(), ArenaFightTerms.Rematch(first, 1234));
 
         Assert.Equal(QuestRules.ArenaQuestId, again.questId);
         Assert.Equal(quest.GetSceneIds(), again.sceneId);

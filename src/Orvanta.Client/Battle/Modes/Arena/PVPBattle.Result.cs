@@ -94,7 +94,7 @@ public partial class PVPBattle
     public override void PlayAgainLaGan()
     {
         var messages = OrvantaTable.Message;
-        int second = PvpFightDoor.NextIsFree() ? FreeFightMessage : TicketFightMessage;
+        int second = ArenaFightDoor.NextIsFree() ? FreeFightMessage : TicketFightMessage;
         string text = $"{messages.Get(PlayAgainMessage)?.message}\n{messages.Get(second)?.message}";
         OrvantaUIRoot.instance.ShowMsgBox(true, text, () => Run(ConfirmStartBattle()));
     }
@@ -102,7 +102,7 @@ public partial class PVPBattle
     /// <summary>A new ranked fight, also after a friendly one, from the points that this one left.</summary>
     public override Routine ConfirmStartBattle()
     {
-        PvpFightDoor.Ranked(PvpFightTerms.Rematch(args, _resultData.Score), Stage.UnloadAllStuff);
+        ArenaFightDoor.Ranked(ArenaFightTerms.Rematch(args, _resultData.Score), Stage.UnloadAllStuff);
         yield break;
     }
 

@@ -6,7 +6,7 @@ namespace Orvanta.Client.Battle;
 /// The lasting buffs that an opposing knight brings, read from its record and from its player's standing in the
 /// start reply instead of from this player's own bag, heroes and guild. An id of 0 stands for none.
 /// </summary>
-public static class PvpBuffs
+public static class ArenaBuffs
 {
     public static IEnumerable<int> All(
         DetailEquipmentData equipment, IEnumerable<KnowledgeData> knowledge, IReadOnlyList<int> fashion, DStartPvp reply) =>

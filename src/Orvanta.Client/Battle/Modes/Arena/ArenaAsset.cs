@@ -1,7 +1,7 @@
 namespace Orvanta.Client.Battle;
 
 /// <summary>What the arena loads besides what every battle does, and the names that its scene and rig must have.</summary>
-public static class PvpAsset
+public static class ArenaAsset
 {
     /// <summary>The camera rig of the opening film and the shows, in the preview cameras' bundle.</summary>
     public const string ShowCamera = "pvp_show_camera";
