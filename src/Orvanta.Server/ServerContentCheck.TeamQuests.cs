@@ -69,23 +69,23 @@ public static partial class ServerContentCheck
     /// </summary>
     private static IEnumerable<string> CoopFaults(TeamQuestBook book, HashSet<int> knights)
     {
-        var coop = book.Unite;
+        var coop = book.Coop;
         if (coop.JoinSeconds < 1 || coop.FightSeconds < 1 || coop.WinChance is < 0 or > 1)
         {
-            yield return $"{TeamQuestFile}: coop rooms need joinSeconds and fightSeconds of 1 or more, and a winChance " +
+            yield return $"{TeamQuestFile}: coop needs joinSeconds and fightSeconds of 1 or more, and a winChance " +
                 "from 0 to 1";
         }
 
         if (coop.Joiners.Distinct().Count(knights.Contains) != coop.Joiners.Length
             || coop.Joiners.Length < QuestRules.RoomSeats - 1)
         {
-            yield return $"{TeamQuestFile}: unite joiners must be {QuestRules.RoomSeats - 1} or more different " +
+            yield return $"{TeamQuestFile}: coop joiners must be {QuestRules.RoomSeats - 1} or more different " +
                 "computer-run knights, to fill a room of the player's own";
         }
 
         if (book.Rooms.Any(room => room.Id > coop.FirstRoomNumber) || coop.FirstRoomNumber > MostRoomNumber)
         {
-            yield return $"{TeamQuestFile}: firstRoomNumber must lie above every room's id and leave room for the " +
+            yield return $"{TeamQuestFile}: coop firstRoomNumber must lie above every room's id and leave room for the " +
                 $"players' rooms below {MostRoomNumber}, the longest number that can be searched";
         }
     }

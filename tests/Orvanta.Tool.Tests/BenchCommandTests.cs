@@ -10,7 +10,7 @@ public sealed class BenchCommandTests
     [Theory]
     [InlineData(new string[0], new[] { "frames", "server", "start", "trips" })]
     [InlineData(new[] { "battle" }, new[] { "battle" })]
-    [InlineData(new[] { "pvp", "cuts" }, new[] { "cuts", "pvp" })]
+    [InlineData(new[] { "arena", "cuts" }, new[] { "arena", "cuts" })]
     public void A_run_plays_what_is_named_or_each_sitting_once(string[] names, string[] played)
     {
         var chosen = BenchCommand.Chosen(BenchCommand.All(), names).Select(benchmark => benchmark.Name).Order();

@@ -4,10 +4,10 @@ namespace Orvanta.Server;
 /// The team quests that the board offers each game day, each for "Hours" (under a day). An offer names its quest and
 /// its members, the first of them its owner: knight 0 is the player, any other a computer-run friend of a new knight
 /// with the share of the monsters' hit points that it has dealt already, so that the player's blows finish the quest.
-/// "Rooms" are the rooms that computer-run knights keep open for the coop quests, and "Unite" how a room fills and
+/// "Rooms" are the rooms that computer-run knights keep open for the coop quests, and "Coop" how a room fills and
 /// fights.
 /// </summary>
-internal sealed record TeamQuestBook(int Hours, TeamOffer[] Offers, OpenCoopRoom[] Rooms, CoopRules Unite);
+internal sealed record TeamQuestBook(int Hours, TeamOffer[] Offers, OpenCoopRoom[] Rooms, CoopRules Coop);
 
 /// <summary>One team quest of the day, offered while its quest is open to the player.</summary>
 internal sealed record TeamOffer(int Quest, TeamSeat[] Members);

@@ -354,8 +354,8 @@ internal static class Fixture
                         { "id": {{RoomOfFour}}, "quest": {{CoopQuest}},
                           "members": [100000101, 100000102, 100000103, 100000104], "status": 0 },
                         { "id": {{RoomOfTwo}}, "quest": {{CoopQuest}}, "members": [100000105, 100000106], "status": 0 }],
-              "unite": { "joinSeconds": 60, "fightSeconds": 300, "winChance": 1, "firstRoomNumber": 500,
-                         "joiners": [{{string.Join(", ", Joiners)}}] } }
+              "coop": { "joinSeconds": 60, "fightSeconds": 300, "winChance": 1, "firstRoomNumber": 500,
+                       "joiners": [{{string.Join(", ", Joiners)}}] } }
             """);
         File.WriteAllText(Path.Combine(server, "smithy.json"), $$"""
             { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }, { "id": 1, "quest": {{Prologue}} }],

@@ -92,7 +92,7 @@ public sealed class TeamQuestTests : ServerTest
     }
 
     [Fact]
-    public async Task AUniteQuestListsTheRoomsThatComputerRunKnightsKeepOpenUntilTheDayTurns()
+    public async Task ACoopQuestListsTheRoomsThatComputerRunKnightsKeepOpenUntilTheDayTurns()
     {
         var ada = await NewKnight();
         var rooms = (await ada.Ok(U_GET_COOP_LIST, Fixture.CoopQuest)).Data["detailList"]!.AsArray();

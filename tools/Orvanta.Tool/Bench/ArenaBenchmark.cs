@@ -3,7 +3,7 @@ namespace Orvanta.Tool;
 /// <summary>The arena's ranked fight alone, as the frames' second sitting measures it, for pairs of builds.</summary>
 internal sealed class ArenaBenchmark : IBenchmark
 {
-    public string Name => "pvp";
+    public string Name => "arena";
 
     public bool RunsWithAll => false;
 

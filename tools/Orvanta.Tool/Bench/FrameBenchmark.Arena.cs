@@ -24,30 +24,30 @@ internal sealed partial class FrameBenchmark
         var rounds = new Rounds();
         timer.Steps = StepTimes.FromEnvironment();
         timer.Census = timer.Steps is null ? null : new FrameCensus();
-        timer.Shots = BenchShots.FromEnvironment("pvp", ArenaShots, Cuts);
+        timer.Shots = BenchShots.FromEnvironment("arena", ArenaShots, Cuts);
         var frame = () =>
         {
             KeepArenaAlive(battle);
             return timer.Next();
         };
-        WarmUp("pvp", frame);
+        WarmUp("arena", frame);
         foreach (var round in Deal(timer.Empty, ArenaRounds, ArenaFramesPerRound, FightFramesPerDeal, frame))
         {
-            rounds.AddFrame("pvp-frame-ms", round.Frames.Median, round.Empty.Median);
+            rounds.AddFrame("arena-frame-ms", round.Frames.Median, round.Empty.Median);
         }
 
-        timer.Steps?.Report(Console.Error, "pvp");
-        timer.Census?.Report(Console.Error, "pvp");
+        timer.Steps?.Report(Console.Error, "arena");
+        timer.Census?.Report(Console.Error, "arena");
         (timer.Steps, timer.Census, timer.Shots) = (null, null, null);
         player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
-        return [.. rounds.Summaries(doubts), .. doubts.Load("pvp", load)];
+        return [.. rounds.Summaries(doubts), .. doubts.Load("arena", load)];
     }
 
     /// <summary>Opens the arena and starts a ranked fight that plays by itself, with the frames timed from then on.</summary>
     private static (FrameTimer Timer, PVPBattle Battle) StartArenaFight(Player player)
     {
         Array.ForEach(ArenaQuests, player.SkipQuest);
-        SetArenaTeam(player);
+        SetDefenceTeam(player);
         var timer = new FrameTimer(player);
         OrvantaSettingsBase.PVPAutoBattleOn = true;
         Tasks.Run(ArenaFightDoor.RankedFromStanding());
@@ -58,8 +58,8 @@ internal sealed partial class FrameBenchmark
     private static void KeepArenaAlive(PVPBattle battle) =>
         battle.characList.ForEach(unit => unit.HP = unit.originalStat.MaxHp);
 
-    /// <summary>The player and the first four friends who wear suits of their own, as the arena's lobby would keep.</summary>
-    private static void SetArenaTeam(Player player)
+    /// <summary>The defence team: the player and the first four friends who wear suits of their own.</summary>
+    private static void SetDefenceTeam(Player player)
     {
         var knight = PlayerData.instance;
         List<string> team = [knight.Uid];
@@ -72,7 +72,7 @@ internal sealed partial class FrameBenchmark
             }
         }
 
-        player.Expect(team.Count == ArenaRules.TeamSize, "friends enough for an arena team");
+        player.Expect(team.Count == ArenaRules.TeamSize, "friends enough for a defence team");
         player.Request<USetPvpMember, DSetPvpMember>(
             OrvantaMessageMgr.RequestSetPvpMember, new() { MemberList = Json.Write(team) });
     }

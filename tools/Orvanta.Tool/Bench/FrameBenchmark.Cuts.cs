@@ -48,13 +48,13 @@ internal sealed partial class FrameBenchmark
         using var player = BenchPlayer.Start(dataFolder, inWindow: true);
         var (timer, battle) = StartArenaFight(player);
         var rounds = new Rounds();
-        WeighCuts(rounds, "pvp", player.Window!, ArenaCutFrames, () => Repeat(ArenaPlayedBetween, () =>
+        WeighCuts(rounds, "arena", player.Window!, ArenaCutFrames, () => Repeat(ArenaPlayedBetween, () =>
         {
             KeepArenaAlive(battle);
             timer.Next();
         }));
         player.Expect(!battle.PVPEnd, "the arena's fight to last while it is measured");
-        return [.. rounds.Summaries(doubts), .. doubts.Load("pvp-cuts", load)];
+        return [.. rounds.Summaries(doubts), .. doubts.Load("arena-cuts", load)];
     }
 
     /// <summary>

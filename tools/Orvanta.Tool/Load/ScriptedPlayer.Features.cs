@@ -29,11 +29,11 @@ internal sealed partial class ScriptedPlayer
         ("friends and guild", (player, name) => player.FriendsAndGuild(name)),
         ("mall and store", (player, name) => player.MallAndStore(name)),
         ("gacha and slot", (player, name) => player.GachaAndSlot(name)),
-        ("pvp", (player, name) => player.Pvp(name)),
+        ("arena", (player, name) => player.Arena(name)),
         ("tower", (player, name) => player.Tower(name)),
         ("island", (player, name) => player.Battle(name, player.book.Island)),
         ("board and team quests", (player, name) => player.Board(name)),
-        ("calendar", (player, name) => player.Step(name, MessageMode.U_GET_DAILY_REWARD)),
+        ("login", (player, name) => player.Step(name, MessageMode.U_GET_DAILY_REWARD)),
         ("career goals", (player, name) => player.Career(name)),
     ];
 
@@ -170,7 +170,7 @@ internal sealed partial class ScriptedPlayer
     }
 
     /// <summary>A defence team of the player, its companions and a befriended rival, and a ranked fight.</summary>
-    private async Task Pvp(string feature)
+    private async Task Arena(string feature)
     {
         var friends = (await Send(MessageMode.U_GET_FRIEND_LIST)).Data["friendList"]!.AsArray()
             .Select(friend => (string)friend!["user_id"]!).ToList();

@@ -8,7 +8,7 @@ internal static class CoopRooms
 {
     private const int Closed = 4;
 
-    private static CoopRules Rules(Call call) => call.Rules.Content.TeamQuests.Unite;
+    private static CoopRules Rules(Call call) => call.Rules.Content.TeamQuests.Coop;
 
     /// <summary>
     /// Brings the player's room up to now: the knights who have come since it was last seen, each in its turn, then the
