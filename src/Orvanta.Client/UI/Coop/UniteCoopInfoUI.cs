@@ -1,7 +1,7 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The screen of a unite quest: its panel, the rooms that are open for it with a search by room number, the room that
+/// The screen of a coop quest: its panel, the rooms that are open for it with a search by room number, the room that
 /// the player is in with its members, and the banner that calls the knights together. The server keeps the rooms;
 /// this screen asks it to open, join, leave and claim them.
 /// </summary>

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>A knight in the player's unite room: its job and name, the host marked, and a way to send it away.</summary>
+/// <summary>A knight in the player's coop room: its job and name, the host marked, and a way to send it away.</summary>
 public sealed class UniteCoopMemberListItem : Component
 {
     [Authored] private Image jobIcon = null!;

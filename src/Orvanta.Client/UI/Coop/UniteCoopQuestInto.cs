@@ -1,7 +1,7 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The panel of a unite quest, in three pages: its rewards, the suits, and the room, from which the player sets out in a
+/// The panel of a coop quest, in three pages: its rewards, the suits, and the room, from which the player sets out in a
 /// room of their own or leaves the one they are in.
 /// </summary>
 public sealed class UniteCoopQuestInto : UIQuestInfo

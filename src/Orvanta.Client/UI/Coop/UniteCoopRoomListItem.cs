@@ -1,7 +1,7 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// A room of a unite quest: its host, the jobs of its members and its number; a room with space takes more knights, a
+/// A room of a coop quest: its host, the jobs of its members and its number; a room with space takes more knights, a
 /// full one counts down its fight or offers its reward.
 /// </summary>
 public sealed class UniteCoopRoomListItem : Component

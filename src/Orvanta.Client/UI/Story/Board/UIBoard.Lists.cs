@@ -63,7 +63,7 @@ public sealed partial class UIBoard
         }
     }
 
-    /// <summary>A unite quest has a screen of its own, with the rooms that are open for it.</summary>
+    /// <summary>A coop quest has a screen of its own, with the rooms that are open for it.</summary>
     private void ListUniteQuests()
     {
         foreach (var row in _questList)

@@ -28,7 +28,7 @@ public sealed partial class UIBoard
         }
     }
 
-    /// <summary>The first entry of the tab is chosen as its list is built; a unite quest opens a screen, so none is.</summary>
+    /// <summary>The first entry of the tab is chosen as its list is built; a coop quest opens a screen, so none is.</summary>
     private void ChooseFirst()
     {
         OrvantaToggle? first = currentTab switch

@@ -3,7 +3,7 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The lounge bar's quest board: the player's team quests, the quests of the bar's own board and the unite quests,
+/// The lounge bar's quest board: the player's team quests, the quests of the bar's own board and the coop quests,
 /// each on a tab, and the panel of the one chosen. It opens on the team quests, and again after a battle begun here.
 /// </summary>
 public sealed partial class UIBoard : UICanvasBase
