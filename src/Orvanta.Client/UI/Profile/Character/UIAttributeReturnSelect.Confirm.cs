@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -29,12 +30,18 @@ public sealed partial class UIAttributeReturnSelect
         Node.Active = false;
     }
 
+    /// <summary>The character screen closes for the mall, and the attribute tab had hidden the hall's knight.</summary>
+    private static void LeaveForMall()
+    {
+        EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        S003.Instance?.StandUpPlayer();
+    }
+
     private static void OnReturned(DAttributesReturn reply, Action? done)
     {
         if (reply.ReturnCode == EReturnCode.NOT_ENOUGH_COIN)
         {
-            OrvantaUIRoot.instance.ShowMallMsgBox(
-                MallUI.TabType.Deposit, static () => EventManager.Send(EventID.SetSceneUI, SceneUI.NONE));
+            OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall);
             return;
         }
 
