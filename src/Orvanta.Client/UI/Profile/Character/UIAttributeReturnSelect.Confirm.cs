@@ -4,7 +4,6 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Client.UI;
 
 // The confirmation quotes what the server will do: the stones of the topmost points back, and their diamond price.
-// The stones are counted as a reward is ("Strength Stone x4") and the diamonds in words that agree with their count.
 public sealed partial class UIAttributeReturnSelect
 {
     private const int ConfirmMessage = 2084;
@@ -23,10 +22,10 @@ public sealed partial class UIAttributeReturnSelect
             () => OrvantaMessageMgr.RequestAttributesReturn(request, reply => OnReturned(reply, done)),
             null,
             ConfirmMessage,
-            Figures.Counted(price, "diamond", "diamonds"),
-            Figures.Count(stones),
+            price,
+            stones,
             name,
-            Figures.Counted(PlayerData.instance.Diamond, "purchased diamond", "purchased diamonds"));
+            PlayerData.instance.Diamond);
         Node.Active = false;
     }
 
