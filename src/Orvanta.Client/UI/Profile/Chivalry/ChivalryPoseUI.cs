@@ -68,7 +68,7 @@ public sealed class ChivalryPoseUI : Component
 
             var group = Take(_poseGroupPool);
             var rows = _poseDict.GetValueOrDefault(kind) ?? [];
-            group.Set(kind, rows.Count(row => _poseData.Contains(row.id)), rows.Count);
+            group.Set(kind);
             foreach (var row in rows)
             {
                 AddPose(group, row);
