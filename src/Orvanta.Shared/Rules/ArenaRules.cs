@@ -42,6 +42,9 @@ public static class ArenaRules
     /// <summary>The actions left to a fight in which this many have begun, counting the one under way.</summary>
     public static int ActionsLeft(int begun) => Math.Max(0, ActionLimit + 1 - begun);
 
+    /// <summary>Whether a fight in which this many actions have begun is past its last, and ends on the totals.</summary>
+    public static bool IsPastLimit(int begun) => begun > ActionLimit;
+
     /// <summary>The actions that a fight's log reports: those counted, up to the limit.</summary>
     public static int ActionsReported(int counted) => Math.Min(counted, ActionLimit);
 

@@ -200,6 +200,14 @@ public sealed class StoreCreditTests : ServerTest
             await Change(knight, player => player.Wallet.Balances[ItemCoinType.vyr] = points);
             Assert.Equal(reached, (int)(await knight.Ok(U_GET_VIP)).Data["vip"]!);
         }
+
+        // At exactly the top level's points the server grants what that level brings: its buff, its hairstyle and
+        // the buff's tenth more on a sale, the lute's 10 money paying 11.
+        var vip = await knight.Ok(U_GET_VIP);
+        vip.Nested("buff_list_vip").Is($"[{VipBuff}]");
+        vip.Nested("vip_params")["appearance"]!["hair"].Is($"[{VipHair}]");
+        var sale = BagTests.Sale((await BagTests.Uid(knight, Lute), Lute, 1));
+        (await knight.Ok(U_SELL_ITEM, sale)).Nested("coins")["money"].Is($"{2000 + 11}");
     }
 
     /// <summary>A session lasts a week: the player comes back after weeks under a new one.</summary>
