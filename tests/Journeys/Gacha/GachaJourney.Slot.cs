@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
@@ -17,7 +18,11 @@ public static partial class GachaJourney
     {
         player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.Cleared(SlotOpens).Stock(Ticket, 2));
+        player.Expect(World.Find<TownScene>() is not null, "the first town's square");
         var slot = OpenTheLottery(player);
+        player.Expect(
+            OrvantaSceneManager.instance.CurrentSceneName == "s023" && Prefs.GetString(Entrance.ORVANTA_CURRENT_TOWN) == "s013",
+            "the harbour town's bar, its town now the current one");
         player.Shot("slot");
 
         int tickets = Me.GetItemCount(Ticket);

@@ -162,7 +162,7 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
         });
     }
 
-    public void ShowSlotUI() => ScreenRoutes.Go(ScreenRoutes.Slot);
+    public void ShowSlotUI() => LoadThen<SlotUI>(SlotUI.ASSET_NAME, static slot => slot.RunBound(slot.StartOpen()));
 
     public void OnClickModelButton() => _uiMain?.HideMainUITip();
 
