@@ -53,6 +53,8 @@ public static partial class GachaJourney
         player.Press(Key.Escape);
         player.WaitUntilGone<SlotUI>();
         player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub back");
+        player.WaitUntil(() => Sight.Find("TipObj_Slot").Any(Sight.IsVisible), "the machine's label in its bar");
+        player.Shot("slot-bar", settleSeconds: 1);
         player.Expect(player.CanTap("Exit"), "the bar's door to take taps");
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
