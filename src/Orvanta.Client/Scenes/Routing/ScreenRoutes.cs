@@ -216,8 +216,12 @@ public static partial class ScreenRoutes
     private static void Chivalry(S003 hall, UISceneArgs args) =>
         EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)args.UiTab);
 
-    private static Routine QuestBoardOfBar(OrvantaSceneBase scene, UISceneArgs args) =>
-        scene is LoungeBarScene bar ? bar.OpenBoard() : Nothing();
+    /// <summary>The bar's board opens as a tap on its keeper opens it.</summary>
+    private static Routine QuestBoardOfBar(OrvantaSceneBase scene, UISceneArgs args)
+    {
+        (scene as LoungeBarScene)?.BoardNpc?.OnTapPort();
+        return Nothing();
+    }
 
     private static Routine Recruiting(OrvantaSceneBase scene, UISceneArgs args) =>
         scene is LoungeBarScene bar ? bar.OpenRecruiting() : Nothing();
