@@ -52,11 +52,17 @@ public static class ArenaRules
     public static bool WinsOnTotals<T>(T dealt, T taken)
         where T : INumber<T> => dealt >= taken;
 
-    /// <summary>Whether a friendly fight may look for this name, counted in UTF-16 units as the field counts them.</summary>
-    public static bool MaySearch(Entity_Parameter parameters, string name) =>
-        name.Length > 0
-        && name.Length >= (int)parameters[FriendlyNameShortestKey].value
-        && name.Length <= (int)parameters[FriendlyNameLongestKey].value;
+    /// <summary>
+    /// Whether a friendly fight may look for this name, counted in UTF-16 units as the field counts them. The spaces
+    /// around it are not counted, since the search by name leaves them out too.
+    /// </summary>
+    public static bool MaySearch(Entity_Parameter parameters, string name)
+    {
+        var length = name.Trim().Length;
+        return length > 0
+            && length >= (int)parameters[FriendlyNameShortestKey].value
+            && length <= (int)parameters[FriendlyNameLongestKey].value;
+    }
 }
 
 /// <summary>What keeps a defence team from fighting.</summary>
