@@ -214,6 +214,14 @@ public static class ChallengeIslandJourney
         player.WaitUntilGone<UIIsland>();
         MonkeyJourney.GoHome(player);
         MonkeyJourney.InspectTheSquare(player);
+
+        // However the camera came to be away, a screen that hid the hub itself brings it home as it shows the hub again.
+        OrvantaCamera.instance.ZoomIn(town.Ship.targetAnchor!);
+        player.Tap("MainUI/btnChallenge");
+        player.Tap("UIChallenge/Close");
+        player.WaitUntilGone<UIChallenge>();
+        MonkeyJourney.GoHome(player);
+        MonkeyJourney.InspectTheSquare(player);
     }
 
     /// <summary>
