@@ -52,7 +52,7 @@ public static partial class MallJourney
         player.WaitForText("cannot be changed");
         player.Shot("mall-age-confirm");
         player.Tap("confirmButton");
-        player.WaitForText("still spend 5,000 this month");
+        player.WaitForText("still spend ¥5,000 this month");
         player.Shot("mall-age-refused");
         player.Dismiss("spending limit");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
@@ -62,7 +62,7 @@ public static partial class MallJourney
         // store's box shows what it sells, its picture and its price, in the currency that the cell shows.
         var (paid, free) = (Me.Diamond, Me.DiamondFree);
         string price = CellPrice(Pouch);
-        player.Expect(price.StartsWith('¤'), $"a price with its currency, not {price}");
+        player.Expect(price.StartsWith('¥'), $"a price with its currency, not {price}");
         Buy(player, Pouch);
         var box = player.WaitFor<StorePurchaseUI>().Node;
         player.Expect(box.FindDeep("textPrice")?.Get<Label>()?.Text == price, "the pouch's price in the store's box");
@@ -78,6 +78,10 @@ public static partial class MallJourney
         int[] wire = [MessageMode.U_SET_AGE, MessageMode.U_BUY_PRODUCT_WITH_IAP, MessageMode.U_JP_BUY_PRODUCT_CHECK_TICKET];
         player.Expect(sent.Where(wire.Contains).SequenceEqual(wire), string.Join(", ", sent));
         player.Expect(OrvantaIAP.instance.PendingPurchases.Count == 0, "the purchase consumed once credited");
+
+        // A pack that adds no free diamonds says so in words, and so does the pouch once its first bonus is had.
+        player.WaitUntil(() => FreeLine(Pouch) == "Free bonus claimed", $"the pouch's bonus told as had: {FreeLine(Pouch)}");
+        player.Expect(FreeLine(Hoard) == "No free diamonds", $"the hoard's free line in words, not {FreeLine(Hoard)}");
 
         WatchTheAdvert(player);
         BuyUntilSoldOut(player);
@@ -182,7 +186,7 @@ public static partial class MallJourney
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"its 7 days left, for {Figures.Count(cost)} topaz");
+        player.WaitForText($"Its 7 days left cost {Figures.Count(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");
@@ -316,6 +320,8 @@ public static partial class MallJourney
         ?? throw new JourneyException($"no cell for product {mallId}");
 
     private static string CellPrice(int mallId) => Cell(mallId).Node.FindDeep("textPrice")!.Get<Label>()!.Text;
+
+    private static string FreeLine(int mallId) => Cell(mallId).Node.FindDeep("textItem_1")?.Get<Label>()?.Text ?? "";
 
     private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
 }
