@@ -314,6 +314,10 @@ public static partial class GachaJourney
         player.Wait(1.5f);
         var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy).ToList();
         player.Expect(rows.Count == 1, $"one row for one level, not {rows.Count}");
+        var celebration = UICanvasBase.GetUI<UIVipUpgrade>()!.Node;
+        var list = ((RectNode)celebration.GetAllInChildren<OrvantaRewardScrollView>()[0].Node).ScreenArea;
+        var row = ((RectNode)rows[0].Node).ScreenArea;
+        player.Expect(list.Height < 2 * row.Height, $"a list as tall as its one row, not {list.Height:0} for {row.Height:0}");
         player.Shot("gacha-vip-rise");
         player.TapText("Tap to continue");
         player.WaitUntilGone<UIVipUpgrade>();
