@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
@@ -227,6 +228,8 @@ public static partial class MallJourney
         OpenTheStore(player);
         player.Expect(Good<ShopItemUILocked>(Crystal) is not null, "the crystals locked");
         player.Expect(Good<ShopItemUIPrestigeLocked>(AdeptsManual) is not null, "the manual waiting for loyalty");
+        player.Expect(World.FindAll<PedestrianNpc>().TrueForAll(static walker => walker.CurNPC is not { ActiveInHierarchy: true }),
+            "no passer-by drawn between the camera and the keeper");
         player.Shot("shop-locked");
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
