@@ -139,6 +139,10 @@ public static class ChallengeIslandJourney
         float Column(string name) => RightOf(Sight.Find($"_dailyHuntLeaderboard/_model/{name}").First(Sight.IsVisible));
         player.Expect(Math.Abs(Heading("Rounds") - Column("Round")) < 8 && Math.Abs(Heading("Harm done") - Column("Damage")) < 8,
             "the hunters' headings over their columns");
+        float MiddleOf(Node node) => ((RectNode)node).ScreenArea.Center.Y;
+        var yesterday = Sight.Find("_dailyHuntLeaderboard/_yesterdayBtn").First(Sight.IsVisible);
+        var rounds = Sight.Labels().First(label => label.Text == "Rounds" && Sight.IsVisible(label.Node)).Node;
+        player.Expect(Math.Abs(MiddleOf(yesterday) - MiddleOf(rounds)) < 8, "the day's switch on the headings' line, no strip of its own");
         player.Shot("hunt-rankings");
         player.Tap("_dailyHuntLeaderboard/Close");
     }

@@ -44,5 +44,17 @@ public static partial class QuestsJourney
         player.Expect(!player.Sees(FirstGoal), "the claimed errand to have made way for the next goal");
         player.Expect(Me.Money == money + errand.reward_quantity, $"the errand's gold once, not {Me.Money - money}");
         player.Shot("career-next-goal", settleSeconds: 1);
+        SeeTheOtherGoals(player);
+    }
+
+    /// <summary>The day's goals and the career's, each on its tab.</summary>
+    private static void SeeTheOtherGoals(Player player)
+    {
+        foreach (var (tab, shot) in new[] { ("Daily", "career-daily"), ("Career", "career-career") })
+        {
+            player.TapText(tab);
+            player.WaitUntil(() => Sight.Find("m_content").Any(Sight.IsVisible), $"the {tab} tab's goals");
+            player.Shot(shot, settleSeconds: 1);
+        }
     }
 }
