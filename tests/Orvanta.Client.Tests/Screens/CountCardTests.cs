@@ -1,10 +1,10 @@
 namespace Orvanta.Client.Tests;
 
-/// <summary>The cards that show a reward, a present or an item by its count write a thousand or more with a separator.</summary>
+/// <summary>The cards that show a reward, a present or an item by its count, each "x{0}" with the count bare.</summary>
 public sealed class CountCardTests : ScreenTest
 {
     [Fact]
-    public void A_card_writes_a_large_count_with_its_separator()
+    public void Coin_item_and_panel_cards_write_the_plain_count()
     {
         var coin = Make("<Panel script='CoinToggle'><Label id='Amount'/></Panel>");
         coin.Require<CoinToggle>().Set(new CoinData(ItemCoinType.money, 1000));
@@ -13,7 +13,7 @@ public sealed class CountCardTests : ScreenTest
         var info = Make("<Panel script='UIItemInfo'><Label id='Amount'/></Panel>");
         info.Require<UIItemInfo>().Set(new Item { Amount = 2000 });
 
-        Assert.Equal(["x1,000", "x12,500", "x2,000"],
+        Assert.Equal(["x1000", "x12500", "x2000"],
             new[] { coin, toggle, info }.Select(card => card.Find("Amount")!.Require<Label>().Text));
     }
 }
