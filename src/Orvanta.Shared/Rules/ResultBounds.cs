@@ -18,8 +18,9 @@ public sealed record ResultBounds(long OwnHit, long? OpposingHit, long LeastToFe
     public long? MostLife { get; init; }
 
     /// <summary>
-    /// The rounds that may pass without a counted action; every other round holds at least one. The arena counts every
-    /// action of both sides, so its rounds are at most its actions.
+    /// The rounds that may pass without a counted action; every other round holds at least one. The arena counts the
+    /// actions of both sides, so its rounds are at most its actions: only a round in which every knight standing on
+    /// both sides has lost its turn holds none, and the ailments for that are laid by actions of both sides before it.
     /// </summary>
     public int UncountedRounds { get; init; }
 

@@ -240,6 +240,8 @@ public static partial class ChivalryJourney
         player.WaitUntil(() => player.Visible<ChivalryPoseUI>() is not null, "the pose panel");
         player.Shot("chivalry-gear-pose");
         var shown = World.FindAll<UIPoseToggle>().Where(toggle => toggle.Node.ActiveInHierarchy).ToList();
+        int poses = OrvantaTable.PoseDialog.param.Count(row => row.usage == 0 && row.weapon is >= 1 and <= 7);
+        player.Expect(shown.Count == poses, $"every battle pose to be listed ({shown.Count} of {poses})");
         player.Expect(shown.Exists(toggle => !toggle.Interactable), "poses not owned to be covered");
         var other = shown.Find(toggle => toggle.Interactable && toggle.Kind == WeaponPoseType.Lance);
         player.Expect(other is not null, "the lance pose to be owned");

@@ -46,6 +46,18 @@ public sealed partial class S003
     }
 
     /// <summary>
+    /// Shows the player's knight again, standing where it stands, as a screen that hid it (the attribute tab, the hall
+    /// of chivalry) goes.
+    /// </summary>
+    public void StandUpPlayer()
+    {
+        if (Player is { } knight)
+        {
+            Stand(knight);
+        }
+    }
+
+    /// <summary>
     /// Puts the player's knight back in its place and in sight, for the tabs of the knight's screen that show it idle;
     /// one that stands already is left to its own motion.
     /// </summary>

@@ -38,7 +38,7 @@ public sealed class UIFastCraftInfo : Component
         }
 
         var cell = _current;
-        OrvantaUIRoot.instance.ShowMsgBox(true, () => Send(cell), null, POP_MSG_ID, TextTag.Coin($"{_diamond:n0}"));
+        OrvantaUIRoot.instance.ShowMsgBox(true, () => Send(cell), null, POP_MSG_ID, TextTag.Coin($"{_diamond}"));
     }
 
     /// <summary>The same text as the count-down: hours and minutes below a day, then days in front.</summary>
@@ -68,7 +68,7 @@ public sealed class UIFastCraftInfo : Component
         int seconds = _current.RemainTime;
         Time.Text = FormatSpan(seconds);
         _diamond = Prices.FastCraftDiamonds(seconds);
-        Price?.Text = $"{_diamond:n0}";
+        Price?.Text = $"{_diamond}";
         Button.Interactable = seconds > 0;
         if (seconds < 1)
         {

@@ -1,9 +1,9 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
 // The confirmation quotes what the server will do: the stones of the topmost points back, and their diamond price.
-// The stones are counted as a reward is ("Strength Stone x4") and the diamonds in words that agree with their count.
 public sealed partial class UIAttributeReturnSelect
 {
     private const int ConfirmMessage = 2084;
@@ -22,19 +22,25 @@ public sealed partial class UIAttributeReturnSelect
             () => OrvantaMessageMgr.RequestAttributesReturn(request, reply => OnReturned(reply, done)),
             null,
             ConfirmMessage,
-            Figures.Counted(price, "diamond", "diamonds"),
-            Figures.Count(stones),
+            price,
+            stones,
             name,
-            Figures.Counted(PlayerData.instance.Diamond, "purchased diamond", "purchased diamonds"));
+            PlayerData.instance.Diamond);
         Node.Active = false;
+    }
+
+    /// <summary>The character screen closes for the mall, and the attribute tab had hidden the hall's knight.</summary>
+    private static void LeaveForMall()
+    {
+        EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        S003.Instance?.StandUpPlayer();
     }
 
     private static void OnReturned(DAttributesReturn reply, Action? done)
     {
         if (reply.ReturnCode == EReturnCode.NOT_ENOUGH_COIN)
         {
-            OrvantaUIRoot.instance.ShowMallMsgBox(
-                MallUI.TabType.Deposit, static () => EventManager.Send(EventID.SetSceneUI, SceneUI.NONE));
+            OrvantaUIRoot.instance.ShowMallMsgBox(MallUI.TabType.Deposit, LeaveForMall);
             return;
         }
 

@@ -57,7 +57,7 @@ public sealed partial class ChivalryDescription
         textGiftTime.Node.Active = true;
         while (waits())
         {
-            textGiftTime.Text = ChivalryText.Get(ChivalryText.GiftAgainIn, GiftCooldown.Format(remaining()));
+            textGiftTime.Text = GiftCooldown.Format(remaining());
             yield return Wait.Seconds(1);
         }
 

@@ -4,10 +4,9 @@ using Orvanta.Client.Network;
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The hall's pose panel: the battle poses by weapon kind, each kind under its heading, the owned ones to choose. A
-/// kind shows the poses learned and the next to learn, not a wall of locks. A choice plays at once on the hall's
-/// knight with the weapons of its kind and is stored on the server, for a friend's knight or for the player's opening
-/// line.
+/// The hall's pose panel: every battle pose by weapon kind, each kind under its heading, the owned ones to choose and
+/// the others covered. A choice plays at once on the hall's knight with the weapons of its kind and is stored on the
+/// server, for a friend's knight or for the player's opening line.
 /// </summary>
 public sealed class ChivalryPoseUI : Component
 {
@@ -69,30 +68,10 @@ public sealed class ChivalryPoseUI : Component
 
             var group = Take(_poseGroupPool);
             var rows = _poseDict.GetValueOrDefault(kind) ?? [];
-            group.Set(kind, rows.Count(row => _poseData.Contains(row.id)), rows.Count);
-            foreach (var row in Shown(rows, _poseData, _selectPoseId))
+            group.Set(kind);
+            foreach (var row in rows)
             {
                 AddPose(group, row);
-            }
-        }
-    }
-
-    /// <summary>
-    /// The poses of one kind that the panel shows, in their order: those learned, the first not yet learned, which is
-    /// the next to learn, and the one in use even when it is neither, as a friend's calling's own pose may be.
-    /// </summary>
-    public static IEnumerable<Entity_PoseDialog.Param> Shown(
-        IEnumerable<Entity_PoseDialog.Param> rows, IReadOnlyCollection<int> owned, int inUse)
-    {
-        bool nextShown = false;
-        foreach (var row in rows)
-        {
-            bool learned = owned.Contains(row.id);
-            bool next = !learned && !nextShown;
-            nextShown |= next;
-            if (learned || next || row.id == inUse)
-            {
-                yield return row;
             }
         }
     }

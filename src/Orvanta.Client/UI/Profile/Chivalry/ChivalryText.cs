@@ -19,8 +19,6 @@ public static class ChivalryText
     public const int TeamCheckFailed = 1396;
     public const int InArenaTeam = 1397;
     public const int GiftLevel = 1399;
-    public const int GiftAgainIn = 1200;
-    public const int PosesLearned = 1201;
     public const int BagFull = 2002;
     public const int SendGifts = 2073;
     public const int Unfriended = 10228;

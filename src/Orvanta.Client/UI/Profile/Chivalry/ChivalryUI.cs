@@ -121,6 +121,9 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         SubscribeEvent(EventID.InvitationUpdate, OnUpdateInvitation);
     }
 
+    /// <summary>However the hall goes, the castle hall's own knight stands in its place again.</summary>
+    protected override void OnDeactivated() => S003.Instance?.StandUpPlayer();
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();

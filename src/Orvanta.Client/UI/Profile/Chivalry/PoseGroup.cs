@@ -1,9 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>
-/// One weapon kind of the hall's pose panel: a heading that names the kind and tells how many of its poses are
-/// learned, over the poses shown.
-/// </summary>
+/// <summary>One weapon kind of the hall's pose panel: a heading that names the kind, over its poses.</summary>
 public sealed class PoseGroup : Component
 {
     /// <summary>The names of the weapon kinds follow this row in the order of <see cref="WeaponPoseType"/>.</summary>
@@ -18,6 +15,5 @@ public sealed class PoseGroup : Component
     private static string NameOf(WeaponPoseType kind) =>
         Enum.IsDefined(kind) && kind != WeaponPoseType.None ? ChivalryText.Get(KindNames + (int)kind) : "";
 
-    public void Set(WeaponPoseType kind, int learned, int total) =>
-        Heading.Text = total == 0 ? NameOf(kind) : ChivalryText.Get(ChivalryText.PosesLearned, NameOf(kind), learned, total);
+    public void Set(WeaponPoseType kind) => Heading.Text = NameOf(kind);
 }

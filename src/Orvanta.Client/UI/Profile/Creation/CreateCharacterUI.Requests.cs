@@ -52,10 +52,9 @@ public sealed partial class CreateCharacterUI
         }
         else if (currentName is null)
         {
-            // A name that was typed and refused is better answered with the reason than with a plea for a name.
+            // The hint under the name already says why a typed name was refused.
             Log.Warning("請輸入2~8字的角色名稱");
-            bool typed = inputfieldName.Text != "" && textInputfieldHint.Text != "";
-            UIRoot.ShowMsgBox(false, typed ? textInputfieldHint.Text : TextOf(CreationMessage.EnterName));
+            UIRoot.ShowMsgBox(false, TextOf(CreationMessage.EnterName));
         }
         else
         {

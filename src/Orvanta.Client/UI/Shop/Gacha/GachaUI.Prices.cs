@@ -51,14 +51,14 @@ public sealed partial class GachaUI
         }
 
         var (one, ten) = (GetCurrentPrice(), GetCurrentPriceTen());
-        textCountOne.Text = Figures.Count(one.Count);
-        textCountTen.Text = Figures.Count(ten.Count);
+        textCountOne.Text = $"{one.Count}";
+        textCountTen.Text = $"{ten.Count}";
         bool daily = Player.IsDailyLuckyBag(product);
         itemIconResultOne.Node.Active = !daily;
         textCountOneResultOne.Text = daily
             ? OrvantaTable.Message.GetString(13106, product.lucky_bag_count - Player.GetDailyLuckyBagCount(product)) ?? ""
-            : Figures.Count(one.Count);
-        textCountTenResultTen.Text = Figures.Count(ten.Count);
+            : $"{one.Count}";
+        textCountTenResultTen.Text = $"{ten.Count}";
         SetupTitleCoinIconText(itemIconPlayerCoin, textPlayerCoin, product.price_type, product.item_id);
         SetupTitleCoinIconText(itemIconPlayerItem, textPlayerItem, product.price_type_sec, product.item_id_sec);
         ShowPriceIcon(one, itemIconOne, itemIconResultOne);
@@ -76,7 +76,8 @@ public sealed partial class GachaUI
             return;
         }
 
-        text.Text = Figures.Count(balance);
+        // Coin balances are grouped by thousands; an item's count is a bare number.
+        text.Text = type == (int)ItemCoinType.item ? $"{balance}" : Figures.Count(balance);
         ShowIcon(icon, (ItemCoinType)type, itemId);
     }
 
@@ -90,7 +91,7 @@ public sealed partial class GachaUI
 
         groupPlayerItem.Active = true;
         itemIconPlayerItem.Set(itemId);
-        textPlayerItem.Text = Figures.Count(Player.GetItemCount(itemId));
+        textPlayerItem.Text = $"{Player.GetItemCount(itemId)}";
     }
 
     private GachaPrice PriceInUse(int draws) => currentProductData is { } product ? PriceOf(product, draws) : default;

@@ -20,7 +20,7 @@ public sealed class ImproveDust : Component
 
         int held = PlayerData.instance.Coins.GetValueOrDefault(type);
         // Ink on the parchment of the offer, in the red that reads on it while the purse falls short.
-        Need.Text = $"-{Figures.Count(need)}";
+        Need.Text = $"-{need}";
         Need.Color = SmithyTables.InkOf(held >= need);
         Amount.Text = Figures.Count(held);
     }

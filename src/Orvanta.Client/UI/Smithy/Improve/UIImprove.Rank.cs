@@ -1,9 +1,13 @@
+using System.Globalization;
 using Orvanta.Client.Network;
 
 namespace Orvanta.Client.UI;
 
 public sealed partial class UIImprove
 {
+    /// <summary>The dust held, up to the need, in the colour of whether it is enough, over the need.</summary>
+    private const string NeedDustFormat = "<color=#{2}>{0}</color>/{1}";
+
     [Authored] private Node _rankPanel = null!;
     [Authored] private OrvantaButton _rankBtn = null!;
     [Authored] private OrvantaButton _rankPreviewBtn = null!;
@@ -35,7 +39,8 @@ public sealed partial class UIImprove
         ShowCosts(data, quote.Taken, !quote.DustEnough);
         _materials[MoneyCell].Obj.Active = false;
         string color = Code(quote.DustEnough ? DefaultTextColor.White : DefaultTextColor.Red);
-        _needDustText.Text = $"Star dust <color=#{color}>{Figures.Count(Math.Min(dust, quote.Need))}</color>/{Figures.Count(quote.Need)}";
+        _needDustText.Text = string.Format(
+            CultureInfo.InvariantCulture, NeedDustFormat, Math.Min(dust, quote.Need), quote.Need, color);
 
         string uid = data.Uid ?? "";
         _rankBtn.Click.SetListener(PayOrAsk(

@@ -8,6 +8,9 @@ public sealed class GuildRankListItem : Component
     private const int UnrankedMessage = 6004;
     private const int Podium = 3;
 
+    /// <summary>What goes before the number of a floor.</summary>
+    private const string FloorMark = "L";
+
     [Authored] private Image rankImage = null!;
     [Authored] private List<Sprite> rankSprites = [];
     [Authored] private Label rankText = null!;
@@ -55,9 +58,9 @@ public sealed class GuildRankListItem : Component
             return;
         }
 
-        rankText.Text = Figures.Count(floor.floor);
+        rankText.Text = $"{FloorMark}{floor.floor}";
         OrvantaTableUtility.SetColor(rankText, DefaultTextColor.Orange);
-        valueText.Text = boardId == 2 ? DefeatTime(row.score) : Figures.Count(row.score);
+        valueText.Text = boardId == 2 ? DefeatTime(row.score) : $"{row.score}";
         OrvantaTableUtility.SetColor(valueText, DefaultTextColor.Orange);
         secondValueText.Text = BossName(floor) ?? secondValueText.Text;
     }
@@ -69,9 +72,9 @@ public sealed class GuildRankListItem : Component
         rankImage.Sprite = onPodium ? rankSprites.ElementAtOrDefault(row.rank - 1) : rankImage.Sprite;
         rankText.Text = row.rank >= 1 ? $"{row.rank}" : OrvantaTable.Message.GetString(UnrankedMessage) ?? "";
         OrvantaTableUtility.SetColor(rankText, onPodium ? DefaultTextColor.Black : DefaultTextColor.White);
-        valueText.Text = Figures.Count(row.score);
+        valueText.Text = $"{row.score}";
         OrvantaTableUtility.SetColor(valueText, DefaultTextColor.White);
-        secondValueText.Text = Figures.Count(row.count);
+        secondValueText.Text = $"{row.count}";
         medal.Set(row.rank);
     }
 }
