@@ -45,17 +45,28 @@ public static partial class MallJourney
         SeeTheBanners(player);
         player.Shot("mall-deposit");
 
-        // A child may not spend the hoard's price: the age is asked, and no order goes out.
+        // A child may not spend the hoard's price: the age is asked, and no order goes out. Another band chosen while
+        // the first is on its way is not taken, and the purchase goes on once.
         Buy(player, Hoard);
         player.WaitFor<UIAgeCheck>();
         player.Shot("mall-age");
         player.Tap("Age1");
         player.WaitForText("cannot be changed");
         player.Shot("mall-age-confirm");
-        player.Tap("confirmButton");
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("confirmButton");
+                player.Tap("Age3");
+                player.Wait(1);
+                player.Expect(player.Visible<MsgBox>() is null, "no second band asked about while the first is on its way");
+            },
+            MessageMode.U_SET_AGE);
         player.WaitForText("still spend ¥5,000 this month");
         player.Shot("mall-age-refused");
         player.Dismiss("spending limit");
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null && player.Visible<UIAgeCheck>() is null, "the limit told once");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
 

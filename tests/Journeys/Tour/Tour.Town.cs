@@ -76,7 +76,8 @@ public sealed partial class Tour
         Stop("mail-claimed", 0.7f);
         player.WaitUntilGone<RewardTipUI>();
         Escape("UIMailBox/Close");
-        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+        player.WaitUntil(() => player.CanTap("Exit"), "the bar, whose box it is");
+        BarMailJourney.LeaveByTheDoor(player);
     }
 
     private void MeetTheTownsfolk()

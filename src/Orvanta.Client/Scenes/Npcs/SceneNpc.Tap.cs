@@ -105,6 +105,28 @@ public partial class SceneNpc
         }
     }
 
+    /// <summary>The board's keeper turns the camera to the board, which opens on its group of quests.</summary>
+    private void OpenBoard(int group)
+    {
+        if (ScreenRoutes.LockOf(ScreenRoutes.QuestBoard) is { } locked)
+        {
+            ProgressLock.instance.ShowLockedMessage(locked);
+            return;
+        }
+
+        void Select() => EventManager.Send(EventID.SetSceneUI, SceneUI.BoardUI, group);
+
+        ZoomInMainCamera();
+        if (UICanvasBase.GetUI<UIBoard>() is null)
+        {
+            UICanvasBase.LoadDetached<UIBoard>(UIBoard.ASSET_NAME, _ => Select());
+        }
+        else
+        {
+            Select();
+        }
+    }
+
     private bool BeginTalk(Entity_Npc.Param row)
     {
         if (IsRecruitStatus)
@@ -133,7 +155,7 @@ public partial class SceneNpc
                 OpenQuest(row.p_1);
                 break;
             case NpcType.Board:
-                ScreenRoutes.Go(ScreenRoutes.QuestBoard);
+                OpenBoard(row.p_1);
                 break;
             case NpcType.Shop:
                 ZoomInMainCamera();
