@@ -23,7 +23,7 @@ public static partial class MonkeyJourney
     /// <summary>What a player who wants out would tap, the likeliest first.</summary>
     private static readonly string[] WaysOut =
     [
-        "resendBtn", "ClickBtn", "Close", "_cancelBtn", "SelectAmountUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
+        "resendBtn", "ClickBtn", "Close", "_cancelBtn", "SelectAmountUI/Cancel", "StorePurchaseUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
         "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel", "btnLevelUpCancel",

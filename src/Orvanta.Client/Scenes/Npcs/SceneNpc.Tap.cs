@@ -24,6 +24,7 @@ public partial class SceneNpc
 
         Log.Info("若targetAnchor=null時自動以模型位置計算");
         Vector3 halfway = (Camera.Main!.Node.Position + CurNPC.Position) / 2;
+        EnterCloseUp();
         OrvantaCamera.instance.ZoomIn(halfway + CameraLift, CurNPC.Position + LookAtLift)
             .OnComplete(OnZoomInMainCameraComplete);
         SetModelButtonInScene(false);

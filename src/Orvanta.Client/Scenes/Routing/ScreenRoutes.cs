@@ -187,19 +187,42 @@ public static partial class ScreenRoutes
 
     /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
     private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => WithFreshCounts(screen.Open));
+        WithFreshCounts<UIChallenge>(UIChallenge.ASSET_NAME, static screen => screen.Open());
 
     /// <summary>From the hub and after an island battle alike: the map opens on the stage last chosen.</summary>
     private static Routine IslandScreen(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<UIIsland>(UIIsland.ASSET_NAME, static island => WithFreshCounts(() =>
+        WithFreshCounts<UIIsland>(UIIsland.ASSET_NAME, static island =>
         {
             UICanvasBase.GetUI<MainUI>()?.Close();
             island.Open();
+        });
+
+    /// <summary>
+    /// The game day may have turned since the counts were told: a screen of daily battles loads, asks afresh and opens
+    /// with the reply. The player waits behind the connecting indicator all the while, since a tap on the square
+    /// meanwhile would fly the camera away and open another screen under the one that comes.
+    /// </summary>
+    private static Routine WithFreshCounts<T>(string assetName, Action<T> open)
+        where T : UICanvasBase
+    {
+        var root = OrvantaUIRoot.instance;
+        root.SetConnectingUI(true);
+        bool isLoaded = false;
+        yield return Wait.For(UICanvasBase.Load<T>(assetName, screen =>
+        {
+            isLoaded = true;
+            OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ =>
+            {
+                root.SetConnectingUI(false);
+                open(screen);
+            });
         }));
 
-    /// <summary>The game day may have turned since the counts were told: a screen of daily battles asks afresh.</summary>
-    private static void WithFreshCounts(Action open) =>
-        OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => open());
+        if (!isLoaded)
+        {
+            root.SetConnectingUI(false);
+        }
+    }
 
     /// <summary>A member goes to the guild's lobby, anybody else to the list of guilds, never told of a guild lost.</summary>
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args)
