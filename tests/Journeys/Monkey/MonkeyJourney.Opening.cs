@@ -111,13 +111,21 @@ public static partial class MonkeyJourney
 
     private static bool IsAsking() => World.FindAll<MsgBox>().Exists(static box => box.Node.ActiveInHierarchy);
 
-    /// <summary>Follows the introduction to its end from wherever the monkey has left it.</summary>
+    /// <summary>
+    /// Follows the introduction to its end from wherever the monkey has left it. The monkey's last back key may have
+    /// asked to quit: the box comes a few frames later, over the hole, and is declined.
+    /// </summary>
     private static void EndTheIntroduction(Player player)
     {
+        player.Wait(1);
         for (int steps = 0; UICanvasBase.GetUI<GuideUI>() is not null; steps++)
         {
             player.Expect(steps < MostStepsOfTheOpening, "the introduction to end");
-            if (Array.Find(IntroductionSteps, player.CanTap) is { } next)
+            if (IsAsking() && player.CanTap("cancelButton"))
+            {
+                player.Tap("cancelButton");
+            }
+            else if (Array.Find(IntroductionSteps, player.CanTap) is { } next)
             {
                 player.Tap(next);
             }
