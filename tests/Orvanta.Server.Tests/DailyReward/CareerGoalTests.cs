@@ -40,7 +40,9 @@ public sealed class CareerGoalTests : ServerTest
         Assert.Equal(before, await StoredState());
 
         await knight.Ok(U_GET_CAREER_REWARD, Init, FirstOfChain);
+        var pelts = await knight.Count(Pelt);
         Assert.Equal(0, (int)(await knight.Ok(U_GET_CAREER_REWARD, Init, SecondOfChain)).Data["nextQuest"]!);
+        Assert.Equal(pelts + 1, await knight.Count(Pelt)); // the second goal pays an item
     }
 
     [Fact]
