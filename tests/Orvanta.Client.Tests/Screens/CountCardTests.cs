@@ -1,12 +1,13 @@
 namespace Orvanta.Client.Tests;
 
 /// <summary>
-/// The coin and item cards write a thousand or more with a separator; the item panel writes its amount bare, "x{0}".
+/// The coin card, the item card and the item panel all write their amount bare, "x{0}", so that a reward pop-up that
+/// shows them side by side reads alike.
 /// </summary>
 public sealed class CountCardTests : ScreenTest
 {
     [Fact]
-    public void Coin_and_item_cards_group_a_large_count_and_the_item_panel_writes_it_bare()
+    public void Coin_and_item_cards_and_the_item_panel_write_a_large_count_bare()
     {
         var coin = Make("<Panel script='CoinToggle'><Label id='Amount'/></Panel>");
         coin.Require<CoinToggle>().Set(new CoinData(ItemCoinType.money, 1000));
@@ -15,7 +16,7 @@ public sealed class CountCardTests : ScreenTest
         var info = Make("<Panel script='UIItemInfo'><Label id='Amount'/></Panel>");
         info.Require<UIItemInfo>().Set(new Item { Amount = 2000 });
 
-        Assert.Equal(["x1,000", "x12,500", "x2000"],
+        Assert.Equal(["x1000", "x12500", "x2000"],
             new[] { coin, toggle, info }.Select(card => card.Find("Amount")!.Require<Label>().Text));
     }
 }
