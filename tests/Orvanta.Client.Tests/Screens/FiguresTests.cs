@@ -22,7 +22,7 @@ public class FiguresTests : ClientTest
     [Theory]
     [InlineData(1, 4, "Chosen: 1 weapon and 4 stones")]
     [InlineData(0, 1, "Chosen: 0 weapons and 1 stone")]
-    [InlineData(1200, 2, "Chosen: 1,200 weapons and 2 stones")]
+    [InlineData(1200, 2, "Chosen: 1200 weapons and 2 stones")]
     public void MessagesWriteTheirCountsAsTheGameDoes(int weapons, int stones, string shown)
     {
         UseTables(GameTables.All);
