@@ -2,7 +2,7 @@ namespace Orvanta.Client.Tests;
 
 /// <summary>
 /// The coin card, the item card and the item panel all write their amount bare, "x{0}", so that a reward pop-up that
-/// shows them side by side reads alike.
+/// shows them side by side reads alike; the fast improve's cost cell writes what it takes and what is held bare too.
 /// </summary>
 public sealed class CountCardTests : ScreenTest
 {
@@ -18,5 +18,15 @@ public sealed class CountCardTests : ScreenTest
 
         Assert.Equal(["x1000", "x12500", "x2000"],
             new[] { coin, toggle, info }.Select(card => card.Find("Amount")!.Require<Label>().Text));
+    }
+
+    [Fact]
+    public void The_fast_improve_cost_cell_writes_its_need_and_the_balance_bare()
+    {
+        PlayerData.instance[ItemCoinType.money] = 12000;
+        var cell = Make("<Panel script='ImproveDust'><Image id='Icon' script='ItemIcon'/><Label id='Name'/><Label id='Need'/><Label id='Amount'/></Panel>");
+        cell.Require<ImproveDust>().Set(ItemCoinType.money, 1500);
+
+        Assert.Equal(["-1500", "12000"], new[] { "Need", "Amount" }.Select(name => cell.Find(name)!.Require<Label>().Text));
     }
 }
