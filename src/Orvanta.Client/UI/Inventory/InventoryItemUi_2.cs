@@ -70,7 +70,7 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
         }
     }
 
-    public void SetSellCount(int count) => textCount.Text = $"{count}/{itemData.amount}";
+    public void SetSellCount(int count) => textCount.Text = Figures.PlainOf(count, itemData.amount);
 
     public override void OnClickItem()
     {
