@@ -30,7 +30,7 @@ public sealed class UIChallengeStageButton : Component
         (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (true, false, true);
         string floor = OrvantaTable.Message.GetString(FloorMessage) ?? "";
         int? reached = ChallengeTowers.Progress(group);
-        Progress.Text = reached is { } place ? $"{floor} {Figures.Count(place)}" : $"{floor} -";
+        Progress.Text = reached is { } place ? $"{floor} {Figures.Plain(place)}" : $"{floor} -";
         Floors.Text = string.Format(FloorsTexts.ElementAtOrDefault(reached is null ? 0 : 1) ?? "", ChallengeTowers.Floors(group).Count);
     }
 
