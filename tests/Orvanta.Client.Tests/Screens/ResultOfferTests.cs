@@ -23,7 +23,7 @@ public sealed class ResultOfferTests : ScreenTest
         Add<Entity_Message>(screens + "\n391,Gold\n392,Diamonds\n2007,: you do not have enough.");
         var offer = Make(Offer).Require<BattleSuggestPurchaseItem>();
         offer.Set(501);
-        Assert.Equal("1,500", offer.Node.FindDeep("priceText")!.Require<Label>().Text);
+        Assert.Equal("1500", offer.Node.FindDeep("priceText")!.Require<Label>().Text);
 
         Hits.Tap(offer.Node.FindDeep("Buy")!);
         Assert.Equal(toTheMall, AwaitMessage().Contains("visit the mall"));

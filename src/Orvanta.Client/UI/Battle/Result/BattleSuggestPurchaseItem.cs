@@ -33,7 +33,7 @@ public sealed class BattleSuggestPurchaseItem : Component
     private void UpdatePriceInfo(Entity_Item.Param itemData)
     {
         var coin = (ItemCoinType)itemData.price_type;
-        priceText.Text = Figures.Count(itemData.price_count);
+        priceText.Text = Figures.Plain(itemData.price_count);
         if (coin >= ItemCoinType.item || CoinNames.Of(coin) == "")
         {
             Log.Error("沒有處理此類coin: price_type=" + itemData.price_type);
