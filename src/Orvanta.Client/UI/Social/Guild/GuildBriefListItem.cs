@@ -37,7 +37,7 @@ public sealed class GuildBriefListItem : Component
         Node.Name = $"{guild.id}";
         nameText.Text = guild.name;
         levelText.Text = OrvantaTable.Guild.Get(guild.level) is { } floor ? Figures.Format(FloorText, floor.floor) : "";
-        countText.Text = Figures.Of(guild.count, GuildLobbyUI.MaxMembers);
+        countText.Text = Figures.PlainOf(guild.count, GuildLobbyUI.MaxMembers);
         applyBtn.Node.Active = !guild.apply;
         cancelBtn.Node.Active = guild.apply;
         var notice = guild.public_info.Length > 0 ? guild.public_info : OrvantaTable.Message.GetString(NoNoticeMessage);

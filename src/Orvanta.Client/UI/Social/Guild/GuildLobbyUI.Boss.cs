@@ -154,7 +154,7 @@ public sealed partial class GuildLobbyUI
         bossNameText.Node.Active = boss.name != quest.name;
         bossHpBar.SetBarLimit(boss.hp_count);
         bossHpBar.SetValue(share);
-        bossHpText.Text = Figures.Of(remaining, hp);
+        bossHpText.Text = Figures.PlainOf(remaining, hp);
         SetBossSkills(boss, share);
     }
 

@@ -16,7 +16,7 @@ public sealed class FriendExpDonation : Component
     {
         CharName.Text = OrvantaTable.Message.GetString(NameMessage, donation.name) ?? "";
         OrvantaTableUtility.SetColor(CharName, DefaultTextColor.Blue);
-        Exp.Text = OrvantaTable.Message.GetString(ExpMessage, Figures.Count(donation.exp)) ?? "";
+        Exp.Text = OrvantaTable.Message.GetString(ExpMessage, Figures.Plain(donation.exp)) ?? "";
         OrvantaTableUtility.SetColor(Exp, DefaultTextColor.Orange);
         if (PlayerData.instance.GetFriendData(donation.user_id) is not { } friend)
         {
