@@ -44,11 +44,11 @@ public sealed class MallUIItemDiamond : MallUIItemBase
         }
 
         textName.Text = data.name;
-        ShowLine(textItem_0, data.diamond, Message(DiamondLine, $"{data.diamond:#,0}"));
+        ShowLine(textItem_0, data.diamond, Message(DiamondLine, Figures.Plain(data.diamond)));
         int bonus = ShowFirstPurchaseBonus(data);
-        textItem_1.Text = Message(FreeDiamondLine, $"{bonus:#,0}");
-        ShowLine(textItem_2, data.vyrpoint, $"x{data.vyrpoint:#,0}");
-        ShowLine(textItem_3, data.topaz, $"x{data.topaz:#,0}");
+        textItem_1.Text = Message(FreeDiamondLine, Figures.Plain(bonus));
+        ShowLine(textItem_2, data.vyrpoint, $"x{Figures.Plain(data.vyrpoint)}");
+        ShowLine(textItem_3, data.topaz, $"x{Figures.Plain(data.topaz)}");
         if (isHasBonus && !listensForBonus)
         {
             listensForBonus = true;
@@ -185,7 +185,7 @@ public sealed class MallUIItemDiamond : MallUIItemBase
         imageTag_0?.Active = false;
         imageTag_1?.Active = false;
         imageTag_2?.Active = true;
-        textItem_1.Text = Message(FreeDiamondLine, $"{data.diamondfree:#,0}");
+        textItem_1.Text = Message(FreeDiamondLine, Figures.Plain(data.diamondfree));
         _maioCDTimer?.Stop();
         if (OrvantaTime.Now < AdvertTime())
         {
