@@ -35,6 +35,11 @@ public static partial class ServerContentCheck
                 + "and up to 1";
         }
 
+        if (arena.MostLifeShare < 1)
+        {
+            yield return "arena.json: mostLifeShare must be at least 1, since foes lose all their hit points as they fall";
+        }
+
         foreach (var fault in StandingFaults(arena, tables))
         {
             yield return fault;

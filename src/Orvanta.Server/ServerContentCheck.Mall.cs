@@ -16,6 +16,13 @@ public static partial class ServerContentCheck
             yield return $"mall.json: product {id} is there twice";
         }
 
+        // A receipt whose order is gone is credited by the product that its store id names.
+        foreach (var storeId in products.Where(static product => product.product_id.Length > 0)
+            .GroupBy(static product => product.product_id).Where(static group => group.Count() > 1).Select(g => g.Key))
+        {
+            yield return $"mall.json: store product_id {storeId} names more than one product";
+        }
+
         foreach (var offer in offers)
         {
             if (Array.Find(products, product => product.id == offer.MallId) is not { position: (int)MallPosition.LimitedBuy_0 })

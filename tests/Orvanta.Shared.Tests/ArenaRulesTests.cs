@@ -25,10 +25,11 @@ public class ArenaRulesTests
         Assert.Equal(wins, ResultRules.AllowsArenaWin(Bounds, log));
     }
 
+    // The fight ends when the action after the last begins, with none left on the counter.
     [Theory]
-    [InlineData(1, 30)]
-    [InlineData(30, 1)]
-    [InlineData(31, 0)]
-    public void TheActionsLeftCountTheOneUnderWay(int begun, int left) =>
-        Assert.Equal(left, ArenaRules.ActionsLeft(begun));
+    [InlineData(1, 30, false)]
+    [InlineData(30, 1, false)]
+    [InlineData(31, 0, true)]
+    public void TheActionsLeftCountTheOneUnderWayAndTheFightEndsPastTheLast(int begun, int left, bool over) =>
+        Assert.Equal((left, over), (ArenaRules.ActionsLeft(begun), ArenaRules.IsPastLimit(begun)));
 }

@@ -7,7 +7,7 @@ public class ImproveRulesTests
         Table.Parse<Entity_Character>([new("", "id,reinforce_exp\n0,0\n1,10\n2,30\n3,60\n4,0")]);
 
     private static readonly Entity_Parameter Prices = Table.Parse<Entity_Parameter>(
-        [new("", "id,value\nREINFORCE_1,150.7\nREINFORCE_STAR_1,0.1\nREINFORCE_STAR_2,0.25\nADVANCED_1,50")]);
+        [new("", "id,value\nREINFORCE_1,150.7\nREINFORCE_STAR_1,0.1\nREINFORCE_STAR_2,0.25\nADVANCED_1,50\nADVANCED_5,90\nADVANCED_6,120")]);
 
     [Theory]
     [InlineData(50, new[] { 30, 50, 0, 20 })] // each grade in turn, as far as the amount goes
@@ -49,21 +49,24 @@ public class ImproveRulesTests
     }
 
     [Theory]
-    [InlineData(0f, 150)] // the row's fraction is dropped before the factor
-    [InlineData(-10f, 135)]
-    [InlineData(15f, 173)] // 172.5 rounds up
-    public void AnImproveLevelCostsTheRanksGoldTimesTheBuffsFactor(float percent, int gold)
+    [InlineData(0f, 0, 0f, 150)] // the row's fraction is dropped before the factor
+    [InlineData(-10f, 0, 0f, 135)]
+    [InlineData(15f, 0, 0f, 173)] // 172.5 rounds up
+    [InlineData(10f, ImproveRules.CoinCommand, 5f, 173)] // both commands of a row count
+    [InlineData(15f, 2029, 50f, 173)] // and only those that change the improve's money
+    public void AnImproveLevelCostsTheRanksGoldTimesTheBuffsFactor(float percent, int second, float value, int gold)
     {
-        Entity_Buff.Param[] buffs = [new() { cmd_1 = ImproveRules.CoinCommand, cmd_1_val_1 = percent }, new()];
+        Entity_Buff.Param[] buffs =
+            [new() { cmd_1 = ImproveRules.CoinCommand, cmd_1_val_1 = percent, cmd_2 = second, cmd_2_val_1 = value }, new()];
         Assert.Equal(gold, ImproveRules.MoneyPerLevel(Prices, 1, ImproveRules.CoinFactor(buffs)));
     }
 
     [Fact]
     public void ARankWithoutAPriceNeedsNoDust()
     {
-        Assert.Equal(50, ImproveRules.RankDust(Prices, 1));
+        Assert.Equal((50, 90), (ImproveRules.RankDust(Prices, 1), ImproveRules.RankDust(Prices, 5)));
         Assert.Equal(0, ImproveRules.RankDust(Prices, 0));
-        Assert.Equal(0, ImproveRules.RankDust(Prices, 6));
+        Assert.Equal(0, ImproveRules.RankDust(Prices, 6)); // no rank ranks up past the fifth, whatever the table holds
     }
 
     private static Func<ItemCoinType, int> Purse(params (ItemCoinType Dust, int Amount)[] held) =>

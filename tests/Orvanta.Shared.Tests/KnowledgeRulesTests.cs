@@ -4,7 +4,7 @@ public class KnowledgeRulesTests
 {
     private static readonly Entity_Parameter Parameters = Table.Parse<Entity_Parameter>(
         [new("", "id,value\nKNOWLEDGE_MAX_LEVEL,3\nKNOWLEDGE_UPGRADE_1,2\nKNOWLEDGE_UPGRADE_2,0\n" +
-                 "KNOWLEDGE_UPGRADE_3,7.9")]);
+                 "KNOWLEDGE_UPGRADE_3,7.9\nKNOWLEDGE_UPGRADE_4,5")]); // a price past the top raises nothing
 
     [Theory]
     [InlineData(0, 1, false)]
@@ -28,6 +28,15 @@ public class KnowledgeRulesTests
         Assert.Equal(tag, KnowledgeRules.Tag(position));
         Assert.Equal(position, KnowledgeRules.PositionOf(tag));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("knowledge_00")]
+    [InlineData("knowledge_13")]
+    [InlineData("knowledge_1")]
+    [InlineData("knowledge_+1")]
+    [InlineData("wisdom_0001")]
+    public void AKeyThatNamesNoBookHasNoPosition(string? tag) => Assert.Null(KnowledgeRules.PositionOf(tag));
 
     /// <summary>Over the game's own tables: every book has its fragment, and every level a price.</summary>
     [Fact]

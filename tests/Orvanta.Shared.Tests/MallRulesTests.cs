@@ -27,6 +27,7 @@ public sealed class MallRulesTests
     [InlineData(MallRules.AgeKid, 4500, 500)]
     [InlineData(MallRules.AgeKid, 6000, 0)]
     [InlineData(MallRules.AgeTeenager, 0, 20000)]
+    [InlineData(MallRules.AgeTeenager, 19000, 1000)]
     [InlineData(MallRules.AgeAdult, 90000, null)]
     [InlineData(MallRules.AgeNone, 0, null)]
     public void WhatIsLeftOfTheMonthsLimit(int age, int spent, int? left) =>

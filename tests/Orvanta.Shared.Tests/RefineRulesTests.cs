@@ -23,6 +23,7 @@ public class RefineRulesTests
     {
         Assert.Equal(15, RefineRules.YieldPercent([Refiner(15)]));
         Assert.Equal(30, RefineRules.YieldPercent([Refiner(15, RefineRules.YieldCommand)]));
+        Assert.Equal(25, RefineRules.YieldPercent([Refiner(15), Refiner(10)])); // and every active buff's
         Assert.Equal(0, RefineRules.YieldPercent([new Entity_Buff.Param { cmd_1 = 2029, cmd_1_val_1 = 15 }]));
     }
 
@@ -45,6 +46,7 @@ public class RefineRulesTests
         Assert.Equal(limit, RefineRules.Gain(limit + 1, limit));
         Assert.False(RefineRules.IsOverLimit(new() { [ItemCoinType.blueStar] = limit }, limit));
         Assert.True(RefineRules.IsOverLimit(new() { [ItemCoinType.blueStar] = limit + 1 }, limit));
+        Assert.True(RefineRules.IsOverLimit(new() { [ItemCoinType.greenStar] = 0, [ItemCoinType.blueStar] = limit + 1 }, limit));
     }
 
     /// <summary>Over every refinable item and refine bonus of the game, as client and server both use them.</summary>
@@ -86,6 +88,7 @@ public class RefineRulesTests
         Assert.False(RefineRules.CanRefine(weapon, worn: true, locked: false));
         Assert.False(RefineRules.CanRefine(weapon, worn: false, locked: true));
         Assert.False(RefineRules.CanRefine(weapon with { info_02 = 0 }, worn: false, locked: false));
+        Assert.True(RefineRules.CanRefine(weapon with { info_02 = 1 }, worn: false, locked: false));
         Assert.True(RefineRules.CanRefine(Stone with { info_02 = 0 }, worn: false, locked: true));
     }
 }

@@ -34,6 +34,11 @@ public class SkillRulesTests
         Assert.True(SkillRules.CanPay(row, id => id == 7 ? 2 : 0, money: 0));
         Assert.False(SkillRules.CanPay(row, id => id == 7 ? 1 : 0, money: 0));
         Assert.False(SkillRules.CanPay(row with { gold = 50 }, _ => 2, money: 49));
+
+        // One of an item is a cost, and a level that takes two items needs both.
+        var both = row with { item_count_01 = 1, item_id_02 = 8, item_count_02 = 1 };
+        Assert.Equal([(7, 1), (8, 1)], SkillRules.Items(both));
+        Assert.False(SkillRules.CanPay(both, id => id == 7 ? 1 : 0, money: 0));
     }
 
     [Theory]

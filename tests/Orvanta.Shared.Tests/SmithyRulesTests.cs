@@ -43,13 +43,14 @@ public class SmithyRulesTests
     }
 
     [Theory]
-    [InlineData(4, 3)] // 10 + 5 x 4 is past the last row 27; 10 + 5 x 3 is not
+    [InlineData(4, 3)] // 10 + 5 x 4 is past the last row 25; 10 + 5 x 3 is that row
     [InlineData(2, 2)]
+    [InlineData(1, 1)]
     [InlineData(0, 0)]
     public void AnEnhanceReachesOnlyRowsThatTheCharacterTableHas(int advanceMax, int reachable)
     {
         var steps = Table.Parse<Entity_Character>(
-            [new("", "id\n" + string.Join('\n', Enumerable.Range(0, 28)))]);
+            [new("", "id\n" + string.Join('\n', Enumerable.Range(0, 26)))]);
         var row = Weapon with { level = 10, advance_once = 5, advance_max = advanceMax };
         Assert.Equal(reachable, EnhanceRules.ReachableMax(steps, row));
         Assert.Equal(reachable > 0, EnhanceRules.Takes(steps, row, 0, reachable));
@@ -58,21 +59,23 @@ public class SmithyRulesTests
     }
 
     [Theory]
-    [InlineData(0, 0, 100, 20)]
-    [InlineData(0, 1, 130, 25)]
-    [InlineData(1, 0, 130, 25)]
-    [InlineData(1, 1, 170, 32)] // an enhanced weapon's preview grows from its own row, not from what it shows now
-    [InlineData(0, 2, 170, 32)]
-    public void AnEnhancePreviewAddsTheStepsReachedToTheWeaponsOwnRow(int count, int copies, int atk, int hp)
+    [InlineData(0, 0, 100, 20, 10)]
+    [InlineData(0, 1, 130, 25, 11)]
+    [InlineData(1, 0, 130, 25, 11)]
+    [InlineData(1, 1, 170, 32, 16)] // an enhanced weapon's preview grows from its own row, not from what it shows now
+    [InlineData(0, 2, 170, 32, 16)]
+    public void AnEnhancePreviewAddsTheStepsReachedToTheWeaponsOwnRow(int count, int copies, int atk, int hp, int dodge)
     {
         // Rows 10, 15 and 20 of the table: the steps that a weapon of level 10 reaches five at a time.
         var rows = Enumerable.Range(0, 21).Select(id => id switch
         {
-            15 => "15,30,5",
-            20 => "20,70,12",
-            _ => $"{id},0,0",
+            10 => "10,0,0,2",
+            15 => "15,30,5,3",
+            20 => "20,70,12,8",
+            _ => $"{id},0,0,0",
         });
-        var steps = Table.Parse<Entity_Character>([new("", "id,advance_flag1,advance_hp\n" + string.Join('\n', rows))]);
+        var steps = Table.Parse<Entity_Character>(
+            [new("", "id,advance_flag1,advance_hp,advance_dodge\n" + string.Join('\n', rows))]);
         var sword = Weapon with
         {
             type = (int)ItemType.ONE_HANDED_WEAPONS,
@@ -81,9 +84,30 @@ public class SmithyRulesTests
             advance_max = 2,
             atk = 100,
             hp = 20,
+            dodge = 10,
         };
         var after = EnhanceRules.After(steps, sword, count, copies);
-        Assert.Equal((atk, 0, hp), ((int)after.atk, (int)after.matk, (int)after.hp));
+        Assert.Equal((atk, 0, hp, dodge), ((int)after.atk, (int)after.matk, (int)after.hp, (int)after.dodge));
+    }
+
+    [Theory]
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 111, 113)]
+    [InlineData(ItemType.SHIELD, 211, 213)]
+    [InlineData(ItemType.TWO_HANDED_LONGRANGE, 311, 313)]
+    [InlineData(ItemType.FIST_CLAWS, 411, 413)]
+    [InlineData(ItemType.HEAD_ARMOR, 0, 0)] // armour improves nothing
+    public void AnImproveLevelAddsItsRowOfTheStarForTheWeaponsKind(ItemType type, int atFirst, int atThird)
+    {
+        // Rows 11 and 13 are the first and third levels of the second star; each column holds its number in hundreds.
+        var rows = Enumerable.Range(0, 21).Select(id => $"{id},{100 + id},{200 + id},{300 + id},{400 + id}");
+        var steps = Table.Parse<Entity_Character>(
+            [new("", "id,reinforce_flag1,reinforce_flag2,reinforce_flag3,reinforce_flag4\n" + string.Join('\n', rows))]);
+        var piece = Weapon with { type = (int)type, star = 2 };
+        Assert.Equal(
+            (0, atFirst, atThird),
+            (GearRules.ImproveBonus(steps, piece, 0), GearRules.ImproveBonus(steps, piece, 1),
+                GearRules.ImproveBonus(steps, piece, 3)));
+        Assert.Equal(atFirst > 0, type.IsWeapon());
     }
 
     [Fact]

@@ -100,11 +100,6 @@ public sealed partial class OrvantaAvatar
             Log.Info("此類眼睛沒有顏色可以選擇");
             KnightData.EyeColor = EEyeColor.None;
         }
-        else if (KnightData.EyeColor == EEyeColor.None)
-        {
-            // The first colour is what such an eye shows, so it is also what is stored.
-            KnightData.EyeColor = EEyeColor.A;
-        }
     }
 
     /// <summary>Writes one placement of the face's features, and moves them.</summary>

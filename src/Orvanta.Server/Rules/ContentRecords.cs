@@ -127,12 +127,14 @@ internal sealed record LimitedOffer(int MallId, int Hours, int FromLevel);
 /// arena's limit of actions, no action dealing more than "hitCeiling" times the strongest attack of its side's level,
 /// and a win before the limit must have dealt at least "leastHpShare" of the foes' level hit points. The ceiling must
 /// hold the best an honest knight can do: gear and attributes make some five times the level's attack, buffs, skills
-/// and crits some eight times that, and an area skill strikes five.
+/// and crits some eight times that, and an area skill strikes five. A quest's knights deal at most "mostLifeShare" of
+/// its monsters' and objects' table hit points, and one blow more: what heals, comebacks and summoned helpers give back.
 /// </summary>
 internal sealed record ArenaBook(
     int NearestTeams,
     double HitCeiling,
     double LeastHpShare,
+    double MostLifeShare,
     BotTeam[] Teams,
     int[] Levels,
     ArenaSeason Season,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Server;
 
 /// <summary>
@@ -35,7 +37,22 @@ internal sealed class Purchases
     /// <summary>When the next advert may be watched for its reward.</summary>
     public int NextAdvert { get; set; }
 
+    /// <summary>What separates a ticket's number from the rest of it.</summary>
+    private const char TicketMark = '-';
+
     public int TimesBought(int mallId) => Bought.GetValueOrDefault(mallId);
+
+    /// <summary>A store order's ticket: the order's number among the player's, then what makes it unguessable.</summary>
+    public static string Ticket(int number, string secret) => $"{number:D6}{TicketMark}{secret}";
+
+    /// <summary>The number of the order that a ticket names, or null when it names none.</summary>
+    public static int? NumberOf(string ticket)
+    {
+        var mark = ticket.IndexOf(TicketMark);
+        var digits = mark > 0 ? ticket[..mark] : "";
+        return digits.All(char.IsAsciiDigit) && int.TryParse(digits, CultureInfo.InvariantCulture, out var number)
+            && number > 0 ? number : null;
+    }
 
     /// <summary>What the store purchases of a month have cost; a month without any has cost nothing.</summary>
     public int CashSpent(int month) => CashMonth == month ? CashSum : 0;

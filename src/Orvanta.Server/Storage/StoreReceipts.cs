@@ -3,7 +3,8 @@ namespace Orvanta.Server;
 /// <summary>
 /// The store's transactions that have paid for an order, on the whole server: a transaction pays for one ticket of
 /// one player, and it stays spent when that player's account is gone. Only requests alone read and write it, so that
-/// two credits of one transaction cannot both find it unspent.
+/// two credits of one transaction cannot both find it unspent. The store writes its transaction ids in one letter case,
+/// so an id in another case is the same transaction sent again and is compared without regard to case.
 /// </summary>
 internal sealed class StoreReceipts
 {
@@ -19,7 +20,8 @@ internal sealed class StoreReceipts
     public bool IsSpent(string transaction)
     {
         Database.RequireAlone();
-        return database.Text("SELECT account FROM store_receipts WHERE transaction_id = $1", transaction) is not null;
+        return database.Text(
+            "SELECT account FROM store_receipts WHERE transaction_id = $1 COLLATE NOCASE", transaction) is not null;
     }
 
     /// <summary>The transaction that paid for a player's ticket, or null while none has.</summary>
@@ -28,6 +30,15 @@ internal sealed class StoreReceipts
         Database.RequireAlone();
         return database.Text(
             "SELECT transaction_id FROM store_receipts WHERE account = $1 AND ticket = $2", account, ticket);
+    }
+
+    /// <summary>Whether a ticket that begins with this number and its mark has paid for an order of the player.</summary>
+    public bool PaidNumber(string account, string numberAndMark)
+    {
+        Database.RequireAlone();
+        return database.Text(
+            "SELECT ticket FROM store_receipts WHERE account = $1 AND substr(ticket, 1, length($2)) = $2",
+            account, numberAndMark) is not null;
     }
 
     public void Spend(string transaction, string account, string ticket) => database.Execute(

@@ -42,6 +42,9 @@ public static class ArenaRules
     /// <summary>The actions left to a fight in which this many have begun, counting the one under way.</summary>
     public static int ActionsLeft(int begun) => Math.Max(0, ActionLimit + 1 - begun);
 
+    /// <summary>Whether a fight in which this many actions have begun is past its last, and ends on the totals.</summary>
+    public static bool IsPastLimit(int begun) => begun > ActionLimit;
+
     /// <summary>The actions that a fight's log reports: those counted, up to the limit.</summary>
     public static int ActionsReported(int counted) => Math.Min(counted, ActionLimit);
 
@@ -49,11 +52,17 @@ public static class ArenaRules
     public static bool WinsOnTotals<T>(T dealt, T taken)
         where T : INumber<T> => dealt >= taken;
 
-    /// <summary>Whether a friendly fight may look for this name, counted in UTF-16 units as the field counts them.</summary>
-    public static bool MaySearch(Entity_Parameter parameters, string name) =>
-        name.Length > 0
-        && name.Length >= (int)parameters[FriendlyNameShortestKey].value
-        && name.Length <= (int)parameters[FriendlyNameLongestKey].value;
+    /// <summary>
+    /// Whether a friendly fight may look for this name, counted in UTF-16 units as the field counts them. The spaces
+    /// around it are not counted, since the search by name leaves them out too.
+    /// </summary>
+    public static bool MaySearch(Entity_Parameter parameters, string name)
+    {
+        var length = name.Trim().Length;
+        return length > 0
+            && length >= (int)parameters[FriendlyNameShortestKey].value
+            && length <= (int)parameters[FriendlyNameLongestKey].value;
+    }
 }
 
 /// <summary>What keeps a defence team from fighting.</summary>

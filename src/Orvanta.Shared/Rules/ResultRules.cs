@@ -21,6 +21,12 @@ public static class ResultRules
     public static long LeastToFell(double share, long hp) => (long)Math.Min(long.MaxValue / 2, share * hp);
 
     /// <summary>
+    /// The most that foes of these hit points can lose before they fall: their share that heals, comebacks and
+    /// summoned helpers raise them to. None where they have no hit points to count by.
+    /// </summary>
+    public static long? MostLife(double share, long hp) => hp <= 0 ? null : (long)Math.Min(long.MaxValue / 4, share * hp);
+
+    /// <summary>
     /// Whether an arena fight reported as won can be one: a fitting log, and either every foe felled, at any count of
     /// actions up to the limit, or the limit reached with at least the damage that the foes dealt.
     /// </summary>

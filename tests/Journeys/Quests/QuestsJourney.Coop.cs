@@ -12,6 +12,7 @@ public static partial class QuestsJourney
     private const string OwnRoom = "Room 500001";
     private const string FirstJoiner = "Wren";
     private const string RoomOfFour = "190102";
+    private const string NoRoom = "777777";
     private const int FightSeconds = 180;
 
     [Journey("quests", Act = 5)]
@@ -55,10 +56,21 @@ public static partial class QuestsJourney
         player.WaitForText("You are in no room.");
     }
 
-    /// <summary>A room number finds that room alone; emptying the field lists them all again.</summary>
+    /// <summary>
+    /// A number that no room has says so; a room's number finds that room alone; emptying the field lists them all
+    /// again.
+    /// </summary>
     private static void SearchARoom(Player player)
     {
         player.Tap("RoomsTab0");
+        player.Tap("roomNumInput");
+        player.Type(NoRoom);
+        player.Tap("SearchBtn");
+        player.WaitForText("No room has that number.");
+        player.Tap("MsgBox/confirmButton");
+        player.WaitUntilGone<MsgBox>();
+        player.Tap("ClearSearchBtn");
+        player.WaitUntil(() => Rows().Count() == 4, "every room");
         player.Tap("roomNumInput");
         player.Type(RoomOfFour);
         player.Tap("SearchBtn");

@@ -75,16 +75,18 @@ public static class GuildJourney
         player.Tap("TextEntry/OK");
         player.WaitUntil(() => Guild.private_info == Notice, "the notice to be kept as it was written");
         player.Shot("guild-lobby");
-        ExpectTheBossNamedOnce(player);
+        ExpectTheBossNamed(player);
 
-        // The master's own row tells no time last seen, and the member box on oneself offers nothing to do to oneself.
+        // The master's own row tells the time last seen as every row does, and the member box on oneself shows the
+        // master's buttons greyed and no befriending.
         var ownRow = Sight.Find($"GuildMemberListItem").Single(row => row.Name == Me.Uid);
-        player.Expect(!ownRow.GetAllInChildren<Label>().Exists(label => Sight.IsVisible(label.Node) &&
-            label.Text.StartsWith("Last seen", StringComparison.Ordinal)), "no time last seen on the own row");
+        player.Expect(ownRow.GetAllInChildren<Label>().Exists(label => Sight.IsVisible(label.Node) &&
+            label.Text.StartsWith("Last seen", StringComparison.Ordinal)), "the time last seen on the own row");
         player.Tap($"{Me.Uid}/{Me.Uid}");
         player.WaitUntil(() => player.CanTap("memberPopout/Close"), "the member box");
-        player.Expect(!new[] { "dismissBtn", "handOverBtn", "befriendBtn" }.Any(button =>
-            Sight.Find($"memberPopout/{button}").Any(Sight.IsVisible)), "nothing to do to oneself");
+        player.Expect(new[] { "dismissBtn", "handOverBtn", "befriendBtn" }.All(button =>
+            Sight.Find($"memberPopout/{button}").Any(Sight.IsVisible) && !player.CanTap($"memberPopout/{button}")),
+            "the master's buttons greyed and no befriending of oneself");
         player.Tap("memberPopout/Close");
     }
 
@@ -239,7 +241,7 @@ public static class GuildJourney
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
         player.Shot("guild-lobby-after-boss");
-        ExpectTheBossNamedOnce(player);
+        ExpectTheBossNamed(player);
 
         // The guild board counts the attack just made, as the lobby and the board's own row do.
         player.Tap("rankBtn");
@@ -289,13 +291,13 @@ public static class GuildJourney
             node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
     }
 
-    /// <summary>A floor's row gives the floor as a figure under its heading and the boss's name on one line.</summary>
+    /// <summary>A floor's row gives the floor as "L" and its figure under its heading and the boss's name on one line.</summary>
     private static void ExpectFloorRowsRead(Player player)
     {
         var rows = Sight.Find("rankContainer/GuildRankListItem").Where(Sight.IsVisible).ToList();
         var floors = rows.Select(row => row.FindDeep("rankText")!.Require<Label>().Text).ToList();
-        player.Expect(rows.Count > 0 && floors.TrueForAll(floor => int.TryParse(floor, out _)),
-            $"floors as figures, not {string.Join(", ", floors)}");
+        player.Expect(rows.Count > 0 && floors.TrueForAll(floor => floor.StartsWith('L') && int.TryParse(floor[1..], out _)),
+            $"floors as L and a figure, not {string.Join(", ", floors)}");
         var wrapped = rows.Select(row => row.FindDeep("secondValueText")!.Require<Label>())
             .Where(boss => boss.HeightAt(boss.RectNode.Size.X) > boss.HeightAt(float.PositiveInfinity))
             .Select(boss => boss.Text).ToList();
@@ -312,14 +314,13 @@ public static class GuildJourney
         player.Expect(cut.Count == 0, $"whole rows in the well, not {string.Join(", ", cut)}");
     }
 
-    /// <summary>The lobby names the floor's boss once, by the name it bears in battle.</summary>
-    private static void ExpectTheBossNamedOnce(Player player)
+    /// <summary>The boss panel names the floor's boss by the name it bears in battle, beside the quest's own name.</summary>
+    private static void ExpectTheBossNamed(Player player)
     {
         var boss = OrvantaTable.Guild.Get(Guild.bossData.level) is { } floor ? GuildRankListItem.BossName(floor) : null;
-        var named = Sight.Labels().Where(label => label.Node.GetInParents<GuildLobbyUI>() is not null &&
-            label.Text.Contains(boss ?? throw new JourneyException("The floor has no boss."), StringComparison.Ordinal))
-            .Select(label => label.Text).ToList();
-        player.Expect(named.Count == 1, $"the boss named once, not as {string.Join(" and ", named)}");
+        var named = Sight.Labels().Where(label => label.Node.GetInParents<GuildLobbyUI>() is not null
+            && label.Node.Name == "bossNameText" && Sight.IsVisible(label.Node)).Select(label => label.Text).ToList();
+        player.Expect(boss is not null && named.SequenceEqual([boss]), $"the boss named {boss}, not {string.Join(" and ", named)}");
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>

@@ -73,7 +73,7 @@ public static class CreationJourney
         player.Expect(avatar.KnightData.EyeColor == EEyeColor.None && !player.CanTap("EyeColor1"));
         player.Shot("eyes_colourless");
         Choose(player, "Eye3");
-        player.Expect(avatar.KnightData.EyeColor == EEyeColor.A && !player.CanTap("EyeColor0"));
+        player.Expect(avatar.KnightData.EyeColor == EEyeColor.None && !player.CanTap("EyeColor0"));
         player.Drag("sliderEyeParamScale", new Vector2(400, 0));
         player.Expect(avatar.KnightData.EyeScale > 1.2f);
         Choose(player, "EyeBack");

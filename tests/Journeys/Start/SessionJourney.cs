@@ -18,8 +18,9 @@ public static class SessionJourney
         TryToLeave(player);
         ResendToARestartedServer(player);
 
+        FetchAFailedListAgain(player);
         List<string> census = [];
-        foreach (Action<Player> leave in (Action<Player>[])[BeSignedInElsewhere, GiveUpARequest, SeeTheDayTurn])
+        foreach (Action<Player> leave in (Action<Player>[])[BeSignedInElsewhere, SeeTheDayTurn])
         {
             leave(player);
             player.WaitForTitle();
@@ -139,7 +140,8 @@ public static class SessionJourney
         player.Tap("restartBtn");
     }
 
-    private static void GiveUpARequest(Player player)
+    /// <summary>A list that could not be fetched is left only by fetching it again: its restart shows the box again.</summary>
+    private static void FetchAFailedListAgain(Player player)
     {
         player.Tap("LeaderboardTrans");
         player.Tap("UIHint/Close");
@@ -147,8 +149,14 @@ public static class SessionJourney
         player.TapText("Fortunes");
         player.WaitFor<NetworkMsgBox>();
         player.Shot("failed-list");
-        player.StartServer();
         player.Tap("restartBtn");
+        player.Wait(1);
+        player.WaitUntil(() => player.CanTap("resendBtn"), "the box again");
+        player.StartServer();
+        player.Tap("resendBtn");
+        player.WaitUntilGone<NetworkMsgBox>();
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub");
     }
 
     private static void SeeTheDayTurn(Player player)

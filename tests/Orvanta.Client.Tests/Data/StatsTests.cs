@@ -29,6 +29,11 @@ public class StatsTests : DataTest
 
         // 1.175 x 150 x 0.74 x 6; 1500 / 0.5 / 0.75, since the higher cut resistance does not count; 62.5 x 18.
         Assert.Equal((782, 4000, 1125), (stats.AtkPower, stats.DefPower, stats.HealPower));
+
+        // A caster's attack figure reads the magic attack where it is the higher: 1.175 x 200 x 0.74 x 6.
+        stats.MatkMonster = 160;
+        Assert.Equal(1043, stats.AtkPower);
+        stats.MatkMonster = 0;
         Assert.Equal(50, OrvantaFormula.AttributePoint(stats));
     }
 

@@ -20,14 +20,20 @@ public class LoginTests : ScriptedTest
     }
 
     [Fact]
-    public void WhoeverSignsInIsSentAndSavedButNeverLogged()
+    public void TheSavedIdIsSentAndWhoeverSignedInIsSavedButNeitherIsLogged()
     {
         Prefs.SetString("GOOGLE_ID", "someone else");
         Server.Reply(ULOGIN, "{hasAccount: true}");
         ParametersOfCheckUser();
         var id = PlatformServices.GoogleSignIn.User!.Id;
-        Assert.Equal((id, id), ((string?)Server.Parameters(ULOGIN)["4"], Prefs.GetString("GOOGLE_ID")));
-        Assert.DoesNotContain(Logged, line => line.Contains(id));
+        Assert.Equal(("someone else", id), ((string?)Server.Parameters(ULOGIN)["4"], Prefs.GetString("GOOGLE_ID")));
+
+        Prefs.SetString("TWITTER_ID", "bound before");
+        Server.Reply(U_BIND);
+        Login.BindingAccountWithTwitter((_, _) => { });
+        Press(Screens.Take().Confirm);
+        Assert.Equal("bound before", (string?)Server.Parameters(U_BIND)["4"]);
+        Assert.DoesNotContain(Logged, line => line.Contains(id) || line.Contains("someone else"));
     }
 
     [Fact]

@@ -61,6 +61,20 @@ public class PushChannelTests : ScriptedTest
     }
 
     [Fact]
+    public void ACoopRoomThatIsGoneIsLeftAndHoldsUpNoCommandAfterIt()
+    {
+        Player.CoopData = new CoopData { current = 7 };
+        Server.Reply(U_GET_COOP, code: (int)EReturnCode.DATA_NOTFIND);
+        Server.Reply(U_GET_USER_DATA, "{job: 1, level: 1}");
+        Server.Reply(U_GET_FRIEND_LIST);
+        Push.Push("{type: 0, command: ['GetCoop', 'GetFriendList']}");
+        Settle();
+        Assert.Empty(Screens.Boxes);
+        Assert.Equal(["RemoveCoop coop=coop_7"], Push.Emitted);
+        Assert.Equal([$"{U_GET_COOP}", $"{U_GET_USER_DATA}", $"{U_GET_FRIEND_LIST}"], Server.Asked.Take(3));
+    }
+
+    [Fact]
     public void TheTitleLeavesNothingOfThePlayerAndFreesTheCommands()
     {
         (Player.SocketToken, Player.GuildId) = ("hush", 12);

@@ -148,7 +148,7 @@ public class RequestFrameTests : ScriptedTest
     }
 
     [Fact]
-    public void AFailedGetIsResentOrLeftForTheTitle()
+    public void AFailedGetIsLeftOnlyByAResendThatSucceeds()
     {
         var calls = 0;
         RequestApiGetTeamList(_ => calls++);
@@ -156,14 +156,15 @@ public class RequestFrameTests : ScriptedTest
         Assert.EndsWith("RequestApi Error\nteam", Screens.Boxes[0].Text);
         Server.Answer("api/team", "<html>");
         Press(Screens.Take().Confirm);
+        Press(Screens.Take().Cancel);
+        Press(Screens.Take().Cancel);
+        Assert.Equal((0, 0, 2), (Screens.TitleLoads, calls, Logged.Count(line => line.EndsWith("TODO 回首頁"))));
+        Assert.EndsWith("RequestApi Error\nteam", Screens.Boxes.Single().Text);
+
         Server.Answer("api/team", """ {"teamList": [{"id": 3}]}""");
         Press(Screens.Take().Confirm);
         Assert.Equal((1, 3), (calls, Player.GradeMedalData.Single().id));
-
-        RequestApiGetGuild();
-        Settle();
-        Press(Screens.Take().Cancel);
-        Assert.Equal((1, 0), (Screens.TitleLoads, Screens.Boxes.Count));
+        Assert.Equal((1, 0), (Server.Count("api/team") - 2, Screens.Boxes.Count));
     }
 
     [Theory]

@@ -86,6 +86,7 @@ public sealed class ArenaTests : ServerTest
             ("every foe felled with too little damage", fight => Log(fight.OpposingHp - 1, 0, 29)),
             ("less damage than the foes at the limit", _ => Log(100, 101, 30)),
             ("another quest", fight => Log(fight.OpposingHp, 0, 12, quest: 1)),
+            ("more rounds than actions", fight => Log(fight.OpposingHp, 0, 30, rounds: 31)),
             ("no log", _ => ""),
         ];
         foreach (var (name, log) in impossible)
@@ -99,7 +100,7 @@ public sealed class ArenaTests : ServerTest
 
         await Start();
         Assert.True(fight.OwnHit > 0 && fight.OpposingHit > 0 && fight.OpposingHp > 0);
-        var won = await knight.Ok(U_PVP_RESULT, Won, Log(fight.OpposingHp, 0, 29, fight.OwnHit));
+        var won = await knight.Ok(U_PVP_RESULT, Won, Log(fight.OpposingHp, 0, 29, fight.OwnHit, rounds: 29));
         Assert.Equal(WinPoints, (int)won.Data["score"]!);
         await Start();
         var atTheLimit = Log(1000, 1000, 30);
@@ -135,14 +136,15 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(0, (int)(await knight.Ok(U_PVP_RESULT, Lost, "")).Data["score"]!);
     }
 
-    private static string Log(long dealt, long taken, int actions, long? blow = null, int quest = Arena) =>
+    private static string Log(
+        long dealt, long taken, int actions, long? blow = null, int quest = Arena, int? rounds = null) =>
         Json.Text(new
         {
             quest_id = quest,
             total_user_dmg = dealt,
             total_mon_dmg = taken,
             onetime_dmg = blow ?? Math.Min(dealt, 1),
-            total_round = Math.Min(actions, 3),
+            total_round = rounds ?? Math.Min(actions, 3),
             total_command = actions,
             total_user_dmg_hide = 0,
         });

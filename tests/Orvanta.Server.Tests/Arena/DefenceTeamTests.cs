@@ -209,11 +209,14 @@ public sealed class DefenceTeamTests : ServerTest
 
         var fight = await knight.Ok(U_FRIENDLY_PVP, "Leofric");
         Assert.Equal(5, fight.Data["match"]!.AsArray().Count);
+
+        // The length is that of the name that the search looks for: the spaces around it are left out of both.
+        Assert.Equal(5, (await knight.Ok(U_FRIENDLY_PVP, "  Corisande  ")).Data["match"]!.AsArray().Count);
         Assert.Equal(before, await StoredState());
         (string Name, EReturnCode Code)[] refused =
             [
                 ("Ada", SEARCH_FRIEND_MYSELF), ("ada", SEARCH_FRIEND_MYSELF), ("Nobody", DATA_NOTFIND), ("L", PARMETER_ERROR),
-                ("Brannoc", PVP_MATCH_NOT_AVAILABLE),
+                ("   L   ", PARMETER_ERROR), ("Brannoc", PVP_MATCH_NOT_AVAILABLE),
             ];
         foreach (var (name, code) in refused)
         {

@@ -35,6 +35,9 @@ public sealed class BattleTests : ServerTest
 
         Clock.Advance(3600);
         (await knight.Win(Ambush)).Data["diffExp"].Is("76");
+
+        // A worse replay leaves the stage's best as it was.
+        (await knight.Win(Ambush, deaths: OneDeath)).Nested("mainstory")["score"]!["2002"].Is("1");
     }
 
     [Fact]

@@ -173,6 +173,19 @@ public sealed class ChallengeTests : ServerTest
         await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, long.MaxValue, 0, 0), party);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, 8, rounds: 0), party);
+
+        // Eight actions fill ten rounds at the most, and however hard they strike, the quarry has only its life to
+        // lose, and its helpers and heals what the arena's share allows, with one blow beyond.
+        var (rules, level) = (Server.Realm.Rules, 0);
+        await Change(knight, player => level = rules.LevelOf(player));
+        var blow = ResultRules.MostHit(rules.Tables.Character, [level], rules.Content.Arena.HitCeiling);
+        var life = (long)(rules.Content.Arena.MostLifeShare * TeamQuests.TotalHp(rules.Tables, rules.Tables.Quest[quarry]));
+        Assert.True(8 * blow > life + blow);
+        foreach (var log in new[] { Knight.Log(quarry, 900, 8, rounds: 11), Knight.Log(quarry, life + blow + 1, 8) })
+        {
+            await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, log, party);
+        }
+
         Assert.Empty(await Hunters(knight));
 
         foreach (var (rounds, kept) in new[] { (6, 6), (4, 4), (5, 4) })

@@ -10,12 +10,12 @@ public sealed class LoginDaysTests : ServerTest
     public async Task EachGameDayPaysOnceThroughTheBeginnersWeekAndThenTheRepeatingDays()
     {
         var knight = await NewKnight();
-        await Shows(knight, initReward: 0, marks: "[0,0]");
+        await Shows(knight, initReward: 0, marks: "[0,0,0]");
         var gold = await knight.Coins("money");
 
         await knight.Ok(U_GET_DAILY_REWARD);
         Assert.Equal(gold + 100, await knight.Coins("money"));
-        var deadline = await Shows(knight, initReward: 0, marks: "[1,0]");
+        var deadline = await Shows(knight, initReward: 0, marks: "[1,0,0]");
         Assert.True(deadline > 0);
 
         // Neither a restart nor signing in again brings today back.
@@ -33,13 +33,20 @@ public sealed class LoginDaysTests : ServerTest
         var pelts = await knight.Count(Pelt);
         var second = await knight.Ok(U_GET_DAILY_REWARD);
         Assert.Equal(pelts + 2, await knight.Count(Pelt));
-        Assert.Equal(1, (int)second.Data["init_reward"]!);
-        second.Data.Nested("daily_reward")["reward_list"].Is("[1,1,1]");
+        Assert.Equal(0, (int)second.Data["init_reward"]!);
+        second.Data.Nested("daily_reward")["reward_list"].Is("[1,1,0]");
+
+        // The week's last day ends it.
+        Clock.Advance(24 * HourSeconds);
+        var last = await knight.Ok(U_GET_DAILY_REWARD);
+        Assert.Equal(gold + 100 + 300, await knight.Coins("money"));
+        Assert.Equal(1, (int)last.Data["init_reward"]!);
+        last.Data.Nested("daily_reward")["reward_list"].Is("[1,1,1]");
 
         // The finished beginner's week leaves the repeating days complete, so the next day is its first.
         Clock.Advance(24 * HourSeconds);
         await knight.Ok(U_GET_DAILY_REWARD);
-        Assert.Equal(gold + 100 + 10, await knight.Coins("money"));
+        Assert.Equal(gold + 100 + 300 + 10, await knight.Coins("money"));
         await Shows(knight, initReward: 1, marks: "[1,0,0]");
     }
 
@@ -52,7 +59,7 @@ public sealed class LoginDaysTests : ServerTest
         var stored = await Server.Realm.Database.Transact(() => Server.Realm.Players.Read(knight.Id)!);
 
         var claims = JsonNode.Parse(stored)!["Calendar"]!;
-        claims["Claimed"].Is("[1,0]");
+        claims["Claimed"].Is("[1,0,0]");
         Assert.True((int)claims["Deadline"]! > 0);
     }
 

@@ -111,6 +111,10 @@ public sealed class StoreCreditTests : ServerTest
         var before = await StoredState();
         await bo.Refused(PARMETER_ERROR, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, other, Receipt("T-1", "gems", other));
 
+        // The store writes an id in one letter case: the same id in another is that transaction again.
+        await bo.Refused(PARMETER_ERROR, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, other, Receipt("t-1", "gems", other));
+        await ada.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, paid, Receipt("t-1", "gems", paid));
+
         // Also once the server has started again; the receipt still answers its own order.
         await Restart();
         await bo.Refused(PARMETER_ERROR, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, other, Receipt("T-1", "gems", other));
@@ -139,11 +143,11 @@ public sealed class StoreCreditTests : ServerTest
     }
 
     [Fact]
-    public async Task OrdersLeftUnpaidAreKeptForAWhileAndAFewAtMost()
+    public async Task OrdersLeftUnpaidAreKeptForAWhileAndAFewAtMostAndAPaidOneLetGoIsStillCredited()
     {
         var knight = await NewKnight();
         await knight.Ok(U_SET_AGE, MallRules.AgeAdult);
-        var oldest = await Order(knight, GemsProduct, "gems");
+        var (oldest, bundle) = (await Order(knight, GemsProduct, "gems"), await Order(knight, BundleProduct, "bundle"));
         List<string> tickets = [];
         for (var order = 0; order < 30; order++)
         {
@@ -152,15 +156,38 @@ public sealed class StoreCreditTests : ServerTest
 
         var kept = Server.Realm.Rules.Balance.StoreOrdersKept;
         Assert.Equal(kept, OpenOrders(knight));
-        await knight.Refused(DATA_NOTFIND, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, oldest, Receipt("A", "gems", oldest));
+        var diamonds = await knight.Coins("diamond");
+        await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, oldest, Receipt("A", "gems", oldest));
+        Assert.True(await knight.Coins("diamond") > diamonds);
         await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, tickets[^kept], Receipt("B", "gems", tickets[^kept]));
 
-        // An order that has waited its days goes with the next order.
+        // A ticket let go of pays once, for what its receipt names, and only a number that the player opened and no
+        // kept order holds is one; a receipt that no longer fits is refused by its reason.
+        var before = await StoredState();
+        var number = oldest[..oldest.IndexOf('-')];
+        (string Ticket, string Product, EReturnCode Code)[] refused =
+        [
+            ($"{number}-0", "gems", DATA_NOTFIND), ("999999-0", "gems", DATA_NOTFIND), ("gems", "gems", DATA_NOTFIND),
+            (tickets[^1][..7] + "0", "gems", DATA_NOTFIND), (bundle, "nothing", PRODUCT_NOT_FOUND),
+        ];
+        foreach (var (ticket, product, code) in refused)
+        {
+            await knight.Refused(code, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt($"X-{ticket}", product, ticket));
+        }
+
+        await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, oldest, Receipt("A", "gems", oldest));
+        Assert.Equal(before, await StoredState());
+        await Change(knight, player => player.Purchases.Bought[BundleProduct] = 99);
+        await knight.Refused(IAP_PURCHASE_MAX, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, bundle, Receipt("D", "bundle", bundle));
+        await Change(knight, player => player.Purchases.Bought.Remove(BundleProduct));
+
+        // An order that has waited its days goes with the next order, and is credited all the same.
         Clock.Advance((Server.Realm.Rules.Balance.StoreOrderDays * Rulebook.DaySeconds) + 1);
         await SignInAgain(knight);
         var last = await Order(knight, GemsProduct, "gems");
         Assert.Equal(1, OpenOrders(knight));
         await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, last, Receipt("C", "gems", last));
+        await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, bundle, Receipt("D", "bundle", bundle));
     }
 
     [Fact]
@@ -173,6 +200,14 @@ public sealed class StoreCreditTests : ServerTest
             await Change(knight, player => player.Wallet.Balances[ItemCoinType.vyr] = points);
             Assert.Equal(reached, (int)(await knight.Ok(U_GET_VIP)).Data["vip"]!);
         }
+
+        // At exactly the top level's points the server grants what that level brings: its buff, its hairstyle and
+        // the buff's tenth more on a sale, the lute's 10 money paying 11.
+        var vip = await knight.Ok(U_GET_VIP);
+        vip.Nested("buff_list_vip").Is($"[{VipBuff}]");
+        vip.Nested("vip_params")["appearance"]!["hair"].Is($"[{VipHair}]");
+        var sale = BagTests.Sale((await BagTests.Uid(knight, Lute), Lute, 1));
+        (await knight.Ok(U_SELL_ITEM, sale)).Nested("coins")["money"].Is($"{2000 + 11}");
     }
 
     /// <summary>A session lasts a week: the player comes back after weeks under a new one.</summary>

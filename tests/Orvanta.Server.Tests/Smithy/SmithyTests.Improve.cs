@@ -53,15 +53,17 @@ public sealed partial class SmithyTests
         var knight = await NewKnight();
         var twig = await Give(new() { [Twig] = 1 }, Twig);
         await knight.Refused(PARMETER_ERROR, U_FURNACE_ADVANCED, twig, false);
-        await Change(player => player.Smithy.Work[twig] = new WeaponWork { Level = 10, Exp = 100 });
         await SetPurse((ItemCoinType.greenStar, 5), (ItemCoinType.goldStar, 1));
+        await Change(player => player.Smithy.Work[twig] = new WeaponWork { Level = 9, Exp = 90 });
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_ADVANCED, twig, true); // one level short of the top
+        await Change(player => player.Smithy.Work[twig] = new WeaponWork { Level = 10, Exp = 100 });
         await knight.Refused(NOT_ENOUGH_COIN, U_FURNACE_ADVANCED, twig, false);
         await knight.Refused(PARMETER_ERROR, U_FURNACE_REINFORCE, twig, false, true);
 
         var ranked = await Twice(knight, U_FURNACE_ADVANCED, twig, true);
         var item = ranked.Nested("item");
         Assert.Equal((twig, Sword), ((string)item["uid"]!, (int)item["item_id"]!));
-        item["info"]!["level"].Is("0");
+        Assert.Equal((0, 0), Improved(ranked)); // the new rank starts without the old one's exp
         Assert.Equal((0, 0, 50 - 1), (Coin(ranked, "greenStar"), Coin(ranked, "goldStar"), Coin(ranked, "diamond")));
         Assert.Equal(49, await knight.Coins("diamond"));
     }

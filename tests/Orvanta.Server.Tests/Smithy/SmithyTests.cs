@@ -65,7 +65,8 @@ public sealed partial class SmithyTests : ServerTest
     public async Task ARemodelPaysOnceAndKeepsTheOldBuffsUntilItsRollIsKept()
     {
         var knight = await NewKnight();
-        var blade = await Give(new() { [Blade] = 1, [Ore] = 30 }, Blade);
+        var blade = await Give(new() { [Blade] = 2, [Ore] = 30 }, Blade);
+        await knight.Ok(U_FURNACE_BREAK_WEAPON, blade, UidList((await Uids(knight, Blade)).Single(uid => uid != blade)));
         await knight.Refused(PARMETER_ERROR, U_FURNACE_MODIFICATION, blade, 1); // Odo is not met yet
 
         var first = await Twice(knight, U_FURNACE_MODIFICATION, blade, 0);
@@ -90,6 +91,7 @@ public sealed partial class SmithyTests : ServerTest
             .Single(item => (int)item!["item_id"]! == Blade)!;
         weapon["info"]!["buff_id"].Is(rolled);
         weapon["info"]!["modify_count"].Is("2");
+        weapon["info"]!["break_count"].Is("1"); // a kept roll changes the buffs alone
         (await knight.Ok(U_GET_RECORD)).Nested("modification_info").Is("{'0':{'1':1,'2':2}}");
     }
 

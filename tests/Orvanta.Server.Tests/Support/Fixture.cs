@@ -126,14 +126,18 @@ internal static class Fixture
 
     /// <summary>The points that each VIP level needs, the first none; the levels are their places from 1.</summary>
     public static readonly int[] VipNeeds = [0, 60, 210, 430];
+
+    /// <summary>What the top VIP level alone brings: a buff that raises sales in money by a tenth, and a hairstyle.</summary>
+    public const int VipBuff = 71;
+    public const int VipHair = 5;
     public const int Week = 2;
     public const int WeekDays = 7;
     public const int Silk = 90;
 
     private static readonly Dictionary<string, string> Tables = new()
     {
-        ["Vip"] = "id,group_id,level,vyrcoin" +
-            string.Concat(VipNeeds.Select((need, index) => $"\n{index + 1},1,{index + 1},{need}")),
+        ["Vip"] = "id,group_id,level,vyrcoin,buff,hair_id" + string.Concat(VipNeeds.Select((need, index) =>
+            $"\n{index + 1},1,{index + 1},{need}" + (index == VipNeeds.Length - 1 ? $",{VipBuff},{VipHair}" : ",0,0"))),
         ["Parameter"] = $"""
             id,value
             116,0.25
@@ -250,10 +254,10 @@ internal static class Fixture
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
         ["Npc"] = $"id,type,pos,p_1,scene_name\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0\n" +
             "151,1,10,1,s022\n251,1,10,2,s023",
-        ["Buff"] = "id,cmd_1,cmd_1_val_1,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,2029,1,10",
+        ["Buff"] = $"id,cmd_1,cmd_1_val_1,cmd_1_val_2,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,0,2029,1,10\n{VipBuff},2029,1,10,0,0,0",
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
             string.Concat(Enumerable.Range(1, WeekDays).Select(day => $"\n{10 + day},{Week},1,8,40")) +
-            $"\n601,6,1,1,100\n602,6,3,{Pelt},2\n701,7,1,1,10\n702,7,1,1,20\n703,7,1,1,30",
+            $"\n601,6,1,1,100\n602,6,3,{Pelt},2\n603,6,1,1,300\n701,7,1,1,10\n702,7,1,1,20\n703,7,1,1,30",
         ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2\n0,Stall,1,0,{Pelt},{Ore},500",
         ["CareerQuest"] = "id,mode,type,group_id,group_id_order,order,param_1,count,reward_type,reward_id,reward_quantity\n" +
             $"1,4,9,1,1,1,{Errand},1,1,1,5\n2,4,9,1,2,2,{OneOff},1,2,{Pelt},1\n3,1,17,0,0,1,0,1,1,1,7",

@@ -28,7 +28,7 @@ public sealed class TeamQuestTests : ServerTest
 
         // The second try finds the monster as the first one left it, and cannot take more than is left of it.
         (await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest)).Data["totalDamage"].Is($"{(TeamHp / 4) + 12_000}");
-        var won = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 99_000, Knight.Log(Fixture.TeamQuest, 99_000, 12))).Data;
+        var won = (await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 30_000, Knight.Log(Fixture.TeamQuest, 30_000, 12))).Data;
         Assert.Equal((1, TeamHp - (TeamHp / 4)), ((int)won["status"]!, MemberDamage(won, ada.Id)));
         await ada.Refused(TEAM_QUEST_STATUS_ERROR, U_START_TEAM, teamId, Fixture.TeamQuest);
 
@@ -54,6 +54,7 @@ public sealed class TeamQuestTests : ServerTest
             ("damage without an action", 1000, "{}"),
             ("more damage than the log", 1000, Knight.Log(Fixture.TeamQuest, 0, 0)),
             ("more actions than commands", 1000, Knight.Log(Fixture.TeamQuest, 1000, Fixture.TeamCommands + 1)),
+            ("more than the monster's life could take", 99_000, Knight.Log(Fixture.TeamQuest, 99_000, 12)),
         ];
         foreach (var (name, damage, log) in impossible)
         {

@@ -38,11 +38,20 @@ public static partial class OrvantaMessageMgr
             {
                 if (u.Type && d.RoomData?.member_list?.Exists(member => member.user_id == Player.Uid) != true)
                 {
-                    SocketIOManager.instance.StartRemoveCoop(SocketIOManager.CurrentCoopId);
-                    RequestGetUserData(new UGetUserData());
+                    OutOfCoopRoom();
                 }
             })
-            .Box(DATA_NOTFIND, NetworkMessage.NoSuchRoom)
+            .On([DATA_NOTFIND], d =>
+            {
+                // A room that is gone has nobody in it. The push channel's commands wait for this callback, and the
+                // room search shows its own box for a number that finds nothing.
+                if (u.Type)
+                {
+                    OutOfCoopRoom();
+                }
+
+                callback?.Invoke(d);
+            })
             .Send();
 
     public static void RequestLeaveCoop(ULeaveCoop u, Action<DLeaveCoop>? callback = null) =>
@@ -69,6 +78,13 @@ public static partial class OrvantaMessageMgr
             .Box(QUEST_COUNT_LIMIT, NetworkMessage.NoQuestAttempts)
             .BoxThenHandsOver(DATA_NOTFIND, NetworkMessage.NoSuchRoom)
             .Send();
+
+    /// <summary>The server no longer counts the player in their room: stop hearing of it and fetch the player anew.</summary>
+    private static void OutOfCoopRoom()
+    {
+        SocketIOManager.instance.StartRemoveCoop(SocketIOManager.CurrentCoopId);
+        RequestGetUserData(new UGetUserData());
+    }
 
     private static void EnterCoop(CoopData rooms)
     {

@@ -39,8 +39,7 @@ public static partial class OrvantaMessageMgr
         where TReply : DMessageBase, new()
     {
         AwaitingResend.Add(() => Resend(url, callback));
-        Screens.ShowNetworkBox(
-            NetworkMessage.Unreachable("RequestApi Error\n" + url), ResendAll, () => Restart(RestartLog));
+        ShowGetBox(url);
     }
 
     /// <summary>Ends the session and runs the start-up again.</summary>
@@ -59,6 +58,15 @@ public static partial class OrvantaMessageMgr
         SocketIOManager.instance.EndSession();
         OrvantaLoginManager.instance.EndSession();
     }
+
+    // What a plain GET fetches is needed to go on, so its box is left only by a resend that succeeds: the restart
+    // button shows it again.
+    private static void ShowGetBox(string url) =>
+        Screens.ShowNetworkBox(NetworkMessage.Unreachable("RequestApi Error\n" + url), ResendAll, () =>
+        {
+            Log.Error(RestartLog);
+            ShowGetBox(url);
+        });
 
     private static int? EndOfSessionMessage(EReturnCode code) => code switch
     {

@@ -138,7 +138,6 @@ public sealed partial class OrvantaLoginManager
 
         public string? CreatedLog { get; init; }
 
-        // The id always comes from this sign-in: the saved one may be that of somebody else who used the device.
         public void SignIn(Action<SignInUser?> done) => signIn(ok => done(ok ? currentUser() : null));
 
         public void SaveIf(bool isAccepted, SignInUser user)
@@ -155,14 +154,14 @@ public sealed partial class OrvantaLoginManager
             switch (key)
             {
                 case GoogleKey:
-                    request.Google_ID = user.Id;
+                    request.Google_ID = IdToSend(user);
                     request.Email = user.Email;
                     break;
                 case FacebookKey:
-                    request.FB_ID = user.Id;
+                    request.FB_ID = IdToSend(user);
                     break;
                 default:
-                    request.Twitter_ID = user.Id;
+                    request.Twitter_ID = IdToSend(user);
                     break;
             }
 
@@ -171,9 +170,13 @@ public sealed partial class OrvantaLoginManager
 
         public UBind Binding(SignInUser user) => key switch
         {
-            GoogleKey => new UBind { Google_ID = user.Id, Email = user.Email },
-            FacebookKey => new UBind { FB_ID = user.Id },
-            _ => new UBind { Twitter_ID = user.Id },
+            GoogleKey => new UBind { Google_ID = IdToSend(user), Email = user.Email },
+            FacebookKey => new UBind { FB_ID = IdToSend(user) },
+            _ => new UBind { Twitter_ID = IdToSend(user) },
         };
+
+        // The device keeps the id that the server last accepted for this service, and goes on speaking for it; the
+        // id of this sign-in is saved in its place once the server accepts a request.
+        private string IdToSend(SignInUser user) => Prefs.GetString(key) is { Length: > 0 } saved ? saved : user.Id;
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class UniteCoopInfoUI
                 return;
             }
 
-            if (reply.RoomData is { } room && room.quest_id == curQuestId)
+            if (reply.Succeeded && reply.RoomData is { } room && room.quest_id == curQuestId)
             {
                 SetRoomList([room]);
             }

@@ -98,10 +98,21 @@ public sealed partial class UIEntrance
             yield break;
         }
 
+        SettleUnfinishedFight(tip => OrvantaUIRoot.instance.ShowRewardTipUI(tip));
+    }
+
+    /// <summary>Reports the fight that was left unfinished as lost, and tells the player so.</summary>
+    internal static void SettleUnfinishedFight(Action<string> showTip) =>
         OrvantaMessageMgr.RequestPvpResult(
             new UPvpResult { Status = LostFight },
-            _ => OrvantaUIRoot.instance.ShowRewardTipUI(OrvantaTable.Message[FightLostMessage].message));
-    }
+            reply =>
+            {
+                // A refused result, handed over for the arena's sake, settled nothing.
+                if (reply.Succeeded)
+                {
+                    showTip(OrvantaTable.Message[FightLostMessage].message);
+                }
+            });
 
     /// <summary>Both checks may come here; the second finds nothing left to do.</summary>
     private void ReleaseTown()

@@ -4,9 +4,7 @@ namespace Orvanta.Client.UI;
 public sealed class UIEntranceTouchTip : Component
 {
     private const float StepSeconds = 0.5f;
-
-    /// <summary>The prompt dims as it blinks, but never so far that a glance at the screen would miss it.</summary>
-    private const float DimmestAlpha = 0.4f;
+    private const float BlinkSeconds = 1;
 
     [Authored] private Group CanvasGroup = null!;
     [Authored] private Graphic Text1 = null!;
@@ -34,7 +32,7 @@ public sealed class UIEntranceTouchTip : Component
     }
 
     protected override void OnFirstFrame() =>
-        blink = Text2.TweenAlpha(DimmestAlpha, 1).WithEase(Ease.Linear).WithLoops(Tween.Endless, LoopType.Yoyo);
+        blink = Text2.TweenAlpha(0, BlinkSeconds).WithEase(Ease.Linear).WithLoops(Tween.Endless, LoopType.Yoyo);
 
     protected override void OnDeactivated() => blink?.Pause();
 

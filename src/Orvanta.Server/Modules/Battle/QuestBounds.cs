@@ -20,7 +20,11 @@ internal static class QuestBounds
             OpposingHit: null,
             ResultRules.LeastToFell(arena.LeastHpShare, TeamQuests.TotalHp(call.Tables, quest)),
             mostActions,
-            QuestRules.PartySize);
+            QuestRules.PartySize)
+        {
+            MostLife = MostLife(call, [quest]),
+            UncountedRounds = ResultBounds.UncountedRoundsOfAStage * quest.Stages(call.Tables).Count,
+        };
     }
 
     /// <summary>
@@ -35,9 +39,21 @@ internal static class QuestBounds
         ResultRules.LeastToFell(
             call.Rules.Content.Arena.LeastHpShare, quests.Sum(quest => TeamQuests.TotalHp(call.Tables, quest)));
 
+    /// <summary>
+    /// The most that the knights can take from the monsters and objects of these quests before they fall, heals,
+    /// comebacks and helpers included.
+    /// </summary>
+    public static long? MostLife(Call call, IEnumerable<Entity_Quest.Param> quests) =>
+        ResultRules.MostLife(call.Rules.Content.Arena.MostLifeShare, quests.Sum(quest => Life(call.Tables, quest)));
+
     /// <summary>A battle log sent as JSON inside a parameter; a missing or unreadable one refuses the request.</summary>
     public static BattleLog Log(Call call, int index) =>
         BattleLog.Of(call.Args.Nested<Dictionary<string, long>>(index));
+
+    /// <summary>The table hit points of a quest's monsters, bosses and breakable objects, whose damage counts alike.</summary>
+    private static long Life(TableSet tables, Entity_Quest.Param quest) =>
+        TeamQuests.TotalHp(tables, quest) + quest.Stages(tables).SelectMany(scene => scene.ObjectIds)
+            .Sum(id => id == 0 ? 0L : tables.Monster.dicParam.GetValueOrDefault(id)?.hp ?? 0);
 
     /// <summary>The player's knight and those of the party whom the server knows.</summary>
     private static List<Player> Party(Call call, IEnumerable<string> members) =>

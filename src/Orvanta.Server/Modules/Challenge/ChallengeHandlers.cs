@@ -166,6 +166,7 @@ internal static class ChallengeHandlers
         var bounds = QuestBounds.Of(call, floor, members, QuestBounds.Budget(call, floor)) with
         {
             LeastToFell = QuestBounds.LeastToFell(call, won ? fought : fought[..^1]),
+            MostLife = QuestBounds.MostLife(call, fought),
         };
         var dealing = fought.Sum(stage => (long)QuestBounds.Budget(call, stage));
         return (!won || log.total_command > 0)

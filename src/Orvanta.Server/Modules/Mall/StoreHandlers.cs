@@ -5,7 +5,8 @@ namespace Orvanta.Server;
 /// then comes back with the ticket, and only a receipt that names the order's product and ticket is credited. A ticket
 /// is credited once: its receipt sent again gets the reply without a second credit, and no other receipt pays for it.
 /// The credit may come long after the order, at the game's next start: it checks again what the order checked, and
-/// one that no longer fits is refused, with the reason, and changes nothing.
+/// one that no longer fits is refused, with the reason, and changes nothing. A paid order that the server has let go
+/// of, pushed out by newer ones or kept past its days, is credited by the product that the receipt names.
 /// </summary>
 internal static class StoreHandlers
 {
@@ -28,7 +29,7 @@ internal static class StoreHandlers
 
         var balance = call.Rules.Balance;
         var number = ++purchases.OrdersOpened;
-        var ticket = $"{number:D6}-{call.Realm.Random.NextInt64():x16}";
+        var ticket = Purchases.Ticket(number, $"{call.Realm.Random.NextInt64():x16}");
         purchases.Open(
             ticket,
             new Purchases.StoreOrder(product.id, product.product_id, call.Now, number),
@@ -50,11 +51,11 @@ internal static class StoreHandlers
         if (receipts.PaidWith(call.UserId, ticket) is { } paidWith)
         {
             // The reply was lost, or the game started again before it came: the purchase is credited already.
-            Require(paidWith == receipt.OrderId, PARMETER_ERROR);
+            Require(string.Equals(paidWith, receipt.OrderId, StringComparison.OrdinalIgnoreCase), PARMETER_ERROR);
             return Reply(call);
         }
 
-        var order = purchases.Orders.GetValueOrDefault(ticket) ?? throw new Refusal(DATA_NOTFIND);
+        var order = purchases.Orders.GetValueOrDefault(ticket) ?? LetGo(call, ticket, receipt);
         Require(receipt.ProductId == order.ProductId, PARMETER_ERROR);
         Require(!receipts.IsSpent(receipt.OrderId), PARMETER_ERROR);
 
@@ -65,6 +66,42 @@ internal static class StoreHandlers
         purchases.Spend(call.Rules.MonthOf(call.Now), product.price_count);
         Sales.Deliver(call, product, 1);
         return Reply(call);
+    }
+
+    /// <summary>
+    /// The order of a ticket that the server opened and has let go of since, as the receipt tells it: its product is
+    /// the one of the receipt's store id, and its sale and offer count as they stood at the last moment at which it
+    /// could have been opened. A ticket is our own when its number is one that the player opened, that no kept order
+    /// holds and that no credit has paid, so each order opened is credited once at most, whatever its ticket says.
+    /// </summary>
+    private static Purchases.StoreOrder LetGo(Call call, string ticket, StoreReceipt receipt)
+    {
+        var purchases = call.Player.Purchases;
+        var number = Purchases.NumberOf(ticket);
+        Require(number is { } opened && opened <= purchases.OrdersOpened, DATA_NOTFIND);
+        Require(!purchases.Orders.Values.Any(order => order.Number == number), DATA_NOTFIND);
+        Require(!call.Realm.Receipts.PaidNumber(call.UserId, Purchases.Ticket(number!.Value, "")), DATA_NOTFIND);
+        var product = Array.Find(call.Rules.Content.Products, product =>
+            product.SoldBy == Sale.Store && product.product_id.Length > 0 && product.product_id == receipt.ProductId);
+        Require(product is not null, PRODUCT_NOT_FOUND);
+        return new Purchases.StoreOrder(product!.id, product.product_id, LastOpening(call, product), number.Value);
+    }
+
+    /// <summary>The last second, up to now, at which the product was on sale and, for an offer, still made.</summary>
+    private static int LastOpening(Call call, MallProduct product)
+    {
+        var last = call.Now;
+        if (product.off_time > 0)
+        {
+            last = Math.Min(last, product.off_time - 1);
+        }
+
+        if (call.Player.Purchases.Offers.TryGetValue(product.id, out var offerEnd))
+        {
+            last = Math.Min(last, offerEnd - 1);
+        }
+
+        return last;
     }
 
     /// <summary>

@@ -148,7 +148,7 @@ public partial class QuestBattle
             }
 
             int buffIdx = unit.BuffList.Count - 1;
-            ImplementBuffEffect_EveryTurn(index, buffIdx, playHUD: true);
+            ImplementBuffEffect_EveryTurn(index, buffIdx, playHUD: !buff.isPermanent);
             ProcessBuffEffect(index, buffIdx, ECmdTriggerTime.AfterAtk);
             ProcessBuffEffect(index, buffIdx, ECmdTriggerTime.AfterAction);
             if (buff.id is >= FirstInstantHeroBuff and <= LastInstantHeroBuff)

@@ -115,12 +115,18 @@ public partial class QuestBattle
             yield break;
         }
 
-        Run(Effects.ShowHitEffect(target, volley.Pose));
         if (target is CharacterUnit sceneObject)
         {
-            Crack(sceneObject, volley.Source.AttributeOf(volley.Skill));
+            int visited = Crack(sceneObject, volley.Source.AttributeOf(volley.Skill));
+            for (int hit = 0; hit < visited; hit++)
+            {
+                Run(Effects.ShowHitEffect(target, volley.Pose));
+            }
+
             yield break;
         }
+
+        Run(Effects.ShowHitEffect(target, volley.Pose));
 
         Array.ForEach(damage.dmgArr, amount => ChangeHp(target, amount, damage, volley));
         Run(PlayDamageNumber(characList.IndexOf(target), damage, volley.Skill));
@@ -141,20 +147,33 @@ public partial class QuestBattle
         yield return Wait.For(ResolveDeath(target));
     }
 
-    private void Crack(CharacterUnit sceneObject, int attribute)
+    /// <summary>
+    /// Meets the first open condition of this kind of damage. The object flashes once for each condition looked at
+    /// on the way: up to the one met, or all of them when none is met.
+    /// </summary>
+    private int Crack(CharacterUnit sceneObject, int attribute)
     {
-        if (sceneObject.OpenConditions(attribute).FirstOrDefault() is not { } condition)
+        List<UnitDestroyData> conditions = sceneObject.destroyList;
+        int met = conditions.FindIndex(condition => sceneObject.OpenConditions(attribute).Contains(condition));
+        if (met < 0)
         {
-            return;
+            return conditions.Count;
         }
 
-        condition.isEliminated = true;
-        destroyFieldsLocal[DropKey.OfObject(sceneObject.PosIndex, args.stageNum)] = true;
+        conditions[met].isEliminated = true;
+        int key = DropKey.OfObject(sceneObject.PosIndex, args.stageNum);
+        if (destroyFieldsLocal.ContainsKey(key))
+        {
+            destroyFieldsLocal[key] = true;
+        }
+
         sceneObject.MAnimator.SetTrigger(UnitAnimation.GoHurt);
         if (!hasBattleGuide)
         {
             dmgUIRef.SetMonsterDialog(sceneObject.monsterId, 100, 0);
         }
+
+        return met + 1;
     }
 
     private void ChangeHp(CharacterMain target, float amount, DamageData damage, Volley volley)

@@ -38,7 +38,7 @@ public partial class PVPBattle
         {
             _isCutSceneProcessing = true;
             yield return Wait.For(ProcessCutSceneStuff());
-            if (TotalActionCounts > PVP_STAGE_ROUND_LIMITATION)
+            if (ArenaRules.IsPastLimit(TotalActionCounts))
             {
                 // The totals themselves decide, not the numbers that the HUD is still counting up.
                 Run(ProcessQuitBattle(WinsOnTotals()));

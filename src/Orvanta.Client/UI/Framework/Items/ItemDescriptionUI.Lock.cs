@@ -28,7 +28,7 @@ public partial class ItemDescriptionUI
         btnLock.Node.Require<Image>().Sprite = listBtnLockSprite[first];
         btnLock.PressedSprite = listBtnLockSprite[first + 1];
         btnLock.Interactable = true;
-        btnLockText.SetColor(DefaultTextColor.White);
+        btnLockText.SetColor(isLocked ? DefaultTextColor.Red : DefaultTextColor.Blue);
         btnLockText.SetText(OrvantaTable.Message.GetString(isLocked ? UnlockMessage : LockMessage));
     }
 

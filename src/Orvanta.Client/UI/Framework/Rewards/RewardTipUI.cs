@@ -56,8 +56,9 @@ public sealed class RewardTipUI : UICanvasBase
 
     private static void Exit(Node card, float speed)
     {
-        card.TweenLocalPosition(Coordinate.Y, ExitHeight, speed);
-        card.Require<Group>().TweenAlpha(0, speed).OnComplete(() => card.Active = false);
+        card.Active = true;
+        card.TweenLocalPosition(Coordinate.Y, ExitHeight, speed).WithEase(Ease.OutQuad);
+        card.Require<Group>().TweenAlpha(0, speed).WithEase(Ease.OutQuad).OnComplete(() => card.Active = false);
     }
 
     private void Pop(Node card, float speed)

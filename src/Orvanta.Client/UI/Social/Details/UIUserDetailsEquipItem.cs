@@ -3,6 +3,8 @@ namespace Orvanta.Client.UI;
 /// <summary>One slot of another knight's gear.</summary>
 public sealed class UIUserDetailsEquipItem : Component
 {
+    private const string MaxText = "MAX";
+
     [Authored] private Label m_textEquipName = null!;
     [Authored] private Label m_textEquipNameEmpty = null!;
     [Authored] private Label m_textEquipImproveNum = null!;
@@ -17,8 +19,7 @@ public sealed class UIUserDetailsEquipItem : Component
     {
         m_textEquipNameEmpty.Node.Active = equipment is null;
         m_textEquipName.Node.Active = m_equipStar.Node.Active = equipment is not null;
-        // An empty pill beside a weapon never improved would read as a missing number.
-        m_imgImprove.Node.Active = equipment is { IsWeapon: true, ImproveLevel: > 0 };
+        m_imgImprove.Node.Active = m_textEquipImproveNum.Node.Active = equipment is { IsWeapon: true };
         if (equipment is null)
         {
             m_equipIcon.UnloadResource();
@@ -30,7 +31,18 @@ public sealed class UIUserDetailsEquipItem : Component
         m_equipStar.Set(equipment);
         m_textEquipName.ShowName(equipment);
 
-        m_textEquipImproveNum.ShowImproveLevel(equipment);
+        if (equipment.IsWeapon)
+        {
+            ShowImproveLevel(equipment);
+        }
+    }
+
+    /// <summary>A weapon's improve level as a plain number, or "MAX" once it has reached the top.</summary>
+    private void ShowImproveLevel(Equipment weapon)
+    {
+        bool isMax = weapon.ImproveLevel >= Equipment.MAX_IMPROVE_LEVEL;
+        m_textEquipImproveNum.Text = isMax ? MaxText : $"{weapon.ImproveLevel}";
+        m_textEquipImproveNum.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
     }
 
     protected override void OnCreated() => m_defaultSprite = m_equipIcon.Image.Sprite;

@@ -8,8 +8,8 @@ public sealed class GuildBriefListItem : Component
     private const int NoticeMessage = 523;
     private const int NoNoticeMessage = 512;
 
-    /// <summary>The guild's floor, in the words that its lobby uses.</summary>
-    private const string FloorText = "Floor {0}";
+    /// <summary>What goes before the number of the guild's floor.</summary>
+    private const string FloorMark = "L";
 
     private static readonly Dictionary<EReturnCode, int> ApplyRefusals = new()
     {
@@ -36,7 +36,7 @@ public sealed class GuildBriefListItem : Component
         Data = guild;
         Node.Name = $"{guild.id}";
         nameText.Text = guild.name;
-        levelText.Text = OrvantaTable.Guild.Get(guild.level) is { } floor ? Figures.Format(FloorText, floor.floor) : "";
+        levelText.Text = OrvantaTable.Guild.Get(guild.level) is { } floor ? $"{FloorMark}{Figures.Plain(floor.floor)}" : "";
         countText.Text = Figures.PlainOf(guild.count, GuildLobbyUI.MaxMembers);
         applyBtn.Node.Active = !guild.apply;
         cancelBtn.Node.Active = guild.apply;

@@ -149,9 +149,7 @@ public sealed partial class GuildLobbyUI
         long hp = boss.hp;
         var remaining = Math.Max(hp - Guild.bossData.dps, 0);
         var share = hp > 0 ? (float)remaining / hp : 0;
-        // A floor titled by its boss's own name names it once, in the heading above.
         bossNameText.Text = boss.name;
-        bossNameText.Node.Active = boss.name != quest.name;
         bossHpBar.SetBarLimit(boss.hp_count);
         bossHpBar.SetValue(share);
         bossHpText.Text = Figures.PlainOf(remaining, hp);

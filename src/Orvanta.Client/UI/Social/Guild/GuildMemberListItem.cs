@@ -37,12 +37,7 @@ public sealed class GuildMemberListItem : Component
         damageText.Text = DamageText(member);
         jobImage.Set(member.job);
         medal.Set(member.team_id);
-        // The player is on while reading it: the time of the last sign-in would say that they were away.
-        bool isSelf = member.user_id == PlayerData.instance.Uid;
-        loginText.Node.Active = !isSelf;
-        loginText.Text = isSelf
-            ? ""
-            : OrvantaTable.Message.GetString(SeenMessage, OrvantaTime.DateStringFromNow(member.login_time)) ?? "";
+        loginText.Text = OrvantaTable.Message.GetString(SeenMessage, OrvantaTime.DateStringFromNow(member.login_time)) ?? "";
     }
 
     public void OnToggled(bool isOn) => Toggled?.Invoke(toggle);

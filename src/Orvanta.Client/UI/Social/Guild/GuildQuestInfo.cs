@@ -67,17 +67,6 @@ public sealed class GuildQuestInfo : UIQuestInfo
         questDataCache = OrvantaTable.Quest[questId];
         Refresh();
         base.Set(questId, onEndConfirm, onCancel);
-        ShowTheBoss(questId);
-    }
-
-    /// <summary>The boss's own picture stands where other quests show their quality.</summary>
-    private void ShowTheBoss(int questId)
-    {
-        if (_icon is not null && OrvantaTable.Guild.param.FirstOrDefault(row => row.quest_id == questId) is
-            { boss_pic: not "" and var picture })
-        {
-            _icon.Node.GetOrAdd<BossPicture>().Set(picture);
-        }
     }
 
     public override void OnClickConfirm(Action? onFinish) =>

@@ -8,6 +8,9 @@ public sealed class GuildRankListItem : Component
     private const int UnrankedMessage = 6004;
     private const int Podium = 3;
 
+    /// <summary>What goes before the number of a floor.</summary>
+    private const string FloorMark = "L";
+
     [Authored] private Image rankImage = null!;
     [Authored] private List<Sprite> rankSprites = [];
     [Authored] private Label rankText = null!;
@@ -55,7 +58,7 @@ public sealed class GuildRankListItem : Component
             return;
         }
 
-        rankText.Text = Figures.Plain(floor.floor);
+        rankText.Text = $"{FloorMark}{Figures.Plain(floor.floor)}";
         OrvantaTableUtility.SetColor(rankText, DefaultTextColor.Orange);
         valueText.Text = boardId == 2 ? DefeatTime(row.score) : Figures.Plain(row.score);
         OrvantaTableUtility.SetColor(valueText, DefaultTextColor.Orange);

@@ -31,11 +31,10 @@ public sealed class MemberFunctionPopout : Component
         stars.SetBigStar(member.stat);
         jobImage.Set(member.job);
         medal.Set(member.team_id);
-        // Nobody dismisses, hands the guild to or befriends themselves, so the box on oneself does not offer it.
-        dismissBtn.Node.Active = handOverBtn.Node.Active = IsLeader && !isSelf;
-        dismissBtn.Interactable = handOverBtn.Interactable = true;
-        befriendBtn.Node.Active = !isSelf;
-        befriendBtn.Interactable = !PlayerData.instance.FriendData.Exists(friend => friend.user_id == member.user_id);
+        dismissBtn.Node.Active = handOverBtn.Node.Active = IsLeader;
+        dismissBtn.Interactable = handOverBtn.Interactable = IsLeader && !isSelf;
+        befriendBtn.Interactable =
+            !isSelf && !PlayerData.instance.FriendData.Exists(friend => friend.user_id == member.user_id);
         detailsBtn.Node.Active = member.dps != 0 || member.chase != 0;
         detailsBtn.Interactable = true;
         Node.Active = true;
@@ -103,6 +102,12 @@ public sealed class MemberFunctionPopout : Component
         var request = new UGetTopDetail { Type = GuildRanking, UID = member.user_id };
         OrvantaMessageMgr.RequestGetTopDetail(request, reply =>
         {
+            if (reply.ReturnCode == EReturnCode.WRONG_PARAMETER_NUM)
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(false, $"{reply.ReturnCode}", () => detailsBtn.Interactable = true);
+                return;
+            }
+
             if (!reply.Succeeded || reply.Detail is not { } detail)
             {
                 return;
