@@ -21,6 +21,14 @@ public class AttributeRulesTests
         Assert.Equal(3, AttributeRules.StonesHeld(Costs, value: 8, improved: 3, start: 10));
     }
 
+    // Half a point goes to the even neighbour: 12.5 is 12 and 37.5 is 38.
+    [Fact]
+    public void AJobGivesThePointsOfEachOfItsFactorsBeyondOne()
+    {
+        var job = new Entity_Job.Param { atk = 0.25f, constitution = 0.5f, mp = 0.125f, speed = -0.1f, dex = 0.375f };
+        Assert.Equal([25, 0, 50, 12, -10, 38], AttributeRules.JobFactors(job).Select(AttributeRules.JobPoints));
+    }
+
     [Fact]
     public void TheTotalFloorsEachPartMultipliedIn32Bits() =>
         Assert.Equal(52, AttributeRules.TotalPoints([0.53f, 0, 0, 0, 0, 0]));

@@ -88,9 +88,16 @@ public sealed class MallRulesTests
     [Theory]
     [InlineData(0, 40, 99, 99)]
     [InlineData(5, 4, 99, 1)]
+    [InlineData(5, 5, 99, 0)]
     [InlineData(5, 7, 99, 0)]
     public void AtMostWhatIsLeftOfALimitCanBeBought(int limit, int bought, int most, int left) =>
-        Assert.Equal(left, MallRules.MostToBuy(limit, bought, most));
+        Assert.Equal((left, left > 0), (MallRules.MostToBuy(limit, bought, most), MallRules.IsUnderLimit(limit, bought)));
+
+    [Theory]
+    [InlineData(1201, MallRules.DepositPosition, MallRules.AdvertDeposit)]
+    [InlineData(1201, MallRules.DepositPosition + 1, 0)] // only the deposit tab's ids tell a kind
+    public void ADepositsKindIsItsIdsHundreds(int productId, int position, int kind) =>
+        Assert.Equal(kind, MallRules.DepositKind(productId, position));
 
     /// <summary>Over the game's own mall: what each product sells is within what the rules can price.</summary>
     [Fact]

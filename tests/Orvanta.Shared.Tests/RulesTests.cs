@@ -45,6 +45,11 @@ public class RulesTests
     [InlineData("Fine", "\uFB01ne", true)]
     [InlineData("Nola", "\u039D\u03BFla", true)] // Greek capital Nu, small omicron
     [InlineData("Bo7", "Bo\U0001D7D5", true)] // mathematical bold seven
+    [InlineData("Bo!~", "Bo\uFF01\uFF5E", true)] // the first and last fullwidth forms
+    [InlineData("Oz", "O\u24E9", true)] // the last circled letter
+    [InlineData("Oz", "O\U0001D6A3", true)] // the last mathematical letter
+    [InlineData("\u0391\u03C0", "\U0001D6A8\U0001D7C9", true)] // the first and last mathematical Greek
+    [InlineData("Bo09", "Bo\U0001D7CE\U0001D7FF", true)] // the first and last mathematical digits
     [InlineData("Zo\u00EB", "Zoe", false)]
     [InlineData("\u0418\u0432\u0430\u043D", "Ivan", false)]
     [InlineData("\u674E\u5C0F\u9F8D", "\u674E\u5C0F\u9F99", false)]

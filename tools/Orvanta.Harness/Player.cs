@@ -137,15 +137,17 @@ public sealed partial class Player : IDisposable
 
     /// <summary>
     /// Lets game time pass while the server's replies are kept from the client, as on a slow line: all of them, or
-    /// those to one kind of message, which then come back after the replies to others sent later.
+    /// those to one kind of message, which then come back after the replies to others sent later. A journey that
+    /// watches the messages goes on watching them meanwhile and after.
     /// </summary>
     public void WithRepliesHeld(Action meanwhile, int? mode = null)
     {
         bool isHeld = true;
+        var before = Network.Interceptor;
         Network.Interceptor = async (request, send) =>
         {
             bool holds = mode is not { } one || await WatchedNetwork.Carries(request, one);
-            var reply = await send();
+            var reply = await (before is null ? send() : before(request, send));
             while (isHeld && holds)
             {
                 await Clock.Sleep(TimeSpan.FromSeconds(FrameSeconds));
@@ -154,7 +156,7 @@ public sealed partial class Player : IDisposable
             return reply;
         };
         meanwhile();
-        Network.Interceptor = null;
+        Network.Interceptor = before;
         isHeld = false;
     }
 

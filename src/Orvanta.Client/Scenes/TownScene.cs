@@ -24,9 +24,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     [Authored] public ChangeSceneUINpc? Ship { get; private set; }
 
-    /// <summary>The mail box with its owl, to which the camera flies before the box opens.</summary>
-    [Authored] public ModelButton? MailBox { get; private set; }
-
     /// <summary>From the title until the camera is down in the square, where the hub opens.</summary>
     public bool IsComingDown { get; private set; }
 
@@ -53,7 +50,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
-        yield return Wait.For(UICanvasBase.Load<UIMailBox>(UIMailBox.ASSET_NAME, KillUiAfterLeave));
         yield return Wait.For(base.StartLoad(args));
         yield return Wait.For(IsFromLoginScene ? ArriveFromLogin() : ArriveFromScene(args));
 
@@ -74,11 +70,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     public void OnClickModelButton() => _uiMain?.HideMainUITip();
 
     public void OnClickLeaderboard() => EventManager.Send(EventID.SetSceneUI, SceneUI.Leaderboard);
-
-    public void OnClickMailBox() => EventManager.Send(EventID.SetSceneUI, SceneUI.MailUI);
-
-    /// <summary>Asks again for the mail, which battles and rank-ups may have brought; the owl wakes for it.</summary>
-    private static void RefreshMail() => OrvantaMessageMgr.RequestGetMessageList(new UGetMessageList());
 
     private static void RequestChkTrans() => OrvantaMessageMgr.RequestChkTrans(new UChkTrans(), reply =>
     {
@@ -119,7 +110,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     private Routine ArriveFromScene(ILoadSceneArgs? args)
     {
         MarkLeaderboard();
-        RefreshMail();
         yield return Wait.For(OpenUI(args));
         OrvantaUIRoot.instance.SetLoadingUI(false, false, null);
     }

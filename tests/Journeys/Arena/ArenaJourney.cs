@@ -40,6 +40,10 @@ public static class ArenaJourney
         player.Shot("arena-help");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<UIHint>() is null, "the help to close");
+        float BottomOf(Node node) => ((RectNode)node).ScreenArea.Min.Y;
+        var emblemWell = Sight.Find("Btn_Vyr").First(Sight.IsVisible).Parent!;
+        var lastCard = Sight.Find("CountText").First(Sight.IsVisible).Parent!;
+        player.Expect(Math.Abs(BottomOf(emblemWell) - BottomOf(lastCard)) < 8, "the emblem's well as tall as the cards beside it");
         player.Shot("arena-lobby");
         ExpectHeading(player, "LeadersPanel", "Arena points");
         player.Expect(lobby.PVPData.MemberList.Count == 3, "a new knight's team of three");

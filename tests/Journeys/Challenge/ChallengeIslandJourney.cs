@@ -1,12 +1,14 @@
 using Orvanta.Client.Battle;
 using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
 /// <summary>
 /// A knight far enough into the story climbs the Bellspire through the screens, skips up from floor seven, hunts the
-/// day's quarry across the turn of the game day, and fights and sweeps a stage of the island.
+/// day's quarry across the turn of the game day, and fights and sweeps a stage of the island; last it goes through both
+/// doors again while the day's counts are slow to come, and taps the square meanwhile.
 /// </summary>
 public static class ChallengeIslandJourney
 {
@@ -15,6 +17,7 @@ public static class ChallengeIslandJourney
     private const int FirstFloor = 8001;
     private const int FirstIsland = 6001;
     private const string TowerTop = "s105";
+    private const string TillysStall = "npc_pos_10";
 
     /// <summary>More than the monsters of the first six floors of the Bellspire hold together.</summary>
     private const int ClimbDamage = 20_000;
@@ -136,6 +139,10 @@ public static class ChallengeIslandJourney
         float Column(string name) => RightOf(Sight.Find($"_dailyHuntLeaderboard/_model/{name}").First(Sight.IsVisible));
         player.Expect(Math.Abs(Heading("Rounds") - Column("Round")) < 8 && Math.Abs(Heading("Harm done") - Column("Damage")) < 8,
             "the hunters' headings over their columns");
+        float MiddleOf(Node node) => ((RectNode)node).ScreenArea.Center.Y;
+        var yesterday = Sight.Find("_dailyHuntLeaderboard/_yesterdayBtn").First(Sight.IsVisible);
+        var rounds = Sight.Labels().First(label => label.Text == "Rounds" && Sight.IsVisible(label.Node)).Node;
+        player.Expect(Math.Abs(MiddleOf(yesterday) - MiddleOf(rounds)) < 8, "the day's switch on the headings' line, no strip of its own");
         player.Shot("hunt-rankings");
         player.Tap("_dailyHuntLeaderboard/Close");
     }
@@ -192,6 +199,54 @@ public static class ChallengeIslandJourney
         player.Expect(price > 0 && Me.DiamondAll == diamonds - price);
         player.Tap("sweepResultPanel/ConfirmBtn");
         player.WaitUntilGone<UISweepResult>();
+    }
+
+    [Journey("challenge-island", Act = 6)]
+    public static void TapAboutWhileADoorWaits(Player player)
+    {
+        player.ComeBack();
+        var town = World.Find<TownScene>()!;
+        WhileTheCountsAreOnTheirWay(player, "MainUI/btnChallenge", town.Ship!.Node, "UIChallenge/Close");
+        player.Tap("UIChallenge/Close");
+        player.WaitUntilGone<UIChallenge>();
+        MonkeyJourney.GoHome(player);
+        MonkeyJourney.InspectTheSquare(player);
+
+        WhileTheCountsAreOnTheirWay(player, "MainUI/btnIsland", Sight.Find(TillysStall).First(), "_info/_cancelBtn");
+        player.Tap("_info/_cancelBtn");
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIIsland>();
+        MonkeyJourney.GoHome(player);
+        MonkeyJourney.InspectTheSquare(player);
+
+        // However the camera came to be away, a screen that hid the hub itself brings it home as it shows the hub again.
+        OrvantaCamera.instance.ZoomIn(town.Ship.targetAnchor!);
+        player.Tap("MainUI/btnChallenge");
+        player.Tap("UIChallenge/Close");
+        player.WaitUntilGone<UIChallenge>();
+        MonkeyJourney.GoHome(player);
+        MonkeyJourney.InspectTheSquare(player);
+    }
+
+    /// <summary>
+    /// A door to daily battles asks for the day's counts before its screen opens. Meanwhile the square takes no taps: a
+    /// tap on the ship or a townsperson would fly the camera there, under the screen that comes.
+    /// </summary>
+    private static void WhileTheCountsAreOnTheirWay(Player player, string door, Node aside, string closes)
+    {
+        var point = Sight.AimAt(aside);
+        player.Expect(point is not null, $"{aside.Name} to be seen from the square");
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap(door);
+                player.Wait(0.5f);
+                player.TapAt(point!.Value);
+                player.Wait(2);
+            },
+            MessageMode.U_GET_QUEST_COUNT);
+        player.WaitUntil(() => player.CanTap(closes), $"the screen behind {door}");
+        player.Expect(!OrvantaCamera.instance.IsAway, $"the camera still over the square, not at {aside.Name}");
     }
 
     /// <summary>Ticks the knight, when no party is remembered for the quest.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
@@ -17,7 +18,11 @@ public static partial class GachaJourney
     {
         player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.Cleared(SlotOpens).Stock(Ticket, 2));
+        player.Expect(World.Find<TownScene>() is not null, "the first town's square");
         var slot = OpenTheLottery(player);
+        player.Expect(
+            OrvantaSceneManager.instance.CurrentSceneName == "s023" && Prefs.GetString(Entrance.ORVANTA_CURRENT_TOWN) == "s013",
+            "the harbour town's bar, its town now the current one");
         player.Shot("slot");
 
         int tickets = Me.GetItemCount(Ticket);
@@ -48,6 +53,8 @@ public static partial class GachaJourney
         player.Press(Key.Escape);
         player.WaitUntilGone<SlotUI>();
         player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub back");
+        player.WaitUntil(() => Sight.Find("TipObj_Slot").Any(Sight.IsVisible), "the machine's label in its bar");
+        player.Shot("slot-bar", settleSeconds: 1);
         player.Expect(player.CanTap("Exit"), "the bar's door to take taps");
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");

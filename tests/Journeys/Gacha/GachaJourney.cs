@@ -29,6 +29,7 @@ public static partial class GachaJourney
         ReadTheBannersTip(player);
         DrawForFree(player, gacha);
         DrawTen(player, gacha);
+        SeeTheTreasures(player);
         player.Tap("Frame/Close");
         player.WaitUntilGone<GachaUI>();
 
@@ -200,6 +201,16 @@ public static partial class GachaJourney
         player.WaitUntil(() => !TipUI.instance.IsOn, "the tip closed");
     }
 
+    /// <summary>The second tab's banners, which show the treasures that it draws.</summary>
+    private static void SeeTheTreasures(Player player)
+    {
+        var heroes = Banners().ConvertAll(static banner => banner.productData);
+        player.Tap("Tab1");
+        player.WaitUntil(() => Banners() is { Count: > 0 } shown && shown.TrueForAll(banner =>
+            banner.HasPicture && !heroes.Contains(banner.productData)), "the treasure banners and their pictures");
+        player.Shot("gacha-treasures", settleSeconds: 1);
+    }
+
     private static List<GachaItemUI> Banners() => World.FindAll<GachaItemUI>().FindAll(banner => banner.Node.ActiveInHierarchy);
 
     /// <summary>
@@ -303,8 +314,12 @@ public static partial class GachaJourney
         player.Wait(1.5f);
         var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy).ToList();
         player.Expect(rows.Count == 1, $"one row for one level, not {rows.Count}");
+        var celebration = UICanvasBase.GetUI<UIVipUpgrade>()!.Node;
+        var list = ((RectNode)celebration.GetAllInChildren<OrvantaRewardScrollView>()[0].Node).ScreenArea;
+        var row = ((RectNode)rows[0].Node).ScreenArea;
+        player.Expect(list.Height < 2 * row.Height, $"a list as tall as its one row, not {list.Height:0} for {row.Height:0}");
         player.Shot("gacha-vip-rise");
-        player.TapText("Click to continue");
+        player.TapText("Tap to continue");
         player.WaitUntilGone<UIVipUpgrade>();
         player.Expect(!Me.IsVipUpgrade, "the rise celebrated once");
         SeeARiseOfFourLevels(player);
@@ -332,7 +347,7 @@ public static partial class GachaJourney
             "no row cut at the list's edges");
         player.Expect(Whole(rows[^1].ScreenArea, view), "the newest level in view");
         player.Shot("gacha-vip-rise-four");
-        player.TapText("Click to continue");
+        player.TapText("Tap to continue");
         player.WaitUntilGone<UIVipUpgrade>();
         (Me.OldVipLevel, Me.VipLevel) = (held, held);
     }

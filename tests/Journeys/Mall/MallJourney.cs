@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
@@ -44,17 +45,28 @@ public static partial class MallJourney
         SeeTheBanners(player);
         player.Shot("mall-deposit");
 
-        // A child may not spend the hoard's price: the age is asked, and no order goes out.
+        // A child may not spend the hoard's price: the age is asked, and no order goes out. Another band chosen while
+        // the first is on its way is not taken, and the purchase goes on once.
         Buy(player, Hoard);
         player.WaitFor<UIAgeCheck>();
         player.Shot("mall-age");
         player.Tap("Age1");
         player.WaitForText("cannot be changed");
         player.Shot("mall-age-confirm");
-        player.Tap("confirmButton");
-        player.WaitForText("still spend 5,000 this month");
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("confirmButton");
+                player.Tap("Age3");
+                player.Wait(1);
+                player.Expect(player.Visible<MsgBox>() is null, "no second band asked about while the first is on its way");
+            },
+            MessageMode.U_SET_AGE);
+        player.WaitForText("still spend ¥5,000 this month");
         player.Shot("mall-age-refused");
         player.Dismiss("spending limit");
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null && player.Visible<UIAgeCheck>() is null, "the limit told once");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
 
@@ -62,7 +74,7 @@ public static partial class MallJourney
         // store's box shows what it sells, its picture and its price, in the currency that the cell shows.
         var (paid, free) = (Me.Diamond, Me.DiamondFree);
         string price = CellPrice(Pouch);
-        player.Expect(price.StartsWith('¤'), $"a price with its currency, not {price}");
+        player.Expect(price.StartsWith('¥'), $"a price with its currency, not {price}");
         Buy(player, Pouch);
         var box = player.WaitFor<StorePurchaseUI>().Node;
         player.Expect(box.FindDeep("textPrice")?.Get<Label>()?.Text == price, "the pouch's price in the store's box");
@@ -78,6 +90,10 @@ public static partial class MallJourney
         int[] wire = [MessageMode.U_SET_AGE, MessageMode.U_BUY_PRODUCT_WITH_IAP, MessageMode.U_JP_BUY_PRODUCT_CHECK_TICKET];
         player.Expect(sent.Where(wire.Contains).SequenceEqual(wire), string.Join(", ", sent));
         player.Expect(OrvantaIAP.instance.PendingPurchases.Count == 0, "the purchase consumed once credited");
+
+        // A pack that adds no free diamonds says so in words, and so does the pouch once its first bonus is had.
+        player.WaitUntil(() => FreeLine(Pouch) == "Free bonus claimed", $"the pouch's bonus told as had: {FreeLine(Pouch)}");
+        player.Expect(FreeLine(Hoard) == "No free diamonds", $"the hoard's free line in words, not {FreeLine(Hoard)}");
 
         WatchTheAdvert(player);
         BuyUntilSoldOut(player);
@@ -182,7 +198,7 @@ public static partial class MallJourney
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"its 7 days left, for {Figures.Plain(cost)} topaz");
+        player.WaitForText($"Its 7 days left cost {Figures.Plain(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");
@@ -223,6 +239,8 @@ public static partial class MallJourney
         OpenTheStore(player);
         player.Expect(Good<ShopItemUILocked>(Crystal) is not null, "the crystals locked");
         player.Expect(Good<ShopItemUIPrestigeLocked>(AdeptsManual) is not null, "the manual waiting for loyalty");
+        player.Expect(World.FindAll<PedestrianNpc>().TrueForAll(static walker => walker.CurNPC is not { ActiveInHierarchy: true }),
+            "no passer-by drawn between the camera and the keeper");
         player.Shot("shop-locked");
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
@@ -316,6 +334,8 @@ public static partial class MallJourney
         ?? throw new JourneyException($"no cell for product {mallId}");
 
     private static string CellPrice(int mallId) => Cell(mallId).Node.FindDeep("textPrice")!.Get<Label>()!.Text;
+
+    private static string FreeLine(int mallId) => Cell(mallId).Node.FindDeep("textItem_1")?.Get<Label>()?.Text ?? "";
 
     private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
 }

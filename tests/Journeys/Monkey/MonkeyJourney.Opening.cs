@@ -1,4 +1,5 @@
 using Orvanta.Client.Battle;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
@@ -90,9 +91,11 @@ public static partial class MonkeyJourney
             }
         }
 
-        // In the town the monkey may already have opened something, which is for the way home to close.
+        // In the town the monkey may already have opened something, which is for the way home to close; the mail has
+        // taken it into the town's bar.
         bool IsDone() => UICanvasBase.GetUI<GuideUI>() is not null
-            || (!IsInBattle && World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading);
+            || (!IsInBattle && OrvantaSceneManager.instance.CurScene is TownScene or LoungeBarScene
+                && !OrvantaUIRoot.instance.IsOpenLoading);
         for (int steps = 0; !IsDone(); steps++)
         {
             player.Expect(steps < MostStepsOfTheOpening, "the first battle to lead to the town");

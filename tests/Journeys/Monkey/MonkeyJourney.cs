@@ -23,7 +23,7 @@ public static partial class MonkeyJourney
     /// <summary>What a player who wants out would tap, the likeliest first.</summary>
     private static readonly string[] WaysOut =
     [
-        "resendBtn", "ClickBtn", "Close", "_cancelBtn", "SelectAmountUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
+        "resendBtn", "ClickBtn", "Close", "_cancelBtn", "SelectAmountUI/Cancel", "StorePurchaseUI/Cancel", "UIRoundTable/Leave", "sweepResultPanel/ConfirmBtn", "ReturnBtn", "leaveBtn", "loseLeaveBtn",
         "FinalCut_LeaveBtn", "FullScreenSkip", "FullScreenInput", "btnDialog", "touchBtn", "CloseQuest",
         "btnContractBg", "layoutCredit/Button", "layoutContract/Button", "Backdrop", "leaveBattleBtn",
         "btnCancelRecreate", "btnReturn", "Exit", "TextEntry/Cancel", "btnLevelUpCancel",
@@ -41,9 +41,10 @@ public static partial class MonkeyJourney
     public static void RunWild(Player player)
     {
         // Backing out of a sign-in is logged as an error, and so is asking to make a knight again without changing it,
-        // and asking to join a second room of a coop quest, which the box then says the knight is in one already.
+        // asking to join a second room of a coop quest, which the box then says the knight is in one already, and
+        // setting sail on the ship's map with no town chosen.
         player.AllowErrors(
-            "SignIn::", "沒有修改任何參數", "[RequestJoinCoop]</b> 處理連線失敗，ReturnCode: TEAM_QUEST_STATUS_ERROR");
+            "SignIn::", "沒有修改任何參數", "[RequestJoinCoop]</b> 處理連線失敗，ReturnCode: TEAM_QUEST_STATUS_ERROR", "未選定前往場景");
         var census = new ScreenCensus();
         var monkey = new Monkey(player, census);
         Action<Player>[] places = [_ => { }, OpenMap, EnterTeamSelection, EnterBattle];

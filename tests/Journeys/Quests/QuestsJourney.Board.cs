@@ -87,6 +87,7 @@ public static partial class QuestsJourney
         player.TapText(OrvantaTable.Quest[BrambleKing].name);
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitForText(Me.Name);
+        player.Expect(player.Sees("The Boss's Life") && player.Sees("Damage dealt"), "a title that names the boss's life of its bar");
         player.Shot("board-team-damage", settleSeconds: 1);
         player.Press(Key.Escape);
         player.WaitUntilGone<TeamQuestDamageInfo>();

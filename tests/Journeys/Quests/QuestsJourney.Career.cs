@@ -2,7 +2,8 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// The beginner's goals once the first errand is won: the goal's help opens and a tap puts it away, and claiming the
-/// goal pays it once and brings the next goal of its chain into its place.
+/// goal, with a second tap while the claim is on its way, pays it once and brings the next goal of its chain into its
+/// place.
 /// </summary>
 public static partial class QuestsJourney
 {
@@ -23,13 +24,37 @@ public static partial class QuestsJourney
         player.Tap("m_tip");
         player.WaitUntil(() => !player.Sees(FirstGoalHelp), "the help to go");
 
+        // The claim button takes no second tap while its claim is on its way.
         int money = Me.Money;
         var errand = OrvantaTable.CareerQuest.Get(40001)!;
-        player.TapText("Claim");
+        var sent = player.Network.WatchModes();
+        var claim = Sight.Find("m_btnReceive").Select(Sight.AimAt).First(point => point is not null)!.Value;
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.TapAt(claim);
+                player.Wait(0.5f);
+                player.TapAt(claim);
+                player.Wait(1);
+            },
+            MessageMode.U_GET_CAREER_REWARD);
         player.WaitForText(NextGoal);
+        player.Expect(sent.Count(mode => mode == MessageMode.U_GET_CAREER_REWARD) == 1, "one claim sent");
         player.Wait(1);
         player.Expect(!player.Sees(FirstGoal), "the claimed errand to have made way for the next goal");
         player.Expect(Me.Money == money + errand.reward_quantity, $"the errand's gold once, not {Me.Money - money}");
         player.Shot("career-next-goal", settleSeconds: 1);
+        SeeTheOtherGoals(player);
+    }
+
+    /// <summary>The day's goals and the career's, each on its tab.</summary>
+    private static void SeeTheOtherGoals(Player player)
+    {
+        foreach (var (tab, shot) in new[] { ("Daily", "career-daily"), ("Career", "career-career") })
+        {
+            player.TapText(tab);
+            player.WaitUntil(() => Sight.Find("m_content").Any(Sight.IsVisible), $"the {tab} tab's goals");
+            player.Shot(shot, settleSeconds: 1);
+        }
     }
 }

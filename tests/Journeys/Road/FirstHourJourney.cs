@@ -84,7 +84,7 @@ public static class FirstHourJourney
         player.WaitForTeamSelection();
         player.Shot("06-party");
         player.ConfirmTeam();
-        player.FightByHand(() => player.Sees("Click a skill"));
+        player.FightByHand(() => player.Sees("Tap a skill"));
         player.Shot("07-lesson");
         player.FightByHand(() => player.Visible<BattleGuideUI>() is null);
         player.Shot("08-first-blow", 1);

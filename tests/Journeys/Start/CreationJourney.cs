@@ -136,7 +136,7 @@ public static class CreationJourney
             "no job to look chosen before one is pressed");
         player.Shot("job_unchosen");
         player.Tap("btnCreateCharacter");
-        player.Dismiss("Click the job");
+        player.Dismiss("Tap the job");
 
         foreach (EJob job in Enum.GetValues<EJob>().Skip(1))
         {

@@ -53,6 +53,7 @@ public static partial class StoryJourney
         OpenAChest(player);
         Sweep(player);
         SurviveFailures(player);
+        SweepAndLeave(player);
         ReachTheSecondChapter(player);
         BrowseTheTabs(player);
         HelpTheFarmer(player);
@@ -140,6 +141,36 @@ public static partial class StoryJourney
         player.Tap("sweepResultPanel/ConfirmBtn");
         player.WaitUntil(() => player.CanTap("stage3/_btn"), "the map");
         player.Expect(price > 0 && Me.DiamondAll == diamonds - price && StoryStages.PlaysUsed(Clover) == 6);
+    }
+
+    /// <summary>A sweep whose reply comes after the back key has closed the map pays all the same, and shows nothing.</summary>
+    private static void SweepAndLeave(Player player)
+    {
+        int diamonds = Me.DiamondAll;
+        player.Tap("stage2/_btn");
+        player.Tap("sweepBtn");
+        int price = int.Parse(Sight.Find("sweepSpentText").Single().Require<Label>().Text);
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("sweepConfirmBtn");
+                player.Tap("confirmButton");
+                player.WaitForText("Connecting");
+                for (int presses = 0; presses < 3 && player.Visible<UIStory>() is not null; presses++)
+                {
+                    player.Press(Key.Escape);
+                    player.Wait(1);
+                }
+
+                player.WaitUntilGone<UIStory>();
+            },
+            MessageMode.U_START_SWEEP);
+        player.WaitUntil(() => Me.DiamondAll == diamonds - price, "the sweep paid for");
+        player.Wait(2);
+        player.Expect(player.Visible<UISweepResult>() is null, "no spoils shown over the square");
+        player.DismissPopUps();
+        player.Tap("MainUI/btnStory");
+        player.WaitFor<UIStory>();
     }
 
     private static void SurviveFailures(Player player)

@@ -33,7 +33,7 @@ public sealed partial class Tour
         Stop("mall-age");
         player.Tap("Age3");
         player.Tap("confirmButton");
-        player.WaitForText("This stand-in store charges nothing");
+        player.WaitForText("it takes no money");
         Stop("mall-store");
         player.TapText("Cancel");
         player.Dismiss("UserCancelled");

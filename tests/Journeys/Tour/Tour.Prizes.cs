@@ -60,7 +60,7 @@ public sealed partial class Tour
         {
             player.WaitFor<UIVipUpgrade>();
             player.Wait(1.5f);
-            player.TapText("Click to continue");
+            player.TapText("Tap to continue");
             player.WaitUntilGone<UIVipUpgrade>();
         }
 

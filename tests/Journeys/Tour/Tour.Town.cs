@@ -7,6 +7,9 @@ public sealed partial class Tour
 {
     private const int ReportAddress = 100000;
 
+    /// <summary>How far apart two heroes' speech bubbles stand at the least, in world units of 108 canvas pixels.</summary>
+    private const float BubbleRoom = 0.75f;
+
     private void UseTheHub()
     {
         player.DismissPopUps();
@@ -16,6 +19,15 @@ public sealed partial class Tour
         Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
         ReadTheMail();
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
+    }
+
+    /// <summary>The heroes at the round table sit spread round it, each bubble clear of the others.</summary>
+    private void ExpectTheHeroesApart()
+    {
+        var tips = World.FindAll<Client.Scenes.HeroButton>().ConvertAll(static button => button.TipPosition);
+        var crowded = tips.SelectMany((tip, index) => tips.Skip(index + 1).Select(other => (tip, other)))
+            .Where(static pair => Vector3.Distance(pair.tip, pair.other) < BubbleRoom).ToList();
+        player.Expect(crowded.Count == 0, $"the heroes' bubbles apart, not {crowded.Count} pairs over each other");
     }
 
     private void OpenTheBag()
@@ -64,7 +76,8 @@ public sealed partial class Tour
         Stop("mail-claimed", 0.7f);
         player.WaitUntilGone<RewardTipUI>();
         Escape("UIMailBox/Close");
-        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+        player.WaitUntil(() => player.CanTap("Exit"), "the bar, whose box it is");
+        BarMailJourney.LeaveByTheDoor(player);
     }
 
     private void MeetTheTownsfolk()
@@ -165,6 +178,7 @@ public sealed partial class Tour
         player.WaitFor<UIRoundTable>();
         player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain over the hall to rise");
         ReadHelp("round-table-help", "The Round Table");
+        ExpectTheHeroesApart();
         Stop("round-table", 2);
         player.Tap("UIRoundTable/hero_104");
         Stop("round-table-hero", 2);

@@ -1,9 +1,13 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
-/// <summary>A new knight's letters: the owl wakes for them, one is claimed over a line that loses its reply.</summary>
+/// <summary>
+/// A new knight's letters, which wait in the lounge bar's mail box: the hub's mail button leads there from the square,
+/// the owl on the box is awake for them, and one is claimed over a line that loses its reply.
+/// </summary>
 public static class MailJourney
 {
     private const string LostReply = "The reply was lost";
@@ -31,36 +35,41 @@ public static class MailJourney
     /// <summary>The claim over a lost reply writes these to the log.</summary>
     public static void AllowLostReplies(Player player) => player.AllowErrors(LostReply, "NETWORK_ERROR", "處理連線失敗");
 
-    /// <summary>From the square, with the letters of a new knight unread.</summary>
+    /// <summary>From the square, with the letters of a new knight unread; it ends in the square again.</summary>
     public static void PlayTheMail(Player player)
     {
-        player.WaitUntil(() => !Owl.IsAsleep, "the owl to wake for the new letters");
+        player.Expect(World.Find<MailOwl>() is null, "no mail box in the square");
         player.Expect(Sight.Find("MainUI/_mailBoxHint").Any(static node => node.ActiveInHierarchy), "the hub's hint");
-        player.Shot("owl-awake");
 
         OpenTheBox(player, firstTime: true);
+        player.Expect(!Owl.IsAsleep, "the owl awake for the new letters");
         ReadTheOwlsWord(player);
         var (money, diamonds) = (Me.Money, Me.DiamondFree);
         ClaimOverALostReply(player);
         player.Expect((Me.Money, Me.DiamondFree) == (money + WelcomeMoney, diamonds + WelcomeDiamonds), "paid once");
         player.WaitUntil(() => Owl.IsAsleep, "the owl to sleep with every letter read");
-        player.Tap("UIMailBox/Close");
-        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+        CloseTheBox(player);
+        player.Shot("owl-asleep", settleSeconds: 1.5f);
 
         SignInAgain(player);
         player.Expect((Me.Money, Me.DiamondFree) == (money + WelcomeMoney, diamonds + WelcomeDiamonds), "kept");
-        player.Expect(Me.MailList.TrueForAll(static mail => mail.status == MailStatus.Read) && Owl.IsAsleep);
+        player.Expect(Me.MailList.TrueForAll(static mail => mail.status == MailStatus.Read));
         OpenTheBox(player, firstTime: false);
+        player.Expect(Owl.IsAsleep, "the owl asleep with nothing unread");
         player.Expect(!player.CanTap("_getRewardBtn") && !player.CanTap("_getAllRewardButton"), "nothing to claim");
         DeleteTheReadLetters(player);
         ClaimAGiftWithTheRest(player);
+        BarMailJourney.LeaveByTheDoor(player);
         TownJourney.TakeABlessing(player);
     }
 
+    /// <summary>From the square the hub's button leads into the town's bar, where the camera turns to the box.</summary>
     private static void OpenTheBox(Player player, bool firstTime)
     {
+        bool inTown = World.Find<TownScene>() is not null;
         player.Tap("MainUI/btnMail");
         player.WaitFor<UIMailBox>();
+        player.Expect(!inTown || OrvantaSceneManager.instance.CurrentSceneName == "s022", "the first town's bar");
         if (firstTime)
         {
             player.WaitFor<UIHint>();
@@ -112,6 +121,14 @@ public static class MailJourney
         player.Expect(lost && !player.CanTap("_getRewardBtn"));
     }
 
+    /// <summary>Back in the bar, the mark over the owl says what the owl does.</summary>
+    private static void CloseTheBox(Player player)
+    {
+        player.Tap("UIMailBox/Close");
+        player.WaitUntil(() => player.CanTap("Exit"), "the bar");
+        player.Expect(PromptCacheMgr.Instance.IsShowPrompt(PromptGet.Mailbox) == !Owl.IsAsleep, "the owl's mark");
+    }
+
     private static void SignInAgain(Player player)
     {
         OrvantaLoginManager.instance.ProcessReLogin();
@@ -120,10 +137,10 @@ public static class MailJourney
         player.WaitForTitle();
         player.SignIn();
         player.DismissPopUps();
-        player.WaitUntil(() => Owl is not null, "the square");
+        player.WaitUntil(() => World.Find<TownScene>() is not null, "the square");
     }
 
-    /// <summary>A letter that comes while the knight is in town wakes the owl, and "Claim all" takes it.</summary>
+    /// <summary>A letter that comes while the knight is in the bar wakes the owl, and "Claim all" takes it.</summary>
     private static void ClaimAGiftWithTheRest(Player player)
     {
         player.Request<UCdkey, DCdkey>(OrvantaMessageMgr.RequestCdkey, new() { Serial_Number = GiftCode });
@@ -137,8 +154,7 @@ public static class MailJourney
         player.WaitUntilGone<RewardTipUI>();
         player.Expect(Me.DiamondFree == diamonds + GiftDiamonds, "the gift paid once");
         player.Expect(Owl.IsAsleep && !player.CanTap("_getAllRewardButton"));
-        player.Tap("UIMailBox/Close");
-        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+        CloseTheBox(player);
     }
 
     private static void DeleteTheReadLetters(Player player)
@@ -147,7 +163,6 @@ public static class MailJourney
         player.Tap("confirmButton");
         player.WaitForText("No letters today");
         player.Shot("mail-empty", settleSeconds: 1);
-        player.Tap("UIMailBox/Close");
-        player.WaitUntil(() => player.CanTap("LeaderboardTrans"), "the square");
+        CloseTheBox(player);
     }
 }

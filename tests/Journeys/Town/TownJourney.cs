@@ -5,6 +5,8 @@ namespace Orvanta.Journeys;
 /// <summary>A returning knight meets the people of Aldermere, sails to the other towns and wakes in the last.</summary>
 public static class TownJourney
 {
+    private const string NoTownChosen = "未選定前往場景";
+
     private const int Blessing = 820001;
     private const int FirstBattle = 2002;
     private const int OpensTavern = 2004;
@@ -44,7 +46,11 @@ public static class TownJourney
         player.Tap("Ship");
         player.WaitFor<ChangeSceneUI>();
         player.Shot("map-locked", settleSeconds: 1.5f);
-        player.Expect(!player.Sees("Saltreach") && !player.CanTap("btnGotoScene"));
+        player.Expect(!player.Sees("Saltreach"), "the towns not yet open shown locked, without their names");
+        player.AllowErrors(NoTownChosen);
+        player.Tap("btnGotoScene");
+        player.Wait(0.5f);
+        player.Expect(player.Visible<ChangeSceneUI>() is not null, "the map still open with no town chosen");
         player.Tap("ChangeSceneUI/Close");
         AwaitSquare(player);
 

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.Tests;
 
-/// <summary>An offer of the defeat's result that the knight cannot pay for: diamonds lead to the mall, gold does not.</summary>
+/// <summary>An offer of the defeat's result that the knight cannot pay for names the coin that is short, whatever it is.</summary>
 public sealed class ResultOfferTests : ScreenTest
 {
     private const string Offer = """
@@ -12,22 +12,25 @@ public sealed class ResultOfferTests : ScreenTest
         """;
 
     [Theory]
-    [InlineData(ItemCoinType.diamond, true)]
-    [InlineData(ItemCoinType.diamondFree, true)]
-    [InlineData(ItemCoinType.money, false)]
-    public void AnOfferOutOfReachAsksToVisitTheMallOnlyForDiamonds(ItemCoinType coin, bool toTheMall)
+    [InlineData(ItemCoinType.diamond, "Diamonds")]
+    [InlineData(ItemCoinType.diamondFree, "Diamonds")]
+    [InlineData(ItemCoinType.money, "Gold")]
+    public void AnOfferOutOfReachSaysWhichCoinIsShortAndBuysNothing(ItemCoinType coin, string coinName)
     {
         Add<Entity_Item>($"id,name,price_type,price_count\n501,Tonic,{(int)coin},1500");
         Add<Entity_Parameter>("id,value\nINVENTORY_MAX_ITEM,100\nINVENTORY_INCREMENT_SPACE,20");
-        string screens = File.ReadAllText(Path.Combine(Content.ContentPaths.OfProject().Source, "table/pack/Message/screens.csv"));
-        Add<Entity_Message>(screens + "\n391,Gold\n392,Diamonds\n2007,: you do not have enough.");
+        foreach (var (id, text) in new[] { (391, "Gold"), (392, "Diamonds"), (2007, ": you do not have enough.") })
+        {
+            OrvantaTable.Message.dicParam[id] = new() { id = id, message = text };
+        }
+
         var offer = Make(Offer).Require<BattleSuggestPurchaseItem>();
         offer.Set(501);
         Assert.Equal("1500", offer.Node.FindDeep("priceText")!.Require<Label>().Text);
 
         Hits.Tap(offer.Node.FindDeep("Buy")!);
-        Assert.Equal(toTheMall, AwaitMessage().Contains("visit the mall"));
-        Assert.Equal(toTheMall, UICanvasBase.GetUI<MsgBox>()!.Node.FindDeep("cancelButton")!.ActiveInHierarchy);
+        Assert.Equal($"{coinName}: you do not have enough.", AwaitMessage());
+        Assert.False(UICanvasBase.GetUI<MsgBox>()!.Node.FindDeep("cancelButton")!.ActiveInHierarchy);
         Assert.DoesNotContain(Wire.Asked, path => !path.StartsWith("/bundles/", StringComparison.Ordinal));
     }
 

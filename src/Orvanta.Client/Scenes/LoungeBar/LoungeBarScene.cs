@@ -117,21 +117,6 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
     /// <summary>The group of quests that this bar's board offers.</summary>
     public int BoardGroup => BoardNpc?.CurrentNpcParam?.p_1 ?? 0;
 
-    /// <summary>Opens the quest board on this bar's quests, loading it the first time.</summary>
-    public Routine OpenBoard()
-    {
-        void Show() => EventManager.Send(EventID.SetSceneUI, SceneUI.BoardUI, BoardGroup);
-
-        if (UICanvasBase.GetUI<UIBoard>() is null)
-        {
-            yield return Wait.For(UICanvasBase.Load<UIBoard>(UIBoard.ASSET_NAME, _ => Show()));
-        }
-        else
-        {
-            Show();
-        }
-    }
-
     public void ShowMailUI()
     {
         if (_mailBox is not null)
@@ -162,7 +147,7 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
         });
     }
 
-    public void ShowSlotUI() => ScreenRoutes.Go(ScreenRoutes.Slot);
+    public void ShowSlotUI() => LoadThen<SlotUI>(SlotUI.ASSET_NAME, static slot => slot.RunBound(slot.StartOpen()));
 
     public void OnClickModelButton() => _uiMain?.HideMainUITip();
 

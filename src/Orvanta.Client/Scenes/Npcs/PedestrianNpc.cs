@@ -106,6 +106,15 @@ public sealed class PedestrianNpc : SceneNpc
         leg = null;
     }
 
+    /// <summary>
+    /// While the camera stands close to another townsperson, a walker is not drawn: passing by, it would stand huge and
+    /// cut off between the camera and the keeper.
+    /// </summary>
+    protected override void OnCloseUpChanged()
+    {
+        CurNPC?.Active = InCloseUp is null || InCloseUp == this;
+    }
+
     private static float Share(float elapsed, float seconds) => seconds > 0 ? Math.Min(elapsed / seconds, 1) : 1;
 
     /// <summary>The speed of the legs: slow at both ends of a stretch, as the walk itself is.</summary>

@@ -24,6 +24,7 @@ public partial class SceneNpc
 
         Log.Info("若targetAnchor=null時自動以模型位置計算");
         Vector3 halfway = (Camera.Main!.Node.Position + CurNPC.Position) / 2;
+        EnterCloseUp();
         OrvantaCamera.instance.ZoomIn(halfway + CameraLift, CurNPC.Position + LookAtLift)
             .OnComplete(OnZoomInMainCameraComplete);
         SetModelButtonInScene(false);
@@ -104,6 +105,28 @@ public partial class SceneNpc
         }
     }
 
+    /// <summary>The board's keeper turns the camera to the board, which opens on its group of quests.</summary>
+    private void OpenBoard(int group)
+    {
+        if (ScreenRoutes.LockOf(ScreenRoutes.QuestBoard) is { } locked)
+        {
+            ProgressLock.instance.ShowLockedMessage(locked);
+            return;
+        }
+
+        void Select() => EventManager.Send(EventID.SetSceneUI, SceneUI.BoardUI, group);
+
+        ZoomInMainCamera();
+        if (UICanvasBase.GetUI<UIBoard>() is null)
+        {
+            UICanvasBase.LoadDetached<UIBoard>(UIBoard.ASSET_NAME, _ => Select());
+        }
+        else
+        {
+            Select();
+        }
+    }
+
     private bool BeginTalk(Entity_Npc.Param row)
     {
         if (IsRecruitStatus)
@@ -132,7 +155,7 @@ public partial class SceneNpc
                 OpenQuest(row.p_1);
                 break;
             case NpcType.Board:
-                ScreenRoutes.Go(ScreenRoutes.QuestBoard);
+                OpenBoard(row.p_1);
                 break;
             case NpcType.Shop:
                 ZoomInMainCamera();

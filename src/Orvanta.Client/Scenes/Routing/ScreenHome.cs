@@ -15,6 +15,6 @@ public enum ScreenHome
     /// <summary>A lounge bar, that of the current town when coming from elsewhere.</summary>
     Bar,
 
-    /// <summary>A town or its bar, each of which has an owl with the mail.</summary>
-    TownOrBar,
+    /// <summary>The harbour town's bar, the one with the slot machine; the way there makes that town the current one.</summary>
+    SlotBar,
 }

@@ -25,6 +25,9 @@ public static partial class ScreenRoutes
     public const string DailyLogin = "DailyRewardUI";
     public const string DailyQuests = "DailyQuestUI";
 
+    private const string SlotTownName = nameof(SceneName.s013);
+    private const string SlotBarName = nameof(SceneName.s023);
+
     private static readonly ScreenRoute[] Table =
     [
         new(UIStory.ASSET_NAME, "The story", ScreenHome.Anywhere, Story),
@@ -34,13 +37,13 @@ public static partial class ScreenRoutes
         new(InventoryUI.ASSET_NAME, "The bag", ScreenHome.Hall, In<S003>(static (hall, _) => hall.GotoInventory())),
         new(UISmithy.ASSET_NAME, "The smithy", ScreenHome.Hall, In<S003>(static (hall, _) => hall.GotoSmithy())),
         new(RecruitUI.ASSET_NAME, "Recruiting", ScreenHome.Bar, Recruiting),
-        new(UIMailBox.ASSET_NAME, "The mail", ScreenHome.TownOrBar, In<OrvantaSceneBase>(static (at, _) => MailBox(at)?.OnTapPort())),
+        new(UIMailBox.ASSET_NAME, "The mail", ScreenHome.Bar, In<LoungeBarScene>(static (bar, _) => bar.MailBox?.OnTapPort())),
         new(ChangeSceneUI.ASSET_NAME, "The ship", ScreenHome.Town, In<TownScene>(static (town, _) => town.Ship?.OnTapPort())),
         new(Mall, "The mall", ScreenHome.Anywhere, static (_, args) => MallUI.Show((MallUI.TabType)args.UiTab)),
         new(Shop, "The shop", ScreenHome.Town, static (_, args) => ShopUI.Show(args.UiTab)),
         new(Offers, "The special offer", ScreenHome.Anywhere, static (_, args) => TimelimitProductUI.Show(args.UiTab)),
         new(Gacha, "Summoning", ScreenHome.Hall, static (_, args) => GachaUI.Show(args.UiTab)),
-        new(Slot, "The slot machine", ScreenHome.Bar, static (_, _) => SlotUI.Show()),
+        new(Slot, "The slot machine", ScreenHome.SlotBar, In<LoungeBarScene>(static (bar, _) => bar.Slot?.OnTapPort())),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, static (_, _) => UIVip.Show()),
         new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.Enter()),
         new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => ArenaFightDoor.RankedFromStanding()),
@@ -102,7 +105,7 @@ public static partial class ScreenRoutes
         ScreenHome.Hall => scene is S003,
         ScreenHome.Town => scene is TownScene,
         ScreenHome.Bar => scene is LoungeBarScene,
-        ScreenHome.TownOrBar => scene is TownScene or LoungeBarScene,
+        ScreenHome.SlotBar => scene is LoungeBarScene && OrvantaSceneManager.instance.CurrentSceneName == SlotBarName,
         _ => false,
     };
 
@@ -110,9 +113,17 @@ public static partial class ScreenRoutes
     private static (string Scene, bool Curtain) WayHome(ScreenHome home) => home switch
     {
         ScreenHome.Hall => ($"{SceneName.s003}", false),
-        ScreenHome.Bar => (LoungeBarScene.BarOfCurrentTown(), true),
+        ScreenHome.Bar => (LoungeBarScene.BarOfCurrentTown(), false),
+        ScreenHome.SlotBar => (ToSlotBar(), false),
         _ => (OrvantaSceneManager.instance.CurrentTownName, false),
     };
+
+    /// <summary>The slot machine stands in one bar only: the way to it makes that bar's town the current one.</summary>
+    private static string ToSlotBar()
+    {
+        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, SlotTownName);
+        return SlotBarName;
+    }
 
     private static Routine OpenOnArrival(OrvantaSceneBase scene, ILoadSceneArgs? args, Func<ScreenHome, bool> opensHere)
     {
@@ -176,19 +187,42 @@ public static partial class ScreenRoutes
 
     /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
     private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<UIChallenge>(UIChallenge.ASSET_NAME, static screen => WithFreshCounts(screen.Open));
+        WithFreshCounts<UIChallenge>(UIChallenge.ASSET_NAME, static screen => screen.Open());
 
     /// <summary>From the hub and after an island battle alike: the map opens on the stage last chosen.</summary>
     private static Routine IslandScreen(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<UIIsland>(UIIsland.ASSET_NAME, static island => WithFreshCounts(() =>
+        WithFreshCounts<UIIsland>(UIIsland.ASSET_NAME, static island =>
         {
             UICanvasBase.GetUI<MainUI>()?.Close();
             island.Open();
+        });
+
+    /// <summary>
+    /// The game day may have turned since the counts were told: a screen of daily battles loads, asks afresh and opens
+    /// with the reply. The player waits behind the connecting indicator all the while, since a tap on the square
+    /// meanwhile would fly the camera away and open another screen under the one that comes.
+    /// </summary>
+    private static Routine WithFreshCounts<T>(string assetName, Action<T> open)
+        where T : UICanvasBase
+    {
+        var root = OrvantaUIRoot.instance;
+        root.SetConnectingUI(true);
+        bool isLoaded = false;
+        yield return Wait.For(UICanvasBase.Load<T>(assetName, screen =>
+        {
+            isLoaded = true;
+            OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ =>
+            {
+                root.SetConnectingUI(false);
+                open(screen);
+            });
         }));
 
-    /// <summary>The game day may have turned since the counts were told: a screen of daily battles asks afresh.</summary>
-    private static void WithFreshCounts(Action open) =>
-        OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ => open());
+        if (!isLoaded)
+        {
+            root.SetConnectingUI(false);
+        }
+    }
 
     /// <summary>A member goes to the guild's lobby, anybody else to the list of guilds, never told of a guild lost.</summary>
     private static Routine GuildLobby(OrvantaSceneBase scene, UISceneArgs args)
@@ -205,16 +239,13 @@ public static partial class ScreenRoutes
     private static void Chivalry(S003 hall, UISceneArgs args) =>
         EventManager.Send(EventID.SetSceneUI, SceneUI.Chivalry, (ChivalryUI.SideLayout)args.UiTab);
 
-    private static Routine QuestBoardOfBar(OrvantaSceneBase scene, UISceneArgs args) =>
-        scene is LoungeBarScene bar ? bar.OpenBoard() : Nothing();
+    /// <summary>The bar's board opens as a tap on its keeper opens it.</summary>
+    private static Routine QuestBoardOfBar(OrvantaSceneBase scene, UISceneArgs args)
+    {
+        (scene as LoungeBarScene)?.BoardNpc?.OnTapPort();
+        return Nothing();
+    }
 
     private static Routine Recruiting(OrvantaSceneBase scene, UISceneArgs args) =>
         scene is LoungeBarScene bar ? bar.OpenRecruiting() : Nothing();
-
-    private static ModelButton? MailBox(OrvantaSceneBase scene) => scene switch
-    {
-        TownScene town => town.MailBox,
-        LoungeBarScene bar => bar.MailBox,
-        _ => null,
-    };
 }

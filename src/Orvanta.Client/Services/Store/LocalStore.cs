@@ -9,9 +9,9 @@ public sealed class LocalStore : IStore
     private const string FileName = "local-store.json";
     private const string Signature = "local";
 
-    // The ISO 4217 code that is reserved for testing, and the sign of a currency that has none of its own.
-    private const string Currency = "XTS";
-    private const string CurrencySign = "¤";
+    // The currency in which the mall's prices and the younger players' monthly limits are set.
+    private const string Currency = "JPY";
+    private const string CurrencySign = "¥";
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 

@@ -30,7 +30,7 @@ public sealed class UIChallenge : UIBlurCanvasBase
     public override Routine StartClose()
     {
         EventManager.Send(EventID.SetBlurUICamera, 0);
-        UICanvasBase.GetUI<MainUI>()?.Open();
+        MainUI.ShowAgain();
         FadeOut(FADE_TIME);
         yield return Wait.Seconds(FADE_TIME);
     }

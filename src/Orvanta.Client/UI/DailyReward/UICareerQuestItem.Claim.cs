@@ -12,14 +12,18 @@ public sealed partial class UICareerQuestItem
     private const float StampElasticity = 0.5f;
     private static readonly Vector3 StampPunch = new(0.3f, 0.3f, 0);
 
-    /// <summary>Claims the reward; a refused claim leaves the claim button there to try again.</summary>
+    /// <summary>
+    /// Claims the reward. The claim button, which lies over the main one, takes no second tap while the claim is on
+    /// its way: a second claim would be refused, or claim the next goal that the reply puts in this row.
+    /// </summary>
     public void OnClickGetReward()
     {
         m_button.Interactable = false;
+        m_btnReceive.Interactable = false;
         var claim = new UGetCareerReward { CareerMode = Data.mode, CareerId = Data.id };
         OrvantaMessageMgr.RequestGetCareerReward(claim, reply =>
         {
-            if (reply.Succeeded && Node.IsAlive())
+            if (Node.IsAlive() && reply.Succeeded)
             {
                 RunBound(DoGetRewardAnima(reply.NextQuest));
             }

@@ -161,6 +161,7 @@ public sealed partial class UICareerQuestItem : Component
                 else
                 {
                     m_btnReceive.Node.Active = true;
+                    m_btnReceive.Interactable = true;
                 }
 
                 break;

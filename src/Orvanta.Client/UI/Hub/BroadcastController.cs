@@ -61,11 +61,16 @@ public sealed class BroadcastController : Component
         Shown.Alpha = Math.Clamp(Shown.Alpha + (show ? step : -step), 0, 1);
     }
 
+    /// <summary>A broadcast that came while the marquee was away would otherwise wait for the next one to arrive.</summary>
     protected override void OnActivated()
     {
         Log.Info("::Broadcast Controller:: --> Broadcasting resumed!");
         Tasks.Resume(TaskTag);
         Tweens.Resume(TaskTag);
+        if (MessageQueue.Count > 0)
+        {
+            ScrollIfDue();
+        }
     }
 
     protected override void OnDeactivated()

@@ -1,4 +1,6 @@
 using Orvanta.Client.Battle;
+using Orvanta.Client.Flow;
+using Orvanta.Client.Scenes;
 using Orvanta.Client.Services;
 
 namespace Orvanta.Client.UI;
@@ -38,6 +40,20 @@ public sealed partial class MainUI : UICanvasBase
     private ChatUI? Chat => chatUI.IsAlive() ? chatUI : null;
 
     private bool IsFullyShown => Node.Active && !isFadingOut && Math.Abs(uiCanvasGroup.Alpha - 1) <= AlphaTolerance;
+
+    /// <summary>
+    /// Shows the hub again for a feature screen that hid it itself, and brings the camera home over the scene as a
+    /// scene's own screens do when they return to its main view: nothing is left open for a model that it looks at.
+    /// </summary>
+    public static void ShowAgain()
+    {
+        if (OrvantaSceneManager.instance.CurScene is OrvantaNpcSceneBase)
+        {
+            ModelButton.ZoomOutMainCamera();
+        }
+
+        GetUI<MainUI>()?.Open();
+    }
 
     public override void Open()
     {

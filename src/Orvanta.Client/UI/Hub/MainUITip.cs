@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
@@ -7,12 +8,15 @@ public sealed class MainUITip : Component
 {
     private const int NoGroup = -1;
     private const int TownGroup = 0;
+    private const int BarGroup = 1;
 
     /// <summary>The castle hall's group, which has no labels: its people are the player's friends.</summary>
     private const int HallGroup = 2;
     private const float FadeSeconds = 0.1f;
     private const float LockedAlpha = 0.6f;
     private const float LabelGap = 8;
+    private const string SlotLabel = "TipObj_Slot";
+    private const string SlotBar = nameof(SceneName.s023);
 
     private static readonly (int Group, string Label, string Slot, float Height)[] Places =
     [
@@ -20,6 +24,7 @@ public sealed class MainUITip : Component
         (TownGroup, "TipObj_PvpShop", "npc_pos_3", 2.9f),
         (TownGroup, "TipObj_UluluShop", "npc_pos_10", 2.7f),
         (TownGroup, "TipObj_SmithyShop", "npc_pos_2", 2.8f),
+        (BarGroup, "TipObj_TrophyShop", "npc_pos_2", -0.1f),
     ];
 
     /// <summary>One group of labels for each kind of scene.</summary>
@@ -42,6 +47,7 @@ public sealed class MainUITip : Component
         int index = scene switch
         {
             TownScene => TownGroup,
+            LoungeBarScene => BarGroup,
             S003 => HallGroup,
             _ => NoGroup,
         };
@@ -129,6 +135,24 @@ public sealed class MainUITip : Component
         }
 
         KeepApart(placed);
+        if (CurIdx == BarGroup)
+        {
+            ShowSlotLabel(group, scene as LoungeBarScene);
+        }
+    }
+
+    /// <summary>The slot machine's label keeps its place in the template, and shows only in the bar that has one.</summary>
+    private static void ShowSlotLabel(Group group, LoungeBarScene? bar)
+    {
+        if (group.Node.Find(SlotLabel) is not { } label)
+        {
+            return;
+        }
+
+        label.Active = OrvantaSceneManager.instance.CurrentSceneName == SlotBar;
+        var sign = label.Require<MainUITipLock>();
+        sign.Keeper = bar?.Slot;
+        RefreshTipStatus(sign);
     }
 
     /// <summary>

@@ -54,10 +54,14 @@ public sealed class ShortCut : Component
 
     public void GotoGacha() => GoTo(ScreenRoutes.Gacha);
 
+    /// <summary>The round table has no screen of its own: inside its hall the menu only hides.</summary>
     public void GotoRoundTable()
     {
         Hide();
-        OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s005, true);
+        if (OrvantaSceneManager.instance.CurScene is not S005)
+        {
+            OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s005);
+        }
     }
 
     public void GotoBoard() => GoTo(ScreenRoutes.QuestBoard);

@@ -72,7 +72,7 @@ public sealed class UIIsland : UICanvasBase
 
     public override void Close()
     {
-        GetUI<MainUI>()?.Open();
+        MainUI.ShowAgain();
         base.Close();
         Unload();
     }

@@ -18,11 +18,11 @@ public sealed partial class UIEvent
 
     private static readonly Dictionary<int, (ProgressLockType Gate, Action Open)> GatedPlaces = new()
     {
-        [5] = (ProgressLockType.ChivalryGate, () => ChivalryUI.Show()),
+        [5] = (ProgressLockType.ChivalryGate, () => ChivalryUI.Show(SceneUI.Chivalry, ChivalryUI.SideLayout.Fasion)),
         [7] = (ProgressLockType.Slot, () => ScreenRoutes.Go(ScreenRoutes.Slot)),
-        [71] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha)),
-        [72] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha)),
-        [73] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha)),
+        [71] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha, (int)GachaUI.TabType.Job)),
+        [72] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha, (int)GachaUI.TabType.Special)),
+        [73] = (ProgressLockType.ChivalryGate, () => ScreenRoutes.Go(ScreenRoutes.Gacha, (int)GachaUI.TabType.Activity)),
     };
 
     [Authored] private OrvantaButton ShopButton = null!;
@@ -36,22 +36,24 @@ public sealed partial class UIEvent
         page.OffsetMin = page.OffsetMin with { Y = pos != 0 ? RoomWithButton : RoomWithoutButton };
     }
 
-    private static void OnGoToShop(int pos)
+    /// <summary>The list closes once the player is on the way; a shut gate says what opens it and the list stays.</summary>
+    private void OnGoToShop(int pos)
     {
         if (MallTabs.TryGetValue(pos, out var tab))
         {
             MallUI.OpenWithTab(tab);
+            Close();
         }
         else if (GatedPlaces.TryGetValue(pos, out var place))
         {
-            if (ProgressLock.instance.IsOpen(place.Gate))
-            {
-                place.Open();
-            }
-            else
+            if (!ProgressLock.instance.IsOpen(place.Gate))
             {
                 ProgressLock.instance.ShowLockedMessage(place.Gate);
+                return;
             }
+
+            place.Open();
+            Close();
         }
     }
 }

@@ -9,6 +9,9 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
 
     private const float FADE_TIME = 0.3f;
 
+    /// <summary>The rows that the panel's list holds whole; a shorter list takes a shorter panel.</summary>
+    private const int WholeRows = 3;
+
     [Authored] private Label OldName = null!;
     [Authored] private Label OldLevel = null!;
     [Authored] private Label NewName = null!;
@@ -20,6 +23,8 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
     [Authored(Optional = true)] private List<Sprite> Badges = [];
     [Authored] private OrvantaRewardScrollView ScrollView = null!;
     [Authored] private UIVipLevelInfo RewardModel = null!;
+    [Authored] private RectNode Window = null!;
+    [Authored] private float RowStep = 100;
     [Authored(Optional = true)] private List<Node> CloseExcludeObjects = [];
     [Authored] private float LockInputDuration = 1;
 
@@ -112,6 +117,7 @@ public sealed class UIVipUpgrade : UICanvasBase, ITapHandler
             rows.Enqueue((RectNode)row.Node);
         }
 
+        Window.Height -= Math.Max(0, WholeRows - rows.Count) * RowStep;
         ScrollView.AddReward(rows);
     }
 }

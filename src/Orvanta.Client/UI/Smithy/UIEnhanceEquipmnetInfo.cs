@@ -42,6 +42,7 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
         SetModel(weapon.ItemId);
         ShowAbilities(weapon, row, materials);
         Buff.Text = weapon.BuffId is [> 0 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
+        Buff.Node.Active = Buff.Text != "";
         MaterialCount.Text = $"x{Figures.Plain(materials)}";
         ConfirmButton.Interactable = data.Count > 1;
     }
@@ -97,7 +98,8 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
         var now = Equipment.AbilitiesOf(EnhanceRules.After(OrvantaTable.Character, row, weapon.EnhanceCount, 0));
         for (int i = 0; i < AttributeNames.Count; i++)
         {
-            AttributeNames[i].Node.Active = i < abilities.Count;
+            // The whole line goes, so that the card is as tall as the figures that it shows.
+            (AttributeNames[i].Node.Parent ?? AttributeNames[i].Node).Active = i < abilities.Count;
             if (i >= abilities.Count)
             {
                 continue;

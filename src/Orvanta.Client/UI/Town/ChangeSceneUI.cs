@@ -10,7 +10,6 @@ public sealed class ChangeSceneUI : UICanvasBase
     private const float SlideSeconds = 0.5f;
 
     [Authored] private Label textCurrentArea = null!;
-    [Authored] private Button btnGotoScene = null!;
     [Authored] private List<ChangeSceneItemUI> listChangeSceneItemUI = [];
 
     private ChangeSceneItemUI? currentChangeSceneItemUI;
@@ -76,7 +75,6 @@ public sealed class ChangeSceneUI : UICanvasBase
     {
         currentChangeSceneItemUI = chosen;
         listChangeSceneItemUI.ForEach(slot => slot.SetupHighlight(slot == chosen));
-        btnGotoScene.Interactable = true;
     }
 
     private void ShowTown(ChangeSceneItemUI slot, Entity_Scene.Param town, bool isOpened)

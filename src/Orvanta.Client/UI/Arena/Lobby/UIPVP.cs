@@ -112,7 +112,7 @@ public sealed partial class UIPVP : UICanvasBase
         }
 
         EventManager.Send(EventID.SetBlurUICamera, 0);
-        GetUI<MainUI>()?.Open();
+        MainUI.ShowAgain();
         PromptCacheMgr.Instance.Set3DPrompt(true);
         Close();
         yield break;

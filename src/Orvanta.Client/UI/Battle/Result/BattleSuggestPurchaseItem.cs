@@ -1,5 +1,5 @@
+using System.Globalization;
 using Orvanta.Client.Network;
-using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -7,7 +7,6 @@ namespace Orvanta.Client.UI;
 public sealed class BattleSuggestPurchaseItem : Component
 {
     private const int NotEnoughMessage = 2007;
-    private const int GoToMallMessage = 13100;
 
     [Authored] private ItemIcon itemIcon = null!, priceIcon = null!;
     [Authored] private Label itemNameText = null!, priceText = null!;
@@ -33,7 +32,7 @@ public sealed class BattleSuggestPurchaseItem : Component
     private void UpdatePriceInfo(Entity_Item.Param itemData)
     {
         var coin = (ItemCoinType)itemData.price_type;
-        priceText.Text = Figures.Plain(itemData.price_count);
+        priceText.Text = itemData.price_count.ToString(CultureInfo.InvariantCulture);
         if (coin >= ItemCoinType.item || CoinNames.Of(coin) == "")
         {
             Log.Error("沒有處理此類coin: price_type=" + itemData.price_type);
@@ -46,7 +45,11 @@ public sealed class BattleSuggestPurchaseItem : Component
 
     private void OnClickBuy()
     {
-        var item = OrvantaTable.Item[itemIdCache];
+        if (OrvantaTable.Item.dicParam.GetValueOrDefault(itemIdCache) is not { } item)
+        {
+            return;
+        }
+
         if (PlayerData.instance.IsItemFull)
         {
             OrvantaUIRoot.instance.ShowMsgBox(false, NetworkMessage.InventoryFull);
@@ -55,22 +58,12 @@ public sealed class BattleSuggestPurchaseItem : Component
         {
             OrvantaMessageMgr.RequestBuyItem(new UBuyItem { ShopID = 0, ItemID = item.id, Amount = 1 }, OnBought);
         }
-        else if (IsDiamonds((ItemCoinType)item.price_type))
-        {
-            OrvantaUIRoot.instance.ShowMsgBox(true, GoToMallMessage, GoToMall);
-        }
         else
         {
             string coinName = CoinNames.Of((ItemCoinType)item.price_type);
             OrvantaUIRoot.instance.ShowMsgBox(false, coinName + OrvantaTable.Message.GetString(NotEnoughMessage));
         }
     }
-
-    /// <summary>Diamonds are what the mall sells; gold and the other coins are earned in play.</summary>
-    private static bool IsDiamonds(ItemCoinType coin) =>
-        coin is ItemCoinType.diamond or ItemCoinType.diamondFree;
-
-    private static void GoToMall() => ScreenRoutes.Go(ScreenRoutes.Mall, (int)MallUI.TabType.Deposit);
 
     private void OnBought(DBuyItem reply)
     {

@@ -10,6 +10,9 @@ public class ModelButton : Component, ITapHandler
 
     private static readonly List<ModelButton> listModelButtonInScene = [];
 
+    /// <summary>The button that the camera has flown to, until it flies back.</summary>
+    public static ModelButton? InCloseUp { get; private set; }
+
     [Authored] public ProgressLockType questLock { get; set; }
 
     [Authored] public Animator? animator { get; set; }
@@ -49,11 +52,26 @@ public class ModelButton : Component, ITapHandler
 
     public static void ZoomOutMainCamera()
     {
+        SetCloseUp(null);
         OrvantaCamera.instance.ZoomOut();
         SetModelButtonInScene(true);
     }
 
     public static ModelButton? Find(Predicate<ModelButton> match) => listModelButtonInScene.Find(match);
+
+    /// <summary>For a button that flies the camera to itself without an anchor.</summary>
+    protected void EnterCloseUp() => SetCloseUp(this);
+
+    /// <summary>Tells a button of the scene that the camera flew to a button, or back from one.</summary>
+    protected virtual void OnCloseUpChanged()
+    {
+    }
+
+    private static void SetCloseUp(ModelButton? target)
+    {
+        InCloseUp = target;
+        listModelButtonInScene.ForEach(static button => button.OnCloseUpChanged());
+    }
 
     public bool GetLockState() => isLocked;
 
@@ -92,6 +110,7 @@ public class ModelButton : Component, ITapHandler
     {
         if (targetAnchor is not null)
         {
+            SetCloseUp(this);
             OrvantaCamera.instance.ZoomIn(targetAnchor).OnComplete(OnZoomInMainCameraComplete);
             SetModelButtonInScene(false);
         }

@@ -132,6 +132,13 @@ public sealed partial class GachaUI
         return ("", "");
     }
 
+    /// <summary>Fills one line of figures; a line with none gives its room to the words below.</summary>
+    private static void ShowValueLine(Label caption, Label value, (string Caption, string Value) line)
+    {
+        (caption.Text, value.Text) = line;
+        caption.Node.Parent?.Active = line.Value != "";
+    }
+
     private LuckyBagData ShownEntry => currentListLuckyBagData[currentShowcaseIndex];
 
     private void ShowItem(Entity_Item.Param row)
@@ -139,9 +146,9 @@ public sealed partial class GachaUI
         starIconGroupUI.Setup(row);
         textName.Text = row.name;
         OrvantaTableUtility.SetColorByItemQuality(textName, row.color);
-        (textLabelAtk.Text, textAtk.Text) = ValueLine(row, 0);
-        (textLabelBlock.Text, textBlock.Text) = ValueLine(row, 1);
-        (textLabelRes.Text, textRes.Text) = ValueLine(row, 2);
+        ShowValueLine(textLabelAtk, textAtk, ValueLine(row, 0));
+        ShowValueLine(textLabelBlock, textBlock, ValueLine(row, 1));
+        ShowValueLine(textLabelRes, textRes, ValueLine(row, 2));
 
         // A weapon without a buff names 0, which no row holds: it shows its own words instead.
         textBuffDes.Text = row.IsWeapon() && row.buff_id > 0 && OrvantaTable.Buff.Get(row.buff_id) is { } buff

@@ -20,13 +20,16 @@ public sealed class UIAgeCheck : UICanvasBase
     [Authored] private Label _ageBtnText2 = null!;
     [Authored] private Label _ageBtnText3 = null!;
 
+    /// <summary>Whether a band has gone to the server: the purchase waits for its one reply, and takes no other band.</summary>
+    private bool isSending;
+
     /// <summary>The purchase that waits for the band, as the server stored it.</summary>
     public Action<AgeType>? OnBuy { get; set; }
 
     /// <summary>Bound to the three buttons with the band: 1 under 16, 2 from 16 to 19, 3 older.</summary>
     public void OnShowDoubleCheck(int id)
     {
-        if (id < 1 || id > Bands.Length)
+        if (isSending || id < 1 || id > Bands.Length)
         {
             return;
         }
@@ -52,9 +55,19 @@ public sealed class UIAgeCheck : UICanvasBase
         }
     }
 
-    private void SetAge(int id) => OrvantaMessageMgr.RequestSetAge(new USetAge { Age_Type = id }, reply =>
+    private void SetAge(int id)
     {
-        OnBuy?.Invoke((AgeType)reply.Age_Type);
-        Unload();
-    });
+        // A box confirmed after another would send a second band, and its reply would start the purchase again.
+        if (isSending)
+        {
+            return;
+        }
+
+        isSending = true;
+        OrvantaMessageMgr.RequestSetAge(new USetAge { Age_Type = id }, reply =>
+        {
+            OnBuy?.Invoke((AgeType)reply.Age_Type);
+            Unload();
+        });
+    }
 }

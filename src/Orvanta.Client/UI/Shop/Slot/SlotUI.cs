@@ -57,9 +57,6 @@ public sealed partial class SlotUI : UICanvasBase
 
     private static PlayerData Player => PlayerData.instance;
 
-    /// <summary>The lottery's door in the table of screens.</summary>
-    public static Routine Show() => Load<SlotUI>(ASSET_NAME, screen => screen.RunBound(screen.StartOpen()));
-
     /// <summary>The name of a floor, 1 to 7.</summary>
     public static string GetFloorText(int floor)
     {

@@ -112,6 +112,8 @@ public sealed class UIVip : UICanvasBase
         if (badge.IsGet)
         {
             shown.Node.SetParent(badge.Node);
+            // Behind the badge's picture and name, so that the glow rims the badge instead of washing it out.
+            shown.Node.MoveToFirst();
             shown.Node.LocalPosition = Vector3.Zero;
             shown.Play();
         }

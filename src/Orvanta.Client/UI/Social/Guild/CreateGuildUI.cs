@@ -90,7 +90,7 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
     public override void Close()
     {
         base.Close();
-        GetUI<MainUI>()?.Open();
+        MainUI.ShowAgain();
     }
 
     public override void OnClickReturn() => Close();

@@ -84,7 +84,7 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
     public override void Close()
     {
         base.Close();
-        GetUI<MainUI>()?.Open();
+        MainUI.ShowAgain();
     }
 
     public override void OnClickReturn() => Close();

@@ -88,7 +88,7 @@ public sealed partial class UIStory : UICanvasBase
     public void OnClickReturnBtn()
     {
         Tasks.Run(StartCloseAndUnload());
-        GetUI<MainUI>()?.Open();
+        MainUI.ShowAgain();
         UIQueueManager.instance.Show(null);
     }
 

@@ -107,13 +107,20 @@ public abstract class SweepQuestInfo : UIQuestInfo
             return;
         }
 
-        sweepResultPanel.SetAndOpen(reply, OnClickSweepResultConfirm);
         if (reply.Level > levelBefore)
         {
             UICanvasBase.LoadDetached<UIBanner>(
                 UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, levelBefore, AskForRating));
         }
 
+        // The back key may have closed the map while the reply was on its way: the sweep is paid all the same, and
+        // there is no screen left to show its spoils on.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        sweepResultPanel.SetAndOpen(reply, OnClickSweepResultConfirm);
         OnSweepDone();
     }
 }

@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
 
@@ -40,6 +41,7 @@ public sealed partial class UIMailBox : UICanvasBase
     {
         EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
         EventManager.Send(EventID.UpdateMainUIMailBoxHint);
+        (OrvantaSceneManager.instance.CurScene as LoungeBarScene)?.UpdateMailBoxPrompt();
     }
 
     public override void OnClickReturn() => OnReturnClick();
