@@ -98,7 +98,7 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
 
         bool isGold = coin == ItemCoinType.money;
         imageCoin.Sprite = isGold ? spriteMoney : spriteUlulu;
-        textSellPrice.Text = $"{InventoryUI.UnitPrice(param):#,0}";
+        textSellPrice.Text = Figures.Plain(InventoryUI.UnitPrice(param));
         TipCoinIcon?.SetupTextBoard(
             OrvantaTable.Message.GetString(isGold ? GoldTipMessage : UluluTipMessage), TipAnchor);
     }
