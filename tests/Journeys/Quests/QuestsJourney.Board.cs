@@ -22,7 +22,8 @@ public static partial class QuestsJourney
         player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.AtLevel(StrongEnough).Cleared(2001, BoardOpens));
         OpenTheBoard(player);
-        player.WaitUntil(() => player.CanTap("_teamQuestInfo/_confirmBtn"), "the first team quest chosen as the board opens");
+        player.Wait(1);
+        player.Expect(!Sight.Find("_teamQuestInfo").Any(Sight.IsVisible), "nothing chosen until a quest is tapped");
         player.Shot("board-team-quests", settleSeconds: 1);
         UseUpABoardQuest(player);
         FightTheTeamQuestTwice(player);
@@ -132,8 +133,7 @@ public static partial class QuestsJourney
         player.Wait(2);
         player.Expect(!Sight.Labels().Any(label => label.Text == quest.name && Sight.IsVisible(label.Node)),
             "the claimed quest to be off the board");
-        player.Expect(Sight.Labels().Any(label => label.Text.Contains("when the day turns, in ") && Sight.IsVisible(label.Node)),
-            "the empty board to say when the next team quests come");
+        player.Expect(!Sight.Find("_teamQuestInfo").Any(Sight.IsVisible), "no quest chosen for the player once it is gone");
         player.Shot("board-after-claim", settleSeconds: 1);
     }
 

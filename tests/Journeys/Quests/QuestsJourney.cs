@@ -35,9 +35,8 @@ public static partial class QuestsJourney
         player.WaitUntil(() => Marks.FirstOrDefault() == 1, "the first day to be claimed");
         player.Network.Interceptor = null;
         player.Wait(0.1f);
-        player.Expect(
-            !player.Sees("Today's gift is ready to claim."), "the note under the week to leave the claimed day at once");
-        player.WaitForText($"{Week[1].name}'s gift comes when the day turns, in ");
+        player.WaitUntil(
+            () => Sight.Find("imageHasGet").Count(Sight.IsVisible) == 1, "the claimed day, and it alone, to be marked");
         player.Shot("login-first-day", settleSeconds: 1);
         player.Expect(lost(), "the first reply lost");
         player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");

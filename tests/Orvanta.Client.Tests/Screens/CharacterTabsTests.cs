@@ -35,7 +35,8 @@ public sealed class CharacterTabsTests : PlayerTestBase
         Player.InitRecordFromServer(Reply<DGetRecord>("""{"island_anchor": 0, "win_count": 1, "highest_score": 0, "highest_order": 0}"""));
         var record = Player.RecordData;
         Assert.Equal((0, 0, 0), (record.MainStory.complete.Count, record.AttLeaderboard.Str, record.WeaposCollection.legend));
-        Assert.Empty(Errors);
+        string[] missing = ["mainstory", "att_leaderboard", "weapons_collection", "coins_collection"];
+        Assert.Equal(missing.Select(key => $"can't get {key}").Order(), Errors.Order());
     }
 
     [Fact]

@@ -32,6 +32,6 @@ public sealed class SlotPrizeCellTests : FoundationTest
         cell.Setup(new TransData { id = 1, floor = 1, item_id = itemId, item_quantity = 2 }, _ => { });
 
         Assert.Equal(frame, cell.Node.FindDeep("imageFrame")!.Require<Image>().Sprite?.Name);
-        Assert.Equal("x2", cell.Node.FindDeep("textCount")!.Require<Label>().Text);
+        Assert.Equal("2", cell.Node.FindDeep("textCount")!.Require<Label>().Text);
     }
 }

@@ -111,6 +111,17 @@ public sealed partial class SmithyTests
         var capped = await knight.Ok(U_FURNACE_REINFORCE, twig, true, false);
         Assert.Equal((4, 100), Improved(capped));
         Assert.Equal(490 - 85, Coin(capped, "greenStar"));
+
+        // Without a great success the share is not added.
+        File.WriteAllText(Path.Combine(OptionsIn(Root).ContentFolder, "server", "smithy.json"), $$"""
+            { "gradeWeights": [0, 1, 0], "masters": [{ "id": 0, "quest": 0 }],
+              "greatSuccessChance": 0, "greatSuccessExp": 0.5 }
+            """);
+        await Restart();
+        knight = await SignIn(knight);
+        var plain = await knight.Ok(U_FURNACE_REINFORCE, await Give(new() { [Twig] = 1 }, Twig), false, false);
+        plain.Data["status"].Is("false");
+        Assert.Equal((1, 10), Improved(plain));
     }
 
     [Fact]

@@ -35,6 +35,23 @@ public sealed partial class SmithyTests : ServerTest
         Assert.Equal(swords + 1, await knight.Count(Sword));
     }
 
+    [Fact]
+    public async Task ATakenSeatForgesNothingElseAndAForgingDueIsNotPaidToHurry()
+    {
+        var knight = await NewKnight();
+        var blueprint = await Give(new() { [Ore] = 6, [Blueprint] = 2 }, Blueprint);
+        await knight.Ok(U_FURNACE_FORGING, 0, blueprint);
+
+        // The bag has changed since, so the same request is no resend and gets its own answer.
+        await Give(new() { [Ore] = 1 }, Ore);
+        await knight.Refused(CRAFTING_USEED, U_FURNACE_FORGING, 0, blueprint);
+        Assert.Equal((1, 4, 1500), (await knight.Count(Blueprint), await knight.Count(Ore), await knight.Coins("money")));
+
+        Clock.Advance(Hour);
+        await knight.Refused(CRAFTING_DONE, U_FURNACE_FORGING_DONE, 0);
+        Assert.Equal(300, await knight.Coins("diamondFree"));
+    }
+
     [Theory]
     [InlineData(1, Blueprint, PARMETER_ERROR)] // the only seat is 0
     [InlineData(0, Ore, PARMETER_ERROR)] // ore is no blueprint
@@ -68,6 +85,8 @@ public sealed partial class SmithyTests : ServerTest
         var blade = await Give(new() { [Blade] = 2, [Ore] = 30 }, Blade);
         await knight.Ok(U_FURNACE_BREAK_WEAPON, blade, UidList((await Uids(knight, Blade)).Single(uid => uid != blade)));
         await knight.Refused(PARMETER_ERROR, U_FURNACE_MODIFICATION, blade, 1); // Odo is not met yet
+        var twig = await Give(new() { [Twig] = 1 }, Twig);
+        await knight.Refused(PARMETER_ERROR, U_FURNACE_MODIFICATION, twig, 0); // one star is too few
 
         var first = await Twice(knight, U_FURNACE_MODIFICATION, blade, 0);
         first.Nested("item")["info"]!["buff_id"].Is("[]");

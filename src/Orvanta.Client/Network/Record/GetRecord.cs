@@ -3,7 +3,7 @@ namespace Orvanta.Client.Network;
 /// <summary>Asks for the player's progress, collections and bests.</summary>
 public sealed class UGetRecord() : UMessageBase(MessageMode.U_GET_RECORD);
 
-/// <summary>The reply to <see cref="UGetRecord"/>. A server may leave out the story, rankings and collections.</summary>
+/// <summary>The reply to <see cref="UGetRecord"/>.</summary>
 public sealed class DGetRecord() : DMessageBase(MessageMode.D_GET_RECORD), IRecordReply
 {
     public Dictionary<string, int> KilledMonsters =>
@@ -20,7 +20,7 @@ public sealed class DGetRecord() : DMessageBase(MessageMode.D_GET_RECORD), IReco
 
     public Dictionary<int, int> Island => Optional("island").JsonText<Dictionary<int, int>>() ?? [];
     public int IslandAnchor => Required("island_anchor").Number();
-    public MainstroyData? Mainstory => Usual("mainstory").JsonText<MainstroyData>();
+    public MainstroyData? Mainstory => Required("mainstory").JsonText<MainstroyData>();
 
     public Dictionary<int, List<int>> MainStoryReward =>
         Optional("mainstory_reward").JsonText<Dictionary<int, List<int>>>() ?? [];
@@ -29,7 +29,7 @@ public sealed class DGetRecord() : DMessageBase(MessageMode.D_GET_RECORD), IReco
     public int WinCount => Required("win_count").Number();
     public int HighestScore => Required("highest_score").Number();
     public int HighestOrder => Required("highest_order").Number();
-    public AttLeaaderboardData? AttLeaaderboard => Usual("att_leaderboard").JsonText<AttLeaaderboardData>();
-    public WeaposCollectionData? WeaposCollection => Usual("weapons_collection").JsonText<WeaposCollectionData>();
-    public CoinsCollectionData? CoinsCollection => Usual("coins_collection").JsonText<CoinsCollectionData>();
+    public AttLeaaderboardData? AttLeaaderboard => Required("att_leaderboard").JsonText<AttLeaaderboardData>();
+    public WeaposCollectionData? WeaposCollection => Required("weapons_collection").JsonText<WeaposCollectionData>();
+    public CoinsCollectionData? CoinsCollection => Required("coins_collection").JsonText<CoinsCollectionData>();
 }

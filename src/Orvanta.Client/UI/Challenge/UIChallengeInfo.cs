@@ -22,8 +22,6 @@ public sealed class UIChallengeInfo : UIQuestInfo
     [Authored] private List<Sprite> _npcIconSprites = [];
 
     /// <summary>A tower's furthest floor of all it has, beside the climbs left; a hunt has no floors.</summary>
-    [Authored] private Node _furthestRow = null!;
-    [Authored] private Label _furthest = null!;
 
     private bool _force;
 
@@ -42,12 +40,6 @@ public sealed class UIChallengeInfo : UIQuestInfo
         Sprite? npc = _npcIconSprites.ElementAtOrDefault(_param.group - FirstTowerGroup);
         _npcIcon.Enabled = npc is not null && _param.group >= FirstTowerGroup;
         _npcIcon.Sprite = npc;
-        bool tower = _param.group != ChallengeRules.DailyHuntGroup;
-        _furthestRow.Active = tower;
-        if (tower)
-        {
-            _furthest.Text = $"{ChallengeTowers.Progress(_param.group) ?? 0}/{ChallengeTowers.Floors(_param.group).Count}";
-        }
     }
 
     public override void OnClickConfirm(Action? onFinish)

@@ -10,11 +10,6 @@ public sealed class UIChallengeStageButton : Component
     [Authored] private Node InfoPanel = null!;
     [Authored] private Node LockPanel = null!;
     [Authored] private Label Progress = null!;
-
-    /// <summary>Beside the floor reached: how many floors the tower has, and whether it was ever climbed.</summary>
-    [Authored] private Label Floors = null!;
-
-    [Authored] private List<string> FloorsTexts = [];
     [Authored] private OrvantaButton StageBtn = null!;
 
     /// <summary>The screen is loaded afresh around every climb, so the card fills itself once.</summary>
@@ -31,7 +26,6 @@ public sealed class UIChallengeStageButton : Component
         string floor = OrvantaTable.Message.GetString(FloorMessage) ?? "";
         int? reached = ChallengeTowers.Progress(group);
         Progress.Text = reached is { } place ? $"{floor} {Figures.Plain(place)}" : $"{floor} -";
-        Floors.Text = string.Format(FloorsTexts.ElementAtOrDefault(reached is null ? 0 : 1) ?? "", ChallengeTowers.Floors(group).Count);
     }
 
     public void LockStage() => (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (false, true, false);

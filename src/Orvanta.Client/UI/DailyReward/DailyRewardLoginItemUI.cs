@@ -89,13 +89,6 @@ public sealed class DailyRewardLoginItemUI : Component
         Node.Active = true;
     }
 
-    /// <summary>A tap on the due day claims it at once.</summary>
-    public void OnClickClaim()
-    {
-        claimTask?.Stop();
-        claimTask = RunBound(Claim());
-    }
-
     protected override void OnDestroyed()
     {
         claimTask?.Stop();

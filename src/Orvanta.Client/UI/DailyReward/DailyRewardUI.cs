@@ -22,7 +22,6 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     [Authored] private DailyRewardLoginItemUI dailyRewardLoginItemUI = null!;
     [Authored] private UICareerQuestPanel careerQuestPanel = null!;
     [Authored] private List<Button> m_tabs = [];
-    [Authored] private LoginNote weekNote = null!;
 
     /// <summary>Each tab with what it shows, built from the tabs in the order of <see cref="TabModes"/>.</summary>
     private List<TabSetting> m_toggleMap = [];
@@ -126,7 +125,6 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
         layoutDailyLogin.Node.Active = true;
         bool beginner = IsBeginner(PlayerData.instance);
         imageBanner.Text = listBannerText.ElementAtOrDefault(beginner ? BeginnerBanner : RepeatingBanner) ?? "";
-        weekNote.Node.Active = beginner;
         if (isSetupLayoutDailyLogin)
         {
             yield break;

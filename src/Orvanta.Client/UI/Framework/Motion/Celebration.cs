@@ -17,12 +17,19 @@ internal static class Celebration
     }
 
     /// <summary>A hidden copy of an effect, among the widgets.</summary>
-    public static ParticleEmitter Place(Node template, Node parent, Vector3 position, float scale)
+    public static ParticleEmitter Place(Node template, Node parent, Vector3 position, float scale) =>
+        Place(template, parent, position, new Vector3(scale));
+
+    /// <summary>A hidden copy of an effect, among the widgets, where and as large as the effect was made.</summary>
+    public static ParticleEmitter PlaceAsMade(Node template, Node parent) =>
+        Place(template, parent, template.LocalPosition, template.LocalScale);
+
+    private static ParticleEmitter Place(Node template, Node parent, Vector3 position, Vector3 scale)
     {
         Node effect = template.Instantiate(parent);
         effect.Active = false;
         effect.SetLayerRecursively(OrvantaLayer.UIEffect);
-        (effect.LocalPosition, effect.LocalScale) = (position, new Vector3(scale));
+        (effect.LocalPosition, effect.LocalScale) = (position, scale);
         return effect.Require<ParticleEmitter>();
     }
 

@@ -56,7 +56,8 @@ public sealed partial class UIAttributeStarUpgrade : UICanvasBase
         _particleLoader.Get(SplashId2, template => _splashEfx2 = Place(template, SplashPlace, SplashScale2));
         _particleLoader.Get(SparkleIds[Math.Clamp(Tier, 0, SparkleIds.Length - 1)], template =>
         {
-            var sparkle = Place(template, Vector3.Zero, 1);
+            // The sparkle keeps the place and size of its effect, moved as it is onto the star that it lights.
+            var sparkle = Celebration.PlaceAsMade(template.Node, Node);
             if (Slot < _stars.Count)
             {
                 sparkle.Node.SetParent(_stars[Slot].Node);

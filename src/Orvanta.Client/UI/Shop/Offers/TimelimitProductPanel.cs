@@ -21,30 +21,6 @@ public sealed class TimelimitProductPanel : Component
     [Authored] public ItemIcon coinIcon { get; private set; } = null!;
     [Authored] public ItemIcon coinIcon2 { get; private set; } = null!;
 
-    /// <summary>What the offer holds: its diamonds and its item, each shown only when it has one.</summary>
-    [Authored] public Node layoutHolds { get; private set; } = null!;
-    [Authored] public Node holdsDiamonds { get; private set; } = null!;
-    [Authored] public Label textHoldsDiamonds { get; private set; } = null!;
-    [Authored] public Node holdsItem { get; private set; } = null!;
-    [Authored] public ItemIcon itemHolds { get; private set; } = null!;
-    [Authored] public Label textHoldsItem { get; private set; } = null!;
-
-    /// <summary>Shows the diamonds and the item that a product brings, and nothing when it brings neither.</summary>
-    public void ShowHolds(ProductData product, string diamondsText)
-    {
-        holdsDiamonds.Active = product.diamond > 0;
-        textHoldsDiamonds.Text = diamondsText;
-        var item = product.item_id > 0 ? OrvantaTable.Item.Get(product.item_id) : null;
-        holdsItem.Active = item is not null;
-        if (item is not null)
-        {
-            itemHolds.Set(product.item_id);
-            textHoldsItem.Text = item.name;
-        }
-
-        layoutHolds.Active = holdsDiamonds.Active || holdsItem.Active;
-    }
-
     /// <summary>Shows one of the four price buttons and hides the others.</summary>
     public void ShowButton(Node shown)
     {

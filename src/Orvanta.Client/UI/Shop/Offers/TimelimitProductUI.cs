@@ -15,7 +15,6 @@ public sealed partial class TimelimitProductUI : UICanvasBase
     private const float FadeSeconds = 0.3f;
     private const float CountdownStep = 0.1f;
     private const double NoFormerPrice = 0.001;
-    private const int DiamondsMessage = 1029;
 
     /// <summary>
     /// The currencies whose prices are shown without decimals. The stand-in store prices in the code kept for tests,
@@ -91,7 +90,6 @@ public sealed partial class TimelimitProductUI : UICanvasBase
 
         _panel.textName.Text = shown.name;
         _panel.textContent.Text = shown.prob_tip;
-        _panel.ShowHolds(shown, OrvantaTable.Message.GetString(DiamondsMessage, Figures.Plain(shown.diamond)) ?? "");
         uiCanvasGroup.Alpha = 0;
         uiCanvasGroup.FadeTo(1, FadeSeconds);
         Open();

@@ -37,7 +37,7 @@ public sealed class SlotDetailItemUI : Component
         }
         else
         {
-            textCount.Text = SlotItemUI.AmountText(prize.item_quantity);
+            textCount.Text = $"{prize.item_quantity}";
         }
     }
 

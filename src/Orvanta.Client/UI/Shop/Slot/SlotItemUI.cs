@@ -9,7 +9,7 @@ public sealed class SlotItemUI : Component
 
     public TransData? Prize { get; private set; }
 
-    /// <summary>A prize's amount as the lottery writes it, in its row and in its list alike: "x5".</summary>
+    /// <summary>A prize's amount as the row writes it: "x5".</summary>
     public static string AmountText(int quantity) => "x" + Figures.Plain(quantity);
 
     public void Setup(TransData transData)

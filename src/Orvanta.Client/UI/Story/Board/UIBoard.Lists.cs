@@ -35,8 +35,6 @@ public sealed partial class UIBoard
         _emptyHint.Node.Active = IsEmpty;
         _emptyHint.Text = _emptyTexts.ElementAtOrDefault(TabOf(currentTab)) ?? "";
         _scrollRect.NormalizedPosition = Vector2.One;
-        ChooseFirst();
-        ShowRest();
     }
 
     /// <summary>Quests with tries left, then those without a limit, then up to five that may be won once.</summary>
@@ -94,26 +92,12 @@ public sealed partial class UIBoard
     private void ShowBoardQuest(Entity_Quest.Param row)
     {
         _teamQuestInfo.Close();
-        _chooseHint.Active = false;
-        _questInfo.Set(row.id, Unload, PutBack);
-    }
-
-    /// <summary>The panel's "not now": the quest goes back on the board and nothing is chosen.</summary>
-    private void PutBack()
-    {
-        _questInfo.Close();
-        foreach (var entry in _questPool.Active)
-        {
-            entry.isOn = false;
-        }
-
-        ShowRest();
+        _questInfo.Set(row.id, Unload, null);
     }
 
     private void ShowTeamQuest(TeamQuest entry)
     {
         _questInfo.Close();
-        _chooseHint.Active = false;
         _teamQuestInfo.Set(entry, PlayerData.instance.RecordData, Unload, () => Settled(entry), () => Settled(entry),
             () => ShowDamage(entry));
     }
@@ -139,16 +123,7 @@ public sealed partial class UIBoard
         AfterRemoval();
     }
 
-    private void AfterRemoval()
-    {
-        _emptyHint.Node.Active = IsEmpty;
-        if (!_teamQuestInfo.Node.Active && !_questInfo.Node.Active)
-        {
-            ChooseFirst();
-        }
-
-        ShowRest();
-    }
+    private void AfterRemoval() => _emptyHint.Node.Active = IsEmpty;
 
     private void ShowDamage(TeamQuest entry)
     {

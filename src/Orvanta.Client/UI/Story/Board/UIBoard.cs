@@ -30,10 +30,9 @@ public sealed partial class UIBoard : UICanvasBase
     [Authored] private Label _emptyHint = null!;
     [Authored] private List<string> _emptyTexts = [];
 
-    /// <summary>Says to choose a quest while the panel is hidden.</summary>
-    [Authored] private Node _chooseHint = null!;
-
     public BoardQuestType currentTab { get; private set; } = BoardQuestType.Coop;
+
+    private bool IsEmpty => _questPool.Active.Count + _teamQuestPool.Active.Count == 0;
 
     /// <summary>The board's quests of a group that the player may take: its prerequisite won and its item held.</summary>
     public static List<Entity_Quest.Param> GetQuestList(int group)

@@ -113,14 +113,21 @@ public abstract class SweepQuestInfo : UIQuestInfo
                 UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, levelBefore, AskForRating));
         }
 
-        // The back key may have closed the map while the reply was on its way: the sweep is paid all the same, and
-        // there is no screen left to show its spoils on.
+        // The back key may have closed the screen while the reply was on its way: the sweep is paid all the same, and
+        // there is nothing left to show its spoils on.
         if (IsDestroyed)
         {
             return;
         }
 
-        sweepResultPanel.SetAndOpen(reply, OnClickSweepResultConfirm);
         OnSweepDone();
+        if (!Node.ActiveInHierarchy)
+        {
+            // Only the stage's panel has closed, and the screen under it takes in what the sweep used.
+            AfterSweep();
+            return;
+        }
+
+        sweepResultPanel.SetAndOpen(reply, OnClickSweepResultConfirm);
     }
 }
