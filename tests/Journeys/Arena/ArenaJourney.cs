@@ -142,7 +142,7 @@ public static class ArenaJourney
         var back = player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
         player.Expect(back.PVPData.Score != Points, $"new points after the fight, not still {Points}");
-        player.WaitUntil(() => player.Sees(Figures.Count(back.PVPData.Score)), "the new points shown");
+        player.WaitUntil(() => player.Sees(Figures.Plain(back.PVPData.Score)), "the new points shown");
         player.Shot("arena-after");
     }
 

@@ -101,7 +101,7 @@ public static partial class GachaJourney
         player.Expect(vip.Badges[1].Image!.Grey && greyBadge.All(static picture => !picture.Grey),
             "a badge still to earn greyed in its frame, its picture keeping its own colour");
         player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
-        player.WaitForText($"{Figures.Count(Me.VyrPoint)}</color>/{Figures.Count(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
+        player.WaitForText($"{Figures.Plain(Me.VyrPoint)}</color>/{Figures.Plain(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
         player.Shot("vip");
         player.Tap("Badge2");
         player.WaitUntil(() => vip.ShownBadge == 1, "the green badge's levels");

@@ -198,7 +198,7 @@ public static partial class MallJourney
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
-        player.WaitForText($"Its 7 days left cost {Figures.Count(cost)} topaz");
+        player.WaitForText($"Its 7 days left cost {Figures.Plain(cost)} topaz");
         player.Shot("mall-upgrade");
         player.Tap("confirmButton");
         player.Dismiss("bought");

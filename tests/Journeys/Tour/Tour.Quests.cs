@@ -121,7 +121,7 @@ public sealed partial class Tour
         Stop("battle-cut-in", 0.8f);
         player.WaitUntil(() => Sight.Labels().Any(label => label.Text.StartsWith("Attack ")), "the skill's figures");
         Stop("battle-cut-in-figures", 0.5f);
-        player.Expect(Sight.Labels().Any(label => label.Text.StartsWith("Attack ") && !label.Text.Contains('.')));
+        player.Expect(Sight.Labels().Any(label => label.Text.StartsWith("Attack ") && label.Text.Contains('.')));
     }
 
     private void ReadTheResult()

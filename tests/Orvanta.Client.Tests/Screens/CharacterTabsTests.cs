@@ -25,7 +25,7 @@ public sealed class CharacterTabsTests : PlayerTestBase
         // Groups 2 and 7 in number order, the third missing; a group without an entry or with quest 0 shows a dash.
         Assert.Equal(["Trial B", "-", "-"], CareerRecord.Challenges(Quests, new() { [2] = new() { quest = 31 } }));
         Assert.Equal(["-", "-", "-"], CareerRecord.Challenges(Quests, new() { [7] = new() { quest = 0 }, [2] = null! }));
-        Assert.Equal("1", CareerRecord.Place(1));
+        Assert.Equal(("1", "12500"), (CareerRecord.Place(1), CareerRecord.Place(12500)));
         Assert.Equal(OrvantaTable.Message.GetText(8039), CareerRecord.Place(0));
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.Tests;
 
 public sealed class CombatPowerTests : PlayerTestBase
@@ -30,10 +32,10 @@ public sealed class CombatPowerTests : PlayerTestBase
         Assert.Equal($"{low.AtkPower}", panel.AtkValue.Text);
         Assert.Equal($"{low.HealPower}", panel.HealValue.Text);
 
-        // Ratings of a thousand and more carry their separator, as every number of the game does.
+        // Ratings of a thousand and more are written as bare digits, like the smaller ones.
         EventManager.Send(EventID.PlayerDataStats, high, Player.Uid, true);
         Assert.InRange(high.DefPower, 1000, 999_999);
-        Assert.Equal($"{high.DefPower / 1000},{high.DefPower % 1000:000}", panel.DefValue.Text);
+        Assert.Equal(high.DefPower.ToString(CultureInfo.InvariantCulture), panel.DefValue.Text);
     }
 
     [Fact]

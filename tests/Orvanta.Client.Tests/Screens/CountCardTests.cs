@@ -1,10 +1,13 @@
 namespace Orvanta.Client.Tests;
 
-/// <summary>The cards that show a reward, a present or an item by its count, each "x{0}" with the count bare.</summary>
+/// <summary>
+/// The coin card, the item card and the item panel all write their amount bare, "x{0}", so that a reward pop-up that
+/// shows them side by side reads alike; the fast improve's cost cell writes what it takes and what is held bare too.
+/// </summary>
 public sealed class CountCardTests : ScreenTest
 {
     [Fact]
-    public void Coin_item_and_panel_cards_write_the_plain_count()
+    public void Coin_and_item_cards_and_the_item_panel_write_a_large_count_bare()
     {
         var coin = Make("<Panel script='CoinToggle'><Label id='Amount'/></Panel>");
         coin.Require<CoinToggle>().Set(new CoinData(ItemCoinType.money, 1000));
@@ -15,5 +18,15 @@ public sealed class CountCardTests : ScreenTest
 
         Assert.Equal(["x1000", "x12500", "x2000"],
             new[] { coin, toggle, info }.Select(card => card.Find("Amount")!.Require<Label>().Text));
+    }
+
+    [Fact]
+    public void The_fast_improve_cost_cell_writes_its_need_and_the_balance_bare()
+    {
+        PlayerData.instance[ItemCoinType.money] = 12000;
+        var cell = Make("<Panel script='ImproveDust'><Image id='Icon' script='ItemIcon'/><Label id='Name'/><Label id='Need'/><Label id='Amount'/></Panel>");
+        cell.Require<ImproveDust>().Set(ItemCoinType.money, 1500);
+
+        Assert.Equal(["-1500", "12000"], new[] { "Need", "Amount" }.Select(name => cell.Find(name)!.Require<Label>().Text));
     }
 }

@@ -3,15 +3,17 @@ namespace Orvanta.Client.Tests;
 public class FiguresTests : ClientTest
 {
     [Theory]
-    [InlineData(0, "0", "0", "0 weapons")]
-    [InlineData(1, "1", "+1", "1 weapon")]
-    [InlineData(999, "999", "+999", "999 weapons")]
-    [InlineData(1000, "1,000", "+1,000", "1,000 weapons")]
-    [InlineData(-1240, "-1,240", "-1,240", "-1,240 weapons")]
-    [InlineData(2147483648, "2,147,483,648", "+2,147,483,648", "2,147,483,648 weapons")]
-    public void CountsHaveTheirSeparatorAndNounsAgree(long value, string count, string signed, string counted)
+    [InlineData(0, "0", "0", "0 weapons", "0")]
+    [InlineData(1, "1", "+1", "1 weapon", "1")]
+    [InlineData(999, "999", "+999", "999 weapons", "999")]
+    [InlineData(1000, "1,000", "+1,000", "1,000 weapons", "1000")]
+    [InlineData(-1240, "-1,240", "-1,240", "-1,240 weapons", "-1240")]
+    [InlineData(2147483648, "2,147,483,648", "+2,147,483,648", "2,147,483,648 weapons", "2147483648")]
+    public void CountsHaveTheirSeparatorAndNounsAgree(long value, string count, string signed, string counted, string plain)
     {
         Assert.Equal(count, Figures.Count(value));
+        Assert.Equal(plain, Figures.Plain(value));
+        Assert.Equal($"{plain}/{plain}", Figures.PlainOf(value, value));
         Assert.Equal(signed, Figures.Signed(value));
         Assert.Equal(counted, Figures.Counted(value, "weapon", "weapons"));
         Assert.Equal($"{count}/{count}", Figures.Of(value, value));
@@ -20,7 +22,7 @@ public class FiguresTests : ClientTest
     [Theory]
     [InlineData(1, 4, "Chosen: 1 weapon and 4 stones")]
     [InlineData(0, 1, "Chosen: 0 weapons and 1 stone")]
-    [InlineData(1200, 2, "Chosen: 1,200 weapons and 2 stones")]
+    [InlineData(1200, 2, "Chosen: 1200 weapons and 2 stones")]
     public void MessagesWriteTheirCountsAsTheGameDoes(int weapons, int stones, string shown)
     {
         UseTables(GameTables.All);

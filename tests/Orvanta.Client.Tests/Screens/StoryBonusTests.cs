@@ -59,7 +59,7 @@ public sealed class StoryBonusTests : DataTest
 
         Hits.Tap(strip.FindDeep("open1")!);
         Assert.True(strip.FindDeep("popup")!.Active);
-        Assert.Equal(["Three perfect battles", "Elixir", "x1,200"],
+        Assert.Equal(["Three perfect battles", "Elixir", "x1200"],
             new[] { "Text", "ItemName", "ItemCount" }.Select(name => strip.FindDeep(name)!.Require<Label>().Text));
     }
 

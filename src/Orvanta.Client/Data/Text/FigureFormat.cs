@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Orvanta.Client.Data;
 
 /// <summary>
-/// Fills a message's placeholders as the game writes numbers: a whole count with its separator, and after it the noun
-/// that agrees with it, written in the message as its two forms, such as "{0} {0:weapon|weapons}".
+/// Fills a message's placeholders as the game writes numbers: a whole count as bare digits in the fixed culture, and
+/// after it the noun that agrees with it, written in the message as its two forms, such as "{0} {0:weapon|weapons}".
+/// A message that wants a separated count is handed the count already written.
 /// </summary>
 public sealed class FigureFormat : IFormatProvider, ICustomFormatter
 {
@@ -21,7 +22,7 @@ public sealed class FigureFormat : IFormatProvider, ICustomFormatter
     public string Format(string? format, object? arg, IFormatProvider? formatProvider) => (arg, format) switch
     {
         (int or long or short, { } forms) when forms.Contains(FormsSeparator) => FormOf(Convert.ToInt64(arg, CultureInfo.InvariantCulture), forms),
-        (int or long or short, null or "") => Figures.Count(Convert.ToInt64(arg, CultureInfo.InvariantCulture)),
+        (int or long or short, null or "") => Figures.Plain(Convert.ToInt64(arg, CultureInfo.InvariantCulture)),
         (IFormattable formattable, _) => formattable.ToString(format, CultureInfo.CurrentCulture),
         _ => arg?.ToString() ?? "",
     };

@@ -15,7 +15,7 @@ public static class ChallengeRank
     public static void Show(Label rank, Image plate, IReadOnlyList<Sprite> medals, int place)
     {
         bool isPlated = place is >= 1 and <= Plates;
-        rank.Text = place > Unplaced ? OrvantaTable.Message.GetString(UnplacedMessage) ?? "" : Figures.Count(place);
+        rank.Text = place > Unplaced ? OrvantaTable.Message.GetString(UnplacedMessage) ?? "" : Figures.Plain(place);
         rank.Color = isPlated ? Color.Black : DefaultTextColor.White.GetColorValue();
         plate.Sprite = isPlated ? medals.ElementAtOrDefault(place - 1) : null;
         plate.Node.Active = isPlated;

@@ -29,8 +29,8 @@ public class DailyHuntLeaderboardRankInfo : Component
         ChallengeRank.Show(Rank, RankBg, Medals, data.rank);
         bool isPlaced = data.rank <= ChallengeRank.Unplaced;
         Name.Text = data.name;
-        Round.Text = isPlaced ? Figures.Count(data.round) : NotPlaced;
-        Damage.Text = isPlaced ? Figures.Count(data.dps) : NotPlaced;
+        Round.Text = isPlaced ? Figures.Plain(data.round) : NotPlaced;
+        Damage.Text = isPlaced ? Figures.Plain(data.dps) : NotPlaced;
         BgCover?.Node.Active = data.name == PlayerData.instance.Name;
         _pool ??= new ObjectPool<Image>(FellowJobModel, FellowJob);
         _pool.ReleaseAll();

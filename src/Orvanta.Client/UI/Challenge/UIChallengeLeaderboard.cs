@@ -119,7 +119,7 @@ public sealed class UIChallengeLeaderboard : Component
         };
     }
 
-    private string ProgressText(int questId) => Figures.Of(GetProgress(questId), paramList.Count);
+    private string ProgressText(int questId) => Figures.PlainOf(GetProgress(questId), paramList.Count);
 
     private Sprite? JobSprite(int job) => _jobSprites.ElementAtOrDefault(job - 1);
 }

@@ -32,10 +32,10 @@ public sealed class UIChallengeSkip : Component
         floors = ChallengeTowers.Floors(group);
         _progress = ChallengeTowers.Progress(group) ?? 1;
         skipCount = ChallengeRules.SkipCount(_progress, floors.Count);
-        Text1.Text = Text(ProgressMessage, Figures.Count(_progress));
+        Text1.Text = Text(ProgressMessage, Figures.Plain(_progress));
         (Text2.Text, Text3.Text, Text4.Text) =
             (Text(ExplanationMessages), Text(ExplanationMessages + 1), Text(ExplanationMessages + 2));
-        Text5.Text = Text(SkipMessage, Figures.Count(skipCount));
+        Text5.Text = Text(SkipMessage, Figures.Plain(skipCount));
         ConfirmBtn.Click.SetListener(Accept);
         CancelBtn.Click.SetListener(Decline);
     }

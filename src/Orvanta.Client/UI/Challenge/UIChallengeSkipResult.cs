@@ -23,7 +23,7 @@ public sealed class UIChallengeSkipResult : Component
     public void Set(int group, int number, Action onConfirm, Action onCancel)
     {
         (_group, _number) = (group, number);
-        SkipNum.Text = OrvantaTable.Message.GetString(SkippedMessage, Figures.Count(number)) ?? "";
+        SkipNum.Text = OrvantaTable.Message.GetString(SkippedMessage, Figures.Plain(number)) ?? "";
         ConfirmBtn.Click.SetListener(onConfirm);
         CancelBtn.Click.SetListener(onCancel);
     }

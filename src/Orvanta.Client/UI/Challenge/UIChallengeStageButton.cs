@@ -25,7 +25,7 @@ public sealed class UIChallengeStageButton : Component
         (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (true, false, true);
         string floor = OrvantaTable.Message.GetString(FloorMessage) ?? "";
         int? reached = ChallengeTowers.Progress(group);
-        Progress.Text = reached is { } place ? $"{floor} {Figures.Count(place)}" : $"{floor} -";
+        Progress.Text = reached is { } place ? $"{floor} {Figures.Plain(place)}" : $"{floor} -";
     }
 
     public void LockStage() => (InfoPanel.Active, LockPanel.Active, StageBtn.Interactable) = (false, true, false);

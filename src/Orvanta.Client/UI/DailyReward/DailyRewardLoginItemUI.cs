@@ -61,7 +61,7 @@ public sealed class DailyRewardLoginItemUI : Component
     {
         (dailyRewardUI, dailyRewardParam, index) = (screen, row, day);
         textDate.Text = OrvantaTable.Message.GetString(DayMessage, day + 1);
-        textCount.Text = $"x{Figures.Count(row.reward_quantity_1)}";
+        textCount.Text = $"x{Figures.Plain(row.reward_quantity_1)}";
         switch ((DailyRewardRewardType)row.reward_type_1)
         {
             case DailyRewardRewardType.Item:

@@ -95,7 +95,7 @@ public sealed partial class UICareerQuestItem : Component
         (m_imgRecevie.Alpha, m_imgRecevieText.Alpha) = (1, 1);
         m_textName.Text = goal.name;
         m_textContent.Text = goal.content;
-        m_textQuantity.Text = $"x{Figures.Count(goal.reward_quantity)}";
+        m_textQuantity.Text = $"x{Figures.Plain(goal.reward_quantity)}";
         OnClickDataInfo = onClickData ?? OnClickDataInfo;
         m_btnData.Node.Active = goal.data != 0;
         SetRewardIcon(goal);

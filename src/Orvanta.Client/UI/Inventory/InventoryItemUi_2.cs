@@ -70,7 +70,7 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
         }
     }
 
-    public void SetSellCount(int count) => textCount.Text = $"{count}/{itemData.amount}";
+    public void SetSellCount(int count) => textCount.Text = Figures.PlainOf(count, itemData.amount);
 
     public override void OnClickItem()
     {
@@ -98,7 +98,7 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
 
         bool isGold = coin == ItemCoinType.money;
         imageCoin.Sprite = isGold ? spriteMoney : spriteUlulu;
-        textSellPrice.Text = $"{InventoryUI.UnitPrice(param):#,0}";
+        textSellPrice.Text = Figures.Plain(InventoryUI.UnitPrice(param));
         TipCoinIcon?.SetupTextBoard(
             OrvantaTable.Message.GetString(isGold ? GoldTipMessage : UluluTipMessage), TipAnchor);
     }

@@ -21,7 +21,7 @@ public sealed class UIIslandInfo : SweepQuestInfo
         _count.ShowPlays(left, _param.count);
         _confirmBtn?.Interactable = left > 0;
         bool isRecorded = PlayerData.instance.RecordData.Island.ContainsKey(questId);
-        perfectCountText.Text = isRecorded && !HasSweep ? NoSweep : Figures.Of(PerfectClears, _param.clean_p_1);
+        perfectCountText.Text = isRecorded && !HasSweep ? NoSweep : Figures.PlainOf(PerfectClears, _param.clean_p_1);
         SetSweep(left);
     }
 

@@ -61,7 +61,7 @@ public abstract class StatSheet : Component
             (Hp, stats.MaxHp), (Atk, stats.Patk), (Matk, stats.Matk), (WillPower, stats.WillPower),
             (Action, stats.Action), (Flee, stats.Dodge), (Block, stats.Block),
         ];
-        Array.ForEach(whole, entry => entry.Label.Text = $"{(int)entry.Value}");
+        Array.ForEach(whole, entry => entry.Label.Text = Figures.Plain((int)entry.Value));
         Hit.Text = $"{stats.Insight:P0}";
         SetTextObj(Critical, stats.CriticalChance, Cap(CriticalCapKey));
         float criticalDamage = Math.Max(stats.AtkCriticalDamageRate, stats.MatkCriticalDamageRate);

@@ -17,7 +17,7 @@ public static class SmithyTables
     private const string Lacking = "A8322FFF";
 
     /// <summary>What the player holds of a need, and the need: "3/5", the held part in red while it falls short.</summary>
-    public static string Need(long held, long needed) => $"{Held(held, held >= needed)}/{needed}";
+    public static string Need(long held, long needed) => $"{Held(held, held >= needed)}/{Figures.Plain(needed)}";
 
     /// <summary>A sum of gold to pay, in red while the purse falls short of it.</summary>
     public static string Price(long gold, bool enough) => Held(gold, enough);
@@ -26,5 +26,5 @@ public static class SmithyTables
     public static Color InkOf(bool enough) => Color.Parse($"#{(enough ? Ink : Lacking)}");
 
     private static string Held(long amount, bool enough) =>
-        $"<color=#{(enough ? Ink : Lacking)}>{amount}</color>";
+        $"<color=#{(enough ? Ink : Lacking)}>{Figures.Plain(amount)}</color>";
 }

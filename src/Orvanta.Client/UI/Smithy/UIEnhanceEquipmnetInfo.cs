@@ -43,7 +43,7 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
         ShowAbilities(weapon, row, materials);
         Buff.Text = weapon.BuffId is [> 0 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
         Buff.Node.Active = Buff.Text != "";
-        MaterialCount.Text = $"x{materials}";
+        MaterialCount.Text = $"x{Figures.Plain(materials)}";
         ConfirmButton.Interactable = data.Count > 1;
     }
 

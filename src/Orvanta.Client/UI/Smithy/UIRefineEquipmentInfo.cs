@@ -26,7 +26,7 @@ public sealed class UIRefineEquipmentInfo : Component
     /// <summary>The factor by which the player's buffs raise every refine yield.</summary>
     public static float GetBuff() => (float)(1 + GetBuffPercent() / 100);
 
-    public static void SetAmountText(Label text, int value) => text.Text = value >= 1 ? $"+{value}" : "";
+    public static void SetAmountText(Label text, int value) => text.Text = value >= 1 ? $"+{Figures.Plain(value)}" : "";
 
     /// <summary>Previews what the ticked items yield; true when some grade would yield more than the limit.</summary>
     public bool Set(IReadOnlyList<ItemToggle> selectList)

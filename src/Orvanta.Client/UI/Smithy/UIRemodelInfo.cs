@@ -34,7 +34,7 @@ public sealed class UIRemodelInfo : UIEquipmentDetailInfo
         material.Amount.Text = SmithyTables.Need(owned, cost.Materials);
         gold.Icon.Set(ItemCoinType.money);
         gold.Name.Text = OrvantaTable.Message.GetString(GoldName);
-        gold.Amount.Text = $"{cost.Gold}";
+        gold.Amount.Text = Figures.Plain(cost.Gold);
         gold.Amount.SetColor(SmithyTables.InkOf(enoughGold));
         _remodelButton.Interactable = enoughMaterial && enoughGold;
     }

@@ -21,7 +21,7 @@ public sealed class TeamQuestDamageInfo : UIBlurCanvasBase
         }
 
         long remaining = Math.Max(data.totalHp - dealt, 0);
-        Hp.Text = $"{Figures.Count(remaining)}/{Figures.Count(data.totalHp)}";
+        Hp.Text = Figures.PlainOf(remaining, data.totalHp);
         HpBar.SetBarLimit(1);
         HpBar.SetValue(data.totalHp > 0 ? (float)remaining / data.totalHp : 0);
         ScrollRect.NormalizedPosition = Vector2.One;

@@ -38,7 +38,7 @@ public sealed class TeamQusetDamageRank : Component
         RankBg.Node.Active = medalled;
         RankBg.Sprite = medalled ? Medals.ElementAtOrDefault(rank - 1) : null;
         Name.Text = member.member_name;
-        Value.Text = Figures.Count(member.damage);
+        Value.Text = Figures.Plain(member.damage);
         Job.Sprite = Jobs.ElementAtOrDefault(member.member_job - 1);
 
         _pool.ReleaseAll();

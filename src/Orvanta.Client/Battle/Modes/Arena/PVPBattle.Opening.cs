@@ -32,9 +32,9 @@ public partial class PVPBattle
     public Dictionary<string, object> IntroFacts() => new()
     {
         ["PlayerName"] = Player.Name,
-        ["PlayerPoint"] = Figures.Count(args.pvpOriScore),
+        ["PlayerPoint"] = Figures.Plain(args.pvpOriScore),
         ["EnemyName"] = Opponent.Name ?? "",
-        ["EnemyPoint"] = Figures.Count(Opponent.Score),
+        ["EnemyPoint"] = Figures.Plain(Opponent.Score),
         ["PlayerTeam"] = _playerJobs,
         ["EnemyTeam"] = Opponents.Jobs,
     };

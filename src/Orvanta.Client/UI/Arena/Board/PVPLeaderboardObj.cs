@@ -29,7 +29,7 @@ public sealed class PVPLeaderboardObj : Component
     public void Set(Row args)
     {
         Rank = args.Rank;
-        RankText.Text = ArenaFigures.CountOrNone(args.Rank);
+        RankText.Text = ArenaFigures.PlainOrNone(args.Rank);
         var medal = args.Rank is >= 1 and <= 3 ? RankBGSprites.ElementAtOrDefault(args.Rank - 1) : null;
         RankBG.Node.Active = medal is not null;
         RankBG.Sprite = medal;
@@ -53,7 +53,7 @@ public sealed class PVPLeaderboardObj : Component
             }
         }
 
-        PointText.Text = Figures.Count(args.Points);
+        PointText.Text = Figures.Plain(args.Points);
         BgCover?.Active = args.Name == PlayerData.instance.Name;
         m_Uid = args.Uid ?? "";
         UserDetailBtn?.Node.Active = args.Uid is not null;

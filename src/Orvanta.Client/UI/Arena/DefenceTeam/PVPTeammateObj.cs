@@ -49,7 +49,7 @@ public sealed class PVPTeammateObj : Component
         TipBtn.SetupTitleTextBoard(job?.name ?? "", job?.tip ?? "", JobTipPos);
         NameText.Text = knight.Name;
         JobText.Text = job?.name ?? "";
-        ValueText.Text = Figures.Count(PickValue(knight.Stats, tab));
+        ValueText.Text = Figures.Plain(PickValue(knight.Stats, tab));
         ValueImg.Sprite = ValueSprite.ElementAtOrDefault(tab);
         ValueNameText.Text = ValueNames.ElementAtOrDefault(tab) ?? "";
         StarController.SetBigStar(knight.Stats);

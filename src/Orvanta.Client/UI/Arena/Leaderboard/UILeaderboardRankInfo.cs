@@ -50,7 +50,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
         ShowRank(data.rank.ToString(), Medals.ElementAtOrDefault(data.rank - 1));
         Name.Text = data.name;
         Level.Text = $"Lv.{data.level}";
-        Value.Text = $"{data.score:#,0}";
+        Value.Text = Figures.Plain(data.score);
         Job.Sprite = job;
         Star.SetBigStar(data.attributes);
     }

@@ -60,7 +60,7 @@ public sealed class PVPPointLevel : ArenaPanel
         var next = shown is null ? null : ranks.Get(shown.id + 1);
         RankText.Text = data.Rank == 0 ? ArenaFigures.None : RankLabel(data.Rank);
         RankNameText.Text = data.Rank == 0 ? ArenaFigures.None : shown?.name ?? "";
-        CurPointText.Text = Figures.Count(data.Score);
+        CurPointText.Text = Figures.Plain(data.Score);
         // The share is written as the lobby writes it, so that an unplaced player reads a dash and not "top 0%".
         var share = ArenaFigures.Percent(data.Rank, data.Order, data.Total);
         InfoContentText.Text = OrvantaTable.Message.GetString(InfoMessage, share, shown?.macro_skill ?? 0);

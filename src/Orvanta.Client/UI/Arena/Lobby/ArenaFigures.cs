@@ -25,8 +25,8 @@ public static class ArenaFigures
     /// </summary>
     public static string Share(float scale) => Figures.Format("{0}%", Math.Round((double)scale * 100, 4));
 
-    /// <summary>A count, or the dash while it is 0.</summary>
-    public static string CountOrNone(int value) => value == 0 ? None : Figures.Count(value);
+    /// <summary>A count as bare digits, or the dash while it is 0.</summary>
+    public static string PlainOrNone(int value) => value == 0 ? None : Figures.Plain(value);
 
     /// <summary>
     /// The scroll position that brings row <paramref name="index"/> of <paramref name="rows"/> to the top of a list

@@ -37,7 +37,7 @@ public sealed partial class UIPVP
     private void OnResetBtnClick()
     {
         int price = ArenaRules.ResetPrice(OrvantaTable.Parameter, PVPData.ResetCount);
-        OrvantaUIRoot.instance.ShowMsgBox(true, () => BuyFights(price), null, BuyFightsMessage, Figures.Count(price), Figures.Count(MaxCount));
+        OrvantaUIRoot.instance.ShowMsgBox(true, () => BuyFights(price), null, BuyFightsMessage, Figures.Plain(price), Figures.Plain(MaxCount));
     }
 
     private void BuyFights(int price)

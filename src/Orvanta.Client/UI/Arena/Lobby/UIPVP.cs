@@ -183,20 +183,20 @@ public sealed partial class UIPVP : UICanvasBase
     {
         var player = PlayerData.instance;
         CoinText.Text = Figures.Count(player.ArenaPoint);
-        TicketValueText.Text = Figures.Count(player.ListArenaTickets.FirstOrDefault()?.amount ?? 0);
+        TicketValueText.Text = Figures.Plain(player.ListArenaTickets.FirstOrDefault()?.amount ?? 0);
         foreach (var (index, row) in LeaderObjs.Index())
         {
             var leader = PVPData.Top50.ElementAtOrDefault(index);
             row.Set(new Dictionary<string, object>
             {
                 ["PlayerName"] = leader?.name ?? PVPLeaderObj.Empty,
-                ["PlayerPoint"] = leader is null ? PVPLeaderObj.Empty : Figures.Count(leader.score),
+                ["PlayerPoint"] = leader is null ? PVPLeaderObj.Empty : Figures.Plain(leader.score),
             });
         }
 
-        RankValueText.Text = ArenaFigures.CountOrNone(PVPData.Order);
+        RankValueText.Text = ArenaFigures.PlainOrNone(PVPData.Order);
         RankPerText.Text = ArenaFigures.Percent(PVPData.Rank, PVPData.Order, PVPData.Total);
-        PointText.Text = ArenaFigures.CountOrNone(PVPData.Score);
+        PointText.Text = ArenaFigures.PlainOrNone(PVPData.Score);
         RefreshCountStuff();
         if (PVPData.Rank != 0 && RankRow is { } rank)
         {
@@ -225,7 +225,7 @@ public sealed partial class UIPVP : UICanvasBase
         CountText.Node.Parent!.Active = left >= 1;
         if (left >= 1)
         {
-            CountText.Text = Figures.Of(left, MaxCount);
+            CountText.Text = Figures.PlainOf(left, MaxCount);
         }
     }
 

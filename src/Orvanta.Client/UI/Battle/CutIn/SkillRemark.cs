@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Orvanta.Client.Battle;
 
@@ -9,11 +10,11 @@ public static partial class SkillRemark
     [GeneratedRegex("#[0-9]#")]
     private static partial Regex Placeholder { get; }
 
-    /// <summary>Figures read as everywhere else in the game: grouped, and with a tenth only where there is one.</summary>
-    private const string FigureFormat = "#,0.#";
+    /// <summary>Figures are grouped and carry one decimal place, whole ones too: "1,234.0".</summary>
+    private const string FigureFormat = "N1";
 
     public static string Fill(string text, Stats stats, DamageData? damage) =>
-        Placeholder.Replace(text, match => GetTypeValue(match.Value[1] - '0', stats, damage).ToString(FigureFormat));
+        Placeholder.Replace(text, match => GetTypeValue(match.Value[1] - '0', stats, damage).ToString(FigureFormat, CultureInfo.InvariantCulture));
 
     private static float GetTypeValue(int code, Stats stats, DamageData? damage) => code switch
     {

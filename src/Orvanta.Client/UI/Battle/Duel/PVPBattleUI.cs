@@ -72,13 +72,13 @@ public sealed class PVPBattleUI : UICanvasBase
     {
         if (DamageText(side) is { } text)
         {
-            text.Text = Figures.Count(damage);
+            text.Text = Figures.Plain(damage);
         }
     }
 
     public void OnRoundUpdated(int count, DefaultTextColor colour)
     {
-        RoundText.Text = Figures.Count(count);
+        RoundText.Text = Figures.Plain(count);
         RoundText.SetColor(colour);
     }
 

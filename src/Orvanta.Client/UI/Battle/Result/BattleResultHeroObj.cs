@@ -75,7 +75,7 @@ public sealed class BattleResultHeroObj : Component
     {
         _bar.SetValue(CalPercentage(_curLevel, exp));
         _levelText.Text = $"Lv.{_curLevel}";
-        _valueText.Text = $"({Figures.Of((int)exp, CollectLastValue(_curLevel + 1))})";
+        _valueText.Text = $"({Figures.PlainOf((int)exp, CollectLastValue(_curLevel + 1))})";
     }
 
     /// <summary>Fills the bar for one level, and goes on with the next.</summary>

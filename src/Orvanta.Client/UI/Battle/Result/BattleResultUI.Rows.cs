@@ -41,7 +41,7 @@ public sealed partial class BattleResultUI
         tabs.ForEach(button => button.Interactable = button != pressed);
         int tab = tabs.IndexOf(pressed);
         TotalDmgTitle.Text = OrvantaTable.Message.GetString(FirstTotalMessage + tab);
-        TotalDmgText.Text = Figures.Count((int)Tallies[tab].Values.Sum());
+        TotalDmgText.Text = Figures.Plain((int)Tallies[tab].Values.Sum());
         foreach (var (index, row) in StatisticsObjs.Index())
         {
             row.DisplayTargetStats(tab, index * RowInterval);

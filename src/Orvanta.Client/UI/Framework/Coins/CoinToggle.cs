@@ -11,6 +11,6 @@ public class CoinToggle : OrvantaToggle
     {
         Icon?.Set(coin.Type);
         Name?.Text = CoinNames.Of(coin.Type);
-        Amount?.Text = $"x{coin.Amount}";
+        Amount?.Text = $"x{Figures.Plain(coin.Amount)}";
     }
 }

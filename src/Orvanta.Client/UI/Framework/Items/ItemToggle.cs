@@ -29,7 +29,7 @@ public class ItemToggle : OrvantaToggle
         IconBase?.Node.Active = true;
         IconBase?.Sprite = IconBaseSprites.OfColor((int)data.Color);
         Name?.ShowName(data);
-        Amount?.Text = $"x{data.Amount}";
+        Amount?.Text = $"x{Figures.Plain(data.Amount)}";
         ShowGiver(PlayerData.instance.GetFriendData(data.FromFriendUid));
         TipButtonIf(useTip)?.SetupGroceryBoard(data.ItemId, Vector3.Zero);
     }

@@ -28,7 +28,7 @@ public class UIItemInfo : Component
         Icon?.Set(data.ItemId);
         Name?.ShowName(data);
         Tip?.Text = data.Tip;
-        Amount?.Text = $"x{data.Amount}";
+        Amount?.Text = $"x{Figures.Plain(data.Amount)}";
     }
 
     public virtual void Set(ItemToggle toggle) => Set(toggle.Data);

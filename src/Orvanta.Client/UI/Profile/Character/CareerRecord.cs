@@ -46,5 +46,5 @@ public static class CareerRecord
     }
 
     /// <summary>A place in a ranking, or the text for none.</summary>
-    public static string Place(int place) => place < 1 ? OrvantaTable.Message.GetText(UnrankedMessage) : Figures.Count(place);
+    public static string Place(int place) => place < 1 ? OrvantaTable.Message.GetText(UnrankedMessage) : Figures.Plain(place);
 }

@@ -37,16 +37,16 @@ public sealed class UICareer : Component
         var record = player.RecordData;
         var (town, side) = CareerRecord.ClearedQuests(quests, record.QuestList);
         var (places, earned, weapons) = (record.AttLeaderboard, record.CoinsCollection, record.WeaposCollection);
-        Fill(CountryPoints, CountryCoins.Select(coin => Figures.Count(player[coin])));
-        Fill(QuestCounts, [Figures.Count(CareerRecord.MainStoryClears(quests, record.MainStory)), Figures.Count(town), Figures.Count(side)]);
+        Fill(CountryPoints, CountryCoins.Select(coin => Figures.Plain(player[coin])));
+        Fill(QuestCounts, [Figures.Plain(CareerRecord.MainStoryClears(quests, record.MainStory)), Figures.Plain(town), Figures.Plain(side)]);
         Fill(Challenges,
             [CareerRecord.Island(quests, record.IslandAnchor), .. CareerRecord.Challenges(quests, record.Challenge)]);
-        Fill(Pvps, [Figures.Count(record.WinCount), Figures.Count(record.HighestScore), CareerRecord.Place(record.HighestOrder)]);
+        Fill(Pvps, [Figures.Plain(record.WinCount), Figures.Plain(record.HighestScore), CareerRecord.Place(record.HighestOrder)]);
         Fill(Attributes, new[] { places.Str, places.Int, places.Vit, places.Men, places.Spd, places.Dex }
             .Select(CareerRecord.Place));
         Fill(Coins,
-            [.. new long[] { player.Exp, earned.money, earned.diamondFree, earned.diamond, earned.ululu }.Select(Figures.Count)]);
-        Fill(Weapons, [.. new long[] { weapons.color_3, weapons.color_4, weapons.color_5, weapons.legend }.Select(Figures.Count)]);
+            [.. new long[] { player.Exp, earned.money, earned.diamondFree, earned.diamond, earned.ululu }.Select(Figures.Plain)]);
+        Fill(Weapons, [.. new long[] { weapons.color_3, weapons.color_4, weapons.color_5, weapons.legend }.Select(Figures.Plain)]);
     }
 
     protected override void OnActivated()

@@ -57,7 +57,7 @@ public sealed partial class UICombatPower : Component
         }
         else
         {
-            (AtkValue.Text, DefValue.Text, HealValue.Text) = (Figures.Count(atk), Figures.Count(def), Figures.Count(heal));
+            (AtkValue.Text, DefValue.Text, HealValue.Text) = (Figures.Plain(atk), Figures.Plain(def), Figures.Plain(heal));
         }
 
         (_uid, _atk, _def, _heal) = (id, atk, def, heal);
@@ -78,12 +78,12 @@ public sealed partial class UICombatPower : Component
     {
         if (from != to)
         {
-            Tweens.Count(from, to, CountSeconds, value => label.Text = Figures.Count(value))
+            Tweens.Count(from, to, CountSeconds, value => label.Text = Figures.Plain(value))
                 .WithDelay(DELAY).WithId(CountId);
         }
         else
         {
-            label.Text = Figures.Count(to);
+            label.Text = Figures.Plain(to);
         }
     }
 

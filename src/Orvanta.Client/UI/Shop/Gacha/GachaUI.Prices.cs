@@ -77,7 +77,7 @@ public sealed partial class GachaUI
         }
 
         // Coin balances are grouped by thousands; an item's count is a bare number.
-        text.Text = type == (int)ItemCoinType.item ? $"{balance}" : Figures.Count(balance);
+        text.Text = type == (int)ItemCoinType.item ? Figures.Plain(balance) : Figures.Count(balance);
         ShowIcon(icon, (ItemCoinType)type, itemId);
     }
 

@@ -124,7 +124,7 @@ public sealed partial class GachaUI
             float amount = value(row);
             if (amount != 0)
             {
-                string text = isShare ? Figures.Format("{0:P2}", amount) : $"{(int)amount}";
+                string text = isShare ? Figures.Format("{0:P2}", amount) : Figures.Plain((int)amount);
                 return (OrvantaTable.Message.GetString(label) ?? "", text);
             }
         }

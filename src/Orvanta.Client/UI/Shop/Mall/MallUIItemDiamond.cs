@@ -46,11 +46,11 @@ public sealed class MallUIItemDiamond : MallUIItemBase
         }
 
         textName.Text = data.name;
-        ShowLine(textItem_0, data.diamond, Message(DiamondLine, $"{data.diamond:#,0}"));
+        ShowLine(textItem_0, data.diamond, Message(DiamondLine, Figures.Plain(data.diamond)));
         int bonus = ShowFirstPurchaseBonus(data);
         textItem_1.Text = FreeDiamondText(data, bonus);
-        ShowLine(textItem_2, data.vyrpoint, $"x{data.vyrpoint:#,0}");
-        ShowLine(textItem_3, data.topaz, $"x{data.topaz:#,0}");
+        ShowLine(textItem_2, data.vyrpoint, $"x{Figures.Plain(data.vyrpoint)}");
+        ShowLine(textItem_3, data.topaz, $"x{Figures.Plain(data.topaz)}");
         if (isHasBonus && !listensForBonus)
         {
             listensForBonus = true;
@@ -175,7 +175,7 @@ public sealed class MallUIItemDiamond : MallUIItemBase
     /// </summary>
     private string FreeDiamondText(ProductData data, int bonus) => bonus switch
     {
-        > 0 => Message(FreeDiamondLine, $"{bonus:#,0}"),
+        > 0 => Message(FreeDiamondLine, Figures.Plain(bonus)),
         _ when data.gift_coin_type == (int)ItemCoinType.diamondFree && data.gift_count > 0 => Message(BonusClaimedLine),
         _ => Message(NoFreeDiamondLine),
     };
@@ -198,7 +198,7 @@ public sealed class MallUIItemDiamond : MallUIItemBase
         imageTag_0?.Active = false;
         imageTag_1?.Active = false;
         imageTag_2?.Active = true;
-        textItem_1.Text = Message(FreeDiamondLine, $"{data.diamondfree:#,0}");
+        textItem_1.Text = Message(FreeDiamondLine, Figures.Plain(data.diamondfree));
         _maioCDTimer?.Stop();
         if (OrvantaTime.Now < AdvertTime())
         {

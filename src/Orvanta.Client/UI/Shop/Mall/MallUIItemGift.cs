@@ -26,8 +26,8 @@ public sealed class MallUIItemGift : MallUIItemBase
             itemIconBuy.Node.Active = true;
             itemIconBuy.Set((ItemCoinType)data.price_type);
             textPrice.Text = Prices.ContainsKey((ItemCoinType)data.price_type)
-                ? $"{data.price_count:#,0}"
-                : $"{data.price_type}\n{data.price_count:#,0}";
+                ? Figures.Plain(data.price_count)
+                : $"{data.price_type}\n{Figures.Plain(data.price_count)}";
         }
         else if (!HasStoreProduct("Product disabled: id={0}, product_id={1}"))
         {

@@ -61,7 +61,7 @@ public sealed class MallUIItemSpecial : MallUIItemBase
             return;
         }
 
-        textPrice.Text = $"{data.price_count:#,0}";
+        textPrice.Text = Figures.Plain(data.price_count);
         itemIconBuy.Node.Active = true;
         itemIconBuy.Set((ItemCoinType)data.price_type);
         button.Interactable = true;

@@ -22,6 +22,6 @@ public sealed class ShopItemUIPrestigeLocked : ShopItemUI
         }
 
         int line = FirstRenownMessage + item.prestige_type - (int)ItemCoinType.loyaltyPoint;
-        textDes?.Text = OrvantaTable.Message.GetString(line, $"{item.prestige_count:#,0}") ?? "";
+        textDes?.Text = OrvantaTable.Message.GetString(line, Figures.Plain(item.prestige_count)) ?? "";
     }
 }

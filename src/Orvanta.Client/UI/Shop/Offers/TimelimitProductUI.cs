@@ -242,8 +242,8 @@ public sealed partial class TimelimitProductUI : UICanvasBase
             bool former = Math.Abs(shown.show_price) >= NoFormerPrice;
             _panel.ShowButton(former ? _panel.btnCoinBuy : _panel.btnCoinBuy2);
             (former ? _panel.coinIcon : _panel.coinIcon2).Set((ItemCoinType)shown.price_type);
-            (former ? _panel.textCoinPrice : _panel.textCoinPrice2).Text = Figures.Count(shown.price_count);
-            _panel.textCoinPriceOld.Text = Figures.Count((long)Math.Round(shown.show_price));
+            (former ? _panel.textCoinPrice : _panel.textCoinPrice2).Text = Figures.Plain(shown.price_count);
+            _panel.textCoinPriceOld.Text = Figures.Plain((long)Math.Round(shown.show_price));
             return true;
         }
 

@@ -10,7 +10,7 @@ public sealed class SlotItemUI : Component
     public TransData? Prize { get; private set; }
 
     /// <summary>A prize's amount as the row writes it: "x5".</summary>
-    public static string AmountText(int quantity) => "x" + Figures.Count(quantity);
+    public static string AmountText(int quantity) => "x" + Figures.Plain(quantity);
 
     public void Setup(TransData transData)
     {

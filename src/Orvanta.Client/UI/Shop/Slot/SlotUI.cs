@@ -136,8 +136,8 @@ public sealed partial class SlotUI : UICanvasBase
             SetupLayoutCharacter(0, CharacterSorry, NoTicketLine);
         }
 
-        textItemTotalCount.Text = Figures.Count(count);
-        textItemCount.Text = floor == 1 ? Figures.Count(currentProductData?.price_count ?? 0) : "0";
+        textItemTotalCount.Text = Figures.Plain(count);
+        textItemCount.Text = floor == 1 ? Figures.Plain(currentProductData?.price_count ?? 0) : "0";
         textFloor.Text = GetFloorText(floor);
         currentListTransData = Player.ListTransData.FindAll(prize => prize.floor == floor);
 

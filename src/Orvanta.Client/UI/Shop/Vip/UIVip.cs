@@ -137,8 +137,8 @@ public sealed class UIVip : UICanvasBase
         var next = OrvantaTable.Vip.Get(Rank + 1);
         string orange = DefaultTextColor.Orange.GetColorValue().ToHex();
         VyrPoint.Text = next is not null
-            ? $"<color=#{orange}>{Figures.Count(points)}</color>/{Figures.Count(next.vyrcoin)}"
-            : $"<color=#{orange}>{Figures.Count(current?.vyrcoin ?? 0)}</color>/ -";
+            ? $"<color=#{orange}>{Figures.Plain(points)}</color>/{Figures.Plain(next.vyrcoin)}"
+            : $"<color=#{orange}>{Figures.Plain(current?.vyrcoin ?? 0)}</color>/ -";
         Bar.SetValue(BarAmount(current, next, points), animate: true);
     }
 

@@ -20,9 +20,9 @@ public sealed class ImproveDust : Component
 
         int held = PlayerData.instance.Coins.GetValueOrDefault(type);
         // Ink on the parchment of the offer, in the red that reads on it while the purse falls short.
-        Need.Text = $"-{need}";
+        Need.Text = $"-{Figures.Plain(need)}";
         Need.Color = SmithyTables.InkOf(held >= need);
-        Amount.Text = Figures.Count(held);
+        Amount.Text = Figures.Plain(held);
     }
 
     private static int? NameOf(ItemCoinType type) => type switch

@@ -30,7 +30,7 @@ public sealed partial class UIImprove
     /// <summary>A rank-up of a piece, priced as the server will charge it.</summary>
     public static RankUpQuote RankQuote(Equipment data) => ImproveRules.RankUp(Tables, Purse(), Piece(data));
 
-    public static void SetAmountText(Label label, int value) => label.Text = value >= 1 ? $"-{value}" : "";
+    public static void SetAmountText(Label label, int value) => label.Text = value >= 1 ? $"-{Figures.Plain(value)}" : "";
 
     /// <summary>The grades whose dust flies: those that pay something and that the player holds.</summary>
     public static List<ItemCoinType> FlyingDust(Dictionary<ItemCoinType, int> taken) =>

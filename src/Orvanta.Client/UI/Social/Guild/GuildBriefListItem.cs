@@ -36,8 +36,8 @@ public sealed class GuildBriefListItem : Component
         Data = guild;
         Node.Name = $"{guild.id}";
         nameText.Text = guild.name;
-        levelText.Text = OrvantaTable.Guild.Get(guild.level) is { } floor ? $"{FloorMark}{floor.floor}" : "";
-        countText.Text = Figures.Of(guild.count, GuildLobbyUI.MaxMembers);
+        levelText.Text = OrvantaTable.Guild.Get(guild.level) is { } floor ? $"{FloorMark}{Figures.Plain(floor.floor)}" : "";
+        countText.Text = Figures.PlainOf(guild.count, GuildLobbyUI.MaxMembers);
         applyBtn.Node.Active = !guild.apply;
         cancelBtn.Node.Active = guild.apply;
         var notice = guild.public_info.Length > 0 ? guild.public_info : OrvantaTable.Message.GetString(NoNoticeMessage);

@@ -152,7 +152,7 @@ public sealed partial class GuildLobbyUI
         bossNameText.Text = boss.name;
         bossHpBar.SetBarLimit(boss.hp_count);
         bossHpBar.SetValue(share);
-        bossHpText.Text = $"{remaining}/{hp}";
+        bossHpText.Text = Figures.PlainOf(remaining, hp);
         SetBossSkills(boss, share);
     }
 

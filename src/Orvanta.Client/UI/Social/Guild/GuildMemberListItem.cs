@@ -22,7 +22,7 @@ public sealed class GuildMemberListItem : Component
 
     public static string DamageText(GuildMemberData member) => member.chase == 1
         ? $"-{OrvantaTable.Message.GetString(NewMemberMessage)}-"
-        : $"{member.dps}";
+        : Figures.Plain(member.dps);
 
     public static string JobSpriteName(int job) => $"sign_status_{job + JobIconOffset}";
 

@@ -58,9 +58,9 @@ public sealed class GuildRankListItem : Component
             return;
         }
 
-        rankText.Text = $"{FloorMark}{floor.floor}";
+        rankText.Text = $"{FloorMark}{Figures.Plain(floor.floor)}";
         OrvantaTableUtility.SetColor(rankText, DefaultTextColor.Orange);
-        valueText.Text = boardId == 2 ? DefeatTime(row.score) : $"{row.score}";
+        valueText.Text = boardId == 2 ? DefeatTime(row.score) : Figures.Plain(row.score);
         OrvantaTableUtility.SetColor(valueText, DefaultTextColor.Orange);
         secondValueText.Text = BossName(floor) ?? secondValueText.Text;
     }
@@ -72,9 +72,9 @@ public sealed class GuildRankListItem : Component
         rankImage.Sprite = onPodium ? rankSprites.ElementAtOrDefault(row.rank - 1) : rankImage.Sprite;
         rankText.Text = row.rank >= 1 ? $"{row.rank}" : OrvantaTable.Message.GetString(UnrankedMessage) ?? "";
         OrvantaTableUtility.SetColor(rankText, onPodium ? DefaultTextColor.Black : DefaultTextColor.White);
-        valueText.Text = $"{row.score}";
+        valueText.Text = Figures.Plain(row.score);
         OrvantaTableUtility.SetColor(valueText, DefaultTextColor.White);
-        secondValueText.Text = $"{row.count}";
+        secondValueText.Text = Figures.Plain(row.count);
         medal.Set(row.rank);
     }
 }

@@ -16,8 +16,7 @@ public sealed class FriendExpDonation : Component
     {
         CharName.Text = OrvantaTable.Message.GetString(NameMessage, donation.name) ?? "";
         OrvantaTableUtility.SetColor(CharName, DefaultTextColor.Blue);
-        // The amount is written as a plain number, which the message's own formatting would separate.
-        Exp.Text = OrvantaTable.Message.GetString(ExpMessage, $"{donation.exp}") ?? "";
+        Exp.Text = OrvantaTable.Message.GetString(ExpMessage, Figures.Plain(donation.exp)) ?? "";
         OrvantaTableUtility.SetColor(Exp, DefaultTextColor.Orange);
         if (PlayerData.instance.GetFriendData(donation.user_id) is not { } friend)
         {

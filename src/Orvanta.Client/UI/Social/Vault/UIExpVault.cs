@@ -33,7 +33,7 @@ public sealed class UIExpVault : UIBlurCanvasBase
 
         EmptyHint.Active = vault.Count == 0;
         var total = PlayerData.instance.ExpTankSum;
-        ExpSum.Text = $"{total}";
+        ExpSum.Text = Figures.Plain(total);
         ExpMax.Active = PlayerData.instance.IsExpTankFull;
         GetButton.Interactable = total > 0;
     }

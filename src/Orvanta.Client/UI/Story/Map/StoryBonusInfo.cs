@@ -18,7 +18,7 @@ public sealed class StoryBonusInfo : Component
         if (OrvantaTable.Item.Get(itemId) is { } item)
         {
             ItemIcon.Set(itemId);
-            (ItemName.Text, ItemCount.Text) = (item.name, $"x{Figures.Count(itemCount)}");
+            (ItemName.Text, ItemCount.Text) = (item.name, $"x{Figures.Plain(itemCount)}");
         }
     }
 }

@@ -40,7 +40,7 @@ public class QuestReward : Component
     private void Show(string name, int amount, Sprite? label, Vector3 tipPosAdjust)
     {
         _name.Text = name;
-        _count.Text = $"x{Figures.Count(amount)}";
+        _count.Text = $"x{Figures.Plain(amount)}";
         _label.Sprite = label;
         _label.Node.Active = label is not null;
         _tipPos = tipPosAdjust == Vector3.Zero ? _tipPos : tipPosAdjust;

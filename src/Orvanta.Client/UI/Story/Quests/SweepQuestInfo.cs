@@ -72,8 +72,8 @@ public abstract class SweepQuestInfo : UIQuestInfo
         ShowView(sweep: false);
         int sweepCount = SweepRules.PlaysFor(playsLeft);
         sweepSpentCount = SweepRules.Price(OrvantaTable.Parameter, PlayerData.instance.Level, _param.lv, sweepCount);
-        (sweepCountText.Text, sweepSpentText.Text) = (Figures.Count(sweepCount), Figures.Count(sweepSpentCount));
-        diamondText.Text = StoryMessage.Text(StoryMessage.DiamondsOwned) + Figures.Count(PlayerData.instance.DiamondAll);
+        (sweepCountText.Text, sweepSpentText.Text) = (Figures.Plain(sweepCount), Figures.Plain(sweepSpentCount));
+        diamondText.Text = StoryMessage.Text(StoryMessage.DiamondsOwned) + Figures.Plain(PlayerData.instance.DiamondAll);
         sweepConfirmBtn.Interactable = sweepCount > 0 && PerfectClears >= _param.clean_p_1;
         sweepConfirmBtn.Click.SetListener(() => OnClickStartSweep(sweepCount));
     }

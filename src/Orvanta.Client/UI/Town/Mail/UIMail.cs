@@ -174,6 +174,6 @@ public sealed class UIMail : OrvantaToggle
     {
         _itemIcon.Node.Active = _itemAmount.Node.Active = true;
         set();
-        _itemAmount.Text = $"x{Figures.Count(amount)}";
+        _itemAmount.Text = $"x{Figures.Plain(amount)}";
     }
 }
