@@ -42,7 +42,6 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
         SetModel(weapon.ItemId);
         ShowAbilities(weapon, row, materials);
         Buff.Text = weapon.BuffId is [> 0 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
-        Buff.Node.Active = Buff.Text != "";
         MaterialCount.Text = $"x{Figures.Plain(materials)}";
         ConfirmButton.Interactable = data.Count > 1;
     }
