@@ -12,6 +12,16 @@ public sealed class ArenaFiguresTests
         Assert.Equal(shown, ArenaFigures.Percent(rank, order, total));
 
     [Theory]
+    [InlineData(1, 12, 345, "3.48")]
+    [InlineData(1, 1, 8, "12.5")]
+    [InlineData(1, 1, 1, "100")]
+    [InlineData(0, 12, 345, "－")]
+    [InlineData(1, 0, 345, "－")]
+    [InlineData(1, 0, 0, "－")]
+    public void TheRankPageWritesTheShareWithoutTrailingZeros(int rank, int order, int total, string shown) =>
+        Assert.Equal(shown, ArenaFigures.ShareNumber(rank, order, total));
+
+    [Theory]
     [InlineData(0, 60, 1f)]
     [InlineData(59, 60, 0f)]
     [InlineData(-1, 60, 1f)]
