@@ -96,7 +96,9 @@ public sealed class PVPTeammateObj : Component
         SuitTypeText.Text = player.GetSuitTypeName(role.Suit);
         foreach (var (index, button) in SuitIndexBtns.Index())
         {
+            // The worn number stands white; the others take the colour of the suit's kind of armour.
             button.Interactable = index != worn;
+            button.Node.Require<Image>().Color = index == worn ? Color.White : color;
         }
 
         SuitNameText.Text = player.GetSuitData(role.Suit).SuitName;
