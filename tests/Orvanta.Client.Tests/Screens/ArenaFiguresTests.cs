@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.Tests;
 
 public sealed class ArenaFiguresTests
@@ -36,4 +38,22 @@ public sealed class ArenaFiguresTests
     [InlineData(1f, "100%")]
     public void ARanksShareIsWrittenAsItsTableGivesIt(float scale, string shown) =>
         Assert.Equal(shown, ArenaFigures.Share(scale));
+
+    [Fact]
+    public void TheArenasSharesReadTheSameWhateverTheMachinesCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            commas.NumberFormat.NumberDecimalSeparator = ",";
+            CultureInfo.CurrentCulture = commas;
+            Assert.Equal(("3.48%", "3.48", "12.5%"),
+                (ArenaFigures.Percent(1, 12, 345), ArenaFigures.ShareNumber(1, 12, 345), ArenaFigures.Share(0.125f)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 }

@@ -30,7 +30,7 @@ public static class ArenaFigures
     /// A rank's share of the arena, given as a fraction, in percent: a single-precision 0.15 is 15%, not the
     /// 15.000001% that its float times 100 writes.
     /// </summary>
-    public static string Share(float scale) => Figures.Format("{0}%", Math.Round((double)scale * 100, 4));
+    public static string Share(float scale) => Math.Round((double)scale * 100, 4).ToString(Culture) + "%";
 
     /// <summary>A count as bare digits, or the dash while it is 0.</summary>
     public static string PlainOrNone(int value) => value == 0 ? None : Figures.Plain(value);
