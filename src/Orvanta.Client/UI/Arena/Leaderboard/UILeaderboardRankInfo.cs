@@ -1,10 +1,9 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One row of a ranking. A tap on a knight's row shows that player's team and gear.</summary>
-public class UILeaderboardRankInfo : Component, ITapHandler
+/// <summary>One row of a ranking: the place, its title, the knight, and a button to the gear that earned it.</summary>
+public class UILeaderboardRankInfo : Component
 {
     private const int VacantMessage = 5031;
-    private const string Ranking = "pvp";
 
     [Authored] private Label Rank = null!;
     [Authored] private Label Name = null!;
@@ -22,9 +21,6 @@ public class UILeaderboardRankInfo : Component, ITapHandler
     [Authored] private List<Sprite> Medals = [];
 
     private List<int> itemIds = [];
-    private string userId = "";
-    private List<DetailUserData> team = [];
-    private bool isFetching;
 
     /// <param name="data">Null for a place that nobody holds.</param>
     public virtual void Set(LeaderboardUserData? data, Sprite? job, UILeaderboard.Title title)
@@ -39,8 +35,6 @@ public class UILeaderboardRankInfo : Component, ITapHandler
         Array.ForEach<Component>([Name, Level, Job, Star, Value], part => part.Node.Active = data is not null);
         BgCover?.Node.Active = data?.name == PlayerData.instance.Name;
         itemIds = data?.info ?? [];
-        userId = data?.user_id ?? "";
-        team = [];
         DetailBtn?.Node.Active = ItemList is not null && itemIds.Count > 0;
         if (data is null)
         {
@@ -61,18 +55,6 @@ public class UILeaderboardRankInfo : Component, ITapHandler
         Rank.Color = medal is null ? DefaultTextColor.White.GetColorValue() : Color.Black;
         RankBg.Sprite = medal;
         RankBg.Node.Active = medal is not null;
-    }
-
-    public void OnTap(PointerEvent e)
-    {
-        // A second tap while the first is on its way would open the team twice.
-        if (userId == "" || isFetching)
-        {
-            return;
-        }
-
-        isFetching = true;
-        UIUserDetailsPanel.ShowTeamOf(userId, Ranking, team, () => isFetching = false);
     }
 
     private void OnClickDetail() => ItemList?.Open(itemIds);
