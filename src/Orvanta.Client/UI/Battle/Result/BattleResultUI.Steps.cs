@@ -193,8 +193,7 @@ public sealed partial class BattleResultUI
         }
 
         yield return Wait.Seconds(1);
-        var banner = LevelUpBanner.From(battleMainRef.TempLevelCache);
-        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, banner));
+        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.Show));
         if (Player.Level == LevelUpBanner.RatingLevel)
         {
             Rate.ShowRate(AwaitTap);
