@@ -5,6 +5,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
 {
     private const int VacantMessage = 5031;
     private const string Ranking = "pvp";
+    private const float WordFontSize = 24;
 
     [Authored] private Label Rank = null!;
     [Authored] private Label Name = null!;
@@ -25,6 +26,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
     private string userId = "";
     private List<DetailUserData> team = [];
     private bool isFetching;
+    private (float Size, bool Bold)? numberStyle;
 
     /// <param name="data">Null for a place that nobody holds.</param>
     public virtual void Set(LeaderboardUserData? data, Sprite? job, UILeaderboard.Title title)
@@ -57,10 +59,22 @@ public class UILeaderboardRankInfo : Component, ITapHandler
 
     public void ShowRank(string text, Sprite? medal = null)
     {
+        numberStyle ??= (Rank.FontSize, Rank.Bold);
+        (Rank.FontSize, Rank.Bold) = numberStyle.Value;
         Rank.Text = text;
         Rank.Color = medal is null ? DefaultTextColor.White.GetColorValue() : Color.Black;
         RankBg.Sprite = medal;
         RankBg.Node.Active = medal is not null;
+    }
+
+    /// <summary>
+    /// A word in the place column, where a number stands for everyone else, is set smaller and plain, so that it keeps
+    /// clear of the row's rim as a number does.
+    /// </summary>
+    protected void ShowRankWord(string text)
+    {
+        ShowRank(text);
+        (Rank.FontSize, Rank.Bold) = (WordFontSize, false);
     }
 
     public void OnTap(PointerEvent e)
