@@ -103,6 +103,7 @@ public static partial class GachaJourney
         player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
         player.WaitForText($"{Figures.Plain(Me.VyrPoint)}</color>/{Figures.Plain(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
         player.Shot("vip");
+        ExpectBadgeRowOfTheWell(player, vip);
         player.Tap("Badge2");
         player.WaitUntil(() => vip.ShownBadge == 1, "the green badge's levels");
         player.Expect(vip.LevelRows.All(static row => row.IsGrey && !row.IsHighlighted), "every level of a grey badge greyed");
@@ -368,5 +369,24 @@ public static partial class GachaJourney
         }
 
         return count;
+    }
+
+    /// <summary>The badges span the well of levels under them, each picture standing clear of its name.</summary>
+    private static void ExpectBadgeRowOfTheWell(Player player, UIVip vip)
+    {
+        const float Slack = 4, Clearance = 8;
+        var badges = vip.Badges.ConvertAll(static badge => (RectNode)badge.Node);
+        var well = ((RectNode)vip.LevelRows[0].Node.Parent!).ScreenArea;
+        foreach (var badge in badges)
+        {
+            var frame = badge.Get<UIVipBadgeButton>()!.Image;
+            var picture = badge.GetAllInChildren<Image>()
+                .First(image => image != frame && image.Sprite is not null && image.Node.Parent == badge).RectNode.ScreenArea;
+            var name = badge.GetInChildren<Label>()!.ScreenTextArea;
+            player.Expect(picture.Y - name.Max.Y >= Clearance, $"{badge.Name}'s picture {picture.Y - name.Max.Y:0} above its name");
+        }
+
+        float left = badges[0].ScreenArea.X - well.X, right = well.Max.X - badges[^1].ScreenArea.Max.X;
+        player.Expect(Math.Abs(left) <= Slack && Math.Abs(right) <= Slack, $"the badges {left:0} and {right:0} in from the well's edges");
     }
 }

@@ -4,6 +4,7 @@ namespace Orvanta.Client.UI;
 public class UILeaderboardRankInfo : Component
 {
     private const int VacantMessage = 5031;
+    private const float WordFontSize = 24;
 
     [Authored] private Label Rank = null!;
     [Authored] private Label Name = null!;
@@ -21,6 +22,7 @@ public class UILeaderboardRankInfo : Component
     [Authored] private List<Sprite> Medals = [];
 
     private List<int> itemIds = [];
+    private (float Size, bool Bold)? numberStyle;
 
     /// <param name="data">Null for a place that nobody holds.</param>
     public virtual void Set(LeaderboardUserData? data, Sprite? job, UILeaderboard.Title title)
@@ -51,10 +53,22 @@ public class UILeaderboardRankInfo : Component
 
     public void ShowRank(string text, Sprite? medal = null)
     {
+        numberStyle ??= (Rank.FontSize, Rank.Bold);
+        (Rank.FontSize, Rank.Bold) = numberStyle.Value;
         Rank.Text = text;
         Rank.Color = medal is null ? DefaultTextColor.White.GetColorValue() : Color.Black;
         RankBg.Sprite = medal;
         RankBg.Node.Active = medal is not null;
+    }
+
+    /// <summary>
+    /// A word in the place column, where a number stands for everyone else, is set smaller and plain, so that it keeps
+    /// clear of the row's rim as a number does.
+    /// </summary>
+    protected void ShowRankWord(string text)
+    {
+        ShowRank(text);
+        (Rank.FontSize, Rank.Bold) = (WordFontSize, false);
     }
 
     private void OnClickDetail() => ItemList?.Open(itemIds);
