@@ -104,7 +104,6 @@ public sealed partial class DamageUI
             .Take(expanded ? MAX_VERTICAL_BUFF : MAX_HORIZENTAL_BUFF)
             .ToList();
         expandToggle.LocalEuler = ArrowAngle(expanded);
-        expandSwitch.Node.Active = newest.Count > 0;
         LayOutBuffs(expanded);
         foreach (var (place, item) in buffImage.Index())
         {
