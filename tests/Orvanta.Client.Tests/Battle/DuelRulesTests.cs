@@ -165,6 +165,24 @@ public sealed class DuelRulesTests : PlayerTestBase
         Assert.Equal(1, PVPBattle.NextOpeningClip(true, 3, 4, new Always(3)));
     }
 
+    // Without the game's models no opposing knight can be built: each is let go and the next one is not held up.
+    [Fact]
+    public void AnOpponentThatCannotBeBuiltHoldsUpNobody()
+    {
+        const string match = $$"""{"match": [{ {{Samples.Knight}} }, { {{Samples.Knight}} }]}""";
+        Duel.args.pvpData = Reply<DStartPvp>(match);
+        TaskHandle setup = Tasks.Run(Duel.Opponents.SetupEnemyAvatar());
+        for (int frame = 0; frame < 100 && setup.IsRunning; frame++)
+        {
+            GameLoop.Step(0.1f);
+        }
+
+        Assert.False(setup.IsRunning);
+        Assert.Equal(2, Duel.Opponents.preloadPVPEnemyList.Count);
+        Assert.DoesNotContain(Duel.characList, unit => unit.Uid.StartsWith("u2_", StringComparison.Ordinal));
+        Assert.Contains(Errors, line => line.Contains("could not be built", StringComparison.Ordinal));
+    }
+
     private CharacterMain AddUnit(UnitKind kind, string uid)
     {
         var node = Node.Create("unit", Node.Create("wrapper"));

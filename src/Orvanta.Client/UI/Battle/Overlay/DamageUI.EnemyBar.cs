@@ -63,6 +63,15 @@ public sealed partial class DamageUI
         ShowBuffs(unit);
     }
 
+    /// <summary>Moves the enemy's bar down by this much, clear of what a battle shows at the top of the screen.</summary>
+    public void LowerEnemyBar(float by)
+    {
+        if (multiLayerBar.Node is RectNode bar)
+        {
+            bar.AnchoredPosition -= new Vector2(0, by);
+        }
+    }
+
     public void ForceSetActiveHpBar(bool active)
     {
         var group = multiLayerBar.Node.Require<Group>();
