@@ -186,7 +186,7 @@ public sealed partial class BattleResultUI
 
     private Routine CheckIfPlayLevelUp()
     {
-        if (IsDefeat || battleMainRef.TempLevelCache >= Player.Level)
+        if (battleMainRef.TempLevelCache >= Player.Level)
         {
             AwaitTap();
             yield break;
