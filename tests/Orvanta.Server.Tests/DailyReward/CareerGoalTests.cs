@@ -4,10 +4,12 @@ public sealed class CareerGoalTests : ServerTest
 {
     private const int Daily = (int)CareerQuestMode.Daily;
     private const int Init = (int)CareerQuestMode.Init;
+    private const int Lifelong = (int)CareerQuestMode.Lifelong;
     private const int FirstOfChain = 1;
     private const int SecondOfChain = 2;
     private const int HelpSomebody = 3;
     private const int ErrandGold = 10;
+    private const int JoinAGuild = 4;
 
     [Fact]
     public async Task AFinishedGoalPaysOnceAndNamesTheNextOfItsChain()
@@ -61,6 +63,22 @@ public sealed class CareerGoalTests : ServerTest
         await knight.Win(Errand);
         await knight.Ok(U_GET_CAREER_REWARD, Daily, HelpSomebody);
         Assert.Equal(gold + 7 + ErrandGold + 7, await knight.Coins("money"));
+    }
+
+    [Fact]
+    public async Task AGuildJoinedOnceStaysJoinedForItsGoal()
+    {
+        var knight = await NewKnight();
+        await Shows(knight, "lifelong", """{"4":0}""", """{"4":0}""");
+        await knight.Ok(U_CREATE_GUILD, "Ada's Band");
+        await Shows(knight, "lifelong", """{"4":1}""", """{"4":0}""");
+
+        // The goal's row still offers the claim after the knight has left, as the screen last heard.
+        await knight.Ok(U_QUIT_GUILD);
+        await Shows(knight, "lifelong", """{"4":1}""", """{"4":0}""");
+        var gold = await knight.Coins("money");
+        await knight.Ok(U_GET_CAREER_REWARD, Lifelong, JoinAGuild);
+        Assert.Equal(gold + 9, await knight.Coins("money"));
     }
 
     private static async Task Shows(Knight knight, string kind, string counts, string claims)
