@@ -327,7 +327,7 @@ public static partial class GachaJourney
     }
 
     /// <summary>
-    /// Four levels at once: the rows read from the lowest level down to the highest, and the list ends on whole rows,
+    /// Four levels at once: each newly reached level pops in at the top, so the rows read from the highest level down,
     /// the newest in view.
     /// </summary>
     private static void SeeARiseOfFourLevels(Player player)
@@ -341,12 +341,12 @@ public static partial class GachaJourney
         var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy)
             .Select(static row => (RectNode)row.Node).OrderByDescending(static row => row.ScreenArea.Y).ToList();
         string Shown(RectNode row) => $"{row.FindDeep("Badge")!.Require<Label>().Text} {row.FindDeep("Level")!.Require<Label>().Text}";
-        var expected = Enumerable.Range(4, 4).Select(static level => OrvantaTable.Vip.Get(level)!)
+        var expected = Enumerable.Range(4, 4).Reverse().Select(static level => OrvantaTable.Vip.Get(level)!)
             .Select(static row => $"{OrvantaTable.Message.GetString(((VipBadge)row.group_id).GetIntegerValue())} Lv. {row.level}");
-        player.Expect(rows.Select(Shown).SequenceEqual(expected), $"levels 4 to 7 from the top, not {string.Join(", ", rows.Select(Shown))}");
+        player.Expect(rows.Select(Shown).SequenceEqual(expected), $"levels 7 down to 4 from the top, not {string.Join(", ", rows.Select(Shown))}");
         player.Expect(rows.TrueForAll(row => Whole(row.ScreenArea, view) || row.ScreenArea.Intersect(view).Height <= 0),
             "no row cut at the list's edges");
-        player.Expect(Whole(rows[^1].ScreenArea, view), "the newest level in view");
+        player.Expect(Whole(rows[0].ScreenArea, view), "the newest level in view");
         player.Shot("gacha-vip-rise-four");
         player.TapText("Tap to continue");
         player.WaitUntilGone<UIVipUpgrade>();

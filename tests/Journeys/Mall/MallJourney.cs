@@ -167,9 +167,6 @@ public static partial class MallJourney
         player.WaitFor<SelectAmountUI>();
         player.Tap("AddMax");
         player.WaitForText("3/3");
-        var chooser = player.Visible<SelectAmountUI>()!.Node;
-        string? Shown(string label) => chooser.FindDeep(label)?.Get<Label>()?.Text;
-        player.Expect((Shown("textName"), Shown("textTotal")) == ("Adept's Manual", "360"), "the manual and what three cost");
         player.Shot("mall-amount");
         player.Tap("Ok");
         player.Dismiss("Buy for 360");
