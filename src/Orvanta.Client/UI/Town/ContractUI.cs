@@ -55,5 +55,5 @@ public sealed class ContractUI : NpcOfferUI
         btnGet.Interactable = !contractData.IsGetReward();
     }
 
-    private void OnPlayerDataDiamond(object[] args) => textDiamond.Text = $"{PlayerData.instance.DiamondAll:#,0}";
+    private void OnPlayerDataDiamond(object[] args) => textDiamond.Text = Figures.Count(PlayerData.instance.DiamondAll);
 }
