@@ -98,7 +98,7 @@ public sealed class UIExpVault : UIBlurCanvasBase
 
             if (reply.Level > before)
             {
-                LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, before, AskForRating));
+                LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
             }
         });
     }
