@@ -201,7 +201,7 @@ public sealed partial class MainUI : UICanvasBase
 
             Tasks.Run(StartClose());
         }
-        else if (!BattleManager.instance.IsAlive() && !IsFullyShown)
+        else if (!BattleManager.IsBattleRunning && !IsFullyShown)
         {
             Tasks.Run(StartOpen());
         }
