@@ -50,7 +50,17 @@ public static partial class CharacterJourney
         player.Shot("character-help");
         player.Tap("UIHint/Close");
         player.WaitUntil(() => UICharacter.FlowerpotCam?.IsReady == true, "the garden's pots");
+        ExpectOneGarden(player);
         player.Shot("character");
+    }
+
+    /// <summary>The pots' picture does not end in a band of another colour above the note under it.</summary>
+    private static void ExpectOneGarden(Player player)
+    {
+        var backdrop = UICharacter.FlowerpotCam!.Cam.BackgroundColor;
+        var well = World.FindAll<UIAttribute>().Single().Node.FindDeep("Flowerpot")!.Parent!.Require<Panel>().Look.Fill;
+        player.Expect(well.At(0) == backdrop && well.At(1) == backdrop,
+            $"the garden's well in the pots' backdrop {backdrop}, not {well.At(0)} to {well.At(1)}");
     }
 
     /// <summary>Some tries do not take; each one spends the stones that its row quoted, and the fifth point is a star.</summary>
