@@ -52,6 +52,23 @@ public static partial class CharacterJourney
         player.WaitUntil(() => UICharacter.FlowerpotCam?.IsReady == true, "the garden's pots");
         ExpectOneGarden(player);
         player.Shot("character");
+        ReadTheExplanation(player);
+    }
+
+    /// <summary>The attributes' explanation stands on a page as tall as its words, not on a half-empty one.</summary>
+    private static void ReadTheExplanation(Player player)
+    {
+        const float MostRoom = 48;
+        player.Tap("btnExplain");
+        player.WaitUntil(() => player.CanTap("btnExplainOk"), "the attributes' explanation");
+        var words = World.FindAll<UICharacter>().Single().Node.FindDeep("Explanation")!.GetInChildren<Label>()!;
+        var page = (RectNode)words.Node.Parent!;
+        float scale = page.ScreenArea.Height / page.Height;
+        float room = (words.ScreenTextArea.Y - page.ScreenArea.Y) / scale;
+        player.Expect(room <= MostRoom, $"the explanation's page to end under its last line, not {room:0} below it");
+        player.Shot("character-explained");
+        player.Tap("btnExplainOk");
+        player.WaitUntil(() => !player.CanTap("btnExplainOk"), "the explanation closed");
     }
 
     /// <summary>The pots' picture does not end in a band of another colour above the note under it.</summary>
