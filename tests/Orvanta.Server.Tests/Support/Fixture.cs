@@ -121,8 +121,14 @@ internal static class Fixture
     /// <summary>A time-limited offer that a knight of level 3 is made at login, for 20 diamonds, once.</summary>
     public const int OfferProduct = 8001;
 
-    /// <summary>A first-purchase bundle for 490 in the store, of one manual, that is sold once.</summary>
+    /// <summary>
+    /// A first-purchase bundle for 490 in the store, of one manual, 20 topaz and 100 money, that is sold once and for
+    /// the first day of the test's clock only.
+    /// </summary>
     public const int BundleProduct = 9001;
+
+    /// <summary>A contract for life, for 4900 in the store, with the weekly contract's daily rewards.</summary>
+    public const int LifetimeProduct = 2003;
 
     /// <summary>The points that each VIP level needs, the first none; the levels are their places from 1.</summary>
     public static readonly int[] VipNeeds = [0, 60, 210, 430];
@@ -252,7 +258,7 @@ internal static class Fixture
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
-        ["Npc"] = $"id,type,pos,p_1,scene_name\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0\n" +
+        ["Npc"] = $"id,type,pos,p_1,scene_name\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0\n904,7,5,0\n" +
             "151,1,10,1,s022\n251,1,10,2,s023",
         ["Buff"] = $"id,cmd_1,cmd_1_val_1,cmd_1_val_2,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,0,2029,1,10\n{VipBuff},2029,1,10,0,0,0",
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
@@ -310,7 +316,9 @@ internal static class Fixture
             Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
             Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'npc_id': 902, 'dailyreward_group': {Week}"),
             Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
-            Product(BundleProduct, 10, 0, 490, $"'product_id': 'bundle', 'item_id': {Manual}, 'product_limit': 1"),
+            Product(LifetimeProduct, 2, 0, 4900, $"'product_id': 'life', 'type': 4, 'npc_id': 904, 'dailyreward_group': {Week}"),
+            Product(BundleProduct, 10, 0, 490, $"'product_id': 'bundle', 'item_id': {Manual}, 'product_limit': 1, " +
+                $"'topaz': 20, 'money': 100, 'off_time': {new TestClock().GetUtcNow().ToUnixTimeSeconds() + Rulebook.DaySeconds}"),
         ];
         mall["mallList"] = new JsonArray([.. products, .. fashion]);
         File.WriteAllText(path, mall.ToJsonString());
