@@ -155,6 +155,12 @@ public sealed class MallTests : ServerTest
         await knight.Ok(U_BUY_ITEM, 0, Trophy, 2);
         Assert.Equal(2, await knight.Count(Trophy));
 
+        // A good of renown waits for its points, and is sold once they are held.
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.loyaltyPoint, BannerRenown - 1));
+        await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 0, Banner, 1);
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.loyaltyPoint, 1));
+        await knight.Ok(U_BUY_ITEM, 0, Banner, 1);
+
         await knight.Win(Errand);
         var bought = (await knight.Ok(U_BUY_ITEM, 0, Ore, 3)).Data;
         Assert.Contains($"\"item_id\":{Ore}", (string)bought["add"]!, StringComparison.Ordinal);

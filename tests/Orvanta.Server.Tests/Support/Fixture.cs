@@ -33,6 +33,10 @@ internal static class Fixture
     public const int StrStone = 50;
     public const int IntStone = 51;
 
+    /// <summary>A good of the stall, for 50 money, that waits until 200 loyalty points are held.</summary>
+    public const int Banner = 26;
+    public const int BannerRenown = 200;
+
     /// <summary>The manual that the first skill's levels take.</summary>
     public const int Manual = 60;
 
@@ -194,7 +198,7 @@ internal static class Fixture
         ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
             $"100,1,1,100,0,50,{Manual},1,100\n101,1,2,100,100,50,{Manual},2,300\n110,1,1,110,0,51,0,0,0",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id\n" + $"""
+            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id,prestige_type,prestige_count\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
             {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5,0,0,{PlainGift}
             {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0,0
@@ -211,6 +215,7 @@ internal static class Fixture
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
             {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
             {ArenaTicket},19,2,0,1,0,0,999,1,100,0,0,0,0,0,0,0,0
+            {Banner},19,0,0,1,0,0,99,1,50,0,0,0,0,0,0,0,0,0,0,0,{(int)ItemCoinType.loyaltyPoint},{BannerRenown}
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
             $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
@@ -264,7 +269,7 @@ internal static class Fixture
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
             string.Concat(Enumerable.Range(1, WeekDays).Select(day => $"\n{10 + day},{Week},1,8,40")) +
             $"\n601,6,1,1,100\n602,6,3,{Pelt},2\n603,6,1,1,300\n701,7,1,1,10\n702,7,1,1,20\n703,7,1,1,30",
-        ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2\n0,Stall,1,0,{Pelt},{Ore},500",
+        ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2,item_id_3\n0,Stall,1,0,{Pelt},{Ore},500,{Banner}",
         ["CareerQuest"] = "id,mode,type,group_id,group_id_order,order,param_1,count,reward_type,reward_id,reward_quantity\n" +
             $"1,4,9,1,1,1,{Errand},1,1,1,5\n2,4,9,1,2,2,{OneOff},1,2,{Pelt},1\n3,1,17,0,0,1,0,1,1,1,7",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
