@@ -202,8 +202,6 @@ public static class ArenaJourney
         player.Tap($"PVPTeam/{Hob}");
         player.Shot("arena-team");
         ExpectWholeRows(player, team);
-        player.Expect(Sight.Labels().Count(label => label.Text == "Physical Attack") >= 5,
-            "each knight's value named beside its picture");
         player.Tap("PVPTeam/ConfirmBtn");
         player.WaitUntil(() => player.Visible<PVPTeam>() is null, "the team panel to close");
         player.Expect(lobby.PVPData.MemberList.Count == 5, "a team of five saved");
@@ -307,10 +305,9 @@ public static class ArenaJourney
         player.WaitFor<PVPPointLevel>();
         player.WaitForText("RANK.2");
 
-        // The first rank plans two of the strategy's five rounds, and the page shows which.
-        player.WaitForText("Rounds your strategy plans");
-        player.Expect(Sight.Find("PVPPointLevel/RoundObjs").Count(round => round.Get<Panel>()?.Chosen == true)
-            == OrvantaTable.PvpRank[1].macro_skill, "the rounds that the rank plans lit");
+        // The page says how many of the strategy's five rounds the rank plans.
+        player.Expect(Sight.Find("PVPPointLevel/InfoContentText").Single().Get<Label>()!.Text
+            .Contains($"plan {OrvantaTable.PvpRank[1].macro_skill} rounds"), "the rounds that the rank plans");
         player.Shot("arena-ranks");
         player.TapText("Show every rank");
         player.WaitForText("Hide the ranks");

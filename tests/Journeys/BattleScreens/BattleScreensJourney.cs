@@ -137,6 +137,7 @@ public static class BattleScreensJourney
         player.Wait(4);
         player.Expect(!Sight.Find("AnimatorPlayer").Any() && !Sight.Find("UIMultiLayerBar").Any());
         ReadBadNewsAtTheEdge(player, battle);
+        ReadWordsBesideTheirNumber(player, battle);
 
         // What ails the acting knight keeps coming back, until its skill begins.
         overlay.PlayBuffInfoHUD(BossPlace, "curse", BuffType.Negative, instant: false);
@@ -146,6 +147,25 @@ public static class BattleScreensJourney
         battle.IsSkillEffectPlaying = true;
         player.Step(2);
         player.Expect(!Sight.Find("AnimatorPlayer").Any());
+    }
+
+    /// <summary>A weak point struck pops up its words beside the blow's number, never over it, as the number rises.</summary>
+    private static void ReadWordsBesideTheirNumber(Player player, StagedBattle battle)
+    {
+        const string Words = "Weak point!", Blow = "200";
+        battle.Run(battle.dmgUIRef.ShowDmgNum(battle.Boss, 200, false, false, false, false, SkillAttributeType.Fire, 0));
+        battle.dmgUIRef.PlayBuffInfoHUD(BossPlace, "punch", BuffType.Negative, instant: true);
+        player.WaitUntil(() => player.Sees(Words) && player.Sees(Blow), "the weak point and its blow");
+        player.Shot("weak-point", 0);
+        for (int frame = 0; frame < 30 && player.Sees(Words) && player.Sees(Blow); frame++)
+        {
+            Rect words = Sight.Labels().First(label => label.Text == Words).ScreenTextArea;
+            Rect number = DamageUI.NumberArea(Sight.Labels().First(label => label.Text == Blow));
+            player.Expect(words.Intersect(number) is not { Width: > 0, Height: > 0 }, $"the words at {words} clear of the number at {number}");
+            player.Step();
+        }
+
+        player.Wait(4);
     }
 
     /// <summary>Bad news grows leftwards from a unit, and must still be read over a knight at the left edge.</summary>

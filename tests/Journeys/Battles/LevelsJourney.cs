@@ -6,6 +6,7 @@ namespace Orvanta.Journeys;
 public static class LevelsJourney
 {
     private const int LevelUpTitle = 476;
+    private const int LevelUpText = 477;
     private const int HighQuest = 2008;
     private const int HighStage = 8;
 
@@ -35,7 +36,7 @@ public static class LevelsJourney
             seconds: 120);
         player.Shot("level-up");
         player.Expect(Me.Level == expected, $"level {expected}, not {Me.Level}");
-        player.Expect(player.Sees($"from level 1 to level {expected}"), "the banner to say from which level to which");
+        player.Expect(player.Sees(OrvantaTable.Message.GetString(LevelUpText)!), "the banner's line under its title");
         player.LeaveResult();
         campaigner.ComeHome();
         player.Expect(banners == 1, $"one banner for the whole rise, not {banners}");

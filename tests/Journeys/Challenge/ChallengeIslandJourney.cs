@@ -59,7 +59,7 @@ public static class ChallengeIslandJourney
         player.Expect(player.Battle() is ChallengeBattle { CurChallengeIdx: 1 } second && second.CommandCountLeft > 0);
         player.WaitUntil(() => player.CanTap("extraMenuToggle"), "the second floor's first turn", 120);
         player.Shot("challenge-chain", 1);
-        LeaveTheClimb(player, SeeThePartyWellHugItsRows);
+        LeaveTheClimb(player, SeeThePartyWellHugItsRows, SeeTheClimbsPanel);
         player.Expect(sent.Times(MessageMode.U_CHALLENGE_RESULT) == 1);
         player.Expect(Me.RecordData.Challenge.GetValueOrDefault(Bellspire)?.quest == FirstFloor + 1);
     }
@@ -82,6 +82,7 @@ public static class ChallengeIslandJourney
         player.Shot("challenge-skip-spoils");
         player.Tap("skipResult/ConfirmBtn");
         player.WaitForText("The Bellspire, floor 6");
+        player.Shot("challenge-skip-floor");
         player.Tap("_infoPanel/_confirmBtn");
         player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == FirstFloor + 5, "floor 6", 120);
         ChooseParty(player);
@@ -280,7 +281,7 @@ public static class ChallengeIslandJourney
         () => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 } && player.CanTap("UIChallenge/Close"),
         "the challenge screen after the climb", 120);
 
-    internal static void LeaveTheClimb(Player player, Action<Player>? atResult = null)
+    internal static void LeaveTheClimb(Player player, Action<Player>? atResult = null, Action<Player>? atMenu = null)
     {
         bool IsAuto() => Sight.Find("AutoToggleBtn").First().Require<Toggle>().IsOn;
         player.WaitUntil(() => player.CanTap("AutoToggleBtn"), "the HUD", 120);
@@ -290,11 +291,19 @@ public static class ChallengeIslandJourney
         }
 
         player.Tap("extraMenuToggle", 120);
+        atMenu?.Invoke(player);
         player.Tap("leaveBattleBtn");
         player.Tap("confirmButton");
         atResult?.Invoke(player);
         player.LeaveResult();
         OpenedAgain(player);
+    }
+
+    /// <summary>The side menu brings out the climb's panel, which names the floor's scene with its place in the chain.</summary>
+    private static void SeeTheClimbsPanel(Player player)
+    {
+        player.WaitForText("The Bellspire, floor 2(2/12)");
+        player.Shot("challenge-mission", 1);
     }
 
     /// <summary>A climb of one knight shows a party well of one row, not a well of five rows' room standing empty.</summary>
@@ -316,6 +325,14 @@ public static class ChallengeIslandJourney
         var area = well.ScreenArea;
         player.Expect(rows.Count >= 1 && area.Y >= rows.Min(static row => row.Y) - 24 - 1,
             $"the party well to end under its {rows.Count} rows, not at {area.Y} below {rows.Select(static row => row.Y).DefaultIfEmpty().Min()}");
+
+        // The room under a party of one holds what it did in all, the dealt damage as the tab's total says.
+        var totals = (RectNode)result.Node.FindDeep("PartyTotals")!;
+        player.Expect(Sight.IsVisible(totals) && totals.ScreenArea.Max.Y <= area.Y, "the party's totals under its well");
+        var figures = totals.GetAllInChildren<Label>().Where(label => label.Bold && label.Node.Parent != totals)
+            .Select(static label => label.Text).ToList();
+        string dealt = result.Node.FindDeep("TotalDmgText")!.Require<Label>().Text;
+        player.Expect(figures.Count == 3 && figures[0] == dealt, $"the totals {string.Join(", ", figures)}, the damage dealt {dealt}");
         player.Shot("challenge-result");
     }
 

@@ -103,6 +103,7 @@ public static partial class GachaJourney
         player.Expect(vip.LevelRows[1].IsHighlighted && !vip.LevelRows[0].IsGrey && vip.LevelRows[2].IsGrey, "level 2 lit");
         player.WaitForText($"{Figures.Plain(Me.VyrPoint)}</color>/{Figures.Plain(OrvantaTable.Vip.Get(3)!.vyrcoin)}");
         player.Shot("vip");
+        ExpectBadgeRowOfTheWell(player, vip);
         player.Tap("Badge2");
         player.WaitUntil(() => vip.ShownBadge == 1, "the green badge's levels");
         player.Expect(vip.LevelRows.All(static row => row.IsGrey && !row.IsHighlighted), "every level of a grey badge greyed");
@@ -326,7 +327,7 @@ public static partial class GachaJourney
     }
 
     /// <summary>
-    /// Four levels at once: the rows read from the lowest level down to the highest, and the list ends on whole rows,
+    /// Four levels at once: each newly reached level pops in at the top, so the rows read from the highest level down,
     /// the newest in view.
     /// </summary>
     private static void SeeARiseOfFourLevels(Player player)
@@ -340,12 +341,12 @@ public static partial class GachaJourney
         var rows = World.FindAll<UIVipLevelInfo>().Where(static row => row.Node.ActiveInHierarchy)
             .Select(static row => (RectNode)row.Node).OrderByDescending(static row => row.ScreenArea.Y).ToList();
         string Shown(RectNode row) => $"{row.FindDeep("Badge")!.Require<Label>().Text} {row.FindDeep("Level")!.Require<Label>().Text}";
-        var expected = Enumerable.Range(4, 4).Select(static level => OrvantaTable.Vip.Get(level)!)
+        var expected = Enumerable.Range(4, 4).Reverse().Select(static level => OrvantaTable.Vip.Get(level)!)
             .Select(static row => $"{OrvantaTable.Message.GetString(((VipBadge)row.group_id).GetIntegerValue())} Lv. {row.level}");
-        player.Expect(rows.Select(Shown).SequenceEqual(expected), $"levels 4 to 7 from the top, not {string.Join(", ", rows.Select(Shown))}");
+        player.Expect(rows.Select(Shown).SequenceEqual(expected), $"levels 7 down to 4 from the top, not {string.Join(", ", rows.Select(Shown))}");
         player.Expect(rows.TrueForAll(row => Whole(row.ScreenArea, view) || row.ScreenArea.Intersect(view).Height <= 0),
             "no row cut at the list's edges");
-        player.Expect(Whole(rows[^1].ScreenArea, view), "the newest level in view");
+        player.Expect(Whole(rows[0].ScreenArea, view), "the newest level in view");
         player.Shot("gacha-vip-rise-four");
         player.TapText("Tap to continue");
         player.WaitUntilGone<UIVipUpgrade>();
@@ -368,5 +369,24 @@ public static partial class GachaJourney
         }
 
         return count;
+    }
+
+    /// <summary>The badges span the well of levels under them, each picture standing clear of its name.</summary>
+    private static void ExpectBadgeRowOfTheWell(Player player, UIVip vip)
+    {
+        const float Slack = 4, Clearance = 8;
+        var badges = vip.Badges.ConvertAll(static badge => (RectNode)badge.Node);
+        var well = ((RectNode)vip.LevelRows[0].Node.Parent!).ScreenArea;
+        foreach (var badge in badges)
+        {
+            var frame = badge.Get<UIVipBadgeButton>()!.Image;
+            var picture = badge.GetAllInChildren<Image>()
+                .First(image => image != frame && image.Sprite is not null && image.Node.Parent == badge).RectNode.ScreenArea;
+            var name = badge.GetInChildren<Label>()!.ScreenTextArea;
+            player.Expect(picture.Y - name.Max.Y >= Clearance, $"{badge.Name}'s picture {picture.Y - name.Max.Y:0} above its name");
+        }
+
+        float left = badges[0].ScreenArea.X - well.X, right = well.Max.X - badges[^1].ScreenArea.Max.X;
+        player.Expect(Math.Abs(left) <= Slack && Math.Abs(right) <= Slack, $"the badges {left:0} and {right:0} in from the well's edges");
     }
 }

@@ -167,9 +167,6 @@ public static partial class MallJourney
         player.WaitFor<SelectAmountUI>();
         player.Tap("AddMax");
         player.WaitForText("3/3");
-        var chooser = player.Visible<SelectAmountUI>()!.Node;
-        string? Shown(string label) => chooser.FindDeep(label)?.Get<Label>()?.Text;
-        player.Expect((Shown("textName"), Shown("textTotal")) == ("Adept's Manual", "360"), "the manual and what three cost");
         player.Shot("mall-amount");
         player.Tap("Ok");
         player.Dismiss("Buy for 360");
@@ -195,6 +192,8 @@ public static partial class MallJourney
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.topaz, 2000));
         player.Tap("Tab4");
         WaitForCells(player, MallUI.TabType.Topaz);
+        ExpectCentred(player, MallUI.TabType.Topaz);
+        player.Shot("mall-topaz");
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
         player.Tap(Cell(Monthly).Node.Find("btnUpdrade")!);
@@ -328,6 +327,18 @@ public static partial class MallJourney
 
     private static void WaitForCells(Player player, MallUI.TabType tab) => player.WaitUntil(
         () => World.FindAll<MallUIItemBase>().Exists(cell => Sight.IsVisible(cell.Node)), $"the cells of {tab}");
+
+    /// <summary>A tab of fewer goods than fill its well stands them in its middle; the tap that follows shows they still take taps.</summary>
+    private static void ExpectCentred(Player player, MallUI.TabType tab)
+    {
+        player.Step(2);
+        var shown = World.FindAll<MallUIItemBase>().FindAll(static cell => cell.Node.ActiveInHierarchy);
+        var cells = shown.ConvertAll(static cell => ((RectNode)cell.Node).ScreenArea);
+        var well = shown[0].Node.GetInParents<ScrollView>()!.RectNode.ScreenArea;
+        float left = cells.Min(static cell => cell.X) - well.X;
+        float right = well.Max.X - cells.Max(static cell => cell.Max.X);
+        player.Expect(Math.Abs(left - right) <= 2, $"the {tab} goods in the middle of their well, {left:0} from its left and {right:0} from its right");
+    }
 
     private static MallUIItemBase Cell(int mallId) =>
         World.FindAll<MallUIItemBase>().Find(cell => cell.Node.ActiveInHierarchy && cell.ProductData?.id == mallId)

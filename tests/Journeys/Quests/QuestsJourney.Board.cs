@@ -1,4 +1,5 @@
 using Orvanta.Client.Battle;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
 
@@ -37,6 +38,8 @@ public static partial class QuestsJourney
         player.Tap("ShortCut/btnBoard");
         player.WaitFor<UIBoard>(120);
         player.WaitFor<UIHint>();
+        player.Expect(
+            OrvantaCamera.instance.MoveTween is not { IsPlaying: true }, "the board's help only once the camera is there");
         player.Shot("board-help", settleSeconds: 1);
         player.Tap("UIHint/Close");
         player.WaitUntil(() => player.CanTap("BoardTab2") && !OrvantaUIRoot.instance.IsOpenLoading, "the board");

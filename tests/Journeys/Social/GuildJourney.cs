@@ -219,6 +219,7 @@ public static class GuildJourney
         player.TapText("Fight");
         player.WaitUntil(() => player.CanTap("questPanel/_confirmBtn"), "the boss's quest");
         player.Shot("guild-boss-panel");
+        ExpectWellOfItsRows(player, World.FindAll<QuestRewardList>().Single(list => list.Node.ActiveInHierarchy));
         player.Tap("questPanel/_confirmBtn");
         player.Tap("confirmButton");
         TakeIntoParty(player, mate.user_id);
@@ -377,5 +378,17 @@ public static class GuildJourney
     {
         player.WaitUntil(() => BattleManager.RunningBattle is { IsBattleStart: true }, "the boss battle", seconds: 120);
         return player.Battle();
+    }
+
+    /// <summary>A boss of two rewards lists them in a well of two rows, not in a well the height of the panel.</summary>
+    private static void ExpectWellOfItsRows(Player player, QuestRewardList list)
+    {
+        const float Padding = 2 * 12;
+        var view = list.Node.GetInChildren<ScrollView>()!;
+        var rows = view.Content.Children.OfType<RectNode>().Where(static row => row.ActiveInHierarchy).ToList();
+        float scale = view.RectNode.ScreenArea.Height / view.RectNode.Height;
+        float top = rows.Max(static row => row.ScreenArea.Max.Y), bottom = rows.Min(static row => row.ScreenArea.Y);
+        float spare = view.RectNode.Height - ((top - bottom) / scale) - Padding;
+        player.Expect(spare <= 2, $"the reward well to end under its {rows.Count} rows, not {spare:0} below them");
     }
 }

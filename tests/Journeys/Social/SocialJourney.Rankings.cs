@@ -31,6 +31,7 @@ public static partial class SocialJourney
         player.Tap(Sight.Labels().Single(label => label.Text == other.name).Node.Parent!);
         ExpectBoard(player, () => Me.Leaderboards.GetValueOrDefault(other.id)?.List[0]);
         player.Expect(player.Sees("Unranked"));
+        ExpectClearOfTheRim(player, World.FindAll<UILeaderboardMyRankInfo>().Single(row => row.Node.ActiveInHierarchy));
         player.Shot("rankings-teams");
         player.TapAt(new Vector2(960, 300));
 
@@ -41,6 +42,17 @@ public static partial class SocialJourney
         player.Shot("fortunes-money");
         ListTheWeapons(player);
         player.Tap("UILeaderboard/Close");
+    }
+
+    /// <summary>The own row's place, a word while the knight is unranked, keeps as clear of the row's rim as a number does.</summary>
+    private static void ExpectClearOfTheRim(Player player, UILeaderboardMyRankInfo own)
+    {
+        const float Clearance = 16;
+        var row = (RectNode)own.Node;
+        float scale = row.ScreenArea.Width / row.Width;
+        var place = own.Node.Find("Rank")!.Require<Label>().ScreenTextArea;
+        float gap = (place.X - row.ScreenArea.X) / scale;
+        player.Expect(gap >= Clearance, $"the own place {gap:0} from the row's left edge, not {Clearance} or more");
     }
 
     /// <summary>The ranking of golden weapons shows which of them earned the knight its place.</summary>

@@ -99,10 +99,6 @@ public sealed partial class Tour
         player.Tap("LeaderboardTrans");
         Escape("UIHint/Close");
         Stop("rankings");
-        player.Tap("UILeaderboardRankInfo");
-        player.WaitFor<UIUserDetailsPanel>();
-        Stop("rankings-team", 1.5f);
-        Escape("UIUserDetailsPanel/Close");
         Shut("rankings-leagues", "Arrow", "MedalBlocker");
         player.TapText("Fortunes");
         Stop("rankings-unclaimed");

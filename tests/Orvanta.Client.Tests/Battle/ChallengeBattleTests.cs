@@ -64,6 +64,28 @@ public sealed class ChallengeBattleTests : PlayerTestBase
         Assert.Equal(0, battle.CommandCountLeft);
     }
 
+    // The panel names the stage's scene with the quest's place in the chain, and counts fallen monsters only.
+    [Fact]
+    public void TheMissionPanelShowsThePlaceInTheChainTheCommandsAndTheKills()
+    {
+        Start(FirstFloor + 2, 0, 0);
+        foreach (var kind in (UnitKind[])[UnitKind.Monster, UnitKind.Monster, UnitKind.Knight])
+        {
+            var unit = AddUnit(kind, speed: 10);
+            battle.characList.Remove(unit);
+            battle.deadList.Add(unit);
+            unit.IsDead = true;
+        }
+
+        Label[] labels = [.. Enumerable.Range(0, 4).Select(_ => Node.Create("label").Add<Label>())];
+        battle.SetMissionInfo(labels);
+
+        string scene = OrvantaTable.Scene[OrvantaTable.Quest[FirstFloor + 2].scene_id_01].name;
+        Assert.Equal(
+            [$"{scene}(3/12)", OrvantaTable.Message.GetString(6319), $"{Budget}", "2"],
+            labels.Select(label => label.Text));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

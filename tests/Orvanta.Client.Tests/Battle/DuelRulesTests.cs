@@ -165,6 +165,56 @@ public sealed class DuelRulesTests : PlayerTestBase
         Assert.Equal(1, PVPBattle.NextOpeningClip(true, 3, 4, new Always(3)));
     }
 
+    // The opponent wears a one-handed sword, a shield, a staff and a guitar; 8 asks for anything in the second hand.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    public void AnOpponentsWeaponsAreThoseOfItsRecord(int weaponType, bool carries)
+    {
+        UseTable<Entity_Item>("id,type", "10,0", "11,1", "12,3", "13,5");
+        Duel.MatchDataWithUID[Opponent.Uid] = new MatchData
+        {
+            DetailEquipmentData = new DetailEquipmentData
+            {
+                equipment_1 = new DetailItemData { item_id = 10 },
+                equipment_2 = new DetailItemData { item_id = 11 },
+                equipment_3 = new DetailItemData { item_id = 12 },
+                equipment_4 = new DetailItemData { item_id = 13 },
+            },
+        };
+        int opponent = Duel.characList.IndexOf(Opponent);
+        Assert.Equal(carries, Duel.IsSpecifiedWeapon(opponent, weaponType));
+
+        // An empty second hand carries neither a shield nor anything else.
+        Duel.MatchDataWithUID[Opponent.Uid].DetailEquipmentData.equipment_2 = new DetailItemData { item_id = 0 };
+        Assert.Equal(carries && weaponType is not (2 or 8), Duel.IsSpecifiedWeapon(opponent, weaponType));
+    }
+
+    // Without the game's models no opposing knight can be built: each is let go and the next one is not held up.
+    [Fact]
+    public void AnOpponentThatCannotBeBuiltHoldsUpNobody()
+    {
+        const string match = $$"""{"match": [{ {{Samples.Knight}} }, { {{Samples.Knight}} }]}""";
+        Duel.args.pvpData = Reply<DStartPvp>(match);
+        TaskHandle setup = Tasks.Run(Duel.Opponents.SetupEnemyAvatar());
+        for (int frame = 0; frame < 100 && setup.IsRunning; frame++)
+        {
+            GameLoop.Step(0.1f);
+        }
+
+        Assert.False(setup.IsRunning);
+        Assert.Equal(2, Duel.Opponents.preloadPVPEnemyList.Count);
+        Assert.DoesNotContain(Duel.characList, unit => unit.Uid.StartsWith("u2_", StringComparison.Ordinal));
+        Assert.Contains(Errors, line => line.Contains("could not be built", StringComparison.Ordinal));
+    }
+
     private CharacterMain AddUnit(UnitKind kind, string uid)
     {
         var node = Node.Create("unit", Node.Create("wrapper"));

@@ -10,6 +10,14 @@ public sealed class HpRulesTests
     public void OnlyABurnThatHarmsIsMultiplied(float change, float factor, float expected, bool hurts) =>
         Assert.Equal((expected, hurts), HpRules.Burn(change, factor));
 
+    // A fraction of a point is still life: a knight's board must not read 0 while the knight stands.
+    [Theory]
+    [InlineData(1234.9f, 1234)]
+    [InlineData(0.4f, 1)]
+    [InlineData(0f, 0)]
+    public void ShownHitPointsAreWholeAndAtLeastOneWhileAlive(float hp, int expected) =>
+        Assert.Equal(expected, HpRules.Shown(hp));
+
     [Theory]
     [InlineData(1000f, 0.3f, 300f)]
     [InlineData(1000f, 0f, 1f)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.Tests;
 
 public sealed class ArenaFiguresTests
@@ -10,6 +12,16 @@ public sealed class ArenaFiguresTests
     [InlineData(1, 0, 0, "－%")] // Nobody ranked: no share of nobody.
     public void TheShareOfTheRankingIsRoundedAndADashWhereThereIsNone(int rank, int order, int total, string shown) =>
         Assert.Equal(shown, ArenaFigures.Percent(rank, order, total));
+
+    [Theory]
+    [InlineData(1, 12, 345, "3.48")]
+    [InlineData(1, 1, 8, "12.5")]
+    [InlineData(1, 1, 1, "100")]
+    [InlineData(0, 12, 345, "－")]
+    [InlineData(1, 0, 345, "－")]
+    [InlineData(1, 0, 0, "－")]
+    public void TheRankPageWritesTheShareWithoutTrailingZeros(int rank, int order, int total, string shown) =>
+        Assert.Equal(shown, ArenaFigures.ShareNumber(rank, order, total));
 
     [Theory]
     [InlineData(0, 60, 1f)]
@@ -26,4 +38,22 @@ public sealed class ArenaFiguresTests
     [InlineData(1f, "100%")]
     public void ARanksShareIsWrittenAsItsTableGivesIt(float scale, string shown) =>
         Assert.Equal(shown, ArenaFigures.Share(scale));
+
+    [Fact]
+    public void TheArenasSharesReadTheSameWhateverTheMachinesCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            commas.NumberFormat.NumberDecimalSeparator = ",";
+            CultureInfo.CurrentCulture = commas;
+            Assert.Equal(("3.48%", "3.48", "12.5%"),
+                (ArenaFigures.Percent(1, 12, 345), ArenaFigures.ShareNumber(1, 12, 345), ArenaFigures.Share(0.125f)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 }

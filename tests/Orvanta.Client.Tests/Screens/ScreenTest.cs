@@ -33,8 +33,7 @@ public abstract class ScreenTest : FoundationTest
                   <Screen asset="Strip" script="PlainScreen"><OverlayDim modal="false"/></Screen>
                   <Screen asset="Window" script="PlainScreen" style="window"/>
                   <Screen asset="SelectAmountUI" script="SelectAmountUI" style="window">
-                    <Label id="textCount"/><Label id="textName"/><Label id="textTotal"/>
-                    <Image id="imageIcon" script="StoreIcon"/><Image id="totalIcon" script="ItemIcon"/>
+                    <Label id="textCount"/>
                     <For each="step" in="SubMax Sub Add AddMax Ok Cancel"><Button name="{step}" click="OnClick{step}Btn"/></For>
                   </Screen>
                   <Screen asset="Nested" script="PlainScreen" style="window">

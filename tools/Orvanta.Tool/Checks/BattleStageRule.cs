@@ -81,9 +81,10 @@ internal sealed class BattleStageRule : IContentRule
         foreach (var quest in tables.Quest.param.Where(quest => quest.scene_id_01 != 0))
         {
             QuestBattle? battle = BattleManager.CreateBattle(quest);
-            if (battle is CountdownQuestBattle && quest is not { scene_id_02: 0, p_1: > 0 })
+            // Neither mode carries its budget into a later stage, which would begin with none.
+            if (battle is CountdownQuestBattle or CooperationBattle && quest is not { scene_id_02: 0, p_1: > 0 })
             {
-                yield return $"Entity_Quest {quest.id}: a countdown has one stage, and its commands in p_1";
+                yield return $"Entity_Quest {quest.id}: a countdown or a co-operative quest has one stage, and its commands in p_1";
             }
 
             if (quest.id == QuestBattle.OpeningQuestId && (QuestType)quest.type > QuestType.MAIN)

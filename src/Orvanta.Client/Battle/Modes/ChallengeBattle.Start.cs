@@ -14,11 +14,11 @@ public partial class ChallengeBattle
     /// <summary>A resumed climb goes on with the party that it had.</summary>
     protected override bool StartsUnasked => args.isContinueBattle;
 
-    public override Routine InitBattleData()
-    {
-        yield return Wait.For(base.InitBattleData());
-        FlashMissionPanel();
-    }
+    /// <summary>
+    /// The climb's own steps of the set-up are <see cref="TakeOverTally"/> and <see cref="BeginTurns"/>; the override
+    /// gives a hot-fix script the climb's own slot for the whole.
+    /// </summary>
+    public override Routine InitBattleData() => base.InitBattleData();
 
     /// <summary>A quest entered with five commands or more to spare is greeted before the usual banner.</summary>
     public override Routine ShowStartBattleInfo(bool isStart)

@@ -131,7 +131,7 @@ public partial class ChallengeBattle : QuestBattle, IChallengeRun
             _ => "",
         };
         string name = sceneTable.Get(args.sceneId[args.stageNum])?.name ?? "";
-        string place = $"{name} ({Figures.PlainOf(CurChallengeIdx + 1, ChallengeList.Count)})";
+        string place = $"{name}({Figures.PlainOf(CurChallengeIdx + 1, ChallengeList.Count)})";
         int kills = deadList.Count(unit => unit is { IsMonster: true, IsDead: true });
         foreach (var (label, text) in labels.Zip([place, hint, $"{CommandCountLeft}", $"{kills}"]))
         {

@@ -15,7 +15,10 @@ public sealed class CountdownQuestBattle : QuestBattle
     public override void InitSetting()
     {
         base.InitSetting();
-        CommandCountLeft = _questData.p_1 - args.cmdUsedCount;
+        if (args.stageNum == 0)
+        {
+            CommandCountLeft = _questData.p_1;
+        }
     }
 
     public override Routine InitBattleData()

@@ -10,6 +10,11 @@ public static class HpRules
     /// <summary>A share of the current hit points: sleep's and regeneration's change, negative for harm.</summary>
     public static float ShareOfCurrent(float share, float currentHp) => share * currentHp;
 
+    /// <summary>
+    /// Hit points in whole points, as the screens show them. A unit that lives on a fraction of one must not look dead.
+    /// </summary>
+    public static int Shown(float hp) => hp > 0 ? Math.Max(1, (int)hp) : 0;
+
     /// <summary>A burn's flat change, and whether it harms: only harm takes the factor on buffs' damage.</summary>
     public static (float Change, bool Hurts) Burn(float change, float hurtFactor) =>
         change < 0 ? (change * hurtFactor, true) : (change, false);

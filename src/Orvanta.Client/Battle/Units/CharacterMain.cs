@@ -59,8 +59,7 @@ public class CharacterMain : Component
         set => _hp = value <= 0 ? 0 : MathF.Min(value, HpCap);
     }
 
-    /// <summary>In whole points. A unit that lives on a fraction of one must not look dead.</summary>
-    public int ShownHP => HP > 0 ? Math.Max(1, (int)HP) : 0;
+    public int ShownHP => HpRules.Shown(HP);
 
     /// <summary>Knights 0 to 4, monsters 0 to 5, the boss 6, scene objects 0 to 3.</summary>
     public int PosIndex { get; set; }

@@ -29,10 +29,12 @@ public static class PassiveBuffs
         return worn.SelectMany(item => item.info?.buff_id ?? []).Concat(completeSets.Select(set => set.skill_id));
     }
 
+    /// <summary>What each book learnt gives at its level; a book that the table no longer has gives nothing.</summary>
     public static IEnumerable<int> FromKnowledge(IEnumerable<KnowledgeData?> knowledge) =>
         knowledge.OfType<KnowledgeData>()
             .Where(book => book.Level > 0)
-            .Select(book => OrvantaTable.Knowledge[book.Id].GetBuffIdByLevel(book.Level));
+            .Select(book =>
+                OrvantaTable.Knowledge.param.ElementAtOrDefault(book.Id)?.GetBuffIdByLevel(book.Level) ?? 0);
 
     public static IEnumerable<int> FromBlessings() => Player.ListNpcBuff
         .Where(blessing => blessing.deadline == 0 || OrvantaTime.Now < blessing.deadline)

@@ -73,9 +73,10 @@ public static partial class ScreenRoutes
 
     /// <summary>
     /// A door to a screen: it opens here if this scene is its home, else the player travels home with it, and a door to
-    /// a feature that is still locked says which stage opens it, wherever the player is.
+    /// a feature that is still locked says which stage opens it, wherever the player is. The hub's own doors to the
+    /// hall's gacha and hall of chivalry travel behind the sliding curtain.
     /// </summary>
-    public static void Go(string name, int tab = 0)
+    public static void Go(string name, int tab = 0, bool slide = false)
     {
         var scenes = OrvantaSceneManager.instance;
         var args = new UISceneArgs { UiName = name, UiTab = tab };
@@ -94,7 +95,7 @@ public static partial class ScreenRoutes
         else
         {
             var (scene, curtain) = WayHome(route.Home);
-            scenes.ShowLoadingUiAndLoadScene(scene, curtain, args);
+            scenes.ShowLoadingUiAndLoadScene(scene, curtain || slide, args);
         }
     }
 

@@ -51,7 +51,8 @@ public class DailyHuntLeaderboardRankInfo : Component
         }
 
         button.Interactable = false;
-        UIUserDetailsPanel.ShowTeamOf(_uid, Ranking, m_memberDetailData, () => button.Interactable = true, _level);
+        UIUserDetailsPanel.ShowTeamOf(
+            _uid, Ranking, m_memberDetailData, () => button.Interactable = true, _level, namesRefusal: false);
     }
 
     /// <summary>A row shows no team button until it is written with a hunter who has one.</summary>

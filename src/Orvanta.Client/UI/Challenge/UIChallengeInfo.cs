@@ -10,9 +10,9 @@ public sealed class UIChallengeInfo : UIQuestInfo
 {
     private const int FirstTowerGroup = 101;
 
-    // One panel serves the towers and the hunt, and each counts its own runs.
-    private static readonly (string Title, string Count) Climb = ("Climb", "Climbs left today");
-    private static readonly (string Title, string Count) Hunt = ("Hunt", "Hunts left today");
+    // One panel serves the towers and the hunt, and each names and counts its own runs.
+    private static readonly (int Title, int Count) Climb = (6012, 6013);
+    private static readonly (int Title, int Count) Hunt = (6016, 6017);
 
     [Authored] private Label _title = null!;
     [Authored] private Label _countName = null!;
@@ -20,8 +20,6 @@ public sealed class UIChallengeInfo : UIQuestInfo
     [Authored] private Image _npcIcon = null!;
     [Authored] private UIChallengeSkip _skip = null!;
     [Authored] private List<Sprite> _npcIconSprites = [];
-
-    /// <summary>A tower's furthest floor of all it has, beside the climbs left; a hunt has no floors.</summary>
 
     private bool _force;
 
@@ -34,7 +32,8 @@ public sealed class UIChallengeInfo : UIQuestInfo
         Set(questId, onEndConfirm, onCancel);
         _force = force;
         int left = Math.Max(_param.count - questCount, 0);
-        (_title.Text, _countName.Text) = _param.group == ChallengeRules.DailyHuntGroup ? Hunt : Climb;
+        var (title, countName) = _param.group == ChallengeRules.DailyHuntGroup ? Hunt : Climb;
+        (_title.Text, _countName.Text) = (Text(title), Text(countName));
         _count.ShowPlays(left, _param.count);
         _confirmBtn?.Interactable = left > 0;
         Sprite? npc = _npcIconSprites.ElementAtOrDefault(_param.group - FirstTowerGroup);
@@ -74,4 +73,6 @@ public sealed class UIChallengeInfo : UIQuestInfo
     }
 
     public override void OnGoBattle(Action? onFinish) => ChallengeStart.Begin(_questId);
+
+    private static string Text(int id) => OrvantaTable.Message.GetString(id) ?? "";
 }

@@ -21,7 +21,7 @@ public class UIChallengeLeaderboardRankInfo : Component
         BgCover?.Node.Active = data.name == PlayerData.instance.Name;
         Star.SetBigStar(data.attributes);
         m_memberDetailData = data.detail;
-        m_userDetailBtn?.Node.Active = data.detail.Count > 0 && data.rank <= ChallengeRank.Unplaced;
+        m_userDetailBtn?.Node.Active = data.detail.Count > 0;
     }
 
     public void OnClickUserDetailBtn()
@@ -31,6 +31,7 @@ public class UIChallengeLeaderboardRankInfo : Component
             return;
         }
 
+        Log.Info("OnClick - ShowDetailUserData");
         button.Interactable = false;
         UIUserDetailsPanel.ShowTeam(m_memberDetailData, () => button.Interactable = true);
     }

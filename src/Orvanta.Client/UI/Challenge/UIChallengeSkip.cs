@@ -66,9 +66,9 @@ public sealed class UIChallengeSkip : Component
         Close();
     }
 
+    /// <summary>The spoils stay behind the floor's panel, and go with it when the climb is ended there.</summary>
     private void Continue(int target, int used)
     {
-        Result.Close();
         Info.Open();
         Info.Set(target, used, true, null, () => Finish(target));
     }

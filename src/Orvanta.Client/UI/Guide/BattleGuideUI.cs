@@ -19,7 +19,7 @@ public sealed class BattleGuideUI : GuideOverlay
     private TaskHandle? tapGuard;
     private int currentStage = 1;
     private int nextLineId;
-    private bool isEnd, isSkipSetHole, isAwaitingHole;
+    private bool isEnd, isSkipSetHole;
 
     public void StartBattleGuide(int guideId, bool showImmediatly)
     {
@@ -42,7 +42,7 @@ public sealed class BattleGuideUI : GuideOverlay
 
     public void ShowBattleGuide()
     {
-        if (!isEnd && !isAwaitingHole)
+        if (!isEnd)
         {
             SetTouchBtn(true);
             slideInDialog.ShowDialogPanel(needResetPosition: false, hasIcon: true);
@@ -156,7 +156,6 @@ public sealed class BattleGuideUI : GuideOverlay
     private void PointAt(RaycastHole hole)
     {
         blockBg.Active = true;
-        isAwaitingHole = hole.isEnabled;
         RunBound(CheckAndSetEffect(hole));
         if (hole.isEnabled)
         {
@@ -166,7 +165,7 @@ public sealed class BattleGuideUI : GuideOverlay
 
     private void SetNextGuide()
     {
-        blockBg.Active = isAwaitingHole = false;
+        blockBg.Active = false;
         currentStage++;
         if (OrvantaTable.Dialog.dicParam.ContainsKey(GetDialogId(currentStage)))
         {

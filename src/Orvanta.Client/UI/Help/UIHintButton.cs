@@ -45,6 +45,18 @@ public sealed class UIHintButton : Component
         CheckFirstTime();
     }
 
+    /// <summary>
+    /// <see cref="CheckFirstTime"/> when the town camera's move to the screen's keeper ends. A screen that opens without
+    /// such a move opens no page by itself.
+    /// </summary>
+    public void CheckFirstTimeOnArrival()
+    {
+        if (OrvantaCamera.instance.MoveTween is { IsPlaying: true } move)
+        {
+            move.OnComplete(CheckFirstTime);
+        }
+    }
+
     protected override void OnDestroyed() => _ui?.Unload();
 
     private Routine StartClick(HintId id)

@@ -34,13 +34,9 @@ public sealed partial class MainUI
     /// <summary>A player in a guild goes to its lobby, anybody else to the list of guilds.</summary>
     public void OnClickGuild() => TapDoor(GuildLobbyUI.ASSET_NAME);
 
-    public void OnClickGacha() => TapDoor(ScreenRoutes.Gacha);
+    public void OnClickGacha() => TapDoor(ScreenRoutes.Gacha, slide: true);
 
-    public void OnClickChivalry()
-    {
-        LogTap();
-        ChivalryUI.Show();
-    }
+    public void OnClickChivalry() => TapDoor(ChivalryUI.ASSET_NAME, slide: true);
 
     public void OnClickPvp() => TapDoor(ScreenRoutes.Arena);
 
@@ -70,10 +66,10 @@ public sealed partial class MainUI
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 
-    private static void TapDoor(string screen, [CallerMemberName] string handler = "")
+    private static void TapDoor(string screen, bool slide = false, [CallerMemberName] string handler = "")
     {
         LogTap(handler);
-        ScreenRoutes.Go(screen);
+        ScreenRoutes.Go(screen, slide: slide);
     }
 
     private Routine OpenStory()

@@ -1,8 +1,9 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The island's map, in pages from the shore up to the peak. Its two layers move together, the far one slower; a long
-/// drag turns the page, and a short one only hints at the next with a bounce.
+/// The island's map, in pages from the shore up to the peak. The near layer brings each page's anchor onto the map's
+/// own; the far layer shows its top on the first page and its bottom on the last. A long drag turns the page, and a
+/// short one only hints at the next with a bounce.
 /// </summary>
 public sealed class UIIslandMap : Component, IDragHandler
 {
@@ -10,9 +11,6 @@ public sealed class UIIslandMap : Component, IDragHandler
     public const float BG_MOVE_TIME = 0.8f;
     public const float BOUNCE_DISTANCE = 50;
     public const float BG_BOUNCE_TIME = 0.3f;
-
-    /// <summary>How far the far layer moves for the near one's step.</summary>
-    private const float FarLayerShare = 0.5f;
 
     /// <summary>The stages of each page, counted from the island's first quest.</summary>
     public static readonly int[][] STAGE_ICON_INDEX =
@@ -24,10 +22,14 @@ public sealed class UIIslandMap : Component, IDragHandler
         [29],
     ];
 
-    [Authored] private Node _bg = null!;
+    [Authored] private RectNode _bg = null!;
     [Authored] private Node _fg = null!;
     [Authored] private Node _bgAnchor = null!;
     [Authored] private List<Node> _pageAnchors = [];
+
+    /// <summary>The far layer's pivot on the first page, and on the last.</summary>
+    [Authored] private float maxPivot = 1;
+    [Authored] private float minPivot;
 
     private Tween? _bgTweener;
     private Tween? _fgTweener;
@@ -60,12 +62,22 @@ public sealed class UIIslandMap : Component, IDragHandler
         Move(page, 0);
     }
 
-    /// <summary>Brings a page's anchor onto the map's own, the far layer moving less than the near.</summary>
+    /// <summary>Brings a page's anchor onto the map's own, and the far layer to the part of it that the page shows.</summary>
     public void Move(int page, float time)
     {
+        float total = Vector3.Distance(_pageAnchors[^1].LocalPosition, _pageAnchors[0].LocalPosition);
+        float climbed = Vector3.Distance(_pageAnchors[page].LocalPosition, _pageAnchors[0].LocalPosition);
+        float pivotY = total > 0 ? minPivot + ((1 - (climbed / total)) * (maxPivot - minPivot)) : maxPivot;
+        Rect frame = (_bg.Parent as RectNode)?.Area ?? default;
+        float targetY = frame.Y + (frame.Height * pivotY);
+        _bg.SetPivot(new Vector2(0.5f, pivotY));
+
         Vector3 offset = -(_pageAnchors[page].Position - _bgAnchor.Position);
         _fgTweener = _fg.TweenPosition(_fg.Position + offset, time).WithEase(Ease.OutQuint);
-        _bgTweener = _bg.TweenPosition(_bg.Position + (offset * FarLayerShare), time).WithEase(Ease.OutQuint);
+        float targetX = _bg.Parent is { } frameNode ? frameNode.ToLocal(_bg.Position + new Vector3(offset.X, 0, 0)).X : _bg.LocalPosition.X;
+        _bgTweener = Tweens.Sequence()
+            .Join(_bg.TweenLocalPosition(Coordinate.Y, targetY, time).WithEase(Ease.OutQuint))
+            .Join(_bg.TweenLocalPosition(Coordinate.X, targetX, time).WithEase(Ease.OutQuint));
     }
 
     /// <param name="distance">Up is positive: from the press to the release.</param>

@@ -73,9 +73,9 @@ public sealed partial class UISmithy : UICanvasBase
         }
     }
 
-    public void OnPlayerDataMoney(object[] args) => Money.Text = $"{PlayerData.instance.Money:n0}";
+    public void OnPlayerDataMoney(object[] args) => Money.Text = Figures.Count(PlayerData.instance.Money);
 
-    public void OnPlayerDataDiamond(object[] args) => Diamond.Text = $"{PlayerData.instance.DiamondAll:n0}";
+    public void OnPlayerDataDiamond(object[] args) => Diamond.Text = Figures.Count(PlayerData.instance.DiamondAll);
 
     public void OnCraftComplete(object[] args)
     {

@@ -24,6 +24,12 @@ public partial class PVPBattle : QuestBattle
     /// <summary>The arena's stand, under which both rows of slots face each other.</summary>
     private const string ArenaStand = "s006";
 
+    /// <summary>The overlay's numbers, bars and banner stand over both teams' HUDs.</summary>
+    private const int OverlayOrder = 20;
+
+    /// <summary>How far below its usual place the opponent's bar stands, under the count of actions left.</summary>
+    private const float EnemyBarDrop = 75;
+
     private static readonly Vector3 RowPosition = new(0, 3.82f, 7.67f);
     private static readonly Vector3 KnightRowTurn = new(89.98f, 0, 0);
     private static readonly Vector3 EnemyRowTurn = new(-90.02f, 180, 0);
@@ -92,6 +98,8 @@ public partial class PVPBattle : QuestBattle
         battleUIRef.PVPQuitBtn.Node.Active = true;
         battleUIRef.useStageInfo = false;
         Show.Load();
+        dmgUIRef.OverrideSortingOrder(OverlayOrder);
+        dmgUIRef.LowerEnemyBar(EnemyBarDrop);
     }
 
     protected override void OnCreated()

@@ -203,8 +203,8 @@ public sealed partial class PVPTeam : ArenaPanel
     private List<int> SelectedSuits() =>
         [.. Selected.Select(uid => UnSortedAll.Find(role => role.Uid == uid)?.Suit ?? PlayerData.instance.Suit)];
 
-    private bool SameTeam() => Selected.All(PVPCtrlRef.PVPData.MemberList.Contains)
-        && Selected.Count == PVPCtrlRef.PVPData.MemberList.Count;
+    /// <summary>Whether the selection holds no one whom the saved team lacks: then there is nothing to save.</summary>
+    private bool SameTeam() => Selected.All(PVPCtrlRef.PVPData.MemberList.Contains);
 
     /// <summary>
     /// Two knights in one suit cannot fight, so the way out says so and stays: the panel itself changes a knight's suit

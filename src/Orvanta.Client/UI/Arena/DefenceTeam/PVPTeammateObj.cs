@@ -18,10 +18,6 @@ public sealed class PVPTeammateObj : Component
     [Authored] private Label ValueText = null!;
     [Authored] private Label JobText = null!;
     [Authored] private List<Sprite> ValueSprite = [];
-
-    /// <summary>What the value under each tab is, named beside its picture.</summary>
-    [Authored] private List<string> ValueNames = [];
-    [Authored] private Label ValueNameText = null!;
     [Authored] private Image ValueImg = null!;
     [Authored] private StarController StarController = null!;
     [Authored] private GradeMedalIcon GradeMedalImg = null!;
@@ -51,7 +47,6 @@ public sealed class PVPTeammateObj : Component
         JobText.Text = job?.name ?? "";
         ValueText.Text = Figures.Plain(PickValue(knight.Stats, tab));
         ValueImg.Sprite = ValueSprite.ElementAtOrDefault(tab);
-        ValueNameText.Text = ValueNames.ElementAtOrDefault(tab) ?? "";
         StarController.SetBigStar(knight.Stats);
         ShowMedal(knight.TeamID);
         SetToggle(isOn);
@@ -101,7 +96,9 @@ public sealed class PVPTeammateObj : Component
         SuitTypeText.Text = player.GetSuitTypeName(role.Suit);
         foreach (var (index, button) in SuitIndexBtns.Index())
         {
+            // The worn number stands white; the others take the colour of the suit's kind of armour.
             button.Interactable = index != worn;
+            button.Node.Require<Image>().Color = index == worn ? Color.White : color;
         }
 
         SuitNameText.Text = player.GetSuitData(role.Suit).SuitName;

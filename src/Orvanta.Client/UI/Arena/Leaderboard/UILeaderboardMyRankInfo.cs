@@ -10,7 +10,7 @@ public sealed class UILeaderboardMyRankInfo : UILeaderboardRankInfo
         base.Set(data, job, title);
         if (data is { rank: < 0 })
         {
-            ShowRank(OrvantaTable.Message.GetString(UnrankedMessage));
+            ShowRankWord(OrvantaTable.Message.GetString(UnrankedMessage));
         }
     }
 }

@@ -1,10 +1,10 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One row of a ranking. A tap on a knight's row shows that player's team and gear.</summary>
-public class UILeaderboardRankInfo : Component, ITapHandler
+/// <summary>One row of a ranking: the place, its title, the knight, and a button to the gear that earned it.</summary>
+public class UILeaderboardRankInfo : Component
 {
     private const int VacantMessage = 5031;
-    private const string Ranking = "pvp";
+    private const float WordFontSize = 24;
 
     [Authored] private Label Rank = null!;
     [Authored] private Label Name = null!;
@@ -22,9 +22,7 @@ public class UILeaderboardRankInfo : Component, ITapHandler
     [Authored] private List<Sprite> Medals = [];
 
     private List<int> itemIds = [];
-    private string userId = "";
-    private List<DetailUserData> team = [];
-    private bool isFetching;
+    private (float Size, bool Bold)? numberStyle;
 
     /// <param name="data">Null for a place that nobody holds.</param>
     public virtual void Set(LeaderboardUserData? data, Sprite? job, UILeaderboard.Title title)
@@ -39,8 +37,6 @@ public class UILeaderboardRankInfo : Component, ITapHandler
         Array.ForEach<Component>([Name, Level, Job, Star, Value], part => part.Node.Active = data is not null);
         BgCover?.Node.Active = data?.name == PlayerData.instance.Name;
         itemIds = data?.info ?? [];
-        userId = data?.user_id ?? "";
-        team = [];
         DetailBtn?.Node.Active = ItemList is not null && itemIds.Count > 0;
         if (data is null)
         {
@@ -57,22 +53,22 @@ public class UILeaderboardRankInfo : Component, ITapHandler
 
     public void ShowRank(string text, Sprite? medal = null)
     {
+        numberStyle ??= (Rank.FontSize, Rank.Bold);
+        (Rank.FontSize, Rank.Bold) = numberStyle.Value;
         Rank.Text = text;
         Rank.Color = medal is null ? DefaultTextColor.White.GetColorValue() : Color.Black;
         RankBg.Sprite = medal;
         RankBg.Node.Active = medal is not null;
     }
 
-    public void OnTap(PointerEvent e)
+    /// <summary>
+    /// A word in the place column, where a number stands for everyone else, is set smaller and plain, so that it keeps
+    /// clear of the row's rim as a number does.
+    /// </summary>
+    protected void ShowRankWord(string text)
     {
-        // A second tap while the first is on its way would open the team twice.
-        if (userId == "" || isFetching)
-        {
-            return;
-        }
-
-        isFetching = true;
-        UIUserDetailsPanel.ShowTeamOf(userId, Ranking, team, () => isFetching = false);
+        ShowRank(text);
+        (Rank.FontSize, Rank.Bold) = (WordFontSize, false);
     }
 
     private void OnClickDetail() => ItemList?.Open(itemIds);

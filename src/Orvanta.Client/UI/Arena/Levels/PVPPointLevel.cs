@@ -33,11 +33,6 @@ public sealed class PVPPointLevel : ArenaPanel
     [Authored] private ScrollView ScrollRect = null!;
     [Authored] private PVPRankPreviewObj NextRankInfo = null!;
 
-    /// <summary>The strategy's five rounds, lit as far as the rank lets the strategy plan them.</summary>
-    [Authored] private List<Panel> RoundObjs = [];
-    [Authored] private List<Image> RoundLocks = [];
-    [Authored] private List<Label> RoundOpenTexts = [];
-
     private bool _previewBtnOn;
     private bool _isPreviewInit;
     private Action? OnCloseEvent;
@@ -61,12 +56,11 @@ public sealed class PVPPointLevel : ArenaPanel
         RankText.Text = data.Rank == 0 ? ArenaFigures.None : RankLabel(data.Rank);
         RankNameText.Text = data.Rank == 0 ? ArenaFigures.None : shown?.name ?? "";
         CurPointText.Text = Figures.Plain(data.Score);
-        // The share is written as the lobby writes it, so that an unplaced player reads a dash and not "top 0%".
-        var share = ArenaFigures.Percent(data.Rank, data.Order, data.Total);
+        // An unplaced player reads a dash, as in the lobby, and not "top 0%".
+        var share = ArenaFigures.ShareNumber(data.Rank, data.Order, data.Total);
         InfoContentText.Text = OrvantaTable.Message.GetString(InfoMessage, share, shown?.macro_skill ?? 0);
         CoinCountText.Text = Figures.Count(shown?.reward_arena ?? 0);
         DymondCountText.Text = Figures.Count(shown?.reward_diamondfree ?? 0);
-        ShowRounds(shown?.macro_skill ?? 0);
 
         // At the highest rank there is no next one to reach, and the box says so by showing the rank itself.
         NextRankInfo.Set(PreviewArgs(next ?? shown, isSelected: next is null));
@@ -92,16 +86,6 @@ public sealed class PVPPointLevel : ArenaPanel
         ReturnBtn.Click.AddListener(() => RunBound(StartClose()));
         PreviewBtn.Click.AddListener(OnPreviewBtnClick);
         RankModule.Node.Active = false;
-    }
-
-    private void ShowRounds(int planned)
-    {
-        foreach (var (round, panel) in RoundObjs.Index())
-        {
-            panel.Chosen = round < planned;
-            RoundLocks[round].Node.Active = round >= planned;
-            RoundOpenTexts[round].Node.Active = round < planned;
-        }
     }
 
     private static PVPRankPreviewObj.Args PreviewArgs(Entity_PvpRank.Param? rank, bool isSelected) => rank is null

@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>How the arena's screens write a place and a share of the ranking.</summary>
 public static class ArenaFigures
 {
+    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
     /// <summary>What stands in for a number that the player does not have yet.</summary>
     public const string None = "－";
 
@@ -14,16 +18,19 @@ public static class ArenaFigures
         total > 0 ? GeneralUtility.LimitFloat((float)order / total, 4) * 100 : null;
 
     /// <summary>The share as the lobby shows it, two decimals and a percent sign, or a dash while unplaced.</summary>
-    public static string Percent(int rank, int order, int total) =>
-        rank == 0 || order == 0 || OrderPercentage(order, total) is not { } share
-            ? Figures.Format("{0}%", None)
-            : Figures.Format("{0:F2}%", share);
+    public static string Percent(int rank, int order, int total) => PlacedShare(rank, order, total) is { } share
+        ? share.ToString("F2", Culture) + "%"
+        : None + "%";
+
+    /// <summary>The share as the rank page's text holds it: the number with up to seven digits and no trailing zeros.</summary>
+    public static string ShareNumber(int rank, int order, int total) =>
+        PlacedShare(rank, order, total) is { } share ? share.ToString("G7", Culture) : None;
 
     /// <summary>
     /// A rank's share of the arena, given as a fraction, in percent: a single-precision 0.15 is 15%, not the
     /// 15.000001% that its float times 100 writes.
     /// </summary>
-    public static string Share(float scale) => Figures.Format("{0}%", Math.Round((double)scale * 100, 4));
+    public static string Share(float scale) => Math.Round((double)scale * 100, 4).ToString(Culture) + "%";
 
     /// <summary>A count as bare digits, or the dash while it is 0.</summary>
     public static string PlainOrNone(int value) => value == 0 ? None : Figures.Plain(value);
@@ -34,4 +41,8 @@ public static class ArenaFigures
     /// </summary>
     public static float FocusPosition(int index, int rows) =>
         rows <= 1 || index < 0 ? 1 : 1 - ((float)Math.Min(index, rows - 1) / (rows - 1));
+
+    /// <summary>The share of a player with a rank and a place among others; none otherwise.</summary>
+    private static float? PlacedShare(int rank, int order, int total) =>
+        rank == 0 || order == 0 ? null : OrderPercentage(order, total);
 }

@@ -99,9 +99,16 @@ public sealed partial class BattleTalk
         UpdateDanmakuBtnState(comments);
     }
 
+    /// <summary>Without comments the switch stands idle and blank.</summary>
     private void UpdateDanmakuBtnState(List<BulletData> comments)
     {
-        danmakuActiveBtn.Node.Active = comments.Count > 0;
+        danmakuActiveBtn.Interactable = comments.Count > 0;
+        if (comments.Count == 0)
+        {
+            danmakuActiveText.Text = "";
+            return;
+        }
+
         ShowSwitchCaption();
     }
 

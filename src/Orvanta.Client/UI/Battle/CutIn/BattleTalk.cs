@@ -127,7 +127,7 @@ public sealed partial class BattleTalk : UICanvasBase
         remark.GetInChildren<Label>(includeInactive: true)!.Text = text;
         remark.ShowAt(Node, new Vector2(691, (slideTextCounter * 80) - 253));
         remark.LocalScale = new Vector3(10);
-        remark.TweenScale(1, slideTime01).WithEase(Ease.OutCubic);
+        remark.TweenScale(1, slideTime01).WithEase(Ease.OutBack);
         remark.Destroy(RemarkSeconds);
         shownRemarks.Add(remark);
         slideTextCounter = (slideTextCounter + 1) % RemarkRows;

@@ -9,9 +9,6 @@ public sealed partial class BattleUI
     private const float MenuClosedX = -300;
     private const int CountdownCondition = 1;
 
-    /// <summary>What centres a strip of one, two and three stages.</summary>
-    private static readonly float[] StripPadding = [-31, -130, -227];
-
     public bool useStageInfo = true;
 
     [Authored] private Node extraMenu = null!;
@@ -31,31 +28,16 @@ public sealed partial class BattleUI
     [Authored] private Node questAreaObj = null!;
     [Authored] private BattleQuestInfo questPanel = null!;
 
-    private enum StageMark
-    {
-        Ahead,
-        Current,
-        Cleared,
-    }
-
     public void UpdateStageInfo()
     {
         int stage = battleMainRef.args.stageNum;
         int count = useStageInfo ? Quest.GetSceneIds().Length : 0;
-        foreach (var (place, mark) in stateImages.Index())
+        StageStrip.Show(stateImages, stateBars, stage, count);
+        if (StageStrip.LeftPadding(count) is float left)
         {
-            StageMark state = place < stage ? StageMark.Cleared : place == stage ? StageMark.Current : StageMark.Ahead;
-            mark.SetSpriteState((int)state);
-            mark.Node.Active = place < count;
+            stageInfoLayout.Padding = stageInfoLayout.Padding with { Left = left };
         }
 
-        foreach (var (place, bar) in stateBars.Index())
-        {
-            bar.SetSpriteState(place < stage ? 1 : 0);
-            bar.Node.Active = place + 1 < count;
-        }
-
-        stageInfoLayout.Padding = stageInfoLayout.Padding with { Left = StripPadding.ElementAtOrDefault(count - 1) };
         missonNameText.Text = OrvantaTable.Scene.Get(battleMainRef.args.sceneId[stage])?.name ?? "";
     }
 

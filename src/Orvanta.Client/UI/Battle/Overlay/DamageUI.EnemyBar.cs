@@ -63,6 +63,15 @@ public sealed partial class DamageUI
         ShowBuffs(unit);
     }
 
+    /// <summary>Moves the enemy's bar down by this much, clear of what a battle shows at the top of the screen.</summary>
+    public void LowerEnemyBar(float by)
+    {
+        if (multiLayerBar.Node is RectNode bar)
+        {
+            bar.AnchoredPosition -= new Vector2(0, by);
+        }
+    }
+
     public void ForceSetActiveHpBar(bool active)
     {
         var group = multiLayerBar.Node.Require<Group>();
@@ -104,7 +113,6 @@ public sealed partial class DamageUI
             .Take(expanded ? MAX_VERTICAL_BUFF : MAX_HORIZENTAL_BUFF)
             .ToList();
         expandToggle.LocalEuler = ArrowAngle(expanded);
-        expandSwitch.Node.Active = newest.Count > 0;
         LayOutBuffs(expanded);
         foreach (var (place, item) in buffImage.Index())
         {

@@ -8,6 +8,8 @@ public sealed partial class DamageUI
     private const string PopupState = "DoPlay";
     private const string PopupWords = "Words";
     private const float PopupMargin = 32;
+    private const float NumberGap = 8;
+    private const int MaxNudges = 4;
 
     private readonly Dictionary<string, AnimatorPlayer> LoadedBuffInfoObj = [];
     private readonly Dictionary<AnimatorPlayer, (Node Unit, Vector2 Offset)> buffObjs = [], buffObjs_inst = [];
@@ -141,6 +143,53 @@ public sealed partial class DamageUI
 
         Vector2 point = Target2ScreenPos(unit) + offset;
         popup.Node.LocalPosition = new Vector3(point.X + Overhang(popup, point.X), point.Y, 0);
+        KeepClearOfNumbers(popup);
+    }
+
+    /// <summary>
+    /// Moves a pop-up's words down under any damage number that they would cover: the number rises away from the unit,
+    /// so below it the words stay clear of it as it goes, and return to their own place once it has passed.
+    /// </summary>
+    private void KeepClearOfNumbers(AnimatorPlayer popup)
+    {
+        if (popup.Node.Find(PopupWords) is not RectNode words)
+        {
+            return;
+        }
+
+        for (int tries = 0; tries < MaxNudges && Covered(words.ScreenArea) is { } number; tries++)
+        {
+            float drop = words.ScreenArea.Max.Y - number.Y + NumberGap;
+            popup.Node.LocalPosition -= new Vector3(0, drop, 0);
+        }
+    }
+
+    /// <summary>The damage number, its element's icon with it, that the words would lie over, if any.</summary>
+    private Rect? Covered(Rect words)
+    {
+        foreach (var text in dmgObjDic.Keys)
+        {
+            var number = NumberArea(text);
+            if (number.Width > 0 && words.Intersect(number) is { Width: > 0, Height: > 0 })
+            {
+                return number;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a damage number shows on the screen: its figure and, beside it, its element's icon.</summary>
+    public static Rect NumberArea(Label number)
+    {
+        var figure = number.ScreenTextArea;
+        if (number.Node.GetInChildren<SkillIcon>() is not { } icon || icon.Node is not RectNode { ActiveInHierarchy: true } mark)
+        {
+            return figure;
+        }
+
+        var badge = mark.ScreenArea;
+        return Rect.Between(Vector2.Min(figure.Min, badge.Min), Vector2.Max(figure.Max, badge.Max));
     }
 
     /// <summary>

@@ -13,10 +13,8 @@ public sealed class BattlePlayerStatus : Component
     private const int FirstBadge = 30;
 
     [Authored] private UIBar hpBar = null!;
-    [Authored] private Label hpText = null!;
     [Authored] private Label nameText = null!;
     [Authored] private Image jobImage = null!;
-    [Authored] private Panel face = null!;
     [Authored] private Node msgBubble = null!;
     [Authored] private Label msgText = null!;
     [Authored] private List<Image> buffImage = [];
@@ -41,11 +39,8 @@ public sealed class BattlePlayerStatus : Component
         UpdateBuffList(characData);
         ShowBadge(characData.JOB);
         nameText.Text = characData.Member?.Name ?? "";
-        hpText.Text = $"{Figures.Count(characData.ShownHP)} / {Figures.Count((int)characData.buffedStat.MaxHp)}";
         hpBar.SetValue(characData.HpShare, animate: true);
         BattleIcons.SetBlinking(hpBar.Bar, characData.HpShare <= LowHpShare);
-        face.Chosen = isInAction;
-        face.Grey = jobImage.Grey = characData.HP <= 0;
 
         Tweens.Kill(Node);
         if (isInAction)
@@ -84,12 +79,7 @@ public sealed class BattlePlayerStatus : Component
 
     public void SetBubbleText(string? msgContent)
     {
-        if (string.IsNullOrEmpty(msgContent))
-        {
-            return;
-        }
-
-        msgText.Text = msgContent;
+        msgText.Text = msgContent ?? "";
         msgBubble.ShowAt(Node, new Vector2(10, 160));
         msgBubble.TweenScale(1, 0.3f).From(new Vector3(0.5f)).WithEase(Ease.OutBack)
             .OnComplete(() => Tasks.After(BubbleSeconds, () => msgBubble.Active = false));

@@ -6,7 +6,6 @@ namespace Orvanta.Client.UI;
 public sealed partial class BattleResultUI
 {
     private const float ChestSpacing = 2.2f;
-    private const float ChestTurn = -20;
     private const float ChestInterval = 0.1f;
     private const float LidSeconds = 0.6f;
     private const float GlowSeconds = 0.25f;
@@ -58,7 +57,6 @@ public sealed partial class BattleResultUI
     private void CreateTreasureCase(ChestContents contents, Node model)
     {
         model.Active = false;
-        model.LocalEuler = new Vector3(0, ChestTurn, 0);
         ParticleEmitter? glow = OpenTreasureCaseVFXPrefab?.Node.Instantiate(model).Require<ParticleEmitter>();
         glow?.Node.LocalEuler = new Vector3(0, 195, 0);
         model.SetLayerRecursively(OrvantaLayer.ModelToRenderTexture);

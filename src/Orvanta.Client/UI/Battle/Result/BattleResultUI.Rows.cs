@@ -33,6 +33,8 @@ public sealed partial class BattleResultUI
             row.Set(member, Tallies);
             StatisticsObjs.Add(row);
         }
+
+        ShowPartyTotals();
     }
 
     private void TypeBtnFunction(Button pressed)

@@ -186,15 +186,14 @@ public sealed partial class BattleResultUI
 
     private Routine CheckIfPlayLevelUp()
     {
-        if (IsDefeat || battleMainRef.TempLevelCache >= Player.Level)
+        if (battleMainRef.TempLevelCache >= Player.Level)
         {
             AwaitTap();
             yield break;
         }
 
         yield return Wait.Seconds(1);
-        var banner = LevelUpBanner.From(battleMainRef.TempLevelCache);
-        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, banner));
+        yield return Wait.For(ShowUntilDone<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.Show));
         if (Player.Level == LevelUpBanner.RatingLevel)
         {
             Rate.ShowRate(AwaitTap);

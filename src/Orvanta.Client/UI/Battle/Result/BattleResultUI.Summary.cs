@@ -15,9 +15,6 @@ public sealed partial class BattleResultUI
     [Authored] private Node SecondCut_NormalPanel = null!, SecondCut_ChallengePanel = null!, SecondCut_PvpPanel = null!;
     [Authored] private Node ChallengePanel_CompleteInfo = null!;
     [Authored] private Label ChallengePanel_TopValueText = null!, ChallengePanel_DownValueText = null!;
-    [Authored] private Node ChallengePanel_Tower = null!;
-    [Authored] private UIBar ChallengePanel_TowerBar = null!;
-    [Authored] private Label ChallengePanel_TowerFloor = null!;
     [Authored] private Label ExpText = null!, MoneyTitle = null!, MoneyText = null!;
     [Authored] private ItemIcon MoneyIcon = null!;
     [Authored] private TipButtonAdvanced TipEXP = null!, TipCoin = null!;
@@ -78,7 +75,6 @@ public sealed partial class BattleResultUI
         _questData = OrvantaTable.Quest[battleMainRef.args.questId];
         WinText.Text = OrvantaTable.Message.GetString(RunOverMessage);
         ChallengePanel_CompleteInfo.Active = _questData.group != EndlessChallengeGroup;
-        ShowTower(_questData.group);
         ExpText.Text = $"{(hasPayout ? result.DiffExp : 0):n0}";
         MoneyText.Text = $"{(hasPayout ? result.DiffCoins?.Values.FirstOrDefault() ?? 0 : 0):n0}";
         TipEXP.SetupTextBoard(ExpTipMessage, new Vector3(0, 160, 0));
@@ -98,16 +94,6 @@ public sealed partial class BattleResultUI
             $"{run.CurChallengeIdx + (fallen == MonstersIn(current.scene_id_01) ? 1 : 0)}";
         ChallengePanel_DownValueText.Text = $"{earlier + fallen}";
         UpdateCoin((ItemCoinType)current.reward_coin_type);
-    }
-
-    /// <summary>How far up its tower the knight stands after the run; the hunt has no floors.</summary>
-    private void ShowTower(int group)
-    {
-        int floors = ChallengeTowers.Floors(group).Count;
-        ChallengePanel_Tower.Active = group != EndlessChallengeGroup && floors > 0;
-        int reached = ChallengeTowers.Progress(group) ?? 0;
-        ChallengePanel_TowerBar.SetValue(floors > 0 ? (float)reached / floors : 0);
-        ChallengePanel_TowerFloor.Text = $"{reached}/{floors}";
     }
 
     private void UpdateCoin(ItemCoinType coinType)

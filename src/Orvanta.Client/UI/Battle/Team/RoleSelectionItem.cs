@@ -21,7 +21,6 @@ public sealed class RoleSelectionItem : Component
     [Authored] private TipButtonAdvanced jobTip = null!;
     [Authored] private StarController star_panel_big = null!;
     [Authored] private Node GuildTag = null!;
-    [Authored] private Node lockMark = null!;
     [Authored] private Group group = null!;
     [Authored] private Node EquipPanel = null!;
     [Authored] private Button suitBtn = null!;
@@ -64,7 +63,6 @@ public sealed class RoleSelectionItem : Component
     public void ShowLock(bool isRequired, bool isLeftOut)
     {
         Toggle.Interactable = !isRequired && !isLeftOut;
-        lockMark.Active = isRequired;
         group.Alpha = isLeftOut ? LeftOutAlpha : 1;
     }
 

@@ -76,7 +76,6 @@ public sealed partial class RoleSelectionUI
             row.ShowLock(isRequired, isLeftOut: IsFull && !row.Toggle.IsOn);
         }
 
-        countText.Text = $"{selectList.Count} / {MaxMembers}";
         confirmBtn.Interactable = selectList.Count > 0;
     }
 

@@ -29,7 +29,6 @@ public sealed partial class RoleSelectionUI : UICanvasBase
     [Authored] private Button ViewEquipBtn = null!;
     [Authored] private Label QuestNameText = null!;
     [Authored] private Label QuestInfoText = null!;
-    [Authored] private Label countText = null!;
     [Authored] private Node emptyHint = null!;
 
     private bool isInit = true;

@@ -18,9 +18,6 @@ public sealed class OrvantaRewardScrollView : OrvantaScrollRect
 
     [Authored] public float SkipTime { get; set; } = 0.2f;
 
-    /// <summary>Each reward goes after the others, and the list follows it down.</summary>
-    [Authored] public bool NewestLast { get; set; }
-
     /// <summary>Lets taps through to the screen behind while rewards pop; the view's own graphic by default.</summary>
     [Authored] public Graphic? RaycastTarget { get => field ?? Get<Graphic>(); set; }
 
@@ -30,14 +27,7 @@ public sealed class OrvantaRewardScrollView : OrvantaScrollRect
     {
         item.Active = true;
         item.SetParent(Content);
-        if (NewestLast)
-        {
-            item.MoveToLast();
-        }
-        else
-        {
-            item.MoveToFirst();
-        }
+        item.MoveToFirst();
 
         if (!immediately)
         {
@@ -83,10 +73,6 @@ public sealed class OrvantaRewardScrollView : OrvantaScrollRect
             for (double until = Time.Elapsed + interval; Time.Elapsed < until;)
             {
                 yield return Wait.Frame;
-                if (NewestLast)
-                {
-                    VerticalNormalizedPosition = 0;
-                }
             }
         }
 

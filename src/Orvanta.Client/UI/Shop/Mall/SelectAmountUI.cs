@@ -1,7 +1,7 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// Asks how many of a product to buy, up to what may still be bought of it, and shows what that many cost.
+/// Asks how many of a product to buy, up to what may still be bought of it.
 /// </summary>
 public sealed class SelectAmountUI : UIBlurCanvasBase
 {
@@ -12,10 +12,6 @@ public sealed class SelectAmountUI : UIBlurCanvasBase
     private const int Step = 10;
 
     [Authored] private Label textCount = null!;
-    [Authored] private Label textName = null!;
-    [Authored] private StoreIcon imageIcon = null!;
-    [Authored] private Label textTotal = null!;
-    [Authored] private ItemIcon totalIcon = null!;
 
     private ProductData productData = null!;
     private Action<int>? onClickOk;
@@ -29,9 +25,6 @@ public sealed class SelectAmountUI : UIBlurCanvasBase
         int bought = PlayerData.instance.PurchaseLimit.GetValueOrDefault(productData.id);
         currentMaxAmount = Math.Max(MIN_AMOUNT, MallRules.MostToBuy(productData.product_limit, bought, MAX_AMOUNT));
         currentAmount = MIN_AMOUNT;
-        textName.Text = productData.name;
-        imageIcon.Set(productData.icon);
-        totalIcon.Set((ItemCoinType)productData.price_type);
         SetupTextCount();
         Open();
     }
@@ -39,7 +32,6 @@ public sealed class SelectAmountUI : UIBlurCanvasBase
     public void SetupTextCount()
     {
         textCount.Text = $"{currentAmount}/{currentMaxAmount}";
-        textTotal.Text = Figures.Count((long)currentAmount * productData.price_count);
     }
 
     public void OnClickSubBtn() => Change(-1);

@@ -15,10 +15,13 @@ public sealed class UIUserDetailsPanel : UICanvasBase
 
     /// <summary>
     /// Shows a ranked player's team, fetched on the first look and kept in <paramref name="kept"/> for the next ones;
-    /// <paramref name="done"/> runs however it ends.
+    /// <paramref name="done"/> runs once the team is shown. A team that the server will not give is told in a box whose
+    /// text is the refusal's name, or empty, and <paramref name="done"/> does not run: asking again would only be
+    /// refused again.
     /// </summary>
     /// <param name="level">The level of the hunt, for the daily hunt's rankings.</param>
-    public static void ShowTeamOf(string userId, string ranking, List<DetailUserData> kept, Action done, int level = 0)
+    public static void ShowTeamOf(
+        string userId, string ranking, List<DetailUserData> kept, Action done, int level = 0, bool namesRefusal = true)
     {
         // A row tapped before its player has come names nobody, whom the server cannot find.
         if (userId == "")
@@ -38,7 +41,7 @@ public sealed class UIUserDetailsPanel : UICanvasBase
         {
             if (!reply.Succeeded)
             {
-                OrvantaUIRoot.instance.ShowMsgBox(false, reply.ReturnCode.ToString(), done);
+                OrvantaUIRoot.instance.ShowMsgBox(false, namesRefusal ? reply.ReturnCode.ToString() : "");
                 return;
             }
 

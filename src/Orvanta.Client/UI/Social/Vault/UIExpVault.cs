@@ -93,7 +93,7 @@ public sealed class UIExpVault : UIBlurCanvasBase
         ExpMax.Active = false;
         if (reply.Level > _level)
         {
-            LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, _level, AskForRating));
+            LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
         }
     });
 

@@ -111,7 +111,7 @@ public sealed partial class UIBoard : UICanvasBase
     {
         base.OnFirstFrame();
         _hintBtn.Id = HintId.Board;
-        _hintBtn.CheckFirstTime();
+        _hintBtn.CheckFirstTimeOnArrival();
     }
 
     protected override void OnDeactivated() => ReleaseEntries();

@@ -110,7 +110,7 @@ public abstract class SweepQuestInfo : UIQuestInfo
         if (reply.Level > levelBefore)
         {
             UICanvasBase.LoadDetached<UIBanner>(
-                UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, levelBefore, AskForRating));
+                UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
         }
 
         // The back key may have closed the screen while the reply was on its way: the sweep is paid all the same, and

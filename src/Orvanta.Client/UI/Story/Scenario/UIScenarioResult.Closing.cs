@@ -38,7 +38,7 @@ public sealed partial class UIScenarioResult
         PlayerData player = PlayerData.instance;
         if (_level < player.Level)
         {
-            yield return Wait.For(ShowPopUp<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.From(_level)));
+            yield return Wait.For(ShowPopUp<UIBanner>(UIBanner.ASSET_NAME, LevelUpBanner.Show));
         }
 
         if (player.IsVipUpgrade)
