@@ -64,6 +64,8 @@ public static class BarMailJourney
         player.WaitFor<RecruitUI>();
         player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain over the bar to rise");
         player.WaitFor<UIHint>();
+        player.Expect(
+            OrvantaCamera.instance.MoveTween is not { IsPlaying: true }, "the recruiting help only once the camera is there");
         player.Shot("recruit-help", settleSeconds: 1);
         player.Tap("UIHint/Close");
         player.WaitUntil(() => Screen.ShownRows.Any(), "the guests' rows");

@@ -73,6 +73,8 @@ public static class MailJourney
         if (firstTime)
         {
             player.WaitFor<UIHint>();
+            player.Expect(
+                OrvantaCamera.instance.MoveTween is not { IsPlaying: true }, "the mail's help only once the camera is there");
             player.Shot("mail-help", settleSeconds: 1);
             player.Tap("UIHint/Close");
         }

@@ -52,11 +52,14 @@ public sealed partial class S003
         yield return Wait.For(base.StartLoad(args));
         OrvantaUIRoot.instance.SetLoadingUI(false, true, null);
         List<FriendData> friends = [.. PlayerData.instance.FriendData];
-        yield return Wait.For(ShowFriendNotices(friends));
-        yield return Wait.For(FillMemberSlots(friends));
-        if (!uiPreOpened)
+        if (friends.Count > 0)
         {
-            ModelButton.SetModelButtonInScene(true);
+            yield return Wait.For(ShowFriendNotices(friends));
+            yield return Wait.For(FillMemberSlots(friends));
+            if (!uiPreOpened)
+            {
+                ModelButton.SetModelButtonInScene(true);
+            }
         }
 
         yield return Wait.For(ShowUnfriendNotices());

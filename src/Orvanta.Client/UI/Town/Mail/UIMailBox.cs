@@ -85,7 +85,7 @@ public sealed partial class UIMailBox : UICanvasBase
     {
         base.OnFirstFrame();
         _hintBtn.Id = HintId.MailBox;
-        _hintBtn.CheckFirstTime();
+        _hintBtn.CheckFirstTimeOnArrival();
     }
 
     private void OnSetSceneUI(object[] args)

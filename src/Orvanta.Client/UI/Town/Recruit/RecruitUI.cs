@@ -124,7 +124,7 @@ public sealed partial class RecruitUI : UICanvasBase
     {
         base.OnFirstFrame();
         helpButton.Id = HintId.Recruit;
-        helpButton.CheckFirstTime();
+        helpButton.CheckFirstTimeOnArrival();
     }
 
     private void SetupInfo()
