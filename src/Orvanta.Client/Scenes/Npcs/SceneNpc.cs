@@ -19,9 +19,6 @@ public partial class SceneNpc : ModelButton
 
     private static readonly Vector3 NPC_PROMPT_POS_DELTA = new(0, 3, 0);
 
-    /// <summary>The contract keepers whose missing contract the log has told of, until one is found for them.</summary>
-    private static readonly HashSet<int> KeepersWithoutContract = [];
-
     /// <summary>The rows whose hour the log has told has not come, until it has.</summary>
     private static readonly HashSet<int> RowsBeforeTheirHour = [];
 
@@ -181,16 +178,9 @@ public partial class SceneNpc : ModelButton
         EventManager.RegisterEvent(EventID.UpdateContractNpc, OnUpdateContractNpc);
         if (ContractWith(row) is not { } contract)
         {
-            // Most players hold no contract, and the slot is set up at every visit: the log says so once a keeper.
-            if (KeepersWithoutContract.Add(row.id))
-            {
-                Log.Warning(NoContractWith + row.id);
-            }
-
+            Log.Warning(NoContractWith + row.id);
             return false;
         }
-
-        KeepersWithoutContract.Remove(row.id);
 
         int now = OrvantaTime.Now;
         if (contract.type != ContractData.Lifetime && now >= contract.deadline)
