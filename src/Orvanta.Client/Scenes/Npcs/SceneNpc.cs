@@ -22,6 +22,9 @@ public partial class SceneNpc : ModelButton
     /// <summary>The rows whose hour the log has told has not come, until it has.</summary>
     private static readonly HashSet<int> RowsBeforeTheirHour = [];
 
+    /// <summary>The contract keepers whose missing contract the log has told of, until one is found for them.</summary>
+    private static readonly HashSet<int> KeepersWithoutContract = [];
+
     private TaskHandle? idleLoop;
     private bool isLoading;
 
@@ -178,9 +181,16 @@ public partial class SceneNpc : ModelButton
         EventManager.RegisterEvent(EventID.UpdateContractNpc, OnUpdateContractNpc);
         if (ContractWith(row) is not { } contract)
         {
-            Log.Warning(NoContractWith + row.id);
+            // Most players hold no contract, and the slot is set up at every visit: the log says so once a keeper.
+            if (KeepersWithoutContract.Add(row.id))
+            {
+                Log.Warning(NoContractWith + row.id);
+            }
+
             return false;
         }
+
+        KeepersWithoutContract.Remove(row.id);
 
         int now = OrvantaTime.Now;
         if (contract.type != ContractData.Lifetime && now >= contract.deadline)

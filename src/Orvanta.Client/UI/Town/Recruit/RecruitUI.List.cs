@@ -172,6 +172,11 @@ public sealed partial class RecruitUI
             return;
         }
 
-        Log.Warning("cannot find target list item uid = " + uid);
+        // The bar builds its guests at every visit, and the list only once the screen opens, with the rows of the
+        // guests who stand by then shown: before it there is no row to miss.
+        if (_rows.Count > 0)
+        {
+            Log.Warning("cannot find target list item uid = " + uid);
+        }
     }
 }
