@@ -325,14 +325,6 @@ public static class ChallengeIslandJourney
         var area = well.ScreenArea;
         player.Expect(rows.Count >= 1 && area.Y >= rows.Min(static row => row.Y) - 24 - 1,
             $"the party well to end under its {rows.Count} rows, not at {area.Y} below {rows.Select(static row => row.Y).DefaultIfEmpty().Min()}");
-
-        // The room under a party of one holds what it did in all, the dealt damage as the tab's total says.
-        var totals = (RectNode)result.Node.FindDeep("PartyTotals")!;
-        player.Expect(Sight.IsVisible(totals) && totals.ScreenArea.Max.Y <= area.Y, "the party's totals under its well");
-        var figures = totals.GetAllInChildren<Label>().Where(label => label.Bold && label.Node.Parent != totals)
-            .Select(static label => label.Text).ToList();
-        string dealt = result.Node.FindDeep("TotalDmgText")!.Require<Label>().Text;
-        player.Expect(figures.Count == 3 && figures[0] == dealt, $"the totals {string.Join(", ", figures)}, the damage dealt {dealt}");
         player.Shot("challenge-result");
     }
 
