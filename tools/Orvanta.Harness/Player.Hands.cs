@@ -36,6 +36,11 @@ public sealed partial class Player
         $"'{caption}'",
         seconds));
 
+    /// <summary>Two taps on one spot in quick succession, as an impatient player gives.</summary>
+    public void DoubleTap(string query) => DoubleTapAt(Aim(() => Sight.Find(query), query, 30));
+
+    public void DoubleTap(Node node) => DoubleTapAt(Aim(() => [node], node.Path, 30));
+
     /// <param name="point">On the 1920x1080 screen, from its bottom left.</param>
     public void TapAt(Vector2 point) => Hold(point, FrameSeconds, () => { });
 
@@ -83,6 +88,12 @@ public sealed partial class Player
         Press(Key.Backspace);
         Input.Type(text);
         Step();
+    }
+
+    private void DoubleTapAt(Vector2 spot)
+    {
+        TapAt(spot);
+        TapAt(spot);
     }
 
     private void Hold(Vector2 point, float seconds, Action meanwhile)

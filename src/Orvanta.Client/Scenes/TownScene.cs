@@ -134,7 +134,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     private void OnCameraDown(GuideUI? guide)
     {
         // A battle has begun meanwhile, and its change of scene will end the wait.
-        if (BattleManager.instance.IsAlive())
+        if (BattleManager.IsBattleRunning)
         {
             return;
         }

@@ -134,7 +134,7 @@ public static class BagJourney
         player.WaitUntil(() => choice.Choices.Count == 8, "eight choices");
         player.Tap(choice.Choices.First(option => option.getItemId == ChosenDagger).Node);
         player.Shot("voucher");
-        DoubleTap(player, "SelectGetUI/btnOk");
+        player.DoubleTap("SelectGetUI/btnOk");
         player.WaitUntilGone<SelectGetUI>();
         player.Expect(sent.Times(MessageMode.U_USE_VOUCHER) == 2, "one exchange, resent once");
         player.Expect(Me.GetItemById(Voucher) is null, "the voucher spent");
@@ -215,7 +215,7 @@ public static class BagJourney
         player.Tap("btnLevelUp");
         player.WaitForText($"{price} diamonds");
         player.Shot("bag-room");
-        DoubleTap(player, "btnLevelUpConfirm");
+        player.DoubleTap("btnLevelUpConfirm");
         player.WaitUntil(() => Me.InventoryLevel == 1 && !player.Sees("More room"), "the room");
         player.Wait(1.5f);
         player.Expect(Me.DiamondAll == diamonds - price && sent.Times(MessageMode.U_LEVEL_UPGRADE) == 2);
@@ -226,15 +226,6 @@ public static class BagJourney
     {
         player.TapText(button);
         player.Expect(player.Sees(shown), $"{shown} after {button}");
-    }
-
-    /// <summary>Two taps on one spot in quick succession, as an impatient player gives.</summary>
-    private static void DoubleTap(Player player, string query)
-    {
-        var node = Sight.Find(query).First(found => Sight.AimAt(found) is not null);
-        var spot = Sight.AimAt(node)!.Value;
-        player.TapAt(spot);
-        player.TapAt(spot);
     }
 
     private static List<T> Cells<T>(InventoryUI bag)

@@ -5,10 +5,11 @@ using Orvanta.Client.Scenes;
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// The mall from the hub: the age asked before the first store purchase, a child kept to the limit with no order sent,
-/// diamonds bought through the store, an advert that pays once and counts down, goods that sell out, a contract and
-/// its prorated upgrade; then the game killed between payment and credit, and the diamonds credited once on the next
-/// start, which says so; last the day's offer, taken by one knight and left to run out by another.
+/// The mall from the hub: the age asked before the first store purchase, a child kept to the limit with no order sent
+/// and told of it once for two quick taps, diamonds bought through the store, an advert that pays once and counts
+/// down, goods that sell out, a contract and its prorated upgrade; then the game killed between payment and credit,
+/// and the diamonds credited once on the next start, which says so; last the day's offer, taken by one knight and
+/// left to run out by another.
 /// </summary>
 public static partial class MallJourney
 {
@@ -69,6 +70,7 @@ public static partial class MallJourney
         player.Expect(player.Visible<MsgBox>() is null && player.Visible<UIAgeCheck>() is null, "the limit told once");
         player.Expect(PlayerData_JP.instance.AgeType == AgeType.Kid, "the age band kept");
         player.Expect(sent.Count(mode => mode == MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "no order for the hoard");
+        AskTheLimitOnce(player, sent);
 
         // The pouch is within the limit: ordered, paid in the store, checked and credited, with its first bonus. The
         // store's box shows what it sells, its picture and its price, in the currency that the cell shows.
@@ -125,6 +127,24 @@ public static partial class MallJourney
         player.ComeBack();
         player.Wait(2);
         player.Expect(Me.Diamond == PaidAfterCrash, $"still {PaidAfterCrash} diamonds, not {Me.Diamond}");
+    }
+
+    /// <summary>Two quick taps on the hoard while the month's sum is on its way fetch it once and tell the limit once.</summary>
+    private static void AskTheLimitOnce(Player player, ConcurrentQueue<int> sent)
+    {
+        int asked = sent.Times(MessageMode.U_GET_JP_PARAMS);
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.DoubleTap(BuyButton(Hoard));
+                player.Wait(1);
+            },
+            MessageMode.U_GET_JP_PARAMS);
+        player.Dismiss("spending limit");
+        player.Wait(1);
+        player.Expect(player.Visible<MsgBox>() is null, "the limit told once for two quick taps");
+        player.Expect(sent.Times(MessageMode.U_GET_JP_PARAMS) == asked + 1, "the month's sum fetched once");
+        player.Expect(sent.Times(MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "still no order for the hoard");
     }
 
     /// <summary>The strip shows the server's banners in turn, each picture fetched once and kept on the device.</summary>
@@ -348,5 +368,7 @@ public static partial class MallJourney
 
     private static string FreeLine(int mallId) => Cell(mallId).Node.FindDeep("textItem_1")?.Get<Label>()?.Text ?? "";
 
-    private static void Buy(Player player, int mallId) => player.Tap(Cell(mallId).Node.Find("button")!);
+    private static void Buy(Player player, int mallId) => player.Tap(BuyButton(mallId));
+
+    private static Node BuyButton(int mallId) => Cell(mallId).Node.Find("button")!;
 }

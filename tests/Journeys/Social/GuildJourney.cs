@@ -343,11 +343,22 @@ public static class GuildJourney
             () => Sight.Find("FriendExpDonation/CharIcon").All(icon => icon.Require<RawImage>().Enabled),
             "each friend's picture");
         player.Shot("exp-vault");
-        player.Tap("GetButton");
+
+        // The vault closed by the back key while the take is on its way: the level gained is told all the same.
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("GetButton");
+                player.Press(Key.Escape);
+                player.WaitUntilGone<UIExpVault>();
+            },
+            MessageMode.U_RECEIVE_EXP);
         player.WaitFor<UIBanner>();
         player.Expect(Me.Level > level && Me.ExpTankSum == 0, "a level gained and the vault emptied");
         player.Shot("exp-vault-level-up");
         player.WaitUntilGone<UIBanner>(30);
+        player.Tap("MainUI/btnExpVault");
+        player.WaitFor<UIExpVault>();
         player.Expect(player.Sees("No friend has stored experience for you yet."), "the vault to say it is empty");
         player.Press(Key.Escape);
         player.WaitUntilGone<UIExpVault>();

@@ -259,11 +259,20 @@ public static partial class StoryJourney
         player.Tap("UIQuest/_cancelBtn");
         player.WaitUntil(() => UICanvasBase.GetUI<UIQuest>() is null, "the pop-up to go");
 
+        // The farmer's talk skipped, and the back key pressed as it fades out: the battle is asked for once.
         player.Tap("npc_pos_7");
         player.Tap("UIQuest/_confirmBtn");
         player.Tap("confirmButton");
-        player.WaitForScene();
-        player.ReadUntil(() => player.Visible<UIScenario>() is null);
+        var sent = player.Network.WatchModes();
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.SkipScene();
+                player.Press(Key.Escape);
+                player.Wait(1);
+            },
+            MessageMode.U_START_BATTLE);
+        player.Expect(sent.Times(MessageMode.U_START_BATTLE) == 1, "one start of the farmer's battle");
         player.ConfirmTeam();
         player.FightToResult();
         player.Expect(Me.RecordData.QuestList.Contains(TurnipTrouble));

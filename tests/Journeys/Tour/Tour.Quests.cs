@@ -131,7 +131,9 @@ public sealed partial class Tour
             player.Expect(step < 9, "the result to end");
             player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
             Stop($"result-{step}", 2.5f);
-            player.Expect(!player.CanTap("ChatUI/layoutSmallBtn"), "the chat's button under the result's dim");
+            player.Expect(
+                player.Visible<BattleUI>() is not null && !player.CanTap("BattleUI/extraMenuToggle"),
+                "the battle's controls under the result's dim");
             player.TapAt(new Vector2(100, 40));
             player.Wait(1);
         }

@@ -153,7 +153,7 @@ public static partial class HallJourney
         player.WaitUntilGone<DialogUI>();
     }
 
-    /// <summary>Another knight, of another height, with its bubble just over its own head.</summary>
+    /// <summary>Another knight, with its bubble over its own place.</summary>
     private static void HearAnotherFriend(Player player, S003 hall)
     {
         int slot = Math.Max(1, hall.ShownMembers.ToList().FindIndex(friend => friend.name == Brannoc));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.Tests;
 
 public class FiguresTests : ClientTest
@@ -42,5 +44,27 @@ public class FiguresTests : ClientTest
     {
         Assert.Equal(["Lv.0", "Lv.9", "Lv.MAX", "Lv.MAX"], new[] { 0, 9, 10, 11 }.Select(FastImprove.LevelText));
         Assert.Equal("3/50", InventoryUI.SaleCountText(3));
+    }
+
+    /// <summary>A machine that groups with points and writes decimals with commas must read the same balances.</summary>
+    [Theory]
+    [InlineData(1200, 5000, "<color=#EF3536FF>1,200</color>/5,000")]
+    [InlineData(5000, 1200, "<color=#FEECD8FF>5,000</color>/1,200")]
+    public void CostsAndBalancesReadTheSameWhateverTheMachinesCulture(int held, int needed, string cost)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            var points = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            (points.NumberFormat.NumberGroupSeparator, points.NumberFormat.NumberDecimalSeparator) = (".", ",");
+            points.NumberFormat.NegativeSign = "\u2212";
+            CultureInfo.CurrentCulture = points;
+            Assert.Equal(cost, UISkillUpgradeInfo.AmountText(held, needed));
+            Assert.Equal(("1,234,567", "1234567", "-1240"), (Figures.Count(1234567), Figures.Plain(1234567), Figures.Plain(-1240)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 }

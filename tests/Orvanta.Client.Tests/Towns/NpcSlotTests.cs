@@ -41,6 +41,21 @@ public sealed class NpcSlotTests : FoundationTest
         }
     }
 
+    [Fact]
+    public void A_row_before_its_hour_is_logged_once_until_its_hour_comes()
+    {
+        var early = Talker with { id = 77, hour = 24 };
+        int Told() => Logged.Count(line => line.StartsWith("出現時間未到", StringComparison.Ordinal));
+
+        Fill(MakeSlot(), early);
+        Fill(MakeSlot(), early);
+        Assert.Equal(1, Told());
+
+        Fill(MakeSlot(), early with { hour = 0 });
+        Fill(MakeSlot(), early);
+        Assert.Equal(2, Told());
+    }
+
     [Theory]
     [InlineData(ContractData.Weekly, 100, true)]
     [InlineData(ContractData.Weekly, 0, false)]

@@ -114,6 +114,23 @@ public sealed partial class SmithyTests : ServerTest
         (await knight.Ok(U_GET_RECORD)).Nested("modification_info").Is("{'0':{'1':1,'2':2}}");
     }
 
+    /// <summary>Bram knows two effects, 81 to 83 and 84 to 86 by grade, and the blade has 80 of its own.</summary>
+    [Theory]
+    [InlineData("[1, 0, 0]", new[] { 80, 81, 84 })]
+    [InlineData("[0, 0, 1]", new[] { 80, 83, 86 })]
+    public async Task ARemodelRollsEachEffectAtTheGradeThatTheWeightsLeaveIt(string weights, int[] buffs)
+    {
+        File.WriteAllText(Path.Combine(OptionsIn(Root).ContentFolder, "server", "smithy.json"), $$"""
+            { "gradeWeights": {{weights}}, "masters": [{ "id": 0, "quest": 0 }],
+              "greatSuccessChance": 0, "greatSuccessExp": 0 }
+            """);
+        await Restart();
+        var knight = await NewKnight();
+        var blade = await Give(new() { [Blade] = 1, [Ore] = 30 }, Blade);
+        var rolled = await knight.Ok(U_FURNACE_MODIFICATION, blade, 0);
+        Assert.Equal(buffs, rolled.Nested("modify").AsArray().Select(buff => (int)buff!).Order());
+    }
+
     [Fact]
     public async Task ARollLeftWaitingWhenThePlayerSignsInAgainIsDropped()
     {

@@ -260,7 +260,9 @@ internal static class Fixture
             $"\n601,6,1,1,100\n602,6,3,{Pelt},2\n603,6,1,1,300\n701,7,1,1,10\n702,7,1,1,20\n703,7,1,1,30",
         ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2\n0,Stall,1,0,{Pelt},{Ore},500",
         ["CareerQuest"] = "id,mode,type,group_id,group_id_order,order,param_1,count,reward_type,reward_id,reward_quantity\n" +
-            $"1,4,9,1,1,1,{Errand},1,1,1,5\n2,4,9,1,2,2,{OneOff},1,2,{Pelt},1\n3,1,17,0,0,1,0,1,1,1,7",
+            $"1,4,9,1,1,1,{Errand},1,1,1,5\n2,4,9,1,2,2,{OneOff},1,2,{Pelt},1\n3,1,17,0,0,1,0,1,1,1,7\n" +
+            "20,3,1,0,0,1,0,1,1,1,1\n21,3,12,0,0,2,0,9,1,1,1\n22,3,13,0,0,3,0,9,1,1,1\n23,3,8,0,0,4,0,1,1,1,1\n" +
+            "24,3,16,0,0,5,0,9,1,1,1\n25,1,1,0,0,2,0,1,1,1,1",
         ["ForbiddenWord"] = "id,word,flag\n0,knave,0\n1,admin,1",
         ["Guide"] = "id\n1",
         ["Fashion"] = $"id,gender,fraction,fraction_count\n{CourtGown},0,{Silk},4\n1,1,0,0",

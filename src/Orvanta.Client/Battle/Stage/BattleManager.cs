@@ -39,6 +39,12 @@ public sealed partial class BattleManager : OrvantaSceneBase
         }
     }
 
+    /// <summary>
+    /// Whether a battle scene runs, for the town's screens, which ask at every turn: unlike <see cref="instance"/>, the
+    /// answer no is nothing to warn of.
+    /// </summary>
+    public static bool IsBattleRunning => running.IsAlive();
+
     /// <summary>The battle of the current scene, if it is a battle's.</summary>
     public static QuestBattle? RunningBattle => running.IsAlive() ? running.questBattle : null;
 

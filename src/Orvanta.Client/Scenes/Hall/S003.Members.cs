@@ -14,8 +14,8 @@ public sealed partial class S003
     private const int FirstIdlePose = 6;
     private const int LastIdlePose = 8;
 
-    /// <summary>Canvas units between the top of a speaker's head and the tip of its bubble's tail.</summary>
-    private const float BubbleGap = 12;
+    /// <summary>Metres between the top of a friend's tap box and the tip of its bubble's tail.</summary>
+    private const float BubbleLift = 0.6f;
 
     private readonly HashSet<ModelButton> _tapBound = [];
 
@@ -156,36 +156,21 @@ public sealed partial class S003
             _showedDialogMemberIndexs.Add(slot);
         }
 
+        Node model = Members[slot].Node;
+        float height = model.GetInChildren<BoxCollider>()?.Bounds.Size.Y ?? 0;
+        Vector3 overhead = model.Position + (Vector3.UnitY * (height + BubbleLift));
         OrvantaAvatar avatar = MemberAvatars[slot];
-        Vector2 overhead = OrvantaUtility.WorldToScreenPosition(Camera.Main!, HeadTop(avatar, Members[slot].Node));
-        overhead.Y += BubbleGap;
         UICanvasBase.LoadDetached<DialogUI>(DialogUI.ASSET_NAME, screen =>
         {
-            screen.SetupLayoutMessage(line, DialogEmotion.Normal, overhead);
+            screen.Setup(line, DialogEmotion.Normal, overhead, null);
             screen.Open();
             avatar.AnimatorBody?.Play($"Stand{Rng.Range(FirstIdlePose, LastIdlePose + 1):00}");
         });
     }
 
-    /// <summary>
-    /// The top of what the knight wears on its head, helmet or hair, over the middle of the head; the tap box, when
-    /// the head is not dressed yet. The box is taller than the knight, so a bubble from it would float well above.
-    /// </summary>
-    private static Vector3 HeadTop(OrvantaAvatar avatar, Node place)
-    {
-        var worn = avatar.transParentFaceAndHair?.GetAllInChildren<Renderer>() ?? [];
-        var head = worn.Aggregate(Bounds.Empty, (all, renderer) => all.Include(renderer.Bounds));
-        if (head.IsEmpty)
-        {
-            return place.Position + (Vector3.UnitY * (place.GetInChildren<BoxCollider>()?.Bounds.Size.Y ?? 0));
-        }
-
-        return head.Center with { Y = head.Max.Y };
-    }
-
     private static string JobLine(FriendData friend)
     {
         List<int> lines = OrvantaTable.Job.Get((int)friend.job)?.GetMemberDialogIds().FindAll(id => id != 0) ?? [];
-        return lines.Count == 0 ? "" : OrvantaTable.Dialog.Get(Rng.Pick(lines))?.dialog_a ?? "";
+        return lines.Count == 0 ? "" : UIScenarioBubble.WithPlayerName(OrvantaTable.Dialog.Get(Rng.Pick(lines))?.dialog_a ?? "");
     }
 }

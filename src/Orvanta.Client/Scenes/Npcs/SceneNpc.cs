@@ -15,10 +15,15 @@ public partial class SceneNpc : ModelButton
     /// <summary>The daily count of a quest that an account may do only once.</summary>
     private const int OnceOnly = -1;
 
+    private const string NotYetDue = "出現時間未到 currentIndex=";
+
     private static readonly Vector3 NPC_PROMPT_POS_DELTA = new(0, 3, 0);
 
     /// <summary>The contract keepers whose missing contract the log has told of, until one is found for them.</summary>
     private static readonly HashSet<int> KeepersWithoutContract = [];
+
+    /// <summary>The rows whose hour the log has told has not come, until it has.</summary>
+    private static readonly HashSet<int> RowsBeforeTheirHour = [];
 
     private TaskHandle? idleLoop;
     private bool isLoading;
@@ -150,9 +155,16 @@ public partial class SceneNpc : ModelButton
 
         if (App.LocalNow.Hour < row.hour)
         {
-            Log.Warning("出現時間未到 currentIndex=" + CurrentIndex);
+            // The place is set up at every visit to the scene: the log says so once a row, until its hour comes.
+            if (RowsBeforeTheirHour.Add(row.id))
+            {
+                Log.Warning(NotYetDue + CurrentIndex);
+            }
+
             return false;
         }
+
+        RowsBeforeTheirHour.Remove(row.id);
 
         if (row.type == (int)NpcType.Quest && OrvantaTable.Quest.Get(row.p_1)?.count == OnceOnly && HasCleared(row.p_1))
         {

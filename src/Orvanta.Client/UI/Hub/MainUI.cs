@@ -201,7 +201,7 @@ public sealed partial class MainUI : UICanvasBase
 
             Tasks.Run(StartClose());
         }
-        else if (!BattleManager.instance.IsAlive() && !IsFullyShown)
+        else if (!BattleManager.IsBattleRunning && !IsFullyShown)
         {
             Tasks.Run(StartOpen());
         }
@@ -212,7 +212,7 @@ public sealed partial class MainUI : UICanvasBase
     private void OnPlayerDataExp(object[] args) =>
         expBar.SetValue(OrvantaFormula.ExpToPercent(Player.Exp), animate: true);
 
-    private void OnPlayerDataDiamond(object[] args) => moneyText.Text = $"{Player.DiamondAll:#,0}";
+    private void OnPlayerDataDiamond(object[] args) => moneyText.Text = Figures.Count(Player.DiamondAll);
 
     private void OnPlayerDataVyrPoint(object[] args) =>
         imageVip.Sprite = vipRanks[Math.Clamp((Player.VipLevel - 1) / VipLevelsPerFace, 0, vipRanks.Count - 1)];

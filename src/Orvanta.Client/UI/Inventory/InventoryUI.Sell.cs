@@ -196,8 +196,8 @@ public sealed partial class InventoryUI
 
         var totals = BagRules.SaleTotals(listSellItemData.Select(line => (line.itemParam, line.count)), VipBuffRows());
         (totalSellMoney, totalSellUlulu) = (totals[ItemCoinType.money], totals[ItemCoinType.ululu]);
-        textSellMoney.Text = $"{totalSellMoney:#,0}";
-        textSellUlulu.Text = $"{totalSellUlulu:#,0}";
+        textSellMoney.Text = Figures.Count(totalSellMoney);
+        textSellUlulu.Text = Figures.Count(totalSellUlulu);
         layoutSell.Active = true;
         textSellCount.Text = SaleCount;
     }

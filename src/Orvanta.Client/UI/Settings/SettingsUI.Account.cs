@@ -48,13 +48,13 @@ public sealed partial class SettingsUI
     private void ShowAccount()
     {
         textPlayerId.Text = Player.Uiid;
-        textDiamond.Text = Player.Diamond.ToString();
-        textDiamondFree.Text = Player.DiamondFree.ToString();
+        textDiamond.Text = Figures.Plain(Player.Diamond);
+        textDiamondFree.Text = Figures.Plain(Player.DiamondFree);
         if (Brackets.TryGetValue(PlayerData_JP.instance.AgeType, out var bracket))
         {
             textAgeType.Text = OrvantaTable.Message.GetString(bracket.Name);
             textCostSum.Text = OrvantaTable.Message.GetString(
-                bracket.Spending, $"{PlayerData_JP.instance.CashSum:N0}", $"{bracket.Limit:N0}");
+                bracket.Spending, Figures.Count(PlayerData_JP.instance.CashSum), Figures.Count(bracket.Limit));
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class ContractUI : NpcOfferUI
     {
         textTitle.Text = npcParam.name;
         OnPlayerDataDiamond([]);
-        textMessage.Text = OrvantaTable.Dialog.Get(npcParam.dialog_id_1)?.dialog_a ?? "";
+        textMessage.Text = UIScenarioBubble.WithPlayerName(OrvantaTable.Dialog.Get(npcParam.dialog_id_1)?.dialog_a ?? "");
         textContractName.Text = contractData.name;
         textContent.Text = OrvantaTable.Message.GetString(npcParam.p_1);
         // A contract for life has no first day to lead from.
@@ -55,5 +55,5 @@ public sealed class ContractUI : NpcOfferUI
         btnGet.Interactable = !contractData.IsGetReward();
     }
 
-    private void OnPlayerDataDiamond(object[] args) => textDiamond.Text = $"{PlayerData.instance.DiamondAll:#,0}";
+    private void OnPlayerDataDiamond(object[] args) => textDiamond.Text = Figures.Count(PlayerData.instance.DiamondAll);
 }

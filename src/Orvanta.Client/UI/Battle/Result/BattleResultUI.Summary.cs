@@ -75,8 +75,8 @@ public sealed partial class BattleResultUI
         _questData = OrvantaTable.Quest[battleMainRef.args.questId];
         WinText.Text = OrvantaTable.Message.GetString(RunOverMessage);
         ChallengePanel_CompleteInfo.Active = _questData.group != EndlessChallengeGroup;
-        ExpText.Text = $"{(hasPayout ? result.DiffExp : 0):n0}";
-        MoneyText.Text = $"{(hasPayout ? result.DiffCoins?.Values.FirstOrDefault() ?? 0 : 0):n0}";
+        ExpText.Text = Figures.Count(hasPayout ? result.DiffExp : 0);
+        MoneyText.Text = Figures.Count(hasPayout ? result.DiffCoins?.Values.FirstOrDefault() ?? 0 : 0);
         TipEXP.SetupTextBoard(ExpTipMessage, new Vector3(0, 160, 0));
         if (battleMainRef is IChallengeRun run)
         {

@@ -78,14 +78,9 @@ public sealed partial class BattleResultUI : UICanvasBase
             battleMainRef.battleUIRef.CloseAutoStartToggle();
         }
 
-        ShowBattleControls(false);
-
         (BattleResultStatus, reply, OnBattleResultComplete) = (status, result, onComplete);
         Open();
     }
-
-    /// <summary>The battle screen outlives its result, and the next battle fought in the scene uses it again.</summary>
-    protected override void OnDeactivated() => ShowBattleControls(true);
 
     public override void Open()
     {
@@ -190,19 +185,5 @@ public sealed partial class BattleResultUI : UICanvasBase
             _ => "",
         };
         AppEventsManager.instance.OnAchievementUnlocked(kind, _questData.id);
-    }
-
-    /// <summary>
-    /// The result is the battle's last word: its controls, and the chat's button floating over them, would only show
-    /// through as if they still worked.
-    /// </summary>
-    private void ShowBattleControls(bool show)
-    {
-        if (battleMainRef is { battleUIRef: var battleScreen } && battleScreen.IsAlive())
-        {
-            battleScreen.SetVisable(show);
-        }
-
-        GetUI<ChatUI>()?.SetVisable(show);
     }
 }

@@ -36,6 +36,6 @@ public sealed class CoinInfoItem : Component
         }
 
         _textTitle.Text = Title;
-        _textAmount.Text = $"{PlayerData.instance[CurrentCoinType]:n0}";
+        _textAmount.Text = Figures.Count(PlayerData.instance[CurrentCoinType]);
     }
 }

@@ -103,6 +103,6 @@ public sealed class UICoinDisplay : Component, IDisposable
     private void ShowCount(bool separated)
     {
         int balance = _type == CoinType.diamondAll ? PlayerData.instance.DiamondAll : PlayerData.instance[Coin];
-        Count.Text = separated ? $"{balance:n0}" : $"{balance}";
+        Count.Text = separated ? Figures.Count(balance) : Figures.Plain(balance);
     }
 }

@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Orvanta.Client.UI;
 
 /// <summary>The skill tab's panel of the chosen skill: the skill itself, and what its next level takes of what is held.</summary>
 public sealed class UISkillUpgradeInfo : UISkillInfo
 {
-    private const string AmountFormat = "<color=#{2}>{0:n0}</color>/{1:n0}";
-
     [Authored] public Node Item1 { get; set; } = null!;
 
     [Authored] public ItemIcon Item1Icon { get; set; } = null!;
@@ -35,12 +31,11 @@ public sealed class UISkillUpgradeInfo : UISkillInfo
     [Authored] public Button Button { get; set; } = null!;
 
     /// <summary>What is held against what is needed, red while it falls short.</summary>
-    public static string AmountText(int held, int needed) => string.Format(
-        CultureInfo.InvariantCulture,
-        AmountFormat,
-        held,
-        needed,
-        (held < needed ? DefaultTextColor.Red : DefaultTextColor.White).GetStringValue());
+    public static string AmountText(int held, int needed)
+    {
+        string? colour = (held < needed ? DefaultTextColor.Red : DefaultTextColor.White).GetStringValue();
+        return $"<color=#{colour}>{Figures.Count(held)}</color>/{Figures.Count(needed)}";
+    }
 
     public override void Set(SkillData data)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -31,8 +29,8 @@ public sealed class ChivalryCorner : Component
     public void SetupCoinPanel()
     {
         var player = PlayerData.instance;
-        diamondText.Text = player.DiamondAll.ToString("n0", CultureInfo.InvariantCulture);
-        topazText.Text = player.Topaz.ToString("n0", CultureInfo.InvariantCulture);
+        diamondText.Text = Figures.Count(player.DiamondAll);
+        topazText.Text = Figures.Count(player.Topaz);
     }
 
     /// <summary>The invitations button answers only while an invitation waits, and then its mark beats.</summary>

@@ -149,9 +149,9 @@ public sealed partial class MallUI : UICanvasBase
         bool topaz = currentTabType == TabType.Topaz;
         imageCoinitem_0.Active = !topaz;
         coinitem_0.Set(ItemCoinType.diamond);
-        textCoinitem_0.Text = player.Diamond.ToString("#,0", Culture);
+        textCoinitem_0.Text = Figures.Count(player.Diamond);
         coinitem_1.Set(topaz ? ItemCoinType.topaz : ItemCoinType.diamondFree);
-        textCoinitem_1.Text = (topaz ? player.Topaz : player.DiamondFree).ToString("#,0", Culture);
+        textCoinitem_1.Text = Figures.Count(topaz ? player.Topaz : player.DiamondFree);
     }
 
     protected override void OnCreated()
@@ -171,8 +171,6 @@ public sealed partial class MallUI : UICanvasBase
             task?.Stop();
         }
     }
-
-    private static System.Globalization.CultureInfo Culture => System.Globalization.CultureInfo.InvariantCulture;
 
     private void ShowFetched(DGetMallList? reply, TabType tabType)
     {

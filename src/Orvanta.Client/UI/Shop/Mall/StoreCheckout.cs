@@ -33,17 +33,27 @@ public static class StoreCheckout
     /// <param name="OnCompleted">The end of every attempt that got as far as an order, with its outcome.</param>
     public sealed record Steps(Action OnOrdered, Action<CheckTicketData> OnChecking, Action<bool> OnCompleted);
 
+    /// <summary>The age box's load, while a purchase waits for it to come up.</summary>
+    private static TaskHandle? ageBoxLoad;
+
+    /// <summary>
+    /// Whether a purchase is asking the age band: its box is loading or open. A second tap meanwhile, which reaches the
+    /// mall before the box covers it, would open a second box and send a second order. It is read off the box and its
+    /// load, so that a box closed, a refusal or a return to the title leaves nothing behind.
+    /// </summary>
+    public static bool IsAskingAge => ageBoxLoad is { IsRunning: true } || UICanvasBase.GetUI<UIAgeCheck>().IsAlive();
+
     public static void Start(ProductData product, StoreProduct? storeProduct, Steps steps)
     {
         var regional = PlayerData_JP.instance;
         switch (regional.AgeType)
         {
-            case AgeType.None:
-                UICanvasBase.LoadDetached<UIAgeCheck>(UIAgeCheck.ASSET_NAME, screen =>
+            case AgeType.None when !IsAskingAge:
+                ageBoxLoad = Tasks.Run(UICanvasBase.Load<UIAgeCheck>(UIAgeCheck.ASSET_NAME, screen =>
                 {
                     screen.OnBuy = age => Order(age, product, storeProduct, steps);
                     screen.Open();
-                });
+                }));
                 break;
             case AgeType.Kid or AgeType.Teenager or AgeType.Adult:
                 Order(regional.AgeType, product, storeProduct, steps);
@@ -110,9 +120,12 @@ public static class StoreCheckout
             return;
         }
 
-        // The sum that the game holds may be that of a month that has ended since: the server's decides.
+        // The sum that the game holds may be that of a month that has ended since: the server's decides. The indicator
+        // keeps the mall from starting a second purchase meanwhile.
+        OrvantaUIRoot.instance.SetConnectingUI(true);
         OrvantaMessageMgr.RequestGetJpParams(new UGetJpParams(), _ =>
         {
+            OrvantaUIRoot.instance.SetConnectingUI(false);
             int spent = PlayerData_JP.instance.CashSum;
             if (MallRules.PassesCashLimit((int)age, spent, product.price_count))
             {

@@ -15,7 +15,7 @@ public sealed class ShopItemUIBuy : ShopItemUI
         Action<ShopItemUI>? onClickIconBtn)
     {
         base.Setup(shop, message, item, onClickItem, onClickItemBtn, onClickIconBtn);
-        textPrice.SetText($"{item.price_count:#,0}");
+        textPrice.SetText(Figures.Count(item.price_count));
         if (ShopUI.IsCoin(item.price_type))
         {
             itemCoin.Set((ItemCoinType)item.price_type);

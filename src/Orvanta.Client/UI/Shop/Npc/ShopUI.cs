@@ -138,7 +138,7 @@ public sealed partial class ShopUI : UICanvasBase
         if (IsCoin(coinType))
         {
             int held = coinType == (int)ItemCoinType.diamond ? Player.DiamondAll : Balance(coinType);
-            text.Text = $"{held:#,0}";
+            text.Text = Figures.Count(held);
         }
     }
 
@@ -183,7 +183,7 @@ public sealed partial class ShopUI : UICanvasBase
         itemDescriptionUI?.Unload();
     }
 
-    private static void ShowCoin(
+    private void ShowCoin(
         int coin, Node background, ItemIcon icon, Label text, UICoinConsumeEfx? iconFx, UICoinConsumeEfx? textFx)
     {
         background.Active = coin != 0;
@@ -195,12 +195,12 @@ public sealed partial class ShopUI : UICanvasBase
         if (!IsCoin(coin))
         {
             icon.Set(coin);
-            text.Text = $"{Player.GetItemCount(coin)}";
+            text.Text = Figures.Plain(Player.GetItemCount(coin));
             return;
         }
 
         icon.Set((ItemCoinType)coin);
-        text.Text = $"{(coin == (int)ItemCoinType.diamond ? Player.DiamondAll : Balance(coin)):#,0}";
+        SetupLayoutCoinText(coin, text);
         iconFx?.Setup((ItemCoinType)coin);
         textFx?.Setup((ItemCoinType)coin);
     }
@@ -225,7 +225,7 @@ public sealed partial class ShopUI : UICanvasBase
             return false;
         }
 
-        Say(line.dialog_a);
+        Say(UIScenarioBubble.WithPlayerName(line.dialog_a));
         return true;
     }
 

@@ -79,23 +79,38 @@ public sealed class UIExpVault : UIBlurCanvasBase
         }
     }
 
-    private void Take() => OrvantaMessageMgr.RequestReceiveExp(new UReceiveExp(), reply =>
+    private void Take()
     {
-        if (!reply.Succeeded || !this.IsAlive())
+        // The level gained is told even when the vault has been closed before the reply, or before the banner came:
+        // the banner's load holds nothing of the screen.
+        int before = _level;
+        OrvantaMessageMgr.RequestReceiveExp(new UReceiveExp(), reply =>
         {
-            return;
-        }
+            if (!reply.Succeeded)
+            {
+                return;
+            }
 
+            if (this.IsAlive())
+            {
+                ShowEmptied();
+            }
+
+            if (reply.Level > before)
+            {
+                LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
+            }
+        });
+    }
+
+    private void ShowEmptied()
+    {
         FriendListScroll.DestroyChildren();
         GetButton.Interactable = false;
         ExpSum.Text = "0";
         EmptyHint.Active = true;
         ExpMax.Active = false;
-        if (reply.Level > _level)
-        {
-            LoadDetached<UIBanner>(UIBanner.ASSET_NAME, banner => LevelUpBanner.Show(banner, AskForRating));
-        }
-    });
+    }
 
     private static void AskForRating()
     {

@@ -31,6 +31,9 @@ public sealed partial class UIScenario : UICanvasBase
     private float? originBgmVolume;
     private bool isOver;
 
+    /// <summary>Whether the screen has begun to fade out, after which what waits for it has been told.</summary>
+    private bool isClosing;
+
     /// <summary>Raised when the screen closes, but not when it is unloaded without that.</summary>
     public event Action? OnComplete;
 
@@ -108,6 +111,14 @@ public sealed partial class UIScenario : UICanvasBase
 
     public override void Close()
     {
+        // The back key reaches the screen while it fades out after its end: a second close would start what follows
+        // the scene, such as its quest's battle, again.
+        if (isClosing)
+        {
+            return;
+        }
+
+        isClosing = true;
         (uiCanvasGroup.Interactable, uiCanvasGroup.Alpha) = (false, 1);
         OnComplete?.Invoke();
         uiCanvasGroup.TweenAlpha(0, FADE_TIME).OnComplete(base.Close).OnComplete(Unload);
