@@ -30,6 +30,9 @@ internal sealed class Progress
 
     public int StoryRound { get; set; }
 
+    /// <summary>Whether the knight has ever been let into a guild, which a career goal counts though it has left since.</summary>
+    public bool JoinedAGuild { get; set; }
+
     /// <summary>By tower group: the highest floor reached. The daily hunt keeps none.</summary>
     public Dictionary<int, ChallengeRecord> Challenges { get; init; } = [];
 

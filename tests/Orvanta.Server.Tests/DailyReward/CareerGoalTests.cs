@@ -4,6 +4,7 @@ public sealed class CareerGoalTests : ServerTest
 {
     private const int Daily = (int)CareerQuestMode.Daily;
     private const int Init = (int)CareerQuestMode.Init;
+    private const int Lifelong = (int)CareerQuestMode.Lifelong;
     private const int FirstOfChain = 1;
     private const int SecondOfChain = 2;
     private const int HelpSomebody = 3;
@@ -107,6 +108,20 @@ public sealed class CareerGoalTests : ServerTest
 
     private static async Task<Dictionary<int, int>> Counts(Knight knight, string kind) =>
         Json.Read<Dictionary<int, int>>((string)(await knight.Ok(U_GET_QUEST_COUNT)).Data[kind]!);
+
+    [Fact]
+    public async Task AGuildJoinedOnceStaysJoinedForItsGoal()
+    {
+        var knight = await NewKnight();
+        await knight.Ok(U_CREATE_GUILD, "Ada's Band");
+
+        // The goal's row still offers the claim after the knight has left, as the screen last heard.
+        await knight.Ok(U_QUIT_GUILD);
+        Assert.Equal(1, (await Counts(knight, "lifelong"))[InAGuild]);
+        var gold = await knight.Coins("money");
+        await knight.Ok(U_GET_CAREER_REWARD, Lifelong, InAGuild);
+        Assert.Equal(gold + 1, await knight.Coins("money"));
+    }
 
     private static async Task Shows(Knight knight, string kind, string counts, string claims)
     {

@@ -75,7 +75,7 @@ internal static class CareerGoals
             CareerQuestType.Quest => cleared.Contains(goal.param_1) ? 1 : 0,
             CareerQuestType.Skill => player.SkillLevels.Sum(),
             CareerQuestType.Knowledge => player.KnowledgeLevels.Sum(),
-            CareerQuestType.Guild => player.GuildId != 0 ? 1 : 0,
+            CareerQuestType.Guild => player.GuildId != 0 || player.Progress.JoinedAGuild ? 1 : 0,
             _ => 0,
         };
     }

@@ -92,6 +92,7 @@ internal static class GuildRules
 
         player.GuildApplications.Clear();
         player.GuildId = guild.Id;
+        player.Progress.JoinedAGuild = true;
     }
 
     public static void Release(Call call, Guild guild, string userId)
