@@ -86,11 +86,7 @@ public sealed class OrvantaSceneManager : TSingleton<OrvantaSceneManager>
 
         isLoadingScene = true;
 
-        // The game's first scene has nothing to leave, and the logo comes up a step sooner.
-        if (CurScene is not null || heldBundle is not null || !isBootupScene)
-        {
-            yield return Wait.For(LeaveCurrentScene());
-        }
+        yield return Wait.For(LeaveCurrentScene());
 
         CurrentSceneName = sceneName;
         string bundle = isBootupScene ? sceneName : BundleOf(sceneName);

@@ -56,8 +56,11 @@ public static class ArenaBattleJourney
                 "no hero's gauge in the arena, which has no heroes");
         }
 
-        player.WaitForResult();
+        var result = player.WaitForResult();
         player.Shot("arena-result", 3);
+        var panel = ((RectNode)result.Node.FindDeep("BGRectTrans")!).ScreenArea;
+        var chat = ((RectNode)UICanvasBase.GetUI<ChatUI>()!.Node.FindDeep("layoutSmallBtn")!).ScreenArea;
+        player.Expect(chat.Intersect(panel).Height <= 0, $"the chat's button clear of the result's panel, not {chat.Intersect(panel).Height:0} into it");
         player.Expect(FightsToday() == before + 1, "the fight to use one of the day's free fights");
 
         // Again, from the result: a free fight while there are any, fought by hand and given up by the back key on

@@ -52,6 +52,7 @@ public static class ChallengeIslandJourney
         player.Tap("AutoToggleBtn", 120);
         player.Expect(OrvantaSceneManager.instance.CurrentSceneName == TowerTop, "the tower's floor fought on the tower's own top");
         player.Shot("challenge-battle", 2);
+        SeeTheFoesWholeOrOut(player, BattleManager.RunningBattle!);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
         player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == FirstFloor + 1, "the second floor", 600);
@@ -299,6 +300,28 @@ public static class ChallengeIslandJourney
         OpenedAgain(player);
     }
 
+    /// <summary>
+    /// Each view of a foe taking a hit shows every other foe whole or leaves it out: none stands half off the edge of
+    /// the picture, whichever foe is hit.
+    /// </summary>
+    private static void SeeTheFoesWholeOrOut(Player player, QuestBattle battle)
+    {
+        const float HalfWidth = 0.6f, Chest = 0.9f;
+        var camera = Camera.Main!;
+        float across = MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
+        var stage = battle.Stage;
+        foreach (var (slot, anchor) in new[] { stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2 }.Index())
+        {
+            var cut = battle.characList.Where(static unit => !unit.IsDead && !unit.IsKnight).Where(unit =>
+            {
+                Vector3 chest = anchor.ToLocal(unit.Node.Position + new Vector3(0, Chest, 0));
+                float edge = chest.Z * across;
+                return chest.Z > 0 && Math.Abs(chest.X) - HalfWidth < edge && Math.Abs(chest.X) + HalfWidth > edge;
+            }).Select(static unit => $"the foe in slot {unit.PosIndex}").ToList();
+            player.Expect(cut.Count == 0, $"the foes whole or out of the view of slot {slot} hit, not cut: {string.Join(", ", cut)}");
+        }
+    }
+
     /// <summary>The side menu brings out the climb's panel, which names the floor's scene with its place in the chain.</summary>
     private static void SeeTheClimbsPanel(Player player)
     {
@@ -325,14 +348,6 @@ public static class ChallengeIslandJourney
         var area = well.ScreenArea;
         player.Expect(rows.Count >= 1 && area.Y >= rows.Min(static row => row.Y) - 24 - 1,
             $"the party well to end under its {rows.Count} rows, not at {area.Y} below {rows.Select(static row => row.Y).DefaultIfEmpty().Min()}");
-
-        // The room under a party of one holds what it did in all, the dealt damage as the tab's total says.
-        var totals = (RectNode)result.Node.FindDeep("PartyTotals")!;
-        player.Expect(Sight.IsVisible(totals) && totals.ScreenArea.Max.Y <= area.Y, "the party's totals under its well");
-        var figures = totals.GetAllInChildren<Label>().Where(label => label.Bold && label.Node.Parent != totals)
-            .Select(static label => label.Text).ToList();
-        string dealt = result.Node.FindDeep("TotalDmgText")!.Require<Label>().Text;
-        player.Expect(figures.Count == 3 && figures[0] == dealt, $"the totals {string.Join(", ", figures)}, the damage dealt {dealt}");
         player.Shot("challenge-result");
     }
 

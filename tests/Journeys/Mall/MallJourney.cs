@@ -93,9 +93,9 @@ public static partial class MallJourney
         player.Expect(sent.Where(wire.Contains).SequenceEqual(wire), string.Join(", ", sent));
         player.Expect(OrvantaIAP.instance.PendingPurchases.Count == 0, "the purchase consumed once credited");
 
-        // A pack that adds no free diamonds says so in words, and so does the pouch once its first bonus is had.
-        player.WaitUntil(() => FreeLine(Pouch) == "Free bonus claimed", $"the pouch's bonus told as had: {FreeLine(Pouch)}");
-        player.Expect(FreeLine(Hoard) == "No free diamonds", $"the hoard's free line in words, not {FreeLine(Hoard)}");
+        // Once its first bonus is had the pouch adds no free diamonds, as a pack without a bonus does.
+        player.WaitUntil(() => FreeLine(Pouch) == "+0 free", $"the pouch's bonus gone once had: {FreeLine(Pouch)}");
+        player.Expect(FreeLine(Hoard) == "+0 free", $"the hoard adds no free diamonds, not {FreeLine(Hoard)}");
 
         WatchTheAdvert(player);
         BuyUntilSoldOut(player);

@@ -187,5 +187,23 @@ public static partial class CharacterJourney
         player.WaitUntil(() => slide.CurrentPage == 2 && !slide.IsTweening, "the last page");
         player.Expect(!Shows("StatRight"), "no page beyond the last");
         player.Shot("character-statistics-resistances");
+        ExpectAFullSheet(player);
+    }
+
+    /// <summary>
+    /// The statistics pages are one size, so that a swipe keeps the sheet still, and the combat power card beside them
+    /// ends under its bar.
+    /// </summary>
+    private static void ExpectAFullSheet(Player player)
+    {
+        const float Slack = 2;
+        var slide = World.FindAll<UIStatisticSlide>().Single().Node;
+        var heights = Enumerable.Range(1, 3).Select(page => ((RectNode)slide.FindDeep($"StatBody{page}")!).Height).ToList();
+        player.Expect(heights.Max() - heights.Min() <= Slack, $"the statistics pages of one height, not {string.Join(", ", heights.Select(h => $"{h:0}"))}");
+        var card = (RectNode)World.FindAll<UICombatPower>().Single(power => power.Node.ActiveInHierarchy).Node;
+        var bar = card.FindDeep("AtkBar")?.Parent as RectNode ?? throw new JourneyException("no combat power bar");
+        float scale = card.ScreenArea.Height / card.Height;
+        float spare = ((bar.ScreenArea.Y - card.ScreenArea.Y) / scale) - card.Require<LinearLayout>().Padding.Bottom;
+        player.Expect(spare <= Slack, $"the combat power card to end under its bar, not {spare:0} below it");
     }
 }

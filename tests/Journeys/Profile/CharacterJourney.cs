@@ -50,7 +50,34 @@ public static partial class CharacterJourney
         player.Shot("character-help");
         player.Tap("UIHint/Close");
         player.WaitUntil(() => UICharacter.FlowerpotCam?.IsReady == true, "the garden's pots");
+        ExpectOneGarden(player);
         player.Shot("character");
+        ReadTheExplanation(player);
+    }
+
+    /// <summary>The attributes' explanation stands on a page as tall as its words, not on a half-empty one.</summary>
+    private static void ReadTheExplanation(Player player)
+    {
+        const float MostRoom = 48;
+        player.Tap("btnExplain");
+        player.WaitUntil(() => player.CanTap("btnExplainOk"), "the attributes' explanation");
+        var words = World.FindAll<UICharacter>().Single().Node.FindDeep("Explanation")!.GetInChildren<Label>()!;
+        var page = (RectNode)words.Node.Parent!;
+        float scale = page.ScreenArea.Height / page.Height;
+        float room = (words.ScreenTextArea.Y - page.ScreenArea.Y) / scale;
+        player.Expect(room <= MostRoom, $"the explanation's page to end under its last line, not {room:0} below it");
+        player.Shot("character-explained");
+        player.Tap("btnExplainOk");
+        player.WaitUntil(() => !player.CanTap("btnExplainOk"), "the explanation closed");
+    }
+
+    /// <summary>The pots' picture does not end in a band of another colour above the note under it.</summary>
+    private static void ExpectOneGarden(Player player)
+    {
+        var backdrop = UICharacter.FlowerpotCam!.Cam.BackgroundColor;
+        var well = World.FindAll<UIAttribute>().Single().Node.FindDeep("Flowerpot")!.Parent!.Require<Panel>().Look.Fill;
+        player.Expect(well.At(0) == backdrop && well.At(1) == backdrop,
+            $"the garden's well in the pots' backdrop {backdrop}, not {well.At(0)} to {well.At(1)}");
     }
 
     /// <summary>Some tries do not take; each one spends the stones that its row quoted, and the fifth point is a star.</summary>

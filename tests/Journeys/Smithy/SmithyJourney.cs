@@ -237,6 +237,7 @@ public static partial class SmithyJourney
 
         player.WaitForText($"x{Copies}");
         var shown = ShownAbilities(info);
+        ExpectButtonsUnderTheFigures(player, info);
         player.Shot("smithy-enhance");
         player.Tap(confirm.Node);
         player.WaitUntil(() => Me.ListItemData.Count(item => item.item_id == IronSword) == 1, "the copies consumed");
@@ -276,6 +277,20 @@ public static partial class SmithyJourney
         }
 
         return shown;
+    }
+
+    /// <summary>A sword without a buff has the card's buttons under its last figure, not under a blank line.</summary>
+    private static void ExpectButtonsUnderTheFigures(Player player, UIEnhanceEquipmnetInfo info)
+    {
+        const float MostRoom = 64;
+        var buttons = (RectNode)info.ConfirmButton.Node.Parent!;
+        var onButtons = buttons.Subtree();
+        var lowest = buttons.Parent!.GetAllInChildren<Label>()
+            .FindAll(label => label.Node.ActiveInHierarchy && label.Text != "" && !onButtons.Contains(label.Node))
+            .Min(label => label.RectNode.ScreenArea.Y);
+        float scale = buttons.ScreenArea.Height / buttons.Height;
+        float room = (lowest - buttons.ScreenArea.Max.Y) / scale;
+        player.Expect(room <= MostRoom, $"the enhance card's buttons under its last figure, not {room:0} below it");
     }
 
     private static List<EquipmentToggle> Toggles(UISmithy smithy, int itemId) => smithy.Node

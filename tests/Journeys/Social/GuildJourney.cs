@@ -322,6 +322,11 @@ public static class GuildJourney
         var named = Sight.Labels().Where(label => label.Node.GetInParents<GuildLobbyUI>() is not null
             && label.Node.Name == "bossNameText" && Sight.IsVisible(label.Node)).Select(label => label.Text).ToList();
         player.Expect(boss is not null && named.SequenceEqual([boss]), $"the boss named {boss}, not {string.Join(" and ", named)}");
+
+        // The floor's quest has a title of its own, so that the boss's panel does not read the one name twice.
+        var twice = Sight.Labels().Where(label => label.Node.GetInParents<GuildLobbyUI>() is not null
+            && label.Node.Name != "bossNameText" && label.Text == boss).Select(static label => label.Node.Path).ToList();
+        player.Expect(twice.Count == 0, $"the boss's name {boss} once in the lobby, not also in {string.Join(", ", twice)}");
     }
 
     /// <summary>The friends' experience taken from the vault raises the knight a level and leaves it empty.</summary>

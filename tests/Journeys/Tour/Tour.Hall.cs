@@ -26,9 +26,18 @@ public sealed partial class Tour
 
         // The hall opens on the gear, whose help opens by itself the first time.
         ReadHelp("chivalry-help-gear", "Gear and Suits");
+        ExpectNoBlankRow("ChivalryDescription/layoutDescription");
         Stop("chivalry", 1.5f);
         player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
+    }
+
+    /// <summary>A card sized by its rows shows no row whose text is empty, which would stand in it as a blank band.</summary>
+    private void ExpectNoBlankRow(string card)
+    {
+        var blank = Sight.Find(card).SelectMany(static node => node.GetAllInChildren<Label>())
+            .Where(static label => label.Node.ActiveInHierarchy && label.Text.Length == 0).Select(static label => label.Node.Path);
+        player.Expect(!blank.Any(), $"no blank row in {card}: {string.Join(", ", blank)}");
     }
 
     private void LeaveTheHall()

@@ -157,6 +157,17 @@ public static class TownJourney
         AwaitSquare(player);
     }
 
+    /// <summary>The blesser's page ends under her last line, not under a blank stretch of parchment.</summary>
+    private static void ExpectALineSizedPage(Player player)
+    {
+        const float MostRoom = 48;
+        var words = World.FindAll<BlessingUI>().Single().Node.FindDeep("textMessage")!.Require<Label>();
+        var page = (RectNode)words.Node.Parent!;
+        float scale = page.ScreenArea.Height / page.Height;
+        float room = (words.ScreenTextArea.Y - page.ScreenArea.Y) / scale;
+        player.Expect(room <= MostRoom, $"the blessing's page to end under its last line, not {room:0} below it");
+    }
+
     private static bool DialogShown() => UICanvasBase.GetUI<DialogUI>() is { Node.ActiveInHierarchy: true };
 
     /// <summary>From the square: the blessing is taken, and its icon stays until its deadline and no longer.</summary>
@@ -165,6 +176,7 @@ public static class TownJourney
         player.Tap("npc_pos_1");
         player.WaitForText("Experience from quests");
         player.Shot("blessing", settleSeconds: 1.3f);
+        ExpectALineSizedPage(player);
         player.Tap("btnGet");
         player.WaitFor<RewardTipUI>();
         player.Shot("blessed", settleSeconds: 0.7f);

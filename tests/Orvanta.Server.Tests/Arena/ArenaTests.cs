@@ -17,9 +17,14 @@ public sealed class ArenaTests : ServerTest
         await WholeDefenceTeam(veteran);
         await Change(veteran, player => Array.Fill(player.AttributePoints, 150));
 
+        // The opposing team stands at its place's points, as long as its knights have won nothing since.
+        var arena = Server.Realm.Rules.Content.Arena;
         async Task<JsonArray> Foes(Knight knight)
         {
-            var match = (await knight.Ok(U_START_PVP, Arena, true)).Data["match"]!.AsArray();
+            var start = (await knight.Ok(U_START_PVP, Arena, true)).Data;
+            var team = Array.FindIndex(arena.Teams, team => team.Name == (string)start["name"]!);
+            Assert.Equal(arena.BotPoints.Lowest + (team * arena.BotPoints.Step), (int)start["score"]!);
+            var match = start["match"]!.AsArray();
             await knight.Ok(U_PVP_RESULT, Lost, "");
             return match;
         }
@@ -127,8 +132,10 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(WinPoints, (int)(await knight.Client.SendWithId(id, U_PVP_RESULT, Won, log)).Data["score"]!);
 
         await knight.Refused(PVP_NOTFOUND, U_CHK_PVP);
-        await knight.Ok(U_START_PVP, Arena, true);
-        Assert.Equal(5, (await knight.Ok(U_CHK_PVP)).Data["match"]!.AsArray().Count);
+        // The fight left open is shown again against the team that it was started with.
+        static List<string> Foes(WireReply reply) => [.. reply.Data["match"]!.AsArray().Select(foe => (string)foe!["user_id"]!)];
+        var started = await knight.Ok(U_START_PVP, Arena, true);
+        Assert.Equal(Foes(started), Foes(await knight.Ok(U_CHK_PVP)));
         await knight.Ok(U_START_PVP, Arena, true);
         Assert.Equal(WinPoints - LossPoints, (int)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["score"]!);
         await knight.Ok(U_PVP_RESULT, Lost, "");

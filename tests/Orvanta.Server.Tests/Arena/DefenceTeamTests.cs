@@ -100,6 +100,12 @@ public sealed class DefenceTeamTests : ServerTest
         Assert.Equal(Enumerable.Range(1, 50), top.Select(row => (int)row["rank"]!));
         Assert.True(top.Zip(top.Skip(1)).All(pair => (int)pair.First["score"]! >= (int)pair.Second["score"]!));
         Assert.All(top, row => Assert.Equal(5, row["member"]!.AsArray().Count));
+
+        // A computer-run knight of the ranking is shown with the team that it defends in, itself among them.
+        var leader = (string)top[0]["user_id"]!;
+        var detail = (await knight.Ok(U_GET_TOP_DETAIL, DefenceTeams.RankingKind, leader)).Data["user"]!["detail"]!.AsArray();
+        Assert.Equal(5, detail.Count);
+        Assert.Contains(leader, detail.ToJsonString(), StringComparison.Ordinal);
         Assert.Equal((0, 0), ((int)data["order"]!, Rows(data, "top_49").Count));
         var total = (int)data["total"]!;
         Assert.True(total > 50, $"only {total} ranked");
@@ -112,6 +118,29 @@ public sealed class DefenceTeamTests : ServerTest
         var ahead = Rows(data, "top_49");
         Assert.Equal(Enumerable.Range(order - 49, 49), ahead.Select(row => (int)row["rank"]!));
         Assert.Equal(Rows(data, "top")[^1]["score"]!.ToJsonString(), ahead.Single(row => (int)row["rank"]! == 50)["score"]!.ToJsonString());
+
+        // Another league's ranking is its own, without the places ahead of the player.
+        var silver = (await knight.Ok(U_GET_PVP_DATA, 2)).Data;
+        Assert.NotEqual(data["top"]!.ToJsonString(), silver["top"]!.ToJsonString());
+        Assert.Empty(Rows(silver, "top_49"));
+    }
+
+    [Fact]
+    public async Task ASeasonLastsItsDays()
+    {
+        AtSeasonStart();
+        var knight = await NewKnight();
+        await knight.Ok(U_GET_PVP_DATA, 0);
+        await Change(knight, player => player.Arena.Score = 420);
+
+        // An hour into the season: two hours short of its days, the points still stand; an hour past them, half do.
+        // A session lasts a week, so the knight signs in again.
+        Clock.Advance((Server.Realm.Rules.Content.Arena.Season.Days * Rulebook.DaySeconds) - (2 * Rulebook.HourSeconds));
+        await knight.Client.ExchangeKey();
+        await knight.Client.Ok(ULOGIN, knight.Device);
+        Assert.Equal(420, (int)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["score"]!);
+        Clock.Advance(2 * Rulebook.HourSeconds);
+        Assert.Equal(210, (int)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["score"]!);
     }
 
     [Fact]
@@ -170,6 +199,32 @@ public sealed class DefenceTeamTests : ServerTest
         await Change(knight, player => player.Arena.DefendedUntil -= 10 * Rulebook.DaySeconds);
         await knight.Ok(U_GET_PVP_DATA, 0);
         await Change(knight, player => Assert.StartsWith("While you were away, 4 teams", player.Mail[^1].Letter.Body));
+
+        // The days beyond them are not kept for the next visit.
+        var letters = 0;
+        await Change(knight, player => letters = player.Mail.Count);
+        await knight.Ok(U_GET_PVP_DATA, 0);
+        await Change(knight, player => Assert.Equal(letters, player.Mail.Count));
+    }
+
+    [Fact]
+    public async Task ADefenceFarStrongerThanEveryTeamHoldsEachAttack()
+    {
+        AtSeasonStart();
+        var knight = await NewKnight();
+        await Befriend(knight);
+        await knight.Ok(U_SET_PVP_MEMBER, Json.Text((string[])[knight.Id, .. Friends[..4]]));
+        await Change(knight, player =>
+        {
+            player.Arena.Score = 100;
+            Array.Fill(player.AttributePoints, 1_000_000);
+        });
+        await knight.Ok(U_GET_PVP_DATA, 0);
+
+        var defence = Server.Realm.Rules.Content.Arena.Defence;
+        Clock.Advance(defence.Most * defence.EveryHours * Rulebook.HourSeconds);
+        var score = (int)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["score"]!;
+        Assert.Equal(100 + (defence.Most * defence.HeldPoints), score);
     }
 
     [Fact]
@@ -194,6 +249,13 @@ public sealed class DefenceTeamTests : ServerTest
         var data = (await knight.Ok(U_GET_PVP_DATA, 0)).Data;
         Assert.Equal((5, 2), ((int)data["count"]!, (int)data["reset_count"]!));
         Assert.Equal(149, await knight.Coins("diamond"));
+
+        // The next day the purchases start again at the first price.
+        Clock.Advance(Rulebook.DaySeconds);
+        Assert.Equal(0, (int)(await knight.Ok(U_GET_PVP_DATA, 0)).Data["reset_count"]!);
+        await Change(knight, player => player.Progress.Attempts[Arena] = 5);
+        await knight.Ok(U_RESET_PVP);
+        Assert.Equal(149 - 50, await knight.Coins("diamond"));
     }
 
     [Fact]
@@ -225,6 +287,7 @@ public sealed class DefenceTeamTests : ServerTest
 
         var other = await NewKnight("Bea");
         await knight.Refused(PVP_MEMBER_STRATEGY_ERROR, U_FRIENDLY_PVP, "Bea");
+        await other.Refused(PVP_MEMBER_ERROR, U_FRIENDLY_PVP, "Leofric");
         await Befriend(other);
         await other.Ok(U_SET_PVP_MEMBER, Json.Text((string[])[other.Id, .. Friends[1..]]));
         var match = (await knight.Ok(U_FRIENDLY_PVP, "bea")).Data["match"]!.AsArray();

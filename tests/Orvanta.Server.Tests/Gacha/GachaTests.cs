@@ -14,6 +14,9 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(first.Data.ToJsonString(), resent.Data.ToJsonString());
         Assert.Equal(220, await knight.Coins("diamondFree"));
 
+        // No bag holds a legend weapon, so no draw tells of a repeated one.
+        Assert.False((bool)first.Data["legendRepeatMsg"]!);
+
         // With topaz, the first: 50 for one, and 500 for ten, since the product names no ten-draw count.
         await Change(knight, player => player.Wallet.Earn(ItemCoinType.topaz, 550));
         await knight.Ok(U_BUY_GACHA, TwoPriceGacha, 1);
@@ -36,10 +39,11 @@ public sealed class GachaTests : ServerTest
         await knight.Ok(U_BUY_GACHA, DailyGacha, 1);
         Assert.Equal((200, 3), (await knight.Coins("diamondFree"), await knight.Coins("vyr")));
 
-        // A new day brings the free draw back, but a ten draw pays in full: ten times 100.
+        // A new day brings the free draw back, but a ten draw pays in full: ten times 100, exactly what the free
+        // diamonds and the 50 paid ones make up.
         Clock.Advance(Rulebook.DaySeconds);
         (await knight.Ok(U_GET_USER_DATA)).Nested("lucky_bag_count").Is("{}");
-        await Change(knight, player => player.Wallet.Earn(ItemCoinType.diamondFree, 800));
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.diamondFree, 750));
         var (swords, blades) = (await knight.Count(Sword), await knight.Count(Blade));
         var ten = await knight.Ok(U_BUY_GACHA, DailyGacha, 10);
         ten.Nested("lucky_bag_count").Is("{}");

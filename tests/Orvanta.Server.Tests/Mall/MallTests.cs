@@ -34,9 +34,22 @@ public sealed class MallTests : ServerTest
             await knight.Client.Refused(PARMETER_ERROR, U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, forged);
         }
 
+        // Nor does the receipt of another store, nor an order that names the wrong store product.
+        await knight.Client.Refused(
+            PARMETER_ERROR, U_JP_BUY_PRODUCT_CHECK_TICKET, (int)Platform.APPLESTORE, ticket, Receipt("A", "gems", ticket));
+        await knight.Client.Refused(PARMETER_ERROR, U_BUY_PRODUCT_WITH_IAP, (int)Platform.APPLESTORE, GemsProduct, "gems");
+        await knight.Client.Refused(PRODUCT_NOT_FOUND, U_BUY_PRODUCT_WITH_IAP, Store, GemsProduct, "hoard");
+
         Assert.Equal(diamonds, await knight.Coins("diamond"));
         var credited = (await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("A", "gems", ticket))).Data;
-        Assert.Equal((120, "{\"1001\":1}"), ((int)credited["cash_sum"]!, (string)credited["purchase_history"]!));
+        Assert.Equal(
+            (120, "{\"1001\":1}", "{}", 0),
+            ((int)credited["cash_sum"]!, (string)credited["purchase_history"]!, (string)credited["bonus_product"]!,
+                (int)credited["hasWeekly"]!));
+
+        // Diamonds come straight to the wallet: a pack without goods sends no letter.
+        var letters = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.ToJsonString();
+        Assert.DoesNotContain($"P{GemsProduct}", letters, StringComparison.Ordinal);
 
         // The same receipt again, as after a lost reply, is answered and pays nothing; nor may it pay another order.
         await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("A", "gems", ticket));
@@ -72,9 +85,14 @@ public sealed class MallTests : ServerTest
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_COINS, GemsProduct, 1);
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_COINS, ManualProduct, 4);
 
+        // A contract's upgrade is sold only as the upgrade of a running contract.
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.topaz, 5000));
+        await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_COINS, MonthlyProduct, 1);
+
         // 300 free and 50 paid diamonds at the start: the first three manuals take 90 free ones.
         var bought = (await knight.Ok(U_BUY_PRODUCT_WITH_COINS, ManualProduct, 3)).Data;
         bought.Nested("purchase_limit").Is("{'3003':3}");
+        Assert.Equal((210, "[]"), ((int)bought.Nested("coins")["diamondFree"]!, (string)bought["contract"]!));
         var letters = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Select(entry => entry.Value!);
         Assert.Contains(letters, letter => letter.ToJsonString().Contains($"\"{Manual}\":3", StringComparison.Ordinal));
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_COINS, ManualProduct, 1);
@@ -92,7 +110,9 @@ public sealed class MallTests : ServerTest
         // Bought an hour after the day turned, the week ends at the last second of the seventh day.
         Clock.Advance(2 * 3600);
         var ticket = await Order(knight, WeeklyProduct, "week");
-        await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("A", "week", ticket));
+        var weekly = (await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt("A", "week", ticket))).Data;
+        var deadline = Server.Realm.Now + (23 * Rulebook.HourSeconds) + ((WeekDays - 1) * Rulebook.DaySeconds) - 1;
+        Assert.Equal((1, deadline), ((int)weekly["hasWeekly"]!, (int)weekly.Nested("contract")[0]!["deadline"]!));
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_PRODUCT_WITH_IAP, Store, WeeklyProduct, "week");
 
         // Three days on, the fourth day of seven: it and the three after it are left.
@@ -101,6 +121,7 @@ public sealed class MallTests : ServerTest
         Assert.Equal(5000 - 858, await knight.Coins("topaz"));
         var contract = JsonNode.Parse((string)upgraded["contract"]!)![0]!;
         Assert.Equal((MonthlyProduct, WeekDays), ((int)contract["mall_id"]!, contract["daily_reward_list"]!.AsArray().Count));
+        upgraded.Nested("purchase_history").Is($"{{'{WeeklyProduct}':1,'{MonthlyProduct}':1}}");
 
         // Another tap finds nothing more to upgrade, and is told what the first one did.
         await knight.Ok(U_UPGRADE_SELL_WITH_TOPAZ, MonthlyProduct);
@@ -128,6 +149,17 @@ public sealed class MallTests : ServerTest
         var knight = await NewKnight();
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 0, Ore, 1);
         await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 1, Pelt, 1);
+
+        // Besides its goods, the stall sells what the result screen of a lost battle suggests, and nothing else.
+        await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 0, ArenaTicket, 1);
+        await knight.Ok(U_BUY_ITEM, 0, Trophy, 2);
+        Assert.Equal(2, await knight.Count(Trophy));
+
+        // A good of renown waits for its points, and is sold once they are held.
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.loyaltyPoint, BannerRenown - 1));
+        await knight.Client.Refused(PRODUCT_NOT_SALE, U_BUY_ITEM, 0, Banner, 1);
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.loyaltyPoint, 1));
+        await knight.Ok(U_BUY_ITEM, 0, Banner, 1);
 
         await knight.Win(Errand);
         var bought = (await knight.Ok(U_BUY_ITEM, 0, Ore, 3)).Data;

@@ -187,7 +187,29 @@ public sealed class StoreCreditTests : ServerTest
         var last = await Order(knight, GemsProduct, "gems");
         Assert.Equal(1, OpenOrders(knight));
         await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, last, Receipt("C", "gems", last));
-        await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, bundle, Receipt("D", "bundle", bundle));
+
+        // The bundle went off sale after its order, and its topaz and money come all the same.
+        var (topaz, money) = (await knight.Coins("topaz"), await knight.Coins("money"));
+        var credited = await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, bundle, Receipt("D", "bundle", bundle));
+        var coins = credited.Nested("coins");
+        Assert.Equal((topaz + 20, money + 100), ((int)coins["topaz"]!, (int)coins["money"]!));
+    }
+
+    [Fact]
+    public async Task AContractForLifeRunsOnLongAfterAWeeklyOneHasEnded()
+    {
+        var knight = await NewKnight();
+        await knight.Ok(U_SET_AGE, MallRules.AgeAdult);
+        foreach (var (mallId, storeId) in new[] { (WeeklyProduct, "week"), (LifetimeProduct, "life") })
+        {
+            var ticket = await Order(knight, mallId, storeId);
+            await knight.Ok(U_JP_BUY_PRODUCT_CHECK_TICKET, Store, ticket, Receipt(storeId, storeId, ticket));
+        }
+
+        Clock.Advance(400 * Rulebook.DaySeconds);
+        await SignInAgain(knight);
+        var contracts = (await knight.Ok(U_GET_USER_DATA)).Nested("contract").AsArray();
+        Assert.Equal([(LifetimeProduct, 0)], contracts.Select(contract => ((int)contract!["mall_id"]!, (int)contract["deadline"]!)));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class SlotTests : ServerTest
         await knight.Ok(U_BUY_TRANS, 1);
         var collected = await knight.Ok(U_CHK_TRANS);
         Assert.Equal(Pelt, (int)collected.Nested("items")[0]!["item_id"]!);
+        Assert.False((bool)collected.Data["legendRepeatMsg"]!); // no prize is a legend weapon
         Assert.Equal(pelts + 1, await knight.Count(Pelt));
 
         // Once handed over, the next visit's question finds nothing waiting.

@@ -33,6 +33,10 @@ internal static class Fixture
     public const int StrStone = 50;
     public const int IntStone = 51;
 
+    /// <summary>A good of the stall, for 50 money, that waits until 200 loyalty points are held.</summary>
+    public const int Banner = 26;
+    public const int BannerRenown = 200;
+
     /// <summary>The manual that the first skill's levels take.</summary>
     public const int Manual = 60;
 
@@ -121,8 +125,14 @@ internal static class Fixture
     /// <summary>A time-limited offer that a knight of level 3 is made at login, for 20 diamonds, once.</summary>
     public const int OfferProduct = 8001;
 
-    /// <summary>A first-purchase bundle for 490 in the store, of one manual, that is sold once.</summary>
+    /// <summary>
+    /// A first-purchase bundle for 490 in the store, of one manual, 20 topaz and 100 money, that is sold once and for
+    /// the first day of the test's clock only.
+    /// </summary>
     public const int BundleProduct = 9001;
+
+    /// <summary>A contract for life, for 4900 in the store, with the weekly contract's daily rewards.</summary>
+    public const int LifetimeProduct = 2003;
 
     /// <summary>The points that each VIP level needs, the first none; the levels are their places from 1.</summary>
     public static readonly int[] VipNeeds = [0, 60, 210, 430];
@@ -188,7 +198,7 @@ internal static class Fixture
         ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
             $"100,1,1,100,0,50,{Manual},1,100\n101,1,2,100,100,50,{Manual},2,300\n110,1,1,110,0,51,0,0,0",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id\n" + $"""
+            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id,prestige_type,prestige_count\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
             {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5,0,0,{PlainGift}
             {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0,0
@@ -205,6 +215,7 @@ internal static class Fixture
             {Shard},27,0,0,1,0,0,99,0,0,0,0,0,0,0,0,0,7
             {Twig},0,1,0,1,1,0,0,0,0,0,0,3,0,0,0,0,0,0,0
             {ArenaTicket},19,2,0,1,0,0,999,1,100,0,0,0,0,0,0,0,0
+            {Banner},19,0,0,1,0,0,99,1,50,0,0,0,0,0,0,0,0,0,0,0,{(int)ItemCoinType.loyaltyPoint},{BannerRenown}
             """ + string.Concat(
                 Enumerable.Range(StrStone, 6).Select(stone => $"\n{stone},18,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0")) +
             $"\n{Manual},21,0,0,1,0,0,999,0,0,0,0,0,0,0,0,0,0" +
@@ -252,13 +263,13 @@ internal static class Fixture
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +
             $"reward_item_id_02,reward_quantity_02\n1,The Ford,{Prologue},{Ambush},{Pelt},4,{Pelt},9",
         ["Hero"] = $"id,group_id,level_0,level_1,gift_id\n0,0,0,0,0\n1,4,1,12,0\n2,4,2,30,{Trophy}",
-        ["Npc"] = $"id,type,pos,p_1,scene_name\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0\n" +
+        ["Npc"] = $"id,type,pos,p_1,scene_name\n{Priestess},4,1,70\n6,3,6,70\n902,7,4,0\n903,7,3,0\n904,7,5,0\n" +
             "151,1,10,1,s022\n251,1,10,2,s023",
         ["Buff"] = $"id,cmd_1,cmd_1_val_1,cmd_1_val_2,cmd_2,cmd_2_val_1,cmd_2_val_2\n70,2028,50,0,2029,1,10\n{VipBuff},2029,1,10,0,0,0",
         ["DailyReward"] = $"id,group,reward_type_1,reward_id_1,reward_quantity_1\n1,1,1,3,40\n2,1,3,{Pelt},2" +
             string.Concat(Enumerable.Range(1, WeekDays).Select(day => $"\n{10 + day},{Week},1,8,40")) +
             $"\n601,6,1,1,100\n602,6,3,{Pelt},2\n603,6,1,1,300\n701,7,1,1,10\n702,7,1,1,20\n703,7,1,1,30",
-        ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2\n0,Stall,1,0,{Pelt},{Ore},500",
+        ["Shop"] = $"id,name,coin_1,dialog_id,item_id_1,item_id_2,monster_id_2,item_id_3\n0,Stall,1,0,{Pelt},{Ore},500,{Banner}",
         ["CareerQuest"] = "id,mode,type,group_id,group_id_order,order,param_1,count,reward_type,reward_id,reward_quantity\n" +
             $"1,4,9,1,1,1,{Errand},1,1,1,5\n2,4,9,1,2,2,{OneOff},1,2,{Pelt},1\n3,1,17,0,0,1,0,1,1,1,7\n" +
             "20,3,1,0,0,1,0,1,1,1,1\n21,3,12,0,0,2,0,9,1,1,1\n22,3,13,0,0,3,0,9,1,1,1\n23,3,8,0,0,4,0,1,1,1,1\n" +
@@ -312,7 +323,9 @@ internal static class Fixture
             Product(ManualProduct, 3, 8, 30, $"'item_id': {Manual}, 'product_limit': 3"),
             Product(MonthlyProduct, 6, 3, 1500, $"'upgrade_id': {WeeklyProduct}, 'type': 2, 'npc_id': 902, 'dailyreward_group': {Week}"),
             Product(OfferProduct, 8, 2, 20, $"'item_id': {Pelt}, 'product_limit': 1"),
-            Product(BundleProduct, 10, 0, 490, $"'product_id': 'bundle', 'item_id': {Manual}, 'product_limit': 1"),
+            Product(LifetimeProduct, 2, 0, 4900, $"'product_id': 'life', 'type': 4, 'npc_id': 904, 'dailyreward_group': {Week}"),
+            Product(BundleProduct, 10, 0, 490, $"'product_id': 'bundle', 'item_id': {Manual}, 'product_limit': 1, " +
+                $"'topaz': 20, 'money': 100, 'off_time': {new TestClock().GetUtcNow().ToUnixTimeSeconds() + Rulebook.DaySeconds}"),
         ];
         mall["mallList"] = new JsonArray([.. products, .. fashion]);
         File.WriteAllText(path, mall.ToJsonString());

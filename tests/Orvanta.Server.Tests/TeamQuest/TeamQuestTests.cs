@@ -35,6 +35,13 @@ public sealed class TeamQuestTests : ServerTest
         var money = await ada.Coins("money");
         var claimed = (await ada.Ok(U_PROC_TEAM, teamId, Fixture.TeamQuest)).Data;
         Assert.Equal(money + 50, await ada.Coins("money"));
+
+        // The claim's reply tells the reward screen what it paid and where the knight now stands.
+        var user = (await ada.Ok(U_GET_USER_DATA)).Data;
+        Assert.Equal(
+            (money + 50, "[]", (int)user["exp"]!, (int)user["level"]!),
+            ((int)claimed.Nested("coins")["money"]!, (string)claimed["minus"]!, (int)claimed["exp"]!, (int)claimed["level"]!));
+        Assert.Contains($"\"item_id\":{Fixture.Pelt}", (string)claimed["add"]!, StringComparison.Ordinal);
         Assert.Equal(1, (int)claimed.Nested("diffItems")[$"{Fixture.Pelt}"]!);
         Assert.Empty((await ada.Ok(U_GET_QUEST_COUNT)).Data.Nested("team_list").AsArray());
         Assert.Equal(claimed.ToJsonString(), (await ada.Ok(U_PROC_TEAM, teamId, Fixture.TeamQuest)).Data.ToJsonString());
@@ -64,21 +71,31 @@ public sealed class TeamQuestTests : ServerTest
 
         var quest = (await ada.Ok(U_GET_QUEST_COUNT)).Data.Nested("team_list").AsArray().Single()!;
         Assert.Equal((0, 0), ((int)quest["status"]!, MemberDamage(quest, ada.Id)));
-        var struck = await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 1000, Knight.Log(Fixture.TeamQuest, 1000));
+        // A whole party may report.
+        var party = Json.Text(new[] { ada.Id, "7", "8", "9", "10" }.Select(id => new { user_id = id, user_name = "", job = 1 }));
+        var struck = await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, party, 1000, Knight.Log(Fixture.TeamQuest, 1000));
         Assert.Equal(1000, MemberDamage(struck.Data, ada.Id));
     }
 
     [Fact]
     public async Task TriesRunOutAndAQuestPastItsDeadlineFailsAndIsOnlyDismissed()
     {
-        var ada = await NewKnight();
+        var (ada, bea) = (await NewKnight(), await NewKnight("Bea"));
         var teamId = (int)(await OnlyTeamQuest(ada))["team_id"]!;
+
+        // The next day, the quest still under way is not offered again.
+        Clock.Advance(2 * Rulebook.HourSeconds);
+        await OnlyTeamQuest(ada);
         await ada.Refused(RETURN_FAIL, U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 100, "{}");
         await ada.Refused(TEAM_QUEST_UNEND, U_PROC_TEAM, teamId, Fixture.TeamQuest);
         await ada.Refused(TEAM_QUEST_STATUS_ERROR, U_START_TEAM, teamId + 1, Fixture.TeamQuest);
         await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
         await ada.Refused(PARMETER_ERROR, U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), -1, "{}");
         await ada.Refused(PARMETER_ERROR, U_TEAM_RESULT, teamId, Fixture.TeamQuest, "[{\"user_id\":\"7\"}]", 1, "{}");
+        await ada.Refused(PARMETER_ERROR, U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(bea), 1, Knight.Log(Fixture.TeamQuest, 1));
+
+        // A lost battle that struck nothing is reported all the same, and ends the try.
+        await ada.Ok(U_TEAM_RESULT, teamId, Fixture.TeamQuest, Party(ada), 0, Knight.Log(Fixture.TeamQuest, 0));
         await ada.Ok(U_START_TEAM, teamId, Fixture.TeamQuest);
         await ada.Refused(QUEST_COUNT_LIMIT, U_START_TEAM, teamId, Fixture.TeamQuest);
 
@@ -90,6 +107,17 @@ public sealed class TeamQuestTests : ServerTest
         var money = await ada.Coins("money");
         Assert.Empty((await ada.Ok(U_PROC_TEAM, teamId, Fixture.TeamQuest)).Data.Nested("diffItems").AsObject());
         Assert.Equal(money, await ada.Coins("money"));
+    }
+
+    [Fact]
+    public async Task AMemberWhoNeverStruckTheMonstersHasNothingToClaim()
+    {
+        var ada = await NewKnight();
+        var teamId = (int)(await OnlyTeamQuest(ada))["team_id"]!;
+        await Change(ada, player => player.TeamQuests.Single().Status = TeamQuest.Success);
+        var before = await StoredState();
+        await ada.Refused(TEAM_QUEST_UNEXECUTED, U_PROC_TEAM, teamId, Fixture.TeamQuest);
+        Assert.Equal(before, await StoredState());
     }
 
     [Fact]

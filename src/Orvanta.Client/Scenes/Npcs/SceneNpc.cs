@@ -19,11 +19,11 @@ public partial class SceneNpc : ModelButton
 
     private static readonly Vector3 NPC_PROMPT_POS_DELTA = new(0, 3, 0);
 
-    /// <summary>The contract keepers whose missing contract the log has told of, until one is found for them.</summary>
-    private static readonly HashSet<int> KeepersWithoutContract = [];
-
     /// <summary>The rows whose hour the log has told has not come, until it has.</summary>
     private static readonly HashSet<int> RowsBeforeTheirHour = [];
+
+    /// <summary>The contract keepers whose missing contract the log has told of, until one is found for them.</summary>
+    private static readonly HashSet<int> KeepersWithoutContract = [];
 
     private TaskHandle? idleLoop;
     private bool isLoading;

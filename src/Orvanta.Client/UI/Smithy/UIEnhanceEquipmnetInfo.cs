@@ -42,6 +42,7 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
         SetModel(weapon.ItemId);
         ShowAbilities(weapon, row, materials);
         Buff.Text = weapon.BuffId is [> 0 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
+        FoldWhileEmpty(Buff);
         MaterialCount.Text = $"x{Figures.Plain(materials)}";
         ConfirmButton.Interactable = data.Count > 1;
     }
@@ -79,6 +80,20 @@ public sealed partial class UIEnhanceEquipmnetInfo : UIEquipmentInfo
     protected override void OnActivated() => _idleHint?.Active = false;
 
     protected override void OnDeactivated() => _idleHint?.Active = true;
+
+    /// <summary>
+    /// An empty line stays on the card but takes no room, so that a weapon without a buff has its buttons under its
+    /// last figure rather than under a blank line's worth of parchment.
+    /// </summary>
+    private static void FoldWhileEmpty(Label line)
+    {
+        var rect = line.RectNode;
+        rect.HeightSizing = line.Text == "" ? Sizing.Fixed : Sizing.Fit;
+        if (line.Text == "")
+        {
+            rect.SizeDelta = rect.SizeDelta with { Y = 0 };
+        }
+    }
 
     /// <summary>A copy of the effect that bursts from the middle of the control that it belongs to.</summary>
     private static ParticleEmitter CopyUnder(ParticleEmitter effect, Node parent)

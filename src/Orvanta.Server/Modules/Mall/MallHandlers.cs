@@ -17,7 +17,9 @@ internal static partial class MallHandlers
         var (shop, id, amount) = call.Args.Read<int, int, int>();
         Arguments.InRange(amount, 1, MaxAmount);
         var item = call.Tables.Item.Get(id) ?? throw new Refusal(PRODUCT_NOT_FOUND);
-        var good = call.Tables.Shop.param.ElementAtOrDefault(shop)?.Goods.FirstOrDefault(slot => slot.ItemId == id);
+        // A slot is a value: looked up as such, a good that the shop lacks would be an empty slot, and so for sale.
+        var good = call.Tables.Shop.param.ElementAtOrDefault(shop)?.Goods
+            .Where(slot => slot.ItemId == id).Select(slot => (ShopGoods?)slot).FirstOrDefault();
         if (good is { } sold)
         {
             RequireUnlocked(call, item, sold);

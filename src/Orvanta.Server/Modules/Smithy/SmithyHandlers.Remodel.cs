@@ -92,11 +92,18 @@ internal static partial class SmithyHandlers
                 pool.Remove(effect);
             }
 
-            buffs.Add(Grade(effect, Draw(weights, random)));
+            buffs.Add(BuffAtDrawnGrade(effect, weights, random));
         }
 
         return buffs;
     }
+
+    /// <summary>
+    /// The effect's buff at a grade drawn by weight, weakest first: each grade's chance is its weight over their sum,
+    /// and a grade of no weight is never drawn.
+    /// </summary>
+    internal static int BuffAtDrawnGrade(Entity_Modification.Param effect, int[] weights, Random random) =>
+        Grade(effect, Draw(weights, random));
 
     private static int Draw(int[] weights, Random random)
     {

@@ -33,8 +33,6 @@ public sealed partial class BattleResultUI
             row.Set(member, Tallies);
             StatisticsObjs.Add(row);
         }
-
-        ShowPartyTotals();
     }
 
     private void TypeBtnFunction(Button pressed)

@@ -11,8 +11,6 @@ public sealed class MallUIItemDiamond : MallUIItemBase
 {
     private const int DiamondLine = 1029;
     private const int FreeDiamondLine = 1030;
-    private const int NoFreeDiamondLine = 1031;
-    private const int BonusClaimedLine = 1032;
     private const int WatchAdvert = 7562;
     private const int DiamondTip = 1089;
     private const int TopazTip = 1092;
@@ -48,7 +46,7 @@ public sealed class MallUIItemDiamond : MallUIItemBase
         textName.Text = data.name;
         ShowLine(textItem_0, data.diamond, Message(DiamondLine, Figures.Plain(data.diamond)));
         int bonus = ShowFirstPurchaseBonus(data);
-        textItem_1.Text = FreeDiamondText(data, bonus);
+        textItem_1.Text = Message(FreeDiamondLine, Figures.Plain(bonus));
         ShowLine(textItem_2, data.vyrpoint, $"x{Figures.Plain(data.vyrpoint)}");
         ShowLine(textItem_3, data.topaz, $"x{Figures.Plain(data.topaz)}");
         if (isHasBonus && !listensForBonus)
@@ -168,17 +166,6 @@ public sealed class MallUIItemDiamond : MallUIItemBase
         ShowCount(shown && data.gift_time != MallRules.BonusEveryTime ? $"{bought}/{data.gift_time}" : null);
         return bonus;
     }
-
-    /// <summary>
-    /// The free diamonds that a purchase adds; a pack that adds none says so, and says whether its bonus was had,
-    /// rather than promise "+0".
-    /// </summary>
-    private string FreeDiamondText(ProductData data, int bonus) => bonus switch
-    {
-        > 0 => Message(FreeDiamondLine, Figures.Plain(bonus)),
-        _ when data.gift_coin_type == (int)ItemCoinType.diamondFree && data.gift_count > 0 => Message(BonusClaimedLine),
-        _ => Message(NoFreeDiamondLine),
-    };
 
     private void ShowPrice(ProductData data)
     {
