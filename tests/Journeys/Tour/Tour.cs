@@ -12,6 +12,9 @@ public sealed partial class Tour(Player player)
     /// <summary>As long a name as the game takes, so that every plate and card that shows it must find it room.</summary>
     private const string Knight = "Maximilianne";
 
+    /// <summary>The line that stands for the eye colours while an eye without colours is chosen.</summary>
+    private const string NoEyeColours = "These eyes have no colour to choose.";
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;
@@ -144,6 +147,11 @@ public sealed partial class Tour(Player player)
         player.WaitForPreview();
         Stop("creation");
         Visit("creation-eyes", "TabEyes");
+        if (player.Sees(NoEyeColours))
+        {
+            faults.Add($"creation-eyes: '{NoEyeColours}' beside the eye colours");
+        }
+
         player.OpenJobStep();
         player.ChooseJob(EJob.mage);
         Stop("creation-job");
