@@ -177,6 +177,7 @@ public sealed partial class Tour(Player player)
         Stop("battle-lesson");
         player.FightByHand(IsOwnTurn);
         Stop("battle-own-turn");
+        ExpectEveryoneWhole("battle-own-turn");
         player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
         Stop("battle-dialogue");
         player.FightByHand();
@@ -192,6 +193,10 @@ public sealed partial class Tour(Player player)
     }
 
     private static QuestBattle Battle => BattleManager.instance!.GetQuestBattle;
+
+    /// <summary>Every view of a knight's turn holds the whole party of five and its foes.</summary>
+    private void ExpectEveryoneWhole(string name) =>
+        faults.UnionWith(BattleViews.CutInTurnViews(Battle).Select(cut => $"{name}: {cut}"));
 
     /// <summary>The new knight's own turn, with its skill waiting under the lesson's arrow.</summary>
     private bool IsOwnTurn() =>
