@@ -10,6 +10,9 @@ public sealed partial class Tour
     /// <summary>How far apart two heroes' speech bubbles stand at the least, in world units of 108 canvas pixels.</summary>
     private const float BubbleRoom = 0.75f;
 
+    /// <summary>What the quest board says beside its list before a quest is chosen.</summary>
+    private const string ChooseAQuest = "Choose a quest to see";
+
     private void UseTheHub()
     {
         player.DismissPopUps();
@@ -219,8 +222,10 @@ public sealed partial class Tour
         Stop("board-help");
         Escape("UIHint/Close");
         Stop("board-team-quests");
+        player.Expect(player.Sees(ChooseAQuest), "the board to say what to tap before a quest is chosen");
         player.Tap("TeamQuest");
         Stop("board-team-quest");
+        player.Expect(!player.Sees(ChooseAQuest), "the board's hint to give way to the chosen quest");
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
         Stop("board-team-damage", 1.5f);
