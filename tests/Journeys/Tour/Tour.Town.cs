@@ -279,13 +279,6 @@ public sealed partial class Tour
         Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
             screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
-        var team = player.Request<UGetTopDetail, DGetTopDetail>(
-            OrvantaMessageMgr.RequestGetTopDetail, new() { Type = "pvp", UID = Me.FriendData[0].user_id });
-        Stage<UIUserDetailsPanel>("team-details", UIUserDetailsPanel.AssetName, screen =>
-        {
-            screen.Open();
-            screen.SetMembers(team.Detail);
-        });
     }
 
     private void Stage<T>(string name, string assetName, Action<T> open)
