@@ -233,6 +233,13 @@ public static partial class MallJourney
     private static void VisitTheTreasurer(Player player)
     {
         var month = Me.ListContract.Find(held => held.mall_id == Monthly)!;
+
+        // The upgrade sets the square's contract places up again, and a tap while the treasurer is still on his way
+        // finds nobody to answer it.
+        SceneNpc place = World.Find<TownScene>()!.listSceneNpc.Single(slot => slot.npcPos == 4);
+        player.WaitUntil(
+            () => place.CurNPC is not null && place.CurrentNpcParam?.id == Treasurer && player.CanTap(TreasurersPlace),
+            "the treasurer in the square");
         player.Tap(TreasurersPlace);
         player.WaitFor<ContractUI>();
         player.WaitForText(OrvantaTable.Message.GetString(TreasurersTerms));

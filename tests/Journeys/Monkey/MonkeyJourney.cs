@@ -151,6 +151,9 @@ public static partial class MonkeyJourney
             $"{route.Feature} to open without a word, not with '{said}'");
     }
 
+    private static string Named(IEnumerable<UICanvasBase> screens) =>
+        string.Join(", ", screens.Select(screen => screen.uiName).DefaultIfEmpty("no screen"));
+
     private static IEnumerable<UICanvasBase> OpenScreens() => UICanvasBase.LoadedUIs()
         .Where(screen => screen is not (MainUI or ChatUI) && screen.uiCanvas.Enabled && screen.Node.Active);
 
@@ -193,7 +196,9 @@ public static partial class MonkeyJourney
         bool toldOfASharedSuit = false;
         for (int steps = 0, calm = 0; calm < 3; steps++)
         {
-            player.Expect(steps < MostStepsHome, $"a way back to the town, after {string.Join(", ", tried)}");
+            player.Expect(
+                steps < MostStepsHome,
+                $"a way back to the town, after {string.Join(", ", tried)}, with {Named(OpenScreens())} open");
             player.Wait(1);
             census?.Look();
             calm = IsHome(player) ? calm + 1 : 0;
