@@ -140,6 +140,26 @@ public sealed class BattleTests : ServerTest
         await knight.Ok(U_START_BATTLE, Sequel, false);
     }
 
+    // The top VIP level's buff raises money by a tenth, and no other coin.
+    [Fact]
+    public async Task TheVipLevelRaisesTheCoinsThatItsBuffNames()
+    {
+        var knight = await NewKnight();
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.vyr] = VipNeeds[^1]);
+        (await knight.Win(Errand)).Nested("coins")["money"].Is($"{2000 + 11}");
+        (await knight.Win(Sequel)).Nested("coins")["dragon"].Is("10");
+    }
+
+    [Fact]
+    public async Task ExperienceStopsAtTheTopLevel()
+    {
+        var knight = await NewKnight();
+        var top = Server.Realm.Rules.MaxExp;
+        await Change(knight, player => player.Exp = top - 4);
+        var won = await knight.Win(HomeBarQuest);
+        Assert.Equal((4, top), ((int)won.Data["diffExp"]!, (int)won.Data["exp"]!));
+    }
+
     /// <summary>
     /// The story's battles share a number of plays a day beside each stage's own, which a sweep spends as well; its
     /// dialogues cost none and stay open.

@@ -11,7 +11,7 @@ internal static class Fixture
     public const int Prologue = 2001;
     public const int Ambush = 2002;
 
-    /// <summary>An errand of one play a day, which opens once the first errand has been won.</summary>
+    /// <summary>An errand of one play a day for 10 dragon coins, which opens once the first errand has been won.</summary>
     public const int Sequel = 3;
 
     /// <summary>
@@ -260,7 +260,7 @@ internal static class Fixture
             $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
-            {Sequel},0,1,0,{Errand},0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
+            {Sequel},0,1,0,{Errand},0,1,0,0,0,{(int)ItemCoinType.dragon},10,0,0,0,0,0,0,0,0,0
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
             {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31,0,0,2,1,{AmbushResetMoney},{AmbushPose},{AmbushModification}
