@@ -229,6 +229,45 @@ public sealed class ChallengeTests : ServerTest
         Assert.Equal([job, (int)EJob.mage], jobs);
     }
 
+    [Fact]
+    public async Task TheHuntersBoardRanksTheMostHarmFirstAndOfEqualHarmTheFewerRounds()
+    {
+        var quarry = ChallengeRules.DailyHuntQuestId(1, Server.Realm.Rules.WeekdayOf(Server.Realm.Now));
+        var hunters = new List<Knight>();
+        foreach (var (name, dealt, rounds) in new[] { ("Ada", 900, 4), ("Bo", 900, 6), ("Cy", 1200, 8) })
+        {
+            var hunter = await NewKnight(name);
+            hunters.Add(hunter);
+            await hunter.Ok(U_START_CHALLENGE, quarry, FirstStart);
+            await hunter.Ok(U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, dealt, 8, rounds), $"[\"{hunter.Id}\"]");
+        }
+
+        var board = (await Hunters(hunters[0])).Select(row => ((string)row!["name"]!, (int)row["rank"]!));
+        Assert.Equal([("Cy", 1), ("Ada", 2), ("Bo", 3)], board);
+    }
+
+    [Fact]
+    public async Task ATowersBoardRanksTheHighestFloorFirstAndOfEqualFloorsTheFewerRounds()
+    {
+        var climbers = new List<Knight>();
+        foreach (var (name, floors, rounds) in new[] { ("Ada", 2, 4), ("Bo", 2, 6), ("Cy", 3, 8) })
+        {
+            var climber = await NewKnight(name);
+            climbers.Add(climber);
+            await climber.Win(Prologue);
+            await climber.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
+            for (var floor = TowerFloor + 1; floor < TowerFloor + floors; floor++)
+            {
+                await climber.Ok(U_START_CHALLENGE, floor, Cleared(floor - 1));
+            }
+
+            var fell = TowerFloor + floors - 1;
+            await climber.Ok(U_CHALLENGE_RESULT, fell, Knight.Log(fell, 900, 8, rounds), $"[\"{climber.Id}\"]");
+        }
+
+        Assert.Equal(["Cy", "Ada", "Bo"], await Climbers(climbers[0]));
+    }
+
     // A party is of five at the most, and of the player and friends; a knight whom the player does not know is no
     // member, whose level would raise what the party could deal.
     [Fact]
