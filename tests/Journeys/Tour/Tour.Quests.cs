@@ -15,6 +15,7 @@ public sealed partial class Tour
     private void ReadTheMap()
     {
         Stop("stage-of-talk", 2);
+        ExpectThePageFilled("stage-of-talk");
         player.Tap("UIStory/_confirmBtn");
         player.Tap("confirmButton");
         player.SkipScene();
@@ -22,7 +23,10 @@ public sealed partial class Tour
         Stop("scene-result", 2);
         player.LeaveSceneResult();
         Stop("map", 3);
-        Shut("stage", "stage2/_btn", "UIStory/_cancelBtn");
+        player.Tap("stage2/_btn");
+        Stop("stage", 1.5f);
+        ExpectThePageFilled("stage");
+        Escape("UIStory/_cancelBtn");
         Shut("chapter-chest", "open_silver", "bonusInfo/Close");
         player.Tap("UIStory/Header/Close");
         player.DismissPopUps();
