@@ -7,6 +7,9 @@ public sealed partial class Tour
 {
     private const int ReportAddress = 100000;
 
+    /// <summary>What the bag's left half says while no item's description is open.</summary>
+    private const string BagHint = "Tap an item to see what it is and what it does.";
+
     /// <summary>How far apart two heroes' speech bubbles stand at the least, in world units of 108 canvas pixels.</summary>
     private const float BubbleRoom = 0.75f;
 
@@ -47,6 +50,11 @@ public sealed partial class Tour
             cell.Node.ActiveInHierarchy && OrvantaTable.Item[cell.itemData.item_id].type == (int)ItemType.VOUCHER);
         player.Tap(voucher.Node);
         Stop("bag-voucher");
+        if (player.Sees(BagHint))
+        {
+            faults.Add($"bag-voucher: '{BagHint}' under the item's description");
+        }
+
         player.Tap("use1");
         player.WaitFor<SelectGetUI>();
         Stop("voucher-choice");
