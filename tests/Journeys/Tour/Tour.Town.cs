@@ -13,6 +13,9 @@ public sealed partial class Tour
     /// <summary>How far apart two heroes' speech bubbles stand at the least, in world units of 108 canvas pixels.</summary>
     private const float BubbleRoom = 0.75f;
 
+    /// <summary>What the quest board says beside its list before a quest is chosen.</summary>
+    private const string ChooseAQuest = "Choose a quest to see";
+
     private void UseTheHub()
     {
         player.DismissPopUps();
@@ -231,8 +234,10 @@ public sealed partial class Tour
         Stop("board-help");
         Escape("UIHint/Close");
         Stop("board-team-quests");
+        player.Expect(player.Sees(ChooseAQuest), "the board to say what to tap before a quest is chosen");
         player.Tap("TeamQuest");
         Stop("board-team-quest");
+        player.Expect(!player.Sees(ChooseAQuest), "the board's hint to give way to the chosen quest");
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
         Stop("board-team-damage", 1.5f);
@@ -286,13 +291,6 @@ public sealed partial class Tour
         Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
             screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
-        var team = player.Request<UGetTopDetail, DGetTopDetail>(
-            OrvantaMessageMgr.RequestGetTopDetail, new() { Type = "pvp", UID = Me.FriendData[0].user_id });
-        Stage<UIUserDetailsPanel>("team-details", UIUserDetailsPanel.AssetName, screen =>
-        {
-            screen.Open();
-            screen.SetMembers(team.Detail);
-        });
     }
 
     private void Stage<T>(string name, string assetName, Action<T> open)

@@ -12,9 +12,6 @@ public sealed class UIGetGift : UICanvasBase, ITapHandler
     private List<Item> _items = [];
     private Action? _onComplete;
 
-    /// <summary>The most that the well takes, as the template has it.</summary>
-    private float? wellHeight;
-
     [Authored] private Label FriendName = null!;
     [Authored] private Node GetGiftMsg = null!;
     [Authored] private Node FeedbackGiftMsg = null!;
@@ -80,9 +77,7 @@ public sealed class UIGetGift : UICanvasBase, ITapHandler
             (type == GetGiftType.Get ? GetGiftMsg : FeedbackGiftMsg).Active = true;
         }
 
-        var cards = new Queue<RectNode>(_items.Select(Card));
-        FitTheWell();
-        ScrollView.AddReward(cards);
+        ScrollView.AddReward(new Queue<RectNode>(_items.Select(Card)));
     }
 
     public override void Close()
@@ -130,18 +125,6 @@ public sealed class UIGetGift : UICanvasBase, ITapHandler
         {
             uiCanvasGroup.TweenAlpha(1, FADE_TIME);
         }
-    }
-
-    /// <summary>
-    /// The well ends under the last row of all that is to pop in, measured while every card is still shown, so that
-    /// one present stands in a well of one row and the pop-up does not grow as the others arrive.
-    /// </summary>
-    private void FitTheWell()
-    {
-        var well = ScrollView.RectNode;
-        wellHeight ??= well.SizeDelta.Y;
-        float rows = ScrollView.Content!.Require<Layout>().Measure(Axis.Vertical) ?? wellHeight.Value;
-        well.SizeDelta = well.SizeDelta with { Y = Math.Min(wellHeight.Value, rows) };
     }
 
     private RectNode Card(Item item)
