@@ -7,13 +7,13 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class CentredShelf : Component
 {
-    private LinearLayout row = null!;
+    private Layout row = null!;
     private RectNode well = null!;
     private Insets authored;
 
     protected override void OnCreated()
     {
-        row = Node.Require<LinearLayout>();
+        row = Node.Require<Layout>();
         well = (RectNode)Node.Parent!;
         authored = row.Padding;
     }
