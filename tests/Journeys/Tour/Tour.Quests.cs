@@ -99,6 +99,7 @@ public sealed partial class Tour
         Visit("sweep", "sweepBtn", "sweepConfirmBtn", "confirmButton");
         player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
         Stop("sweep-result");
+        ExpectTheSpoilsCentred("sweepResultPanel/ItemListTrans");
         player.Tap("sweepResultPanel/ConfirmBtn");
     }
 
@@ -124,6 +125,7 @@ public sealed partial class Tour
         player.TapText("Aimed Shot");
         player.WaitFor<BattleTalk>();
         Stop("battle-cut-in", 0.8f);
+        ExpectNoBlankButton("battle-cut-in");
         player.WaitUntil(() => Sight.Labels().Any(label => label.Text.StartsWith("Attack ")), "the skill's figures");
         Stop("battle-cut-in-figures", 0.5f);
         player.Expect(Sight.Labels().Any(label => label.Text.StartsWith("Attack ") && label.Text.Contains('.')));
@@ -165,4 +167,5 @@ public sealed partial class Tour
 
         player.DismissPopUps();
     }
+
 }
