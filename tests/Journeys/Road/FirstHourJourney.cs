@@ -88,6 +88,7 @@ public static class FirstHourJourney
         player.Shot("07-lesson");
         player.FightByHand(() => player.Visible<BattleGuideUI>() is null);
         player.Shot("08-first-blow", 1);
+        ExpectNoBlankCommentSwitch(player);
         player.FightByHand();
         player.WaitForResult();
         player.Expect(player.ShownShare(Name) != "0%", "the new knight's blow to count in the party's damage");
@@ -142,5 +143,20 @@ public static class FirstHourJourney
         player.OpenChest("bronze", Chapter.reward_item_id_01, Chapter.reward_quantity_01);
         player.OpenChest("silver", Chapter.reward_item_id_02, Chapter.reward_quantity_02);
         player.Shot("33-chest-opened");
+    }
+
+    /// <summary>
+    /// A skill's cut-in without friends' comments keeps its comment switch blank and idle; a blank switch then paints
+    /// nothing, rather than standing in a corner as a button without words.
+    /// </summary>
+    private static void ExpectNoBlankCommentSwitch(Player player)
+    {
+        foreach (var node in Sight.Find("danmakuActiveBtn").Where(static node => node.ActiveInHierarchy))
+        {
+            var (panel, caption) = (node.Require<Panel>(), node.GetInChildren<Label>()!);
+            var shown = panel.Grey ? panel.DisabledLook ?? panel.Look : panel.Look;
+            bool paints = shown.Fill.IsVisible || shown.RimWidth > 0 || shown.Shadow > 0;
+            player.Expect(caption.Text != "" || !paints, "a comment switch without words to paint nothing");
+        }
     }
 }
