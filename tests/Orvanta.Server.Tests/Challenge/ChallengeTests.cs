@@ -44,7 +44,9 @@ public sealed class ChallengeTests : ServerTest
             }
         }
 
-        var top = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 9, Report(TowerFloor + 9, 1, 9000), "[]");
+        // The climb's damage is held to the life of every floor fought, which is more than one floor's foes could lose.
+        var oneFloor = MostLife(TowerFloor) + await Blow(knight);
+        var top = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 9, Report(TowerFloor + 9, 1, oneFloor + 1), "[]");
         top.Nested("diffItems").Is("{'20':20}");
         Assert.Equal(8010, (int)top.Nested("challenge")["101"]!["quest"]!);
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_CHALLENGE, TowerFloor, FirstStart);
@@ -176,10 +178,7 @@ public sealed class ChallengeTests : ServerTest
 
         // Eight actions fill ten rounds at the most, and however hard they strike, the quarry has only its life to
         // lose, and its helpers and heals what the arena's share allows, with one blow beyond.
-        var (rules, level) = (Server.Realm.Rules, 0);
-        await Change(knight, player => level = rules.LevelOf(player));
-        var blow = ResultRules.MostHit(rules.Tables.Character, [level], rules.Content.Arena.HitCeiling);
-        var life = (long)(rules.Content.Arena.MostLifeShare * TeamQuests.TotalHp(rules.Tables, rules.Tables.Quest[quarry]));
+        var (blow, life) = (await Blow(knight), MostLife(quarry));
         Assert.True(8 * blow > life + blow);
         foreach (var log in new[] { Knight.Log(quarry, 900, 8, rounds: 11), Knight.Log(quarry, life + blow + 1, 8) })
         {
@@ -200,6 +199,19 @@ public sealed class ChallengeTests : ServerTest
         var job = 0;
         await Change(knight, player => job = (int)player.Job);
         Assert.Equal([job], (await Hunters(knight)).Single()!["member"]!.AsArray().Select(entry => (int)entry!));
+    }
+
+    [Fact]
+    public async Task AFloorAllowsTheCommandsThatTheBestCarryAdds()
+    {
+        EditContent("table/pack/Parameter.csv", table => table + "\n73,3\n74,2\n75,1");
+        await Restart();
+        var knight = await NewKnight();
+        var quarry = ChallengeRules.DailyHuntQuestId(1, Server.Realm.Rules.WeekdayOf(Server.Realm.Now));
+        await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
+        var party = $"[\"{knight.Id}\"]";
+        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, FloorCommands + 4), party);
+        await knight.Ok(U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, FloorCommands + 3), party);
     }
 
     [Fact]
@@ -224,6 +236,43 @@ public sealed class ChallengeTests : ServerTest
         (await knight.Ok(U_GET_QUEST_COUNT)).Nested("island").Is("{'6001':1}");
     }
 
+    // A party strikes as hard as its strongest knight: a friend far above the player's level.
+    [Fact]
+    public async Task AnIslandClearMayShowTheBlowOfTheStrongestKnightOfItsParty()
+    {
+        var (knight, friend) = (await NewKnight(), await NewKnight("Bo"));
+        await Change(friend, player => player.Exp = ChatExp);
+        await Change(knight, player => player.Friends.Add(new Friend(friend.Id)));
+        await knight.Win(Prologue);
+        var (own, friends) = (await Blow(knight), await Blow(friend));
+        Assert.True(friends > own + 1);
+
+        await knight.Ok(U_START_BATTLE, Island, false);
+        var log = Knight.Log(Island, blow: own + 1);
+        await knight.Refused(PARMETER_ERROR, U_BATTLE_RESULT, Island, "[]", $"[\"{knight.Id}\"]", "[]", log);
+        await knight.Ok(U_BATTLE_RESULT, Island, "[]", $"[\"{knight.Id}\",\"{friend.Id}\"]", "[]", log);
+    }
+
+    // The island's first battlefield, here with two breakable objects of 3000 and 2000 hit points, whose damage counts
+    // as the monsters' does towards what the knights can deal.
+    [Fact]
+    public async Task AnIslandClearMayDealWhatItsObjectsHoldToo()
+    {
+        EditContent("table/pack/Scene.csv", scenes => scenes
+            .Replace("monster_id_07,scene_name,type", "monster_id_07,scene_name,type,monster_id_08")
+            .Replace("\n1,500,500,0,600\n", "\n1,500,500,0,600,,0,601\n"));
+        EditContent("table/pack/Monster.csv", monsters => monsters + "\n600,3000\n601,2000");
+        await Restart();
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        var most = MostLife(Island, objectsHp: 3000 + 2000) + await Blow(knight);
+
+        await knight.Ok(U_START_BATTLE, Island, false);
+        var party = $"[\"{knight.Id}\"]";
+        await knight.Refused(PARMETER_ERROR, U_BATTLE_RESULT, Island, "[]", party, "[]", Knight.Log(Island, most + 1));
+        await knight.Ok(U_BATTLE_RESULT, Island, "[]", party, "[]", Knight.Log(Island, most));
+    }
+
     [Fact]
     public async Task AnIslandSweepPlaysWhatIsLeftForThePriceOfEachPlay()
     {
@@ -244,6 +293,22 @@ public sealed class ChallengeTests : ServerTest
         sweep.Data["userQuestCount"]!.Nested("island").Is("{'6001':3}");
         Assert.Equal(diamonds - (2 * 120), await knight.Coins("diamondFree"));
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_SWEEP, Island, 0);
+    }
+
+    /// <summary>The most that one action of the knight can deal at its level.</summary>
+    private async Task<long> Blow(Knight knight)
+    {
+        var (rules, level) = (Server.Realm.Rules, 0);
+        await Change(knight, player => level = rules.LevelOf(player));
+        return ResultRules.MostHit(rules.Tables.Character, [level], rules.Content.Arena.HitCeiling);
+    }
+
+    /// <summary>What the arena's share lets the monsters of a quest, and its breakable objects, lose at the most.</summary>
+    private long MostLife(int quest, long objectsHp = 0)
+    {
+        var rules = Server.Realm.Rules;
+        var hp = TeamQuests.TotalHp(rules.Tables, rules.Tables.Quest[quest]) + objectsHp;
+        return (long)(rules.Content.Arena.MostLifeShare * hp);
     }
 
     private static async Task<List<string>> Climbers(Knight knight)

@@ -11,6 +11,17 @@ internal static class Fixture
     public const int Prologue = 2001;
     public const int Ambush = 2002;
 
+    /// <summary>An errand of one play a day, which opens once the first errand has been won.</summary>
+    public const int Sequel = 3;
+
+    /// <summary>
+    /// What the ambush gives besides its coins and drops: on its first clear a pose and a smithy effect, and on its
+    /// first clear of each new round this much money.
+    /// </summary>
+    public const int AmbushPose = Pose + 1;
+    public const int AmbushModification = 3;
+    public const int AmbushResetMoney = 30;
+
     public const int Sword = 10;
     public const int Shield = 12;
     public const int Mail = 13;
@@ -239,13 +250,15 @@ internal static class Fixture
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
-            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id,p_1\n" +
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id,p_1," +
+            "reset_reward_type,reset_reward_p_1,reset_reward_p_2,reward_posedialog_id,enable_modification_id\n" +
             $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
+            {Sequel},0,1,0,{Errand},0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
-            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31
+            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31,0,0,2,1,{AmbushResetMoney},{AmbushPose},{AmbushModification}
             {HomeBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,1
             {HarbourBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,2
             {LuteBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Lute}
