@@ -95,7 +95,7 @@ public sealed partial class Tour
         Visit("sweep", "sweepBtn", "sweepConfirmBtn", "confirmButton");
         player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
         Stop("sweep-result");
-        ExpectTheSpoilsCentred("sweepResultPanel/ItemListTrans");
+        player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");
         player.Tap("sweepResultPanel/ConfirmBtn");
     }
 
@@ -105,6 +105,7 @@ public sealed partial class Tour
     {
         AwaitOrders();
         Stop("battle");
+        ExpectEveryoneWhole("battle");
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();

@@ -7,13 +7,13 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class CentredShelf : Component
 {
-    private Layout row = null!;
+    private LinearLayout row = null!;
     private RectNode well = null!;
     private Insets authored;
 
     protected override void OnCreated()
     {
-        row = Node.Require<Layout>();
+        row = Node.Require<LinearLayout>();
         well = (RectNode)Node.Parent!;
         authored = row.Padding;
     }
