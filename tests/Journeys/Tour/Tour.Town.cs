@@ -18,7 +18,11 @@ public sealed partial class Tour
         player.DismissPopUps();
         Stop("aldermere");
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
-        Shut("daily-reward", "MainUI/btnDailyReward", "DailyRewardUI/Close");
+        player.Tap("MainUI/btnDailyReward");
+        player.WaitUntil(() => World.FindAll<DailyRewardLoginItemUI>().Count(day => day.Node.ActiveInHierarchy) == 7, "the week");
+        Stop("daily-reward", 1.5f);
+        ExpectRowsToTheBottom("daily-reward", "layoutDailyLogin");
+        Escape("DailyRewardUI/Close");
         Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
         ReadTheMail();
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");

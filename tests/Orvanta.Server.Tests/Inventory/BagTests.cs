@@ -32,6 +32,12 @@ public sealed class BagTests : ServerTest
         var (fang, lute) = (await Uid(knight, Fang), await Uid(knight, Lute));
         var worn = await Uid(knight, Shield);
         await knight.Ok(U_LOCK_ITEM, lute, true);
+
+        // Lutes do not stack, so these are as many kinds as one sale takes.
+        var lutes = new List<(string, int, int)>();
+        await Change(knight, player => lutes.AddRange(player.Inventory
+            .Add(Server.Realm.Rules.Tables.Item[Lute], BagRules.MaxSaleKinds, Server.Realm.Now)
+            .Select(entry => (entry.Uid, Lute, 1))));
         var before = await StoredState();
 
         var refusals = new (EReturnCode Code, string Sale)[]
@@ -42,6 +48,7 @@ public sealed class BagTests : ServerTest
             (PARMETER_ERROR, Sale((fang, Fang, 1), (fang, Fang, 1))),
             (PARMETER_ERROR, Sale((fang, Salt, 1))),
             (PARMETER_ERROR, Sale((fang, Fang, 2), (lute, Lute, 1))),
+            (PARMETER_ERROR, Sale([(fang, Fang, 1), .. lutes])),
             (PARMETER_ERROR, Sale((worn, Shield, 1))),
             (PARMETER_ERROR, Sale((await Uid(knight, Voucher), Voucher, 1))),
             (DATA_NOTFIND, Sale(("nope", Fang, 1))),
@@ -54,6 +61,7 @@ public sealed class BagTests : ServerTest
         Assert.Equal(before, await StoredState());
         await knight.Ok(U_LOCK_ITEM, lute, false);
         await knight.Ok(U_SELL_ITEM, Sale((lute, Lute, 1)));
+        await knight.Ok(U_SELL_ITEM, Sale([.. lutes]));
     }
 
     [Fact]
