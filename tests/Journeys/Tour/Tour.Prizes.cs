@@ -4,20 +4,6 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    /// <summary>The least share of its picture that a rare find's model takes, across or up, however short it is.</summary>
-    private const float LeastShareOfPicture = 0.6f;
-
-    /// <summary>A rare find's picture is framed by its model, so that a short shield is not a speck in a wide view.</summary>
-    private void ExpectTheRareFindFramed(GachaUI gacha)
-    {
-        string name = Sight.Find("ResultPopup/textNameResultPopup").Single().Require<Label>().Text;
-        var model = gacha.Crystals.First(crystal => crystal.ItemParam?.name == name).ItemBounds!.Value;
-        var snapshot = World.FindAll<GachaStage>().Single().Snapshot;
-        var camera = World.FindAll<Camera>().Single(camera => camera.TargetTexture == snapshot);
-        float share = Math.Max(model.Size.X, model.Size.Y) / (2 * camera.OrthographicSize);
-        player.Expect(share >= LeastShareOfPicture, $"the {name} to fill its picture, not {share:P0} of it");
-    }
-
     /// <summary>
     /// The gacha's showcase, a crystal mid-break and a ten draw's reveal; the VIP screen and its ways to earn; the
     /// lottery, a prize that its light stopped on, and the list of every floor's prizes.
@@ -66,7 +52,6 @@ public sealed partial class Tour
         if (World.Find("GachaUI/ResultPopup") is { ActiveInHierarchy: true })
         {
             Stop("gacha-rare", 0.3f);
-            ExpectTheRareFindFramed(gacha);
         }
 
         GachaJourney.DismissPopUps(player, gacha);

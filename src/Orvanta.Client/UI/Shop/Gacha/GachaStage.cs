@@ -21,9 +21,6 @@ public sealed class GachaStage : Component
     private const int SnapshotSize = 512;
     private const float ResultCameraDepth = -4;
 
-    /// <summary>How much of the picture's height or width a photographed item's model takes.</summary>
-    private const float ModelShareOfPicture = 0.8f;
-
     [Authored] private Camera cameraGacha = null!;
     [Authored] private Camera cameraGachaResult = null!;
     [Authored] private Node crystalRoot = null!;
@@ -76,17 +73,6 @@ public sealed class GachaStage : Component
         cameraGachaResult.TargetTexture = Snapshot;
         cameraGachaResult.Render();
         return Snapshot;
-    }
-
-    /// <summary>
-    /// Photographs one item framed by its own model, so that a short shield fills the picture as a long sword does;
-    /// the view takes in no more than the widest one given.
-    /// </summary>
-    public RenderTexture Photograph(Bounds model, float widestView)
-    {
-        var centre = cameraGachaResult.Node.Parent?.ToLocal(model.Center) ?? model.Center;
-        float reach = Math.Max(model.Size.X, model.Size.Y) / 2 / ModelShareOfPicture;
-        return Photograph(centre * ScreenUnitsPerStageUnit, Math.Min(widestView, reach));
     }
 
     protected override void OnCreated()

@@ -97,9 +97,7 @@ public sealed partial class GachaUI
         }
 
         float size = next.crystalIndex == 0 ? SingleSnapshotSize : TenSnapshotSize;
-        imageResultPopup.Texture = listGachaCrystalButton[next.crystalIndex].ItemBounds is { IsEmpty: false } model
-            ? stage.Photograph(model, size)
-            : stage.Photograph(SnapshotPlaces[next.crystalIndex], size);
+        imageResultPopup.Texture = stage.Photograph(SnapshotPlaces[next.crystalIndex], size);
         foreach (var crystal in listGachaCrystalButton.Skip(1))
         {
             crystal.SetItemLayer(OrvantaLayer.GachaResult);
