@@ -243,6 +243,7 @@ public sealed partial class Tour
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
         Stop("board-team-damage", 1.5f);
+        ExpectACardSizedByWhatItHolds("the boss's life and its damage list", "TeamQuestDamageInfo/Damage");
         player.Press(Key.Escape);
         player.WaitUntilGone<TeamQuestDamageInfo>();
         player.Tap("BoardTab2");
