@@ -39,6 +39,10 @@ public static class QuestRules
         (QuestType)quest.type is QuestType.NPC or QuestType.BOARD or QuestType.MAIN or QuestType.MAIN_Talk
             or QuestType.ISLAND;
 
+    /// <summary>Whether the quest that must come first is cleared; one that names none, below 1, is open from the start.</summary>
+    public static bool IsOffered(this Entity_Quest.Param quest, ICollection<int> cleared) =>
+        quest.quest_id < 1 || cleared.Contains(quest.quest_id);
+
     /// <summary>Whether the quest is a scene to read, with no battle.</summary>
     public static bool IsDialogueStage(this Entity_Quest.Param quest) =>
         quest.dialog_id_0 >= 1 && quest.scene_id_01 < 1;

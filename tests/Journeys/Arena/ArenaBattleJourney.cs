@@ -130,25 +130,8 @@ public static class ArenaBattleJourney
     /// </summary>
     private static void SeeEveryoneWhole(Player player, PVPBattle battle)
     {
-        const float HalfWidth = 0.6f, Chest = 0.9f;
-        var camera = Camera.Main!;
-        float across = MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
-        float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
-        var stage = battle.Stage;
-        var views = new[] { stage.StandbyCam_K0, stage.StandbyCam_K1, stage.StandbyCam_K2, stage.StandbyCam_K3, stage.StandbyCam_K4 };
-        foreach (var (slot, anchors) in views.Index())
-        {
-            foreach (var anchor in anchors)
-            {
-                var cut = battle.characList.Where(unit => !unit.IsDead).Where(unit =>
-                {
-                    Vector3 chest = anchor.ToLocal(unit.Node.Position + new Vector3(0, Chest, 0));
-                    return chest.Z <= 0 || Math.Abs(chest.X) + HalfWidth > chest.Z * across || Math.Abs(chest.Y) > chest.Z * up;
-                }).Select(unit => $"{(unit.IsKnight ? "knight" : "opponent")} in slot {unit.PosIndex}").ToList();
-                player.Expect(cut.Count == 0,
-                    $"both teams whole in each view of the turn of slot {slot}, not cut: {string.Join(", ", cut)}");
-            }
-        }
+        var cut = BattleViews.CutInTurnViews(battle);
+        player.Expect(cut.Count == 0, $"both teams whole in each view of a knight's turn, not cut: {string.Join(", ", cut)}");
     }
 
     private static int FightsToday() => PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);

@@ -194,15 +194,6 @@ public static partial class TeamJourney
     }
 
     /// <summary>Spoils too few to fill their well stand in its middle rather than at its left.</summary>
-    private static void ExpectSpoilsInTheMiddle(Player player)
-    {
-        var view = Sight.Find("TCRewardList").First().Require<ScrollView>();
-        var cells = view.Content.Children.OfType<RectNode>().Where(static cell => cell.ActiveInHierarchy)
-            .Select(static cell => cell.ScreenArea).ToList();
-        var well = view.RectNode.ScreenArea;
-        float left = cells.Min(static cell => cell.X) - well.X, right = well.Max.X - cells.Max(static cell => cell.Max.X);
-        bool fill = left + right < 2 * 24;
-        player.Expect(cells.Count > 0 && (fill || Math.Abs(left - right) <= 2),
-            $"the {cells.Count} spoils in the middle of their well, {left:0} from its left and {right:0} from its right");
-    }
+    private static void ExpectSpoilsInTheMiddle(Player player) =>
+        player.ExpectShelfCentred(Sight.Find("TCRewardList").First(), "spoils");
 }

@@ -81,6 +81,7 @@ public static class ChallengeIslandJourney
         player.Tap("skipPanel/ConfirmBtn");
         player.WaitForText("5 floors settled.");
         player.Shot("challenge-skip-spoils");
+        player.ExpectShelfCentred(Sight.Find("skipResult/ItemListTrans").First().Parent!, "floors' spoils");
         player.Tap("skipResult/ConfirmBtn");
         player.WaitForText("The Bellspire, floor 6");
         player.Shot("challenge-skip-floor");
@@ -198,6 +199,7 @@ public static class ChallengeIslandJourney
         player.Tap("confirmButton");
         player.WaitFor<UISweepResult>();
         player.Shot("island-sweep-result");
+        player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");
         player.Expect(price > 0 && Me.DiamondAll == diamonds - price);
         player.Tap("sweepResultPanel/ConfirmBtn");
         player.WaitUntilGone<UISweepResult>();

@@ -30,6 +30,9 @@ public static partial class MallJourney
     private const int AdeptsManual = 13302;
     private const int Bristleback = 1303;
 
+    /// <summary>The most room that a list scrolled to its end may leave under its last row: its own padding.</summary>
+    private const float ListEndSlack = 16;
+
     /// <summary>The paid diamonds of the pouch and the handful, the last paid just before the crash.</summary>
     private const int PaidAfterCrash = 360;
 
@@ -311,8 +314,14 @@ public static partial class MallJourney
             player.Tap("UIHint/Close");
         }
 
-        // The crystals and the manual stand at the end of the list.
-        player.Scroll("ShopUI/Panel/Goods", -20);
+        // The crystals and the manual stand at the end of the list, which ends under its last good.
+        player.Scroll("ShopUI/Panel/Goods", -40);
+        player.Wait(1);
+        var well = Sight.Find("ShopUI/Panel/Goods").First().Require<ScrollView>().RectNode.ScreenArea;
+        float last = World.FindAll<ShopItemUI>().Where(static cell => cell.Node.ActiveInHierarchy)
+            .Min(static cell => ((RectNode)cell.Node).ScreenArea.Y);
+        player.Expect(last - well.Y is >= -1 and <= ListEndSlack,
+            $"the goods' list scrolled to its end and ending under its last good, not {last - well.Y:0} above its end");
     }
 
     private static T? Good<T>(int itemId)

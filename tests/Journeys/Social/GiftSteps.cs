@@ -8,6 +8,9 @@ public static class GiftSteps
 {
     private const string TooSoon = "You have given this friend a gift recently";
 
+    /// <summary>The most room that the pop-up's well may leave under its last gift: its own padding, and a little.</summary>
+    private const float GiftWellSlack = 20;
+
     private static PlayerData Me => PlayerData.instance;
 
     /// <summary>Opens the hall of chivalry from the hub and shows the named friend's knight.</summary>
@@ -30,6 +33,16 @@ public static class GiftSteps
         player.ReadNewHelp(pages);
 
         return hall;
+    }
+
+    /// <summary>The gifts' pop-up ends under its last gift, rather than leaving its well half empty under a few.</summary>
+    public static void ExpectGiftsWellFitted(this Player player)
+    {
+        var well = Sight.Find("UIGetGift/ScrollView").Single().Require<ScrollView>();
+        var gifts = well.Content.Children.OfType<RectNode>().Where(static gift => gift.ActiveInHierarchy).ToList();
+        player.Expect(gifts.Count > 0, "the gifts in their well");
+        float room = gifts.Min(static gift => gift.ScreenArea.Y) - well.RectNode.ScreenArea.Y;
+        player.Expect(room <= GiftWellSlack, $"the gifts' well to end under its last gift, not {room:0} below it");
     }
 
     /// <summary>Whether choosing the friend takes presents, which the gift pop-up then shows.</summary>
@@ -82,6 +95,7 @@ public static class GiftSteps
         player.Expect(popUp.Items.Count == 1, "the one item that the friend gave back");
         player.Wait(1.5f);
         stop?.Invoke("returned");
+        player.ExpectGiftsWellFitted();
         var pages = HelpSteps.PagesShown();
         player.CloseGiftPopUp();
 

@@ -20,6 +20,12 @@ public static class GuildJourney
 
     /// <summary>Less of a row than a pixel, where it meets the edge of its well.</summary>
     private const float Sliver = 1;
+
+    /// <summary>The boards' tabs, left to right.</summary>
+    private static readonly string[] RankTabs = ["GuildTab", "FirstBloodTab", "SpeedTab"];
+
+    /// <summary>The words of a chosen tab, dark on its gold.</summary>
+    private static readonly Color ChosenTabWords = Color.Parse("#3A2608");
     private static PlayerData Me => PlayerData.instance;
 
     private static MyGuildData Guild => Me.MyGuildInfo ?? throw new JourneyException("No guild is held.");
@@ -142,6 +148,7 @@ public static class GuildJourney
         player.Tap("rankBtn");
         player.WaitForText("Fewest attacks");
         player.Shot("guild-rankings");
+        ExpectChosenTab(player, "GuildTab");
         ExpectHeadingsOverTheirColumns(player);
         ExpectWholeRows(player);
         player.Press(Key.Escape);
@@ -257,6 +264,7 @@ public static class GuildJourney
         player.WaitUntil(
             () => Sight.Find("rankArea/AttacksTitle").Single().Require<Label>().Text == "Boss", "the floors' headings");
         player.Shot("guild-rankings-floors");
+        ExpectChosenTab(player, "FirstBloodTab");
         ExpectWholeRows(player);
         ExpectFloorRowsRead(player);
         player.Tap("GuildTab");
@@ -303,6 +311,17 @@ public static class GuildJourney
             .Where(boss => boss.HeightAt(boss.RectNode.Size.X) > boss.HeightAt(float.PositiveInfinity))
             .Select(boss => boss.Text).ToList();
         player.Expect(wrapped.Count == 0, $"each boss on one line, not {string.Join(", ", wrapped)}");
+    }
+
+    /// <summary>The boards' tabs look as every other row of tabs does: only the chosen one gold, with dark words.</summary>
+    private static void ExpectChosenTab(Player player, string chosen)
+    {
+        foreach (string tab in RankTabs)
+        {
+            var caption = Sight.Find($"rankArea/{tab}").Single().GetInChildren<Label>()!;
+            var words = caption.OverrideColor ?? caption.Color;
+            player.Expect((words == ChosenTabWords) == (tab == chosen), $"{tab} {(tab == chosen ? "chosen" : "not chosen")}, in {words}");
+        }
     }
 
     /// <summary>A board's well ends between two rows, not on a sliver of the next.</summary>

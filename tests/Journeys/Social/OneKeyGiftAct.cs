@@ -55,6 +55,7 @@ public static class OneKeyGiftAct
             popUp.Items.Select(item => item.FromFriendUid).Order().SequenceEqual(firstThree.Order()),
             "a returned item from each of the three");
         player.Shot("gift-sender-returns", settleSeconds: 1.5f);
+        player.ExpectGiftsWellFitted();
 
         // The hall's own page, on this first visit, waits for the pop-up over it to go.
         player.ReadingNewHelp(() => player.CloseGiftPopUp());

@@ -10,6 +10,9 @@ public static class CreationJourney
 {
     private const string TakenName = "Leofric";
 
+    /// <summary>The line that stands in the place of the eye colours while an eye without colours is chosen.</summary>
+    private const string NoEyeColours = "These eyes have no colour to choose.";
+
     [Journey("creation")]
     public static void Create(Player player)
     {
@@ -71,6 +74,7 @@ public static class CreationJourney
         player.Shot("mouth");
         Choose(player, "TabEyes", "EyeColor3", "Eye18");
         player.Expect(avatar.KnightData.EyeColor == EEyeColor.None && !player.CanTap("EyeColor1"));
+        player.Expect(player.Sees(NoEyeColours), "a line in the place of the eye colours");
         player.Shot("eyes_colourless");
         Choose(player, "Eye3");
         player.Expect(avatar.KnightData.EyeColor == EEyeColor.None && !player.CanTap("EyeColor0"));
@@ -78,6 +82,7 @@ public static class CreationJourney
         player.Expect(avatar.KnightData.EyeScale > 1.2f);
         Choose(player, "EyeBack");
         player.Expect(avatar.KnightData is { EyeScale: 1, Eye: EEye.G214 });
+        player.Expect(!player.Sees(NoEyeColours), "the eye colours alone, without the line that stands for them");
         player.Shot("eyes");
 
         Choose(player, "TabHair", "Gender1");

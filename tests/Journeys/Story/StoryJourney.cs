@@ -138,6 +138,7 @@ public static partial class StoryJourney
         player.WaitFor<UIBanner>();
         player.WaitUntilGone<UIBanner>();
         player.Shot("sweep-result");
+        player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");
         player.Tap("sweepResultPanel/ConfirmBtn");
         player.WaitUntil(() => player.CanTap("stage3/_btn"), "the map");
         player.Expect(price > 0 && Me.DiamondAll == diamonds - price && StoryStages.PlaysUsed(Clover) == 6);

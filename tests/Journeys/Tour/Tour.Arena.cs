@@ -28,7 +28,10 @@ public sealed partial class Tour
 
         Shut("arena-team", "Btn_Team", "PVPTeam/ReturnBtn");
         Shut("arena-strategy", "Btn_Strategy", "PVPStrategy/ReturnBtn");
-        Shut("arena-rankings", "Btn_Leaderboard", "PVPLeaderboard/Window/Close");
+        player.Tap("Btn_Leaderboard");
+        Stop("arena-rankings", 1.5f);
+        SeeTheLeadersTeam();
+        Escape("PVPLeaderboard/Window/Close");
         player.Tap("Btn_Vyr");
         Stop("arena-ranks", 1.5f);
         player.Tap("PVPPointLevel/PreviewBtn");
@@ -78,6 +81,31 @@ public sealed partial class Tour
         Escape("UIPVP/ReturnBtn");
         player.WaitFor<MainUI>();
     }
+
+    /// <summary>The defence team of the arena's leader, from the magnifier of the rankings' first row.</summary>
+    private void SeeTheLeadersTeam()
+    {
+        player.Tap(Sight.Find("PVPLeaderboard/UserDetailBtn").First(button => Sight.AimAt(button) is not null));
+        var details = player.WaitFor<UIUserDetailsPanel>();
+        player.WaitUntil(() => details.CurrentDatas.Count == ArenaRules.TeamSize, "the leader's team of five");
+        Stop("team-details", 2);
+        ExpectSignedImproveLevels();
+        player.Press(Key.Escape);
+        player.WaitUntilGone<UIUserDetailsPanel>();
+    }
+
+    /// <summary>Each weapon's improve level stands beside the improve sign, so that a 0 reads as a level, not a blank.</summary>
+    private void ExpectSignedImproveLevels()
+    {
+        var levels = World.FindAll<UIUserDetailsEquipItem>().SelectMany(static slot => slot.Node.GetAllInChildren<Label>())
+            .Where(static label => label.IsRunning && Sight.IsVisible(label.Node) && IsImproveLevel(label.Text))
+            .ToList();
+        player.Expect(levels.Count > 0 && levels.All(static level => level.Node.Parent!.GetAllInChildren<Image>()
+            .Any(sign => sign.Node != level.Node.Parent && sign.ShownSprite is not null && Sight.IsVisible(sign.Node))),
+            $"each of the {levels.Count} improve levels of the team's weapons beside the improve sign");
+    }
+
+    private static bool IsImproveLevel(string text) => text == "MAX" || (text != "" && text.All(char.IsAsciiDigit));
 
     /// <summary>Four friends in suits of their own beside the knight, as the lobby needs for all its panels.</summary>
     private void SaveADefenceTeam()

@@ -24,6 +24,7 @@ public sealed partial class Tour
         var popUp = player.WaitFor<UIGetGift>();
         player.WaitUntil(() => popUp.uiCanvasGroup.Alpha >= 1, "the day's presents");
         Stop("gift-presents", 2.5f);
+        ExpectRowsToTheBottom("gift-presents", "UIGetGift/ScrollView");
         player.CloseGiftPopUp();
 
         player.OpenGiftSender();

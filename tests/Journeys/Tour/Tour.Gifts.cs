@@ -19,7 +19,14 @@ public sealed partial class Tour
         // Goods, since the tour dresses the knight in its gear later.
         int itemId = Gifts.Givable(Me.ListItemData)
             .First(entry => OrvantaTable.Item[entry.item_id].IsEquipment() is false).item_id;
-        player.GiveGift(hall, itemId, name => Stop($"gift-{name}", name == "returned" ? 2 : 1));
+        player.GiveGift(hall, itemId, name =>
+        {
+            Stop($"gift-{name}", name == "returned" ? 2 : 1);
+            if (name == "returned")
+            {
+                ExpectRowsToTheBottom("gift-returned", "UIGetGift/ScrollView");
+            }
+        });
 
         // The hall comes back on the friend's information; the tour leaves it as it found it, on the own gear.
         player.Tap("chivalryPlayerItemUI");

@@ -27,9 +27,11 @@ public sealed partial class Tour
 
         player.Tap("UIImprove/_fastImproveBtn");
         Stop("improve-fast");
+        ExpectACardSizedByWhatItHolds("the fast improve card", "UIImprove/_fastImprove");
         Escape("UIImprove/CancelBtn");
         player.Tap("UIImprove/_rankPreviewBtn2");
         Stop("improve-rank-chain");
+        ExpectACardSizedByWhatItHolds("the rank-up chain's card", "UIImprove/_rankPreview");
         player.Tap(World.FindAll<RankUpPreviewItem>().Single(cell => cell.Node.ActiveInHierarchy).Node
             .GetAllInChildren<TipButtonAdvanced>()[0].Node);
         player.WaitUntil(() => World.Find<TipUI>() is { IsOn: true }, "the tip of what the sword becomes");
@@ -85,6 +87,7 @@ public sealed partial class Tour
         player.Tap("btnImprovePreview");
         player.WaitFor<UIImprovePreview>();
         Stop("improve-preview");
+        ExpectACardSizedByWhatItHolds("the rank-up chain's pop-up", "UIImprovePreview/_rankPreview");
         Escape("UIImprovePreview/Close");
         player.Tap("InventoryUI/Close");
         player.WaitUntilGone<InventoryUI>();

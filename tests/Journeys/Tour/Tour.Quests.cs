@@ -104,6 +104,7 @@ public sealed partial class Tour
     {
         AwaitOrders();
         Stop("battle");
+        ExpectEveryoneWhole("battle");
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();

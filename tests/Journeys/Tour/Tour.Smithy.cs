@@ -45,9 +45,12 @@ public sealed partial class Tour
         ReadHelp("smithy-help-remodel", "Remodelling");
         player.WaitUntil(() => RemodelWeapon(smithy) is not null, "the weapon list");
         player.Tap(RemodelWeapon(smithy)!.Node);
+        Stop("smithy-remodel-weapon");
+        ExpectACardSizedByWhatItHolds("the remodel card of the weapon", "PanelRemodel/RemodelCard");
         var master = smithy.Node.GetAllInChildren<UIMasterToggle>().First(slot => slot.MasterId >= 0);
         player.Tap(master.Node);
         Stop("smithy-remodel");
+        ExpectACardSizedByWhatItHolds("the remodel card of the master's price", "PanelRemodel/RemodelCard");
         player.Tap(master.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "_detailBtn").Node);
         player.WaitFor<UIMasterDetail>();
         Stop("smithy-master");

@@ -10,12 +10,19 @@ public sealed partial class Tour
     /// <summary>How far apart two heroes' speech bubbles stand at the least, in world units of 108 canvas pixels.</summary>
     private const float BubbleRoom = 0.75f;
 
+    /// <summary>What the quest board says beside its list before a quest is chosen.</summary>
+    private const string ChooseAQuest = "Choose a quest to see";
+
     private void UseTheHub()
     {
         player.DismissPopUps();
         Stop("aldermere");
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
-        Shut("daily-reward", "MainUI/btnDailyReward", "DailyRewardUI/Close");
+        player.Tap("MainUI/btnDailyReward");
+        player.WaitUntil(() => World.FindAll<DailyRewardLoginItemUI>().Count(day => day.Node.ActiveInHierarchy) == 7, "the week");
+        Stop("daily-reward", 1.5f);
+        ExpectRowsToTheBottom("daily-reward", "layoutDailyLogin");
+        Escape("DailyRewardUI/Close");
         Shut("purse", "MainUI/btnCoins", "coinsInfo/Close");
         ReadTheMail();
         Shut("shortcuts", "MainUI/btnMenu", "ShortCut/Outside");
@@ -219,8 +226,10 @@ public sealed partial class Tour
         Stop("board-help");
         Escape("UIHint/Close");
         Stop("board-team-quests");
+        player.Expect(player.Sees(ChooseAQuest), "the board to say what to tap before a quest is chosen");
         player.Tap("TeamQuest");
         Stop("board-team-quest");
+        player.Expect(!player.Sees(ChooseAQuest), "the board's hint to give way to the chosen quest");
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
         Stop("board-team-damage", 1.5f);
@@ -274,13 +283,6 @@ public sealed partial class Tour
         Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
             screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
-        var team = player.Request<UGetTopDetail, DGetTopDetail>(
-            OrvantaMessageMgr.RequestGetTopDetail, new() { Type = "pvp", UID = Me.FriendData[0].user_id });
-        Stage<UIUserDetailsPanel>("team-details", UIUserDetailsPanel.AssetName, screen =>
-        {
-            screen.Open();
-            screen.SetMembers(team.Detail);
-        });
     }
 
     private void Stage<T>(string name, string assetName, Action<T> open)

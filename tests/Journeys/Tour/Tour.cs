@@ -12,6 +12,9 @@ public sealed partial class Tour(Player player)
     /// <summary>As long a name as the game takes, so that every plate and card that shows it must find it room.</summary>
     private const string Knight = "Maximilianne";
 
+    /// <summary>The line that stands for the eye colours while an eye without colours is chosen.</summary>
+    private const string NoEyeColours = "These eyes have no colour to choose.";
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;
@@ -144,6 +147,11 @@ public sealed partial class Tour(Player player)
         player.WaitForPreview();
         Stop("creation");
         Visit("creation-eyes", "TabEyes");
+        if (player.Sees(NoEyeColours))
+        {
+            faults.Add($"creation-eyes: '{NoEyeColours}' beside the eye colours");
+        }
+
         player.OpenJobStep();
         player.ChooseJob(EJob.mage);
         Stop("creation-job");
@@ -169,6 +177,7 @@ public sealed partial class Tour(Player player)
         Stop("battle-lesson");
         player.FightByHand(IsOwnTurn);
         Stop("battle-own-turn");
+        ExpectEveryoneWhole("battle-own-turn");
         player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
         Stop("battle-dialogue");
         player.FightByHand();
@@ -184,6 +193,10 @@ public sealed partial class Tour(Player player)
     }
 
     private static QuestBattle Battle => BattleManager.instance!.GetQuestBattle;
+
+    /// <summary>Every view of a knight's turn holds the whole party of five and its foes.</summary>
+    private void ExpectEveryoneWhole(string name) =>
+        faults.UnionWith(BattleViews.CutInTurnViews(Battle).Select(cut => $"{name}: {cut}"));
 
     /// <summary>The new knight's own turn, with its skill waiting under the lesson's arrow.</summary>
     private bool IsOwnTurn() =>

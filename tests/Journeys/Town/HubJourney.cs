@@ -33,6 +33,42 @@ public static class HubJourney
         player.Expect(player.Visible<UIHint>() is null, "no help after a restart");
     }
 
+    /// <summary>
+    /// Two doors tapped within two frames of each other, the first to a screen that waits on a load and a reply: the
+    /// player gets the first screen and no other, and the hub takes taps again once it is closed.
+    /// </summary>
+    [Journey("hub", Act = 3)]
+    public static void TapTwoDoorsAtOnce(Player player)
+    {
+        player.BootToTitle();
+        player.SignIn();
+        var locks = ProgressLock.instance.Ids;
+        SavedKnight.Rewrite(player, knight => knight.Cleared(locks[ProgressLockType.PvpBtn], locks[ProgressLockType.GuildCreate]));
+        player.ComeBack();
+
+        // The lobby comes from the server this time, and the line is slow: the hub stays in sight while it comes.
+        string lobby = ResourceManager.BundleNameOf(UICanvasBase.ASSETBUNDLE_NAME, UIPVP.ASSET_NAME);
+        Directory.Delete(Path.Combine(player.DataFolder, BundleFetch.CacheFolder, $"{lobby}.bundle"), recursive: true);
+        Vector2 PointOn(string query) => Sight.Find(query).Select(Sight.AimAt).First(point => point is not null)!.Value;
+        var (arena, guild) = (PointOn("MainUI/btnPvp"), PointOn("MainUI/btnGuild"));
+        player.WithRepliesHeld(() =>
+        {
+            player.TapAt(arena);
+            player.TapAt(guild);
+            player.Wait(1);
+        });
+        player.Expect(player.Network.Bundles.Contains(lobby), "the lobby fetched while the second door was tapped");
+        player.WaitUntil(() => player.Visible<UIPVP>() is { IsReady: true }, "the arena's lobby");
+        player.Wait(3);
+        player.Expect(UICanvasBase.GetUI<CreateGuildUI>() is null, "no guild list over the arena");
+
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.Visible<UIHint>() is null, "the arena's help to close");
+        player.Tap("UIPVP/ReturnBtn");
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<CreateGuildUI>();
+    }
+
     private static void ReadTheEvents(Player player)
     {
         player.WaitForText("Welcome to Orvanta");

@@ -31,6 +31,17 @@ public sealed class IslandAndTowerTests : PlayerTestBase
         Assert.Equal(kept, Prefs.GetInt(StageKey));
     }
 
+    // A stage that names no quest to clear before it (0) is open from the start.
+    [Fact]
+    public void AStageThatNamesNoQuestBeforeItIsOpen()
+    {
+        List<Entity_Quest.Param> stages = [.. Island.Take(3)];
+        stages[1] = stages[1] with { quest_id = 0 };
+        Player.RecordData.QuestList.Add(stages[0].quest_id);
+
+        Assert.Equal(stages[1].id, UIIsland.CurrentStage(stages));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]

@@ -27,4 +27,17 @@ public sealed class DialogLineTests : DataTest
 
         Assert.Equal(shown, screen.Node.GetAllInChildren<Label>().Single(label => label.Node.Parent!.Active).Text);
     }
+
+    /// <summary>Beyond the town's bubbles: a knight who has written no line of its own says its pose's line.</summary>
+    [Fact]
+    public void AKnightsDefaultLineShowsThePlayersName()
+    {
+        Fill(OrvantaTable.PoseDialog, "id,dialog_id", "3,7");
+        Fill(OrvantaTable.Dialog, "id,dialog_a", "7,\"Well met, %n%.\"");
+        Player.Name = "Maren";
+
+        var says = new Dialog(new PoseDialogData(), [], openingPose: 3);
+
+        Assert.Equal("Well met, Maren.", says.BattleOpening);
+    }
 }

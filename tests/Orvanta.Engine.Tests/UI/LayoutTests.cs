@@ -77,6 +77,17 @@ public class LayoutTests : UITest
     }
 
     [Fact]
+    public void AGridCanCentreItsShortLastRow()
+    {
+        Show("<Grid name='grid' at='top-left' width='320' columns='3' cell='100' gap='10' centre-last='true'><Box name='cell'/></Grid>");
+        var cells = Enumerable.Range(0, 4).Select(_ => (RectNode)At("cell").Instantiate(At("grid"))).ToList();
+        Step();
+        Near(new Rect(220, 980, 100, 100), cells[1].ScreenArea);
+        Near(new Rect(55, 870, 100, 100), cells[2].ScreenArea);
+        Near(new Rect(165, 870, 100, 100), cells[3].ScreenArea);
+    }
+
+    [Fact]
     public void ASizeSetByTheGameStays()
     {
         Show("<Label name='text' at='left' text='Some words'/>");

@@ -56,7 +56,7 @@ public sealed class Dialog
         }
 
         int dialogId = poseId == 0 ? 0 : OrvantaTable.PoseDialog.Get(poseId)?.dialog_id ?? 0;
-        return dialogId == 0 ? "" : OrvantaTable.Dialog.Get(dialogId)?.dialog_a ?? "";
+        return dialogId == 0 ? "" : OrvantaTable.Dialog.LineOf(dialogId);
     }
 }
 

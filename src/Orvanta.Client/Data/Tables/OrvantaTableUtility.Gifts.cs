@@ -39,7 +39,7 @@ public static partial class OrvantaTableUtility
     /// <summary>What the friend says on receiving the gift.</summary>
     public static string GetDialog(this Entity_Return table, int itemId, FriendData friend) =>
         FindReaction(table, itemId, friend) is { } reaction
-            ? OrvantaTable.Dialog.Get(reaction.dialog_id_0)?.dialog_a ?? ""
+            ? OrvantaTable.Dialog.LineOf(reaction.dialog_id_0)
             : "";
 
     /// <summary>The player's side of a gift.</summary>

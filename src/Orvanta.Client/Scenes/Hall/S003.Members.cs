@@ -171,6 +171,6 @@ public sealed partial class S003
     private static string JobLine(FriendData friend)
     {
         List<int> lines = OrvantaTable.Job.Get((int)friend.job)?.GetMemberDialogIds().FindAll(id => id != 0) ?? [];
-        return lines.Count == 0 ? "" : UIScenarioBubble.WithPlayerName(OrvantaTable.Dialog.Get(Rng.Pick(lines))?.dialog_a ?? "");
+        return lines.Count == 0 ? "" : OrvantaTable.Dialog.LineOf(Rng.Pick(lines));
     }
 }

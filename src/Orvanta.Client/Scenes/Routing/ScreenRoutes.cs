@@ -76,7 +76,13 @@ public static partial class ScreenRoutes
     /// a feature that is still locked says which stage opens it, wherever the player is. The hub's own doors to the
     /// hall's gacha and hall of chivalry travel behind the sliding curtain.
     /// </summary>
-    public static void Go(string name, int tab = 0, bool slide = false)
+    public static void Go(string name, int tab = 0, bool slide = false) => Tasks.Run(Through(name, tab, slide));
+
+    /// <summary>
+    /// The way through a door, as <see cref="Go"/> takes it: it ends once the screen has come, or has failed to, or
+    /// the curtain has begun to fall for the way home, so that the hub can wait for it.
+    /// </summary>
+    public static Routine Through(string name, int tab = 0, bool slide = false)
     {
         var scenes = OrvantaSceneManager.instance;
         var args = new UISceneArgs { UiName = name, UiTab = tab };
@@ -90,7 +96,7 @@ public static partial class ScreenRoutes
         }
         else if (route.Home == ScreenHome.Anywhere || IsHome(route.Home, scenes.CurScene))
         {
-            Tasks.Run(route.Opens(scenes.CurScene!, args));
+            yield return Wait.For(route.Opens(scenes.CurScene!, args));
         }
         else
         {
@@ -230,8 +236,7 @@ public static partial class ScreenRoutes
     {
         if (PlayerData.instance.GuildId == 0)
         {
-            CreateGuildUI.FetchAndShow();
-            return Nothing();
+            return CreateGuildUI.FetchAndShow();
         }
 
         return UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());

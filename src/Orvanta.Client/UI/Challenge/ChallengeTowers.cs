@@ -15,7 +15,7 @@ public static class ChallengeTowers
     /// <summary>Open when its first floor needs no quest, or one that the player has cleared.</summary>
     public static bool IsOpen(int group) =>
         Floors(group).FirstOrDefault() is { } first
-        && (first.quest_id < 1 || Player.RecordData.QuestList.Contains(first.quest_id));
+        && first.IsOffered(Player.RecordData.QuestList);
 
     /// <summary>The place (from 1) of the furthest floor reached, 0 when it is none of the tower's; null never climbed.</summary>
     public static int? Progress(int group) =>

@@ -23,6 +23,10 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     [Authored] private UICareerQuestPanel careerQuestPanel = null!;
     [Authored] private List<Button> m_tabs = [];
 
+    /// <summary>The cell and columns of a calendar whose days fit one row of the grid: the week fills the well in wider rows.</summary>
+    [Authored] private Vector2 weekCell;
+    [Authored] private int weekColumns;
+
     /// <summary>Each tab with what it shows, built from the tabs in the order of <see cref="TabModes"/>.</summary>
     private List<TabSetting> m_toggleMap = [];
 
@@ -131,12 +135,30 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
         }
 
         isSetupLayoutDailyLogin = true;
-        foreach (var (index, row) in Days(beginner).Index())
+        var days = Days(beginner);
+        ShapeTheCalendar(days.Count);
+        foreach (var (index, row) in days.Index())
         {
             var day = dailyRewardLoginItemUI.Node.Instantiate(contentDailyLogin).Require<DailyRewardLoginItemUI>();
             day.Setup(this, row, index);
             yield return Wait.Frame;
         }
+    }
+
+    /// <summary>
+    /// The grid is laid for the four weeks' calendar, a week to a row; a calendar that would fill only one of its rows
+    /// takes the week's wider cells instead, so that its rows fill the well rather than leave it standing empty.
+    /// </summary>
+    private void ShapeTheCalendar(int days)
+    {
+        var grid = contentDailyLogin.Require<GridLayout>();
+        if (days > grid.Columns || weekColumns <= 0)
+        {
+            return;
+        }
+
+        grid.CellSize = weekCell;
+        grid.Columns = weekColumns;
     }
 
     /// <summary>A tab and what it shows: 0 the login tab, else a <see cref="CareerQuestMode"/>.</summary>

@@ -101,7 +101,7 @@ public sealed class BattleGuideUI : GuideOverlay
         {
             // The first turn may have come while the portrait was loading.
             bool shows = showImmediatly || touchBtn.Interactable;
-            slideInDialog.SetDialogPanel(line.name, line.dialog_a, portrait, needResetPosition: false, shows);
+            slideInDialog.SetDialogPanel(line.name, OrvantaTableUtility.WithPlayerName(line.dialog_a), portrait, needResetPosition: false, shows);
             SetTouchBtn(shows);
         });
     }

@@ -1,3 +1,5 @@
+using Orvanta.Client.Scenes;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class MainUI
@@ -57,7 +59,7 @@ public sealed partial class MainUI
         }
     }
 
-    public void OnClickEmptyContractTipBtn() => MallUI.OpenWithTab(MallUI.TabType.Cash);
+    public void OnClickEmptyContractTipBtn() => GoTo(ScreenRoutes.Mall, (int)MallUI.TabType.Cash);
 
     private ContractCard? CardOf(int mallType) => contractCards.Find(card => card.MallType == mallType);
 

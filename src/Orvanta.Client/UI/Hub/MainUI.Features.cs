@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvanta.Client.Flow;
 using Orvanta.Client.Network;
 using Orvanta.Client.Scenes;
 
@@ -6,30 +7,28 @@ namespace Orvanta.Client.UI;
 
 public sealed partial class MainUI
 {
+    /// <summary>Whether a door's screen is on its way: until it has come the hub takes no other door.</summary>
+    private bool isDoorOpening;
+
     public void OnClickQuest()
     {
         LogTap();
-        _raycaster.TakesTaps = false;
-        OrvantaUIRoot.instance.SetLoadingUI(true, false, () => Tasks.Run(OpenStory()));
+        GoThrough(OpenStory());
     }
 
     public void OnClickSetting()
     {
         LogTap();
-        Tasks.Run(LoadBlocking<SettingsUI>(SettingsUI.ASSET_NAME, static screen => Tasks.Run(screen.StartOpen())));
+        GoThrough(Load<SettingsUI>(SettingsUI.ASSET_NAME, static screen => Tasks.Run(screen.StartOpen())));
     }
 
     public void OnClickEvent()
     {
         LogTap();
-        Tasks.Run(LoadBlocking<UIEvent>(UIEvent.ASSET_NAME, static screen => screen.Open()));
+        GoThrough(Load<UIEvent>(UIEvent.ASSET_NAME, static screen => screen.Open()));
     }
 
-    public void OnClickShop()
-    {
-        LogTap();
-        MallUI.OpenWithTab(MallUI.TabType.Deposit);
-    }
+    public void OnClickShop() => TapDoor(ScreenRoutes.Mall, (int)MallUI.TabType.Deposit);
 
     /// <summary>A player in a guild goes to its lobby, anybody else to the list of guilds.</summary>
     public void OnClickGuild() => TapDoor(GuildLobbyUI.ASSET_NAME);
@@ -49,7 +48,7 @@ public sealed partial class MainUI
     public void OnClickExpVault()
     {
         LogTap();
-        Tasks.Run(LoadBlocking<UIExpVault>(UIExpVault.ASSET_NAME, static vault => vault.Open()));
+        GoThrough(Load<UIExpVault>(UIExpVault.ASSET_NAME, static vault => vault.Open()));
     }
 
     public void OnClickDailyReward() => TapDoor(ScreenRoutes.DailyLogin);
@@ -61,33 +60,70 @@ public sealed partial class MainUI
     public void OnClickCharacter()
     {
         LogTap();
-        UICharacter.Show();
+        GoThrough(Now(static () => UICharacter.Show()));
+    }
+
+    /// <summary>
+    /// Every door of the hub and of its go-to menu goes through here, one at a time. Until the screen has come, or has
+    /// failed to, the hub takes no taps and a door asked for meanwhile is not taken: a second door tapped in haste
+    /// must not open its screen over the first. The way belongs to the scene that it starts from, and leaving that
+    /// scene ends it.
+    /// </summary>
+    public void GoThrough(Routine opening)
+    {
+        if (isDoorOpening)
+        {
+            Log.Info("A screen is on its way: the hub takes no other door meanwhile.");
+            return;
+        }
+
+        Tasks.Run(Blocking(opening));
+    }
+
+    /// <summary>A screen's door by its name in <see cref="ScreenRoutes"/>.</summary>
+    public void GoTo(string screen, int tab = 0, bool slide = false) =>
+        GoThrough(ScreenRoutes.Through(screen, tab, slide));
+
+    /// <summary>A door whose screen comes at once, or whose way is the scene's own.</summary>
+    public static Routine Now(Action open)
+    {
+        open();
+        yield break;
     }
 
     private static void LogTap([CallerMemberName] string handler = "") => Log.Info(handler);
 
-    private static void TapDoor(string screen, bool slide = false, [CallerMemberName] string handler = "")
+    private void TapDoor(string screen, int tab = 0, bool slide = false, [CallerMemberName] string handler = "")
     {
         LogTap(handler);
-        ScreenRoutes.Go(screen, slide: slide);
+        GoTo(screen, tab, slide);
+    }
+
+    private Routine Blocking(Routine opening)
+    {
+        isDoorOpening = true;
+        _raycaster.TakesTaps = false;
+        try
+        {
+            yield return Wait.For(Tasks.Run(opening, owner: OrvantaSceneManager.instance.CurScene));
+        }
+        finally
+        {
+            isDoorOpening = false;
+            _raycaster.TakesTaps = true;
+        }
     }
 
     private Routine OpenStory()
     {
-        yield return Wait.For(LoadBlocking<UIStory>(UIStory.ASSET_NAME, map =>
+        bool isCovered = false;
+        OrvantaUIRoot.instance.SetLoadingUI(true, false, () => isCovered = true);
+        yield return Wait.Until(() => isCovered);
+        yield return Wait.For(Load<UIStory>(UIStory.ASSET_NAME, map =>
         {
             Close();
             map.Open();
         }));
         OrvantaUIRoot.instance.SetLoadingUI(false);
-    }
-
-    /// <summary>The hub takes no taps until the screen has come, or has failed to.</summary>
-    private Routine LoadBlocking<T>(string assetName, Action<T> open)
-        where T : UICanvasBase
-    {
-        _raycaster.TakesTaps = false;
-        yield return Wait.For(Load(assetName, open));
-        _raycaster.TakesTaps = true;
     }
 }

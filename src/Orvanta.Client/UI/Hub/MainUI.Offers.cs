@@ -34,15 +34,15 @@ public sealed partial class MainUI
         SetupFirstBuyProduct();
         if (psE81594_0.Active)
         {
-            ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.FirstBuy);
+            GoTo(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.FirstBuy);
         }
     }
 
     public void OnClickBtnLimitedBuyProduct() =>
-        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_0);
+        GoTo(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_0);
 
     public void OnClickBtnRecommendProduct() =>
-        ScreenRoutes.Go(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_1);
+        GoTo(ScreenRoutes.Offers, (int)TimelimitProductUI.LayoutType.LimitBuy_1);
 
     /// <summary>Tells whether the offer still runs.</summary>
     private static bool ShowTimeLeft(LimitedBuyProduct offer, Node button, Label clock)

@@ -17,6 +17,8 @@ public sealed class ShortCut : Component
     [Authored] private OrvantaButton CloseBtn = null!;
     [Authored] private List<OrvantaButton> Btns = [];
 
+    private MainUI Hub => Node.GetInParents<MainUI>()!;
+
     public void Open()
     {
         Node.Active = true;
@@ -32,37 +34,25 @@ public sealed class ShortCut : Component
 
     public void GotoShip() => GoTo(ChangeSceneUI.ASSET_NAME);
 
-    public void GotoEvent() => Tasks.Run(OpenEvents());
+    /// <summary>The menu stays, out of reach, until the list of events has come.</summary>
+    public void GotoEvent() => Hub.GoThrough(OpenEvents());
 
-    public void GotoCharacter()
-    {
-        Hide();
-        UICharacter.Show();
-    }
+    public void GotoCharacter() => Leave(static () => UICharacter.Show());
 
-    public void GotoSmithy()
-    {
-        Hide();
-        UISmithy.Show();
-    }
+    public void GotoSmithy() => Leave(UISmithy.Show);
 
-    public void GotoInventory()
-    {
-        Hide();
-        InventoryUI.Show();
-    }
+    public void GotoInventory() => Leave(InventoryUI.Show);
 
     public void GotoGacha() => GoTo(ScreenRoutes.Gacha);
 
     /// <summary>The round table has no screen of its own: inside its hall the menu only hides.</summary>
-    public void GotoRoundTable()
+    public void GotoRoundTable() => Leave(static () =>
     {
-        Hide();
         if (OrvantaSceneManager.instance.CurScene is not S005)
         {
             OrvantaSceneManager.instance.ShowLoadingUiAndLoadScene(SceneName.s005);
         }
-    }
+    });
 
     public void GotoBoard() => GoTo(ScreenRoutes.QuestBoard);
 
@@ -75,10 +65,15 @@ public sealed class ShortCut : Component
 
     private void Hide() => Node.Active = false;
 
-    private void GoTo(string screen)
+    /// <summary>The menu's doors are the hub's, and take their turn with them.</summary>
+    private void GoTo(string screen) => Hub.GoThrough(Hidden(ScreenRoutes.Through(screen)));
+
+    private void Leave(Action open) => Hub.GoThrough(Hidden(MainUI.Now(open)));
+
+    private Routine Hidden(Routine opening)
     {
         Hide();
-        ScreenRoutes.Go(screen);
+        yield return Wait.For(opening);
     }
 
     private Routine OpenEvents()

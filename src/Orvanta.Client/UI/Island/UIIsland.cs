@@ -89,7 +89,7 @@ public sealed class UIIsland : UICanvasBase
 
     protected override void OnDeactivated() => _info.Close();
 
-    private static bool IsOpen(Entity_Quest.Param stage) => Player.RecordData.QuestList.Contains(stage.quest_id);
+    private static bool IsOpen(Entity_Quest.Param stage) => stage.IsOffered(Player.RecordData.QuestList);
 
     private void BindIcon(UIIslandStageIcon icon, Entity_Quest.Param stage, int current)
     {

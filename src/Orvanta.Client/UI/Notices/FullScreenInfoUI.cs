@@ -30,7 +30,7 @@ public sealed class FullScreenInfoUI : UICanvasBase
         listShowedDialog.Add(new ShowedDialog(dialogId, nextResetTicks));
         Prefs.SetString(KEY_SHOWED_DIALOGID, Json.Write(listShowedDialog));
         Prefs.Save();
-        text.Text = UIScenarioBubble.WithPlayerName(OrvantaTable.Dialog.Get(dialogId)?.dialog_a ?? "");
+        text.Text = OrvantaTable.Dialog.LineOf(dialogId);
         this.onClose = onClose;
         Tasks.Run(StartOpen());
     }

@@ -64,7 +64,7 @@ public sealed partial class UIRoundTable
             return;
         }
 
-        DialogText.Text = UIScenarioBubble.WithPlayerName(line.dialog_a);
+        DialogText.Text = OrvantaTableUtility.WithPlayerName(line.dialog_a);
         Dialog.Active = true;
         Dialog.LocalScale = Vector3.One * BubbleStartScale;
         Dialog.TweenScale(1, BubblePopSeconds).WithEase(Ease.OutBack);

@@ -3,18 +3,12 @@ namespace Orvanta.Client.UI;
 /// <summary>A small speech bubble with its speaker: in a scene's history, in a guide or before a battle.</summary>
 public sealed class UIScenarioBubble : Component
 {
-    private const string NamePlaceholder = "%n%";
-
     [Authored] private Image? _charIcon;
     [Authored] private Label? _charName;
     [Authored] private Image _bubble = null!;
     [Authored] private ScenarioText _dialog = null!;
     [Authored] private DubToggle? _dub;
     [Authored] private Sprite? _normalBase, _shockBase, _thinkBase, _narrationBase;
-
-    /// <summary>The line with the knight's name in it, which is never read as mark-up.</summary>
-    public static string WithPlayerName(string line) =>
-        line.Replace(NamePlaceholder, RichText.Escape(PlayerData.instance.Name), StringComparison.Ordinal);
 
     /// <param name="dubABName">The bundle of the voice lines, if the bubble is to offer them.</param>
     public void Set(Entity_Dialog.Param line, Sprite? icon, string? dubABName)
@@ -31,7 +25,7 @@ public sealed class UIScenarioBubble : Component
 
     public void Set(string dialog)
     {
-        _dialog.SetText(WithPlayerName(dialog));
+        _dialog.SetText(OrvantaTableUtility.WithPlayerName(dialog));
         Layouts.Rebuild((RectNode)Node);
     }
 }

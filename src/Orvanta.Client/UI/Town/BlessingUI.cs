@@ -21,7 +21,7 @@ public sealed class BlessingUI : NpcOfferUI
         EventManager.Send(EventID.SetSceneUI, SceneUI.BlessingUI);
         (npcParam, this.onGet) = (param, onGet);
         textName.Text = param.name;
-        textMessage.Text = UIScenarioBubble.WithPlayerName(OrvantaTable.Dialog.Get(param.dialog_id_1)?.dialog_a ?? "");
+        textMessage.Text = OrvantaTable.Dialog.LineOf(param.dialog_id_1);
         buffParam = OrvantaTable.Buff.Get(param.p_1);
         textContent.Text = buffParam?.tip_content ?? "";
         SetupBuffDeadline();

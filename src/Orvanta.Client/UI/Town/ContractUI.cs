@@ -45,7 +45,7 @@ public sealed class ContractUI : NpcOfferUI
     {
         textTitle.Text = npcParam.name;
         OnPlayerDataDiamond([]);
-        textMessage.Text = UIScenarioBubble.WithPlayerName(OrvantaTable.Dialog.Get(npcParam.dialog_id_1)?.dialog_a ?? "");
+        textMessage.Text = OrvantaTable.Dialog.LineOf(npcParam.dialog_id_1);
         textContractName.Text = contractData.name;
         textContent.Text = OrvantaTable.Message.GetString(npcParam.p_1);
         // A contract for life has no first day to lead from.

@@ -41,7 +41,7 @@ public sealed class DialogUI : UICanvasBase
     {
         currentDialogParam = OrvantaTable.Dialog.Get(dialog_id);
         var emotion = (DialogEmotion)(currentDialogParam?.emotion ?? 0);
-        SetupLayoutMessage(UIScenarioBubble.WithPlayerName(currentDialogParam?.dialog_a ?? ""), emotion, layoutPosition);
+        SetupLayoutMessage(OrvantaTableUtility.WithPlayerName(currentDialogParam?.dialog_a ?? ""), emotion, layoutPosition);
     }
 
     public void SetupLayoutMessage(string dialog, DialogEmotion emotion, Vector2 layoutPosition)

@@ -18,6 +18,10 @@ public class GridLayout : Layout
     [Authored]
     public int Rows { get; set => Relayout(ref field, value); }
 
+    /// <summary>A short last row (or column, when the rows are counted) stands in the middle of the full ones.</summary>
+    [Authored("centre-last")]
+    public bool CentresLast { get; set => Relayout(ref field, value); }
+
     protected override float Measure(Axis axis, List<RectNode> items) => Extent(axis, items.Count);
 
     protected override void Arrange(Axis axis, List<RectNode> items, float room)
@@ -25,10 +29,13 @@ public class GridLayout : Layout
         var lead = Lead(axis, room - Extent(axis, items.Count));
         var (fillsAlong, run) = (Rows > 0 ? Axis.Vertical : Axis.Horizontal, RunLength());
         var size = CellSize[(int)axis];
+        var shortStart = items.Count - (items.Count % run);
+        var shortLead = CentresLast && axis == fillsAlong ? (run - (items.Count % run)) * (size + Gap[(int)axis]) / 2 : 0;
         for (var i = 0; i < items.Count; i++)
         {
             var index = axis == fillsAlong ? i % run : i / run;
-            Place(items[i], axis, lead + index * (size + Gap[(int)axis]), size);
+            var inset = i >= shortStart ? shortLead : 0;
+            Place(items[i], axis, lead + inset + (index * (size + Gap[(int)axis])), size);
         }
     }
 

@@ -26,8 +26,7 @@ internal static class Attempts
         Require(IsBattleKind(quest), RETURN_FAIL);
 
         // The first battle is never replayed, so losing it must not bar the way.
-        Require(
-            quest.quest_id is < 1 or QuestRules.OpeningQuestId || cleared.Contains(quest.quest_id), QUEST_NOT_FINISH);
+        Require(quest.IsOffered(cleared) || quest.quest_id == QuestRules.OpeningQuestId, QUEST_NOT_FINISH);
         var onlyOnce = (quest.count == OnlyOnce && !quest.IsStory()) || quest.id == QuestRules.OpeningQuestId;
         Require(!onlyOnce || !cleared.Contains(quest.id), QUEST_COUNT_LIMIT);
         return quest;

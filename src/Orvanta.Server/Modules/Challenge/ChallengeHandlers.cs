@@ -133,7 +133,7 @@ internal static class ChallengeHandlers
         var chain = ChallengeRules.Chain(call.Tables.Quest, floor);
         Require(chain[0].id == floor.id, PARMETER_ERROR);
         Require(!IsHunt(floor) || IsTodaysHunt(call, floor), DAILY_CHALLENGE_OPEN_ERROR);
-        Require(floor.quest_id < 1 || player.Progress.ClearedQuests.Contains(floor.quest_id), QUEST_NOT_FINISH);
+        Require(floor.IsOffered(player.Progress.ClearedQuests), QUEST_NOT_FINISH);
         SpendRun(call, floor);
         return player.Challenge = new ChallengeRun { Group = floor.group, QuestId = floor.id };
     }

@@ -123,7 +123,7 @@ internal static class CoopHandlers
     {
         var quest = call.Tables.Quest.Get(questId) ?? throw new Refusal(DATA_NOTFIND);
         Require(quest.group == QuestRules.CoopGroup, PARMETER_ERROR);
-        Require(quest.quest_id < 1 || call.Player.Progress.ClearedQuests.Contains(quest.quest_id), QUEST_NOT_FINISH);
+        Require(quest.IsOffered(call.Player.Progress.ClearedQuests), QUEST_NOT_FINISH);
         Attempts.RequireLeft(call, quest, 1);
         return quest;
     }

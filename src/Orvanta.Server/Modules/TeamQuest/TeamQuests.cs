@@ -70,7 +70,7 @@ internal static class TeamQuests
         call.Player.TeamQuestOffered.GetValueOrDefault(offer.Quest) < today
         && call.Tables.Quest.Get(offer.Quest) is { } quest
         && Feature.IsOpen(call, Feature.QuestBoard)
-        && (quest.quest_id < 1 || call.Player.Progress.ClearedQuests.Contains(quest.quest_id))
+        && quest.IsOffered(call.Player.Progress.ClearedQuests)
         && !call.Player.TeamQuests.Exists(held => held.QuestId == quest.id && held.Status == TeamQuest.Ongoing);
 
     private static TeamQuest Open(Call call, TeamOffer offer)

@@ -77,7 +77,8 @@ public sealed partial class BattleTalk : UICanvasBase
         Entity_Skill.Param skill = OrvantaTable.Skill[skillId];
         int lineId = OrvantaTable.PoseDialog.dicParam.GetValueOrDefault(skill.posedialog_id)?.dialog_id ?? 0;
         Entity_Dialog.Param? line = OrvantaTable.Dialog.dicParam.GetValueOrDefault(lineId);
-        SlideLine(ConvertTypeToIdx(line?.type ?? 1), string.IsNullOrEmpty(ownLine) ? line?.dialog_a : ownLine);
+        string? tableLine = line is null ? null : OrvantaTableUtility.WithPlayerName(line.dialog_a);
+        SlideLine(ConvertTypeToIdx(line?.type ?? 1), string.IsNullOrEmpty(ownLine) ? tableLine : ownLine);
 
         // The last skill's remarks may have time left, and would be read as this one's.
         shownRemarks.ForEach(static remark => remark.Destroy());

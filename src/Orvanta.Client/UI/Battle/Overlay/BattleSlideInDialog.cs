@@ -21,7 +21,7 @@ public sealed class BattleSlideInDialog : Component
     {
         if (OrvantaTable.Monster.Get(monsterId) is { } monster && OrvantaTable.Dialog.Get(dialogId) is { } line)
         {
-            BattleIcons.LoadPortrait(line, sprite => SetDialogPanel(monster.name, line.dialog_a, sprite, true, true));
+            BattleIcons.LoadPortrait(line, sprite => SetDialogPanel(monster.name, OrvantaTableUtility.WithPlayerName(line.dialog_a), sprite, true, true));
         }
     }
 

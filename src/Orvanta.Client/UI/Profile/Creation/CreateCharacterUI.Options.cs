@@ -15,6 +15,9 @@ public sealed partial class CreateCharacterUI
     private int currentEyeColorBtnIndex;
     private int currentMouthBtnIndex;
 
+    /// <summary>Stands where the eye colours would, while the eye chosen has none.</summary>
+    [Authored] private Node textNoEyeColor = null!;
+
     /// <summary>Marks a button as the chosen one of its type, and gives its index.</summary>
     private static int Choose(CreateCharacterBtn button)
     {
@@ -97,9 +100,16 @@ public sealed partial class CreateCharacterUI
         }
 
         currentEyeColorBtnIndex = hasColors ? Math.Max(0, currentEyeColorBtnIndex) : (int)EEyeColor.None;
-        EventManager.Send(EventID.CreateCharacterColorBtn, hasColors);
+        ShowEyeColors(hasColors);
         currentAvatar.SetupEye(currentEyeBtnIndex);
         currentEyeStep = CurrentEyeStep.Btn;
+    }
+
+    /// <summary>The eye colours show for an eye that has them; for one without, a line says so in their place.</summary>
+    private void ShowEyeColors(bool shown)
+    {
+        EventManager.Send(EventID.CreateCharacterColorBtn, shown);
+        textNoEyeColor.Active = !shown;
     }
 
     private void OnClickEyeColorBtn(CreateCharacterBtn button)
@@ -137,7 +147,7 @@ public sealed partial class CreateCharacterUI
         currentJobBtnIndex = (int)knight.Job;
         SetupSliders(knight);
 
-        EventManager.Send(EventID.CreateCharacterColorBtn, !OrvantaAvatar.IsColorless(knight.Eye));
+        ShowEyeColors(!OrvantaAvatar.IsColorless(knight.Eye));
         (Option Type, int Index)[] choices =
         [
             (Option.Gender, (int)knight.Gender),

@@ -225,7 +225,7 @@ public sealed partial class ShopUI : UICanvasBase
             return false;
         }
 
-        Say(UIScenarioBubble.WithPlayerName(line.dialog_a));
+        Say(OrvantaTableUtility.WithPlayerName(line.dialog_a));
         return true;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class SlotUI
         var bubbles = new[] { (imageDialog_0, textDialog_0), (imageDialog_1, textDialog_1), (imageDialog_2, textDialog_2) };
         if (dialogId != 0)
         {
-            bubbles[type].Item2.Text = OrvantaTable.Dialog.Get(dialogId)?.dialog_a ?? "";
+            bubbles[type].Item2.Text = OrvantaTable.Dialog.LineOf(dialogId);
         }
 
         for (int i = 0; i < bubbles.Length; i++)

@@ -39,27 +39,32 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
 
     /// <summary>
     /// Fetches the guilds and shows them to a player outside one; one who is in a guild after all, let in while away,
-    /// goes to its lobby, whose own fetch brings the guild.
+    /// goes to its lobby, whose own fetch brings the guild. It ends once the screen has come, or the reply has said no.
     /// </summary>
-    public static void FetchAndShow()
+    public static Routine FetchAndShow()
     {
+        bool isAnswered = false;
+        TaskHandle? showing = null;
         OrvantaUIRoot.instance.SetConnectingUI(true);
         OrvantaMessageMgr.RequestGetGuildList(new UGetGuildList(), reply =>
         {
+            isAnswered = true;
             OrvantaUIRoot.instance.SetConnectingUI(false);
             if (reply.ReturnCode == EReturnCode.HAS_GUILD_ALREADY)
             {
-                Tasks.Run(Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
+                showing = Tasks.Run(Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
             }
             else if (reply.Succeeded)
             {
-                Tasks.Run(Load<CreateGuildUI>(ASSET_NAME, static list =>
+                showing = Tasks.Run(Load<CreateGuildUI>(ASSET_NAME, static list =>
                 {
                     list.UpdateGuildList(PlayerData.instance.GuildCacheList ?? []);
                     list.Open();
                 }));
             }
         });
+        yield return Wait.Until(() => isAnswered);
+        yield return Wait.For(showing);
     }
 
     /// <summary>Fetches the player's new guild and opens its lobby in place of this screen.</summary>

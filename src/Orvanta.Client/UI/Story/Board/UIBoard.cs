@@ -42,7 +42,7 @@ public sealed partial class UIBoard : UICanvasBase
             ? OrvantaTable.Quest.param.FindAll(row => row is { type: (int)QuestType.BOARD, group: > 0 })
             : OrvantaTable.Quest.GetQuestByGroup(group);
         return rows.FindAll(row => row.type == (int)QuestType.BOARD
-            && (row.quest_id < 1 || player.RecordData.QuestList.Contains(row.quest_id))
+            && row.IsOffered(player.RecordData.QuestList)
             && (row.item_id < 1 || player.GetItemCount(row.item_id) > 0));
     }
 

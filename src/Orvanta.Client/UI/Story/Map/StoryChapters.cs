@@ -44,7 +44,7 @@ public sealed class StoryChapters
 
     /// <summary>The last hard chapter with a stage that is open, or 0.</summary>
     public int HighestHardChapter(ICollection<int> cleared) => _questIdsHard
-        .Where(chapter => chapter.Value.Select(id => quests[id].quest_id).Any(id => id == 0 || cleared.Contains(id)))
+        .Where(chapter => chapter.Value.Any(id => quests[id].IsOffered(cleared)))
         .Select(chapter => chapter.Key)
         .DefaultIfEmpty()
         .Max();
@@ -58,7 +58,7 @@ public sealed class StoryChapters
         IEnumerable<Entity_Quest.Param> _questFilterList =
             NormalStageIds.Where(record.MainStory.complete.ContainsKey).Select(id => quests[id]);
         IEnumerable<Entity_Quest.Param> _questSpecialList =
-            quests.param.Where(quest => quest.quest_id < 1 || record.QuestList.Contains(quest.quest_id));
+            quests.param.Where(quest => quest.IsOffered(record.QuestList));
         IEnumerable<Entity_Quest.Param> stages = kind switch
         {
             >= QuestIcon.Dialog and <= QuestIcon.Money => _questFilterList,

@@ -104,7 +104,7 @@ public sealed partial class UIStory
 
     private bool OpenHardStage(UIStoryStageButton button, Entity_Quest.Param quest)
     {
-        if (!PlayerData.instance.RecordData.QuestList.Contains(quest.quest_id))
+        if (!quest.IsOffered(PlayerData.instance.RecordData.QuestList))
         {
             return false;
         }

@@ -119,7 +119,7 @@ public sealed partial class UIScenario
 
     private void OfferAnswer(OrvantaButton button, Label caption, string answer, int nextId)
     {
-        caption.Text = UIScenarioBubble.WithPlayerName(answer);
+        caption.Text = OrvantaTableUtility.WithPlayerName(answer);
         button.Click.SetListener(() =>
         {
             _selectionPanel.Active = false;

@@ -32,7 +32,7 @@ public sealed class UIScenarioBubbleBig : Component
         bool isNewSpeaker = line.name != _param?.name;
         bool isNarration = line.type == (int)DialogType.Center;
         _param = line;
-        _dialog.SetText(UIScenarioBubble.WithPlayerName(line.dialog_a));
+        _dialog.SetText(OrvantaTableUtility.WithPlayerName(line.dialog_a));
         Layouts.Rebuild((RectNode)Node);
 
         entrance?.Kill(complete: true);

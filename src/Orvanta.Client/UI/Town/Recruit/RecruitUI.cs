@@ -172,7 +172,7 @@ public sealed partial class RecruitUI : UICanvasBase
     private void ShowWords(FriendData knight)
     {
         bool ownWords = knight.Dialog is not null && knight.PoseDialogData.Dialogs.Open is { Content.Length: > 0 };
-        messageText.Text = ownWords ? knight.Dialog!.Recruit : OrvantaTable.Dialog.Get(FallbackLine)?.dialog_a ?? "";
+        messageText.Text = ownWords ? knight.Dialog!.Recruit : OrvantaTable.Dialog.LineOf(FallbackLine);
         jobHintText.Text = knight.job < EJob.warrior ? "" : OrvantaTable.Job[(int)knight.job].tip_02;
     }
 

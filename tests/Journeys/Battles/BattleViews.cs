@@ -1,0 +1,29 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Journeys;
+
+/// <summary>What a battle's views frame: each view of a knight's turn holds every unit standing, nobody half off its edge.</summary>
+public static class BattleViews
+{
+    /// <summary>Half a body's width and the height of its chest, in world units.</summary>
+    private const float HalfWidth = 0.6f, Chest = 0.9f;
+
+    /// <summary>Each unit that a view of some knight's turn cuts, with that turn's slot; none when all are whole.</summary>
+    public static List<string> CutInTurnViews(QuestBattle battle)
+    {
+        var camera = Camera.Main!;
+        float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        float across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
+        var stage = battle.Stage;
+        var views = new[] { stage.StandbyCam_K0, stage.StandbyCam_K1, stage.StandbyCam_K2, stage.StandbyCam_K3, stage.StandbyCam_K4 };
+        var standing = battle.characList.Where(static unit => !unit.IsDead).ToList();
+        return [.. views.Index().SelectMany(view => view.Item.SelectMany(anchor => standing
+            .Where(unit =>
+            {
+                Vector3 chest = anchor.ToLocal(unit.Node.Position + new Vector3(0, Chest, 0));
+                return chest.Z <= 0 || Math.Abs(chest.X) + HalfWidth > chest.Z * across || Math.Abs(chest.Y) > chest.Z * up;
+            })
+            .Select(unit => $"{(unit.IsKnight ? "knight" : "opponent")} in slot {unit.PosIndex} in a view of slot {view.Index}")))
+            .Distinct()];
+    }
+}
