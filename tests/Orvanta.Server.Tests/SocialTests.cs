@@ -91,6 +91,8 @@ public sealed class SocialTests : ServerTest
         await ada.Ok(U_CHANGE_SUIT, bo.Id, "105");
         (await ada.Friends())[^1]["suit"].Is("105");
         (await bo.Ok(U_GET_USER_DATA)).Data["suit"].Is("101");
+        await bo.Ok(U_CHANGE_SUIT, bo.Id, "104");
+        (await bo.Ok(U_GET_USER_DATA)).Data["suit"].Is("104");
 
         await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, CommentOn(bo, new string('x', 21)));
         await ada.Ok(U_SEND_BULLET, CommentOn(bo, "Knave!"));

@@ -46,6 +46,7 @@ public sealed class BattleSkillTests : ServerTest
         [
             "{'skill_00':1,'skill_01':2,'skill_02':-1,'skill_03':-1}",
             "{'skill_00':0,'skill_01':2,'skill_02':2,'skill_03':-1}",
+            "{'skill_00':0,'skill_01':2,'skill_02':0,'skill_03':-1}",
             "{'skill_00':0,'skill_01':0,'skill_02':-1,'skill_03':-1}",
             "{'skill_00':0,'skill_01':8,'skill_02':-1,'skill_03':-1}",
             "{'skill_00':0,'skill_04':2}",
@@ -58,6 +59,7 @@ public sealed class BattleSkillTests : ServerTest
         }
 
         await knight.Refused(UPDATE_SKILL_ERROR, U_CHANGE_BATTLE, knight.Id, Choice(4));
+        await knight.Refused(UPDATE_SKILL_ERROR, U_CHANGE_BATTLE, knight.Id, Choice(2, 4));
         await knight.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_BATTLE, "nobody", Choice(2));
         Assert.Equal(before, await StoredState());
     }

@@ -24,6 +24,12 @@ public sealed class FashionTests : ServerTest
         (await knight.Ok(U_BUY_FASHION, CourtGownProduct)).Nested("coins")["diamondFree"].Is("0");
         await knight.Refused(PRODUCT_NOT_FOUND, U_BUY_FASHION, 1);
         Assert.Equal(before, await StoredState());
+
+        // A purse that could pay for it again still buys no second one.
+        await Change(knight, player => player.Wallet.Earn(ItemCoinType.diamondFree, 400));
+        before = await StoredState();
+        await knight.Refused(PRODUCT_NOT_SALE, U_BUY_FASHION, CourtGownProduct);
+        Assert.Equal(before, await StoredState());
     }
 
     [Fact]
@@ -58,11 +64,20 @@ public sealed class FashionTests : ServerTest
         var entry = (await knight.Friends()).First(entry => (string)entry["user_id"]! == friend);
         entry.Nested("member_fashion").Is($"[{CourtGown}]");
         entry.Nested("display").Is("{'equipment_head':1,'fashion_head':0,'fashion_all':0,'fashion_status':1}");
+        var own = new { equipment_head = 0, fashion_head = 1, fashion_all = 0, fashion_status = 0 };
+        await knight.Ok(U_CHANGE_DISPLAY, Json.Text(new Dictionary<string, object> { [knight.Id] = own }));
+        (await knight.Ok(U_GET_USER_DATA)).Nested("display")
+            .Is("{'equipment_head':0,'fashion_head':1,'fashion_all':0,'fashion_status':0}");
 
         var before = await StoredState();
-        var wrong = new { equipment_head = 2, fashion_head = 0, fashion_all = 0, fashion_status = 0 };
-        var refused = Json.Text(new Dictionary<string, object> { [friend] = wrong });
-        await knight.Refused(PARMETER_ERROR, U_CHANGE_DISPLAY, refused);
+        string[] switches = ["equipment_head", "fashion_head", "fashion_all", "fashion_status"];
+        foreach (var wrong in switches)
+        {
+            var switched = switches.ToDictionary(name => name, name => name == wrong ? 2 : 0);
+            var refused = Json.Text(new Dictionary<string, object> { [friend] = switched });
+            await knight.Refused(PARMETER_ERROR, U_CHANGE_DISPLAY, refused);
+        }
+
         await knight.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_FASHION, "nobody", CourtGown);
         Assert.Equal(before, await StoredState());
     }

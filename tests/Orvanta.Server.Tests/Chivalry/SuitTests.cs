@@ -52,6 +52,19 @@ public sealed class SuitTests : ServerTest
         Assert.Equal(before, await StoredState());
     }
 
+    /// <summary>The sword is for every job, so a suit of each armour class takes it.</summary>
+    [Fact]
+    public async Task ASuitOfEachArmourClassTakesWhatItsJobsMayWear()
+    {
+        var knight = await NewKnight();
+        var sword = await BagTests.Uid(knight, Sword);
+        foreach (var suit in new[] { "102", "201", "301" })
+        {
+            var reply = await knight.Ok(U_CHANGE_SUIT_EQUIPMENT, suit, Equipment((0, sword)));
+            reply.Nested("closet_suit")[suit]!["equipment"]!["equipment_1"].Is($"'{sword}'");
+        }
+    }
+
     [Fact]
     public async Task ARenamedSuitKeepsItsNameUntilItIsGivenBack()
     {
@@ -66,7 +79,12 @@ public sealed class SuitTests : ServerTest
             await knight.Refused(PARMETER_ERROR, U_CHANGE_SUIT_NAME, "103", name);
         }
 
-        await knight.Refused(FORBIDDENWORD_ERROR, U_CHANGE_SUIT_NAME, "103", "Knave");
+        // A word kept out of every text, and one kept out of names only.
+        foreach (var name in new[] { "Knave", "Admin" })
+        {
+            await knight.Refused(FORBIDDENWORD_ERROR, U_CHANGE_SUIT_NAME, "103", name);
+        }
+
         await knight.Refused(PARMETER_ERROR, U_CHANGE_SUIT_NAME, "99", "Iron");
         Assert.Equal(before, await StoredState());
 

@@ -95,6 +95,7 @@ public sealed class GiftTests : ServerTest
 
         Clock.Advance(Cooldown);
         await Change(ada, player => player.Inventory.Items.Find(item => item.ItemId == Salt)!.Amount = 3);
+        var (swords, pelts) = (await ada.Count(Sword), await ada.Count(Pelt));
         var reply = (await ada.Ok(U_ONEKEY_GIFTSEND, everyone, salt)).Data;
         var given = reply.Nested("updateList").AsObject();
         Assert.Equal([Brannoc, Sorrel, Maribel], given.Select(entry => entry.Key));
@@ -103,6 +104,10 @@ public sealed class GiftTests : ServerTest
             (int)given[Maribel]!["friendship"]!, (bool)given[Maribel]!["friendship_levelup"]!));
         Assert.Equal(0, (int)reply.Nested("minus")["amount"]!);
         Assert.Equal(0, await ada.Count(Salt));
+
+        // What the three gave back is in the bag.
+        Assert.Equal((swords + 1, pelts + 2), (await ada.Count(Sword), await ada.Count(Pelt)));
+        Assert.Equal([Sword, Pelt], reply.Nested("add").AsArray().Select(item => (int)item!["item_id"]!).Order());
     }
 
     private async Task<Knight> GiftGiver()
