@@ -83,9 +83,7 @@ public sealed class BelongingsTests : ServerTest
     [Fact]
     public async Task ABlessingWithDeadlineZeroNeverEnds()
     {
-        var balance = Path.Combine(OptionsIn(Root).ContentFolder, "server", "balance.json");
-        var text = File.ReadAllText(balance);
-        File.WriteAllText(balance, text.Replace("\"blessingSeconds\": 3600", "\"blessingSeconds\": 0"));
+        EditContent("server/balance.json", balance => balance.Replace("\"blessingSeconds\": 3600", "\"blessingSeconds\": 0"));
         await Restart();
         var knight = await NewKnight();
 
@@ -114,6 +112,14 @@ public sealed class BelongingsTests : ServerTest
         await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_BATTLE, Errand, false);
         await knight.Ok(U_BATTLE_RESULT, Ambush, "[]", "[]", "[]", "{}");
         Assert.Equal(room + 2, await knight.Count(Trophy));
+        await Change(knight, player =>
+        {
+            player.Progress.PerfectClears[Ambush] = 2;
+            player.Progress.Challenges[Tower] = new ChallengeRecord { quest = TowerFloor + ChallengeRules.SkipUnit };
+        });
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_SWEEP, Ambush, 1);
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_CHALLENGE, TowerFloor, "{}");
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_CHALLENGE_CLEAR_RESULT, Tower, ChallengeRules.SkipUnit);
     }
 
     [Fact]
@@ -140,7 +146,9 @@ public sealed class BelongingsTests : ServerTest
         await knight.Refused(DATA_NOTFIND, U_UPGRADE_NPC, Trophy);
         (await knight.Win(Errand)).Nested("hero_list")["4"]!["exp"].Is("12");
 
+        // A hero learns from battles only, not from a stage that is all dialogue.
         (await knight.Ok(U_UPGRADE_NPC, Trophy)).Nested("item")["item_id"].Is($"{Trophy}");
+        (await knight.Win(Prologue)).Nested("hero_list")["4"]!["exp"].Is("12");
         await knight.Ok(U_UPDATE_JOIN_BATTLE, "[]");
         (await knight.Win(Errand)).Nested("hero_list").Is("{'4':{'level':2,'exp':12,'join_battle':0}}");
     }

@@ -60,9 +60,15 @@ public sealed class SocialTests : ServerTest
         Assert.False(await listener.Emit("SetToken", new { token = ada.Token }));
         await listener.SignIn(ada with { Token = (string)login.Data["socket_token"]! });
 
+        // Only the last stage of a chapter is told of, once.
         await bo.Win(Prologue);
+        Server.Broadcast("Between");
+        Assert.Equal("Between", await listener.NextText());
         await bo.Win(Ambush);
         Assert.Matches("Bo.*The Ford", await listener.NextText());
+        await bo.Win(Ambush);
+        Server.Broadcast("After");
+        Assert.Equal("After", await listener.NextText());
     }
 
     [Fact]

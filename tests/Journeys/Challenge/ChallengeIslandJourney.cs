@@ -53,6 +53,7 @@ public static class ChallengeIslandJourney
         player.Expect(OrvantaSceneManager.instance.CurrentSceneName == TowerTop, "the tower's floor fought on the tower's own top");
         player.Shot("challenge-battle", 2);
         SeeTheFoesWholeOrOut(player, BattleManager.RunningBattle!);
+        SeeTheKnightsBehindTheLens(player, BattleManager.RunningBattle!);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
         player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == FirstFloor + 1, "the second floor", 600);
@@ -321,6 +322,29 @@ public static class ChallengeIslandJourney
                 return chest.Z > 0 && Math.Abs(chest.X) - HalfWidth < edge && Math.Abs(chest.X) + HalfWidth > edge;
             }).Select(static unit => $"the foe in slot {unit.PosIndex}").ToList();
             player.Expect(cut.Count == 0, $"the foes whole or out of the view of slot {slot} hit, not cut: {string.Join(", ", cut)}");
+        }
+    }
+
+    /// <summary>
+    /// A knight who shoots or casts from its place stands behind the lens of each view of a foe taking a hit: neither
+    /// its head nor the weapon that it raises before it reaches into the picture, whichever place of the line it holds.
+    /// </summary>
+    private static void SeeTheKnightsBehindTheLens(Player player, QuestBattle battle)
+    {
+        // From the hand to the tip of a staff held up before the knight, and its head.
+        Vector3 grip = new(0, 0.8f, 0.5f), tip = new(0, 2.3f, 1.5f), head = new(0, 1.5f, 0);
+        Vector3[] held = [head, .. Enumerable.Range(0, 5).Select(step => Vector3.Lerp(grip, tip, step / 4f))];
+        var camera = Camera.Main!;
+        float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        float across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
+        var stage = battle.Stage;
+        foreach (var (slot, anchor) in new[] { stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2 }.Index())
+        {
+            var seen = stage.KnightPos.Index().Where(place =>
+                held.Select(point => anchor.ToLocal(place.Item.Position + point))
+                    .Any(point => point.Z > 0 && Math.Abs(point.X) < point.Z * across && Math.Abs(point.Y) < point.Z * up))
+                .Select(static place => $"place {place.Index}").ToList();
+            player.Expect(seen.Count == 0, $"the knights' line behind the lens of the view of slot {slot} hit, not {string.Join(", ", seen)}");
         }
     }
 

@@ -14,6 +14,9 @@ public static partial class QuestsJourney
     private const string FirstGoal = "The Queen's Errand";
     private const int GuildQuest = 9101;
 
+    /// <summary>The most room that the calendar's well may leave under its last row of days: its own padding, and a little.</summary>
+    private const float CalendarSlack = 24;
+
     private static PlayerData Me => PlayerData.instance;
 
     private static List<Entity_DailyReward.Param> Week => DailyRewardUI.Days(beginner: true);
@@ -38,6 +41,7 @@ public static partial class QuestsJourney
         player.WaitUntil(
             () => Sight.Find("imageHasGet").Count(Sight.IsVisible) == 1, "the claimed day, and it alone, to be marked");
         player.Shot("login-first-day", settleSeconds: 1);
+        ExpectCalendarFitted(player);
         player.Expect(lost(), "the first reply lost");
         player.Expect(Me.Money == money + Week[0].reward_quantity_1, $"the first day's gold once, not {Me.Money - money}");
         player.Tap(Close);
@@ -98,6 +102,16 @@ public static partial class QuestsJourney
             throw new HttpRequestException(LostReply);
         };
         return () => lost;
+    }
+
+    /// <summary>A calendar of one week ends under its row of days, rather than at the foot of a well built for a month.</summary>
+    private static void ExpectCalendarFitted(Player player)
+    {
+        var well = Sight.Find("DailyRewardUI/layoutDailyLogin").Single().Require<ScrollView>();
+        var days = well.Content.Children.OfType<RectNode>().Where(static day => day.ActiveInHierarchy).ToList();
+        player.Expect(days.Count == Week.Count, $"the week's {Week.Count} days on the calendar, not {days.Count}");
+        float room = days.Min(static day => day.ScreenArea.Y) - well.RectNode.ScreenArea.Y;
+        player.Expect(room <= CalendarSlack, $"the calendar's well to end under its row of days, not {room:0} below it");
     }
 
     private static bool SeesSecondList() => Sight.Find("_filter2TogglePanel").Any(Sight.IsVisible);

@@ -36,6 +36,7 @@ public sealed partial class Tour
             .GetAllInChildren<TipButtonAdvanced>()[0].Node);
         player.WaitUntil(() => World.Find<TipUI>() is { IsOn: true }, "the tip of what the sword becomes");
         Stop("improve-rank-chain-tip");
+        ExpectACardSizedByWhatItHolds("the tip's well of the piece's lines", "TipWeaponAndEquipBoard/AttributeScrollRect");
         player.Press(Key.Escape);
         player.WaitUntil(() => World.Find<TipUI>() is not { IsOn: true }, "the tip gone");
         Escape("UIImprove/CloseBtn");

@@ -15,6 +15,7 @@ public sealed partial class Tour
     private void ReadTheMap()
     {
         Stop("stage-of-talk", 2);
+        ExpectThePageFilled("stage-of-talk");
         player.Tap("UIStory/_confirmBtn");
         player.Tap("confirmButton");
         player.SkipScene();
@@ -22,7 +23,10 @@ public sealed partial class Tour
         Stop("scene-result", 2);
         player.LeaveSceneResult();
         Stop("map", 3);
-        Shut("stage", "stage2/_btn", "UIStory/_cancelBtn");
+        player.Tap("stage2/_btn");
+        Stop("stage", 1.5f);
+        ExpectThePageFilled("stage");
+        Escape("UIStory/_cancelBtn");
         Shut("chapter-chest", "open_silver", "bonusInfo/Close");
         player.Tap("UIStory/Header/Close");
         player.DismissPopUps();
@@ -95,6 +99,7 @@ public sealed partial class Tour
         Visit("sweep", "sweepBtn", "sweepConfirmBtn", "confirmButton");
         player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
         Stop("sweep-result");
+        player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");
         player.Tap("sweepResultPanel/ConfirmBtn");
     }
 
@@ -120,6 +125,7 @@ public sealed partial class Tour
         player.TapText("Aimed Shot");
         player.WaitFor<BattleTalk>();
         Stop("battle-cut-in", 0.8f);
+        ExpectNoBlankButton("battle-cut-in");
         player.WaitUntil(() => Sight.Labels().Any(label => label.Text.StartsWith("Attack ")), "the skill's figures");
         Stop("battle-cut-in-figures", 0.5f);
         player.Expect(Sight.Labels().Any(label => label.Text.StartsWith("Attack ") && label.Text.Contains('.')));
@@ -161,4 +167,5 @@ public sealed partial class Tour
 
         player.DismissPopUps();
     }
+
 }

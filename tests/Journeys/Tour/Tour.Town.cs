@@ -7,6 +7,9 @@ public sealed partial class Tour
 {
     private const int ReportAddress = 100000;
 
+    /// <summary>What the bag's left half says while no item's description is open.</summary>
+    private const string BagHint = "Tap an item to see what it is and what it does.";
+
     /// <summary>How far apart two heroes' speech bubbles stand at the least, in world units of 108 canvas pixels.</summary>
     private const float BubbleRoom = 0.75f;
 
@@ -50,6 +53,11 @@ public sealed partial class Tour
             cell.Node.ActiveInHierarchy && OrvantaTable.Item[cell.itemData.item_id].type == (int)ItemType.VOUCHER);
         player.Tap(voucher.Node);
         Stop("bag-voucher");
+        if (player.Sees(BagHint))
+        {
+            faults.Add($"bag-voucher: '{BagHint}' under the item's description");
+        }
+
         player.Tap("use1");
         player.WaitFor<SelectGetUI>();
         Stop("voucher-choice");
@@ -122,6 +130,7 @@ public sealed partial class Tour
         player.Tap("btnSend");
         player.WaitUntil(() => Me.LatestSocketData?.user?.id == Me.Uid, "the line to come back");
         Stop("chat");
+        ExpectRowsToTheBottom("chat", "ChatUI/ScrollView");
         player.TapText("Guild");
         Stop("chat-guild");
         player.Press(Key.Escape);
@@ -137,6 +146,7 @@ public sealed partial class Tour
         // The pages over the settings close before the settings do.
         player.TapText("Credits");
         Stop("settings-credits");
+        ExpectRowsToTheBottom("settings-credits", "layoutCredit/ScrollView");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("SettingsUI/Close"), "Escape to close the credits alone");
         player.TapText("Account");
@@ -233,6 +243,7 @@ public sealed partial class Tour
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
         Stop("board-team-damage", 1.5f);
+        ExpectACardSizedByWhatItHolds("the boss's life and its damage list", "TeamQuestDamageInfo/Damage");
         player.Press(Key.Escape);
         player.WaitUntilGone<TeamQuestDamageInfo>();
         player.Tap("BoardTab2");

@@ -9,12 +9,15 @@ public sealed class BattleTests : ServerTest
     {
         var knight = await NewKnight();
         await knight.Refused(QUEST_NOT_FINISH, U_START_BATTLE, Ambush, false);
-        (await knight.Win(Prologue)).Nested("mainstory")["complete"].Is("{'2001':1}");
+        var prologue = await knight.Win(Prologue);
+        prologue.Nested("mainstory")["complete"].Is("{'2001':1}");
+        prologue.Nested("modification_list").Is("[]");
         var start = await knight.Ok(U_START_BATTLE, Ambush, false);
         start.Nested("droplist").Is("{'0':20,'2':20,'6':20,'13':20,'17':20}");
 
-        // Three monsters and the one object that was broken; key 7 holds no object.
-        var first = await knight.Ok(U_BATTLE_RESULT, Ambush, "[17,17,7]", "[]", OneDeath, "{}");
+        // Three monsters and the one object that was broken; key 7 holds no object. One of a party of two fell.
+        var party = Json.Text(new[] { knight.Id, (string)(await knight.Friends())[0]["user_id"]! });
+        var first = await knight.Ok(U_BATTLE_RESULT, Ambush, "[17,17,7]", party, OneDeath, "{}");
         first.Nested("diffItems").Is("{'20':4,'21':2}");
         Assert.Equal([4, 1, 1], first.Nested("items").AsArray().Select(item => (int)item!["amount"]!));
         first.Data["exp"].Is("102");
@@ -23,6 +26,9 @@ public sealed class BattleTests : ServerTest
         first.Nested("coins")["diamondFree"].Is("325");
         first.Nested("killed_monsters").Is("{'500':2,'501':1,'502':1}");
         first.Nested("mainstory")["complete"]!["2002"].Is("0");
+        first.Nested("mainstory")["score"]!["2002"].Is("0.5");
+        first.Nested("modification_list").Is($"[{AmbushModification}]");
+        Assert.Contains(AmbushPose, first.Nested("dialog")["pose_have"]!.AsArray().Select(pose => (int)pose!));
 
         // One level above the quest: 102 * 0.75 = 76.5 goes to the even 76; the blessing adds 50 % and 10 %.
         await knight.Ok(U_GET_NPC_BUFF, Priestess);
@@ -91,6 +97,7 @@ public sealed class BattleTests : ServerTest
     public async Task AnAttemptIsSpentOnceAndComesBackWithTheNewDay()
     {
         var knight = await NewKnight();
+        (await knight.Win(Errand)).Data["userQuestCount"]!.Nested("npc").Is("{'1':1}");
         await knight.Win(Prologue);
         await knight.Refused(UPDATE_QUEST_COUNT_ERROR, U_MINUS_QUEST_COUNT, Ambush);
         await knight.Ok(U_START_BATTLE, Ambush, false);
@@ -114,6 +121,10 @@ public sealed class BattleTests : ServerTest
     public async Task SomeQuestsArePlayedOnceOrNotAtAll()
     {
         var knight = await NewKnight();
+        await knight.Refused(QUEST_NOT_FINISH, U_START_BATTLE, Sequel, false);
+        await knight.Win(Errand);
+        await knight.Win(Sequel);
+        await knight.Refused(QUEST_COUNT_LIMIT, U_START_BATTLE, Sequel, false);
         var loans = (await knight.Ok(U_START_BATTLE, FirstBattle, false)).Nested("friendList").AsArray();
         Assert.Equal(5, loans.Select(loan => (int)loan!["suit"]!).Append(101).Distinct().Count());
         var party = Json.Text(loans.Select(loan => (string)loan!["user_id"]!).Prepend(knight.Id).ToList());
@@ -126,6 +137,44 @@ public sealed class BattleTests : ServerTest
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_BATTLE, OneOff, false);
         await knight.Refused(RETURN_FAIL, U_START_BATTLE, Arena, false);
         await knight.Refused(DATA_NOTFIND, U_START_BATTLE, 12345, false);
+        await knight.Ok(U_START_BATTLE, Sequel, false);
+    }
+
+    /// <summary>
+    /// The story's battles share a number of plays a day beside each stage's own, which a sweep spends as well; its
+    /// dialogues cost none and stay open.
+    /// </summary>
+    [Fact]
+    public async Task TheStorysBattlesShareTheirPlaysADay()
+    {
+        EditContent("table/pack/Parameter.csv", table => table.Replace("\n130,6\n", "\n130,2\n"));
+        await Restart();
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Win(Ambush);
+        await knight.Win(Ambush);
+
+        await knight.Refused(MAINSTORY_COUNT_ZERO, U_START_BATTLE, Ambush, false);
+        await knight.Refused(MAINSTORY_COUNT_ZERO, U_START_SWEEP, Ambush, 1);
+        await knight.Win(Prologue);
+        await knight.Win(Errand);
+
+        Clock.Advance(3600);
+        await knight.Refused(MAINSTORY_COUNT_ZERO, U_START_SWEEP, Ambush, 3);
+        await knight.Ok(U_START_SWEEP, Ambush, 2);
+        await knight.Refused(MAINSTORY_COUNT_ZERO, U_START_BATTLE, Ambush, false);
+    }
+
+    [Fact]
+    public async Task AnObjectDropsAtAChanceOfItsOwn()
+    {
+        EditContent("server/balance.json", balance => balance.Replace("\"objectDropChance\": 1", "\"objectDropChance\": 0"));
+        await Restart();
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+
+        // The monsters' keys alone: 6 and 17 are the two battlefields' objects.
+        (await knight.Ok(U_START_BATTLE, Ambush, false)).Nested("droplist").Is("{'0':20,'2':20,'13':20}");
     }
 
     /// <summary>
@@ -165,6 +214,7 @@ public sealed class BattleTests : ServerTest
 
         Clock.Advance(3600);
         await knight.Refused(PARMETER_ERROR, U_START_SWEEP, Ambush, -1);
+        await knight.Refused(PARMETER_ERROR, U_START_SWEEP, Ambush, 0);
         await knight.Refused(NOT_ENOUGH_COIN, U_START_SWEEP, Ambush, 4);
         var sweep = await knight.Ok(U_START_SWEEP, Ambush, 3);
         sweep.Data["diffExp"].Is("228");
@@ -202,9 +252,11 @@ public sealed class BattleTests : ServerTest
         await knight.Ok(U_CHK_MAINSTORY);
         (await knight.Ok(U_GET_RECORD)).Nested("mainstory")
             .Is("{'score':{},'complete':{'2001':1,'2002':1},'round':1,'refresh_count':1}");
+        (await knight.Ok(U_GET_QUEST_COUNT)).Nested("main").Is("{}");
 
         await knight.Win(Prologue);
-        await knight.Win(Ambush);
+        var money = await knight.Coins("money");
+        (await knight.Win(Ambush)).Nested("coins")["money"].Is($"{money + 55 + AmbushResetMoney}");
         await knight.Win(Ambush);
         Assert.Equal(325 + 7, await knight.Coins("diamondFree"));
         await knight.Refused(MAINSTORY_RESET_ERROR, U_CHK_MAINSTORY);

@@ -8,6 +8,8 @@ public sealed class AttributeTests : ServerTest
 {
     private const int Str = 1;
     private const int Int = 2;
+    private const int Dex = 6;
+    private const int DexStone = StrStone + Dex - 1;
 
     [Fact]
     public async Task APointSpendsTheStonesOfItsPlaceAndAReturnGivesThemBackForDiamonds()
@@ -30,6 +32,10 @@ public sealed class AttributeTests : ServerTest
         Assert.Equal(10, await knight.Count(StrStone));
         Assert.Equal(diamonds - (3 * 5), await knight.Coins("diamondFree"));
         await knight.Refused(ATTRIBUTE_ERROR, U_ATTRIBUTES_RETURN, Str, 1);
+
+        // The last attribute has its stone too.
+        await Change(knight, player => Give(player, DexStone, 10));
+        (await knight.Ok(U_ATTRIBUTES_UPGRADE, Dex, 1)).Nested("attributes")["dex"].Is("0.01");
     }
 
     [Fact]
@@ -58,9 +64,8 @@ public sealed class AttributeTests : ServerTest
     [Fact]
     public async Task AFailedTrySpendsItsStonesAndRaisesNothing()
     {
-        var balance = Path.Combine(OptionsIn(Root).ContentFolder, "server", "balance.json");
-        var text = File.ReadAllText(balance);
-        File.WriteAllText(balance, text.Replace("\"attributeSuccessChance\": 1", "\"attributeSuccessChance\": 1e-9"));
+        EditContent(
+            "server/balance.json", balance => balance.Replace("\"attributeSuccessChance\": 1", "\"attributeSuccessChance\": 1e-9"));
         await Restart();
         var knight = await NewKnight();
         await Change(knight, player => Give(player, StrStone, 1));

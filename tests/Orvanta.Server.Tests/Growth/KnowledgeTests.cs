@@ -29,9 +29,7 @@ public sealed class KnowledgeTests : ServerTest
     [Fact]
     public async Task ALevelThatCostsNothingIsStudiedWithoutPages()
     {
-        var parameters = Path.Combine(OptionsIn(Root).ContentFolder, "table", "pack", "Parameter.csv");
-        var free = File.ReadAllText(parameters).Replace("KNOWLEDGE_UPGRADE_1,2", "KNOWLEDGE_UPGRADE_1,0");
-        File.WriteAllText(parameters, free);
+        EditContent("table/pack/Parameter.csv", table => table.Replace("KNOWLEDGE_UPGRADE_1,2", "KNOWLEDGE_UPGRADE_1,0"));
         await Restart();
         var knight = await NewKnight();
 

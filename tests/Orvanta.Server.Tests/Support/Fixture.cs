@@ -11,6 +11,17 @@ internal static class Fixture
     public const int Prologue = 2001;
     public const int Ambush = 2002;
 
+    /// <summary>An errand of one play a day, which opens once the first errand has been won.</summary>
+    public const int Sequel = 3;
+
+    /// <summary>
+    /// What the ambush gives besides its coins and drops: on its first clear a pose and a smithy effect, and on its
+    /// first clear of each new round this much money.
+    /// </summary>
+    public const int AmbushPose = Pose + 1;
+    public const int AmbushModification = 3;
+    public const int AmbushResetMoney = 30;
+
     public const int Sword = 10;
     public const int Shield = 12;
     public const int Mail = 13;
@@ -76,6 +87,11 @@ internal static class Fixture
     public const int Tower = 101;
     public const int TowerFloor = 8001;
     public const int TowerFloors = 10;
+
+    /// <summary>A second tower, of six floors from quest 8101 up, open from the start.</summary>
+    public const int SecondTower = 102;
+    public const int SecondTowerFloor = 8101;
+    public const int SecondTowerFloors = 6;
 
     /// <summary>The floors of the guild boss: Guild row, quest 9100 and scene 10 more than the floor.</summary>
     public const int GuildFloors = 4;
@@ -239,13 +255,15 @@ internal static class Fixture
         ["Quest"] =
             "id,type,count,lv,quest_id,dialog_id_0,scene_id_01,scene_id_03,clean_p_1,reward_exp,reward_coin_type," +
             "reward_coin_count,reward_drop_id,first_reward_diamondfree,first_reward_type,first_reward_p_1," +
-            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id,p_1\n" +
+            "first_reward_p_2,reset_reward_diamondfree,enable_hero,death_item_id_01,death_item_id_02,group,enable_sence,item_id,p_1," +
+            "reset_reward_type,reset_reward_p_1,reset_reward_p_2,reward_posedialog_id,enable_modification_id\n" +
             $"""
             {Errand},0,0,0,0,0,1,0,0,0,1,10,1,0,0,0,0,0,0,{Pelt},{Trophy}
             {OneOff},0,-1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,4,0,0
+            {Sequel},0,1,0,{Errand},0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {FirstBattle},2,1,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0
             {Prologue},2,1,0,{FirstBattle},1,0,0,0,0,0,0,0,5,0,0,0,0,0,0,0
-            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31
+            {Ambush},2,5,1,{Prologue},0,1,2,2,102,1,55,1,20,1,{Trophy},2,7,0,0,0,0,31,0,0,2,1,{AmbushResetMoney},{AmbushPose},{AmbushModification}
             {HomeBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,1
             {HarbourBarQuest},1,3,0,0,0,1,0,0,10,1,10,1,20,0,0,0,0,0,0,0,2
             {LuteBarQuest},1,0,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,1,0,{Lute}
@@ -258,6 +276,8 @@ internal static class Fixture
                 .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
             string.Concat(Enumerable.Range(0, TowerFloors).Select(floor =>
                 $"\n{TowerFloor + floor},5,2,0,{(floor == 0 ? Prologue : 0)},0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{Tower},0,0,{FloorCommands}")) +
+            string.Concat(Enumerable.Range(0, SecondTowerFloors).Select(floor =>
+                $"\n{SecondTowerFloor + floor},5,2,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{SecondTower},0,0,{FloorCommands}")) +
             string.Concat(Enumerable.Range(1, 7).Select(weekday =>
                 $"\n{8600 + weekday},5,3,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{ChallengeRules.DailyHuntGroup},0,0,{FloorCommands}")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +

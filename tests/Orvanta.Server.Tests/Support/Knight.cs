@@ -15,8 +15,9 @@ public sealed record Knight(WireClient Client, string Device, string Id, string 
     }
 
     /// <summary>The log of a battle that a new knight could have won on the first battlefield.</summary>
-    public static string Log(int quest, long dealt = 5000, int actions = 10, int? rounds = null, int win = 0) =>
-        $$"""{"quest_id":{{quest}},"total_user_dmg":{{dealt}},"total_mon_dmg":0,"onetime_dmg":900,"total_round":{{rounds ?? ((actions + 4) / 5)}},"total_command":{{actions}},"win":{{win}}}""";
+    public static string Log(
+        int quest, long dealt = 5000, int actions = 10, int? rounds = null, int win = 0, long blow = 900) =>
+        $$"""{"quest_id":{{quest}},"total_user_dmg":{{dealt}},"total_mon_dmg":0,"onetime_dmg":{{blow}},"total_round":{{rounds ?? ((actions + 4) / 5)}},"total_command":{{actions}},"win":{{win}}}""";
 
     public async Task<int> Coins(string name) => (int)(await Ok(U_GET_USER_DATA)).Nested("coins")[name]!;
 

@@ -48,6 +48,13 @@ public abstract class ServerTest : IAsyncLifetime
         MoveClientsTo(Server.Address);
     }
 
+    /// <summary>Changes a file of the test's content, named from the content folder; a restart puts it to use.</summary>
+    protected void EditContent(string file, Func<string, string> change)
+    {
+        var path = Path.Combine(OptionsIn(Root).ContentFolder, file);
+        File.WriteAllText(path, change(File.ReadAllText(path)));
+    }
+
     /// <summary>Sends what the clients of this test ask from now on to a server at another address.</summary>
     protected void MoveClientsTo(Uri address)
     {

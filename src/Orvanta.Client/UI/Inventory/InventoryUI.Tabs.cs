@@ -166,12 +166,22 @@ public sealed partial class InventoryUI
         layoutSell.Active = false;
         btnLayoutSell.Active = !isSale;
         btnLayoutDescription.Active = isSale;
-        if (descriptionHint is not null)
-        {
-            descriptionHint.Node.Active = !isSale;
-        }
         CloseDescription();
         OnClickDesTabBtn(currentDesTabIndex);
+    }
+
+    /// <summary>
+    /// The hint of the description layout shows while no item's description lies over it: under one, its picture
+    /// peeked out above the description's top.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        bool covered = itemDescriptionUI is { } description && description.IsAlive() && description.Node.ActiveInHierarchy;
+        bool shown = currentLayoutState == LayoutState.Description && !covered;
+        if (descriptionHint is not null && descriptionHint.Node.Active != shown)
+        {
+            descriptionHint.Node.Active = shown;
+        }
     }
 
     private void SetupTextCount()

@@ -8,13 +8,21 @@ public sealed class ChoiceHint : Component
 {
     [Authored] private List<Node> Panels = [];
 
+    /// <summary>The list whose entries open the panels: with none in it, its own words say why and these keep still.</summary>
+    [Authored] private Node Entries = null!;
+
     private Label words = null!;
 
     protected override void OnCreated() => words = Node.Require<Label>();
 
     protected override void OnLateFrame()
     {
-        bool idle = true;
+        bool idle = false;
+        foreach (var entry in Entries.Children)
+        {
+            idle |= entry.Active;
+        }
+
         foreach (var panel in Panels)
         {
             idle &= !panel.Active;

@@ -25,6 +25,16 @@ public class UIEquipmentDetailInfo : UIEquipmentRows
         }
     }
 
+    /// <summary>
+    /// How much taller the well stands than its rows: the room that a board around it, sized by what it holds, gives
+    /// back.
+    /// </summary>
+    public float SpareWellHeight()
+    {
+        Layouts.Rebuild(AttributeScrollRect.Content);
+        return Math.Max(0, AttributeScrollRect.RectNode.Height - AttributeScrollRect.Content.Height);
+    }
+
     private void FitWellToRows()
     {
         var well = AttributeScrollRect.RectNode;

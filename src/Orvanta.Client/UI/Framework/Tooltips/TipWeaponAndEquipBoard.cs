@@ -14,6 +14,12 @@ public sealed class TipWeaponAndEquipBoard : BaseTipBoard
     [Authored] private Sprite Sprite_CanGive = null!;
     [Authored] private Sprite Sprite_CanSell = null!;
 
+    /// <summary>
+    /// The board's height as authored, with a well for the most lines that a piece has; the template may leave it to
+    /// the board's own. Authored, so that a copy of a board already fitted to a short piece keeps it.
+    /// </summary>
+    [Authored(Optional = true)] private float tallest;
+
     public override void Appear(TipPayload args)
     {
         if (OrvantaTable.Item.Get(args.Equipment?.ItemId ?? args.TableID) is not { } row)
@@ -22,6 +28,7 @@ public sealed class TipWeaponAndEquipBoard : BaseTipBoard
         }
 
         EquipInfoBoard.Set(args.Equipment ?? new Equipment(row), args.UsePreview);
+        FitToLines();
         bool isForMen = row.gender == (int)EquipLimitGender.MaleOnly;
         Icon_Gender.Node.Active = isForMen || row.gender == (int)EquipLimitGender.FemaleOnly;
         Icon_Gender.OverrideSprite = isForMen ? Sprite_Gender : null;
@@ -30,5 +37,17 @@ public sealed class TipWeaponAndEquipBoard : BaseTipBoard
         Icon_CanGive.OverrideSprite = row.return_id == 0 ? Sprite_CanGive : null;
         Icon_CanSell.OverrideSprite = row.des_count == 0 ? Sprite_CanSell : null;
         LateAppear(args);
+    }
+
+    /// <summary>A piece of few lines stands on a board that ends under them, not in a well meant for many.</summary>
+    private void FitToLines()
+    {
+        if (tallest <= 0)
+        {
+            tallest = Panel.Height;
+        }
+
+        Panel.Height = tallest;
+        Panel.Height = tallest - EquipInfoBoard.SpareWellHeight();
     }
 }

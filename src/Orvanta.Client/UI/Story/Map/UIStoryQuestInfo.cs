@@ -12,6 +12,13 @@ public sealed class UIStoryQuestInfo : SweepQuestInfo
     [Authored] private Node perfectCountObj = null!, playsRow = null!;
     [Authored] private Label perfectCountText = null!;
 
+    /// <summary>The panel's window, and its height for a dialogue stage, which has no plays to count and few rewards.</summary>
+    [Authored] private RectNode stageWindow = null!;
+    [Authored] private float dialogueHeight;
+
+    /// <summary>The window's height for a battle, as the template has it.</summary>
+    private float? battleHeight;
+
     /// <summary>Only a stage that has been cleared, and whose guide is over, may skip the choice of a team.</summary>
     public bool CanAutoStartBattle =>
         PlayerData.instance.RecordData.QuestList.Contains(_questId)
@@ -23,6 +30,7 @@ public sealed class UIStoryQuestInfo : SweepQuestInfo
     {
         Set(questId, onEndConfirm, onCancel);
         ShowPlays(count);
+        FitTheWindow(count == Uncounted);
     }
 
     /// <summary>Shows the plays again from the day's count, which may have come in after the panel opened.</summary>
@@ -35,6 +43,14 @@ public sealed class UIStoryQuestInfo : SweepQuestInfo
     }
 
     protected override int PerfectClears => StoryStages.PerfectClears(_questId);
+
+    /// <summary>A dialogue stage's window is shorter, so that its page and its few rewards fill it.</summary>
+    private void FitTheWindow(bool dialogue)
+    {
+        battleHeight ??= stageWindow.SizeDelta.Y;
+        float height = dialogue && dialogueHeight > 0 ? dialogueHeight : battleHeight.Value;
+        stageWindow.SizeDelta = stageWindow.SizeDelta with { Y = height };
+    }
 
     private void ShowPlays(int count)
     {

@@ -6,12 +6,17 @@ public class QuestReward : Component
     private const int ExpNameMessage = 319;
     private const int ExpTipMessage = 1036;
 
+    /// <summary>A quest that a knight has outgrown pays it no experience: its zero is greyed, as nothing to come.</summary>
+    private static readonly Color Nothing = Color.Parse("#B9C2DB");
+
     [Authored] private ItemIcon _icon = null!;
     [Authored] private Label _name = null!;
     [Authored] private Label _count = null!;
     [Authored] private TipButtonAdvanced _tip = null!;
     [Authored] private Image _label = null!;
     [Authored] private Vector3 _tipPos = new(-240, 0, 0);
+
+    private Color? countColor;
 
     /// <summary>Shows experience.</summary>
     public virtual void Set(int amount, Sprite? label, Vector3 tipPosAdjust)
@@ -41,6 +46,8 @@ public class QuestReward : Component
     {
         _name.Text = name;
         _count.Text = $"x{Figures.Plain(amount)}";
+        countColor ??= _count.Color;
+        _count.Color = amount == 0 ? Nothing : countColor.Value;
         _label.Sprite = label;
         _label.Node.Active = label is not null;
         _tipPos = tipPosAdjust == Vector3.Zero ? _tipPos : tipPosAdjust;
