@@ -102,6 +102,7 @@ public class RulesTests
 
     [Theory]
     [InlineData(ItemCoinType.greenStar, 7, 0)]
+    [InlineData(ItemCoinType.greenStar, 5, 0)] // more held than asked pays nothing back
     [InlineData(ItemCoinType.greenStar, 8, 1)] // 1 missing at 0.5 is still paid
     [InlineData(ItemCoinType.greenStar, 10, 2)] // 3 missing at 0.5
     [InlineData(ItemCoinType.blueStar, 10, 11)] // green dust does not count: 7 missing at 1.5
@@ -112,6 +113,13 @@ public class RulesTests
 
         Assert.Equal(diamonds, Prices.StarDustShortfall(Parameters, grade, amount, held.GetValueOrDefault));
     }
+
+    [Theory]
+    [InlineData(ItemCoinType.greenStar, true)]
+    [InlineData(ItemCoinType.goldStar, true)]
+    [InlineData(ItemCoinType.greenStar - 1, false)]
+    [InlineData(ItemCoinType.goldStar + 1, false)]
+    public void StarDustRunsFromGreenToGold(ItemCoinType coin, bool dust) => Assert.Equal(dust, coin.IsStarDust());
 
     [Theory]
     [InlineData(0, false)]
