@@ -31,6 +31,13 @@ public class BagRulesTests
         Assert.Equal((gold, ululu), (totals[ItemCoinType.money], totals[ItemCoinType.ululu]));
     }
 
+    [Theory]
+    [InlineData(1, 3, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 3, false)]
+    public void OnlyAnItemWithBothASaleCoinAndAPriceIsForSale(int coin, int price, bool forSale) =>
+        Assert.Equal(forSale, BagRules.HasPrice(new Entity_Item.Param { des_type = coin, des_count = price }));
+
     [Fact]
     public void EveryPricedItemOfTheGamePaysGoldOrUluluAtItsTablePrice()
     {

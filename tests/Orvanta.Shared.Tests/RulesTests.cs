@@ -102,6 +102,8 @@ public class RulesTests
 
     [Theory]
     [InlineData(ItemCoinType.greenStar, 7, 0)]
+    [InlineData(ItemCoinType.greenStar, 5, 0)] // more held than asked pays nothing back
+    [InlineData(ItemCoinType.greenStar, 8, 1)] // 1 missing at 0.5 is still paid
     [InlineData(ItemCoinType.greenStar, 10, 2)] // 3 missing at 0.5
     [InlineData(ItemCoinType.blueStar, 10, 11)] // green dust does not count: 7 missing at 1.5
     [InlineData(ItemCoinType.goldStar, 5, 20)]
@@ -111,4 +113,38 @@ public class RulesTests
 
         Assert.Equal(diamonds, Prices.StarDustShortfall(Parameters, grade, amount, held.GetValueOrDefault));
     }
+
+    [Theory]
+    [InlineData(ItemCoinType.greenStar, true)]
+    [InlineData(ItemCoinType.goldStar, true)]
+    [InlineData(ItemCoinType.greenStar - 1, false)]
+    [InlineData(ItemCoinType.goldStar + 1, false)]
+    public void StarDustRunsFromGreenToGold(ItemCoinType coin, bool dust) => Assert.Equal(dust, coin.IsStarDust());
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(MessageRules.MaxLength, true)]
+    [InlineData(MessageRules.MaxLength + 1, false)]
+    public void APrivateMessageHoldsUpToTheTalkPanelsLength(int length, bool sendable) =>
+        Assert.Equal(sendable, MessageRules.IsSendable(new string('a', length)));
+
+    /// <summary>The first three attempts at the guild boss that a day buys have prices of their own; the rest, one.</summary>
+    [Fact]
+    public void EveryAttemptAfterTheThirdOfADayCostsTheSame()
+    {
+        var prices = Table.Parse<Entity_Parameter>([new("", "id,value\nGUILD_QUEST_BUY_COUNT_1,20\n" +
+            "GUILD_QUEST_BUY_COUNT_2,40\nGUILD_QUEST_BUY_COUNT_3,60\nGUILD_QUEST_BUY_COUNT_UP,100")]);
+        Assert.Equal([20, 40, 60, 100, 100], Enumerable.Range(0, 5).Select(n => GuildTerms.AttemptPrice(prices, n)));
+    }
+
+    /// <summary>A prestige bonus names its points by their place from the loyalty points; other coins have none.</summary>
+    [Theory]
+    [InlineData(ItemCoinType.loyaltyPoint, 1)]
+    [InlineData(ItemCoinType.kingPoint, 5)]
+    [InlineData(ItemCoinType.ululuPoint, 6)]
+    [InlineData(ItemCoinType.ululuPoint + 1, 0)]
+    [InlineData(ItemCoinType.loyaltyPoint - 1, 0)]
+    [InlineData(ItemCoinType.money, 0)]
+    public void APrestigeBonusNamesItsPointsByTheirPlace(ItemCoinType points, int number) =>
+        Assert.Equal(number, RewardBonus.PrestigeNumber(points));
 }
