@@ -112,8 +112,14 @@ public sealed class BelongingsTests : ServerTest
         await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_BATTLE, Errand, false);
         await knight.Ok(U_BATTLE_RESULT, Ambush, "[]", "[]", "[]", "{}");
         Assert.Equal(room + 2, await knight.Count(Trophy));
-        await Change(knight, player => player.Progress.PerfectClears[Ambush] = 2);
+        await Change(knight, player =>
+        {
+            player.Progress.PerfectClears[Ambush] = 2;
+            player.Progress.Challenges[Tower] = new ChallengeRecord { quest = TowerFloor + ChallengeRules.SkipUnit };
+        });
         await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_SWEEP, Ambush, 1);
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_START_CHALLENGE, TowerFloor, "{}");
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_CHALLENGE_CLEAR_RESULT, Tower, ChallengeRules.SkipUnit);
     }
 
     [Fact]

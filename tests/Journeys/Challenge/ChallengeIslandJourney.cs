@@ -331,7 +331,9 @@ public static class ChallengeIslandJourney
     /// </summary>
     private static void SeeTheKnightsBehindTheLens(Player player, QuestBattle battle)
     {
-        const float Raised = 1.7f, Reach = 0.7f;
+        // From the hand to the tip of a staff held up before the knight, and its head.
+        Vector3 grip = new(0, 0.8f, 0.5f), tip = new(0, 2.3f, 1.5f), head = new(0, 1.5f, 0);
+        Vector3[] held = [head, .. Enumerable.Range(0, 5).Select(step => Vector3.Lerp(grip, tip, step / 4f))];
         var camera = Camera.Main!;
         float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         float across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
@@ -339,8 +341,7 @@ public static class ChallengeIslandJourney
         foreach (var (slot, anchor) in new[] { stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2 }.Index())
         {
             var seen = stage.KnightPos.Index().Where(place =>
-                new[] { new Vector3(0, Raised, 0), new Vector3(0, Raised, Reach) }
-                    .Select(held => anchor.ToLocal(place.Item.Position + held))
+                held.Select(point => anchor.ToLocal(place.Item.Position + point))
                     .Any(point => point.Z > 0 && Math.Abs(point.X) < point.Z * across && Math.Abs(point.Y) < point.Z * up))
                 .Select(static place => $"place {place.Index}").ToList();
             player.Expect(seen.Count == 0, $"the knights' line behind the lens of the view of slot {slot} hit, not {string.Join(", ", seen)}");

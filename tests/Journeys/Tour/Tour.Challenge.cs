@@ -19,7 +19,7 @@ public sealed partial class Tour
         Shut("hunt-rankings", "hunt1/RankBtn", "_dailyHuntLeaderboard/Close");
         player.Tap("tower101/StageBtn");
         Stop("challenge-floor", 1.5f);
-        ExpectNoExperienceGreyed();
+        ExpectOutgrownExperienceGreyed();
         player.Tap("_infoPanel/_confirmBtn");
         player.Tap("confirmButton");
         player.WaitUntil(() => player.CanTap($"listGridRef/{Me.Uid}"), "the party to choose from");

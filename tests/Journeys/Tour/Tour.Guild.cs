@@ -105,4 +105,14 @@ public sealed partial class Tour
         Escape("UIExpVault/Window/Close");
     }
 
+    /// <summary>A vault of a few friends stands in a well of their rows, with no room of another row left under them.</summary>
+    private void ExpectTheVaultToHugItsRows()
+    {
+        const float Pad = 12, Sliver = 1;
+        player.Wait(1);
+        var well = (RectNode)Sight.Find("UIExpVault/ScrollView").Single();
+        var rows = Sight.Find("FriendExpDonation").Select(static row => ((RectNode)row).ScreenArea.Y).ToList();
+        float room = rows.Count == 0 ? 0 : rows.Min() - well.ScreenArea.Y;
+        player.Expect(rows.Count > 0 && room <= Pad + Sliver, $"the vault's well to end under its {rows.Count} rows, not {room} below");
+    }
 }

@@ -99,7 +99,7 @@ public sealed partial class Tour
         Visit("sweep", "sweepBtn", "sweepConfirmBtn", "confirmButton");
         player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
         Stop("sweep-result");
-        ExpectTheSpoilsCentred("sweepResultPanel/ItemListTrans");
+        player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");
         player.Tap("sweepResultPanel/ConfirmBtn");
     }
 

@@ -130,7 +130,7 @@ public sealed partial class Tour
         player.Tap("btnSend");
         player.WaitUntil(() => Me.LatestSocketData?.user?.id == Me.Uid, "the line to come back");
         Stop("chat");
-        ExpectTheWellToHugItsRows("chat", "ChatUI/ScrollView", 8);
+        ExpectRowsToTheBottom("chat", "ChatUI/ScrollView");
         player.TapText("Guild");
         Stop("chat-guild");
         player.Press(Key.Escape);
@@ -146,7 +146,7 @@ public sealed partial class Tour
         // The pages over the settings close before the settings do.
         player.TapText("Credits");
         Stop("settings-credits");
-        ExpectTheWellToHugItsRows("settings-credits", "layoutCredit/ScrollView", 32);
+        ExpectRowsToTheBottom("settings-credits", "layoutCredit/ScrollView");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("SettingsUI/Close"), "Escape to close the credits alone");
         player.TapText("Account");
@@ -243,6 +243,7 @@ public sealed partial class Tour
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
         Stop("board-team-damage", 1.5f);
+        ExpectACardSizedByWhatItHolds("the boss's life and its damage list", "TeamQuestDamageInfo/Damage");
         player.Press(Key.Escape);
         player.WaitUntilGone<TeamQuestDamageInfo>();
         player.Tap("BoardTab2");

@@ -71,7 +71,10 @@ public class PushChannelTests : ScriptedTest
         Settle();
         Assert.Empty(Screens.Boxes);
         Assert.Equal(["RemoveCoop coop=coop_7"], Push.Emitted);
-        Assert.Equal([$"{U_GET_COOP}", $"{U_GET_USER_DATA}", $"{U_GET_FRIEND_LIST}"], Server.Asked.Take(3));
+
+        // The player's data fetched anew and the next command go out together, in either order.
+        Assert.Equal($"{U_GET_COOP}", Server.Asked.First());
+        Assert.Equal(new[] { $"{U_GET_USER_DATA}", $"{U_GET_FRIEND_LIST}" }.Order(), Server.Asked.Skip(1).Take(2).Order());
     }
 
     [Fact]

@@ -29,6 +29,39 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void AModelPressedInTheSceneKeepsTheTapWhileItStaysUnderTheFinger()
+    {
+        Node.Create("camera").Add<Camera>().Node.Tag = Camera.MainTag;
+        var keeper = Node.Create("keeper").Add<TapCount>();
+        var walker = Node.Create("walker").Add<TapCount>();
+        keeper.Node.Add<BoxCollider>();
+        walker.Node.Add<BoxCollider>();
+        keeper.Node.Position = new Vector3(0, 0, 6);
+        Show("<Panel name='cover' fill='red' taps='true' active='false'/>");
+
+        // What comes between the press on the keeper and the release, and how often the keeper is tapped.
+        (Action Meanwhile, int KeeperTaps)[] cases =
+        [
+            (() => { }, 1),
+            (() => walker.Node.Position = new Vector3(0, 0, 4), 1),
+            (() => At("cover").Active = true, 0),
+            (() => keeper.Node.Position = new Vector3(50, 0, 6), 0),
+        ];
+        foreach (var (meanwhile, keeperTaps) in cases)
+        {
+            (walker.Node.Position, keeper.Node.Position, At("cover").Active) = (new(50, 0, 4), new(0, 0, 6), false);
+            (keeper.Count, walker.Count) = (0, 0);
+            Input.MovePointer(Middle);
+            Input.SetButton(true);
+            Step();
+            meanwhile();
+            Input.SetButton(false);
+            Step();
+            Assert.Equal((keeperTaps, 0), (keeper.Count, walker.Count));
+        }
+    }
+
+    [Fact]
     public void ATapReachesOnlyAnUncoveredInteractableButton()
     {
         Show("<Button name='a' size='200'><Panel fill='red'/></Button><Panel name='cover' fill='red' active='false'/>");
@@ -173,5 +206,13 @@ public class PointerTests : UITest
 
         Drag(list.Scrollbar!.RectNode.ScreenArea.Center, new Vector2(0, -400));
         Assert.Equal(0, list.VerticalNormalizedPosition, 3);
+    }
+
+    /// <summary>Counts the taps that reach its node.</summary>
+    private sealed class TapCount : Component, ITapHandler
+    {
+        public int Count { get; set; }
+
+        public void OnTap(PointerEvent e) => Count++;
     }
 }

@@ -16,9 +16,11 @@ public sealed class ChallengeTests : ServerTest
         var knight = await NewKnight();
         await knight.Refused(QUEST_NOT_FINISH, U_START_CHALLENGE, TowerFloor, FirstStart);
         await knight.Win(Prologue);
+        await knight.Refused(RETURN_FAIL, U_START_CHALLENGE, Errand, FirstStart);
         await knight.Refused(PARMETER_ERROR, U_START_CHALLENGE, TowerFloor + 1, FirstStart);
         (await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart)).Nested("dropList").Is("{'20':2}");
         await knight.Refused(PARMETER_ERROR, U_START_CHALLENGE, TowerFloor + 2, Cleared(TowerFloor));
+        await knight.Refused(PARMETER_ERROR, U_START_CHALLENGE, TowerFloor + 3, Cleared(TowerFloor + 2));
         (await knight.Ok(U_START_CHALLENGE, TowerFloor + 1, Cleared(TowerFloor))).Nested("totalDrop").Is("{'20':2}");
 
         // Leaving on the second floor pays the first alone, and a second report finds the climb over.
@@ -29,7 +31,7 @@ public sealed class ChallengeTests : ServerTest
         left.Data["userQuestCount"]!.Nested("challenge").Is("{'101':1}");
         await knight.Refused(RETURN_FAIL, U_CHALLENGE_RESULT, TowerFloor + 1, Report(TowerFloor + 1, 0), "[]");
         var boards = JsonNode.Parse(await knight.Client.Get("api/leaderboard/challenge/1"))!["challenge"]!;
-        Assert.Equal([Tower], boards.AsArray().Select(board => (int)board!["id"]!));
+        Assert.Equal([Tower, SecondTower], boards.AsArray().Select(board => (int)board!["id"]!));
         var climber = boards[0]!.Nested("top").AsArray().Single(row => (string)row!["name"]! == "Ada")!;
         Assert.Equal((TowerFloor + 1, 2, 1), ((int)climber["quest"]!, (int)climber["score"]!, (int)climber["rank"]!));
 
@@ -37,10 +39,16 @@ public sealed class ChallengeTests : ServerTest
         await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
         for (var floor = TowerFloor + 1; floor < TowerFloor + TowerFloors; floor++)
         {
-            await knight.Ok(U_START_CHALLENGE, floor, Cleared(floor - 1));
+            var started = await knight.Ok(U_START_CHALLENGE, floor, Cleared(floor - 1));
+            if (floor == TowerFloor + 2)
+            {
+                started.Nested("totalDrop").Is("{'20':4}");
+            }
+
             if (floor == TowerFloor + 3)
             {
-                await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, floor, Report(floor, 1), "[]");
+                var felled = Report(floor, 1, 4 * Fixture.LeastToFell);
+                await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, floor, felled, "[]");
             }
         }
 
@@ -48,7 +56,10 @@ public sealed class ChallengeTests : ServerTest
         var oneFloor = MostLife(TowerFloor) + await Blow(knight);
         var top = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 9, Report(TowerFloor + 9, 1, oneFloor + 1), "[]");
         top.Nested("diffItems").Is("{'20':20}");
+        top.Nested("diffCoins").Is("{'1':100}");
+        await TellsWhatTheKnightHolds(top, knight);
         Assert.Equal(8010, (int)top.Nested("challenge")["101"]!["quest"]!);
+        Assert.Contains(TowerFloor + 9, top.Nested("quest_list").AsArray().Select(quest => (int)quest!));
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_CHALLENGE, TowerFloor, FirstStart);
         Clock.Advance(3600);
         await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
@@ -72,16 +83,23 @@ public sealed class ChallengeTests : ServerTest
     {
         var knight = await NewKnight();
         await knight.Win(Prologue);
+        await knight.Win(OneOff);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
 
-        // A skip never passes the best floor reached: four floors are no whole step.
+        // A skip never passes the best floor reached: four floors are no whole step, six are one. The hunt has none.
         await Reach(knight, Skip - 1);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
-        await Reach(knight, 7);
+        await Reach(knight, Skip + 1);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, 2 * Skip);
+        await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, ChallengeRules.DailyHuntGroup, Skip);
         var skip = await knight.Ok(U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
         skip.Nested("diffItems").Is("{'20':10}");
         skip.Data["diffExp"].Is("50");
+        skip.Nested("diffCoins").Is("{'1':50}");
+        await TellsWhatTheKnightHolds(skip, knight);
+
+        // The hero in the party fought the floors skipped.
+        skip.Nested("hero_list")["4"]!["exp"].Is("12");
         skip.Data["userQuestCount"]!.Nested("challenge").Is("{'101':1}");
 
         // The climb goes on at the sixth floor without another run, and ends there with nothing more to pay.
@@ -90,14 +108,20 @@ public sealed class ChallengeTests : ServerTest
         (await knight.Ok(U_GET_QUEST_COUNT)).Nested("challenge").Is("{'101':1}");
         var end = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 5, Cleared(TowerFloor + 5, 0), "[]");
         end.Nested("diffItems").Is("{}");
-        Assert.Equal(TowerFloor + 6, (int)end.Nested("challenge")["101"]!["quest"]!);
+        Assert.Equal(TowerFloor + Skip, (int)end.Nested("challenge")["101"]!["quest"]!);
 
-        // At the top of a tower of ten floors, a skip of ten would leave nothing to fight.
+        // At the top of a tower of ten floors, a skip of ten would leave nothing to fight, and the record stays there.
         await Reach(knight, TowerFloors);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_CLEAR_RESULT, Tower, 2 * Skip);
         await knight.Ok(U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
-        await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 5, Cleared(TowerFloor + 5, 0), "[]");
+        var top = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 5, Cleared(TowerFloor + 5, 0), "[]");
+        Assert.Equal(TowerFloor + TowerFloors - 1, (int)top.Nested("challenge")["101"]!["quest"]!);
         await knight.Refused(QUEST_COUNT_LIMIT, U_CHALLENGE_CLEAR_RESULT, Tower, Skip);
+
+        // Each tower is skipped on its own floors.
+        await Change(knight, player =>
+            player.Progress.Challenges[SecondTower] = new ChallengeRecord { quest = SecondTowerFloor + Skip });
+        (await knight.Ok(U_CHALLENGE_CLEAR_RESULT, SecondTower, Skip)).Nested("diffItems").Is("{'20':10}");
     }
 
     // The clock starts on a Thursday at 05:00 at UTC+8, an hour before the fixture's reset hour: until 06:00 it is still
@@ -152,6 +176,7 @@ public sealed class ChallengeTests : ServerTest
             ("nine floors won and left with nothing dealt", Report(top, 0, 0)),
             ("more than the floors' commands could deal", Report(top, 1, long.MaxValue)),
             ("more commands than the floor has", Knight.Log(top, 9000, FloorCommands + 1)),
+            ("a win without an action", Knight.Log(top, TowerFloors * Fixture.LeastToFell, 0, rounds: 0, win: 1)),
         ];
         foreach (var (name, log) in impossible)
         {
@@ -169,9 +194,11 @@ public sealed class ChallengeTests : ServerTest
     [Fact]
     public async Task TheHuntersBoardKeepsTheMostHarmInTheFewestRoundsThatAPartyCouldDeal()
     {
-        var knight = await NewKnight();
+        var (knight, mage) = (await NewKnight(), await NewKnight("Bo"));
+        await Change(mage, player => player.Appearance = player.Appearance with { Job = EJob.mage });
+        await Change(knight, player => player.Friends.Add(new Friend(mage.Id)));
         var quarry = ChallengeRules.DailyHuntQuestId(1, Server.Realm.Rules.WeekdayOf(Server.Realm.Now));
-        var party = $"[\"{knight.Id}\"]";
+        var party = $"[\"{knight.Id}\",\"{mage.Id}\"]";
         await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, long.MaxValue, 0, 0), party);
         await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, Knight.Log(quarry, 900, 8, rounds: 0), party);
@@ -198,7 +225,44 @@ public sealed class ChallengeTests : ServerTest
         // The party's jobs as every board sends them, which the board's emblems are read by.
         var job = 0;
         await Change(knight, player => job = (int)player.Job);
-        Assert.Equal([job], (await Hunters(knight)).Single()!["member"]!.AsArray().Select(entry => (int)entry!));
+        var jobs = (await Hunters(knight)).Single()!["member"]!.AsArray().Select(entry => (int)entry!);
+        Assert.Equal([job, (int)EJob.mage], jobs);
+    }
+
+    // A party is of five at the most, and of the player and friends; a knight whom the player does not know is no
+    // member, whose level would raise what the party could deal.
+    [Fact]
+    public async Task AHuntsPartyIsOfFiveKnightsThatThePlayerKnows()
+    {
+        var (knight, stranger) = (await NewKnight(), await NewKnight("Bo"));
+        var quarry = ChallengeRules.DailyHuntQuestId(1, Server.Realm.Rules.WeekdayOf(Server.Realm.Now));
+        await knight.Ok(U_START_CHALLENGE, quarry, FirstStart);
+        var log = Knight.Log(quarry, 900, 8);
+        var friends = (await knight.Friends()).Select(friend => (string)friend["user_id"]!);
+        var five = friends.Prepend(knight.Id).Concat(["100000901", "100000902", "100000903"]).Take(5).ToList();
+        Assert.Equal(5, five.Count);
+        foreach (var party in new List<string>[] { [.. five, "100000904"], [knight.Id, stranger.Id] })
+        {
+            await knight.Refused(PARMETER_ERROR, U_CHALLENGE_RESULT, quarry, log, Json.Text(party));
+        }
+
+        await knight.Ok(U_CHALLENGE_RESULT, quarry, log, Json.Text(five));
+    }
+
+    // A climb that falls on a floor has felled those below it: here the floor that it falls on is far stronger.
+    [Fact]
+    public async Task ALostClimbShowsTheFloorsBelowTheOneItFellOn()
+    {
+        var (second, stronger) = ($"\n{TowerFloor + 1},5,2,0,0,0,1,", $"\n{TowerFloor + 1},5,2,0,0,0,3,");
+        EditContent("table/pack/Quest.csv", quests => quests.Replace(second, stronger));
+        await Restart();
+        var knight = await NewKnight();
+        await knight.Win(Prologue);
+        await knight.Ok(U_START_CHALLENGE, TowerFloor, FirstStart);
+        await knight.Ok(U_START_CHALLENGE, TowerFloor + 1, Cleared(TowerFloor));
+        var fell = Report(TowerFloor + 1, 0, Fixture.LeastToFell);
+        var left = await knight.Ok(U_CHALLENGE_RESULT, TowerFloor + 1, fell, $"[\"{knight.Id}\"]");
+        left.Nested("diffItems").Is("{'20':2}");
     }
 
     [Fact]
@@ -293,6 +357,16 @@ public sealed class ChallengeTests : ServerTest
         sweep.Data["userQuestCount"]!.Nested("island").Is("{'6001':3}");
         Assert.Equal(diamonds - (2 * 120), await knight.Coins("diamondFree"));
         await knight.Refused(QUEST_COUNT_LIMIT, U_START_SWEEP, Island, 0);
+    }
+
+    /// <summary>That a reply tells the coins, experience, level and pelts that the knight now holds.</summary>
+    private static async Task TellsWhatTheKnightHolds(WireReply reply, Knight knight)
+    {
+        var user = (await knight.Ok(U_GET_USER_DATA)).Data;
+        Assert.Equal((string)user["coins"]!, (string)reply.Data["coins"]!);
+        Assert.Equal(((int)user["exp"]!, (int)user["level"]!), ((int)reply.Data["exp"]!, (int)reply.Data["level"]!));
+        var pelts = reply.Nested("items").AsArray().Where(item => (int)item!["item_id"]! == Pelt);
+        Assert.Equal(await knight.Count(Pelt), pelts.Sum(item => (int)item!["amount"]!));
     }
 
     /// <summary>The most that one action of the knight can deal at its level.</summary>

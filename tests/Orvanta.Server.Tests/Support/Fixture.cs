@@ -88,6 +88,11 @@ internal static class Fixture
     public const int TowerFloor = 8001;
     public const int TowerFloors = 10;
 
+    /// <summary>A second tower, of six floors from quest 8101 up, open from the start.</summary>
+    public const int SecondTower = 102;
+    public const int SecondTowerFloor = 8101;
+    public const int SecondTowerFloors = 6;
+
     /// <summary>The floors of the guild boss: Guild row, quest 9100 and scene 10 more than the floor.</summary>
     public const int GuildFloors = 4;
 
@@ -271,6 +276,8 @@ internal static class Fixture
                 .Select(floor => $"\n{9100 + floor},9,3,0,0,0,{10 + floor},0,0,0,1,25,0,0,0,0,0,0,0,0,0")) +
             string.Concat(Enumerable.Range(0, TowerFloors).Select(floor =>
                 $"\n{TowerFloor + floor},5,2,0,{(floor == 0 ? Prologue : 0)},0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{Tower},0,0,{FloorCommands}")) +
+            string.Concat(Enumerable.Range(0, SecondTowerFloors).Select(floor =>
+                $"\n{SecondTowerFloor + floor},5,2,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{SecondTower},0,0,{FloorCommands}")) +
             string.Concat(Enumerable.Range(1, 7).Select(weekday =>
                 $"\n{8600 + weekday},5,3,0,0,0,1,0,0,10,1,10,1,0,0,0,0,0,0,0,0,{ChallengeRules.DailyHuntGroup},0,0,{FloorCommands}")),
         ["MainStory"] = "id,substitle,quest_id_01,quest_id_02,reward_item_id_01,reward_quantity_01," +

@@ -70,7 +70,7 @@ internal static class PointerRouter
 
     public static void Release()
     {
-        var target = tapped is not null && tapped == Hits.TapTarget(Under()?.Node) ? tapped : null;
+        var target = tapped is not null && IsStillUnder(tapped) ? tapped : null;
         var e = Describe(Vector2.Zero);
         EndGesture();
         framesToHoverCheck = 0;
@@ -89,6 +89,13 @@ internal static class PointerRouter
             Handlers.Send<IWheelHandler, PointerEvent>(node, e, static (handler, e) => handler.OnWheel(e));
         }
     }
+
+    /// <summary>
+    /// Whether what was pressed is still under the pointer at the release. In the scene things move under a still
+    /// finger: a model that passes in front of the pressed one leaves it the tap, as long as no screen covers it.
+    /// </summary>
+    private static bool IsStillUnder(Node target) => Under() is { } top && (Hits.TapTarget(top.Node) == target
+        || (!top.IsUI && Hits.At(Input.PointerPosition).Exists(hit => Hits.TapTarget(hit.Node) == target)));
 
     private static Hit? Under() =>
         Input.UIEnabled && Canvases.Screen.Contains(Input.PointerPosition) ? Hits.Top(Input.PointerPosition) : null;
