@@ -51,7 +51,6 @@ public static partial class TeamJourney
 
         player.WaitUntil(() => player.CanTap("FullScreenInput"), "the summary");
         player.Wait(3);
-        player.ExpectSummaryFitted();
         player.Shot("summary");
         player.Expect(Texts("BattleResultUI/_count").SequenceEqual([$"x{Me.Exp - exp}", $"x{Me.Money - money}"]));
         int shares = Texts("BattleResultStatisticsObj/_perValue").Sum(text => int.Parse(text[..^1]));
@@ -139,7 +138,6 @@ public static partial class TeamJourney
         player.Battle().args.pvpOriScore = 1200;
         Stage<DPvpResult>(player, BattleOutcome.Lost, """{"score": 1188}""");
         player.WaitForText("1188");
-        player.ExpectSummaryFitted();
         player.Shot("duel");
         player.Expect(player.Sees("-12"));
         player.LeaveResult();
@@ -150,7 +148,6 @@ public static partial class TeamJourney
             BattleOutcome.Won,
             """{"diffExp": 1500, "diffCoins": "{\"1\": 2400}", "diffItems": "{}", "hero_list": "{}"}""");
         player.WaitForText("1,500");
-        player.ExpectSummaryFitted();
         player.Shot("challenge");
         player.WaitFor<UIBanner>();
         player.Shot("level-up", 1.4f);

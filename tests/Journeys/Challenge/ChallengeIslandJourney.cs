@@ -355,10 +355,7 @@ public static class ChallengeIslandJourney
         player.Shot("challenge-mission", 1);
     }
 
-    /// <summary>
-    /// A climb of one knight shows a party well of one row, not a well of five rows' room standing empty, on a panel
-    /// that ends under it and the climb's earnings.
-    /// </summary>
+    /// <summary>A climb of one knight shows a party well of one row, not a well of five rows' room standing empty.</summary>
     private static void SeeThePartyWellHugItsRows(Player player)
     {
         var result = player.WaitForResult();
@@ -377,7 +374,6 @@ public static class ChallengeIslandJourney
         var area = well.ScreenArea;
         player.Expect(rows.Count >= 1 && area.Y >= rows.Min(static row => row.Y) - 24 - 1,
             $"the party well to end under its {rows.Count} rows, not at {area.Y} below {rows.Select(static row => row.Y).DefaultIfEmpty().Min()}");
-        player.ExpectSummaryFitted();
         player.Shot("challenge-result");
     }
 

@@ -106,8 +106,6 @@ public static partial class QuestsJourney
         player.Shot("team-battle-wounded", settleSeconds: 1);
         player.ConfirmTeam();
         player.FightToResult();
-        player.ExpectSummaryFitted();
-        player.Shot("team-battle-result", settleSeconds: 1);
         player.LeaveResult();
         player.WaitFor<UIBoard>(120);
         player.WaitUntil(() => Bramble is { status: (int)TeamQuestStatus.Success }, "the team quest to be won");

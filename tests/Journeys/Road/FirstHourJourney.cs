@@ -91,7 +91,6 @@ public static class FirstHourJourney
         player.FightByHand();
         player.WaitForResult();
         player.Expect(player.ShownShare(Name) != "0%", "the new knight's blow to count in the party's damage");
-        player.ExpectSummaryFitted();
         player.Shot("09-victory", 6);
         player.LeaveResult();
         player.WaitFor<GuideUI>();
@@ -124,7 +123,6 @@ public static class FirstHourJourney
             }
 
             player.FightToResult();
-            player.ExpectSummaryFitted();
             player.Shot($"2{number}-d-result", 6);
             player.LeaveResult();
         }

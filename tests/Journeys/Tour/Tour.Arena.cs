@@ -73,7 +73,7 @@ public sealed partial class Tour
             Stop("arena-show", 1);
         }
 
-        player.ExpectSummaryFitted();
+        player.WaitForResult();
         Stop("arena-result", 3);
         player.LeaveResult();
         var back = player.WaitFor<UIPVP>(60);

@@ -33,7 +33,7 @@ public sealed partial class Tour
         player.Tap("extraMenuToggle", 120);
         player.Tap("leaveBattleBtn");
         player.Tap("confirmButton");
-        player.ExpectSummaryFitted();
+        player.WaitForResult();
         Stop("challenge-result", 3);
         player.LeaveResult();
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the screen after the climb", 120);

@@ -137,12 +137,6 @@ public sealed partial class Tour
         {
             player.Expect(step < 9, "the result to end");
             player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
-            if (step == 1)
-            {
-                // The first step that waits for a tap is the summary.
-                player.ExpectSummaryFitted();
-            }
-
             Stop($"result-{step}", 2.5f);
             player.Expect(
                 player.Visible<BattleUI>() is not null && !player.CanTap("BattleUI/extraMenuToggle"),

@@ -42,9 +42,6 @@ public sealed partial class BattleResultUI
     private static ValueTween<float> FadeOut(Group cut) =>
         cut.TweenAlpha(0, 0.3f).WithEase(Ease.InOutSine).OnComplete(() => cut.Node.Active = false);
 
-    /// <summary>The chests and the heroes take the whole panel, which a short summary left lower.</summary>
-    private ValueTween<Vector2> Unfold() => BGRectTrans.TweenSizeDelta(PanelSize, 0.3f).WithEase(Ease.InOutSine);
-
     private static ValueTween<Vector3> Pop(Node node) => node.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
 
     private Sequence PreparingTweenSequences() => CurStep switch
@@ -111,7 +108,7 @@ public sealed partial class BattleResultUI
 
         return Tweens.Sequence()
             .Insert(0, BGRectTrans.TweenAnchoredPosition(Coordinate.Y, PanelTop, 0.2f).WithEase(RectMovCurve))
-            .Insert(0, BGRectTrans.TweenSizeDelta(SummaryPanelSize(), 0.2f).WithEase(RectMovCurve))
+            .Insert(0, BGRectTrans.TweenSizeDelta(PanelSize, 0.2f).WithEase(RectMovCurve))
             .Insert(0, FirstCut.Node.TweenLocalPosition(Coordinate.Y, PanelTop, 0.2f).WithEase(RectMovCurve))
             .Insert(0, UltraTipText.TweenAlpha(0, 0.2f))
             .InsertCallback(0.2f, StartCounting)
@@ -133,7 +130,6 @@ public sealed partial class BattleResultUI
         SecondCur_NormalPanel_StoryStuff.Active = false;
         return Tweens.Sequence()
             .Insert(0, FadeOut(SecondCut))
-            .Insert(0, Unfold())
             .Insert(0.1f, Pop(GetRewardsText.Node).OnStart(SwitchEffects))
             .Insert(0.1f, Headline.TweenAlpha(0, 0.2f))
             .Insert(0.1f, FadeIn(ThirdCut))
@@ -142,7 +138,6 @@ public sealed partial class BattleResultUI
 
     private Sequence HeroSequence() => Tweens.Sequence()
         .Insert(0, FadeOut(SecondCut))
-        .Insert(0, Unfold())
         .Insert(0, FadeOut(ThirdCut).OnComplete(() => TreasureModelCamera?.SetActive(false)))
         .Insert(0.1f, Pop(HeroFriendshipText.Node).OnStart(SwitchEffects))
         .Insert(0.1f, GetRewardsText.TweenAlpha(0, 0.2f))

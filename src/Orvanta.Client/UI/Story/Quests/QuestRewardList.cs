@@ -27,9 +27,6 @@ public sealed partial class QuestRewardList : Component
 
     [Authored] public bool UseTween { get; set; }
 
-    /// <summary>How tall the rows stand in their well, all of them, also while they are still to pop in.</summary>
-    public float RowsHeight => _rewardTrans?.Get<Layout>()?.Measure(Axis.Vertical) ?? 0;
-
     private string TweenTag => $"{InstanceId}";
 
     /// <param name="record">Tells whether this would be the first clear.</param>
