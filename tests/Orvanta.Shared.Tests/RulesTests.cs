@@ -33,6 +33,10 @@ public class RulesTests
     [Fact]
     public void HalfASurrogatePairIsNoCharacter() => Assert.False(ShownText.ShowsEveryCharacter("Ada" + '\uD800'));
 
+    /// <summary>Such a name is never taken, but stored names are keyed at every start, and none may stop it.</summary>
+    [Fact]
+    public void HalfASurrogatePairStaysInTheKey() => Assert.Equal("ada\uD800b", NameRules.LookKey("Ada\uD800B"));
+
     [Theory]
     [InlineData("Knight4d8e", "\u041Anight4d8e", true)] // Cyrillic capital Ka
     [InlineData("Knight4d8e", "KN\u0406GHT4D8\u0415", true)] // Cyrillic I and Ie
@@ -48,6 +52,7 @@ public class RulesTests
     [InlineData("Bo!~", "Bo\uFF01\uFF5E", true)] // the first and last fullwidth forms
     [InlineData("Oz", "O\u24E9", true)] // the last circled letter
     [InlineData("Oz", "O\U0001D6A3", true)] // the last mathematical letter
+    [InlineData("ij", "\U0001D6A4\U0001D6A5", true)] // mathematical dotless i and j
     [InlineData("\u0391\u03C0", "\U0001D6A8\U0001D7C9", true)] // the first and last mathematical Greek
     [InlineData("Bo09", "Bo\U0001D7CE\U0001D7FF", true)] // the first and last mathematical digits
     [InlineData("CHNPQRZ", "\u2102\u210D\u2115\u2119\u211A\u211D\u2124", true)] // double-struck capitals
@@ -94,6 +99,9 @@ public class RulesTests
 
         Assert.All(Enumerable.Range(-10, 2100), points =>
             Assert.Equal(1 + thresholds.Count(needed => needed <= points), Progression.AttributeStarRank(points)));
+
+        // A career goal's bar counts the points from the rank before the goal to the goal's own threshold.
+        Assert.Equal([0, 0, .. thresholds], Enumerable.Range(0, 36).Select(Progression.StarRankPointRequire));
     }
 
     [Theory]
@@ -127,6 +135,14 @@ public class RulesTests
     [InlineData(ItemCoinType.greenStar - 1, false)]
     [InlineData(ItemCoinType.goldStar + 1, false)]
     public void StarDustRunsFromGreenToGold(ItemCoinType coin, bool dust) => Assert.Equal(dust, coin.IsStarDust());
+
+    [Theory]
+    [InlineData(ItemType.NONE, false)]
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, true)]
+    [InlineData(ItemType.TROPHY, true)]
+    [InlineData(ItemType.GEM, false)]
+    public void EquipmentRunsFromOneHandedWeaponsToTrophies(ItemType type, bool equipment) =>
+        Assert.Equal(equipment, type.IsEquipment());
 
     [Theory]
     [InlineData(0, false)]

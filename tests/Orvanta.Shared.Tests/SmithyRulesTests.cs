@@ -93,6 +93,7 @@ public class SmithyRulesTests
     [Theory]
     [InlineData(ItemType.ONE_HANDED_WEAPONS, 111, 113)]
     [InlineData(ItemType.SHIELD, 211, 213)]
+    [InlineData(ItemType.TWO_HANDED_PHYSICAL, 311, 313)]
     [InlineData(ItemType.TWO_HANDED_LONGRANGE, 311, 313)]
     [InlineData(ItemType.FIST_CLAWS, 411, 413)]
     [InlineData(ItemType.HEAD_ARMOR, 0, 0)] // armour improves nothing
