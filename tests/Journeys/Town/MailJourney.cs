@@ -102,7 +102,8 @@ public static class MailJourney
     /// <summary>A gift's count stands beside its Claim button, not on it.</summary>
     internal static void ExpectGiftsClearOfTheirClaims(Player player)
     {
-        var rows = World.FindAll<UIMail>().Where(static row => row.Node.ActiveInHierarchy && row.HasReward && row.Mail.status == MailStatus.Unread).ToList();
+        var rows = World.FindAll<UIMail>()
+            .Where(static row => row.Node.ActiveInHierarchy && row.HasReward && row.Mail.status == MailStatus.Unread).ToList();
         player.Expect(rows.Count > 0, "letters with gifts");
         foreach (var row in rows)
         {
