@@ -15,6 +15,8 @@ public sealed partial class Tour(Player player)
     /// <summary>The line that stands for the eye colours while an eye without colours is chosen.</summary>
     private const string NoEyeColours = "These eyes have no colour to choose.";
 
+    private const string TapToBegin = "Tap to begin";
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;
@@ -132,6 +134,8 @@ public sealed partial class Tour(Player player)
         Stop("download", 0.5f);
         player.WaitForTitle();
         Stop("title", 2.5f);
+        player.Expect(Sight.Labels().Any(label => label.Text == TapToBegin && label.Alpha >= 1),
+            "the title's prompt in full while it blinks");
         player.Tap("ClickBtn");
         player.WaitForConsent("ContractConfirmBtn");
         Stop("terms", 0.5f);
