@@ -68,6 +68,7 @@ public sealed partial class Tour(Player player)
         player.Shot($"{++stops:000}-{name}", settleSeconds);
         faults.UnionWith(Proofreader.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Backdrops.Faults().Select(fault => $"{name}: {fault}"));
+        faults.UnionWith(Badges.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));

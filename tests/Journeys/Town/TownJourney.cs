@@ -111,6 +111,7 @@ public static class TownJourney
         {
             player.WaitForText(line);
             player.Shot($"talk-{line[..2]}");
+            player.ExpectTheBubbleClear();
             player.Tap("btnDialog");
         }
 
@@ -119,6 +120,7 @@ public static class TownJourney
         player.Tap("btnDialog");
         player.WaitForText("a little slower");
         player.Shot("thought");
+        player.ExpectTheBubbleClear();
         player.Tap("btnDialog");
         AwaitSquare(player);
     }
