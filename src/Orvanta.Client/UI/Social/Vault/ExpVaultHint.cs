@@ -7,7 +7,7 @@ namespace Orvanta.Client.UI;
 public sealed class ExpVaultHint : Component
 {
     private const float BreathSeconds = 0.5f;
-    private const float BreathScale = 1.2f;
+    private const float BreathScale = 1.12f;
 
     private Tween? breath;
 
