@@ -277,6 +277,7 @@ public static partial class MallJourney
         player.Expect(World.FindAll<PedestrianNpc>().TrueForAll(static walker => walker.CurNPC is not { ActiveInHierarchy: true }),
             "no passer-by drawn between the camera and the keeper");
         player.Shot("shop-locked");
+        player.ExpectNoOneCutBeside();
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
 
@@ -302,6 +303,7 @@ public static partial class MallJourney
         player.Tap("ItemDescriptionUI/bgBlock");
         player.WaitUntilGone<ItemDescriptionUI>();
         player.Shot("shop");
+        player.ExpectNoOneCutBeside();
         player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
         player.Dismiss("do not have enough");
         player.Tap("ShopUI/Close");

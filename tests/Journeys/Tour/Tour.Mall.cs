@@ -86,6 +86,7 @@ public sealed partial class Tour
         Stop("shop-help");
         player.Tap("UIHint/Close");
         Stop("shop", 1.5f);
+        player.ExpectNoOneCutBeside();
         Escape("ShopUI/Close");
     }
 }
