@@ -74,6 +74,15 @@ public sealed partial class Tour(Player player)
             .Select(screen => screen.GetType()));
     }
 
+    /// <summary>Notes what a stop's picture lacks, so that one tour names every such fault.</summary>
+    private void Fault(bool holds, string stop, string what)
+    {
+        if (!holds)
+        {
+            faults.Add($"{stop}: not {what}");
+        }
+    }
+
     /// <summary>Every picture of the tour is one of its stops, numbered in the order of the stops.</summary>
     private void HoldNumbered(string name)
     {
