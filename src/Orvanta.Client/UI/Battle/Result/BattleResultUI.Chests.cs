@@ -139,6 +139,16 @@ public sealed partial class BattleResultUI
         }
     }
 
+    /// <summary>The well of the chests' finds comes in with the first of them: under shut chests it would stand empty.</summary>
+    private void RevealRewardWell()
+    {
+        var well = TCRewardList.Node.Require<Group>();
+        if (well.Alpha < 1)
+        {
+            well.TweenAlpha(1, GlowSeconds);
+        }
+    }
+
     private void FlyReward(TreasureCase chest)
     {
         if (FlyRewardVFX is null || PoolManager.DoInstantiate<ParticleEmitter>(
@@ -159,6 +169,7 @@ public sealed partial class BattleResultUI
         TreasureCaseRewardItem card = (item.limit == 0 ? TCRewardModel_0 : TCRewardModel_1).ShowCopy(Node);
         card.Set(item, ItemColorSprite.OfColor(item.color), count);
         TCRewardList.AddReward((RectNode)card.Node);
+        RevealRewardWell();
         card.Appear();
         Celebration.Play(TCRewardVFX);
     }
