@@ -12,6 +12,9 @@ namespace Orvanta.Journeys;
 public static class GuildJourney
 {
     private const string Name = "friends-guild";
+
+    /// <summary>A guild mate whose name reads as markup, which every box that names the mate must show as typed.</summary>
+    private const string BoName = "<b>Bo";
     private const string GuildName = "Maren's Band";
     private const string Notice = "Meet at the Ford at dusk. Bring potions!";
     private const string OpenHouse = "Thornwood Hearth";
@@ -41,7 +44,7 @@ public static class GuildJourney
         // The hub reads its locks as it opens.
         player.ComeBack();
         player.WaitUntil(() => Me.LatestSocketData is not null, "the push channel");
-        using var bo = new Neighbour(player, "Bo", EJob.mage, Me.SocketWorld);
+        using var bo = new Neighbour(player, BoName, EJob.mage, Me.SocketWorld);
 
         player.Tap("MainUI/btnGuild");
         player.WaitFor<CreateGuildUI>();
@@ -143,7 +146,7 @@ public static class GuildJourney
     {
         OpenLobby(player);
         player.WaitForText(Notice);
-        var bo = Guild.memberList.Find(member => member.name == "Bo") ?? throw new JourneyException("Bo is gone.");
+        var bo = Guild.memberList.Find(member => member.name == BoName) ?? throw new JourneyException("Bo is gone.");
         player.Shot("guild-members");
         player.Tap("rankBtn");
         player.WaitForText("Fewest attacks");
@@ -158,6 +161,7 @@ public static class GuildJourney
         player.WaitUntil(() => player.CanTap("handOverBtn"), "Bo's card");
         player.Shot("guild-member");
         player.Tap("handOverBtn");
+        player.WaitForText(RichText.Escape(BoName));
         player.Tap("confirmButton");
         player.WaitUntil(() => Guild.master_uid == bo.user_id, "Bo to lead the guild");
         player.WaitUntil(() => !player.CanTap("disbandBtn") && !player.Sees("Disband"), "the leader's buttons to go");
@@ -168,7 +172,7 @@ public static class GuildJourney
     public static void Leave(Player player)
     {
         OpenLobby(player);
-        player.Expect(Guild.master_uid != Me.Uid && Guild.memberList[0].name == "Bo", "Bo to lead, listed first");
+        player.Expect(Guild.master_uid != Me.Uid && Guild.memberList[0].name == BoName, "Bo to lead, listed first");
         player.Tap("quitBtn");
         player.Tap("confirmButton");
         player.WaitFor<CreateGuildUI>();
