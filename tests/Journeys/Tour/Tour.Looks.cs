@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orvanta.Journeys;
 
 // What a player would notice at a stop: each check adds its fault, so that one tour tells all of them.
@@ -31,4 +33,38 @@ public sealed partial class Tour
             faults.Add($"challenge-floor: the outgrown experience x0 in {string.Join(", ", zeros.Select(static label => label.Color))}");
         }
     }
+
+    /// <summary>Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.</summary>
+    private void ExpectHeadedColumns(string stop, string row, params string[] columns)
+    {
+        // The figures stand to the right of their columns, and so do their headings.
+        static bool Over(Rect heading, Rect figure) =>
+            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= 32;
+
+        foreach (string column in columns)
+        {
+            Rect figure = ((RectNode)Sight.Find($"{row}/{column}").First(Sight.IsVisible)).ScreenArea;
+            Fault(Sight.Labels().Any(label => label.Node.GetInParents<UIChallengeLeaderboard>() is not null &&
+                label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is null && Over(label.RectNode.ScreenArea, figure)),
+                stop, $"a heading over the column {column}");
+        }
+    }
+
+    /// <summary>The tower's or the hunt's emblem stands on the floor's sheet, not alone in the room below it.</summary>
+    private void ExpectEmblemOnTheSheet(string stop)
+    {
+        Rect emblem = ((RectNode)Sight.Find("_infoPanel/_npcIcon").First(Sight.IsVisible)).ScreenArea;
+        Rect sheet = ((RectNode)Sight.Find("_infoPanel/_description").First(Sight.IsVisible).Parent!).ScreenArea;
+        Fault(sheet.Contains(emblem.Center), stop, "the emblem on the floor's sheet");
+    }
+
+    /// <summary>The diamonds that a sweep's page says are held read in groups of three, as the purse at the top does.</summary>
+    private void ExpectHoldingsGrouped(string stop)
+    {
+        string held = Sight.Labels().First(static label => label.Node.Name == "diamondText").Text;
+        Fault(Me.DiamondAll < 1000 || GroupedFigure().IsMatch(held), stop, $"the diamonds held in groups of three in \"{held}\"");
+    }
+
+    [GeneratedRegex(@"[0-9]{1,3}(,[0-9]{3})+$")]
+    private static partial Regex GroupedFigure();
 }
