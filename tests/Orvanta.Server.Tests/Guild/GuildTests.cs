@@ -73,6 +73,7 @@ public sealed class GuildTests : ServerTest
         for (var attempt = 0; attempt < 3; attempt++)
         {
             (await ada.Ok(U_START_GUILD)).Data["totalDamage"].Is($"{before + (attempt * 500)}");
+            await ada.Refused(PARMETER_ERROR, U_GUILD_RESULT, quest, "[]", -500, "{}"); // a blow never heals
             var result = await ada.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}");
             result.Data["total_dps"]![ada.Id].Is($"{{'count':{attempt + 1},'dps':{(attempt + 1) * 500}}}");
         }
