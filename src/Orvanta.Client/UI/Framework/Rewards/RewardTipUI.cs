@@ -17,6 +17,9 @@ public sealed class RewardTipUI : UICanvasBase
     private const float CardGapSeconds = 0.5f;
     private const float ExitHeight = 100;
 
+    /// <summary>Room between two lines, for the bounce with which the lower one comes in.</summary>
+    private const float LineGap = 24;
+
     private static readonly Vector3 PopScale = new(0.2f, 0, 1);
 
     [Authored] private RewardTipMsgItemUI rewardTipMsgItemUI = null!;
@@ -24,6 +27,8 @@ public sealed class RewardTipUI : UICanvasBase
     [Authored] private CoinToggle coinModel = null!;
     [Authored] private UIItemInfo itemModel = null!;
     [Authored] private UIEquipmentInfo equipmentModel = null!;
+
+    private readonly List<RectNode> lanes = [];
 
     /// <summary>Follows texts and blessings. Rewards are given a callback of their own.</summary>
     public Action? OnFinish { get; set; }
@@ -74,15 +79,39 @@ public sealed class RewardTipUI : UICanvasBase
         RunBound(sequence);
     }
 
+    /// <summary>
+    /// Each line stands in a lane of its own. A line that comes while others still stand, of this tip or of another
+    /// shown at the same time, lifts them by a line's height, so that lines read as a list and never lie over each other.
+    /// </summary>
     private Routine ShowMessages(List<string> texts, float speed)
     {
         foreach (string text in texts)
         {
-            Copy(rewardTipMsgItemUI).Setup(text, MessageHoldSeconds * speed);
+            World.FindAll<RewardTipUI>().ForEach(tip => tip.LiftLines());
+            var lane = Node.Create<RectNode>("Lane", Node);
+            lane.Stretch();
+            lanes.Add(lane);
+            Copy(rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
             yield return Wait.Seconds(MessageSeconds * speed);
         }
 
         Finish(OnFinish);
+    }
+
+    /// <summary>At once, so that the new line never comes up over one that is still on its way.</summary>
+    private void LiftLines()
+    {
+        foreach (var gone in lanes.FindAll(lane => lane.Children.All(line => line.IsDestroyed)))
+        {
+            lanes.Remove(gone);
+            gone.Destroy();
+        }
+
+        float height = ((RectNode)rewardTipMsgItemUI.Node).Height + LineGap;
+        foreach (var lane in lanes)
+        {
+            lane.AnchoredPosition = lane.AnchoredPosition with { Y = lane.AnchoredPosition.Y + height };
+        }
     }
 
     private Routine ShowBuffs(List<Entity_Buff.Param> buffs)
@@ -140,6 +169,6 @@ public sealed class RewardTipUI : UICanvasBase
         return card.Node;
     }
 
-    private T Copy<T>(T model)
-        where T : Component => model.Node.Instantiate(Node).Require<T>();
+    private T Copy<T>(T model, Node? parent = null)
+        where T : Component => model.Node.Instantiate(parent ?? Node).Require<T>();
 }
