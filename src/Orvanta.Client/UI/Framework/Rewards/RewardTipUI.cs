@@ -28,7 +28,10 @@ public sealed class RewardTipUI : UICanvasBase
     [Authored] private UIItemInfo itemModel = null!;
     [Authored] private UIEquipmentInfo equipmentModel = null!;
 
-    private readonly List<RectNode> lanes = [];
+    /// <summary>Counts the lines of every tip, so that the newest of those on the screen can be told.</summary>
+    private static long linesShown;
+
+    private readonly List<(RectNode Lane, long Number)> lanes = [];
 
     /// <summary>Follows texts and blessings. Rewards are given a callback of their own.</summary>
     public Action? OnFinish { get; set; }
@@ -80,17 +83,27 @@ public sealed class RewardTipUI : UICanvasBase
     }
 
     /// <summary>
-    /// Each line stands in a lane of its own. A line that comes while others still stand, of this tip or of another
-    /// shown at the same time, lifts them by a line's height, so that lines read as a list and never lie over each other.
+    /// Each line stands in a lane of its own. While lines stand on the screen, of this tip or of another shown at the same
+    /// time, each older one keeps above the one that came after it, so that they read as a list and never lie over
+    /// each other, whatever pace each tip goes at.
     /// </summary>
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        lanes.RemoveAll(entry => entry.Lane.IsDestroyed || entry.Lane.Children.All(line => line.IsDestroyed));
+        if (ReferenceEquals(World.FindAll<RewardTipUI>().FindLast(tip => tip.lanes.Count > 0), this))
+        {
+            KeepLinesApart();
+        }
+    }
+
     private Routine ShowMessages(List<string> texts, float speed)
     {
         foreach (string text in texts)
         {
-            World.FindAll<RewardTipUI>().ForEach(tip => tip.LiftLines());
             var lane = Node.Create<RectNode>("Lane", Node);
             lane.Stretch();
-            lanes.Add(lane);
+            lanes.Add((lane, ++linesShown));
             Copy(rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
             yield return Wait.Seconds(MessageSeconds * speed);
         }
@@ -98,19 +111,24 @@ public sealed class RewardTipUI : UICanvasBase
         Finish(OnFinish);
     }
 
-    /// <summary>At once, so that the new line never comes up over one that is still on its way.</summary>
-    private void LiftLines()
+    /// <summary>Raises each lane, newest first, until its line stands a line's height and a gap above the one below.</summary>
+    private static void KeepLinesApart()
     {
-        foreach (var gone in lanes.FindAll(lane => lane.Children.All(line => line.IsDestroyed)))
+        var standing = World.FindAll<RewardTipUI>().SelectMany(tip => tip.lanes)
+            .Where(entry => !entry.Lane.IsDestroyed && entry.Lane.Children.Any(line => !line.IsDestroyed))
+            .OrderByDescending(entry => entry.Number).Select(entry => entry.Lane).ToList();
+        float? floor = null;
+        foreach (var lane in standing)
         {
-            lanes.Remove(gone);
-            gone.Destroy();
-        }
+            var line = (RectNode)lane.Children.First(child => !child.IsDestroyed);
+            float bottom = lane.AnchoredPosition.Y + line.AnchoredPosition.Y;
+            if (floor is { } least && bottom < least)
+            {
+                lane.AnchoredPosition = lane.AnchoredPosition with { Y = lane.AnchoredPosition.Y + least - bottom };
+                bottom = least;
+            }
 
-        float height = ((RectNode)rewardTipMsgItemUI.Node).Height + LineGap;
-        foreach (var lane in lanes)
-        {
-            lane.AnchoredPosition = lane.AnchoredPosition with { Y = lane.AnchoredPosition.Y + height };
+            floor = bottom + line.Height + LineGap;
         }
     }
 
