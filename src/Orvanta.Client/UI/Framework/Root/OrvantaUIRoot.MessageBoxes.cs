@@ -1,3 +1,5 @@
+using Orvanta.Client.Network;
+
 namespace Orvanta.Client.UI;
 
 public sealed partial class OrvantaUIRoot
@@ -68,7 +70,7 @@ public sealed partial class OrvantaUIRoot
     public void ShowNetworkMsgBox(int messageId, EReturnCode returnCode, Action? onResend, Action? onRestart)
     {
         string? text = TableManager.instance.GetTable<Entity_Message>(Entity_Message.ASSET_NAME)
-            .GetString(messageId, returnCode);
+            .GetString(messageId, NetworkMessage.CauseOf(returnCode));
         ShowNetworkMsgBox(text ?? $"Network Error\n(return {returnCode})", onResend, onRestart);
     }
 }
