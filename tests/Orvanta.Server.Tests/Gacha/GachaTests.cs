@@ -95,8 +95,12 @@ public sealed class GachaTests : ServerTest
         var pictures = list["mallList"]!.AsArray().Select(product => (string?)product!["img_url"]).Where(url => url is not "" and not null);
         Assert.NotEmpty(pictures);
         Assert.All(pictures, url => Assert.StartsWith(http.BaseAddress!.GetLeftPart(UriPartial.Authority), url, StringComparison.Ordinal));
+
+        // The mall's own products, the gacha's and the lottery's ticket product all come in the one list.
+        Assert.Contains(GemsProduct, products);
         Assert.Contains(DailyGacha, products);
-        Assert.Contains(8001, products);
+        Assert.Contains(list["mallList"]!.AsArray(), product =>
+            (int?)product!["position"] == (int)MallPosition.Slot && (int?)product["item_id"] == Ticket);
 
         // The showcase lists a bag by falling order, so the file's order must come out first.
         var showcase = list["luckyBag"]!.AsArray().Where(entry => (int)entry!["bag_num"]! == 1)
@@ -106,6 +110,16 @@ public sealed class GachaTests : ServerTest
         var floors = list["transList"]!.AsArray();
         Assert.Equal(49, floors.Count);
         Assert.All(floors, prize => Assert.Null(prize!["weight"]));
+    }
+
+    [Fact]
+    public void TheOddsThatABagPublishesAreTheShareOfEachStarFromTheMostStarsDown()
+    {
+        Dictionary<int, Entity_Item.Param> items = new() { [1] = new() { star = 5 }, [2] = new() { star = 6 }, [3] = new() { star = 5 } };
+        var bag = new GachaBag(1, [new(1, 1, 45), new(2, 1, 5), new(3, 1, 15), new(4, 1, 35)]);
+
+        // An item that the table lacks counts as no stars.
+        Assert.Equal("Call: 6 stars 5.0%, 5 stars 60.0%, 0 stars 35.0%", GachaOdds.Line("Call", bag, items));
     }
 
     [Fact]
