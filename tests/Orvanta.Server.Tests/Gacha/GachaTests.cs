@@ -113,13 +113,17 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
-    public void TheOddsThatABagPublishesAreTheShareOfEachStarFromTheMostStarsDown()
+    public void TheContentCheckWantsTheHelpToListEachBagsOddsUnderTheStarsThatTheyAreOf()
     {
-        Dictionary<int, Entity_Item.Param> items = new() { [1] = new() { star = 5 }, [2] = new() { star = 6 }, [3] = new() { star = 5 } };
-        var bag = new GachaBag(1, [new(1, 1, 45), new(2, 1, 5), new(3, 1, 15), new(4, 1, 35)]);
-
-        // An item that the table lacks counts as no stars.
-        Assert.Equal("Call: 6 stars 5.0%, 5 stars 60.0%, 0 stars 35.0%", GachaOdds.Line("Call", bag, items));
+        // The first bag gives a four-star blade and swords of no stars, the second only ore, of no stars.
+        var content = OptionsIn(Root).ContentFolder;
+        File.WriteAllText(Path.Combine(content, "table", "pack", "OrvantaWiki.csv"), """
+            id,type,tex_id,message_1,message_2
+            111,1,hint_gacha,Summoning,"Tap a crystal.\n\nThe odds of 4 or 0 stars:\nBag 1: 25.0%, 75.0%\nBag 2: 100.0%"
+            """);
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(Path.GetFileName).FindAll(static fault => fault!.StartsWith("OrvantaWiki", StringComparison.Ordinal));
+        Assert.Equal(["OrvantaWiki 111: the gacha's help must publish \"Bag 2: 100.0%\" under a line that ends \"of 0 stars:\""], faults);
     }
 
     [Fact]
