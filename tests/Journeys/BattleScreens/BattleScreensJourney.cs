@@ -198,7 +198,7 @@ public static class BattleScreensJourney
             knight.Uid, null, comments, 7, Meteor, knight.buffedStat, [new DamageData { originalDamage = 1234 }]));
         int lineId = OrvantaTable.PoseDialog[OrvantaTable.Skill[Meteor].posedialog_id].dialog_id;
         player.WaitForText(OrvantaTable.Dialog[lineId].dialog_a);
-        player.WaitForText("Magic 1,234.0");
+        player.WaitForText("1,234.0 magic damage");
         battle.talkUIRef.CloseAllDanmuku();
         player.Wait(4);
         player.Expect(!player.Sees("Hooray"));

@@ -374,6 +374,9 @@ public static class ChallengeIslandJourney
         var area = well.ScreenArea;
         player.Expect(rows.Count >= 1 && area.Y >= rows.Min(static row => row.Y) - 24 - 1,
             $"the party well to end under its {rows.Count} rows, not at {area.Y} below {rows.Select(static row => row.Y).DefaultIfEmpty().Min()}");
+        var column = ((RectNode)well.Parent!).ScreenArea;
+        player.Expect(rows.Count == 1 && area.Y - column.Y <= 24,
+            $"the lone knight's row to fill the party's column down to {column.Y}, not to end at {area.Y}");
         player.Shot("challenge-result");
     }
 

@@ -73,6 +73,7 @@ public static partial class StoryJourney
         player.WaitForScene();
         player.ReadUntil(() => player.Sees("Every beast"));
         player.Shot("scene-card");
+        SeeNoBubbleSliced(player);
         player.ReadUntil(() => player.Sees("END"));
         player.Drag(new Vector2(1000, 900), new Vector2(1000, 500));
         player.Wait(2);
@@ -310,5 +311,19 @@ public static partial class StoryJourney
             },
             MessageMode.U_GET_QUEST_COUNT);
         player.WaitForText("10/10");
+    }
+
+    /// <summary>A bubble of the history that runs under the scene's card has faded by the time it is sliced much.</summary>
+    private static void SeeNoBubbleSliced(Player player)
+    {
+        const float Slice = 16;
+        var history = (RectNode)Sight.Find("_scrollRect").First(Sight.IsVisible);
+        float top = history.ScreenArea.Max.Y;
+        var sliced = history.GetAllInChildren<UIScenarioBubble>()
+            .Where(static bubble => Sight.IsVisible(bubble.Node))
+            .Select(static bubble => ((RectNode)bubble.Node).ScreenArea)
+            .Where(area => area.Max.Y > top + Slice && area.Y < top)
+            .ToList();
+        player.Expect(sliced.Count == 0, $"no bubble of the history standing sliced at its top {top}: {string.Join(", ", sliced)}");
     }
 }

@@ -31,4 +31,28 @@ public sealed partial class Tour
             faults.Add($"challenge-floor: the outgrown experience x0 in {string.Join(", ", zeros.Select(static label => label.Color))}");
         }
     }
+
+    /// <summary>Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.</summary>
+    private void ExpectHeadedColumns(string stop, string row, params string[] columns)
+    {
+        // The figures stand to the right of their columns, and so do their headings.
+        static bool Over(Rect heading, Rect figure) =>
+            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= 32;
+
+        foreach (string column in columns)
+        {
+            Rect figure = ((RectNode)Sight.Find($"{row}/{column}").First(Sight.IsVisible)).ScreenArea;
+            Fault(Sight.Labels().Any(label => label.Node.GetInParents<UIChallengeLeaderboard>() is not null &&
+                label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is null && Over(label.RectNode.ScreenArea, figure)),
+                stop, $"a heading over the column {column}");
+        }
+    }
+
+    /// <summary>The tower's or the hunt's emblem stands on the floor's sheet, not alone in the room below it.</summary>
+    private void ExpectEmblemOnTheSheet(string stop)
+    {
+        Rect emblem = ((RectNode)Sight.Find("_infoPanel/_npcIcon").First(Sight.IsVisible)).ScreenArea;
+        Rect sheet = ((RectNode)Sight.Find("_infoPanel/_description").First(Sight.IsVisible).Parent!).ScreenArea;
+        Fault(sheet.Contains(emblem.Center), stop, "the emblem on the floor's sheet");
+    }
 }

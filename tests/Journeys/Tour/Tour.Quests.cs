@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvanta.Client.Battle;
 using Orvanta.Client.Network;
 
@@ -124,12 +125,22 @@ public sealed partial class Tour
         Escape("DanmakuInput/cancelButton");
         player.TapText("Aimed Shot");
         player.WaitFor<BattleTalk>();
-        Stop("battle-cut-in", 0.8f);
+        player.WaitUntil(() => CutInRemarks().Any(remark => remark.Text == "Aimed Shot" && !Tweens.IsPlaying(remark.Node.Parent!)),
+            "the skill's name standing at its size");
+        Stop("battle-cut-in", 0);
         ExpectNoBlankButton("battle-cut-in");
-        player.WaitUntil(() => Sight.Labels().Any(label => label.Text.StartsWith("Attack ")), "the skill's figures");
+        player.WaitUntil(() => CutInRemarks().Any(static remark => remark.Text.Any(char.IsDigit)), "the skill's figures");
         Stop("battle-cut-in-figures", 0.5f);
-        player.Expect(Sight.Labels().Any(label => label.Text.StartsWith("Attack ") && label.Text.Contains('.')));
+        Fault(CutInRemarks().Any(static remark => DamageRemark().IsMatch(remark.Text)), "battle-cut-in-figures",
+            "the skill's figure saying what it counts");
     }
+
+    private static IEnumerable<Label> CutInRemarks() =>
+        Sight.Labels().Where(static label => label.Node.GetInParents<BattleTalk>() is not null);
+
+    /// <summary>A remark's figure says what it counts, as "78.0 damage" does.</summary>
+    [GeneratedRegex(@"^[0-9][0-9,]*\.[0-9] damage$")]
+    private static partial Regex DamageRemark();
 
     private void ReadTheResult()
     {
@@ -138,6 +149,8 @@ public sealed partial class Tour
             player.Expect(step < 9, "the result to end");
             player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
             Stop($"result-{step}", 2.5f);
+            Fault(!player.CanTap("FullScreenSkip") || Sight.Labels().Any(static label =>
+                label.Node.GetInParents<OrvantaRewardScrollView>() is not null), $"result-{step}", "the spoils' well saying what it is for");
             player.Expect(
                 player.Visible<BattleUI>() is not null && !player.CanTap("BattleUI/extraMenuToggle"),
                 "the battle's controls under the result's dim");

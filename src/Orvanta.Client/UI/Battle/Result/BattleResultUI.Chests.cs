@@ -19,6 +19,9 @@ public sealed partial class BattleResultUI
     [Authored] private Node BoxInputParent = null!;
     [Authored] private TreasureCaseRewardItem TCRewardModel_0 = null!, TCRewardModel_1 = null!;
     [Authored] private OrvantaRewardScrollView TCRewardList = null!;
+
+    /// <summary>Says what the list is for until the first chest is emptied into it.</summary>
+    [Authored] private Node spoilsHint = null!;
     [Authored] private List<Sprite> ItemColorSprite = [];
 
     /// <summary>The chests that have not been emptied yet.</summary>
@@ -159,6 +162,7 @@ public sealed partial class BattleResultUI
         TreasureCaseRewardItem card = (item.limit == 0 ? TCRewardModel_0 : TCRewardModel_1).ShowCopy(Node);
         card.Set(item, ItemColorSprite.OfColor(item.color), count);
         TCRewardList.AddReward((RectNode)card.Node);
+        spoilsHint.Active = false;
         card.Appear();
         Celebration.Play(TCRewardVFX);
     }

@@ -13,6 +13,9 @@ public sealed partial class BattleResultUI
     private readonly List<BattleResultHeroObj> HeroObjs = [];
 
     [Authored] private BattleResultStatisticsObj StatisticsModel = null!;
+
+    /// <summary>The row of a knight who fought alone, as tall as the rows of a whole party.</summary>
+    [Authored] private BattleResultStatisticsObj LoneStatisticsModel = null!;
     [Authored] private Node StatisticsList = null!;
     [Authored] private Button TypeBtn_Atk = null!, TypeBtn_Def = null!, TypeBtn_Cure = null!;
     [Authored] private Label TotalDmgTitle = null!, TotalDmgText = null!;
@@ -27,9 +30,11 @@ public sealed partial class BattleResultUI
 
     private void CreateStatistics()
     {
-        foreach (BattleMember member in battleMainRef.groupList.Select(BattleMember.Find).OfType<BattleMember>())
+        List<BattleMember> members = [.. battleMainRef.groupList.Select(BattleMember.Find).OfType<BattleMember>()];
+        BattleResultStatisticsObj model = members.Count == 1 ? LoneStatisticsModel : StatisticsModel;
+        foreach (BattleMember member in members)
         {
-            BattleResultStatisticsObj row = StatisticsModel.ShowCopy(StatisticsList);
+            BattleResultStatisticsObj row = model.ShowCopy(StatisticsList);
             row.Set(member, Tallies);
             StatisticsObjs.Add(row);
         }

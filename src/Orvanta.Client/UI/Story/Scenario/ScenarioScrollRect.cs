@@ -1,8 +1,14 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>The history of a scene. It grows upwards from its foot, and reports taps that are not drags.</summary>
+/// <summary>
+/// The history of a scene. It grows upwards from its foot, reports taps that are not drags, and fades out a bubble
+/// that runs past its top, under the scene's card or the screen's edge, rather than showing it sliced.
+/// </summary>
 public sealed class ScenarioScrollRect : OrvantaScrollRect, ITapHandler
 {
+    /// <summary>How far past the top a bubble runs before it is gone.</summary>
+    private const float FadeDepth = 32;
+
     private bool wasDragged;
 
     [Authored("click")] public Signal OnClick { get; } = new();
@@ -33,5 +39,18 @@ public sealed class ScenarioScrollRect : OrvantaScrollRect, ITapHandler
         Content.SetAnchor(Vector2.Zero, Vector2.UnitX);
         Content.Pivot = new Vector2(0.5f, 0);
         Content.AnchoredPosition = Vector2.Zero;
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        float top = RectNode.ScreenArea.Max.Y;
+        foreach (Node bubble in Content.Children)
+        {
+            if (bubble.Active && bubble is RectNode { ScreenArea.Max.Y: var bubbleTop })
+            {
+                bubble.GetOrAdd<Group>().Alpha = 1 - ((bubbleTop - top) / FadeDepth);
+            }
+        }
     }
 }
