@@ -39,12 +39,17 @@ public static partial class ServerContentCheck
             }
 
             if (gacha.Bag(product.luckybag_bag_num) is { Prizes.Length: > 0 } bag
-                && GachaOdds.Line(product.name, bag, items) is var odds && !help.Contains(odds, StringComparison.Ordinal))
+                && (GachaOdds.Stars(bag, items), GachaOdds.Line(product.name, bag, items)) is var (stars, odds)
+                && !Publishes(help, stars, odds))
             {
-                yield return $"OrvantaWiki {GachaHelpPage}: the gacha's help must publish \"{odds}\"";
+                yield return $"OrvantaWiki {GachaHelpPage}: the gacha's help must publish \"{odds}\" under a line that ends \"of {stars}:\"";
             }
         }
     }
+
+    /// <summary>Whether a line of the help gives the odds, in a paragraph whose first line names the stars that they are of.</summary>
+    private static bool Publishes(string help, string stars, string odds) => help.Split("\n\n").Any(paragraph =>
+        paragraph.Split('\n') is var lines && lines[0].EndsWith($" of {stars}:", StringComparison.Ordinal) && lines[1..].Contains(odds));
 
     private static IEnumerable<string> GachaProductFaults(
         GachaBook gacha, GachaProduct product, Dictionary<int, Entity_Item.Param> items)

@@ -132,6 +132,10 @@ public static class ArenaBattleJourney
     {
         var cut = BattleViews.CutInTurnViews(battle);
         player.Expect(cut.Count == 0, $"both teams whole in each view of a knight's turn, not cut: {string.Join(", ", cut)}");
+        float cards = battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>().Where(card => Sight.IsVisible(card.Node))
+            .Max(card => ((RectNode)card.Node).ScreenArea.Max.Y);
+        var low = BattleViews.LowInAttackViews(battle, cards);
+        player.Expect(low.Count == 0, $"the knights above their cards in each view of an attack, not: {string.Join(", ", low)}");
     }
 
     private static int FightsToday() => PlayerData.instance.PvpQuestCount.GetValueOrDefault(QuestRules.ArenaQuestId);

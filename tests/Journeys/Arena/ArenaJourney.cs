@@ -299,6 +299,17 @@ public static class ArenaJourney
         player.Expect(Asks() == asks + 1, $"one request for two looks, not {Asks() - asks}");
     }
 
+    /// <summary>Whether the lines under the emblem leave as much of their well above them as below.</summary>
+    private static bool RankLinesCentred()
+    {
+        const float Slack = 16;
+        var well = (RectNode)Sight.Find("PVPPointLevel/RankNameText").Single().Parent!;
+        var lines = well.Children.OfType<RectNode>().Where(Sight.IsVisible).ToList();
+        float above = well.ScreenArea.Max.Y - lines.Max(line => line.ScreenArea.Max.Y);
+        float below = lines.Min(line => line.ScreenArea.Min.Y) - well.ScreenArea.Min.Y;
+        return Math.Abs(above - below) < Slack;
+    }
+
     private static void LookAtTheRanks(Player player)
     {
         player.Tap("Btn_Vyr");
@@ -313,6 +324,7 @@ public static class ArenaJourney
         player.WaitForText("Hide the ranks");
         player.WaitForText("Legend");
         player.Wait(1);
+        player.Expect(RankLinesCentred(), "the rank's lines in the middle of their well once the emblem has gone");
         player.Shot("arena-ranks-preview");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.Visible<PVPPointLevel>() is null, "the ranks to close");

@@ -8,6 +8,28 @@ public static class BattleViews
     /// <summary>Half a body's width and the height of its chest, in world units.</summary>
     private const float HalfWidth = 0.6f, Chest = 0.9f;
 
+    /// <summary>
+    /// Each of the knights whose feet a view of some knight's attack sets lower on the screen than
+    /// <paramref name="floor"/>, a height in screen points: below it the party's cards stand.
+    /// </summary>
+    public static List<string> LowInAttackViews(QuestBattle battle, float floor)
+    {
+        var camera = Camera.Main!;
+        float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        float lowest = ((floor / Graphics.ScreenSize.Y) * 2) - 1;
+        var stage = battle.Stage;
+        var views = new[] { stage.AttackCam_K0, stage.AttackCam_K1, stage.AttackCam_K2, stage.AttackCam_K3, stage.AttackCam_K4 };
+        var knights = battle.characList.Where(static unit => unit.IsKnight && !unit.IsDead).ToList();
+        return [.. views.Index().SelectMany(view => view.Item.SelectMany(anchor => knights
+            .Where(unit =>
+            {
+                Vector3 feet = anchor.ToLocal(unit.Node.Position);
+                return feet.Z <= 0 || feet.Y / (feet.Z * up) < lowest;
+            })
+            .Select(unit => $"knight in slot {unit.PosIndex} in a view of slot {view.Index}'s attack")))
+            .Distinct()];
+    }
+
     /// <summary>Each unit that a view of some knight's turn cuts, with that turn's slot; none when all are whole.</summary>
     public static List<string> CutInTurnViews(QuestBattle battle)
     {

@@ -54,10 +54,34 @@ public static partial class GachaJourney
         player.WaitUntilGone<SlotUI>();
         player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub back");
         player.WaitUntil(() => Sight.Find("TipObj_Slot").Any(Sight.IsVisible), "the machine's label in its bar");
+        ExpectTheMachineInViewUnderItsLabel(player);
         player.Shot("slot-bar", settleSeconds: 1);
         player.Expect(player.CanTap("Exit"), "the bar's door to take taps");
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
+    }
+
+    /// <summary>
+    /// The machine stands in view, its middle and its top under none of the hub's controls, and its label over it,
+    /// naming it rather than a button of the hub.
+    /// </summary>
+    private static void ExpectTheMachineInViewUnderItsLabel(Player player)
+    {
+        var box = World.Find<LoungeBarScene>()!.Slot!.Node.GetInChildren<BoxCollider>()!;
+        Vector2 Seen(Vector3 point)
+        {
+            var at = Camera.Main!.WorldToViewportPoint(box.Node.ToWorld(point));
+            return new Vector2(at.X, at.Y) * Canvases.Size;
+        }
+
+        Vector2[] machine = [Seen(box.Center), Seen(box.Center + new Vector3(0, box.Size.Y / 2, 0))];
+        var hub = UICanvasBase.GetUI<MainUI>()!.Node;
+        var over = hub.GetAllInChildren<Button>().Select(static button => button.RectNode)
+            .Where(control => Sight.IsVisible(control) && Array.Exists(machine, control.ScreenArea.Contains))
+            .Select(static control => control.Name).ToList();
+        player.Expect(over.Count == 0, $"the slot machine in view, not under the hub's {string.Join(", ", over)}");
+        var (label, top) = (((RectNode)Sight.Find("TipObj_Slot").First(Sight.IsVisible)).ScreenArea, machine[1]);
+        player.Expect(label.X <= top.X && top.X <= label.Max.X && label.Y >= top.Y - 24, "the machine's label over its top");
     }
 
     internal static SlotUI OpenTheLottery(Player player)

@@ -116,14 +116,20 @@ public static partial class GachaJourney
         player.Expect(UICanvasBase.GetUI<UIVip>() is null, "the VIP screen gone before the mall");
     }
 
-    /// <summary>A help page that opens by itself fits its parchment whole, the odds and all, with nothing to scroll.</summary>
-    private static void ReadTheHelpWhole(Player player)
+    /// <summary>
+    /// A help page that opens by itself fits its parchment whole, the odds and all, with nothing to scroll: its last line
+    /// stands clear of the rim, and every line is at the page's own size.
+    /// </summary>
+    internal static void ReadTheHelpWhole(Player player)
     {
+        const float LeastMargin = 20;
         var hint = player.WaitFor<UIHint>();
         player.WaitUntil(() => player.CanTap("UIHint/Close"), "the help page");
-        var text = (RectNode)hint.Node.FindDeep("Content")!;
-        var page = text.GetInParents<ScrollView>()!.RectNode.ScreenArea;
-        player.Expect(text.ScreenArea.Y >= page.Y, $"the help's last line above the parchment's edge, {page.Y - text.ScreenArea.Y:0} below it");
+        var text = hint.Node.FindDeep("Content")!.Require<Label>();
+        var page = text.RectNode.GetInParents<ScrollView>()!.RectNode;
+        float margin = (text.ScreenTextArea.Y - page.ScreenArea.Y) / (page.ScreenArea.Height / page.Height);
+        player.Expect(margin >= LeastMargin, $"the help's last line {margin:0} above the parchment's edge, at least {LeastMargin}");
+        player.Expect(!text.Text.Contains("<size=", StringComparison.Ordinal), "the help's lines all at the page's size");
     }
 
     /// <summary>From the hub to the castle hall's gacha, once its crystals stand ready and its first banner is chosen.</summary>
@@ -248,6 +254,7 @@ public static partial class GachaJourney
         player.WaitUntil(() => crystal.ShownShape == GachaCrystalButton.Type.Finish_2, "the crystal open on its item");
         player.WaitForText("Again");
         player.Expect(Me.GetItemCount(crystal.ItemParam.id) > 0, "the drawn item in the bag");
+        ExpectStarsOnTheirPlates(player, "ResultOne");
         player.Shot("gacha-single");
         int popUps = DismissPopUps(player, gacha);
         player.Expect(popUps == (crystal.ItemParam.star >= 4 ? 1 : 0), $"{popUps} pop-ups for a {crystal.ItemParam.star}-star item");
@@ -284,11 +291,32 @@ public static partial class GachaJourney
         player.Expect(popUps == rare, $"{popUps} pop-ups for {rare} rare items");
         player.WaitForText("Ten again");
         KeepClearOfTheRowAbove(player, gacha);
+        ExpectStarsOnTheirPlates(player, "ResultTen");
         player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
         CelebrateTheVipLevel(player, gacha);
     }
+
+    /// <summary>Each result's stars stand whole on its name plate, under the name.</summary>
+    internal static void ExpectStarsOnTheirPlates(Player player, string results)
+    {
+        var plates = World.FindAll<GachaResultItemUI>()
+            .Where(plate => plate.Node.ActiveInHierarchy && plate.Node.Parent?.Name == results).ToList();
+        player.Expect(plates.Count > 0, $"the plates of {results}");
+        foreach (var plate in plates)
+        {
+            var area = ((RectNode)plate.Node).ScreenArea.Shrunk(-0.5f);
+            var name = plate.Node.FindDeep("textName")!.Require<Label>().ScreenTextArea;
+            var stars = plate.Node.FindDeep("starIconGroupUI")!.GetAllInChildren<Image>()
+                .Where(static star => star.Node.ActiveInHierarchy).Select(static star => star.RectNode.ScreenArea).ToList();
+            player.Expect(stars.Count > 0 && stars.TrueForAll(star => Within(star, area) && star.Max.Y <= name.Y),
+                $"the stars of {plate.Node.Name} whole on their plate and under its name");
+        }
+    }
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>No item of the lower row reaches into the names of the row above it.</summary>
     private static void KeepClearOfTheRowAbove(Player player, GachaUI gacha)

@@ -19,6 +19,7 @@ public static partial class MallJourney
         MeetTheOffer(player);
         player.Expect(StruckToItsFigure(), "the former price struck through across its figure, and no further");
         player.Expect(PricedAsTheMallIs(), "the former price, the coin and the price together in the button's middle");
+        ExpectTheOfferTogether(player);
         player.Shot("offer-countdown");
         player.Tap("TimelimitProductUI/Close");
         player.WaitUntilGone<TimelimitProductUI>();
@@ -38,6 +39,22 @@ public static partial class MallJourney
         player.WaitUntilGone<TimelimitProductUI>();
         player.Expect(Me.Diamond == diamonds - OfferPrice, $"{OfferPrice} diamonds paid, not {diamonds - Me.Diamond}");
         player.WaitUntil(() => !player.CanTap(Hourglass), "the hourglass gone with the offer sold");
+    }
+
+    /// <summary>
+    /// The offer's words, its time and its price stand together beside its picture, with no empty band between what it
+    /// says and what it costs.
+    /// </summary>
+    internal static void ExpectTheOfferTogether(Player player)
+    {
+        const float MostGap = 48;
+        var panel = Sight.Find("TimelimitProductPanel").Where(Sight.IsVisible).OfType<RectNode>().Single();
+        float scale = panel.ScreenArea.Height / panel.Height;
+        var words = panel.FindDeep("textContent")!.Require<Label>().ScreenTextArea;
+        var below = panel.FindDeep("layoutTime") is { ActiveInHierarchy: true } time ? (RectNode)time
+            : Sight.Find("TimelimitProductPanel/Button").Where(Sight.IsVisible).OfType<RectNode>().First();
+        float gap = (words.Y - below.ScreenArea.Max.Y) / scale;
+        player.Expect(gap <= MostGap, $"the offer's words {gap:0} above what follows them, at most {MostGap}");
     }
 
     /// <summary>Whether the stroke through each former price shown spans the figure's own width.</summary>

@@ -156,6 +156,12 @@ public static partial class MallJourney
         player.WaitUntil(() => Me.ListAdvertiseData is [_, _, ..], "the adverts");
         player.WaitUntil(() => ShownBanner() is not null, "a banner");
         player.Expect(Me.ListAdvertiseData!.Exists(advert => BannerCache.Find(advert.img) is not null), "the banner kept");
+
+        // Drawn for the strip's own shape, so that its words are neither squeezed nor stretched.
+        var banner = ShownBanner()!;
+        var (picture, slot) = (banner.Texture!, banner.RectNode.Size);
+        float stretch = (slot.X / slot.Y) / ((float)picture.Width / picture.Height);
+        player.Expect(Math.Abs(stretch - 1) < 0.02f, $"the banner drawn for its slot, not stretched {stretch:0.00} times across");
     }
 
     /// <summary>The picture of the banner that the mall's strip shows now, once it has come.</summary>
@@ -271,6 +277,7 @@ public static partial class MallJourney
         player.Expect(World.FindAll<PedestrianNpc>().TrueForAll(static walker => walker.CurNPC is not { ActiveInHierarchy: true }),
             "no passer-by drawn between the camera and the keeper");
         player.Shot("shop-locked");
+        player.ExpectNoOneCutBeside();
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
 
@@ -296,6 +303,7 @@ public static partial class MallJourney
         player.Tap("ItemDescriptionUI/bgBlock");
         player.WaitUntilGone<ItemDescriptionUI>();
         player.Shot("shop");
+        player.ExpectNoOneCutBeside();
         player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
         player.Dismiss("do not have enough");
         player.Tap("ShopUI/Close");

@@ -10,7 +10,10 @@ public sealed partial class Tour
     /// <summary>The first-purchase offer, the mall's five tabs, the amount chooser and the age asked before paying.</summary>
     private void VisitTheMall()
     {
-        Shut("offer", "MainUI/psE81594_0", "TimelimitProductUI/Close");
+        player.Tap("MainUI/psE81594_0");
+        Stop("offer", 1.5f);
+        MallJourney.ExpectTheOfferTogether(player);
+        Escape("TimelimitProductUI/Close");
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
         player.WaitUntil(() => MallJourney.ShownBanner() is not null, "a banner in the strip");
@@ -83,6 +86,7 @@ public sealed partial class Tour
         Stop("shop-help");
         player.Tap("UIHint/Close");
         Stop("shop", 1.5f);
+        player.ExpectNoOneCutBeside();
         Escape("ShopUI/Close");
     }
 }

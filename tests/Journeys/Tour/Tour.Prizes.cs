@@ -21,7 +21,7 @@ public sealed partial class Tour
     {
         player.Tap("MainUI/btnGacha");
         var gacha = player.WaitFor<GachaUI>();
-        player.WaitFor<UIHint>();
+        GachaJourney.ReadTheHelpWhole(player);
         Stop("gacha-help");
         Escape("UIHint/Close");
         player.WaitUntil(() => gacha.Crystals.Count == GachaUI.CrystalCount && World.FindAll<GachaItemUI>()
@@ -39,6 +39,7 @@ public sealed partial class Tour
         player.WaitForText("Again");
         GachaJourney.DismissPopUps(player, gacha);
         Stop("gacha-single", 0.5f);
+        GachaJourney.ExpectStarsOnTheirPlates(player, "ResultOne");
         player.Tap("ResultOne/Ok");
 
         player.Tap("Showcase/DrawTen");

@@ -86,6 +86,7 @@ public sealed partial class Tour
         player.Tap("UIHint/Close");
         player.TapText("Welcome, knight");
         Stop("mail");
+        MailJourney.ExpectGiftsClearOfTheirClaims(player);
         player.Tap("_getRewardBtn");
         player.WaitFor<RewardTipUI>();
         Stop("mail-claimed", 0.7f);

@@ -15,6 +15,8 @@ public sealed partial class Tour(Player player)
     /// <summary>The line that stands for the eye colours while an eye without colours is chosen.</summary>
     private const string NoEyeColours = "These eyes have no colour to choose.";
 
+    private const string TapToBegin = "Tap to begin";
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;
@@ -66,6 +68,7 @@ public sealed partial class Tour(Player player)
         player.Shot($"{++stops:000}-{name}", settleSeconds);
         faults.UnionWith(Proofreader.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Backdrops.Faults().Select(fault => $"{name}: {fault}"));
+        faults.UnionWith(Badges.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));
@@ -141,6 +144,8 @@ public sealed partial class Tour(Player player)
         Stop("download", 0.5f);
         player.WaitForTitle();
         Stop("title", 2.5f);
+        player.Expect(Sight.Labels().Any(label => label.Text == TapToBegin && label.Alpha >= 1),
+            "the title's prompt in full while it blinks");
         player.Tap("ClickBtn");
         player.WaitForConsent("ContractConfirmBtn");
         Stop("terms", 0.5f);

@@ -252,6 +252,7 @@ public static partial class HallJourney
         player.WaitFor<RewardTipUI>();
         player.Press(Key.Escape);
         player.Shot("chivalry-escape-farewell");
+        ExpectTheWaitClearOfTheMessage(player);
         player.Wait(1);
         player.Expect(player.Visible<MsgBox>() is null, "no question of leaving the game over the message");
         player.WaitUntilGone<RewardTipUI>();
@@ -259,6 +260,16 @@ public static partial class HallJourney
         {
             OpenChivalry(player);
         }
+    }
+
+    /// <summary>The sign of a reply on its way stands clear of a message band shown at the same time.</summary>
+    private static void ExpectTheWaitClearOfTheMessage(Player player)
+    {
+        var bands = World.FindAll<RewardTipMsgItemUI>().Where(band => Sight.IsVisible(band.Node))
+            .Select(band => band.RectNode.ScreenArea).ToList();
+        var over = Sight.Find("uiConnecting/Plate").OfType<RectNode>().Where(Sight.IsVisible)
+            .Where(plate => bands.Exists(band => band.Intersect(plate.ScreenArea) is { Width: > 0, Height: > 0 }));
+        player.Expect(!over.Any(), "the connecting sign clear of the message band");
     }
 
     private static void Part(Player player, ChivalryUI hall, string name)

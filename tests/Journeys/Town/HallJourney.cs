@@ -138,6 +138,7 @@ public static partial class HallJourney
         player.Tap(hall.Members[0].Node);
         player.WaitForText(friend.Dialog!.Idle);
         player.Shot("hall-friend");
+        player.ExpectTheBubbleClear();
         player.Tap("btnDialog");
         player.WaitUntilGone<DialogUI>();
         if (!twice)
@@ -160,6 +161,7 @@ public static partial class HallJourney
         player.Tap(hall.Members[slot].Node);
         player.WaitUntil(() => player.Visible<DialogUI>() is not null, "a second friend's line");
         player.Shot("hall-friend-2");
+        player.ExpectTheBubbleClear();
         player.Tap("btnDialog");
         player.WaitUntilGone<DialogUI>();
     }

@@ -86,6 +86,7 @@ public static class MailJourney
     /// <summary>A letter with nothing to claim turns read when opened; one with a reward only shows its text.</summary>
     private static void ReadTheOwlsWord(Player player)
     {
+        ExpectGiftsClearOfTheirClaims(player);
         player.Shot("mailbox", settleSeconds: 1);
         player.TapText(Welcome);
         player.WaitForText("quartermaster");
@@ -96,6 +97,20 @@ public static class MailJourney
         player.WaitUntil(() => StatusOf(OwlsWord) == MailStatus.Read, "the owl's word to be read");
         player.Expect(!Owl.IsAsleep, "the owl awake while a reward waits");
         player.Shot("mail-read", settleSeconds: 1);
+    }
+
+    /// <summary>A gift's count stands beside its Claim button, not on it.</summary>
+    internal static void ExpectGiftsClearOfTheirClaims(Player player)
+    {
+        var rows = World.FindAll<UIMail>()
+            .Where(static row => row.Node.ActiveInHierarchy && row.HasReward && row.Mail.status == MailStatus.Unread).ToList();
+        player.Expect(rows.Count > 0, "letters with gifts");
+        foreach (var row in rows)
+        {
+            var amount = row.Node.FindDeep("_itemAmount")!.Require<Label>().ScreenTextArea;
+            var claim = ((RectNode)row.Node.FindDeep("_getRewardBtn")!).ScreenArea;
+            player.Expect(amount.Max.X < claim.X, $"the gift's count {claim.X - amount.Max.X:0} clear of its Claim button");
+        }
     }
 
     private static void ClaimOverALostReply(Player player)

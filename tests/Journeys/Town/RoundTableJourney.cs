@@ -105,7 +105,25 @@ public static class RoundTableJourney
         player.Wait(1.5f);
         player.Expect(Vector3.Distance(before, eye.Position) > 1, "the camera to fly to Master Quill");
         player.Expect(player.Sees("Lv.1") && player.Sees("Join my battles"), "the intimacy and the way to join");
+        player.Expect(!HeroesDrawnInView(Quill).Any(), "no other hero drawn beside Master Quill, cut by the frame");
         player.Shot("round-table-hero");
+    }
+
+    /// <summary>The other seated heroes that the camera sees some of, drawn at their size.</summary>
+    private static IEnumerable<int> HeroesDrawnInView(int chosen)
+    {
+        const float Reach = 0.25f;
+        var camera = Camera.Main!;
+        bool InView(HeroButton hero)
+        {
+            var seat = camera.WorldToViewportPoint(hero.Node.Position + new Vector3(0, 0.9f, 0));
+            return seat is { Z: > 0, X: > -Reach and < 1 + Reach, Y: > -Reach and < 1 + Reach };
+        }
+
+        bool Drawn(HeroButton hero) =>
+            hero.Node.Children.Any(part => part != hero.targetAnchor && part.LocalScale != Vector3.Zero);
+        return World.FindAll<HeroButton>().Where(hero => hero.Group != chosen && InView(hero) && Drawn(hero))
+            .Select(hero => hero.Group);
     }
 
     private static void LetAHeroJoin(Player player)

@@ -76,6 +76,7 @@ public static class TownJourney
         player.Tap("Ship");
         player.WaitFor<ChangeSceneUI>();
         player.Shot("map-in-frosthollow", settleSeconds: 1.5f);
+        player.Expect(!player.Sees("You are in"), "no town's name begun where the knight stands in one not yet charted");
         player.Tap("ChangeSceneUI/Close");
         AwaitSquare(player);
     }
@@ -111,6 +112,7 @@ public static class TownJourney
         {
             player.WaitForText(line);
             player.Shot($"talk-{line[..2]}");
+            player.ExpectTheBubbleClear();
             player.Tap("btnDialog");
         }
 
@@ -119,6 +121,7 @@ public static class TownJourney
         player.Tap("btnDialog");
         player.WaitForText("a little slower");
         player.Shot("thought");
+        player.ExpectTheBubbleClear();
         player.Tap("btnDialog");
         AwaitSquare(player);
     }

@@ -109,6 +109,20 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
+    public void TheContentCheckWantsTheHelpToListEachBagsOddsUnderTheStarsThatTheyAreOf()
+    {
+        // The first bag gives a four-star blade and swords of no stars, the second only ore, of no stars.
+        var content = OptionsIn(Root).ContentFolder;
+        File.WriteAllText(Path.Combine(content, "table", "pack", "OrvantaWiki.csv"), """
+            id,type,tex_id,message_1,message_2
+            111,1,hint_gacha,Summoning,"Tap a crystal.\n\nThe odds of 4 or 0 stars:\nBag 1: 25.0%, 75.0%\nBag 2: 100.0%"
+            """);
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(Path.GetFileName).FindAll(static fault => fault!.StartsWith("OrvantaWiki", StringComparison.Ordinal));
+        Assert.Equal(["OrvantaWiki 111: the gacha's help must publish \"Bag 2: 100.0%\" under a line that ends \"of 0 stars:\""], faults);
+    }
+
+    [Fact]
     public void AHundredThousandDrawsKeepToTheWeightsOfEveryBag()
     {
         const int Draws = 100_000;

@@ -12,6 +12,9 @@ public sealed partial class HeroButton : ModelButton
     private const string HelloTrigger = "goHello";
     private const string DialogFinishSound = "sound011";
 
+    /// <summary>The scale of each part of the seat hidden while the camera stands close to another hero.</summary>
+    private readonly Dictionary<Node, Vector3> _hiddenScales = [];
+
     private Entity_Hero.Param? _param;
     private Period _period = Period.Morning;
     private int _dialogId;
@@ -134,6 +137,26 @@ public sealed partial class HeroButton : ModelButton
         yield return Wait.For(base.LoadModel(modelName));
         Node.GetAllInChildren<BoxCollider>(includeInactive: true).Find(collider => collider.Node != Node)?.Destroy();
         yield return Wait.Frame;
+    }
+
+    /// <summary>
+    /// While the camera stands close to another hero, this one is not drawn: seated a chair or two away, it would stand
+    /// cut off by the frame's edge. It shrinks to nothing rather than going inactive, so that it stays seated.
+    /// </summary>
+    protected override void OnCloseUpChanged()
+    {
+        bool shown = InCloseUp is null || InCloseUp == this;
+        foreach (Node part in Node.Children.Where(part => part != targetAnchor))
+        {
+            if (!shown && _hiddenScales.TryAdd(part, part.LocalScale))
+            {
+                part.LocalScale = Vector3.Zero;
+            }
+            else if (shown && _hiddenScales.Remove(part, out Vector3 scale))
+            {
+                part.LocalScale = scale;
+            }
+        }
     }
 
     protected override void OnFirstFrame()

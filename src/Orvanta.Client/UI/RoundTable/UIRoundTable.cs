@@ -74,8 +74,9 @@ public sealed partial class UIRoundTable : UICanvasBase
         TipPanel.Active = false;
         ModelButton.SetModelButtonInScene(false);
         OpenHeroTitle(entry.HeroGroup);
-        if (_heroButtons.Find(button => button.Group == entry.HeroGroup)?.targetAnchor is { } anchor)
+        if (_heroButtons.Find(button => button.Group == entry.HeroGroup) is { targetAnchor: { } anchor } hero)
         {
+            hero.EnterCloseUp();
             OrvantaCamera.instance.ZoomIn(anchor, CameraSeconds);
         }
 
@@ -88,6 +89,7 @@ public sealed partial class UIRoundTable : UICanvasBase
         _selectHero?.Unselect();
         _selectHero = null;
         Info.Close();
+        ModelButton.LeaveCloseUp();
         OrvantaCamera.instance.ZoomOut(CameraSeconds).OnComplete(() =>
         {
             TipPanel.Active = true;

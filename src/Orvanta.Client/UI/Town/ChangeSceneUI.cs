@@ -10,6 +10,9 @@ public sealed class ChangeSceneUI : UICanvasBase
     private const float SlideSeconds = 0.5f;
 
     [Authored] private Label textCurrentArea = null!;
+
+    /// <summary>Says "you are in" before the town's name, and goes with it where the town is not yet charted.</summary>
+    [Authored] private Label textCurrentAreaCaption = null!;
     [Authored] private List<ChangeSceneItemUI> listChangeSceneItemUI = [];
 
     private ChangeSceneItemUI? currentChangeSceneItemUI;
@@ -37,6 +40,7 @@ public sealed class ChangeSceneUI : UICanvasBase
             }
         }
 
+        textCurrentAreaCaption.Node.Active = textCurrentArea.Text != "";
         UITweener.Play();
         yield return Wait.Seconds(SlideSeconds);
     }

@@ -59,8 +59,11 @@ public class ModelButton : Component, ITapHandler
 
     public static ModelButton? Find(Predicate<ModelButton> match) => listModelButtonInScene.Find(match);
 
-    /// <summary>For a button that flies the camera to itself without an anchor.</summary>
-    protected void EnterCloseUp() => SetCloseUp(this);
+    /// <summary>For a button whose camera is flown by its screen, or that flies the camera to itself without an anchor.</summary>
+    public void EnterCloseUp() => SetCloseUp(this);
+
+    /// <summary>The camera flies back from a close-up that a screen flew it to.</summary>
+    public static void LeaveCloseUp() => SetCloseUp(null);
 
     /// <summary>Tells a button of the scene that the camera flew to a button, or back from one.</summary>
     protected virtual void OnCloseUpChanged()
@@ -141,7 +144,15 @@ public class ModelButton : Component, ITapHandler
         listModelButtonInScene.Add(this);
     }
 
-    protected override void OnDestroyed() => listModelButtonInScene.Remove(this);
+    /// <summary>A close-up ends with the scene of its button, however the scene was left.</summary>
+    protected override void OnDestroyed()
+    {
+        listModelButtonInScene.Remove(this);
+        if (InCloseUp == this)
+        {
+            InCloseUp = null;
+        }
+    }
 
     private void AttachModel(string bundleName, string assetName, Node? template) =>
         animator = template?.Instantiate(Node).GetInChildren<Animator>(includeInactive: true);
