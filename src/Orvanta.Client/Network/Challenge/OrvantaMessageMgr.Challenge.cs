@@ -16,7 +16,7 @@ public static partial class OrvantaMessageMgr
             .BoxThenHandsOver(QUEST_COUNT_LIMIT, NetworkMessage.NoQuestAttempts)
             .BoxThenHandsOver(DAILY_CHALLENGE_OPEN_ERROR, NetworkMessage.DailyHuntClosed)
             .On([PARMETER_ERROR], d => Screens.ShowMessage(
-                NetworkMessage.Text(NetworkMessage.NetworkError, NetworkMessage.CauseOf(d.ReturnCode)), () => Restart(RestartFromResendLog)))
+                NetworkMessage.Text(NetworkMessage.NetworkError, d.ReturnCode), () => Restart(RestartFromResendLog)))
             .Send();
 
     public static void RequestChallengeResult(UChallengeResult u, Action<DChallengeResult>? callback = null) =>

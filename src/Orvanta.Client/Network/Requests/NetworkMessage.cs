@@ -54,8 +54,6 @@ internal static class NetworkMessage
     public const int NotCreditedCashLimit = 7565;
     public const int NetworkError = 13000;
     public const int SessionExpired = 13003;
-    public const int CauseUnanswered = 13004;
-    public const int CauseRefused = 13005;
     public const int ProductNotOnSale = 13205;
     public const int ProductNotFound = 13212;
     public const int ItemUnusable = 13502;
@@ -63,16 +61,6 @@ internal static class NetworkMessage
     public const int ReminderText = 99995;
 
     public static string Text(int id, params object[] values) => OrvantaTable.Message.GetString(id, values) ?? "";
-
-    /// <summary>
-    /// What went wrong with a request, in words, for the place of the code in a failure's message: the reply that never
-    /// came or could not be read, or the server's refusal. The code's name is for the log alone.
-    /// </summary>
-    public static string CauseOf(EReturnCode code) =>
-        OrvantaTable.Message.GetString(IsUnanswered(code) ? CauseUnanswered : CauseRefused) ?? "";
-
-    private static bool IsUnanswered(EReturnCode code) =>
-        code is EReturnCode.NETWORK_ERROR or (EReturnCode)RPCError.DESERIALIZE or (EReturnCode)RPCError.DATA_FORMAT;
 
     /// <summary>What a player can do about a failure, above its technical cause. Needs no table.</summary>
     public static string Unreachable(string? cause) => $"{OrvantaLocalString.Get("NETWORK_ERROR")}\n{cause}".Trim();

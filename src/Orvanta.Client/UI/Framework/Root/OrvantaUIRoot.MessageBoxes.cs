@@ -1,5 +1,3 @@
-using Orvanta.Client.Network;
-
 namespace Orvanta.Client.UI;
 
 public sealed partial class OrvantaUIRoot
@@ -70,7 +68,7 @@ public sealed partial class OrvantaUIRoot
     public void ShowNetworkMsgBox(int messageId, EReturnCode returnCode, Action? onResend, Action? onRestart)
     {
         string? text = TableManager.instance.GetTable<Entity_Message>(Entity_Message.ASSET_NAME)
-            .GetString(messageId, NetworkMessage.CauseOf(returnCode));
+            .GetString(messageId, returnCode);
         ShowNetworkMsgBox(text ?? $"Network Error\n(return {returnCode})", onResend, onRestart);
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class CreateCharacterUI
     private void ShowRefusal(EReturnCode code)
     {
         Log.Error($"<b>UCreateUser</b>  處理連線失敗，ReturnCode: {code}");
-        textInputfieldHint.Text = TextOf(CreationMessage.OfRefusal(code), NetworkMessage.CauseOf(code));
+        textInputfieldHint.Text = TextOf(CreationMessage.OfRefusal(code), code);
         UIRoot.ShowMsgBox(false, textInputfieldHint.Text, onLoaded: () => UIRoot.SetConnectingUI(false));
     }
 
