@@ -162,7 +162,6 @@ public static class BagJourney
         int gold = Me.Money;
         player.TapText("Sell items");
         player.WaitUntil(() => Cells<InventoryItemUi_2>(bag).Count == 2, "the goods for sale");
-        float goodsName = NameLeft(Cells<InventoryItemUi_2>(bag)[0]);
 
         // A filter picked in the sale lets go of every line, and the count stays within the stack.
         player.Tap(CellOf(bag, Ore).Node);
@@ -194,8 +193,6 @@ public static class BagJourney
         player.Expect(forSale.TrueForAll(cell => string.IsNullOrEmpty(cell.itemData.info?.user_id)), "nothing worn");
         player.Expect(forSale.TrueForAll(cell => cell.itemData.item_id != ChosenDagger), "nothing locked");
         player.Tap(CellOf(bag, SpareSword).Node);
-        player.Expect(forSale.TrueForAll(cell => MathF.Abs(NameLeft(cell) - goodsName) <= 1),
-            $"the weapons' names where the goods' names start, not at {NameLeft(forSale[0]) - goodsName:0} from them");
 
         int total = (FangsSold * OrvantaTable.Item[Fang].des_count) + OrvantaTable.Item[SpareSword].des_count;
         player.Expect(bag.SaleTotals.Gold == total && player.Sees($"{total:#,0}"), $"a total of {total}");
@@ -209,9 +206,6 @@ public static class BagJourney
         player.Expect(Me.GetItemCount(Fang) == 6 - FangsSold, "the fangs left");
         player.Expect(Unworn(SpareSword) == 0 && Me.GetItemCount(SpareSword) > 0, "the spare sword sold");
     }
-
-    /// <summary>Where a sale row's name starts on the screen.</summary>
-    private static float NameLeft(InventoryItemUi_2 cell) => ((RectNode)cell.Node.FindDeep("textName")!).ScreenArea.X;
 
     private static void BuyRoom(Player player, InventoryUI bag, ConcurrentQueue<int> sent)
     {

@@ -11,6 +11,8 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
     private const int UluluTipMessage = 1039;
 
     private static readonly Vector3 SaleMarkOffset = new(143, 0, 0);
+    // Without stars beneath it, a name moves left into their place.
+    private const float NameShift = -57.5f;
 
     [Authored] private EquipmentStar equipStar = null!;
     [Authored] private Label textSellPrice = null!;
@@ -49,9 +51,8 @@ public sealed class InventoryItemUi_2 : InventoryItemUiBase
         }
         else
         {
-            // Without stars beneath it, a name stands in the middle of its row, in the same column as the others.
             var name = textName.RectNode;
-            name.AnchoredPosition = name.AnchoredPosition with { Y = 0 };
+            name.AnchoredPosition = name.AnchoredPosition with { X = name.AnchoredPosition.X + NameShift };
         }
 
         textName.Text += InventoryUI.GiftLine(data, param);
