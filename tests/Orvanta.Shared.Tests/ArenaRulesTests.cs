@@ -32,4 +32,20 @@ public class ArenaRulesTests
     [InlineData(31, 0, true)]
     public void TheActionsLeftCountTheOneUnderWayAndTheFightEndsPastTheLast(int begun, int left, bool over) =>
         Assert.Equal((left, over), (ArenaRules.ActionsLeft(begun), ArenaRules.IsPastLimit(begun)));
+
+    // A friendly fight looks for names of 2 to 12 units, as the game's own Parameters say, without the spaces around.
+    [Theory]
+    [InlineData("Bo", true)]
+    [InlineData("B", false)]
+    [InlineData("Bartholomew1", true)]
+    [InlineData("Bartholomew12", false)]
+    [InlineData("  Bo  ", true)]
+    [InlineData(" B ", false)]
+    [InlineData("", false)]
+    public void AFriendlyFightLooksForANameOfTheLengthsThatTheParametersAllow(string name, bool allowed)
+    {
+        var parameters = Table.Parse<Entity_Parameter>(
+            [new("", $"id,value\n{ArenaRules.FriendlyNameShortestKey},2\n{ArenaRules.FriendlyNameLongestKey},12")]);
+        Assert.Equal(allowed, ArenaRules.MaySearch(parameters, name));
+    }
 }

@@ -48,4 +48,21 @@ public class ResultBoundsTests
         var arena = new ResultBounds(OwnHit: 1000, OpposingHit: 1000, LeastToFell: 1500, ArenaRules.ActionLimit, 6);
         Assert.Equal(wins, ResultRules.AllowsArenaWin(arena, new BattleLog(0, dealt, taken, 100, 5, actions)));
     }
+
+    /// <summary>
+    /// A party's blow is bounded by its strongest knight, by attack or magic, whatever the order of the party; a level
+    /// beyond the table counts as its last.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1 }, 40)]
+    [InlineData(new[] { 1, 2, 3 }, 100)]
+    [InlineData(new[] { 3, 2, 1 }, 100)]
+    [InlineData(new[] { 3, 1 }, 60)]
+    [InlineData(new[] { 1, 9 }, 60)]
+    [InlineData(new int[0], 0)]
+    public void APartysMostBlowIsItsStrongestKnights(int[] levels, long most)
+    {
+        var table = Table.Parse<Entity_Character>([new("", "id,atk,matk\n0,0,0\n1,20,10\n2,10,50\n3,30,30")]);
+        Assert.Equal(most, ResultRules.MostHit(table, levels, ceiling: 2));
+    }
 }
