@@ -9,6 +9,10 @@ public class ImproveRulesTests
     private static readonly Entity_Parameter Prices = Table.Parse<Entity_Parameter>(
         [new("", "id,value\nREINFORCE_1,150.7\nREINFORCE_STAR_1,0.1\nREINFORCE_STAR_2,0.25\nADVANCED_1,50\nADVANCED_5,90\nADVANCED_6,120")]);
 
+    /// <summary>Row 1 leads on to two pieces of the Item table, one that it lacks, and an empty place.</summary>
+    private static readonly Entity_Drop RankUpDrops =
+        Table.Parse<Entity_Drop>([new("", "id,item_id_1,item_id_2,item_id_3,item_id_4\n1,501,0,502,503")]);
+
     [Theory]
     [InlineData(50, new[] { 30, 50, 0, 20 })] // each grade in turn, as far as the amount goes
     [InlineData(10, new[] { 40, 50, 0, 10 })] // the 10 that no grade holds fall to the start grade, for diamonds
@@ -19,6 +23,54 @@ public class ImproveRulesTests
         Assert.Equal([0, .. taken], RefineRules.Dusts.Select(dust => took[dust]));
         var held = ImproveRules.TakeDust(ItemCoinType.blueStar, 100, purse, withShortfall: false);
         Assert.Equal(30, held[ItemCoinType.blueStar]);
+        Assert.Equal(80 + gold, ImproveRules.DustSum(ItemCoinType.blueStar, purse)); // gold dust counts, green never
+    }
+
+    [Theory]
+    [InlineData(1, 100)] // rows 1 to 10
+    [InlineData(2, 1100)] // rows 11 to 20, the last of them included
+    public void EachRankImprovesByItsOwnTenRows(int rank, int top)
+    {
+        // Rank 1's steps are 10 exp each, rank 2's 100 but for its tenth, which is 200.
+        var rows = Enumerable.Range(0, 21).Select(id => $"{id},{id switch { 0 => 0, <= 10 => 10, < 20 => 100, _ => 200 }}");
+        var steps = Table.Parse<Entity_Character>([new("", "id,reinforce_exp\n" + string.Join('\n', rows))]);
+        var thresholds = ImproveRules.Thresholds(steps, rank);
+        Assert.Equal((ImproveRules.MaxLevel, top), (thresholds.Count, thresholds[^1]));
+        Assert.Equal(ImproveRules.MaxLevel, ImproveRules.LevelAt(steps, rank, top));
+        Assert.Equal(ImproveRules.MaxLevel - 1, ImproveRules.LevelAt(steps, rank, top - 1));
+    }
+
+    [Theory]
+    [InlineData(30, true, 0)] // exactly the exp of the level
+    [InlineData(29, false, 1)] // one dust short: 0.1 diamonds, rounded up
+    public void TheNextLevelIsPaidByDustThatHoldsExactlyItsExp(int dust, bool enough, int diamonds)
+    {
+        var next = ImproveRules.Next(
+            new(Steps, Prices), new(Purse((ItemCoinType.greenStar, dust)), 150, 1), new ImprovedPiece(1, 1, 1, 10));
+        Assert.Equal((30, enough, diamonds), (next.NeedExp, next.DustEnough, next.Diamonds));
+    }
+
+    [Theory]
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 1, 5, 4, true)]
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 1, 5, 5, false)] // fully enhanced
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 1, 1, 1, false)] // and so at a limit of one
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 1, 0, 9, true)] // a weapon without an enhance limit
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 0, 5, 0, false)] // the last rank of its chain
+    [InlineData(ItemType.ONE_HANDED_WEAPONS, 2, 5, 0, false)] // a Drop row that the table lacks
+    [InlineData(ItemType.BODY_ARMOR, 1, 5, 0, false)]
+    public void OnlyAWeaponWhoseDropRowLeadsOnAndThatIsNotFullyEnhancedRanksUp(
+        ItemType type, int dropId, int advanceMax, int enhanceCount, bool ranksUp)
+    {
+        var row = new Entity_Item.Param { type = (int)type, info_01 = dropId, advance_max = advanceMax };
+        Assert.Equal(ranksUp, ImproveRules.CanRankUp(RankUpDrops, row, enhanceCount));
+    }
+
+    [Fact]
+    public void ARankUpMakesOnlyPiecesThatTheItemTableHolds()
+    {
+        var items = Table.Parse<Entity_Item>([new("", "id\n501\n503")]);
+        Assert.Equal([501, 503], ImproveRules.RankUpChoices(RankUpDrops, items, 1));
+        Assert.Empty(ImproveRules.RankUpChoices(RankUpDrops, items, 0));
     }
 
     [Theory]

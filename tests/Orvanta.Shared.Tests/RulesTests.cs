@@ -50,6 +50,13 @@ public class RulesTests
     [InlineData("Oz", "O\U0001D6A3", true)] // the last mathematical letter
     [InlineData("\u0391\u03C0", "\U0001D6A8\U0001D7C9", true)] // the first and last mathematical Greek
     [InlineData("Bo09", "Bo\U0001D7CE\U0001D7FF", true)] // the first and last mathematical digits
+    [InlineData("CHNPQRZ", "\u2102\u210D\u2115\u2119\u211A\u211D\u2124", true)] // double-struck capitals
+    [InlineData("BEFHILMR", "\u212C\u2130\u2131\u210B\u2110\u2112\u2133\u211B", true)] // script capitals
+    [InlineData("CHIRZ", "\u212D\u210C\u2111\u211C\u2128", true)] // black-letter capitals
+    [InlineData("ghileo", "\u210A\u210E\u2139\u2113\u212F\u2134", true)] // letter-like small letters
+    [InlineData("Ddeij", "\u2145\u2146\u2147\u2148\u2149", true)] // double-struck italics
+    [InlineData("\u00C5sa", "\u212Bsa", true)] // the Angstrom sign
+    [InlineData("fffiflffifflstst", "\uFB00\uFB01\uFB02\uFB03\uFB04\uFB05\uFB06", true)] // ligatures
     [InlineData("Zo\u00EB", "Zoe", false)]
     [InlineData("\u0418\u0432\u0430\u043D", "Ivan", false)]
     [InlineData("\u674E\u5C0F\u9F8D", "\u674E\u5C0F\u9F99", false)]

@@ -42,6 +42,18 @@ public class SmithyRulesTests
         Assert.False(SmithyRules.CanRemodel(Weapon with { type = (int)ItemType.BODY_ARMOR }));
     }
 
+    [Fact]
+    public void OnlyARecipeIsABlueprint()
+    {
+        var crafting = Table.Parse<Entity_Crafting>([new("", "id,reward_id\n3,900")]);
+        var recipe = new Entity_Item.Param { type = (int)ItemType.RECIPE, info_01 = 3 };
+        Assert.Equal(900, SmithyRules.Blueprint(crafting, recipe)?.reward_id);
+        Assert.Null(SmithyRules.Blueprint(crafting, recipe with { info_01 = 4 }));
+
+        // Other kinds use the column for their own ends, so a weapon that names row 3 forges nothing.
+        Assert.Null(SmithyRules.Blueprint(crafting, recipe with { type = (int)ItemType.ONE_HANDED_WEAPONS }));
+    }
+
     [Theory]
     [InlineData(4, 3)] // 10 + 5 x 4 is past the last row 25; 10 + 5 x 3 is that row
     [InlineData(2, 2)]

@@ -26,6 +26,14 @@ public static class Sight
     public static bool IsVisible(Node node) => node.ActiveInHierarchy && Opacity(node) > 0.5f &&
         (node is not RectNode rect || rect.ScreenArea.Intersect(Canvases.Screen) is { Width: > 0, Height: > 0 });
 
+    /// <summary>In canvas units, how far a page runs on under the last line of the words on it.</summary>
+    public static float RoomUnder(Label words)
+    {
+        var page = (RectNode)words.Node.Parent!;
+        float scale = page.ScreenArea.Height / page.Height;
+        return (words.ScreenTextArea.Y - page.ScreenArea.Y) / scale;
+    }
+
     /// <summary>A point where a tap lands on the node, if it is visible, enabled and on top.</summary>
     public static Vector2? AimAt(Node node)
     {

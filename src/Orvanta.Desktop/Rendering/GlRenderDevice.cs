@@ -190,6 +190,11 @@ internal sealed class GlRenderDevice : IRenderDevice, IDisposable
         {
             blurs.Blur(Screen, blur);
         }
+
+        if (pass.OverBlur is { } over && !FrameCuts.Leaves(FrameCut.Interface))
+        {
+            sprites.DrawInterface(over, Screen);
+        }
     }
 
     /// <summary>

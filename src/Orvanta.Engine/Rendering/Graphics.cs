@@ -72,7 +72,8 @@ public static class Graphics
         passCount = 0;
         SortCameras();
         CameraPass? withInterface = null;
-        var list = Canvases.Draw(screenHeight / ScreenSize.Y);
+        // Only a frame that takes a blur draws any of the interface apart, so that others keep their painting order.
+        var (list, overBlurs) = Canvases.Draw(screenHeight / ScreenSize.Y, apartFromBlurs: Blurs.Count > 0);
         GameLoop.Probe?.Reached(FrameStep.Interface);
         int firstSeen = FirstSeenCamera(list);
         FillRound++;
@@ -96,6 +97,7 @@ public static class Graphics
         }
 
         withInterface.Interface = list;
+        withInterface.OverBlur = overBlurs.Batches.IsEmpty ? null : overBlurs;
         withInterface.Blur ??= Blurs.Find(static blur => blur.Get<Camera>() is null)?.Request();
         GameLoop.Probe?.Reached(FrameStep.DrawItems);
         return CollectionsMarshal.AsSpan(Passes)[..passCount];

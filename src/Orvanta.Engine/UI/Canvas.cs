@@ -22,6 +22,14 @@ public sealed class Canvas : UIComponent
     [Authored]
     public bool DrawsLast { get; set; }
 
+    /// <summary>
+    /// Left out of the blurred pictures of the screen and drawn over them, with what it holds: for marks of a moment,
+    /// such as a tap's ring, that would otherwise stay in a backdrop for as long as it is shown. Meant for a canvas that
+    /// lies over all the others, since on a frame that takes a blur it is drawn after them.
+    /// </summary>
+    [Authored("out-of-blurs")]
+    public bool OutOfBlurs { get; set; }
+
     /// <summary>False lets taps through everything down to the next canvas inside this one.</summary>
     [Authored]
     public bool TakesTaps { get; set; } = true;

@@ -11,6 +11,7 @@ public static class Canvases
     private static readonly List<Canvas> Active = [];
     private static readonly PaintOrder Order = new();
     private static readonly UIPainter Painter = new();
+    private static readonly UIPainter OverBlursPainter = new();
 
     public static Vector2 Size => Graphics.ScreenSize;
 
@@ -25,20 +26,26 @@ public static class Canvases
 
     /// <summary>Builds the frame's picture. The list is reused by the next call.</summary>
     /// <param name="pixelsPerUnit">The height in pixels of what is drawn into, over 1080.</param>
-    public static UIDrawList Draw(float pixelsPerUnit)
+    public static UIDrawList Draw(float pixelsPerUnit) => Draw(pixelsPerUnit, apartFromBlurs: false).Picture;
+
+    /// <summary>
+    /// The same, with what canvases <see cref="Canvas.OutOfBlurs"/> hold in a second list, to draw once the frame's
+    /// blur has been taken, when <paramref name="apartFromBlurs"/>; else that list is empty. Both are reused.
+    /// </summary>
+    public static (UIDrawList Picture, UIDrawList OverBlurs) Draw(float pixelsPerUnit, bool apartFromBlurs)
     {
         Collect();
         GameLoop.Probe?.Reached(FrameStep.InterfaceOrder);
-        Painter.PixelsPerUnit = pixelsPerUnit;
+        Painter.PixelsPerUnit = OverBlursPainter.PixelsPerUnit = pixelsPerUnit;
         var generation = GlyphAtlas.Generation;
-        Paint();
+        Paint(apartFromBlurs);
         if (generation != GlyphAtlas.Generation)
         {
             // The atlas filled up half way through, which spoilt the text painted before that.
-            Paint();
+            Paint(apartFromBlurs);
         }
 
-        return Painter.List;
+        return (Painter.List, OverBlursPainter.List);
     }
 
     internal static void Cast(Vector2 screenPoint, List<Hit> hits)
@@ -74,16 +81,18 @@ public static class Canvases
         Order.Collect(Active);
     }
 
-    private static void Paint()
+    private static void Paint(bool apartFromBlurs)
     {
         Painter.List.Clear();
+        OverBlursPainter.List.Clear();
         for (var place = 0; place < Order.Count; place++)
         {
             var (drawable, state) = Order[place];
             if (state.Alpha > 0)
             {
-                Painter.State = state;
-                drawable.Draw(Painter);
+                var painter = apartFromBlurs && state.OutOfBlurs ? OverBlursPainter : Painter;
+                painter.State = state;
+                drawable.Draw(painter);
             }
         }
     }

@@ -61,6 +61,7 @@ public static partial class TeamJourney
         player.Tap("FullScreenInput");
         player.WaitUntil(() => player.CanTap("Trigger_0"), "the chests");
         player.Shot("chests-shut", 1);
+        ExpectNoEmptyWell(player);
         player.Tap("Trigger_0");
         player.Shot("chests-opening", 1.2f);
         if (player.CanTap("FullScreenSkip"))
@@ -115,10 +116,19 @@ public static partial class TeamJourney
         player.ConfirmTeam();
         player.WaitForResult();
         player.Shot("auto-start", 3);
+        ExpectNoEmptyWell(player);
         player.WaitUntil(() => !OrvantaSettingsBase.AutoStartBattleOn, "auto start to stop", 1200);
         player.Expect(Plays(FairyRing) == limit);
         player.Tap("confirmButton");
         AwaitTown(player);
+    }
+
+    /// <summary>The well of the chests' finds never stands empty: it holds one of them, or says what it is for.</summary>
+    private static void ExpectNoEmptyWell(Player player)
+    {
+        bool found = Sight.Find("TreasureCaseRewardItem").Any(Sight.IsVisible);
+        bool told = Sight.Find("spoilsHint").Any(Sight.IsVisible);
+        player.Expect(found || told, "no empty well under the shut chests");
     }
 
     /// <summary>Opens a second result over the running battle, for a reply that the server never gives.</summary>

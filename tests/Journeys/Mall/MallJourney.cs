@@ -252,6 +252,7 @@ public static partial class MallJourney
         var end = OrvantaTime.UnixTimeToLocalDateTime(month.deadline);
         player.Expect(month.npc_id == Treasurer && player.Sees($"{end:yyyy-MM-dd}"), "the month's last day");
         player.Shot("contract-keeper", 1);
+        ExpectALineSizedPage(player);
 
         int free = Me.DiamondFree;
         player.Tap("ContractUI/btnGet");
@@ -391,6 +392,15 @@ public static partial class MallJourney
     private static string CellPrice(int mallId) => Cell(mallId).Node.FindDeep("textPrice")!.Get<Label>()!.Text;
 
     private static string FreeLine(int mallId) => Cell(mallId).Node.FindDeep("textItem_1")?.Get<Label>()?.Text ?? "";
+
+    /// <summary>The keeper's page ends under his last line, not under a blank stretch of parchment.</summary>
+    private static void ExpectALineSizedPage(Player player)
+    {
+        const float MostRoom = 48;
+        var words = World.FindAll<ContractUI>().Single().Node.FindDeep("textMessage")!.Require<Label>();
+        float room = Sight.RoomUnder(words);
+        player.Expect(room <= MostRoom, $"the contract's page to end under its keeper's last line, not {room:0} below it");
+    }
 
     private static void Buy(Player player, int mallId) => player.Tap(BuyButton(mallId));
 

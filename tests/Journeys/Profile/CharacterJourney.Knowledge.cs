@@ -53,6 +53,9 @@ public static partial class CharacterJourney
         player.Expect(HasKnowledgeMark(), "the knowledge tab's mark while a book can be studied");
         player.WaitUntil(() => GlowingBooks(page).Count() == 1, "the one other book that can be studied to glow");
         player.Expect(GlowingBooks(page).Single() == FootworkBook, "Footwork alone to glow, the chosen book not");
+        TileNames.ExpectInside(player, page.Books.Where(book => book.Node.ActiveInHierarchy)
+            .SelectMany(book => new[] { "Name", "Level" }
+                .Select(label => ((RectNode)book.Node, book.Node.FindDeep(label)!.Require<Label>()))));
         player.Shot("character-knowledge", 1);
         TurnTheShelf(player);
 

@@ -28,6 +28,8 @@ public static partial class CharacterJourney
         OpenTab(player, "btnSkills", "character-skills-help");
         player.WaitUntil(() => UICharacter.SwordCam is not null, "the sword");
         ExpectMarksOnAffordableSkillsOnly(player);
+        TileNames.ExpectInside(player, World.FindAll<SkillToggle>().Where(slot => slot.Node.ActiveInHierarchy)
+            .Select(slot => ((RectNode)slot.Node, slot.Caption!)));
         player.Shot("character-skills");
 
         LearnTheSecondSkill(player);
@@ -87,6 +89,7 @@ public static partial class CharacterJourney
             player.WaitUntilGone<UICharacter>();
         });
         player.Expect(Me.Skills[1]!.level == 1, "the second skill to be learned");
+        KnightStrip.ExpectEveryKnightShown(player);
         player.Shot("character-skill-hall", 1.5f);
 
         player.Tap("btnReturn");

@@ -45,6 +45,7 @@ public static partial class ChivalryJourney
         }
 
         OpenHall(player);
+        KnightStrip.ExpectEveryKnightShown(player);
         player.Shot("chivalry-gear-equip");
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
@@ -128,6 +129,7 @@ public static partial class ChivalryJourney
         player.Tap("slot4/slotButton4");
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
+        GearScreen.ExpectDetailsCentred(player);
         player.Shot("chivalry-gear-change");
         player.Tap("_armorConfirmBtn");
         player.WaitUntil(() => Uid(SuitA, Head) == HelmUid, "the helm in suit A");
@@ -174,6 +176,7 @@ public static partial class ChivalryJourney
     {
         player.Tap("btnChooseSuit");
         player.WaitFor<SelectSuitUI>();
+        ExpectTipLinesApart(player);
         player.Shot("chivalry-gear-suits");
         player.Tap("suit1");
         player.WaitUntil(() => Me.Suit == SuitB, "suit B to be worn");
@@ -268,6 +271,18 @@ public static partial class ChivalryJourney
         WaitForKnight(player);
     }
 
+    /// <summary>The lines that tell what quick wear put on read one above the other, none lying over another.</summary>
+    private static void ExpectTipLinesApart(Player player)
+    {
+        const float MostOverlap = 0.2f;
+        var lines = World.FindAll<RewardTipMsgItemUI>().Where(line => Sight.IsVisible(line.Node))
+            .Select(line => ((RectNode)line.Node).ScreenArea).OrderBy(area => area.Y).ToList();
+        var piled = lines.Zip(lines.Skip(1))
+            .Where(pair => pair.First.Max.Y - pair.Second.Y > MostOverlap * pair.First.Height).ToList();
+        player.Expect(lines.Count > 1 && piled.Count == 0,
+            $"the worn pieces' lines one above the other, not {string.Join(", ", lines.Select(area => $"{area.Y:0}"))}");
+    }
+
     /// <summary>The server refuses a change of gear: the suit and the model stay as they were.</summary>
     private static void FailToWear(Player player)
     {
@@ -283,6 +298,7 @@ public static partial class ChivalryJourney
             var now = Me.GetSuitData(SuitB).equipment.GetList();
             player.Expect(now.SequenceEqual(before), "the suit to stay as it was");
             player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight to keep its helm");
+            player.Expect(player.Sees("did not go through"), "the network box's words");
             player.Shot("chivalry-gear-refused");
 
             // The player gives up there; the next login must find the helm where it was.

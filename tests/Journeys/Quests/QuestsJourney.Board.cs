@@ -106,6 +106,12 @@ public static partial class QuestsJourney
         player.Shot("team-battle-wounded", settleSeconds: 1);
         player.ConfirmTeam();
         player.FightToResult();
+        player.WaitUntil(() => player.CanTap("FullScreenInput"), "the summary");
+        player.Wait(3);
+        player.Shot("team-battle-result");
+        var party = ((RectNode)Sight.Find("StatisticsList").Single()).ScreenArea;
+        player.Expect(!player.Sees("Rewards") && Math.Abs(party.Center.X - Canvases.Screen.Center.X) < 1,
+            "the co-operative summary to be the party's alone, in the middle, with no empty rewards side");
         player.LeaveResult();
         player.WaitFor<UIBoard>(120);
         player.WaitUntil(() => Bramble is { status: (int)TeamQuestStatus.Success }, "the team quest to be won");

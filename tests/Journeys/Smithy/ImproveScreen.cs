@@ -79,6 +79,15 @@ internal static partial class ImproveScreen
         return costs;
     }
 
+    /// <summary>What the fast offer's cell of a coin says is held.</summary>
+    public static string FastHeld(UIImprove screen, ItemCoinType coin)
+    {
+        string name = OrvantaTable.Message.GetString(NameOf(coin));
+        var cell = screen.Node.GetAllInChildren<ImproveDust>().Single(cell => cell.Node.ActiveInHierarchy &&
+            cell.Node.GetAllInChildren<Label>().Any(label => label.Node.Name == "Name" && label.Text == name));
+        return cell.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Amount").Text;
+    }
+
     /// <summary>The diamonds that the box offers to pay, read from its text.</summary>
     public static int OfferedDiamonds(Player player)
     {

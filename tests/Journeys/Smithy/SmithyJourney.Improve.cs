@@ -137,6 +137,8 @@ public static partial class SmithyJourney
         player.WaitUntil(() => screen.IsPlaying, "the rank-up show");
         var fill = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFlyFill");
         player.WaitUntil(() => fill.FillAmount >= 0.9f, "the star nearly full", seconds: 20);
+        player.Expect(!Sight.Labels().Any(label => label.Text == "Star dust"),
+            "the dust's caption gone with its amount while the star takes the dust");
         player.Shot("improve-rank-star", 0);
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ItemId != sword.ItemId, "the ranked-up sword");
         ImproveScreen.ExpectPaid(player, shown, 0, before);
@@ -153,6 +155,9 @@ public static partial class SmithyJourney
         player.Tap("UIImprove/_fastImproveBtn");
         player.WaitForText("Lv.MAX");
         var (shown, before) = (ImproveScreen.FastCosts(screen), ImproveScreen.Purse());
+        string gold = ImproveScreen.FastHeld(screen, ItemCoinType.money);
+        player.Expect(Me.Money >= 1000 && gold == Figures.Count(Me.Money),
+            $"the gold held to read in groups of three, as the purse does, not \"{gold}\"");
         player.Shot("improve-fast");
         player.Tap("UIImprove/ConfirmBtn");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == MaxLevel, "the dagger at 10");

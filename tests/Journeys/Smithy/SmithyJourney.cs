@@ -200,6 +200,8 @@ public static partial class SmithyJourney
         player.Tap(Weapon(smithy)!.Node);
         player.Tap(smithy.Node.GetAllInChildren<UIMasterToggle>().Single(slot => slot.MasterId == Master).Node);
         player.WaitForText("The master asks for");
+        TileNames.ExpectInside(player, smithy.Node.GetAllInChildren<UIMasterToggle>()
+            .Select(slot => ((RectNode)slot.Node, slot.Node.FindDeep("_name")!.Require<Label>())));
         player.Shot(keep ? "smithy-remodel-again" : "smithy-remodel");
         player.Tap("PanelRemodel/_remodelButton");
         player.Tap("confirmButton");

@@ -12,6 +12,9 @@ namespace Orvanta.Journeys;
 public static class GuildJourney
 {
     private const string Name = "friends-guild";
+
+    /// <summary>A guild mate whose name reads as markup, which every box that names the mate must show as typed.</summary>
+    private const string BoName = "<b>Bo";
     private const string GuildName = "Maren's Band";
     private const string Notice = "Meet at the Ford at dusk. Bring potions!";
     private const string OpenHouse = "Thornwood Hearth";
@@ -41,7 +44,7 @@ public static class GuildJourney
         // The hub reads its locks as it opens.
         player.ComeBack();
         player.WaitUntil(() => Me.LatestSocketData is not null, "the push channel");
-        using var bo = new Neighbour(player, "Bo", EJob.mage, Me.SocketWorld);
+        using var bo = new Neighbour(player, BoName, EJob.mage, Me.SocketWorld);
 
         player.Tap("MainUI/btnGuild");
         player.WaitFor<CreateGuildUI>();
@@ -143,7 +146,7 @@ public static class GuildJourney
     {
         OpenLobby(player);
         player.WaitForText(Notice);
-        var bo = Guild.memberList.Find(member => member.name == "Bo") ?? throw new JourneyException("Bo is gone.");
+        var bo = Guild.memberList.Find(member => member.name == BoName) ?? throw new JourneyException("Bo is gone.");
         player.Shot("guild-members");
         player.Tap("rankBtn");
         player.WaitForText("Fewest attacks");
@@ -158,6 +161,7 @@ public static class GuildJourney
         player.WaitUntil(() => player.CanTap("handOverBtn"), "Bo's card");
         player.Shot("guild-member");
         player.Tap("handOverBtn");
+        player.WaitForText(RichText.Escape(BoName));
         player.Tap("confirmButton");
         player.WaitUntil(() => Guild.master_uid == bo.user_id, "Bo to lead the guild");
         player.WaitUntil(() => !player.CanTap("disbandBtn") && !player.Sees("Disband"), "the leader's buttons to go");
@@ -168,7 +172,7 @@ public static class GuildJourney
     public static void Leave(Player player)
     {
         OpenLobby(player);
-        player.Expect(Guild.master_uid != Me.Uid && Guild.memberList[0].name == "Bo", "Bo to lead, listed first");
+        player.Expect(Guild.master_uid != Me.Uid && Guild.memberList[0].name == BoName, "Bo to lead, listed first");
         player.Tap("quitBtn");
         player.Tap("confirmButton");
         player.WaitFor<CreateGuildUI>();
@@ -241,6 +245,7 @@ public static class GuildJourney
         player.Tap("AutoToggleBtn");
         player.WaitUntil(() => battle.GetAtkList.Values.Sum() > 0, "a blow at the boss", seconds: 120);
         player.Shot("guild-boss-battle");
+        SeeEveryoneWholeFromEveryKnight(player, battle);
 
         player.LeaveResult();
         var lobby = player.WaitFor<GuildLobbyUI>(120);
@@ -335,6 +340,32 @@ public static class GuildJourney
     }
 
     /// <summary>The boss panel names the floor's boss by the name it bears in battle, beside the quest's own name.</summary>
+    /// <summary>
+    /// Everyone on the field, the boss's crown and each knight's feet included, stands whole in every view of a knight's
+    /// turn and of its attack: a boss stands taller than the foes for whom the views were first set, and a knight in the
+    /// next place stands near the lens.
+    /// </summary>
+    private static void SeeEveryoneWholeFromEveryKnight(Player player, QuestBattle battle)
+    {
+        var camera = Camera.Main!;
+        float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360), across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
+        var stage = battle.Stage;
+        List<Node>[] standby = [stage.StandbyCam_K0, stage.StandbyCam_K1, stage.StandbyCam_K2, stage.StandbyCam_K3, stage.StandbyCam_K4];
+        List<Node>[] attack = [stage.AttackCam_K0, stage.AttackCam_K1, stage.AttackCam_K2, stage.AttackCam_K3, stage.AttackCam_K4];
+        var units = battle.characList.Where(static unit => !unit.IsDead).ToList();
+        var views = units.Where(static unit => unit.IsKnight).SelectMany(knight => standby[knight.PosIndex].Concat(attack[knight.PosIndex]));
+        var cut = views.SelectMany(view => units.Where(unit =>
+        {
+            Vector3 feet = unit.Node.Position, top = Vector3.UnitY * unit.boxSize.Y;
+            Vector3 right = view.Rotation.Rotate(Vector3.UnitX) * (unit.boxSize.X / 2);
+            return new[] { feet - right, feet + right, feet - right + top, feet + right + top }
+                .Select(view.ToLocal)
+                .Any(point => point.Z <= 0 || Math.Abs(point.X) > point.Z * across || Math.Abs(point.Y) > point.Z * up);
+        }).Select(unit => $"{(unit.IsKnight ? "the knight" : "the foe")} in slot {unit.PosIndex} from {view.Name} at {view.Position}"))
+            .ToList();
+        player.Expect(cut.Count == 0, $"everyone whole in every knight's view, not cut: {string.Join("; ", cut)}");
+    }
+
     private static void ExpectTheBossNamed(Player player)
     {
         var boss = OrvantaTable.Guild.Get(Guild.bossData.level) is { } floor ? GuildRankListItem.BossName(floor) : null;

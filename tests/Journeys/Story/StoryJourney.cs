@@ -316,7 +316,7 @@ public static partial class StoryJourney
     /// <summary>A bubble of the history that runs under the scene's card has faded by the time it is sliced much.</summary>
     private static void SeeNoBubbleSliced(Player player)
     {
-        const float Slice = 16;
+        const float Slice = 8;
         var history = (RectNode)Sight.Find("_scrollRect").First(Sight.IsVisible);
         float top = history.ScreenArea.Max.Y;
         var sliced = history.GetAllInChildren<UIScenarioBubble>()

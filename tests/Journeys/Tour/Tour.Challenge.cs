@@ -51,7 +51,10 @@ public sealed partial class Tour
         player.WaitFor<UIIslandInfo>();
         ReadHelp("island-help", "The Island");
         Stop("island-stage", 2);
-        Visit("island-sweep", "_info/sweepBtn", "_info/_cancelBtn");
+        player.Tap("_info/sweepBtn");
+        Stop("island-sweep", 1.5f);
+        ExpectHoldingsGrouped("island-sweep");
+        player.Tap("_info/_cancelBtn");
         Stop("island-shore", 1);
         player.Drag(new Vector2(960, 300), new Vector2(960, 700));
         player.WaitUntil(() => player.WaitFor<UIIslandMap>().Page == 1, "the island's second page");

@@ -19,6 +19,7 @@ public sealed partial class Tour
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
+        GearScreen.ExpectDetailsCentred(player);
         Stop("chivalry-change-shield", 1.5f);
         Escape("UIChangeEquipment/Close");
         WaitForHallKnight();

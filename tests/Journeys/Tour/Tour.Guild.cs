@@ -29,6 +29,7 @@ public sealed partial class Tour
         player.TapText("Found a guild");
         player.Tap("nameInput");
         player.Type("Knights of Ash");
+        player.Expect(player.Sees($"You have {Figures.Count(Me.DiamondAll)}."), "the diamonds held, grouped as the header groups them");
         Stop("guild-found");
         player.TapText("Found it");
         player.WaitFor<GuildLobbyUI>();
@@ -57,8 +58,25 @@ public sealed partial class Tour
         player.Tap("fightBtn");
         player.WaitForText(OrvantaTable.Message.GetText(FelledBossMessage));
         Stop("guild-boss-felled", 1.5f);
+        ExpectBossPanelFilled();
         Escape("questClose");
         FellTheBoss(0);
+    }
+
+    /// <summary>
+    /// The sentence stands in its band with room about it, and the column of the rewards and the attempts reaches down
+    /// to the buttons, leaving no half of it empty.
+    /// </summary>
+    private void ExpectBossPanelFilled()
+    {
+        const float Room = 24;
+        var count = Sight.Find("questPanel/countText").Single().Require<Label>();
+        var band = (RectNode)count.Node.Parent!;
+        player.Expect(band.Height - count.PreferredHeight >= Room, "the count's sentence to stand clear of its band's rim");
+
+        float buttons = ((RectNode)Sight.Find("questPanel/_confirmBtn").Single()).ScreenArea.Max.Y;
+        float gap = band.ScreenArea.Min.Y - buttons;
+        player.Expect(gap is > 0 and < 2 * Room, $"the attempts to stand just above the buttons, not {gap} over them");
     }
 
     /// <summary>Rewrites the stored guild's boss behind the client's back, and has the client fetch the guild again.</summary>

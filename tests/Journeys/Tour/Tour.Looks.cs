@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orvanta.Journeys;
 
 // What a player would notice at a stop: each check adds its fault, so that one tour tells all of them.
@@ -55,4 +57,14 @@ public sealed partial class Tour
         Rect sheet = ((RectNode)Sight.Find("_infoPanel/_description").First(Sight.IsVisible).Parent!).ScreenArea;
         Fault(sheet.Contains(emblem.Center), stop, "the emblem on the floor's sheet");
     }
+
+    /// <summary>The diamonds that a sweep's page says are held read in groups of three, as the purse at the top does.</summary>
+    private void ExpectHoldingsGrouped(string stop)
+    {
+        string held = Sight.Labels().First(static label => label.Node.Name == "diamondText").Text;
+        Fault(Me.DiamondAll < 1000 || GroupedFigure().IsMatch(held), stop, $"the diamonds held in groups of three in \"{held}\"");
+    }
+
+    [GeneratedRegex(@"[0-9]{1,3}(,[0-9]{3})+$")]
+    private static partial Regex GroupedFigure();
 }

@@ -97,7 +97,11 @@ public sealed partial class Tour
     private void Sweep()
     {
         player.Tap("stage2/_btn");
-        Visit("sweep", "sweepBtn", "sweepConfirmBtn", "confirmButton");
+        player.Tap("sweepBtn");
+        Stop("sweep", 1.5f);
+        ExpectHoldingsGrouped("sweep");
+        player.Tap("sweepConfirmBtn");
+        player.Tap("confirmButton");
         player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
         Stop("sweep-result");
         player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");

@@ -93,6 +93,7 @@ public sealed partial class Tour
         player.WaitUntil(() => panel.List.Count == listed, "the refine list");
         player.TapText("All stones");
         player.Tap(panel.List.First(toggle => toggle.Data?.ItemId == 10414).Node);
+        ExpectRowsAcrossTheWell(panel);
         Stop("smithy-refine");
         player.TapText("By colour");
         player.WaitForText("Choose stones by colour");
@@ -110,4 +111,17 @@ public sealed partial class Tour
 
     private static EquipmentToggle? RemodelWeapon(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
         .Find(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == SmithyWeapon);
+
+    /// <summary>A full row of the refine list reaches across its well, with no strip left empty on the right.</summary>
+    private void ExpectRowsAcrossTheWell(UIRefineEquipment panel)
+    {
+        const float MostRoom = 32;
+        var well = (RectNode)panel.Node.FindDeep("_scrollRect")!;
+        var cells = panel.List.Select(toggle => ((RectNode)toggle.Node).ScreenArea).ToList();
+        float scale = well.ScreenArea.Width / well.Width;
+        float room = (well.ScreenArea.Max.X - cells.Max(cell => cell.Max.X)) / scale;
+        float width = cells[0].Width / scale;
+        player.Expect(cells.Count > well.Width / width && room <= MostRoom,
+            $"a full row of the refine list across its well, not {room:0} left empty on its right");
+    }
 }

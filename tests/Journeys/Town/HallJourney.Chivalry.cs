@@ -354,6 +354,9 @@ public static partial class HallJourney
         player.Tap("btnSortFriend");
         player.TapText("Light armour");
         player.TapText("Last seen");
+        var stats = ((RectNode)Sight.Find("CombatPower").Single(Sight.IsVisible)).ScreenArea;
+        var panel = ((RectNode)Sight.Find("SortingGroup").Single().Parent!).ScreenArea;
+        player.Expect(panel.Max.Y <= stats.Y, $"the sort panel below the stat box, not {panel} over {stats}");
         player.Shot("chivalry-sort");
         player.Tap("SortingPanelBlocker");
         player.WaitUntil(() => Entries().Count() == 1, "only Sorrel");

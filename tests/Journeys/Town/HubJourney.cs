@@ -101,6 +101,7 @@ public static class HubJourney
 
         player.Tap("MainUI/btnMenu");
         player.Shot("shortcuts");
+        ExpectTheLastRowCentred(player);
         player.Tap("ShortCut/btnShip");
         player.WaitFor<ChangeSceneUI>();
         player.WaitUntilGone<MainUI>();
@@ -111,6 +112,19 @@ public static class HubJourney
         player.Tap("SettingsUI/Close");
         player.Tap("MainUI/btnTips");
         player.WaitUntil(() => !player.Sees("Weaponsmith"), "the labels to go");
+    }
+
+    /// <summary>The menu's short last row of places stands in the middle of the full rows above it.</summary>
+    private static void ExpectTheLastRowCentred(Player player)
+    {
+        const float Slack = 2;
+        var grid = World.Find<ShortCut>()!.Node.GetInChildren<GridLayout>()!.Node;
+        var rows = grid.Children.OfType<RectNode>().Where(static cell => cell.Active).Select(static cell => cell.ScreenArea)
+            .GroupBy(static area => MathF.Round(area.Y)).OrderByDescending(static row => row.Key).ToList();
+        static float Middle(IEnumerable<Rect> row) => (row.Min(static area => area.X) + row.Max(static area => area.Max.X)) / 2;
+        float off = Middle(rows[0]) - Middle(rows[^1]);
+        player.Expect(rows[0].Count() > rows[^1].Count() && MathF.Abs(off) <= Slack,
+            $"the menu's short last row in the middle of the others, not {off:0} off it");
     }
 
     private static void HearBroadcasts(Player player)

@@ -2,7 +2,8 @@ namespace Orvanta.Client.Tests;
 
 /// <summary>
 /// The coin card, the item card and the item panel all write their amount bare, "x{0}", so that a reward pop-up that
-/// shows them side by side reads alike; the fast improve's cost cell writes what it takes and what is held bare too.
+/// shows them side by side reads alike. The fast improve's cost cell writes what it takes bare, as its rule does, and
+/// what is held in groups of three, as the purse at the top of the screen does.
 /// </summary>
 public sealed class CountCardTests : ScreenTest
 {
@@ -21,12 +22,12 @@ public sealed class CountCardTests : ScreenTest
     }
 
     [Fact]
-    public void The_fast_improve_cost_cell_writes_its_need_and_the_balance_bare()
+    public void The_fast_improve_cost_cell_writes_its_need_bare_and_the_balance_grouped()
     {
         PlayerData.instance[ItemCoinType.money] = 12000;
         var cell = Make("<Panel script='ImproveDust'><Image id='Icon' script='ItemIcon'/><Label id='Name'/><Label id='Need'/><Label id='Amount'/></Panel>");
         cell.Require<ImproveDust>().Set(ItemCoinType.money, 1500);
 
-        Assert.Equal(["-1500", "12000"], new[] { "Need", "Amount" }.Select(name => cell.Find(name)!.Require<Label>().Text));
+        Assert.Equal(["-1500", "12,000"], new[] { "Need", "Amount" }.Select(name => cell.Find(name)!.Require<Label>().Text));
     }
 }

@@ -54,6 +54,29 @@ public sealed class RenderingTests : EngineTest
             !hides, passes[^1].Interface!.Vertices.ToArray().Any(vertex => vertex.Rgba == Color.Red.ToRgba32()));
     }
 
+    /// <summary>A tap's ring must not stay in the backdrop of the box that the tap opened.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACanvasOutOfBlursIsDrawnAfterTheBlurOfItsFrame(bool blurs)
+    {
+        var scene = Load("""
+            <Camera/>
+            <Canvas><Panel at='center' size='50' fill='red'/></Canvas>
+            <Box sorting-layer='UITop' order='5' out-of-blurs='true'><Panel at='center' size='20' fill='blue'/></Box>
+            """);
+        scene.Add<BlurEffect>().Enabled = blurs;
+        static bool Holds(UIDrawList? list, Color color) =>
+            list is not null && list.Vertices.ToArray().Any(vertex => vertex.Rgba == color.ToRgba32());
+
+        var pass = Graphics.BuildFrame(720).ToArray()[^1];
+
+        Assert.True(Holds(pass.Interface, Color.Red));
+        Assert.Equal(!blurs, Holds(pass.Interface, Color.Blue));
+        Assert.Equal(blurs, Holds(pass.OverBlur, Color.Blue));
+        Assert.Equal(blurs, pass.Blur is not null);
+    }
+
     [Fact]
     public void WhatReachesBehindTheCameraKeepsOnlyTheTilesThatItCovers()
     {

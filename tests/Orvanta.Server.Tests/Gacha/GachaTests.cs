@@ -95,8 +95,12 @@ public sealed class GachaTests : ServerTest
         var pictures = list["mallList"]!.AsArray().Select(product => (string?)product!["img_url"]).Where(url => url is not "" and not null);
         Assert.NotEmpty(pictures);
         Assert.All(pictures, url => Assert.StartsWith(http.BaseAddress!.GetLeftPart(UriPartial.Authority), url, StringComparison.Ordinal));
+
+        // The mall's own products, the gacha's and the lottery's ticket product all come in the one list.
+        Assert.Contains(GemsProduct, products);
         Assert.Contains(DailyGacha, products);
-        Assert.Contains(8001, products);
+        Assert.Contains(list["mallList"]!.AsArray(), product =>
+            (int?)product!["position"] == (int)MallPosition.Slot && (int?)product["item_id"] == Ticket);
 
         // The showcase lists a bag by falling order, so the file's order must come out first.
         var showcase = list["luckyBag"]!.AsArray().Where(entry => (int)entry!["bag_num"]! == 1)

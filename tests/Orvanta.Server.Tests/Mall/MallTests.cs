@@ -17,6 +17,22 @@ public sealed class MallTests : ServerTest
     public static async Task<string> Order(Knight knight, int mallId, string storeId) =>
         (string)(await knight.Ok(U_BUY_PRODUCT_WITH_IAP, Store, mallId, storeId)).Data["ticket"]!;
 
+    [Theory]
+    [InlineData(MallPosition.Cash, 5, true)]
+    [InlineData(MallPosition.Topaz, 5, true)]
+    [InlineData(MallPosition.Topaz, 0, false)] // topaz for sale, with no daily reward to run
+    [InlineData(MallPosition.Deposit, 5, false)] // diamonds, whatever group the row names
+    public void OnlyACashOrTopazProductWithADailyRewardIsAContract(MallPosition position, int group, bool contract) =>
+        Assert.Equal(contract, new MallProduct(1, position: (int)position, dailyreward_group: group).IsContract);
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 0, false)] // taken off sale
+    [InlineData(1, 101, true)]
+    [InlineData(1, 100, false)] // it ends at its off time
+    public void AProductIsSoldWhileItIsOnSaleAndBeforeItsOffTime(int onSale, int offTime, bool sold) =>
+        Assert.Equal(sold, new MallProduct(1, on_sale: onSale, off_time: offTime).IsSold(100));
+
     [Fact]
     public async Task AReceiptCreditsItsOrderOnceAndIsCheckedFirst()
     {

@@ -66,6 +66,32 @@ public sealed class SlotTests : ServerTest
         Assert.Equal(before, await StoredState());
     }
 
+    [Fact]
+    public void EachRollOfAFloorDrawsThePrizeWhoseWeightItFallsIn()
+    {
+        SlotPrize Prize(int id, int floor, int weight) => new(id, floor, Pelt, 1, 0, weight, false, 0, "");
+        var book = new SlotBook(new SlotProduct(1, "", 8, 7, 0, 1, "", Ticket, 1),
+            [Prize(1, 2, 9), Prize(101, 1, 1), Prize(102, 1, 0), Prize(103, 1, 2)]);
+        var rolls = new EveryRoll();
+        var drawn = Enumerable.Range(0, 3).Select(_ => book.Draw(1, rolls).id);
+        Assert.Equal([101, 103, 103], drawn);
+        Assert.Equal(3, rolls.Bound); // the floor's weights alone, all of them
+    }
+
     private Task GiveTickets(Knight knight, int tickets) => Change(knight, player =>
         player.Inventory.Add(Server.Realm.Rules.Tables.Item[Ticket], tickets, Server.Realm.Now));
+
+    /// <summary>Rolls 0, 1, 2 and on, so that a draw can be followed roll by roll.</summary>
+    private sealed class EveryRoll : Random
+    {
+        private int next;
+
+        public int Bound { get; private set; }
+
+        public override int Next(int maxValue)
+        {
+            Bound = maxValue;
+            return next++ % maxValue;
+        }
+    }
 }

@@ -35,8 +35,11 @@ public sealed class CameraPass
     /// <summary>Drawn over the camera's view.</summary>
     public UIDrawList? Interface { get; internal set; }
 
-    /// <summary>Done last.</summary>
+    /// <summary>Done after the interface.</summary>
     public BlurRequest? Blur { get; internal set; }
+
+    /// <summary>The part of the interface that is left out of the blur: drawn over the screen once it is taken.</summary>
+    public UIDrawList? OverBlur { get; internal set; }
 
     /// <summary>
     /// Opaque meshes: figures and small things first, so that they spare the pixels of what is behind.
@@ -155,7 +158,7 @@ public sealed class CameraPass
         stillCasters.Clear();
         movingCasters.Clear();
         openQuads = -1;
-        (Camera, Interface, Blur) = (camera, null, null);
+        (Camera, Interface, Blur, OverBlur) = (camera, null, null, null);
         if (camera is null)
         {
             return;

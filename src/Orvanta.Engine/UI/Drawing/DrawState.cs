@@ -17,6 +17,7 @@ internal struct DrawState
     public float Lift;
 
     public bool BlocksTaps;
+    public bool OutOfBlurs;
     public bool CanvasTakesTaps;
     public SortingLayer Layer;
     public int Order;

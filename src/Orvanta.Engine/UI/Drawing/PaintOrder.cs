@@ -116,6 +116,7 @@ internal sealed class PaintOrder
         {
             case Canvas canvas:
                 state.CanvasTakesTaps = canvas.TakesTaps;
+                state.OutOfBlurs |= canvas.OutOfBlurs;
                 if (canvas.OverrideSorting)
                 {
                     SortAs(canvas, ref state);

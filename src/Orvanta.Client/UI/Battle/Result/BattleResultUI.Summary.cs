@@ -13,6 +13,7 @@ public sealed partial class BattleResultUI
     private const int EndlessChallengeGroup = 104;
 
     [Authored] private Node SecondCut_NormalPanel = null!, SecondCut_ChallengePanel = null!, SecondCut_PvpPanel = null!;
+    [Authored] private RectNode RewardsSide = null!, PartySide = null!;
     [Authored] private Node ChallengePanel_CompleteInfo = null!;
     [Authored] private Label ChallengePanel_TopValueText = null!, ChallengePanel_DownValueText = null!;
     [Authored] private Label ExpText = null!, MoneyTitle = null!, MoneyText = null!;
@@ -21,6 +22,9 @@ public sealed partial class BattleResultUI
     [Authored] private Label PVPTotalPointText = null!, PVPAddPointText = null!;
     [Authored] private Button PvpPlayAgainBtn = null!, PvpLeaveBtn = null!;
     [Authored] private UITweener PvpAddPointTween = null!;
+
+    /// <summary>Where the template stands the party's side, beside the rewards.</summary>
+    private float? _partySideX;
 
     private Dictionary<string, int> _diffItems = [];
     private Dictionary<int, HeroData> _heroList = [];
@@ -35,6 +39,7 @@ public sealed partial class BattleResultUI
         SecondCut_NormalPanel.Active = ResultType == EBattleResultType.NormalBattle;
         SecondCut_ChallengePanel.Active = ResultType == EBattleResultType.ChallengeBattle;
         SecondCut_PvpPanel.Active = ResultType == EBattleResultType.PvpBattle;
+        PlaceSides();
         switch (reply)
         {
             case DChallengeResult challenge:
@@ -51,6 +56,15 @@ public sealed partial class BattleResultUI
                 ShowQuest(reply as DBattleResult);
                 break;
         }
+    }
+
+    /// <summary>A co-operative summary shows none of the reward panels, so the party's side stands alone in the middle.</summary>
+    private void PlaceSides()
+    {
+        bool partyAlone = reply is DTeamResult or DGuildTeamResult;
+        _partySideX ??= PartySide.AnchoredPosition.X;
+        RewardsSide.Active = !partyAlone;
+        PartySide.AnchoredPosition = PartySide.AnchoredPosition with { X = partyAlone ? 0 : _partySideX.Value };
     }
 
     private void ShowQuest(DBattleResult? result)

@@ -6,6 +6,9 @@ namespace Orvanta.Client.UI;
 public class ChivalryPlayerItemUI : Component
 {
     [Authored] protected RawImage imageIcon = null!;
+
+    /// <summary>Stands in the picture's place while the knight's portrait is being taken.</summary>
+    [Authored(Optional = true)] protected Image? imageWaiting;
     [Authored] protected Image imageFrame = null!;
     [Authored] protected List<Sprite> listSpriteFrame = [];
     [Authored] protected StarController starController = null!;
@@ -101,5 +104,6 @@ public class ChivalryPlayerItemUI : Component
 
         imageIcon.Texture = picture;
         imageIcon.Enabled = true;
+        imageWaiting?.Node.Active = false;
     }
 }

@@ -22,7 +22,8 @@ public sealed class ImproveDust : Component
         // Ink on the parchment of the offer, in the red that reads on it while the purse falls short.
         Need.Text = $"-{Figures.Plain(need)}";
         Need.Color = SmithyTables.InkOf(held >= need);
-        Amount.Text = Figures.Plain(held);
+        // What is held reads as the purse at the top of the screen does, in groups of three.
+        Amount.Text = Figures.Count(held);
     }
 
     private static int? NameOf(ItemCoinType type) => type switch

@@ -169,7 +169,9 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
 
     public void OnClickCreate()
     {
-        hintText.Text = OrvantaTable.Message.GetString(PriceMessage, CreateCost, PlayerData.instance.DiamondAll) ?? "";
+        // The diamonds read as the header writes them, grouped by thousands.
+        hintText.Text = OrvantaTable.Message.GetString(
+            PriceMessage, Figures.Count(CreateCost), Figures.Count(PlayerData.instance.DiamondAll)) ?? "";
         nameInput.Text = "";
         createArea.Active = true;
     }

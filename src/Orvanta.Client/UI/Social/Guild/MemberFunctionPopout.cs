@@ -134,7 +134,7 @@ public sealed class MemberFunctionPopout : Component
         {
             OrvantaUIRoot.instance.SetConnectingUI(true);
             proceed(member);
-        }, null, messageId, member.name);
+        }, null, messageId, RichText.Escape(member.name));
     }
 
     private void After(bool succeeded, EventID then)

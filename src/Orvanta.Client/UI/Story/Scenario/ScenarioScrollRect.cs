@@ -7,7 +7,7 @@ namespace Orvanta.Client.UI;
 public sealed class ScenarioScrollRect : OrvantaScrollRect, ITapHandler
 {
     /// <summary>How far past the top a bubble runs before it is gone.</summary>
-    private const float FadeDepth = 32;
+    private const float FadeDepth = 16;
 
     private bool wasDragged;
 
