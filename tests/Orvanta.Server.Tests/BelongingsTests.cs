@@ -154,6 +154,40 @@ public sealed class BelongingsTests : ServerTest
     }
 
     [Fact]
+    public async Task AtMostThreeHeroesFightAndEachOnlyOnce()
+    {
+        var knight = await NewKnight();
+        await knight.Win(OneOff);
+        await Change(knight, player =>
+        {
+            foreach (var group in (int[])[5, 6, 7])
+            {
+                player.Progress.Heroes[group] = new Hero();
+            }
+        });
+
+        await knight.Refused(PARMETER_ERROR, U_UPDATE_JOIN_BATTLE, "[4,5,6,7]");
+        await knight.Refused(PARMETER_ERROR, U_UPDATE_JOIN_BATTLE, "[4,4]");
+        await knight.Ok(U_UPDATE_JOIN_BATTLE, "[6,4,5]");
+        var heroes = (await knight.Ok(U_GET_RECORD)).Nested("hero_list").AsObject();
+        Assert.Equal("4:2 5:3 6:1 7:0", string.Join(' ', heroes.Select(hero => $"{hero.Key}:{hero.Value!["join_battle"]}")));
+    }
+
+    /// <summary>The fixture's blessing lasts an hour: it is not lengthened while in force, and is taken anew once over.</summary>
+    [Fact]
+    public async Task ABlessingIsTakenAnewOnceItIsOver()
+    {
+        var knight = await NewKnight();
+        var start = Server.Realm.Now;
+        string Lasting(int deadline) => $"[{{'buff_id':70,'deadline':{deadline}}}]";
+        (await knight.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is(Lasting(start + 3600));
+        Clock.Advance(3599);
+        (await knight.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is(Lasting(start + 3600));
+        Clock.Advance(1);
+        (await knight.Ok(U_GET_NPC_BUFF, Priestess)).Nested("buff_list_npc").Is(Lasting(start + 7200));
+    }
+
+    [Fact]
     public async Task AContractGivesEachDaysGiftOnce()
     {
         var (knight, realm) = (await NewKnight(), Server.Realm);
@@ -170,6 +204,24 @@ public sealed class BelongingsTests : ServerTest
         (await knight.Ok(U_GET_NPC_GIFT, 8)).Nested("diffItems").Is("{'20':2}");
         Clock.Advance(Day);
         await knight.Refused(DATA_NOTFIND, U_GET_NPC_GIFT, 8);
+    }
+
+    [Fact]
+    public async Task ALifetimeCharterGivesItsGiftOnceEachGameDay()
+    {
+        var (knight, realm) = (await NewKnight(), Server.Realm);
+        await realm.Database.Transact(() =>
+        {
+            var player = realm.Players.All().Single();
+            player.Contracts.Add(new Contract(2003, "For life", Contract.LifetimeType, 0, 8, [], 1, [0]));
+            realm.Players.Write(player, Json.Text(player));
+        });
+
+        (await knight.Ok(U_GET_NPC_GIFT, 8)).Nested("coins")["topaz"].Is("40");
+        await knight.Refused(REPEAT_OPERATION, U_GET_NPC_GIFT, 8);
+        Clock.Advance(Day);
+        (await knight.Ok(U_GET_NPC_GIFT, 8)).Nested("coins")["topaz"].Is("80");
+        await knight.Refused(REPEAT_OPERATION, U_GET_NPC_GIFT, 8);
     }
 
     [Fact]

@@ -21,21 +21,24 @@ public sealed class SocialTests : ServerTest
         // Level 6 is a million more than level 5, and a line 30 characters; the chat screen holds both.
         await Change(ada, player => player.Exp = ChatExp - 1);
         await ada.Refused(CAN_NOT_USE_CHAT, U_SEND_CHAT, WorldChat, "Hail");
-        await Change(ada, player => player.Exp = ChatExp);
+        await Change(ada, player => (player.Exp, player.AttributePoints[0], player.AttributePoints[2]) = (ChatExp, 3, 4));
         await Change(bo, player => player.Exp = ChatExp);
         await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, WorldChat, new string('x', 31));
         await ada.Refused(FORBIDDENWORD_ERROR, U_SEND_CHAT, WorldChat, "You KNAVE");
         await ada.Refused(PARMETER_ERROR, U_SEND_CHAT, 1, "A forged broadcast");
-        var times = new HashSet<int>();
-        foreach (var text in new[] { "Hail", "騎士 \"admin\"" })
+        // Lines sent within one second are timed a second apart, from the moment of the first, in the order sent.
+        var time = Server.Realm.Now;
+        foreach (var text in new[] { "Hail", "騎士 \"admin\"", new string('x', 30) })
         {
             await ada.Ok(U_SEND_CHAT, WorldChat, text);
             var (own, other) = (await adaHears.Next(), await boHears.Next());
             Assert.Equal(own.ToJsonString(), other.ToJsonString());
-            Assert.Equal((text, ada.Id), ((string)other["message"]!, (string)other["user"]!["id"]!));
-            Assert.True(times.Add((int)other["time"]!));
+            var sender = other["user"]!;
+            Assert.Equal((text, time++), ((string)other["message"]!, (int)other["time"]!));
+            Assert.Equal((ada.Id, "", 7), ((string)sender["id"]!, (string)sender["title"]!, (int)sender["attribute_count"]!));
         }
 
+        await bo.Refused(PARMETER_ERROR, U_CHANGE_WORLD, "world_99");
         await bo.Ok(U_CHANGE_WORLD, "world_02");
         await bo.Ok(U_SEND_CHAT, WorldChat, "Over here");
         Assert.Equal("Over here", await cyHears.NextText());
@@ -54,7 +57,8 @@ public sealed class SocialTests : ServerTest
         await bo.Ok(U_SEND_CHAT, WorldChat, "Before the token");
         await listener.SignIn(ada);
 
-        var login = await (await Connect()).Ok(ULOGIN, ada.Device);
+        var again = await Connect();
+        var login = await again.Ok(ULOGIN, ada.Device);
         Assert.False(await listener.Emit("SetGuild", new { guild = "guild_1" }));
         await bo.Ok(U_SEND_CHAT, WorldChat, "After the other login");
         Assert.False(await listener.Emit("SetToken", new { token = ada.Token }));
@@ -69,6 +73,13 @@ public sealed class SocialTests : ServerTest
         await bo.Win(Ambush);
         Server.Broadcast("After");
         Assert.Equal("After", await listener.NextText());
+
+        // A deleted account's channel hears nothing more, until another knight signs in on it.
+        await again.Ok(U_DELETE);
+        await bo.Ok(U_SEND_CHAT, WorldChat, "After the deletion");
+        await listener.SignIn(bo);
+        Server.Broadcast("Signed in anew");
+        Assert.Equal("Signed in anew", await listener.NextText());
     }
 
     [Fact]

@@ -231,6 +231,7 @@ public sealed class AccountTests : ServerTest
         var (ada, bo, google) = (await NewKnight("Ada"), await NewKnight("Bo"), $"{LocalSignInId.New()}");
         await ada.Refused(BIND_FAIL, U_BIND, "", "", null, "108234567890123456789");
         await ada.Ok(U_BIND, "", "", null, google);
+        await ada.Ok(U_BIND, "", "", null, google);
         await bo.Refused(REPEAT_BIND, U_BIND, "", "", null, google);
         await ada.Refused(REPEAT_BIND, U_BIND, "", "", null, $"{LocalSignInId.New()}");
 
@@ -239,12 +240,26 @@ public sealed class AccountTests : ServerTest
         (await elsewhere.Ok(ULOGIN, null, null, null, google)).Data["hasAccount"].Is("false");
         var login = await elsewhere.Ok(ULOGIN, null, null, null, null, google);
         login.Data["user_id"].Is($"'{ada.Id}'");
+        login.Data["ui_id"].Is($"'{ada.Id}'");
         login.Nested("bind").Is("{'member':false,'facebook':false,'google':true,'twitter':false}");
 
         await elsewhere.Ok(U_DELETE);
         await elsewhere.Refused(AUTH_SESSION_FAILED, U_GET_USER_DATA);
         (await elsewhere.Ok(ULOGIN, ada.Device)).Data["hasAccount"].Is("false");
         await NewKnight("Ada");
+    }
+
+    [Fact]
+    public async Task AnAccountMadeThroughAServiceOpensByTheServiceAndByTheDevice()
+    {
+        var (device, google) = ($"{Guid.NewGuid():N}", $"{LocalSignInId.New()}");
+        var made = (await (await Connect()).Ok(UCREATE, device, null, null, null, google)).Data;
+        var id = (string)made["user_id"]!;
+
+        var byService = (await (await Connect()).Ok(ULOGIN, null, null, null, null, google)).Data;
+        var byDevice = (await (await Connect()).Ok(ULOGIN, device)).Data;
+        Assert.Equal((id, id), ((string)byService["user_id"]!, (string)byDevice["user_id"]!));
+        byService.Nested("bind").Is("{'member':false,'facebook':false,'google':true,'twitter':false}");
     }
 
     [Fact]

@@ -106,6 +106,8 @@ public sealed class DefenceTeamTests : ServerTest
         var detail = (await knight.Ok(U_GET_TOP_DETAIL, DefenceTeams.RankingKind, leader)).Data["user"]!["detail"]!.AsArray();
         Assert.Equal(5, detail.Count);
         Assert.Contains(leader, detail.ToJsonString(), StringComparison.Ordinal);
+        var alone = (await knight.Ok(U_GET_TOP_DETAIL, "guild", leader)).Data["user"]!["detail"]!.AsArray();
+        Assert.Single(alone);
         Assert.Equal((0, 0), ((int)data["order"]!, Rows(data, "top_49").Count));
         var total = (int)data["total"]!;
         Assert.True(total > 50, $"only {total} ranked");

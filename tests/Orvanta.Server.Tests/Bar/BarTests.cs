@@ -39,6 +39,8 @@ public sealed class BarTests : ServerTest
 
         await ada.Refused(AREAID_ERROR, U_RECOMMEND_PLAYER, "s012", false);
         await ada.Refused(AREAID_ERROR, U_RECOMMEND_PLAYER, "0", true);
+        var every = (await ada.Ok(U_RECOMMEND_PLAYER, "0", false)).Data["recruit_list"]!.AsObject();
+        Assert.Equal(Bars, every.Select(area => area.Key).Order());
     }
 
     /// <summary>The fixture gives two free calls a day, then asks ten diamonds a call from level 20.</summary>

@@ -254,6 +254,8 @@ public sealed class BattleTests : ServerTest
         await knight.Refused(QUEST_NOT_FINISH, U_GET_MAINSTORY_REWARD, 1, 0);
         await knight.Win(Ambush);
         await knight.Refused(QUEST_NOT_FINISH, U_GET_MAINSTORY_REWARD, 1, 1);
+        await knight.Refused(PARMETER_ERROR, U_GET_MAINSTORY_REWARD, 1, 3);
+        await knight.Refused(PARMETER_ERROR, U_GET_MAINSTORY_REWARD, 1, -1);
 
         await knight.Ok(U_GET_MAINSTORY_REWARD, 1, 0);
         (await knight.Ok(U_GET_MAINSTORY_REWARD, 1, 0)).Nested("mainstory_reward").Is("{'1':[1,0,0]}");
