@@ -72,9 +72,10 @@ public class PushChannelTests : ScriptedTest
         Assert.Empty(Screens.Boxes);
         Assert.Equal(["RemoveCoop coop=coop_7"], Push.Emitted);
 
-        // The player's data fetched anew and the next command go out together, in either order.
+        // The player's data is fetched anew and the next command goes out without waiting for the room. The
+        // regional values that follow the player's data may go out before or after the next command.
         Assert.Equal($"{U_GET_COOP}", Server.Asked.First());
-        Assert.Equal(new[] { $"{U_GET_USER_DATA}", $"{U_GET_FRIEND_LIST}" }.Order(), Server.Asked.Skip(1).Take(2).Order());
+        Assert.Superset(new HashSet<string> { $"{U_GET_USER_DATA}", $"{U_GET_FRIEND_LIST}" }, Server.Asked.Skip(1).ToHashSet());
     }
 
     [Fact]
