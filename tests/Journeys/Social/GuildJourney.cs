@@ -246,9 +246,22 @@ public static class GuildJourney
         player.WaitUntil(() => player.CanTap("questPanel/_confirmBtn"), "the boss's quest");
         player.Shot("guild-boss-panel");
         ExpectWellOfItsRows(player, World.FindAll<QuestRewardList>().Single(list => list.Node.ActiveInHierarchy));
-        player.Tap("questPanel/_confirmBtn");
-        player.Tap("confirmButton");
+        // The fight is started once, though it is tapped again while the start is on its way.
+        var sent = player.Network.WatchModes();
+        var fight = Sight.Find("questPanel/_confirmBtn").Select(Sight.AimAt).First(point => point is not null)!.Value;
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.TapAt(fight);
+                player.Tap("confirmButton");
+                player.Wait(0.3f);
+                player.TapAt(fight);
+                player.Wait(0.5f);
+                player.Expect(player.Visible<MsgBox>() is null, "no second question to fight while the start is on its way");
+            },
+            MessageMode.U_START_GUILD);
         TakeIntoParty(player, mate.user_id);
+        player.Expect(sent.Times(MessageMode.U_START_GUILD) == 1, $"one start sent, not {sent.Times(MessageMode.U_START_GUILD)}");
         player.ConfirmTeam();
 
         var battle = player.WaitUntilBattle();
