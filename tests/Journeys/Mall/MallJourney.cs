@@ -49,8 +49,8 @@ public static partial class MallJourney
         SeeTheBanners(player);
         player.Shot("mall-deposit");
 
-        // A child may not spend the hoard's price: the age is asked, and no order goes out. Another band chosen while
-        // the first is on its way is not taken, and the purchase goes on once.
+        // A child may not spend the hoard's price: the age is asked, and no order goes out. Another band chosen, or the
+        // box closed, while the first is on its way is not taken, and the purchase goes on once.
         Buy(player, Hoard);
         player.WaitFor<UIAgeCheck>();
         player.Shot("mall-age");
@@ -64,6 +64,11 @@ public static partial class MallJourney
                 player.Tap("Age3");
                 player.Wait(1);
                 player.Expect(player.Visible<MsgBox>() is null, "no second band asked about while the first is on its way");
+
+                // Nor does it close, which would let the mall open a second box and start a second purchase.
+                player.Press(Key.Escape);
+                player.Wait(1);
+                player.Expect(player.Visible<UIAgeCheck>() is not null, "the age box kept while its band is on its way");
             },
             MessageMode.U_SET_AGE);
         player.WaitForText("still spend ¥5,000 this month");

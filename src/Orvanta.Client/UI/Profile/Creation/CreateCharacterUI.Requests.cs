@@ -139,14 +139,22 @@ public sealed partial class CreateCharacterUI
         UIRoot.ShowMsgBox(true, TextOf(question, price, jobName, player.DiamondAll), SendChange);
     }
 
-    private void SendChange() =>
+    /// <summary>
+    /// Sends the paid change. The indicator stops taps until the reply: meanwhile the button would ask again, the knight
+    /// the game holds being still the old one, and send a second change.
+    /// </summary>
+    private void SendChange()
+    {
+        UIRoot.SetConnectingUI(true);
         OrvantaMessageMgr.RequestChangeUserData(new UChangeUserData { Job = Knight.Job, Appearance = Knight }, reply =>
         {
+            UIRoot.SetConnectingUI(false);
             if (reply.Succeeded)
             {
                 OnClickCancelRecreate();
             }
         });
+    }
 
     /// <summary>The way back is to the castle hall, where the knight's screen lives.</summary>
     private void OnClickCancelRecreate() =>

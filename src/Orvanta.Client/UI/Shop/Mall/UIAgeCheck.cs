@@ -41,8 +41,20 @@ public sealed class UIAgeCheck : UICanvasBase
         OrvantaUIRoot.instance.ShowMsgBox(true, text, () => SetAge(id));
     }
 
-    /// <summary>A player who would rather not say buys nothing: no order has gone out yet.</summary>
-    public void OnClickClose() => Unload();
+    /// <summary>
+    /// A player who would rather not say buys nothing: no order has gone out yet. Once a band has gone, the box stays
+    /// until its reply starts the purchase; closed before, it would let the product's button open a second box and
+    /// start a second purchase.
+    /// </summary>
+    public void OnClickClose()
+    {
+        if (!isSending)
+        {
+            Unload();
+        }
+    }
+
+    public override void OnBackKey() => OnClickClose();
 
     protected override void OnFirstFrame()
     {
