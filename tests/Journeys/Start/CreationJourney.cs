@@ -48,18 +48,7 @@ public static class CreationJourney
 
         // The change is asked for once, though the button is tapped again while it is on its way.
         var sent = player.Network.WatchModes();
-        var recreate = Sight.Find("btnRecreateCharacter").Select(Sight.AimAt).First(point => point is not null)!.Value;
-        player.WithRepliesHeld(
-            () =>
-            {
-                player.TapAt(recreate);
-                player.Tap("confirmButton");
-                player.Wait(0.3f);
-                player.TapAt(recreate);
-                player.Wait(0.5f);
-                player.Expect(player.Visible<MsgBox>() is null, "no second question while the change is on its way");
-            },
-            MessageMode.U_CHANGE_USERDATA);
+        player.TapAgainWhileOnItsWay("btnRecreateCharacter", MessageMode.U_CHANGE_USERDATA, answer: "confirmButton");
 
         player.WaitForHall();
         player.Expect(sent.Count(mode => mode == MessageMode.U_CHANGE_USERDATA) == 1, "one change sent");
