@@ -51,4 +51,7 @@ public sealed partial class PlayerData
 
         return towns;
     }
+
+    /// <summary>Whether the town of that scene name is one of <see cref="GetEnableTownScene"/>.</summary>
+    public bool HasCharted(string sceneName) => GetEnableTownScene().Exists(town => town.scene_name == sceneName);
 }
