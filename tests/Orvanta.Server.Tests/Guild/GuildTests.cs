@@ -9,6 +9,7 @@ public sealed class GuildTests : ServerTest
     private const int HourSeconds = 3600;
     private const int WorldChat = 2;
     private const int GuildChat = 3;
+    private const int FewestAttacksBoard = 3;
 
     [Fact]
     public async Task AGuildIsFoundedRunAndHandedOverAndAllOfItOutlivesARestart()
@@ -16,6 +17,11 @@ public sealed class GuildTests : ServerTest
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "Spo\u200Boff");
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, new string('x', 17));
+        foreach (var name in (string[])["Knave Hall", "The ADMIN's Own"])
+        {
+            await ada.Refused(FORBIDDENWORD_ERROR, U_CREATE_GUILD, name);
+        }
+
         foreach (var name in (string[])["lantern WATCH", "L\u0430ntern Watch", "\uFF2Cantern Watch"])
         {
             await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, name);
@@ -36,8 +42,11 @@ public sealed class GuildTests : ServerTest
         await ada.Ok(U_EDIT_INFO, false, Notice);
         await ada.Refused(FORBIDDENWORD_ERROR, U_EDIT_INFO, false, "You KNAVE");
         await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, true, new string('x', 121));
+        (await ada.Ok(U_EDIT_INFO, true, new string('x', 120))).Data["public_info"].Is($"'{new string('x', 120)}'");
+        (await ada.Ok(U_EDIT_INFO, true, "Ask the admin")).Data["public_info"].Is("'Ask the admin'");
         await bo.Refused(PARMETER_ERROR, U_EDIT_INFO, false, "A member may not write this");
         await ada.Refused(PARMETER_ERROR, U_QUIT_GUILD);
+        await ada.Refused(PARMETER_ERROR, U_CHANGE_LEADER, ada.Id);
         Assert.Equal(bo.Id, (string)(await ada.Ok(U_CHANGE_LEADER, bo.Id)).Data["leader_user_id"]!);
         await ada.Ok(U_QUIT_GUILD);
 
@@ -96,6 +105,117 @@ public sealed class GuildTests : ServerTest
         var next = (await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
         Assert.Equal(((int)boss["level"]! + 1, 0), ((int)next["level"]!, (int)next["dead_time"]!));
         await bo.Ok(U_START_GUILD);
+    }
+
+    /// <summary>A knight waits on at most three guilds at once, and a guild keeps at most so many who wait.</summary>
+    [Fact]
+    public async Task AKnightAsksOnlySoManyGuildsAndAGuildKeepsOnlySoManyWhoAsk()
+    {
+        const int QuietBell = 5;
+        SetSchedule("maxApplicants", 2);
+        await Restart();
+        var (ada, bo, cy, dy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));
+        var band = (int)(await dy.Ok(U_CREATE_GUILD, "Dy's Band")).Data["guild_id"]!;
+        foreach (var guild in (int[])[LanternWatch, SaltreachOars, QuietBell, LanternWatch])
+        {
+            (await ada.Ok(U_APPLY_GUILD, guild)).Data["join"].Is("false");
+        }
+
+        await ada.Refused(USER_APPLY_GUILD_LIMIT, U_APPLY_GUILD, band);
+        await ada.Ok(U_CANCEL_GUILD, LanternWatch);
+        await ada.Ok(U_APPLY_GUILD, band);
+
+        await bo.Ok(U_APPLY_GUILD, QuietBell);
+        var before = await StoredState();
+        await cy.Refused(GUILD_APPLY_LIST_LIMIT, U_APPLY_GUILD, QuietBell);
+        Assert.Equal(before, await StoredState());
+        Assert.Equal([ada.Id, bo.Id], (await StoredGuild(QuietBell))!.Applications.Select(entry => entry.UserId));
+    }
+
+    /// <summary>
+    /// A knight asks a guild of computer-run knights and a player's. The first has not looked at his request yet when the
+    /// player lets him in, and so finds him taken; and a request that outlived its knight's joining elsewhere lets
+    /// nobody in twice.
+    /// </summary>
+    [Fact]
+    public async Task AKnightBelongsToOneGuildAtMost()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, SaltreachOars);
+        await bo.Ok(U_APPLY_GUILD, band);
+        Clock.Advance(HourSeconds);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        Assert.Equal([ada.Id, bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        var oars = (await StoredGuild(SaltreachOars))!;
+        Assert.DoesNotContain(bo.Id, oars.Members.Select(member => member.UserId)
+            .Concat(oars.Applications.Select(application => application.UserId)));
+        (await bo.Ok(U_GET_GUILD_DATA)).Data["guild_id"].Is($"{band}");
+
+        await cy.Ok(U_APPLY_GUILD, band);
+        await Change(cy, player => player.GuildApplications.Clear());
+        await cy.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        await ada.Refused(HAS_GUILD_ALREADY, U_REPLY_APPLY, cy.Id, true);
+        Assert.DoesNotContain(cy.Id, (await StoredGuild(band))!.Members.Select(member => member.UserId));
+    }
+
+    /// <summary>Each bought attempt of a day costs more than the last, up to the day's most; a new day starts over.</summary>
+    [Fact]
+    public async Task OnlySoManyAttemptsAreBoughtInADay()
+    {
+        SetSchedule("maxBuysPerDay", 4);
+        await Restart();
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        foreach (var (bought, left) in ((int, int)[])[(1, 280), (2, 240), (3, 180), (4, 80)])
+        {
+            var reply = await ada.Ok(U_BUY_GUILD_TIMES);
+            Assert.Equal((bought, left), ((int)reply.Data["buy_count"]!, (int)reply.Nested("coins")["diamondFree"]!));
+        }
+
+        var before = await StoredState();
+        await ada.Refused(GUILD_QUEST_BUYCOUNT_LIMIT, U_BUY_GUILD_TIMES);
+        Assert.Equal(before, await StoredState());
+
+        Clock.Advance(24 * HourSeconds);
+        (await ada.Ok(U_GET_GUILD_DATA)).Data["buy_count"].Is("0");
+        (await ada.Ok(U_BUY_GUILD_TIMES)).Nested("coins")["diamondFree"].Is("60");
+    }
+
+    /// <summary>
+    /// Once the boss has fallen, a member who has not fought it today has one more try, and one who joined after its
+    /// fall is marked as late and waits for the next boss. The fall is recorded with the attacks that it took.
+    /// </summary>
+    [Fact]
+    public async Task AfterTheFallOnlyThoseWhoHaveNotFoughtTryAndALateComerWaits()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await ada.Ok(U_AUTO_JOIN, true);
+        await bo.Ok(U_APPLY_GUILD, band);
+        var quest = await BossQuest(ada);
+        await ada.Ok(U_START_GUILD);
+        await ada.Ok(U_GUILD_RESULT, quest, "[]", 1000, "{}");
+        await ada.Ok(U_START_GUILD);
+        var fell = (await ada.Ok(U_GUILD_RESULT, quest, "[]", int.MaxValue, "{}")).Data["boss_data"]!;
+        Assert.Equal((2, FloorHitPoints(1)), ((int)fell["count"]!, (int)fell["dps"]!));
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), (int)fell["dead_time"]!);
+
+        await cy.Ok(U_APPLY_GUILD, band);
+        Assert.Equal([0, 0, 1], await Late(ada));
+        await cy.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+        await ada.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+        await bo.Ok(U_START_GUILD);
+        var after = (await bo.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}")).Data;
+        Assert.Equal((3, FloorHitPoints(1)), ((int)after["boss_data"]!["count"]!, (int)after["boss_data"]!["dps"]!));
+        after["total_dps"]![bo.Id].Is("{'count':1,'dps':500}");
+        await bo.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+
+        // No guild has felled the first floor in fewer attacks than these two.
+        Assert.Contains((1, band, 2), await Board(ada, FewestAttacksBoard));
+        Clock.Advance(24 * HourSeconds);
+        Assert.Equal([0, 0, 0], await Late(ada));
+        await cy.Ok(U_START_GUILD);
     }
 
     [Fact]
@@ -251,6 +371,28 @@ public sealed class GuildTests : ServerTest
         await cy.Refused(JOIN_GUILD_NOTYET, U_GET_GUILD_DATA);
         var oars = (await bo.Ok(U_GET_GUILD_DATA)).Data["member_list"]!.AsArray();
         Assert.Equal((7, bo.Id), (oars.Count, (string)oars[^1]!["user_id"]!));
+    }
+
+    /// <summary>Sets one of the guilds' limits or timings in the test's content; a restart puts it to use.</summary>
+    private void SetSchedule(string key, int value) => EditContent("server/guilds.json", book =>
+    {
+        var guilds = JsonNode.Parse(book)!;
+        guilds["schedule"]![key] = value;
+        return guilds.ToJsonString();
+    });
+
+    private static int FloorHitPoints(int floor) => floor switch { 1 => 40_000, 2 => 70_000, 3 => 110_000, _ => 160_000 };
+
+    private static async Task<List<int>> Late(Knight knight) =>
+    [
+        .. (await knight.Ok(U_GET_GUILD_DATA)).Data["member_list"]!.AsArray().Select(member => (int)member!["chase"]!),
+    ];
+
+    private static async Task<List<(int Floor, int Guild, int Score)>> Board(Knight knight, int board)
+    {
+        var boards = JsonNode.Parse(await knight.Client.Get("api/leaderboard/guild"))!["guild"]!.AsArray();
+        var rows = JsonNode.Parse((string)boards.Single(entry => (int)entry!["id"]! == board)!["top"]!)!.AsArray();
+        return [.. rows.Select(row => ((int)row!["rank"]!, (int)row["guild_id"]!, (int)row["score"]!))];
     }
 
     private async Task LimitMembers(int most)
