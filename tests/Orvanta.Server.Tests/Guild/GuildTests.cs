@@ -10,6 +10,7 @@ public sealed class GuildTests : ServerTest
     private const int WorldChat = 2;
     private const int GuildChat = 3;
     private const int FewestAttacksBoard = 3;
+    private const int BossStep = 2 * HourSeconds;
 
     [Fact]
     public async Task AGuildIsFoundedRunAndHandedOverAndAllOfItOutlivesARestart()
@@ -284,6 +285,103 @@ public sealed class GuildTests : ServerTest
         Assert.True((long)(await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]! > dealt);
     }
 
+    /// <summary>
+    /// The computer-run members strike the boss one after another, one blow for each two hours that pass, however often
+    /// or seldom the guild is looked at; a player who is a member is never struck for.
+    /// </summary>
+    [Fact]
+    public async Task ComputerRunMembersStrikeInTurnEveryTwoHoursHoweverOftenTheGuildIsSeen()
+    {
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var start = (await StoredGuild(ThornwoodHearth))!;
+        var fighters = start.Members.FindAll(member => member.UserId != ada.Id).ConvertAll(member => member.UserId);
+        var (elapsed, strikers) = (0, new List<int>());
+        int[] waits = [HourSeconds, HourSeconds - 1, 1, HourSeconds / 2, 3 * HourSeconds / 2, 2 * HourSeconds, 1];
+        for (var look = 0; elapsed < fighters.Count * BossStep; look++)
+        {
+            var (before, wait) = ((await StoredGuild(ThornwoodHearth))!, waits[look % waits.Length]);
+            Clock.Advance(wait);
+            elapsed += wait;
+            var boss = (await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+            Assert.Equal(start.Boss.Attacks + (elapsed / BossStep), (int)boss["count"]!);
+            var after = (await StoredGuild(ThornwoodHearth))!;
+            strikers.AddRange(fighters.Index()
+                .Where(entry => after.Member(entry.Item)!.Attacks > before.Member(entry.Item)!.Attacks)
+                .Select(entry => entry.Index));
+        }
+
+        Assert.Equal(Enumerable.Range(strikers[0], strikers.Count).Select(turn => turn % fighters.Count), strikers);
+        var mine = (await StoredGuild(ThornwoodHearth))!.Member(ada.Id)!;
+        Assert.Equal((0, 0L), (mine.Attacks, mine.Damage));
+    }
+
+    /// <summary>
+    /// A boss that falls yesterday makes way at the turn of the day, also when nobody looks until after it, and a long
+    /// absence replays each blow at its own hour: the fall before the turn of the day, the blows after it on the next
+    /// floor's boss.
+    /// </summary>
+    [Fact]
+    public async Task AFallenBossMakesWayAtTheTurnOfTheDayWhenEverItIsSeen()
+    {
+        // The test's clock starts an hour before the day turns.
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        var quest = await BossQuest(ada);
+        await ada.Ok(U_START_GUILD);
+        await ada.Ok(U_GUILD_RESULT, quest, "[]", int.MaxValue, "{}");
+        Clock.Advance(HourSeconds + 1);
+        var next = (await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+        Assert.Equal((2, 0, 0), ((int)next["level"]!, (int)next["dead_time"]!, (int)next["dps"]!));
+
+        // At two in the night Bo leaves the boss of Thornwood Hearth one hit point; its members strike at four, as the
+        // day turns at six, and at eight.
+        Clock.Advance((20 * HourSeconds) - 1);
+        await bo.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var left = FloorHitPoints(2) - (int)(await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]!;
+        await bo.Ok(U_START_GUILD);
+        await bo.Ok(U_GUILD_RESULT, FloorQuestBase + 2, "[]", left - 1, "{}");
+        Clock.Advance(3 * BossStep);
+        var now = (int)Clock.GetUtcNow().ToUnixTimeSeconds();
+        var boss = (await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+        Assert.Equal((3, 2, 0), ((int)boss["level"]!, (int)boss["count"]!, (int)boss["dead_time"]!));
+        Assert.True((int)boss["dps"]! > 0);
+        Assert.Equal(now - (2 * BossStep), (await StoredGuild(ThornwoodHearth))!.Defeats[2].Time);
+    }
+
+    /// <summary>
+    /// Computer-run knights ask to join a guild that a player leads one each half hour, three at most, as far as the
+    /// guild keeps requests; none asks two guilds at once, nor is any a member of a guild of computer-run knights.
+    /// </summary>
+    [Fact]
+    public async Task ComputerRunKnightsAskEachHalfHourAsFarAsThereIsRoom()
+    {
+        SetSchedule("maxApplicants", 4);
+        await Restart();
+
+        // Past the turn of the day, the computer-run knights keep their ranks, by which they are chosen, all along.
+        Clock.Advance(HourSeconds);
+        var (ada, bo, cy, dy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        var band = (int)(await dy.Ok(U_CREATE_GUILD, "Dy's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, band);
+        await cy.Ok(U_APPLY_GUILD, band);
+        var (alone, asked) = (new List<int>(), new List<int>());
+        for (var minutes = 10; minutes <= 120; minutes += 10)
+        {
+            Clock.Advance(10 * 60);
+            alone.Add((await Applicants(ada)).Count);
+            asked.Add((await Applicants(dy)).Count);
+        }
+
+        Assert.Equal([0, 0, 1, 1, 1, 2, 2, 2, 3, 3, 3, 3], alone);
+        Assert.Equal([2, 2, 3, 3, 3, 4, 4, 4, 4, 4, 4, 4], asked);
+        var computers = (await Applicants(ada)).Concat(await Applicants(dy)).Where(id => id != bo.Id && id != cy.Id).ToList();
+        Assert.Equal(computers.Count, computers.Distinct().Count());
+        var seeded = Server.Realm.Rules.Content.Guilds.Guilds.SelectMany(seed => seed.Members.Append(seed.Leader));
+        Assert.Empty(computers.Intersect(seeded.Select(id => $"{id}")));
+    }
+
     [Fact]
     public async Task TheGuildBoardsRankByFloorAndNameTheLeaders()
     {
@@ -371,6 +469,9 @@ public sealed class GuildTests : ServerTest
         await cy.Refused(JOIN_GUILD_NOTYET, U_GET_GUILD_DATA);
         var oars = (await bo.Ok(U_GET_GUILD_DATA)).Data["member_list"]!.AsArray();
         Assert.Equal((7, bo.Id), (oars.Count, (string)oars[^1]!["user_id"]!));
+
+        // Cy's request, ten minutes old, was answered too: turned down, it no longer waits.
+        Assert.Empty((await StoredGuild(SaltreachOars))!.Applications);
     }
 
     /// <summary>Sets one of the guilds' limits or timings in the test's content; a restart puts it to use.</summary>
@@ -470,19 +571,22 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task AGuildLetsGoOfTheKnightsOfAccountsThatEndedBeforeItWasTold()
     {
-        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var (ada, bo, cy, dee) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dee"));
         var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
         var alone = (int)(await cy.Ok(U_CREATE_GUILD, "Cy Alone")).Data["guild_id"]!;
         await bo.Ok(U_APPLY_GUILD, band);
         await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        await dee.Ok(U_APPLY_GUILD, band);
         await Server.Realm.Database.Transact(() =>
         {
             Server.Realm.Accounts.Delete(ada.Id);
             Server.Realm.Accounts.Delete(cy.Id);
+            Server.Realm.Accounts.Delete(dee.Id);
         });
 
         (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
         Assert.Equal([bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        Assert.Empty((await StoredGuild(band))!.Applications);
         await bo.Ok(U_QUIT_GUILD);
         var listed = (await bo.Ok(U_GET_GUILD_LIST)).Nested("guildList").AsArray();
         Assert.DoesNotContain(alone, listed.Select(guild => (int)guild!["id"]!));
