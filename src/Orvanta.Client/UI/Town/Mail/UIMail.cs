@@ -59,6 +59,7 @@ public sealed class UIMail : OrvantaToggle
     {
         Mail.status = MailStatus.Read;
         SetButton(true);
+        Content.Refresh(this);
     }
 
     public void OnRead()
