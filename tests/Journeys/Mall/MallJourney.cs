@@ -326,10 +326,22 @@ public static partial class MallJourney
         player.WaitUntilGone<ItemDescriptionUI>();
         player.Shot("shop");
         player.ExpectNoOneCutBeside();
+        ExpectThePursesDiamonds(player);
         player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
         player.Dismiss("do not have enough");
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
+    }
+
+    /// <summary>
+    /// The shop's diamonds count both kinds, as the hub's purse does, and carry the purse's sign rather than the gem of
+    /// the paid ones alone.
+    /// </summary>
+    private static void ExpectThePursesDiamonds(Player player)
+    {
+        var icon = player.Visible<ShopUI>()!.Node.FindDeep("bgCoin_1")!.GetInChildren<ItemIcon>()!;
+        string? sign = icon.Image.Sprite?.Name;
+        player.Expect(sign == ItemCoinType.diamondFree.GetStringValue(), $"the purse's sign by both kinds of diamonds, not {sign}");
     }
 
     private static void OpenTheStore(Player player)

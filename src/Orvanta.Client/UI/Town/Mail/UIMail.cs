@@ -65,6 +65,7 @@ public sealed class UIMail : OrvantaToggle
     {
         Mail.status = MailStatus.Read;
         SetButton(true);
+        Content.Refresh(this);
     }
 
     public void OnRead()
