@@ -59,7 +59,8 @@ public sealed class AccountTests : ServerTest
         [
             (USERNAME_EMPTY, "  ", 1, "{}"), (USERNAME_ERROR, "B", 1, "{}"), (USERNAME_ERROR, "Bartholomew", 1, "{}"),
             (USERNAME_ERROR, "xAdminx", 1, "{}"), (DUPLICATE_USERNAME, "ADA", 1, "{}"),
-            (DUPLICATE_USERNAME, "Brannoc", 1, "{}"), (JOB_ERROR, "Bo", 0, "{}"), (JOB_ERROR, "Bo", 11, "{}"),
+            (DUPLICATE_USERNAME, "Brannoc", 1, "{}"), (DUPLICATE_USERNAME, "magus orlo", 1, "{}"),
+            (JOB_ERROR, "Bo", 0, "{}"), (JOB_ERROR, "Bo", 11, "{}"),
             (GENDER_ERROR, "Bo", 1, """{"Gender":2}"""), (PARMETER_ERROR, "Bo", 1, """{"HairStyle":77}"""),
             (PARMETER_ERROR, "Bo", 1, """{"EyeScale":1e39}"""), (PARMETER_ERROR, "Bo", 1, "null"),
             (USERNAME_ERROR, "Spo\u200Boff", 1, "{}"), (USERNAME_ERROR, "\u202Eadb", 1, "{}"),
