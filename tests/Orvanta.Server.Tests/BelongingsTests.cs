@@ -173,6 +173,32 @@ public sealed class BelongingsTests : ServerTest
         Assert.Equal("4:2 5:3 6:1 7:0", string.Join(' ', heroes.Select(hero => $"{hero.Key}:{hero.Value!["join_battle"]}")));
     }
 
+    /// <summary>
+    /// The record counts the weapons held by their star and by their colour, and a legend weapon among the legends
+    /// only, whatever its star or colour.
+    /// </summary>
+    [Fact]
+    public async Task TheRecordCountsWeaponsByStarAndColourAndLegendsApart()
+    {
+        const int Gilded = 45, Legend = 46;
+        EditContent("table/pack/Item.csv", items => items +
+            $"\n{Gilded},{(int)ItemType.ONE_HANDED_WEAPONS},1,0,1,5,{(int)ItemColor.gold},0,0,0,0,0,0,0,0,0,0,0" +
+            $"\n{Legend},{(int)ItemType.LEGEND_WEAPON},1,0,1,6,{(int)ItemColor.gold},0,0,0,0,0,0,0,0,0,0,0");
+        await Restart();
+        var knight = await NewKnight();
+        var items = Server.Realm.Rules.Tables.Item;
+        await Change(knight, player =>
+        {
+            foreach (var id in (int[])[Blade, Blade, Gilded, Legend])
+            {
+                player.Inventory.Add(items.Get(id)!, 1, now: 0);
+            }
+        });
+
+        (await knight.Ok(U_GET_RECORD)).Nested("weapons_collection")
+            .Is("{'star_4':2,'star_5':1,'star_6':0,'legend':1,'color_3':2,'color_4':0,'color_5':1}");
+    }
+
     /// <summary>A hero who joins fights while fewer than three do, and otherwise waits beside the field.</summary>
     [Fact]
     public async Task ANewHeroFightsOnlyWhileThereIsAPlace()

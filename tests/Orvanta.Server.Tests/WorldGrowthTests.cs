@@ -94,6 +94,21 @@ public sealed class WorldGrowthTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// However differently its knights' days went, an arena team stands on the ranking as one: each member the spread
+    /// behind the one before it, as the team that a player fights stands.
+    /// </summary>
+    [Fact]
+    public async Task AnArenaTeamStandsTogetherWhileItsKnightsGrowApart()
+    {
+        Clock.Advance(20 * Rulebook.DaySeconds);
+        await Restart();
+
+        var arena = Server.Realm.Rules.Content.Arena;
+        var scores = arena.Teams[0].Members.Select(id => ArenaScore($"{id}")).ToList();
+        Assert.Equal(scores.Select((_, place) => scores[0] - (place * arena.BotPoints.Spread)), scores);
+    }
+
     [Fact]
     public void TheContentCheckFindsRatesThatCannotBeDrawn()
     {

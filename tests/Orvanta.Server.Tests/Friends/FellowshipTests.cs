@@ -63,6 +63,20 @@ public sealed class FellowshipTests : ServerTest
         letter["content"].Is("'\\u003Cb\\u003EYou\\u003C/b\\u003E *****'");
     }
 
+    /// <summary>A ranked knight who asked to be friends keeps in touch once taken up, as a companion does.</summary>
+    [Fact]
+    public async Task ACallerWhoIsTakenUpGreetsAndSendsItsPresent()
+    {
+        var (ada, hesper) = (await NewKnight(), Callers[0]);
+        await ada.Ok(U_GET_INVITATION_LIST);
+        await ada.Ok(U_REPLY_INVITATION, hesper, 0);
+
+        var greeting = (await ada.Ok(U_RECEIVE_MESSAGE, hesper)).Data.Nested("msglist").AsArray().Single()!;
+        Assert.Equal((hesper, ada.Id), ((string)greeting["user_id_from"]!, (string)greeting["user_id_to"]!));
+        var present = (await ada.Ok(U_RECEIVE_GIFT, hesper)).Data.AsObject().Single().Value!;
+        Assert.Equal(1, await ada.Count((int)present["item_id"]!));
+    }
+
     [Fact]
     public async Task ADefenceTeamMemberCannotBeUnfriended()
     {
