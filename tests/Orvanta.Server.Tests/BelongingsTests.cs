@@ -104,6 +104,7 @@ public sealed class BelongingsTests : ServerTest
         var room = Capacity - (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray().Count;
         await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_BUY_ITEM, 0, Trophy, room + 1);
         (await knight.Ok(U_BUY_ITEM, 0, Trophy, room)).Nested("coins")["money"].Is($"{2000 - room}");
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_RECEIVE_GIFT, Brannoc);
 
         var partly = await knight.Client.Send(U_CLAIM_ALL_REWARD);
         Assert.Equal(MAILBOX_INVENTORY_SPACE_FULL, partly.Code);
