@@ -223,7 +223,9 @@ public sealed class SocialTests : ServerTest
         invitation["danmaku"].Is("'{}'");
         await bo.Refused(PARMETER_ERROR, U_REPLY_INVITATION, ada.Id, 2);
 
+        (await bo.Ok(U_GET_USER_DATA)).Data["search"].Is("1");
         await bo.Ok(U_UPDATE_SEARCH, false);
+        (await bo.Ok(U_GET_USER_DATA)).Data["search"].Is("0");
         Clock.Advance(3600);
         await bo.Ok(U_SEND_INVITATION, ada.Id);
         Assert.Null((await bo.Ok(U_GET_INVITATION_LIST)).Data[ada.Id]);
