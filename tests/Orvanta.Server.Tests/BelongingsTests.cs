@@ -11,14 +11,22 @@ public sealed class BelongingsTests : ServerTest
         await knight.Refused(SERIALNUMBER_NOTFOUND, U_CDKEY, "nope");
         await knight.Ok(U_CDKEY, " gift ");
         await knight.Refused(SERIALNUMBER_USED, U_CDKEY, "GIFT");
-        var (id, gift) = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject().Last();
+        var letters = (await knight.Ok(U_GET_MESSAGE_LIST)).Data.AsObject();
+        var ((id, gift), pay) = (letters.Last(), letters.First().Key);
         gift!["reward_data"].Is("{'coins':{'topaz':9},'items':{}}");
+        gift["status"].Is("0");
 
         await knight.Refused(UPDATE_MAILBOX_ERROR, U_UPDATE_MESSAGE, id, 2);
         await knight.Ok(U_UPDATE_MESSAGE, id, 1);
         (await knight.Ok(U_UPDATE_MESSAGE, id, 1)).Nested("coins")["topaz"].Is("9");
+        (await knight.Ok(U_GET_MESSAGE_LIST)).Data[id]!["status"].Is("1");
+
+        // Once its reward is taken, a letter may go, alone or with every other letter read.
+        await knight.Ok(U_UPDATE_MESSAGE, id, 2);
+        Assert.Null((await knight.Ok(U_GET_MESSAGE_LIST)).Data[id]);
+        await knight.Ok(U_UPDATE_MESSAGE, pay, 1);
         await knight.Ok(U_DELETE_ALL_MESSAGE);
-        Assert.Equal(2, (await knight.Ok(U_SCENE_BAR)).Nested("messageList").AsObject().Count);
+        Assert.Single((await knight.Ok(U_SCENE_BAR)).Nested("messageList").AsObject());
 
         Clock.Advance(30 * Day);
         var later = await Connect();
@@ -104,6 +112,7 @@ public sealed class BelongingsTests : ServerTest
         var room = Capacity - (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray().Count;
         await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_BUY_ITEM, 0, Trophy, room + 1);
         (await knight.Ok(U_BUY_ITEM, 0, Trophy, room)).Nested("coins")["money"].Is($"{2000 - room}");
+        await knight.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_RECEIVE_GIFT, Brannoc);
 
         var partly = await knight.Client.Send(U_CLAIM_ALL_REWARD);
         Assert.Equal(MAILBOX_INVENTORY_SPACE_FULL, partly.Code);

@@ -5,6 +5,7 @@ namespace Orvanta.Server.Tests;
 public sealed class SocialTests : ServerTest
 {
     private const int WorldChat = 2;
+    private const int Skill = 100;
 
     [Theory]
     [InlineData(TransportProtocol.WebSocket)]
@@ -105,8 +106,8 @@ public sealed class SocialTests : ServerTest
         await bo.Ok(U_CHANGE_SUIT, bo.Id, "104");
         (await bo.Ok(U_GET_USER_DATA)).Data["suit"].Is("104");
 
-        await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, CommentOn(bo, new string('x', 21)));
-        await ada.Ok(U_SEND_BULLET, CommentOn(bo, "Knave!"));
+        await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, CommentOn(bo.Id, new string('x', 21)));
+        await ada.Ok(U_SEND_BULLET, CommentOn(bo.Id, "Knave!"));
         (await bo.Ok(U_GET_USER_DATA)).Nested("danmaku")["100"]![0]!["content"].Is("'*****!'");
 
         await ada.Ok(U_SEND_INVITATION, "100000101");
@@ -148,7 +149,7 @@ public sealed class SocialTests : ServerTest
         await mal.Refused(NOT_TWO_WAY_FRIEND, U_CHANGE_SUIT, ada.Id, "105");
         await mal.Refused(RETURN_FAIL, U_BATTLE_RESULT, Errand, "[]", "[]", "[]", "{}");
         await mal.Refused(PARMETER_ERROR, U_BATTLE_RESULT, OneOff, "[]", $"[\"{ada.Id}\"]", "[]", "{}");
-        await mal.Refused(NOT_TWO_WAY_FRIEND, U_SEND_BULLET, CommentOn(ada, "Boo"));
+        await mal.Refused(NOT_TWO_WAY_FRIEND, U_SEND_BULLET, CommentOn(ada.Id, "Boo"));
         (await mal.Ok(U_GET_USER_DATA, ada.Id)).Data["name"].Is("'Mal'");
         Assert.Equal(before, await StoredState());
 
@@ -158,6 +159,82 @@ public sealed class SocialTests : ServerTest
         Assert.DoesNotContain(["money", "uid", letter, ada.Device, ada.Token], seen.Contains);
     }
 
-    private static string CommentOn(Knight friend, string content) =>
-        Json.Text(new[] { new { friend_user_id = friend.Id, skill_id = 100, content, color = 1 } });
+    /// <summary>
+    /// A comment is refused for a colour outside the seven, a skill that does not exist or a text too long; a board
+    /// keeps the newest comments of each skill, which the friend list shows too, and comments on a companion are the
+    /// commenter's own.
+    /// </summary>
+    [Fact]
+    public async Task CommentsAreCheckedAndEachBoardKeepsTheNewest()
+    {
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Ok(U_SEND_INVITATION, bo.Id);
+        await bo.Ok(U_REPLY_INVITATION, ada.Id, 0);
+        (int Skill, string Content, int Color)[] refused =
+            [(Skill, "Hail", -1), (Skill, "Hail", 7), (999999, "Hail", 1), (Skill, Text(ChatLimits.CheerLength + 1), 1)];
+        foreach (var (skill, content, color) in refused)
+        {
+            await ada.Refused(PARMETER_ERROR, U_SEND_BULLET, CommentOn(bo.Id, content, skill, color));
+        }
+
+        (string Content, int Color)[] said =
+            [("Oldest", 1), ("Hail", 0), (Text(ChatLimits.CheerLength), 6), .. Enumerable.Range(1, 8).Select(n => ($"{n}", 2))];
+        foreach (var (content, color) in said)
+        {
+            await ada.Ok(U_SEND_BULLET, CommentOn(bo.Id, content, Skill, color));
+        }
+
+        var kept = said.Skip(said.Length - ChatLimits.CheersPerSkill).Select(comment => comment.Content);
+        var friend = (await ada.Friends()).Single(entry => (string)entry["user_id"]! == bo.Id);
+        Assert.Equal(kept, Board(friend.Nested("danmaku")));
+        Assert.Equal(kept, Board((await bo.Ok(U_GET_USER_DATA)).Nested("danmaku")));
+
+        await ada.Ok(U_SEND_BULLET, CommentOn(Brannoc, "Shield up", Skill, 1));
+        var companions = (await ada.Friends(), await bo.Friends());
+        Assert.Equal(["Shield up"], Board(companions.Item1.Single(IsBrannoc).Nested("danmaku")));
+        companions.Item2.Single(IsBrannoc)["danmaku"].Is("'{}'");
+
+        static IEnumerable<string> Board(JsonNode board) =>
+            board[$"{Skill}"]!.AsArray().Select(comment => (string)comment!["content"]!);
+        static bool IsBrannoc(JsonNode entry) => (string)entry["user_id"]! == Brannoc;
+        static string Text(int length) => new('x', length);
+    }
+
+    /// <summary>
+    /// A knight takes at most fifty invitations. One is answered yes or no and nothing else; two who invite each
+    /// other are friends, with nothing left waiting, and both hear of it. The friend list shows a player friend as it
+    /// last signed in, and whether others may find it.
+    /// </summary>
+    [Fact]
+    public async Task AnInvitationWaitsWithinTheLimitAndBefriendingTellsBothSides()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var madeAt = Clock.GetUtcNow().ToUnixTimeSeconds();
+        await Change(bo, player =>
+            player.Invitations.AddRange(Enumerable.Range(1, FriendHandlers.MaxInvitations - 1).Select(n => $"{n}")));
+        using var adaHears = await Listener.Join(Server.Address);
+        await adaHears.SignIn(ada);
+        using var boHears = await Listener.Join(Server.Address);
+        await boHears.SignIn(bo);
+        await ada.Ok(U_SEND_INVITATION, bo.Id);
+        await cy.Refused(UPDATE_FRIEND_ERROR, U_SEND_INVITATION, bo.Id);
+        (await boHears.Next())["command"].Is("['GetInvitationList']");
+        var invitation = (await bo.Ok(U_GET_INVITATION_LIST)).Data[ada.Id]!;
+        invitation["danmaku"].Is("'{}'");
+        await bo.Refused(PARMETER_ERROR, U_REPLY_INVITATION, ada.Id, 2);
+
+        (await bo.Ok(U_GET_USER_DATA)).Data["search"].Is("1");
+        await bo.Ok(U_UPDATE_SEARCH, false);
+        (await bo.Ok(U_GET_USER_DATA)).Data["search"].Is("0");
+        Clock.Advance(3600);
+        await bo.Ok(U_SEND_INVITATION, ada.Id);
+        Assert.Null((await bo.Ok(U_GET_INVITATION_LIST)).Data[ada.Id]);
+        (await boHears.Next())["command"].Is("['GetFriendList']");
+        (await adaHears.Next())["command"].Is("['GetFriendList']");
+        var seen = (await ada.Friends()).Single(entry => (string)entry["user_id"]! == bo.Id);
+        Assert.Equal(($"{madeAt}", "0", false), ((string)seen["last_login"]!, (string)seen["search"]!, (bool)seen["friendship_levelup"]!));
+    }
+
+    private static string CommentOn(string friendId, string content, int skill = Skill, int color = 1) =>
+        Json.Text(new[] { new { friend_user_id = friendId, skill_id = skill, content, color } });
 }

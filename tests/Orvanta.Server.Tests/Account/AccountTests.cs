@@ -30,6 +30,7 @@ public sealed class AccountTests : ServerTest
         user.Nested("skill")["skill_01"].Is("{'id':100,'level':1}");
         user.Nested("skill")["skill_02"].Is("{'id':110,'level':0}");
         user.Nested("battle").Is("{'skill_00':0,'skill_01':-1,'skill_02':-1,'skill_03':-1}");
+        Assert.Equal(["str", "int", "vit", "men", "spd", "dex"], user.Nested("attributes").AsObject().Select(entry => entry.Key));
         user["level"].Is("1");
 
         var suits = inventory.Nested("closet_suit").AsObject();
@@ -43,6 +44,9 @@ public sealed class AccountTests : ServerTest
         var friends = (await client.Ok(U_SCENE_FRIEND)).Data["friendList"]!["friendList"]!.AsArray();
         Assert.Equal(["100000006", "100000007", "100000008"], friends.Select(friend => (string)friend!["user_id"]!));
         Assert.Equal([102, 201, 301], friends.Select(friend => (int)friend!["suit"]!));
+        Assert.All(friends, friend => Assert.Contains(
+            suits[$"{friend!["suit"]}"]!["equipment"]!.AsObject(),
+            slot => backpack.Any(item => (string)item!["uid"]! == (string?)slot.Value)));
         await client.Refused(CHALLENGE_NOTFOUND, U_CHK_CHALLENGE);
         await client.Refused(PVP_NOTFOUND, U_CHK_PVP);
         await client.Refused(TRANS_NOTFOUND, U_CHK_TRANS);
@@ -127,6 +131,8 @@ public sealed class AccountTests : ServerTest
         var knight = await NewKnight();
         await knight.Ok(U_UPDATE_SEEN_RULE);
         await knight.Ok(U_UPDATE_INIT_TEACH, 1);
+        await knight.Refused(UPDATE_INIT_TEACH_ERROR, U_UPDATE_INIT_TEACH, 2);
+        await knight.Ok(U_UPDATE_INIT_TEACH, 999);
         await knight.Win(Prologue);
         await knight.Win(Ambush);
         var before = (await knight.Ok(U_SCENE_LOGIN)).Data.ToJsonString();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Server.Tests;
 
 /// <summary>Presents, private messages and parting between a knight and its friends.</summary>
@@ -16,6 +18,10 @@ public sealed class FellowshipTests : ServerTest
         var present = brannoc.Nested("present_list")[0]!;
         Assert.Equal((FriendsPresents[0], 2), ((int)present["item_id"]!, (int)present["amount"]!));
         Assert.True((int)present["deadline"]! > Clock.GetUtcNow().ToUnixTimeSeconds());
+
+        // A companion was last about some hours ago, as a player would be.
+        Assert.All(await ada.Friends(), friend =>
+            Assert.InRange(Clock.GetUtcNow().ToUnixTimeSeconds() - long.Parse((string)friend["last_login"]!, CultureInfo.InvariantCulture), 1, Day));
 
         var received = (await ada.Ok(U_RECEIVE_GIFT, Brannoc)).Data.AsObject().Single().Value!;
         Assert.Equal(FriendsPresents[0], (int)received["item_id"]!);
@@ -49,6 +55,10 @@ public sealed class FellowshipTests : ServerTest
         Clock.Advance(90);
         var reply = (await ada.Ok(U_RECEIVE_MESSAGE, Brannoc)).Data.Nested("msglist").AsArray().Single()!;
         reply["content"].Is("'Ha! Leave it to me.'");
+        await ada.Ok(U_SEND_MESSAGE, Brannoc, "And after?");
+        Clock.Advance(90);
+        var next = (await ada.Ok(U_RECEIVE_MESSAGE, Brannoc)).Data.Nested("msglist").AsArray().Single()!;
+        next["content"].Is("'I was polishing my shield. Again.'");
 
         foreach (var text in new[] { "", new string('a', MessageRules.MaxLength + 1), "Spo\u200Boff" })
         {

@@ -28,6 +28,10 @@ public sealed class FriendNewsTests : ServerTest
             Assert.Equal((told, 0), (await ChangeOf(ada, bo), await ChangeOf(ada, bo)));
         }
 
+        // A friend who took up another job is put in a suit that the job can wear.
+        var suit = (int)(await ada.Friends()).Single(entry => (string)entry["user_id"]! == bo.Id)["suit"]!;
+        Assert.Contains(suit, Wardrobe.Keys(Server.Realm.Rules, EJob.mage));
+
         // The news waits in the stored friendship: a restart before the list is fetched loses none of it.
         await Change(bo, player => player.Exp = 100);
         await Restart();
@@ -68,8 +72,10 @@ public sealed class FriendNewsTests : ServerTest
 
         using var adaHears = await Listener.Join(Server.Address);
         await adaHears.SignIn(ada);
+        await Change(ada, player => player.DefenceTeam.Add(bo.Id));
         await bo.Ok(U_UNFRIEND, ada.Id);
         (await adaHears.Next())["command"].Is("['GetFriendList']");
+        Assert.DoesNotContain(bo.Id, (string)(await ada.Ok(U_GET_PVP_DATA, 0)).Data["member"]!);
         await cy.Ok(U_DELETE);
         await Restart();
 

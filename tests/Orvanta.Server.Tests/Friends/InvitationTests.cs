@@ -72,6 +72,24 @@ public sealed class InvitationTests : ServerTest
         Assert.Equal(4, (await Waiting(ada)).Count);
     }
 
+    /// <summary>
+    /// The fixture allows five friends: with four and one asking, no other knight asks. The one asking, once taken,
+    /// has its first words waiting.
+    /// </summary>
+    [Fact]
+    public async Task NoKnightAsksOnceTheFriendsAndTheOneAskingFillTheList()
+    {
+        var (ada, hesper) = (await NewKnight(), Callers[0]);
+        await Change(ada, player => player.Friends.Add(new Friend("100000101")));
+        Assert.Equal([hesper], await Waiting(ada));
+        Clock.Advance(10 * Hour);
+        Assert.Equal([hesper], await Waiting(ada));
+
+        await ada.Ok(U_REPLY_INVITATION, hesper, Accept);
+        var greeting = (await ada.Ok(U_RECEIVE_MESSAGE, hesper)).Data.Nested("msglist").AsArray().Single()!;
+        greeting["content"].Is("'Saw you took my offer. Good. I hate asking twice.'");
+    }
+
     private static async Task<List<string>> Waiting(Knight knight) =>
         [.. (await knight.Ok(U_GET_INVITATION_LIST)).Data.AsObject().Select(entry => entry.Key)];
 }

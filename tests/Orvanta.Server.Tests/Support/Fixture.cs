@@ -113,6 +113,9 @@ internal static class Fixture
     public const int Priestess = 5;
     public const int Pose = 60;
 
+    /// <summary>The first companion of knights.json, whom every new knight has for a friend.</summary>
+    public const string Brannoc = "100000006";
+
     /// <summary>What the three companions of knights.json send each day: Brannoc's, Sorrel's and Maribel's.</summary>
     public static readonly int[] FriendsPresents = [13103, 13105, 13204];
     public const int Capacity = 30;

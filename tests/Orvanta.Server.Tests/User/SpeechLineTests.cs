@@ -74,6 +74,26 @@ public sealed class SpeechLineTests : ServerTest
         (await Lines(knight))["open"].Is("{'id':7,'content':'En garde!','value':''}");
     }
 
+    /// <summary>
+    /// With a pose of each job's own, the job's pose opens the knight's battles until its player chooses another, a
+    /// pose won besides, and a new job brings its own in place of the old job's.
+    /// </summary>
+    [Fact]
+    public async Task TheJobsOwnPoseOpensUntilAnotherIsChosenAndANewJobBringsItsOwn()
+    {
+        const int WarriorPose = Pose, MagePose = Pose + 1;
+        EditContent("table/pack/Job.csv", jobs => string.Join('\n', jobs.Split('\n').Select((row, index) => index == 0
+            ? $"{row},posedialog_id"
+            : $"{row},{(row.StartsWith($"{(int)EJob.mage},", StringComparison.Ordinal) ? MagePose : WarriorPose)}")));
+        await Restart();
+        var knight = await NewKnight();
+        await Change(knight, player => player.Poses.Add(7));
+        (await Lines(knight))["open"]!["id"].Is($"{WarriorPose}");
+
+        await Change(knight, player => player.Appearance = player.Appearance with { Job = EJob.mage });
+        (await Lines(knight))["open"]!["id"].Is($"{MagePose}");
+    }
+
     private static async Task<JsonNode> Lines(Knight knight) =>
         (await knight.Ok(U_GET_USER_DATA)).Nested("dialog")["dialog"]!;
 }
