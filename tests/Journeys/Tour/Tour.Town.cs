@@ -257,6 +257,7 @@ public sealed partial class Tour
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
         Stop("coop-rooms");
+        ExpectACardSizedByWhatItHolds("the unite quest's sheet", "UniteCoopInfoUI/questSheet");
         TakeACoopRoom();
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();
