@@ -108,6 +108,8 @@ public static partial class TeamJourney
         player.Tap("ViewSkillBtn");
         player.Shot("selection-full");
         ExpectEveryRowsSkillsOrWhyNone(player);
+        var slivers = BattleViews.FoesBesideThePartyPanel(player.Battle());
+        player.Expect(slivers.Count == 0, $"no foe's sliver beside the party's panel, but {string.Join(", ", slivers)}");
         player.Expect(party.Count == 5 && !party.Contains(sixth) && !Stands(player, sixth));
         player.Tap("ViewEquipBtn");
 
