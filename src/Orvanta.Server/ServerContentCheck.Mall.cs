@@ -66,6 +66,28 @@ public static partial class ServerContentCheck
         }
     }
 
+    /// <summary>
+    /// The mall list carries the products of mall.json, gacha.json and slot.json side by side, and the game finds a
+    /// product in it by its id alone, so no id may stand in two of them.
+    /// </summary>
+    private static IEnumerable<string> SharedProductIdFaults(ServerContent content)
+    {
+        (string Book, int Id)[] products =
+        [
+            .. content.Products.Select(static product => ("mall.json", product.id)),
+            .. content.Gacha.Products.Select(static product => ("gacha.json", product.id)),
+            ("slot.json", content.Slot.Product.id),
+        ];
+        foreach (var group in products.GroupBy(static product => product.Id))
+        {
+            var books = group.Select(static product => product.Book).Distinct().ToList();
+            if (books.Count > 1)
+            {
+                yield return $"{books[^1]}: product {group.Key} is a product of {books[0]} already";
+            }
+        }
+    }
+
     /// <summary>A banner whose picture was never drawn would leave a hole in the strip; its link opens on the web only.</summary>
     private static IEnumerable<string> AdvertFaults(Advert[] adverts, string folder)
     {

@@ -139,7 +139,8 @@ public static partial class ServerContentCheck
             yield return "worlds.json: there must be a world";
         }
 
-        foreach (var fault in SmithyFaults(content.Smithy, tables).Concat(MallFaults(content.Products, content.Offers, tables)))
+        var sales = MallFaults(content.Products, content.Offers, tables).Concat(SharedProductIdFaults(content));
+        foreach (var fault in SmithyFaults(content.Smithy, tables).Concat(sales))
         {
             yield return fault;
         }

@@ -173,6 +173,43 @@ public sealed class BelongingsTests : ServerTest
         Assert.Equal("4:2 5:3 6:1 7:0", string.Join(' ', heroes.Select(hero => $"{hero.Key}:{hero.Value!["join_battle"]}")));
     }
 
+    /// <summary>A hero who joins fights while fewer than three do, and otherwise waits beside the field.</summary>
+    [Fact]
+    public async Task ANewHeroFightsOnlyWhileThereIsAPlace()
+    {
+        EditContent("table/pack/Hero.csv", heroes => heroes + "\n3,5,1,12,0\n4,6,1,12,0\n5,7,1,12,0");
+        await Restart();
+        foreach (var (benched, place) in ((int, int)[])[(0, 0), (7, 3)])
+        {
+            var knight = await NewKnight($"Ada{benched}");
+            await Change(knight, player =>
+            {
+                foreach (var group in (int[])[5, 6, 7])
+                {
+                    player.Progress.Heroes[group] = new Hero { join_battle = group == benched ? 0 : group - 4 };
+                }
+            });
+
+            (await knight.Win(OneOff)).Nested("hero_list")["4"]!["join_battle"].Is($"{place}");
+        }
+    }
+
+    /// <summary>A blessing given for a stage cleared is refused until then, and changes nothing when refused.</summary>
+    [Fact]
+    public async Task ABlessingForAStageWaitsForIt()
+    {
+        const int Sage = 7;
+        EditContent("table/pack/Npc.csv", npcs => npcs.Replace("scene_name\n", "scene_name,quest_id_0\n") +
+            $"\n{Sage},4,2,{VipBuff},,{Prologue}");
+        await Restart();
+        var knight = await NewKnight();
+        var before = await StoredState();
+        await knight.Refused(QUEST_NOT_FINISH, U_GET_NPC_BUFF, Sage);
+        Assert.Equal(before, await StoredState());
+        await knight.Win(Prologue);
+        (await knight.Ok(U_GET_NPC_BUFF, Sage)).Nested("buff_list_npc")[0]!["buff_id"].Is($"{VipBuff}");
+    }
+
     /// <summary>The fixture's blessing lasts an hour: it is not lengthened while in force, and is taken anew once over.</summary>
     [Fact]
     public async Task ABlessingIsTakenAnewOnceItIsOver()

@@ -96,19 +96,84 @@ public sealed class CoopRoomTests : ServerTest
         await ada.Refused(QUEST_COUNT_LIMIT, U_JOIN_COOP, Fixture.RoomOfTwo, 0);
     }
 
-    /// <summary>A won fight pays the quest with its drops; a lost one its gold alone.</summary>
+    /// <summary>
+    /// A won fight pays the quest with its drops, and is not claimed into a full bag, which would lose them; a lost one
+    /// pays its gold alone, whatever the bag holds.
+    /// </summary>
     [Theory]
-    [InlineData(CoopRoom.Won, true)]
-    [InlineData(CoopRoom.Lost, false)]
-    public async Task AClaimPaysByHowTheFightEnded(int status, bool drops)
+    [InlineData(CoopRoom.Won, true, false)]
+    [InlineData(CoopRoom.Lost, false, false)]
+    [InlineData(CoopRoom.Lost, false, true)]
+    public async Task AClaimPaysByHowTheFightEnded(int status, bool drops, bool fullBag)
     {
         var ada = await NewKnight();
         await ada.Ok(U_JOIN_COOP, Fixture.RoomOfFour, 0);
         await Change(ada, player => player.CoopRoom!.Status = status);
+        if (fullBag)
+        {
+            await FillBag(ada);
+        }
+
         var money = await ada.Coins("money");
         var paid = (await ada.Ok(U_GET_COOP_REWARD, Fixture.RoomOfFour)).Data;
         Assert.Equal((status, money + 40), ((int)paid["status"]!, await ada.Coins("money")));
         Assert.Equal(drops, paid.Nested("diffItems").AsObject().Count > 0);
+    }
+
+    [Fact]
+    public async Task AWonFightWaitsForRoomInTheBag()
+    {
+        var ada = await NewKnight();
+        await ada.Ok(U_JOIN_COOP, Fixture.RoomOfFour, 0);
+        Clock.Advance(Fight);
+        await FillBag(ada);
+        var before = await StoredState();
+        await ada.Refused(INVENTORY_SPACE_NOT_ENOUGH, U_GET_COOP_REWARD, Fixture.RoomOfFour);
+        Assert.Equal(before, await StoredState());
+
+        await ada.Ok(U_SELL_ITEM, BagTests.Sale((await BagTests.Uid(ada, Fixture.Lute), Fixture.Lute, 1)));
+        Assert.Equal(2, (int)(await ada.Ok(U_GET_COOP_REWARD, Fixture.RoomOfFour)).Data["status"]!);
+    }
+
+    /// <summary>A room whose five seats are taken, though it still gathers, lets nobody more in.</summary>
+    [Fact]
+    public async Task AFullRoomTakesNobodyMore()
+    {
+        const long RoomOfFive = 10;
+        EditContent("server/team_quests.json", book =>
+        {
+            var quests = JsonNode.Parse(book)!;
+            quests["rooms"]!.AsArray().Add(JsonNode.Parse(
+                $"{{\"id\": {RoomOfFive}, \"quest\": {Fixture.CoopQuest}, \"status\": 0, " +
+                "\"members\": [100000101, 100000102, 100000103, 100000104, 100000105]}"));
+            return quests.ToJsonString();
+        });
+        await Restart();
+        var ada = await NewKnight();
+        var before = await StoredState();
+        await ada.Refused(TEAM_QUEST_STATUS_FAILURE, U_JOIN_COOP, RoomOfFive, 0);
+        Assert.Equal(before, await StoredState());
+    }
+
+    /// <summary>A coop quest that follows a stage is neither opened nor joined before the stage is cleared.</summary>
+    [Fact]
+    public async Task ACoopQuestBeyondTheStoryIsRefused()
+    {
+        EditContent("table/pack/Quest.csv", quests => quests.Replace(
+            $"\n{Fixture.CoopQuest},1,2,0,0,", $"\n{Fixture.CoopQuest},1,2,0,{Fixture.Prologue},"));
+        await Restart();
+        var ada = await NewKnight();
+        await ada.Refused(QUEST_NOT_FINISH, U_CREATE_COOP, Fixture.CoopQuest, 0, "");
+        await ada.Refused(QUEST_NOT_FINISH, U_JOIN_COOP, Fixture.RoomOfTwo, 0);
+        await ada.Win(Fixture.Prologue);
+        await ada.Ok(U_JOIN_COOP, Fixture.RoomOfTwo, 0);
+    }
+
+    /// <summary>Fills the knight's bag with trophies from the stall.</summary>
+    private static async Task FillBag(Knight knight)
+    {
+        var room = Fixture.Capacity - (await knight.Ok(U_GET_INVENTORY_LIST)).Nested("backpack").AsArray().Count;
+        await knight.Ok(U_BUY_ITEM, 0, Fixture.Trophy, room);
     }
 
     private static JsonNode Room(JsonNode reply) => reply.Nested("roomData");

@@ -9,6 +9,8 @@ public sealed class GuildTests : ServerTest
     private const int HourSeconds = 3600;
     private const int WorldChat = 2;
     private const int GuildChat = 3;
+    private const int FewestAttacksBoard = 3;
+    private const int BossStep = 2 * HourSeconds;
 
     [Fact]
     public async Task AGuildIsFoundedRunAndHandedOverAndAllOfItOutlivesARestart()
@@ -16,6 +18,11 @@ public sealed class GuildTests : ServerTest
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "Spo\u200Boff");
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, new string('x', 17));
+        foreach (var name in (string[])["Knave Hall", "The ADMIN's Own"])
+        {
+            await ada.Refused(FORBIDDENWORD_ERROR, U_CREATE_GUILD, name);
+        }
+
         foreach (var name in (string[])["lantern WATCH", "L\u0430ntern Watch", "\uFF2Cantern Watch"])
         {
             await ada.Refused(DUPLICATE_GUILDNAME, U_CREATE_GUILD, name);
@@ -36,8 +43,11 @@ public sealed class GuildTests : ServerTest
         await ada.Ok(U_EDIT_INFO, false, Notice);
         await ada.Refused(FORBIDDENWORD_ERROR, U_EDIT_INFO, false, "You KNAVE");
         await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, true, new string('x', 121));
+        (await ada.Ok(U_EDIT_INFO, true, new string('x', 120))).Data["public_info"].Is($"'{new string('x', 120)}'");
+        (await ada.Ok(U_EDIT_INFO, true, "Ask the admin")).Data["public_info"].Is("'Ask the admin'");
         await bo.Refused(PARMETER_ERROR, U_EDIT_INFO, false, "A member may not write this");
         await ada.Refused(PARMETER_ERROR, U_QUIT_GUILD);
+        await ada.Refused(PARMETER_ERROR, U_CHANGE_LEADER, ada.Id);
         Assert.Equal(bo.Id, (string)(await ada.Ok(U_CHANGE_LEADER, bo.Id)).Data["leader_user_id"]!);
         await ada.Ok(U_QUIT_GUILD);
 
@@ -96,6 +106,117 @@ public sealed class GuildTests : ServerTest
         var next = (await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
         Assert.Equal(((int)boss["level"]! + 1, 0), ((int)next["level"]!, (int)next["dead_time"]!));
         await bo.Ok(U_START_GUILD);
+    }
+
+    /// <summary>A knight waits on at most three guilds at once, and a guild keeps at most so many who wait.</summary>
+    [Fact]
+    public async Task AKnightAsksOnlySoManyGuildsAndAGuildKeepsOnlySoManyWhoAsk()
+    {
+        const int QuietBell = 5;
+        SetSchedule("maxApplicants", 2);
+        await Restart();
+        var (ada, bo, cy, dy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));
+        var band = (int)(await dy.Ok(U_CREATE_GUILD, "Dy's Band")).Data["guild_id"]!;
+        foreach (var guild in (int[])[LanternWatch, SaltreachOars, QuietBell, LanternWatch])
+        {
+            (await ada.Ok(U_APPLY_GUILD, guild)).Data["join"].Is("false");
+        }
+
+        await ada.Refused(USER_APPLY_GUILD_LIMIT, U_APPLY_GUILD, band);
+        await ada.Ok(U_CANCEL_GUILD, LanternWatch);
+        await ada.Ok(U_APPLY_GUILD, band);
+
+        await bo.Ok(U_APPLY_GUILD, QuietBell);
+        var before = await StoredState();
+        await cy.Refused(GUILD_APPLY_LIST_LIMIT, U_APPLY_GUILD, QuietBell);
+        Assert.Equal(before, await StoredState());
+        Assert.Equal([ada.Id, bo.Id], (await StoredGuild(QuietBell))!.Applications.Select(entry => entry.UserId));
+    }
+
+    /// <summary>
+    /// A knight asks a guild of computer-run knights and a player's. The first has not looked at his request yet when the
+    /// player lets him in, and so finds him taken; and a request that outlived its knight's joining elsewhere lets
+    /// nobody in twice.
+    /// </summary>
+    [Fact]
+    public async Task AKnightBelongsToOneGuildAtMost()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, SaltreachOars);
+        await bo.Ok(U_APPLY_GUILD, band);
+        Clock.Advance(HourSeconds);
+        await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        Assert.Equal([ada.Id, bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        var oars = (await StoredGuild(SaltreachOars))!;
+        Assert.DoesNotContain(bo.Id, oars.Members.Select(member => member.UserId)
+            .Concat(oars.Applications.Select(application => application.UserId)));
+        (await bo.Ok(U_GET_GUILD_DATA)).Data["guild_id"].Is($"{band}");
+
+        await cy.Ok(U_APPLY_GUILD, band);
+        await Change(cy, player => player.GuildApplications.Clear());
+        await cy.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        await ada.Refused(HAS_GUILD_ALREADY, U_REPLY_APPLY, cy.Id, true);
+        Assert.DoesNotContain(cy.Id, (await StoredGuild(band))!.Members.Select(member => member.UserId));
+    }
+
+    /// <summary>Each bought attempt of a day costs more than the last, up to the day's most; a new day starts over.</summary>
+    [Fact]
+    public async Task OnlySoManyAttemptsAreBoughtInADay()
+    {
+        SetSchedule("maxBuysPerDay", 4);
+        await Restart();
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        foreach (var (bought, left) in ((int, int)[])[(1, 280), (2, 240), (3, 180), (4, 80)])
+        {
+            var reply = await ada.Ok(U_BUY_GUILD_TIMES);
+            Assert.Equal((bought, left), ((int)reply.Data["buy_count"]!, (int)reply.Nested("coins")["diamondFree"]!));
+        }
+
+        var before = await StoredState();
+        await ada.Refused(GUILD_QUEST_BUYCOUNT_LIMIT, U_BUY_GUILD_TIMES);
+        Assert.Equal(before, await StoredState());
+
+        Clock.Advance(24 * HourSeconds);
+        (await ada.Ok(U_GET_GUILD_DATA)).Data["buy_count"].Is("0");
+        (await ada.Ok(U_BUY_GUILD_TIMES)).Nested("coins")["diamondFree"].Is("60");
+    }
+
+    /// <summary>
+    /// Once the boss has fallen, a member who has not fought it today has one more try, and one who joined after its
+    /// fall is marked as late and waits for the next boss. The fall is recorded with the attacks that it took.
+    /// </summary>
+    [Fact]
+    public async Task AfterTheFallOnlyThoseWhoHaveNotFoughtTryAndALateComerWaits()
+    {
+        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
+        await ada.Ok(U_AUTO_JOIN, true);
+        await bo.Ok(U_APPLY_GUILD, band);
+        var quest = await BossQuest(ada);
+        await ada.Ok(U_START_GUILD);
+        await ada.Ok(U_GUILD_RESULT, quest, "[]", 1000, "{}");
+        await ada.Ok(U_START_GUILD);
+        var fell = (await ada.Ok(U_GUILD_RESULT, quest, "[]", int.MaxValue, "{}")).Data["boss_data"]!;
+        Assert.Equal((2, FloorHitPoints(1)), ((int)fell["count"]!, (int)fell["dps"]!));
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), (int)fell["dead_time"]!);
+
+        await cy.Ok(U_APPLY_GUILD, band);
+        Assert.Equal([0, 0, 1], await Late(ada));
+        await cy.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+        await ada.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+        await bo.Ok(U_START_GUILD);
+        var after = (await bo.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}")).Data;
+        Assert.Equal((3, FloorHitPoints(1)), ((int)after["boss_data"]!["count"]!, (int)after["boss_data"]!["dps"]!));
+        after["total_dps"]![bo.Id].Is("{'count':1,'dps':500}");
+        await bo.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+
+        // No guild has felled the first floor in fewer attacks than these two.
+        Assert.Contains((1, band, 2), await Board(ada, FewestAttacksBoard));
+        Clock.Advance(24 * HourSeconds);
+        Assert.Equal([0, 0, 0], await Late(ada));
+        await cy.Ok(U_START_GUILD);
     }
 
     [Fact]
@@ -162,6 +283,103 @@ public sealed class GuildTests : ServerTest
         var dealt = (long)(await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]!;
         Clock.Advance(5 * HourSeconds);
         Assert.True((long)(await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]! > dealt);
+    }
+
+    /// <summary>
+    /// The computer-run members strike the boss one after another, one blow for each two hours that pass, however often
+    /// or seldom the guild is looked at; a player who is a member is never struck for.
+    /// </summary>
+    [Fact]
+    public async Task ComputerRunMembersStrikeInTurnEveryTwoHoursHoweverOftenTheGuildIsSeen()
+    {
+        var ada = await NewKnight("Ada");
+        await ada.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var start = (await StoredGuild(ThornwoodHearth))!;
+        var fighters = start.Members.FindAll(member => member.UserId != ada.Id).ConvertAll(member => member.UserId);
+        var (elapsed, strikers) = (0, new List<int>());
+        int[] waits = [HourSeconds, HourSeconds - 1, 1, HourSeconds / 2, 3 * HourSeconds / 2, 2 * HourSeconds, 1];
+        for (var look = 0; elapsed < fighters.Count * BossStep; look++)
+        {
+            var (before, wait) = ((await StoredGuild(ThornwoodHearth))!, waits[look % waits.Length]);
+            Clock.Advance(wait);
+            elapsed += wait;
+            var boss = (await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+            Assert.Equal(start.Boss.Attacks + (elapsed / BossStep), (int)boss["count"]!);
+            var after = (await StoredGuild(ThornwoodHearth))!;
+            strikers.AddRange(fighters.Index()
+                .Where(entry => after.Member(entry.Item)!.Attacks > before.Member(entry.Item)!.Attacks)
+                .Select(entry => entry.Index));
+        }
+
+        Assert.Equal(Enumerable.Range(strikers[0], strikers.Count).Select(turn => turn % fighters.Count), strikers);
+        var mine = (await StoredGuild(ThornwoodHearth))!.Member(ada.Id)!;
+        Assert.Equal((0, 0L), (mine.Attacks, mine.Damage));
+    }
+
+    /// <summary>
+    /// A boss that falls yesterday makes way at the turn of the day, also when nobody looks until after it, and a long
+    /// absence replays each blow at its own hour: the fall before the turn of the day, the blows after it on the next
+    /// floor's boss.
+    /// </summary>
+    [Fact]
+    public async Task AFallenBossMakesWayAtTheTurnOfTheDayWhenEverItIsSeen()
+    {
+        // The test's clock starts an hour before the day turns.
+        var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        var quest = await BossQuest(ada);
+        await ada.Ok(U_START_GUILD);
+        await ada.Ok(U_GUILD_RESULT, quest, "[]", int.MaxValue, "{}");
+        Clock.Advance(HourSeconds + 1);
+        var next = (await ada.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+        Assert.Equal((2, 0, 0), ((int)next["level"]!, (int)next["dead_time"]!, (int)next["dps"]!));
+
+        // At two in the night Bo leaves the boss of Thornwood Hearth one hit point; its members strike at four, as the
+        // day turns at six, and at eight.
+        Clock.Advance((20 * HourSeconds) - 1);
+        await bo.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var left = FloorHitPoints(2) - (int)(await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!["dps"]!;
+        await bo.Ok(U_START_GUILD);
+        await bo.Ok(U_GUILD_RESULT, FloorQuestBase + 2, "[]", left - 1, "{}");
+        Clock.Advance(3 * BossStep);
+        var now = (int)Clock.GetUtcNow().ToUnixTimeSeconds();
+        var boss = (await bo.Ok(U_GET_GUILD_DATA)).Data["boss_data"]!;
+        Assert.Equal((3, 2, 0), ((int)boss["level"]!, (int)boss["count"]!, (int)boss["dead_time"]!));
+        Assert.True((int)boss["dps"]! > 0);
+        Assert.Equal(now - (2 * BossStep), (await StoredGuild(ThornwoodHearth))!.Defeats[2].Time);
+    }
+
+    /// <summary>
+    /// Computer-run knights ask to join a guild that a player leads one each half hour, three at most, as far as the
+    /// guild keeps requests; none asks two guilds at once, nor is any a member of a guild of computer-run knights.
+    /// </summary>
+    [Fact]
+    public async Task ComputerRunKnightsAskEachHalfHourAsFarAsThereIsRoom()
+    {
+        SetSchedule("maxApplicants", 4);
+        await Restart();
+
+        // Past the turn of the day, the computer-run knights keep their ranks, by which they are chosen, all along.
+        Clock.Advance(HourSeconds);
+        var (ada, bo, cy, dy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dy"));
+        await ada.Ok(U_CREATE_GUILD, "Ada's Band");
+        var band = (int)(await dy.Ok(U_CREATE_GUILD, "Dy's Band")).Data["guild_id"]!;
+        await bo.Ok(U_APPLY_GUILD, band);
+        await cy.Ok(U_APPLY_GUILD, band);
+        var (alone, asked) = (new List<int>(), new List<int>());
+        for (var minutes = 10; minutes <= 120; minutes += 10)
+        {
+            Clock.Advance(10 * 60);
+            alone.Add((await Applicants(ada)).Count);
+            asked.Add((await Applicants(dy)).Count);
+        }
+
+        Assert.Equal([0, 0, 1, 1, 1, 2, 2, 2, 3, 3, 3, 3], alone);
+        Assert.Equal([2, 2, 3, 3, 3, 4, 4, 4, 4, 4, 4, 4], asked);
+        var computers = (await Applicants(ada)).Concat(await Applicants(dy)).Where(id => id != bo.Id && id != cy.Id).ToList();
+        Assert.Equal(computers.Count, computers.Distinct().Count());
+        var seeded = Server.Realm.Rules.Content.Guilds.Guilds.SelectMany(seed => seed.Members.Append(seed.Leader));
+        Assert.Empty(computers.Intersect(seeded.Select(id => $"{id}")));
     }
 
     [Fact]
@@ -251,6 +469,31 @@ public sealed class GuildTests : ServerTest
         await cy.Refused(JOIN_GUILD_NOTYET, U_GET_GUILD_DATA);
         var oars = (await bo.Ok(U_GET_GUILD_DATA)).Data["member_list"]!.AsArray();
         Assert.Equal((7, bo.Id), (oars.Count, (string)oars[^1]!["user_id"]!));
+
+        // Cy's request, ten minutes old, was answered too: turned down, it no longer waits.
+        Assert.Empty((await StoredGuild(SaltreachOars))!.Applications);
+    }
+
+    /// <summary>Sets one of the guilds' limits or timings in the test's content; a restart puts it to use.</summary>
+    private void SetSchedule(string key, int value) => EditContent("server/guilds.json", book =>
+    {
+        var guilds = JsonNode.Parse(book)!;
+        guilds["schedule"]![key] = value;
+        return guilds.ToJsonString();
+    });
+
+    private static int FloorHitPoints(int floor) => floor switch { 1 => 40_000, 2 => 70_000, 3 => 110_000, _ => 160_000 };
+
+    private static async Task<List<int>> Late(Knight knight) =>
+    [
+        .. (await knight.Ok(U_GET_GUILD_DATA)).Data["member_list"]!.AsArray().Select(member => (int)member!["chase"]!),
+    ];
+
+    private static async Task<List<(int Floor, int Guild, int Score)>> Board(Knight knight, int board)
+    {
+        var boards = JsonNode.Parse(await knight.Client.Get("api/leaderboard/guild"))!["guild"]!.AsArray();
+        var rows = JsonNode.Parse((string)boards.Single(entry => (int)entry!["id"]! == board)!["top"]!)!.AsArray();
+        return [.. rows.Select(row => ((int)row!["rank"]!, (int)row["guild_id"]!, (int)row["score"]!))];
     }
 
     private async Task LimitMembers(int most)
@@ -328,19 +571,22 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task AGuildLetsGoOfTheKnightsOfAccountsThatEndedBeforeItWasTold()
     {
-        var (ada, bo, cy) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"));
+        var (ada, bo, cy, dee) = (await NewKnight("Ada"), await NewKnight("Bo"), await NewKnight("Cy"), await NewKnight("Dee"));
         var band = (int)(await ada.Ok(U_CREATE_GUILD, "Ada's Band")).Data["guild_id"]!;
         var alone = (int)(await cy.Ok(U_CREATE_GUILD, "Cy Alone")).Data["guild_id"]!;
         await bo.Ok(U_APPLY_GUILD, band);
         await ada.Ok(U_REPLY_APPLY, bo.Id, true);
+        await dee.Ok(U_APPLY_GUILD, band);
         await Server.Realm.Database.Transact(() =>
         {
             Server.Realm.Accounts.Delete(ada.Id);
             Server.Realm.Accounts.Delete(cy.Id);
+            Server.Realm.Accounts.Delete(dee.Id);
         });
 
         (await bo.Ok(U_GET_GUILD_DATA)).Data["leader_user_id"].Is($"'{bo.Id}'");
         Assert.Equal([bo.Id], (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        Assert.Empty((await StoredGuild(band))!.Applications);
         await bo.Ok(U_QUIT_GUILD);
         var listed = (await bo.Ok(U_GET_GUILD_LIST)).Nested("guildList").AsArray();
         Assert.DoesNotContain(alone, listed.Select(guild => (int)guild!["id"]!));

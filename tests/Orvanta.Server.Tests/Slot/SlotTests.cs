@@ -66,6 +66,23 @@ public sealed class SlotTests : ServerTest
         Assert.Equal(before, await StoredState());
     }
 
+    /// <summary>The mall list carries the three books' products together, and the game finds each by its id.</summary>
+    [Theory]
+    [InlineData("slot.json", WheelProduct, OfferProduct, "slot.json: product 8001 is a product of mall.json already")]
+    [InlineData("slot.json", WheelProduct, DailyGacha, "slot.json: product 7101 is a product of gacha.json already")]
+    [InlineData("gacha.json", TwoPriceGacha, GemsProduct, "gacha.json: product 1001 is a product of mall.json already")]
+    public void TheContentCheckFindsAProductIdInTwoBooks(string book, int id, int taken, string fault)
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        var tables = TableSet.Load(Path.Combine(content, "table", "pack"));
+        bool Shared(string? line) => line!.Contains(" is a product of ", StringComparison.Ordinal);
+        Assert.DoesNotContain(ServerContentCheck.Faults(content, tables), Shared);
+        var path = Path.Combine(content, "server", book);
+        File.WriteAllText(path, File.ReadAllText(path).Replace($"\"id\": {id},", $"\"id\": {taken},", StringComparison.Ordinal));
+        var found = ServerContentCheck.Faults(content, tables).ConvertAll(Path.GetFileName);
+        Assert.Equal([fault], found.FindAll(Shared));
+    }
+
     [Fact]
     public void EachRollOfAFloorDrawsThePrizeWhoseWeightItFallsIn()
     {

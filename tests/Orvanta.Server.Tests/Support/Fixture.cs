@@ -315,6 +315,7 @@ internal static class Fixture
     /// </summary>
     public const int Ticket = Ore;
     public const int FinalFloor = 3;
+    public const int WheelProduct = 7901;
 
     /// <summary>The lock table: the fixture's opens everything from the start but gifts, at its level limit.</summary>
     public static void WriteLocks(string content, IReadOnlyDictionary<ProgressLockType, int> locks)
@@ -449,7 +450,7 @@ internal static class Fixture
               "dialog": 0, "npc_icon": "" }
             """));
         return $$"""
-            { "product": { "id": 8001, "name": "Wheel", "type": 8, "position": 7, "order": 0, "on_sale": 1,
+            { "product": { "id": {{WheelProduct}}, "name": "Wheel", "type": 8, "position": 7, "order": 0, "on_sale": 1,
                            "img_url": "", "item_id": {{Ticket}}, "price_count": 1 },
               "prizes": [{{string.Join(',', prizes)}}] }
             """;

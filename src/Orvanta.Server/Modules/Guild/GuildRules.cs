@@ -75,7 +75,11 @@ internal static class GuildRules
         return [.. stored, .. current];
     }
 
-    /// <summary>A computer-run knight keeps no guild of its own, so only its place in this one is recorded.</summary>
+    /// <summary>
+    /// A computer-run knight keeps no guild of its own, so only its place in this one is recorded. A player's other
+    /// requests are withdrawn once the player is in: a guild loaded to withdraw one catches up on its clock, and must
+    /// find the player taken rather than let them in as well.
+    /// </summary>
     public static void Admit(Call call, Guild guild, Player player)
     {
         guild.Applications.RemoveAll(application => application.UserId == player.Id);
@@ -85,14 +89,14 @@ internal static class GuildRules
             return;
         }
 
-        foreach (var other in player.GuildApplications.Where(id => id != guild.Id).ToList())
-        {
-            call.FindGuild(other)?.Applications.RemoveAll(application => application.UserId == player.Id);
-        }
-
+        var others = player.GuildApplications.Where(id => id != guild.Id).ToList();
         player.GuildApplications.Clear();
         player.GuildId = guild.Id;
         player.Progress.JoinedAGuild = true;
+        foreach (var other in others)
+        {
+            call.FindGuild(other)?.Applications.RemoveAll(application => application.UserId == player.Id);
+        }
     }
 
     public static void Release(Call call, Guild guild, string userId)
