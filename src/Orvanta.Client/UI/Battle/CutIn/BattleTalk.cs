@@ -7,13 +7,6 @@ public sealed partial class BattleTalk : UICanvasBase
 {
     private const int RemarkRows = 4;
     private const float RemarkSeconds = 3;
-    private const float RemarkX = 691;
-    private const float RemarkFirstRowY = -253;
-    private const float RemarkRowStep = 80;
-
-    /// <summary>A remark lands from ten times its size, unless its words would then leave the screen.</summary>
-    private const float RemarkStartScale = 10;
-    private const float ScreenMargin = 32;
 
     /// <summary>For each style of line: where it enters, where it slows to be read and where it leaves.</summary>
     private static readonly Vector3[][] LinePaths =
@@ -131,27 +124,13 @@ public sealed partial class BattleTalk : UICanvasBase
 
     private void ShowText(string text)
     {
-        var remark = (RectNode)slidePart.Instantiate(Node);
-        Label words = remark.GetInChildren<Label>(includeInactive: true)!;
-        words.Text = text;
-        var at = new Vector2(RemarkX, (slideTextCounter * RemarkRowStep) + RemarkFirstRowY);
-        remark.ShowAt(Node, at);
-        Layouts.Rebuild(remark);
-        RemarkLanding landing = LandingOf(words, at);
-        remark.Pivot = new Vector2(0.5f) + ((landing.Anchor - at) / remark.Size);
-        remark.LocalPosition = new Vector3(landing.Anchor, 0);
-        remark.LocalScale = new Vector3(landing.StartScale);
+        Node remark = slidePart.Instantiate(Node);
+        remark.GetInChildren<Label>(includeInactive: true)!.Text = text;
+        remark.ShowAt(Node, new Vector2(691, (slideTextCounter * 80) - 253));
+        remark.LocalScale = new Vector3(10);
         remark.TweenScale(1, slideTime01).WithEase(Ease.OutBack);
         remark.Destroy(RemarkSeconds);
         shownRemarks.Add(remark);
         slideTextCounter = (slideTextCounter + 1) % RemarkRows;
-    }
-
-    /// <summary>The words stand in the middle of their strip, and grow no nearer the screen's edge than the margin.</summary>
-    private static RemarkLanding LandingOf(Label words, Vector2 middle)
-    {
-        Vector2 size = Vector2.Min(new Vector2(words.PreferredWidth, words.PreferredHeight), words.RectNode.Size);
-        Rect room = new Rect(-Canvases.Size / 2, Canvases.Size).Shrunk(ScreenMargin);
-        return RemarkLanding.Of(new Rect(middle - (size / 2), size), room, RemarkStartScale);
     }
 }
