@@ -77,6 +77,17 @@ public static partial class TeamJourney
         }
     }
 
+    /// <summary>Each row on show lists the skills that its knight takes into battle, or says that it takes none.</summary>
+    private static void ExpectEveryRowsSkillsOrWhyNone(Player player)
+    {
+        var blank = Sight.Find("RoleSelectionItem").Where(Sight.IsVisible)
+            .Where(static row => !row.GetAllInChildren<RecruitSkillIcon>().Any(icon => Sight.IsVisible(icon.Node))
+                && !row.GetAllInChildren<Label>().Any(static label => label.Node.Name == "noSkillsHint" && Sight.IsVisible(label.Node)))
+            .Select(static row => row.Name)
+            .ToList();
+        player.Expect(blank.Count == 0, $"every row to show its skills or say it has none, but {string.Join(", ", blank)} show nothing");
+    }
+
     private static bool Stands(Player player, string uid) =>
         player.Battle().preloadAvatarCache.GetValueOrDefault(uid) is { Active: true, Position.X: < 100 };
 
@@ -96,6 +107,9 @@ public static partial class TeamJourney
         player.TapAt(((RectNode)Sight.Find($"{sixth}/NameText").Single()).ScreenArea.Center);
         player.Tap("ViewSkillBtn");
         player.Shot("selection-full");
+        ExpectEveryRowsSkillsOrWhyNone(player);
+        var slivers = BattleViews.FoesBesideThePartyPanel(player.Battle());
+        player.Expect(slivers.Count == 0, $"no foe's sliver beside the party's panel, but {string.Join(", ", slivers)}");
         player.Expect(party.Count == 5 && !party.Contains(sixth) && !Stands(player, sixth));
         player.Tap("ViewEquipBtn");
 

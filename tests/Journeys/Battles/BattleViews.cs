@@ -30,6 +30,29 @@ public static class BattleViews
             .Distinct()];
     }
 
+    /// <summary>
+    /// Each foe of which the picture shows a sliver beside the party's panel: one that reaches past the panel's right
+    /// edge, yet is neither wholly off the picture nor in the shade that deepens to the screen's edge.
+    /// </summary>
+    public static List<string> FoesBesideThePartyPanel(QuestBattle battle)
+    {
+        var camera = Camera.Main!;
+        float edge = Graphics.ScreenSize.X;
+        Rect panel = ((RectNode)Sight.Find("RoleSelectionUI/partyPanel").Single()).ScreenArea;
+        bool shaded = Sight.Find("RoleSelectionUI/partyShade").Any(static shade =>
+            Sight.IsVisible(shade) && ((RectNode)shade).ScreenArea.Max.X >= Graphics.ScreenSize.X);
+        return [.. battle.characList.Where(static unit => unit.IsMonster && !unit.IsDead)
+            .Where(unit =>
+            {
+                Vector3 chest = unit.Node.Position + new Vector3(0, Chest, 0);
+                var (one, other) = (camera.WorldToScreenPoint(chest - (camera.Node.Right * HalfWidth)),
+                    camera.WorldToScreenPoint(chest + (camera.Node.Right * HalfWidth)));
+                float right = Math.Max(one.X, other.X);
+                return one.Z > 0 && other.Z > 0 && right > panel.Max.X && Math.Min(one.X, other.X) < edge && !shaded;
+            })
+            .Select(static unit => $"opponent in slot {unit.PosIndex}")];
+    }
+
     /// <summary>Each unit that a view of some knight's turn cuts, with that turn's slot; none when all are whole.</summary>
     public static List<string> CutInTurnViews(QuestBattle battle)
     {

@@ -104,6 +104,8 @@ public static partial class QuestsJourney
         player.Expect(monsters.TrueForAll(unit => Math.Abs(unit.HP - (unit.originalStat.MaxHp * share)) < 1),
             "every monster to start with the share that the blows have left");
         player.Shot("team-battle-wounded", settleSeconds: 1);
+        var slivers = BattleViews.FoesBesideThePartyPanel(battle);
+        player.Expect(slivers.Count == 0, $"no foe's sliver beside the party's panel, but {string.Join(", ", slivers)}");
         player.ConfirmTeam();
         player.FightToResult();
         player.WaitUntil(() => player.CanTap("FullScreenInput"), "the summary");

@@ -36,6 +36,7 @@ public sealed partial class Tour
         Stop("arena-ranks", 1.5f);
         player.Tap("PVPPointLevel/PreviewBtn");
         Stop("arena-ranks-preview", 1.5f);
+        ExpectACardSizedByWhatItHolds("the rank's well beside the list of every rank", "PVPPointLevel/rankWell");
         Escape("PVPPointLevel/ReturnBtn");
         player.Tap("Btn_FriendlyFight");
         player.Tap("PVPFriendlyFight/InputField");

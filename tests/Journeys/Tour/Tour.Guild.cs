@@ -35,6 +35,7 @@ public sealed partial class Tour
         player.WaitFor<GuildLobbyUI>();
         player.WaitForText("Knights of Ash");
         Stop("guild-lobby", 1.5f);
+        ExpectTheFloorBesideTheBoss();
 
         player.Tap($"{Me.Uid}/{Me.Uid}");
         Stop("guild-member");
@@ -43,7 +44,10 @@ public sealed partial class Tour
         Shut("guild-rankings", "rankBtn", "rankArea/Close");
         Shut("guild-boss-skills", "skillsBtn", "bossSkillArea/Close");
         Shut("guild-disband", "disbandBtn", "disbandArea/Close");
-        Shut("guild-boss", "fightBtn", "questClose");
+        player.Tap("fightBtn");
+        Stop("guild-boss", 1.5f);
+        ExpectTheCountWithItsWords();
+        Escape("questClose");
         ShowTheFelledBoss();
         FightTheGuildBoss();
     }
@@ -61,6 +65,22 @@ public sealed partial class Tour
         ExpectBossPanelFilled();
         Escape("questClose");
         FellTheBoss(0);
+    }
+
+    /// <summary>The floor's chip stands in the corner of the boss's well, beside the boss's picture and not over it.</summary>
+    private void ExpectTheFloorBesideTheBoss()
+    {
+        var floor = (RectNode)Sight.Find("floorText").Single().Parent!;
+        var picture = (RectNode)Sight.Find("bossPicture").Single();
+        Fault(floor.ScreenArea.Intersect(picture.ScreenArea).Width <= 0, "guild-lobby", "the floor's chip clear of the boss's picture");
+    }
+
+    /// <summary>A count in a band of its own would read as an empty bar: the band holds the words that say what it counts.</summary>
+    private void ExpectTheCountWithItsWords()
+    {
+        var count = Sight.Find("questPanel/countText").Single();
+        Fault(count.Parent!.GetAllInChildren<Label>().Any(static label => label.Text == "Attempts left today"), "guild-boss",
+            "the attempts' count standing with the words that say what it counts");
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public sealed partial class Tour
     private const int LastBoss = 2031;
     private const int StagesPerChapter = 8;
 
+    /// <summary>The theme's distance from the screen's edge.</summary>
+    private const float ScreenMargin = 32;
+
     private void ReadTheMap()
     {
         Stop("stage-of-talk", 2);
@@ -129,14 +132,38 @@ public sealed partial class Tour
         Escape("DanmakuInput/cancelButton");
         player.TapText("Aimed Shot");
         player.WaitFor<BattleTalk>();
-        player.WaitUntil(() => CutInRemarks().Any(remark => remark.Text == "Aimed Shot" && !Tweens.IsPlaying(remark.Node.Parent!)),
+        player.WaitUntil(
+            () => RemarksInTheScreen("battle-cut-in") && CutInRemarks().Any(static remark => remark.Text == "Aimed Shot" && Landed(remark)),
             "the skill's name standing at its size");
         Stop("battle-cut-in", 0);
         ExpectNoBlankButton("battle-cut-in");
-        player.WaitUntil(() => CutInRemarks().Any(static remark => remark.Text.Any(char.IsDigit)), "the skill's figures");
-        Stop("battle-cut-in-figures", 0.5f);
+        player.WaitUntil(
+            () => RemarksInTheScreen("battle-cut-in-figures") && CutInRemarks().Any(static remark => remark.Text.Any(char.IsDigit) && Landed(remark)),
+            "the skill's figures standing at their size");
+        Stop("battle-cut-in-figures", 0);
         Fault(CutInRemarks().Any(static remark => DamageRemark().IsMatch(remark.Text)), "battle-cut-in-figures",
             "the skill's figure saying what it counts");
+    }
+
+    private static bool Landed(Label remark) => !Tweens.IsPlaying(remark.Node.Parent!);
+
+    /// <summary>
+    /// Notes a landed remark whose words reach nearer the screen's edge than the margin. A remark lands from ten times
+    /// its size, so only one at its own size is measured; the spoken line is left out, since it slides in from beyond
+    /// the edge.
+    /// </summary>
+    private bool RemarksInTheScreen(string stop)
+    {
+        Rect room = Canvases.Screen.Shrunk(ScreenMargin - 1);
+        foreach (var remark in CutInRemarks().Where(static label => label.Node.Parent!.Name.StartsWith("slidePart", StringComparison.Ordinal) && Landed(label)))
+        {
+            Rect words = remark.ScreenTextArea;
+            Fault(words.Width == 0 || (room.Contains(words.Min) && room.Contains(words.Max)), stop,
+                $"the remark '{remark.Text}' inside the screen at {remark.Node.Parent!.LocalScale.X:0.0} times its size, "
+                + $"but from x {words.X:0} to {words.Max.X:0}");
+        }
+
+        return true;
     }
 
     private static IEnumerable<Label> CutInRemarks() =>

@@ -220,6 +220,7 @@ public sealed partial class Tour
                 && !OrvantaUIRoot.instance.IsOpenLoading,
             "the guests at the counter");
         Stop("recruit", 2);
+        ExpectNoGuestCutByTheEdge();
         Escape("RecruitUI/back");
         Stop("bar", 2);
         Shut("bar-mailbox", "MainUI/btnMail", "UIMailBox/Close");
@@ -227,6 +228,38 @@ public sealed partial class Tour
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
         player.DismissPopUps();
+    }
+
+    /// <summary>
+    /// Each guest or keeper whom the recruiting view looks past is whole in the room, wholly behind the screen's panel or
+    /// out of the picture, never a sliver between the panel and the picture's edge.
+    /// </summary>
+    private void ExpectNoGuestCutByTheEdge()
+    {
+        // Half a figure's width and the height of its chest, in world units, as the battle's views measure them.
+        const float HalfWidth = 0.5f, Chest = 0.9f;
+        float edge = Canvases.Screen.Max.X;
+        Rect panel = ((RectNode)Sight.Find("RecruitUI/recruitPanel").Single()).ScreenArea;
+        var eye = Camera.Main!;
+        static bool IsStand(Node node) =>
+            node.Name.StartsWith("guest_pos_", StringComparison.Ordinal) || node.Name.StartsWith("npc_pos_", StringComparison.Ordinal);
+        foreach (var stand in World.AllNodes().Where(static node => IsStand(node) && node.GetAllInChildren<Renderer>().Any()))
+        {
+            Vector3 chest = stand.Position + new Vector3(0, Chest, 0);
+            var (one, other) = (eye.WorldToScreenPoint(chest - (eye.Node.Right * HalfWidth)), eye.WorldToScreenPoint(chest + (eye.Node.Right * HalfWidth)));
+            if (one.Z <= 0 || other.Z <= 0)
+            {
+                continue;
+            }
+
+            // Across only: the chosen guest's feet go under the card of its words, which is no edge.
+            var (left, right) = (Math.Min(one.X, other.X), Math.Max(one.X, other.X));
+            bool outside = right <= 0 || left >= edge;
+            bool hidden = left >= panel.X && right <= panel.Max.X;
+            bool whole = left >= 0 && right <= panel.X;
+            Fault(outside || hidden || whole, "recruit",
+                $"the figure at {stand.Name} whole, behind the panel or out of the picture, but from x {left:0} to {right:0}");
+        }
     }
 
     /// <summary>The bar's quest board: a team quest with its members' damage, and the bar's own quests.</summary>
@@ -258,6 +291,7 @@ public sealed partial class Tour
         player.Tap("startPopCanvas/Button");
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
         Stop("coop-rooms");
+        ExpectACardSizedByWhatItHolds("the unite quest's sheet", "UniteCoopInfoUI/questSheet");
         TakeACoopRoom();
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();

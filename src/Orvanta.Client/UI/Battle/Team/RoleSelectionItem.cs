@@ -29,11 +29,13 @@ public sealed class RoleSelectionItem : Component
     [Authored] private List<Sprite> SuitIconRes = [];
     [Authored] private Node SkillPanel = null!;
     [Authored] private RecruitSkillIcon SkillIconRef = null!;
+    [Authored] private Label noSkillsHint = null!;
     /// <summary>Beside the party's panel, so that the list of suits covers none of its buttons.</summary>
     [Authored] private Vector3 switchSuitPanelPos = new(-110, -30, 0);
 
     private RoleSelectionUI _ctrlRef = null!;
     private BattleMember member = null!;
+    private bool hasSkillIcons;
 
     [Authored] public Toggle Toggle { get; private set; } = null!;
 
@@ -55,6 +57,7 @@ public sealed class RoleSelectionItem : Component
     public void SwitchItemInfo(bool viewSkills)
     {
         SkillPanel.Active = viewSkills;
+        noSkillsHint.Node.Active = viewSkills && !hasSkillIcons;
         EquipPanel.Active = !viewSkills;
     }
 
@@ -75,6 +78,7 @@ public sealed class RoleSelectionItem : Component
         SuitNameText.Color = SuitIcon.Color = Player.GetSuitTypeColor(member.SuitKey);
 
         OrvantaUtility.RemoveAllChild(SkillPanel);
+        hasSkillIcons = false;
         foreach (SkillData skill in member.BattleData.ToList(member.Uid).Skip(1).OfType<SkillData>())
         {
             AddSkillIcon(skill);
@@ -85,10 +89,13 @@ public sealed class RoleSelectionItem : Component
         {
             AddSkillIcon(new SkillData(weapon.info_01, 1));
         }
+
+        noSkillsHint.Node.Active = SkillPanel.Active && !hasSkillIcons;
     }
 
     private void AddSkillIcon(SkillData skill)
     {
+        hasSkillIcons = true;
         RecruitSkillIcon icon = SkillIconRef.ShowCopy(SkillPanel);
         icon.Set(skill);
         var tip = icon.Node.Require<TipButtonAdvanced>();
