@@ -10,9 +10,12 @@ public static class CardSpace
     public const float MostBlank = 40;
 
     /// <summary>Fails the journey when the card in sight that the query finds leaves a blank stretch.</summary>
-    public static void ExpectSizedByWhatItHolds(Player player, string what, string query)
+    public static void ExpectSizedByWhatItHolds(Player player, string what, string query) =>
+        ExpectSizedByWhatItHolds(player, what, (RectNode)Sight.Find(query).Single(Sight.IsVisible));
+
+    /// <summary>Fails the journey when the card leaves a blank stretch.</summary>
+    public static void ExpectSizedByWhatItHolds(Player player, string what, RectNode card)
     {
-        var card = (RectNode)Sight.Find(query).Single(Sight.IsVisible);
         float blank = BlankStretch(card);
         player.Expect(blank <= MostBlank, $"{what} as tall as what it holds, not with a blank stretch of {blank:0}");
     }
