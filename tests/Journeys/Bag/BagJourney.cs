@@ -15,6 +15,8 @@ public static class BagJourney
     private const int ChosenDagger = 10412;
     private const int FangsSold = 4;
     private const int MaterialsFilter = 18;
+    private const int BlueprintsFilter = 17;
+    private const string TapAnItem = "Tap an item to see what it is and what it does.";
 
     /// <summary>The requests that spend, whose first reply is lost.</summary>
     public static readonly int[] Spending =
@@ -88,6 +90,17 @@ public static class BagJourney
         return bag;
     }
 
+    /// <summary>A kind that the bag holds none of says so, and asks for no tap on an item that is not there.</summary>
+    private static void SeeAnEmptyKind(Player player, InventoryUI bag)
+    {
+        player.Tap($"groupFilterGrocery/filter{BlueprintsFilter}");
+        player.WaitUntil(() => Shown(bag).Count == 0 && Sight.Find("emptyHint").Any(Sight.IsVisible), "the empty kind's words");
+        player.Expect(!player.Sees(TapAnItem), "no call to tap an item where there is none");
+        player.Tap("btnFilterGrocery");
+        player.Shot("bag-empty-kind");
+        player.Tap("btnFilterGrocery");
+    }
+
     private static void LookAround(Player player, InventoryUI bag)
     {
         player.Tap("btnFilterGrocery");
@@ -97,6 +110,7 @@ public static class BagJourney
         var labels = bag.Node.GetAllInChildren<Label>();
         player.Expect(labels.Exists(label => label.Text == "Materials"), "the filter named");
         player.Shot("bag-materials");
+        SeeAnEmptyKind(player, bag);
         player.Tap("groupFilterGrocery/filterAll");
         player.Expect(Shown(bag).Count == Cells<InventoryItemUiBase>(bag).Count, "every cell again");
         player.Tap("btnFilterGrocery");

@@ -25,6 +25,7 @@ public static partial class GachaJourney
         player.WaitUntilGone<UIHint>();
         SeeTheBanners(player, gacha);
         player.Shot("gacha-showcase");
+        CardSpace.ExpectSizedByWhatItHolds(player, "the prize's card", "Showcase/PrizeCard");
         ShowALegendWeapon(player, gacha);
         ReadTheBannersTip(player);
         DrawForFree(player, gacha);

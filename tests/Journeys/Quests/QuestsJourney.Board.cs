@@ -167,8 +167,21 @@ public static partial class QuestsJourney
         player.Tap("UniteTab2");
         player.WaitUntil(() => player.CanTap("UniteCoopInfoUI/_confirmBtn"), "the room's page");
         player.Shot("coop-room-page", settleSeconds: 1);
+        ExpectCoopPagesFitted(player);
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();
+    }
+
+    /// <summary>The quest's sheet, and each page of words beside it, are as tall as what they hold.</summary>
+    private static void ExpectCoopPagesFitted(Player player)
+    {
+        var sheet = Sight.Find("questInfo/_description").Single(Sight.IsVisible).Parent!;
+        CardSpace.ExpectSizedByWhatItHolds(player, "the quest's sheet", (RectNode)sheet);
+        CardSpace.ExpectSizedByWhatItHolds(player, "the room's page", "roomSettingObj");
+        player.Tap("UniteTab1");
+        player.WaitUntil(() => Sight.Find("suitSettingObj").Any(Sight.IsVisible), "the suits' page");
+        player.Shot("coop-suits-page", settleSeconds: 1);
+        CardSpace.ExpectSizedByWhatItHolds(player, "the suits' page", "suitSettingObj");
     }
 
     private static void SetOutOnTheTeamQuest(Player player)

@@ -44,7 +44,25 @@ public static partial class QuestsJourney
         player.Expect(!player.Sees(FirstGoal), "the claimed errand to have made way for the next goal");
         player.Expect(Me.Money == money + errand.reward_quantity, $"the errand's gold once, not {Me.Money - money}");
         player.Shot("career-next-goal", settleSeconds: 1);
+        ExpectOnlyTheClaimGold(player);
         SeeTheOtherGoals(player);
+    }
+
+    /// <summary>
+    /// The claim is the one main action of the list and alone wears gold: a goal's way there is another action, and a
+    /// claimed goal's button stands greyed.
+    /// </summary>
+    private static void ExpectOnlyTheClaimGold(Player player)
+    {
+        static Shade FillOf(Node button) => button.Require<Panel>().Look.Fill;
+
+        var claim = FillOf(Sight.Find("m_btnReceive").First(Sight.IsVisible));
+        var ways = Sight.Find("m_button").Where(Sight.IsVisible).Where(button => button.Require<Button>().Interactable)
+            .Where(button => !button.Parent!.GetAllInChildren<Button>().Any(other => other.Node.Name == "m_btnReceive" &&
+                Sight.IsVisible(other.Node)))
+            .ToList();
+        player.Expect(ways.Count > 0 && ways.TrueForAll(button => FillOf(button) != claim),
+            "each goal's Go in another colour than the gold of the claim");
     }
 
     /// <summary>The day's goals and the career's, each on its tab.</summary>

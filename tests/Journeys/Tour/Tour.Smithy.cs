@@ -66,6 +66,7 @@ public sealed partial class Tour
             "each rolled effect to rise under the middle of the bar");
         player.WaitFor<UIRemodelResult>(seconds: 20);
         Stop("smithy-remodel-result", 1.5f);
+        ExpectACardSizedByWhatItHolds("the remodel's new effects", "_result/newBuffs");
         player.TapText("Take the new");
         player.Wait(1);
 

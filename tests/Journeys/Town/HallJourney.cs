@@ -124,6 +124,19 @@ public static partial class HallJourney
     }
 
     /// <summary>A hero that the round table has not seen marks its door; nothing marks the idle forge.</summary>
+    /// <summary>The strip of friends' cards ends at a card's edge, so that no card stands cut at either end of it.</summary>
+    private static void ExpectWholeCardsInTheStrip(Player player)
+    {
+        Rect strip = ((RectNode)Sight.Find("FriendScroll").Single(Sight.IsVisible)).ScreenArea;
+        static bool Across(Rect card, float edge) => card.Min.X < edge && card.Max.X > edge;
+        var cut = Entries()
+            .Where(item => ((RectNode)item.Node.FindDeep("imageFrame")!).ScreenArea is var card &&
+                (Across(card, strip.Min.X) || Across(card, strip.Max.X)))
+            .Select(item => item.friendData.name)
+            .ToList();
+        player.Expect(cut.Count == 0, $"whole cards in the strip of friends, not {string.Join(", ", cut)} cut at its edge");
+    }
+
     private static void ExpectMarks(Player player)
     {
         var prompts = PromptCacheMgr.Instance;
@@ -185,6 +198,7 @@ public static partial class HallJourney
             () => Entries().Count() > 1 && Entries().All(item => item.ImageIcon.Texture is not null),
             "a picture of each friend, players' knights too");
         player.Shot("hall-chivalry", settleSeconds: 1);
+        ExpectWholeCardsInTheStrip(player);
 
         // A friend who has gone by the time the hall of chivalry closes leaves an empty place.
         string gone = hall.ShownMembers[^1].user_id;

@@ -40,7 +40,11 @@ public sealed partial class InventoryUI
     [Authored] private Node btnLayoutSell = null!;
     [Authored] private Node btnLayoutDescription = null!;
     [Authored(Optional = true)] private Label? emptyHint;
-    [Authored(Optional = true)] private Label? descriptionHint;
+    [Authored(Optional = true)] private Node? descriptionHint;
+
+    /// <summary>The words of the description's hint and of the sale's, which ask for a tap on an item.</summary>
+    [Authored(Optional = true)] private Label? descriptionWords;
+    [Authored(Optional = true)] private Label? saleWords;
 
     private readonly List<InventoryItemUiBase> listCurrentItemUI = [];
 
@@ -172,15 +176,23 @@ public sealed partial class InventoryUI
 
     /// <summary>
     /// The hint of the description layout shows while no item's description lies over it: under one, its picture
-    /// peeked out above the description's top.
+    /// peeked out above the description's top. The words that ask for a tap on an item show only while the list holds
+    /// one; an empty list says why itself.
     /// </summary>
     protected override void OnLateFrame()
     {
         bool covered = itemDescriptionUI is { } description && description.IsAlive() && description.Node.ActiveInHierarchy;
-        bool shown = currentLayoutState == LayoutState.Description && !covered;
-        if (descriptionHint is not null && descriptionHint.Node.Active != shown)
+        bool listed = emptyHint?.Node.Active != true;
+        Show(descriptionHint, currentLayoutState == LayoutState.Description && !covered);
+        Show(descriptionWords?.Node, listed);
+        Show(saleWords?.Node, listed);
+    }
+
+    private static void Show(Node? node, bool shown)
+    {
+        if (node is not null && node.Active != shown)
         {
-            descriptionHint.Node.Active = shown;
+            node.Active = shown;
         }
     }
 
