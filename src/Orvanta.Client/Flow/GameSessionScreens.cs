@@ -29,11 +29,7 @@ public sealed class GameSessionScreens : ISessionScreens
     public void Ask(string text, string acceptLabel, Action<bool> onAnswer) =>
         Unblocked().ShowQuestion(text, acceptLabel, onAnswer);
 
-    public void AskToBuy(StoreProduct product, Action<bool> onAnswer)
-    {
-        Unblocked();
-        UICanvasBase.LoadDetached<StorePurchaseUI>(StorePurchaseUI.ASSET_NAME, box => box.Setup(product, onAnswer));
-    }
+    public void AskToBuy(StoreProduct product, Action<bool> onAnswer) => Tasks.Run(AskOverTheScreen(product, onAnswer));
 
     public void ShowVipUpgrade() =>
         UICanvasBase.LoadDetached<UIVipUpgrade>(UIVipUpgrade.ASSET_NAME, screen => screen.Open(onComplete: null));
@@ -43,6 +39,18 @@ public sealed class GameSessionScreens : ISessionScreens
         UICanvasBase.UnloadAllUI();
         ResourceManager.instance.ReInitialize();
         OrvantaSceneManager.instance.LoadScene(SceneName.bootup, null);
+    }
+
+    /// <summary>
+    /// The store's box, with taps stopped while it loads: the order's reply comes before the box, and the product's
+    /// button under it would take a second tap meanwhile and send a second order.
+    /// </summary>
+    private static Routine AskOverTheScreen(StoreProduct product, Action<bool> onAnswer)
+    {
+        OrvantaUIRoot.instance.SetConnectingUI(true);
+        yield return Wait.For(UICanvasBase.Load<StorePurchaseUI>(
+            StorePurchaseUI.ASSET_NAME, box => box.Setup(product, onAnswer)));
+        Unblocked();
     }
 
     private static OrvantaUIRoot Unblocked()

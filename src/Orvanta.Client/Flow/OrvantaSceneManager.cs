@@ -19,6 +19,9 @@ public sealed class OrvantaSceneManager : TSingleton<OrvantaSceneManager>
     /// <summary>The town that the player last entered.</summary>
     public string CurrentTownName { get; set; } = "";
 
+    /// <summary>From the start of a switch until its scene has loaded and is about to be entered.</summary>
+    public bool IsLoadingScene => isLoadingScene;
+
     public OrvantaSceneBase? CurScene =>
         currentScene.IsAlive() ? currentScene : currentScene = World.Find<OrvantaSceneBase>();
 

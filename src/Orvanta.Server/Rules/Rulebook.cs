@@ -29,8 +29,6 @@ internal sealed class Rulebook
     public int MaxExp { get; }
     public Balance Balance => Content.Balance;
 
-    public int MinNameLength => NameLengths.Shortest(Tables.Parameter);
-    public int MaxNameLength => NameLengths.Longest(Tables.Parameter);
     public int StoryPlaysPerDay => QuestRules.StoryPlaysPerDay(Tables.Parameter);
     public int LastChapter => QuestRules.LastChapter(Tables.Parameter);
 

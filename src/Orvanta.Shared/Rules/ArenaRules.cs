@@ -58,7 +58,7 @@ public static class ArenaRules
     /// </summary>
     public static bool MaySearch(Entity_Parameter parameters, string name)
     {
-        var length = name.Trim().Length;
+        var length = NameLengths.Of(name);
         return length > 0
             && length >= (int)parameters[FriendlyNameShortestKey].value
             && length <= (int)parameters[FriendlyNameLongestKey].value;

@@ -126,9 +126,22 @@ public static class BagJourney
         });
     }
 
+    /// <summary>The description card stands inside the bag's left pane, clear of its rim.</summary>
+    internal static void ExpectTheCardInItsPane(Player player)
+    {
+        player.Wait(0.5f);
+        var card = ((RectNode)Sight.Find("ItemDescriptionUI/bgWindow").First(Sight.IsVisible)).ScreenArea;
+        var pane = ((RectNode)Sight.Find("InventoryUI/DescriptionPane").First()).ScreenArea;
+        player.Expect(
+            card.X >= pane.X && card.Max.X <= pane.Max.X && card.Y >= pane.Y && card.Max.Y <= pane.Max.Y,
+            $"the card {card} inside its pane {pane}");
+    }
+
     private static void ExchangeTheVoucher(Player player, InventoryUI bag, ConcurrentQueue<int> sent)
     {
         player.Tap(CellOf(bag, Voucher).Node);
+        player.WaitFor<ItemDescriptionUI>();
+        ExpectTheCardInItsPane(player);
         player.Tap("use1");
         var choice = player.WaitFor<SelectGetUI>();
         player.WaitUntil(() => choice.Choices.Count == 8, "eight choices");

@@ -103,6 +103,7 @@ public static class ChallengeIslandJourney
         player.Expect(!player.Sees("Climbs left today") && Sight.Labels().Any(label =>
             label.Text == "Hunt" && label.Node.GetInParents<UIChallengeInfo>() is not null), "a hunt's panel names hunts");
         player.Shot("hunt");
+        player.ExpectInsideRims(Sight.Find("QuestReward"), "hunt's reward rows");
         player.Tap("_infoPanel/_cancelBtn");
         player.Tap("UIChallenge/Close");
         player.WaitUntilGone<UIChallenge>();

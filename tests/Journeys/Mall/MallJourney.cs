@@ -80,8 +80,10 @@ public static partial class MallJourney
         var (paid, free) = (Me.Diamond, Me.DiamondFree);
         string price = CellPrice(Pouch);
         player.Expect(price.StartsWith('¥'), $"a price with its currency, not {price}");
-        Buy(player, Pouch);
+        TapUntilTheStoreAsks(player, Pouch);
         var box = player.WaitFor<StorePurchaseUI>().Node;
+        int orders = sent.Times(MessageMode.U_BUY_PRODUCT_WITH_IAP);
+        player.Expect(orders == 1, $"one order for taps until the store asks, not {orders}");
         player.Expect(box.FindDeep("textPrice")?.Get<Label>()?.Text == price, "the pouch's price in the store's box");
         player.WaitUntil(() => box.FindDeep("imageIcon")?.Get<Image>() is { Enabled: true, Sprite: not null }, "its picture");
         player.Shot("mall-store");
@@ -148,6 +150,20 @@ public static partial class MallJourney
         player.Expect(player.Visible<MsgBox>() is null, "the limit told once for two quick taps");
         player.Expect(sent.Times(MessageMode.U_GET_JP_PARAMS) == asked + 1, "the month's sum fetched once");
         player.Expect(sent.Times(MessageMode.U_BUY_PRODUCT_WITH_IAP) == 0, "still no order for the hoard");
+    }
+
+    /// <summary>
+    /// Taps a product's button each frame from the first tap until the store's box lies over it: the order's reply
+    /// comes before the box, and the button must not take a tap meanwhile.
+    /// </summary>
+    private static void TapUntilTheStoreAsks(Player player, int mallId)
+    {
+        const int MostTaps = 90;
+        var button = Sight.AimAt(BuyButton(mallId))!.Value;
+        for (int tap = 0; tap < MostTaps && player.Visible<StorePurchaseUI>() is null; tap++)
+        {
+            player.TapAt(button);
+        }
     }
 
     /// <summary>The strip shows the server's banners in turn, each picture fetched once and kept on the device.</summary>
@@ -305,10 +321,22 @@ public static partial class MallJourney
         player.WaitUntilGone<ItemDescriptionUI>();
         player.Shot("shop");
         player.ExpectNoOneCutBeside();
+        ExpectThePursesDiamonds(player);
         player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
         player.Dismiss("do not have enough");
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
+    }
+
+    /// <summary>
+    /// The shop's diamonds count both kinds, as the hub's purse does, and carry the purse's sign rather than the gem of
+    /// the paid ones alone.
+    /// </summary>
+    private static void ExpectThePursesDiamonds(Player player)
+    {
+        var icon = player.Visible<ShopUI>()!.Node.FindDeep("bgCoin_1")!.GetInChildren<ItemIcon>()!;
+        string? sign = icon.Image.Sprite?.Name;
+        player.Expect(sign == ItemCoinType.diamondFree.GetStringValue(), $"the purse's sign by both kinds of diamonds, not {sign}");
     }
 
     private static void OpenTheStore(Player player)

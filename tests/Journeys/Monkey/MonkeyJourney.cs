@@ -198,7 +198,7 @@ public static partial class MonkeyJourney
         {
             player.Expect(
                 steps < MostStepsHome,
-                $"a way back to the town, after {string.Join(", ", tried)}, with {Named(OpenScreens())} open");
+                $"a way back to the town, after {string.Join(", ", tried)}, with {Named(OpenScreens())} open{Locks()}");
             player.Wait(1);
             census?.Look();
             calm = IsHome(player) ? calm + 1 : 0;
@@ -240,15 +240,30 @@ public static partial class MonkeyJourney
     /// <param name="insists">Whether to agree to what a question asks, as a player who has declined it in vain would.</param>
     private static Vector2? WayOut(Player player, bool insists)
     {
-        // Questions are declined, but for those that lead out of a battle or a scene, or out of a screen that asks.
+        // Questions are declined, but for those that lead out of a battle or a scene, or out of a screen that asks. A
+        // box on top is answered before anything else, a switch that keeps a battle going included.
         bool agrees = insists || IsInBattle || player.Visible<UIScenario>() is not null;
         string[] answers = agrees ? ["confirmButton", "cancelButton"] : ["cancelButton", "confirmButton"];
         string[] lastResorts = ["UIScenario/Skip", "extraMenuToggle"];
         var switchesLeftOn = AutoSwitches.SelectMany(Sight.Find).Where(node => node.Require<Toggle>().IsOn);
-        return switchesLeftOn.Concat(answers.Concat(WaysOut).Concat(lastResorts).SelectMany(Sight.Find))
+        return answers.SelectMany(Sight.Find).Concat(switchesLeftOn).Concat(WaysOut.Concat(lastResorts).SelectMany(Sight.Find))
             .Where(control => !Monkey.IsFatal(control))
             .Select(Sight.AimAt)
             .FirstOrDefault(point => point is not null) ?? Overlay();
+    }
+
+    /// <summary>What of the game's own stops every tap, for the report of a way back that was never found.</summary>
+    private static string Locks()
+    {
+        OrvantaUIRoot root = OrvantaUIRoot.instance;
+        (bool Holds, string Name)[] locks =
+        [
+            (!Input.UIEnabled, "taps turned off"),
+            (root.uiConnecting.Active, "the waiting indicator up"),
+            (root.IsOpenLoading, "the curtain down"),
+        ];
+        string[] held = [.. locks.Where(static held => held.Holds).Select(static held => held.Name)];
+        return held is [] ? "" : $", and {string.Join(", ", held)}";
     }
 
     /// <summary>Banners, tooltips and speech go at a tap anywhere.</summary>

@@ -111,9 +111,27 @@ public static partial class CharacterJourney
         }
     }
 
+    /// <summary>
+    /// The switch shows the give-back panel chosen, and a row whose button rests says that it has no grown point
+    /// rather than quoting the cost of one.
+    /// </summary>
+    internal static void ExpectTheReturnPanelExplained(Player player)
+    {
+        bool Chosen(string name) => Sight.Find(name).First().Require<Panel>().Chosen;
+        player.Expect(Chosen("btnReturnPanel") && !Chosen("btnGrowPanel"), "the give-back panel chosen on its switch");
+        foreach (var row in World.FindAll<UIAttributeReturnInfo>().Where(static row => row.Node.ActiveInHierarchy))
+        {
+            bool resting = !row.Btn.Interactable;
+            player.Expect(
+                Sight.IsVisible(row.NoneGrown.Node) == resting && Sight.IsVisible(row.Subtrahend.Node) != resting,
+                $"{row.Type}: a reason beside a resting button, a cost beside a ready one");
+        }
+    }
+
     private static void GiveBackTwoPoints(Player player)
     {
         player.Tap("btnReturnPanel");
+        ExpectTheReturnPanelExplained(player);
         player.Tap("ReturnRow1/Btn");
         player.Tap("btnMore");
         var select = World.FindAll<UIAttributeReturnSelect>().Single();

@@ -178,6 +178,7 @@ public static partial class ChivalryJourney
         player.WaitFor<SelectSuitUI>();
         ExpectTipLinesApart(player);
         player.Shot("chivalry-gear-suits");
+        ExpectTipLinesOnTheScreen(player);
         player.Tap("suit1");
         player.WaitUntil(() => Me.Suit == SuitB, "suit B to be worn");
         player.Tap("SelectSuitUI/Close");
@@ -281,6 +282,20 @@ public static partial class ChivalryJourney
             .Where(pair => pair.First.Max.Y - pair.Second.Y > MostOverlap * pair.First.Height).ToList();
         player.Expect(lines.Count > 1 && piled.Count == 0,
             $"the worn pieces' lines one above the other, not {string.Join(", ", lines.Select(area => $"{area.Y:0}"))}");
+    }
+
+    /// <summary>Until the last has gone, every line of the worn pieces stands whole on the screen, also as it fades.</summary>
+    private static void ExpectTipLinesOnTheScreen(Player player)
+    {
+        const int MostFrames = 600;
+        for (int frame = 0; frame < MostFrames && player.Visible<RewardTipUI>() is not null; frame++)
+        {
+            var outside = World.FindAll<RewardTipMsgItemUI>().Where(static line => line.Node.ActiveInHierarchy)
+                .Select(static line => line.RectNode.ScreenArea)
+                .Where(static area => !RimSteps.Within(area, Canvases.Screen)).ToList();
+            player.Expect(outside.Count == 0, $"the worn pieces' lines inside the screen, not {string.Join(", ", outside)}");
+            player.Step();
+        }
     }
 
     /// <summary>The server refuses a change of gear: the suit and the model stay as they were.</summary>

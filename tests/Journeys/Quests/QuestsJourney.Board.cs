@@ -144,6 +144,7 @@ public static partial class QuestsJourney
             "the claimed quest to be off the board");
         player.Expect(!Sight.Find("_teamQuestInfo").Any(Sight.IsVisible), "no quest chosen for the player once it is gone");
         player.Shot("board-after-claim", settleSeconds: 1);
+        player.ExpectEmptyListAcross("UIBoard/BoardList", "team quests");
     }
 
     /// <summary>The coop quest's screen calls the knights together, then lists the rooms that are open for it.</summary>

@@ -83,8 +83,8 @@ public static partial class SmithyJourney
         Collect(player);
 
         player.ReadingNewHelp(() => player.Tap("UISmithy/RemodelTab"));
-        Remodel(player, keep: false);
-        Remodel(player, keep: true);
+        Remodel(player, sent, keep: false);
+        Remodel(player, sent, keep: true);
 
         player.ReadingNewHelp(() => player.Tap("UISmithy/EnhanceTab"));
         Enhance(player);
@@ -190,7 +190,7 @@ public static partial class SmithyJourney
         player.WaitUntilGone<UIGetCraftInfo>();
     }
 
-    private static void Remodel(Player player, bool keep)
+    private static void Remodel(Player player, ConcurrentQueue<int> sent, bool keep)
     {
         var smithy = player.WaitFor<UISmithy>();
         player.WaitUntil(() => Weapon(smithy) is not null, "the weapon list");
@@ -210,7 +210,16 @@ public static partial class SmithyJourney
         player.Wait(1);
         player.Shot(keep ? "smithy-remodel-kept" : "smithy-remodel-result");
         var rolled = smithy.Node.GetAllInChildren<UIRemodelResult>()[0];
-        player.TapText(keep ? "Take the new" : "Keep the old");
+
+        if (keep)
+        {
+            TakeTheNewTwice(player, sent, rolled);
+        }
+        else
+        {
+            player.TapText("Keep the old");
+        }
+
         player.WaitUntil(() => !rolled.Node.ActiveInHierarchy, "the result to close");
 
         var after = Me.ListItemData.Single(item => item.item_id == RunedSword);
@@ -219,6 +228,29 @@ public static partial class SmithyJourney
         player.Expect(after.info!.modify_count == before.info!.modify_count + 1, "one remodel more");
         var kept = keep ? after.info.buff_id.Count == 3 : after.info.buff_id.SequenceEqual(before.info.buff_id);
         player.Expect(kept, keep ? "the new effects" : "the old effects");
+    }
+
+    /// <summary>
+    /// The new effects taken with a second tap while the choice is on its way, which sends it once: the server would
+    /// refuse a second. The line has lost its first reply by now, in the first remodel.
+    /// </summary>
+    private static void TakeTheNewTwice(Player player, ConcurrentQueue<int> sent, UIRemodelResult rolled)
+    {
+        int before = sent.Times(MessageMode.U_FURNACE_MODIFY_VERIFY);
+        var choice = rolled.Node.GetAllInChildren<Label>().Where(label => label.Text == "Take the new")
+            .Select(label => Sight.AimAt(label.Node)).First(point => point is not null)!.Value;
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.TapAt(choice);
+                player.Wait(0.3f);
+                player.TapAt(choice);
+                player.Wait(0.5f);
+            },
+            MessageMode.U_FURNACE_MODIFY_VERIFY);
+        player.WaitUntil(() => !rolled.Node.ActiveInHierarchy, "the result to close");
+        int choices = sent.Times(MessageMode.U_FURNACE_MODIFY_VERIFY) - before;
+        player.Expect(choices == 1, $"the remodel's choice sent once, not {choices}");
     }
 
     /// <summary>Two copies go into a third: they vanish, its name gains "+2", its abilities rise as shown.</summary>

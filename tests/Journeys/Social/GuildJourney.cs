@@ -173,10 +173,25 @@ public static class GuildJourney
     {
         OpenLobby(player);
         player.Expect(Guild.master_uid != Me.Uid && Guild.memberList[0].name == BoName, "Bo to lead, listed first");
-        player.Tap("quitBtn");
-        player.Tap("confirmButton");
+
+        // Leave takes no second tap while the knight's leaving is on its way, which the server would refuse.
+        var sent = player.Network.WatchModes();
+        player.WaitUntil(() => player.CanTap("quitBtn"), "Leave");
+        var leave = Sight.Find("quitBtn").Select(Sight.AimAt).First(point => point is not null)!.Value;
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.Tap("quitBtn");
+                player.Tap("confirmButton");
+                player.Wait(0.5f);
+                player.TapAt(leave);
+                player.Wait(0.5f);
+                player.Expect(player.Visible<MsgBox>() is null, "no second question to leave while the first is on its way");
+            },
+            MessageMode.U_QUIT_GUILD);
         player.WaitFor<CreateGuildUI>();
         player.Expect(Me.GuildId == 0 && Me.MyGuildInfo is null, "the knight to be out of the guild");
+        player.Expect(sent.Times(MessageMode.U_QUIT_GUILD) == 1, $"one leaving sent, not {sent.Times(MessageMode.U_QUIT_GUILD)}");
     }
 
     /// <summary>
@@ -231,9 +246,22 @@ public static class GuildJourney
         player.WaitUntil(() => player.CanTap("questPanel/_confirmBtn"), "the boss's quest");
         player.Shot("guild-boss-panel");
         ExpectWellOfItsRows(player, World.FindAll<QuestRewardList>().Single(list => list.Node.ActiveInHierarchy));
-        player.Tap("questPanel/_confirmBtn");
-        player.Tap("confirmButton");
+        // The fight is started once, though it is tapped again while the start is on its way.
+        var sent = player.Network.WatchModes();
+        var fight = Sight.Find("questPanel/_confirmBtn").Select(Sight.AimAt).First(point => point is not null)!.Value;
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.TapAt(fight);
+                player.Tap("confirmButton");
+                player.Wait(0.3f);
+                player.TapAt(fight);
+                player.Wait(0.5f);
+                player.Expect(player.Visible<MsgBox>() is null, "no second question to fight while the start is on its way");
+            },
+            MessageMode.U_START_GUILD);
         TakeIntoParty(player, mate.user_id);
+        player.Expect(sent.Times(MessageMode.U_START_GUILD) == 1, $"one start sent, not {sent.Times(MessageMode.U_START_GUILD)}");
         player.ConfirmTeam();
 
         var battle = player.WaitUntilBattle();

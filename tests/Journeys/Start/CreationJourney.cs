@@ -167,7 +167,7 @@ public static class CreationJourney
     {
         player.AllowErrors("含有非法字元", "DUPLICATE_USERNAME");
         // A name longer than the server takes cannot be typed: the field stops at that length.
-        (string Name, string Hint)[] refusals = [("", "at least"), ("System", "not allowed")];
+        (string Name, string Hint)[] refusals = [("", "at least"), (" B", "at least"), ("System", "not allowed")];
         foreach (var (name, hint) in refusals)
         {
             player.SubmitName(name);

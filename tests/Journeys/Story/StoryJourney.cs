@@ -9,6 +9,7 @@ public static partial class StoryJourney
     private const int Gnarlbough = 2008;
     private const int Returning = 2032;
     private const int TurnipTrouble = 1;
+    private const string NewStageRing = "e81014";
 
     private static PlayerData Me => PlayerData.instance;
 
@@ -27,6 +28,7 @@ public static partial class StoryJourney
         player.WaitUntil(() => player.CanTap("_selection2"), "auto play to reach the choice");
         player.Wait(10);
         player.Shot("choice");
+        player.Expect(!player.Sees("Tap to go on"), "no word of tapping on while an answer must be chosen");
         player.Tap("_selection2");
         player.WaitForText("no time to pick up bad habits");
         player.WaitForText("The Queen's Guard will take the front");
@@ -43,6 +45,7 @@ public static partial class StoryJourney
         player.ComeBack();
         OpenMapForTheFirstTime(player);
         player.Shot("map-new", 1.5f);
+        ExpectTheRingUnderTheStage(player, "stage1");
         player.Expect(!player.CanTap("stage2/_btn") && !player.CanTap("_hardTab"));
         player.Tap("stage8/_btn");
         player.WaitForText("to open Saltreach");
@@ -78,6 +81,7 @@ public static partial class StoryJourney
         player.Drag(new Vector2(1000, 900), new Vector2(1000, 500));
         player.Wait(2);
         player.Shot("history-scrolled");
+        SeeNoBubbleSliced(player);
         player.Expect(!player.Sees("write it all down") && !player.Sees("Stage Clear"));
         player.ReadUntil(() => player.Sees("Stage Clear"));
         player.Shot("scene-result", 2);
@@ -244,6 +248,7 @@ public static partial class StoryJourney
         player.Shot("list-weapons");
         player.TapText("Old Gnarlbough");
         player.Shot("stage-boss", 1);
+        player.ExpectInsideRims(Sight.Find("QuestReward"), "boss's reward rows");
         player.Tap("UIStory/_cancelBtn");
         player.TapText("Story");
         player.WaitForText("The Dimming Crystal");
@@ -313,17 +318,28 @@ public static partial class StoryJourney
         player.WaitForText("10/10");
     }
 
-    /// <summary>A bubble of the history that runs under the scene's card has faded by the time it is sliced much.</summary>
+    /// <summary>The pulse of the stage to play next rings out from under its medallion, not over its mark.</summary>
+    private static void ExpectTheRingUnderTheStage(Player player, string stage)
+    {
+        var button = Sight.Find($"{stage}/_btn").Single();
+        var ring = button.Parent!.Children.Single(static child => child.Name.StartsWith(NewStageRing, StringComparison.Ordinal));
+        player.Expect(ring.SiblingIndex < button.SiblingIndex, $"the ring drawn under {stage}'s medallion");
+    }
+
+    /// <summary>
+    /// A bubble of the history that runs under the scene's card, or past the screen's foot as the history is scrolled
+    /// back, has faded by the time it is sliced much.
+    /// </summary>
     private static void SeeNoBubbleSliced(Player player)
     {
         const float Slice = 8;
         var history = (RectNode)Sight.Find("_scrollRect").First(Sight.IsVisible);
-        float top = history.ScreenArea.Max.Y;
+        var (top, foot) = (history.ScreenArea.Max.Y, history.ScreenArea.Y);
         var sliced = history.GetAllInChildren<UIScenarioBubble>()
             .Where(static bubble => Sight.IsVisible(bubble.Node))
             .Select(static bubble => ((RectNode)bubble.Node).ScreenArea)
-            .Where(area => area.Max.Y > top + Slice && area.Y < top)
+            .Where(area => (area.Max.Y > top + Slice && area.Y < top) || (area.Y < foot - Slice && area.Max.Y > foot))
             .ToList();
-        player.Expect(sliced.Count == 0, $"no bubble of the history standing sliced at its top {top}: {string.Join(", ", sliced)}");
+        player.Expect(sliced.Count == 0, $"no bubble of the history standing sliced at its top {top} or foot {foot}: {string.Join(", ", sliced)}");
     }
 }

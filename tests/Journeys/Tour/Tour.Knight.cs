@@ -14,6 +14,7 @@ public sealed partial class Tour
         Visit("character-explained", "btnExplain", "btnExplainOk");
         player.Tap("btnReturnPanel");
         Stop("character-return");
+        CharacterJourney.ExpectTheReturnPanelExplained(player);
         player.TapText("Grow");
 
         // The sixth star opens the second tier: five stars gather into one of the next colour.

@@ -53,6 +53,7 @@ public sealed partial class Tour
             cell.Node.ActiveInHierarchy && OrvantaTable.Item[cell.itemData.item_id].type == (int)ItemType.VOUCHER);
         player.Tap(voucher.Node);
         Stop("bag-voucher");
+        BagJourney.ExpectTheCardInItsPane(player);
         if (player.Sees(BagHint))
         {
             faults.Add($"bag-voucher: '{BagHint}' under the item's description");

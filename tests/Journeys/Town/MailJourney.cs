@@ -91,12 +91,37 @@ public static class MailJourney
         player.TapText(Welcome);
         player.WaitForText("quartermaster");
         player.Expect(StatusOf(Welcome) == MailStatus.Unread);
+        player.Wait(0.5f);
+        ExpectTheLetterAsItIs(player);
 
         player.TapText(OwlsWord);
         player.WaitForText("After that, I eat them");
         player.WaitUntil(() => StatusOf(OwlsWord) == MailStatus.Read, "the owl's word to be read");
         player.Expect(!Owl.IsAsleep, "the owl awake while a reward waits");
+        player.Wait(0.5f);
+        ExpectTheLetterAsItIs(player);
         player.Shot("mail-read", settleSeconds: 1);
+    }
+
+    /// <summary>
+    /// The reader shows a gift for each coin and item that the letter still holds, and its sheet ends under the
+    /// last of what it holds rather than running on empty.
+    /// </summary>
+    internal static void ExpectTheLetterAsItIs(Player player)
+    {
+        const float Slack = 80;
+        var reader = World.FindAll<UIMailContent>().Single(static reader => reader.Node.ActiveInHierarchy);
+        var mail = reader.Current!.Mail;
+        int waiting = mail.status == MailStatus.Unread ? (mail.coins?.Count ?? 0) + (mail.items?.Count ?? 0) : 0;
+        var shown = reader.GiftsShown.Where(static gift => Sight.IsVisible(gift.Node)).ToList();
+        player.Expect(shown.Count == waiting, $"{mail.subject}: {waiting} gifts in the reader, not {shown.Count}");
+
+        float lowest = shown.Select(static gift => ((RectNode)gift.Node).ScreenArea.Y)
+            .Append(reader.Node.FindDeep("Text")!.Require<Label>().ScreenTextArea.Y).Min();
+        float sheet = ((RectNode)reader.Node).ScreenArea.Y;
+        player.Expect(lowest - sheet < Slack, $"{mail.subject}: the sheet {lowest - sheet:0} below what it holds");
+        var choose = Sight.Find("UIMailBox/_chooseHint").First().Require<Label>();
+        player.Expect(!choose.Enabled || !Sight.IsVisible(choose.Node), $"{mail.subject}: no word to choose a letter beside it");
     }
 
     /// <summary>A gift's count stands beside its Claim button, not on it.</summary>
@@ -136,6 +161,7 @@ public static class MailJourney
         player.WaitUntilGone<RewardTipUI>();
         player.Network.Interceptor = null;
         player.Expect(lost && !player.CanTap("_getRewardBtn"));
+        ExpectTheLetterAsItIs(player);
     }
 
     /// <summary>Back in the bar, the mark over the owl says what the owl does.</summary>
@@ -174,12 +200,34 @@ public static class MailJourney
         CloseTheBox(player);
     }
 
+    /// <summary>
+    /// One read letter deleted by its own button, tapped again while the deletion is on its way, then the rest at once.
+    /// </summary>
     private static void DeleteTheReadLetters(Player player)
     {
+        var sent = player.Network.WatchModes();
+        player.WaitUntil(() => player.CanTap("_deleteBtn"), "a read letter's delete");
+        var delete = Sight.Find("_deleteBtn").Select(Sight.AimAt).First(point => point is not null)!.Value;
+        player.WithRepliesHeld(
+            () =>
+            {
+                player.TapAt(delete);
+
+                // The waiting indicator is one for every request: the reply to another hides it meanwhile.
+                OrvantaUIRoot.instance.SetConnectingUI(false);
+                player.TapAt(delete);
+                player.Wait(0.5f);
+            },
+            MessageMode.U_UPDATE_MESSAGE);
+        player.Wait(1);
+        int deletions = sent.Times(MessageMode.U_UPDATE_MESSAGE);
+        player.Expect(deletions == 1, $"one deletion sent for a letter, not {deletions}");
+
         player.Tap("_deleteAllMailButton");
         player.Tap("confirmButton");
         player.WaitForText("No letters today");
         player.Shot("mail-empty", settleSeconds: 1);
+        player.ExpectEmptyListAcross("UIMailBox/Letters", "mail box");
         CloseTheBox(player);
     }
 }

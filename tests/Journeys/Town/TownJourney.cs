@@ -1,3 +1,4 @@
+using Orvanta.Client.Flow;
 using Orvanta.Client.Scenes;
 
 namespace Orvanta.Journeys;
@@ -15,7 +16,9 @@ public static class TownJourney
 
     private static TownScene Town => World.Find<TownScene>()!;
 
-    private static bool IsCameraHome => Camera.Main!.Node.Position == Town.DefaultAnchor!.Position && Input.UIEnabled;
+    /// <summary>A knight woken in another town than the title's passes through no town at all meanwhile.</summary>
+    private static bool IsCameraHome => World.Find<TownScene>() is { DefaultAnchor: { } home } &&
+        Camera.Main!.Node.Position == home.Position && Input.UIEnabled;
 
     [Journey("towns")]
     public static void MakeAKnight(Player player)
@@ -64,19 +67,40 @@ public static class TownJourney
     }
 
     /// <summary>
+    /// The device last stood in Frosthollow, which only the client's record had charted: the knight wakes in Aldermere,
+    /// the device keeps that town from then on, and the ship offers what the knight's own record has charted.
+    /// </summary>
+    [Journey("towns", Act = 3)]
+    public static void WakeOnlyInAChartedTown(Player player)
+    {
+        Arrive(player, "s014");
+        player.Expect(World.SceneName == "s012" && Prefs.GetString(Entrance.ORVANTA_CURRENT_TOWN) == "s012",
+            $"the knight woken in Aldermere, not {World.SceneName}");
+        player.Tap("Ship");
+        player.WaitFor<ChangeSceneUI>();
+        player.WaitForText("You are in");
+        player.Expect(player.Sees("Aldermere") && !player.Sees("Frosthollow"), "the map naming Aldermere and no other town");
+        player.Tap("ChangeSceneUI/Close");
+        AwaitSquare(player);
+
+        SavedKnight.Rewrite(player, knight => knight.Cleared(FirstBattle, OpensSaltreach, OpensFrosthollow));
+        Sail(player, "frosthollow", "s014");
+    }
+
+    /// <summary>
     /// The ship is in sight as soon as the title has gone, while the camera is still coming down to the square: a tap
     /// on it then leaves no map under the hub, which opens once the camera is home.
     /// </summary>
-    [Journey("towns", Act = 3)]
+    [Journey("towns", Act = 4)]
     public static void WakeInTheLastTown(Player player)
     {
         Arrive(player, "s014", whileArriving: () => player.Tap("Ship"));
-        player.Expect(player.Visible<ChangeSceneUI>() is null, "no map of the ship's over the square");
+        player.Expect(World.SceneName == "s014" && player.Visible<ChangeSceneUI>() is null, "no map of the ship's over the square");
         player.Shot("woken-in-frosthollow");
         player.Tap("Ship");
         player.WaitFor<ChangeSceneUI>();
         player.Shot("map-in-frosthollow", settleSeconds: 1.5f);
-        player.Expect(!player.Sees("You are in"), "no town's name begun where the knight stands in one not yet charted");
+        player.Expect(player.Sees("Frosthollow"), "the map naming the town where the knight stands");
         player.Tap("ChangeSceneUI/Close");
         AwaitSquare(player);
     }

@@ -57,7 +57,8 @@ public sealed class AccountTests : ServerTest
         await client.Ok(UCREATE, $"{Guid.NewGuid():N}");
         (EReturnCode Code, string Name, int Job, string Looks)[] refusals =
         [
-            (USERNAME_EMPTY, "  ", 1, "{}"), (USERNAME_ERROR, "B", 1, "{}"), (USERNAME_ERROR, "Bartholomew", 1, "{}"),
+            (USERNAME_EMPTY, "  ", 1, "{}"), (USERNAME_ERROR, "B", 1, "{}"), (USERNAME_ERROR, " B", 1, "{}"),
+            (USERNAME_ERROR, "Bartholomew", 1, "{}"),
             (USERNAME_ERROR, "xAdminx", 1, "{}"), (DUPLICATE_USERNAME, "ADA", 1, "{}"),
             (DUPLICATE_USERNAME, "Brannoc", 1, "{}"), (JOB_ERROR, "Bo", 0, "{}"), (JOB_ERROR, "Bo", 11, "{}"),
             (GENDER_ERROR, "Bo", 1, """{"Gender":2}"""), (PARMETER_ERROR, "Bo", 1, """{"HairStyle":77}"""),

@@ -35,8 +35,9 @@ public sealed partial class PlayerData
     /// <summary>The towns that cleared quests have opened, and the home town.</summary>
     public List<Entity_Scene.Param> GetEnableTownScene()
     {
+        // A cleared id that this client's tables do not know opens nothing; the login asks this of every record.
         var towns = RecordData.QuestList
-            .Select(quest => OrvantaTable.Quest.Get(quest)?.enable_sence ?? 0)
+            .Select(quest => OrvantaTable.Quest.dicParam.GetValueOrDefault(quest)?.enable_sence ?? 0)
             .Where(scene => scene != 0)
             .Select(OrvantaTable.Scene.Get)
             .OfType<Entity_Scene.Param>()
@@ -51,4 +52,7 @@ public sealed partial class PlayerData
 
         return towns;
     }
+
+    /// <summary>Whether the town of that scene name is one of <see cref="GetEnableTownScene"/>.</summary>
+    public bool HasCharted(string sceneName) => GetEnableTownScene().Exists(town => town.scene_name == sceneName);
 }

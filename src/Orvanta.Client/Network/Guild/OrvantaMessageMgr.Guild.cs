@@ -64,7 +64,11 @@ public static partial class OrvantaMessageMgr
         Call(u, callback).Logs("<b>[RequestCancelGuild]</b> 取消公會申請").Send();
 
     public static void RequestQuitGuild(UQuitGuild u, Action<DQuitGuild>? callback = null) =>
-        Call(u, callback).Logs("<b>[RequestQuitGuild]</b> 退出公會").Applies(d => LeaveGuild(d.GuildId)).Send();
+        Call(u, callback)
+            .WithIndicator()
+            .Logs("<b>[RequestQuitGuild]</b> 退出公會")
+            .Applies(d => LeaveGuild(d.GuildId))
+            .Send();
 
     public static void RequestReplyApply(UReplyApply u, Action<DReplyApply>? callback = null) =>
         Call(u, callback)

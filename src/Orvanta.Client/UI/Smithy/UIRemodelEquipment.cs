@@ -17,6 +17,9 @@ public sealed class UIRemodelEquipment : Component
     private TaskHandle? _createListHandle;
     private SmithyButton? _smithyModel;
 
+    /// <summary>Whether the choice between a remodel's old and new effects is on its way: the result takes no other.</summary>
+    private bool isChoosing;
+
     [Authored] private Node _weaponListTarget = null!;
     [Authored] private EquipmentToggle _weaponSample = null!;
     [Authored] private UIRemodelInfo _info = null!;
@@ -42,14 +45,16 @@ public sealed class UIRemodelEquipment : Component
 
     public void OnModificationVertify(bool vertify)
     {
-        if (_selectWeapon?.Data is not { Uid: { } uid })
+        if (isChoosing || _selectWeapon?.Data is not { Uid: { } uid })
         {
             return;
         }
 
+        isChoosing = true;
         var verify = new UFurnaceModifyVerify { Weapons_Uid = uid, Status = vertify ? 1 : 0 };
         OrvantaMessageMgr.RequestWeaponModifyVerify(verify, reply =>
         {
+            isChoosing = false;
             if (!reply.Succeeded)
             {
                 return;

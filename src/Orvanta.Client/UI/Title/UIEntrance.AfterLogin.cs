@@ -12,6 +12,9 @@ public sealed partial class UIEntrance
     private const int ResumeChallengeMessage = 6015;
     private const int LostFight = 0;
     private const float FadeOutSeconds = 2;
+    private const string HomeTown = nameof(SceneName.s012);
+
+    private bool isReleasing;
 
     private void ProcessAfterLogin(bool hasUser, bool allowInput)
     {
@@ -117,9 +120,37 @@ public sealed partial class UIEntrance
     /// <summary>Both checks may come here; the second finds nothing left to do.</summary>
     private void ReleaseTown()
     {
-        if (!uiSceneArgs.IsWaitLogin || IsDestroyed)
+        if (!uiSceneArgs.IsWaitLogin || IsDestroyed || isReleasing)
         {
             return;
+        }
+
+        isReleasing = true;
+        Tasks.Run(ReleaseIntoChartedTown());
+    }
+
+    /// <summary>
+    /// The device keeps the town that it last stood in, whichever knight that was, so the town behind the title may be
+    /// one that this knight has never charted. The knight then wakes in the first town, loaded behind the title in its
+    /// place, and the device keeps that one.
+    /// </summary>
+    private Routine ReleaseIntoChartedTown()
+    {
+        string stored = Prefs.GetString(Entrance.ORVANTA_CURRENT_TOWN, HomeTown);
+        if (!PlayerData.instance.HasCharted(stored))
+        {
+            Log.Warning($"{stored} is not charted by this knight: waking in {HomeTown}");
+            Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, HomeTown);
+            var scenes = OrvantaSceneManager.instance;
+            yield return Wait.While(() => scenes.IsLoadingScene);
+            scenes.LoadScene(HomeTown, uiSceneArgs);
+            yield return Wait.Until(() => IsDestroyed ||
+                (scenes.CurrentSceneName == HomeTown && scenes.CurScene is OrvantaNpcSceneBase { IsFromLoginScene: true }));
+        }
+
+        if (IsDestroyed)
+        {
+            yield break;
         }
 
         uiCanvasGroup.TweenAlpha(0, FadeOutSeconds).OnComplete(Unload);

@@ -88,10 +88,10 @@ internal static class UserHandlers
 
     private static string CheckedName(Call call, string typed)
     {
-        var (name, rules) = (typed.Trim(), call.Rules);
+        var (name, parameters) = (typed.Trim(), call.Tables.Parameter);
         Require(name != "", USERNAME_EMPTY);
-        Require(typed.Length >= rules.MinNameLength && name.Length <= rules.MaxNameLength, USERNAME_ERROR);
-        Require(ShownText.ShowsEveryCharacter(name) && !rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
+        Require(!NameLengths.IsTooShort(parameters, name) && !NameLengths.IsTooLong(parameters, name), USERNAME_ERROR);
+        Require(ShownText.ShowsEveryCharacter(name) && !call.Rules.HasForbiddenWord(name, isName: true), USERNAME_ERROR);
         Require(!call.Realm.Players.HasName(name) && !call.Realm.Computers.HasName(name), DUPLICATE_USERNAME);
         return name;
     }

@@ -3,6 +3,9 @@ namespace Orvanta.Client.UI;
 /// <summary>A balance that keeps itself up to date.</summary>
 public sealed class UICoinDisplay : Component, IDisposable
 {
+    /// <summary>The coin whose sign and name stand for the diamonds of both kinds together.</summary>
+    public const ItemCoinType DiamondsSign = ItemCoinType.diamondFree;
+
     [Authored("coin")] private CoinType _type;
     [Authored] private ItemIcon? Icon;
     [Authored] private Label? CoinName;
@@ -59,7 +62,7 @@ public sealed class UICoinDisplay : Component, IDisposable
     }
 
     private ItemCoinType Coin =>
-        _type == CoinType.diamondAll ? ItemCoinType.diamondFree : Enum.Parse<ItemCoinType>($"{_type}");
+        _type == CoinType.diamondAll ? DiamondsSign : Enum.Parse<ItemCoinType>($"{_type}");
 
     public void Refresh()
     {

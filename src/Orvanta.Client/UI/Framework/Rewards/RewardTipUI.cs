@@ -4,34 +4,23 @@ namespace Orvanta.Client.UI;
 /// Shows lines of text, blessings or rewards one after another, then unloads itself.
 /// Its "speed" multiplies the waits, so smaller is faster.
 /// </summary>
-public sealed class RewardTipUI : UICanvasBase
+public sealed partial class RewardTipUI : UICanvasBase
 {
     public const string ASSET_NAME = "RewardTipUI";
 
     private const string PopSound = "sound007";
-    private const float MessageHoldSeconds = 2;
-    private const float MessageSeconds = 3;
     private const float BuffSeconds = 2;
     private const float BuffGapSeconds = 0.3f;
     private const float PopSeconds = 0.3f;
     private const float CardGapSeconds = 0.5f;
     private const float ExitHeight = 100;
 
-    /// <summary>Room between two lines, for the bounce with which the lower one comes in.</summary>
-    private const float LineGap = 24;
-
     private static readonly Vector3 PopScale = new(0.2f, 0, 1);
 
-    [Authored] private RewardTipMsgItemUI rewardTipMsgItemUI = null!;
     [Authored] private RewardTipBuffItemUI rewardTipBuffItemUI = null!;
     [Authored] private CoinToggle coinModel = null!;
     [Authored] private UIItemInfo itemModel = null!;
     [Authored] private UIEquipmentInfo equipmentModel = null!;
-
-    /// <summary>Counts the lines of every tip, so that the newest of those on the screen can be told.</summary>
-    private static long linesShown;
-
-    private readonly List<(RectNode Lane, long Number)> lanes = [];
 
     /// <summary>Follows texts and blessings. Rewards are given a callback of their own.</summary>
     public Action? OnFinish { get; set; }
@@ -80,56 +69,6 @@ public sealed class RewardTipUI : UICanvasBase
     {
         Open();
         RunBound(sequence);
-    }
-
-    /// <summary>
-    /// Each line stands in a lane of its own. While lines stand on the screen, of this tip or of another shown at the same
-    /// time, each older one keeps above the one that came after it, so that they read as a list and never lie over
-    /// each other, whatever pace each tip goes at.
-    /// </summary>
-    protected override void OnLateFrame()
-    {
-        base.OnLateFrame();
-        lanes.RemoveAll(entry => entry.Lane.IsDestroyed || entry.Lane.Children.All(line => line.IsDestroyed));
-        if (ReferenceEquals(World.FindAll<RewardTipUI>().FindLast(tip => tip.lanes.Count > 0), this))
-        {
-            KeepLinesApart();
-        }
-    }
-
-    private Routine ShowMessages(List<string> texts, float speed)
-    {
-        foreach (string text in texts)
-        {
-            var lane = Node.Create<RectNode>("Lane", Node);
-            lane.Stretch();
-            lanes.Add((lane, ++linesShown));
-            Copy(rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
-            yield return Wait.Seconds(MessageSeconds * speed);
-        }
-
-        Finish(OnFinish);
-    }
-
-    /// <summary>Raises each lane, newest first, until its line stands a line's height and a gap above the one below.</summary>
-    private static void KeepLinesApart()
-    {
-        var standing = World.FindAll<RewardTipUI>().SelectMany(tip => tip.lanes)
-            .Where(entry => !entry.Lane.IsDestroyed && entry.Lane.Children.Any(line => !line.IsDestroyed))
-            .OrderByDescending(entry => entry.Number).Select(entry => entry.Lane).ToList();
-        float? floor = null;
-        foreach (var lane in standing)
-        {
-            var line = (RectNode)lane.Children.First(child => !child.IsDestroyed);
-            float bottom = lane.AnchoredPosition.Y + line.AnchoredPosition.Y;
-            if (floor is { } least && bottom < least)
-            {
-                lane.AnchoredPosition = lane.AnchoredPosition with { Y = lane.AnchoredPosition.Y + least - bottom };
-                bottom = least;
-            }
-
-            floor = bottom + line.Height + LineGap;
-        }
     }
 
     private Routine ShowBuffs(List<Entity_Buff.Param> buffs)

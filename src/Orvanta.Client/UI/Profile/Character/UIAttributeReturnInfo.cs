@@ -21,6 +21,12 @@ public sealed class UIAttributeReturnInfo : Component
 
     [Authored] public Button Btn { get; set; } = null!;
 
+    /// <summary>The cost of the topmost point, which a row without grown points has nothing to show in.</summary>
+    [Authored] public Node PerPoint { get; set; } = null!;
+
+    /// <summary>Says why the return button rests: no point of the attribute was grown.</summary>
+    [Authored] public Label NoneGrown { get; set; } = null!;
+
     [Authored] public UIAttributeReturnSelect ReturnSelect { get; set; } = null!;
 
     public void OnClick()
@@ -54,7 +60,10 @@ public sealed class UIAttributeReturnInfo : Component
         var costs = OrvantaTable.Character;
         Count.Text = $"{AttributeRules.StonesHeld(costs, _value.Sum, _value.Improve, start)}";
         Subtrahend.Text = $"{-AttributeRules.CostAt(costs, _value.Sum - start - 1)}";
-        Btn.Interactable = _value.Improve > 0;
+        bool returnable = _value.Improve > 0;
+        Btn.Interactable = returnable;
+        PerPoint.Active = returnable;
+        NoneGrown.Node.Active = !returnable;
     }
 
     protected override void OnActivated() => UpdateUI();

@@ -21,16 +21,15 @@ public sealed partial class CreateCharacterUI
 
     private void OnEndEdit(string text)
     {
-        int min = NameLengths.Shortest(OrvantaTable.Parameter);
-        int max = NameLengths.Longest(OrvantaTable.Parameter);
+        Entity_Parameter parameters = OrvantaTable.Parameter;
         currentName = null;
-        if (text.Length < Math.Max(1, min))
+        if (NameLengths.IsTooShort(parameters, text))
         {
-            textInputfieldHint.Text = TextOf(CreationMessage.NameTooShort, min);
+            textInputfieldHint.Text = TextOf(CreationMessage.NameTooShort, NameLengths.Shortest(parameters));
         }
-        else if (text.Length > max)
+        else if (NameLengths.IsTooLong(parameters, text))
         {
-            textInputfieldHint.Text = TextOf(CreationMessage.NameTooLong, max);
+            textInputfieldHint.Text = TextOf(CreationMessage.NameTooLong, NameLengths.Longest(parameters));
         }
         else if (!ForbiddenWord.Validate(text, isCreatCharacter: true))
         {

@@ -199,11 +199,18 @@ public sealed partial class ShopUI : UICanvasBase
             return;
         }
 
-        icon.Set((ItemCoinType)coin);
+        icon.Set(SignOf((ItemCoinType)coin));
         SetupLayoutCoinText(coin, text);
         iconFx?.Setup((ItemCoinType)coin);
         textFx?.Setup((ItemCoinType)coin);
     }
+
+    /// <summary>
+    /// The sign beside a balance. The diamonds' balance counts both kinds, so it carries the sign that the purse gives
+    /// that sum, not the paid diamonds' own.
+    /// </summary>
+    public static ItemCoinType SignOf(ItemCoinType coin) =>
+        coin == ItemCoinType.diamond ? UICoinDisplay.DiamondsSign : coin;
 
     /// <summary>The shop's greeting; one that the Dialog table lacks is a fault of the content, logged.</summary>
     private void ShowGreeting()

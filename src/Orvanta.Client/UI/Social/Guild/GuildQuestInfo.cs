@@ -72,12 +72,22 @@ public sealed class GuildQuestInfo : UIQuestInfo
     public override void OnClickConfirm(Action? onFinish) =>
         OrvantaUIRoot.instance.ShowMsgBox(true, ConfirmMessage, () => OnGoBattle(onFinish));
 
+    /// <summary>
+    /// Starts the battle. The fight button takes no second tap while the start is on its way, which the server would
+    /// refuse; a refusal gives it back as the attempts left say.
+    /// </summary>
     public override void OnGoBattle(Action? onFinish)
     {
         var quest = _param;
         var alive = (PlayerData.instance.MyGuildInfo?.bossData.dead_time ?? 0) < 1;
+        SetConfirmBtn(false);
         OrvantaMessageMgr.RequestStartGuild(new UStartGuildTeam(), reply =>
         {
+            if (!reply.Succeeded && this.IsAlive())
+            {
+                Refresh();
+            }
+
             if (Refusals.TryGetValue(reply.ReturnCode, out var message))
             {
                 OrvantaUIRoot.instance.ShowMsgBox(false, message);

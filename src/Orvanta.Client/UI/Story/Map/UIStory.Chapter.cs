@@ -134,6 +134,9 @@ public sealed partial class UIStory
         {
             _newStageEfx ??= template.Node.Instantiate(newStage.Node);
             _newStageEfx.SetParent(newStage.Node);
+
+            // Under the medallion, the ring rings out around it and never over the mark of what the stage gives.
+            _newStageEfx.MoveToFirst();
             _newStageEfx.Active = true;
         }
     }

@@ -2,11 +2,12 @@ namespace Orvanta.Client.UI;
 
 /// <summary>
 /// The history of a scene. It grows upwards from its foot, reports taps that are not drags, and fades out a bubble
-/// that runs past its top, under the scene's card or the screen's edge, rather than showing it sliced.
+/// that runs past its top, under the scene's card or the screen's edge, or past its foot as it is scrolled back,
+/// rather than showing it sliced.
 /// </summary>
 public sealed class ScenarioScrollRect : OrvantaScrollRect, ITapHandler
 {
-    /// <summary>How far past the top a bubble runs before it is gone.</summary>
+    /// <summary>How far past an edge a bubble runs before it is gone.</summary>
     private const float FadeDepth = 16;
 
     private bool wasDragged;
@@ -44,12 +45,13 @@ public sealed class ScenarioScrollRect : OrvantaScrollRect, ITapHandler
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        float top = RectNode.ScreenArea.Max.Y;
+        var view = RectNode.ScreenArea;
         foreach (Node bubble in Content.Children)
         {
-            if (bubble.Active && bubble is RectNode { ScreenArea.Max.Y: var bubbleTop })
+            if (bubble.Active && bubble is RectNode { ScreenArea: var area })
             {
-                bubble.GetOrAdd<Group>().Alpha = 1 - ((bubbleTop - top) / FadeDepth);
+                float past = Math.Max(area.Max.Y - view.Max.Y, view.Y - area.Y);
+                bubble.GetOrAdd<Group>().Alpha = 1 - (past / FadeDepth);
             }
         }
     }

@@ -112,7 +112,9 @@ public sealed partial class UIScenario
     private void OfferChoice(Entity_Dialog.Param line)
     {
         autoPlay?.Pause();
-        _selectionPanel.Active = true;
+
+        // A tap goes on with nothing while the player must answer.
+        (_selectionPanel.Active, _hint.Node.Active) = (true, false);
         OfferAnswer(_selection1, _selection1Text, line.dialog_a, line.next_a_id);
         OfferAnswer(_selection2, _selection2Text, line.dialog_b, line.next_b_id);
     }
@@ -122,7 +124,7 @@ public sealed partial class UIScenario
         caption.Text = OrvantaTableUtility.WithPlayerName(answer);
         button.Click.SetListener(() =>
         {
-            _selectionPanel.Active = false;
+            (_selectionPanel.Active, _hint.Node.Active) = (false, true);
             _dialogId = nextId;
             RunBound(AddBubble(_bubblePlayer, bubble => bubble.Set(answer)));
             autoPlay?.Resume();

@@ -12,6 +12,12 @@ public sealed class UIMail : OrvantaToggle
 
     private UIMailBox _box = null!;
 
+    /// <summary>
+    /// Whether a read, a claim or a deletion of this letter is on its way: the row takes no other meanwhile, since the
+    /// waiting indicator, which is one for every request, may go with the reply to another.
+    /// </summary>
+    private bool isSending;
+
     [Authored] private Image _icon = null!;
     [Authored] private ItemIcon _itemIcon = null!;
     [Authored] private Label _itemAmount = null!;
@@ -59,6 +65,7 @@ public sealed class UIMail : OrvantaToggle
     {
         Mail.status = MailStatus.Read;
         SetButton(true);
+        Content.Refresh(this);
     }
 
     public void OnRead()
@@ -89,13 +96,15 @@ public sealed class UIMail : OrvantaToggle
 
     public void OnDelete()
     {
-        if (Mail.status != MailStatus.Read)
+        if (isSending || Mail.status != MailStatus.Read)
         {
             return;
         }
 
+        isSending = true;
         OrvantaMessageMgr.RequestUpdateMessage(Request((int)MailStatus.Delete), reply =>
         {
+            isSending = false;
             if (reply.Succeeded)
             {
                 Mail.status = MailStatus.Delete;
@@ -128,9 +137,17 @@ public sealed class UIMail : OrvantaToggle
     private UUpdateMessage Request(int type) => new() { Message_ID = Mail.messageId, Type = type };
 
     /// <summary>Reads or claims the letter; on success it turns read, as the server's copy says.</summary>
-    private void Update(int type, Action<DUpdateMessage> then) =>
+    private void Update(int type, Action<DUpdateMessage> then)
+    {
+        if (isSending)
+        {
+            return;
+        }
+
+        isSending = true;
         OrvantaMessageMgr.RequestUpdateMessage(Request(type), reply =>
         {
+            isSending = false;
             if (!reply.Succeeded)
             {
                 return;
@@ -144,6 +161,7 @@ public sealed class UIMail : OrvantaToggle
             _box.CheckMailBox();
             then(reply);
         });
+    }
 
     private void ShowReward(bool show)
     {

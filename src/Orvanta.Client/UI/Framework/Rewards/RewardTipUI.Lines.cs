@@ -1,0 +1,105 @@
+namespace Orvanta.Client.UI;
+
+// The lines of text, and how the lines of every tip on the screen stack.
+public sealed partial class RewardTipUI
+{
+    private const float MessageHoldSeconds = 2;
+    private const float MessageSeconds = 3;
+
+    /// <summary>Room between two lines, for the bounce with which the lower one comes in.</summary>
+    private const float LineGap = 24;
+
+    /// <summary>Room that the stack keeps from the screen's top and bottom edges.</summary>
+    private const float EdgeRoom = 32;
+
+    /// <summary>Counts the lines of every tip, so that the newest of those on the screen can be told.</summary>
+    private static long linesShown;
+
+    private readonly List<(RectNode Lane, long Number)> lanes = [];
+
+    [Authored] private RewardTipMsgItemUI rewardTipMsgItemUI = null!;
+
+    /// <summary>
+    /// Each line stands in a lane of its own. While lines stand on the screen, of this tip or of another shown at the same
+    /// time, each older one keeps above the one that came after it, so that they read as a list and never lie over
+    /// each other, whatever pace each tip goes at.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        lanes.RemoveAll(entry => entry.Lane.IsDestroyed || entry.Lane.Children.All(line => line.IsDestroyed));
+        if (ReferenceEquals(World.FindAll<RewardTipUI>().FindLast(tip => tip.lanes.Count > 0), this))
+        {
+            KeepLinesApart(StandingLanes());
+        }
+    }
+
+    /// <summary>Newest first.</summary>
+    private static List<RectNode> StandingLanes() => World.FindAll<RewardTipUI>().SelectMany(tip => tip.lanes)
+        .Where(entry => !entry.Lane.IsDestroyed && entry.Lane.Children.Any(line => !line.IsDestroyed))
+        .OrderByDescending(entry => entry.Number).Select(entry => entry.Lane).ToList();
+
+    private static RectNode LineOf(RectNode lane) => (RectNode)lane.Children.First(child => !child.IsDestroyed);
+
+    private Routine ShowMessages(List<string> texts, float speed)
+    {
+        foreach (string text in texts)
+        {
+            // A stack that has been lowered takes the new line at its foot, so that the lines above it keep their place.
+            float sunk = Math.Min(StandingLanes().FirstOrDefault()?.AnchoredPosition.Y ?? 0, 0);
+            var lane = Node.Create<RectNode>("Lane", Node);
+            lane.Stretch();
+            lane.AnchoredPosition = new Vector2(0, sunk);
+            lanes.Add((lane, ++linesShown));
+            Copy(rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
+            yield return Wait.Seconds(MessageSeconds * speed);
+        }
+
+        Finish(OnFinish);
+    }
+
+    /// <summary>
+    /// Raises each lane, newest first, until its line stands a line's height and a gap above the one below; then lowers
+    /// them all as far as the oldest, rising as it fades, would pass the screen's top, while the newest has room below.
+    /// </summary>
+    private static void KeepLinesApart(List<RectNode> standing)
+    {
+        float? floor = null;
+        float top = 0;
+        foreach (var lane in standing)
+        {
+            var line = LineOf(lane);
+            float middle = lane.AnchoredPosition.Y + line.AnchoredPosition.Y;
+            if (floor is { } least && middle < least)
+            {
+                lane.AnchoredPosition = lane.AnchoredPosition with { Y = lane.AnchoredPosition.Y + least - middle };
+                middle = least;
+            }
+
+            floor = middle + line.Height + LineGap;
+            top = middle + (line.Height / 2);
+        }
+
+        if (standing.Count > 0)
+        {
+            Lower(standing, top);
+        }
+    }
+
+    private static void Lower(List<RectNode> standing, float top)
+    {
+        float edge = (((RectNode)standing[0].Parent!).Height / 2) - EdgeRoom;
+        var newest = LineOf(standing[0]);
+        float roomBelow = standing[0].AnchoredPosition.Y + newest.AnchoredPosition.Y - (newest.Height / 2) + edge;
+        float drop = Math.Min(top - edge, roomBelow);
+        if (drop <= 0)
+        {
+            return;
+        }
+
+        foreach (var lane in standing)
+        {
+            lane.AnchoredPosition = lane.AnchoredPosition with { Y = lane.AnchoredPosition.Y - drop };
+        }
+    }
+}
