@@ -18,6 +18,7 @@ public sealed class GuildTests : ServerTest
         var (ada, bo) = (await NewKnight("Ada"), await NewKnight("Bo"));
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "Spo\u200Boff");
         await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, new string('x', 17));
+        await ada.Refused(USERNAME_ERROR, U_CREATE_GUILD, "   ");
         foreach (var name in (string[])["Knave Hall", "The ADMIN's Own"])
         {
             await ada.Refused(FORBIDDENWORD_ERROR, U_CREATE_GUILD, name);
@@ -206,9 +207,12 @@ public sealed class GuildTests : ServerTest
         Assert.Equal([0, 0, 1], await Late(ada));
         await cy.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
         await ada.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
+        Clock.Advance(60);
         await bo.Ok(U_START_GUILD);
         var after = (await bo.Ok(U_GUILD_RESULT, quest, "[]", 500, "{}")).Data;
-        Assert.Equal((3, FloorHitPoints(1)), ((int)after["boss_data"]!["count"]!, (int)after["boss_data"]!["dps"]!));
+        var boss = after["boss_data"]!;
+        Assert.Equal((3, FloorHitPoints(1)), ((int)boss["count"]!, (int)boss["dps"]!));
+        Assert.Equal((int)fell["dead_time"]!, (int)boss["dead_time"]!);
         after["total_dps"]![bo.Id].Is("{'count':1,'dps':500}");
         await bo.Refused(GUILD_QUEST_COMPLETED, U_START_GUILD);
 
