@@ -51,12 +51,12 @@ public sealed class WorldGrowthTests : ServerTest
 
     /// <summary>
     /// A knight plays from the day after its day of arrival, and once settled at its level it gains no more experience
-    /// or points, though it still earns its arena points.
+    /// or points, though it still earns its arena points. Leofric settles at level 3, the level he starts at.
     /// </summary>
     [Fact]
     public async Task AKnightPlaysFromItsArrivalAndOnceSettledStillPlaysWithoutGrowing()
     {
-        await Rates(Band(1, "[1000000, 1000000]", "[5, 5]", "[10, 10]"), """ "settleLevels": [1, 1], "arrivalDays": [1, 1] """);
+        await Rates(Band(1, "[1000000, 1000000]", "[5, 5]", "[10, 10]"), """ "settleLevels": [3, 3], "arrivalDays": [1, 1] """);
         var ada = await NewKnight();
         var leofric = Server.Realm.Rules.Content.Roster.Rivals.Single(knight => $"{knight.Id}" == Leofric);
         var (exp, arena) = (Knight(Leofric).Exp, ArenaScore(Leofric));
