@@ -27,6 +27,17 @@ public class CipherTests
         Assert.Equal(text, DecryptInPlace(EncryptToBase64(text), Key));
     }
 
+    /// <summary>A text that fills its last word, as at four and eight bytes, carries its length in the word after.</summary>
+    [Fact]
+    public void TextsOfEveryLengthUpToThreeWordsComeBackWhole()
+    {
+        foreach (var text in Enumerable.Range(1, 12).Select(length => new string('k', length)))
+        {
+            Assert.Equal(text, Xxtea.DecryptText(Xxtea.EncryptText(text, Key), Key));
+            Assert.Equal(text, DecryptInPlace(EncryptToBase64(text), Key));
+        }
+    }
+
     [Theory]
     [InlineData("w28JdFlskiY=")]
     [InlineData("w28J")]

@@ -59,19 +59,24 @@ public sealed class MemberFunctionPopout : Component
         OrvantaMessageMgr.RequestChangeLeader(new UChangeLeader { UserId = member.user_id }, reply => After(
             reply.Succeeded, EventID.UpdateGuildLobbyUI)));
 
-    /// <summary>Asks the member to be friends, then brings the bag and the friend list up to date.</summary>
+    /// <summary>
+    /// Asks the member to be friends, then brings the bag and the friend list up to date. The button rests while the
+    /// invitation is on its way: the waiting indicator, which is one for every request, may go with the reply to another.
+    /// </summary>
     public void OnClickBefriend()
     {
-        if (dataCache is not { } member)
+        if (dataCache is not { } member || !befriendBtn.Interactable)
         {
             return;
         }
 
+        befriendBtn.Interactable = false;
         OrvantaUIRoot.instance.SetConnectingUI(true);
         OrvantaMessageMgr.RequestInviteFriend(new USendInvitation { UID = member.user_id }, invited =>
         {
             if (!invited.Succeeded)
             {
+                befriendBtn.Interactable = true;
                 OrvantaUIRoot.instance.SetConnectingUI(false);
                 return;
             }
