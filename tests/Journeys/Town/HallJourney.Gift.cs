@@ -18,6 +18,8 @@ public static partial class HallJourney
         FriendData friend = FriendOrder.Arrange(Me.FriendData, friend => friend, order)
             .First(friend => friend.status == FriendStatus.TWO_WAY_FRIEND && Gifts.CooldownIsOver(friend));
 
+        player.ShowFriend(friend.name);
+        GiftThenReturn(player);
         var chivalry = player.ShowFriend(friend.name);
         player.GiveGift(chivalry, MindStone);
         string before = CooldownText();
@@ -30,5 +32,25 @@ public static partial class HallJourney
 
         string CooldownText() => GiftCooldown.Format(GiftCooldown.Remaining(
             friend.present_time, OrvantaTime.Now, GiftRules.CooldownHours(OrvantaTable.Parameter)));
+    }
+
+    /// <summary>
+    /// Gift and Return tapped at once: the hall goes, and the give-a-gift screen that was still loading stays shut, so
+    /// that the square takes taps again.
+    /// </summary>
+    private static void GiftThenReturn(Player player)
+    {
+        player.WaitUntil(
+            () => player.CanTap("btnFriendGift") && player.CanTap("ChivalryUI/btnReturn"), "the hall's buttons");
+        var (gift, back) = (Spot("btnFriendGift"), Spot("ChivalryUI/btnReturn"));
+        player.TapAt(gift);
+        player.TapAt(back);
+        player.WaitUntilGone<ChivalryUI>();
+        player.Wait(2);
+        player.Expect(player.Visible<SendGiftUI>() is null, "no give-a-gift screen over the square");
+        player.WaitUntil(() => player.CanTap("MainUI/btnChivalry"), "the square taking taps");
+
+        static Vector2 Spot(string control) =>
+            Sight.Find(control).Select(Sight.AimAt).First(point => point is not null)!.Value;
     }
 }

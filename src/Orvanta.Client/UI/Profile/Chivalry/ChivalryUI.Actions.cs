@@ -54,6 +54,12 @@ public sealed partial class ChivalryUI
             yield return Wait.For(Load<SendGiftUI>(SendGiftUI.ASSET_NAME, loaded => sendGiftUI = loaded));
         }
 
+        // Return tapped while the screen loaded: the hall is going, and a gift screen over the square would be stuck.
+        if (closing)
+        {
+            yield break;
+        }
+
         if (sendGiftUI is SendGiftUI screen && CurrentFriendData is { } friend && CurAvatar is { } avatar)
         {
             screen.Open(this, friend, avatar);

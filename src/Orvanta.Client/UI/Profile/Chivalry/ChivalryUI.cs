@@ -25,6 +25,9 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
     private TaskHandle? taskSetupAvatarLayout;
     private TaskHandle? taskCountdownGiftTime;
 
+    /// <summary>Set from the moment the hall starts to go until it opens again; what it was loading opens nothing.</summary>
+    private bool closing;
+
     /// <summary>Makes the next save send even when no knight's display changed.</summary>
     public bool ForceSaveDisplay
     {
@@ -62,8 +65,15 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         yield break;
     }
 
+    public override void Open()
+    {
+        closing = false;
+        base.Open();
+    }
+
     public override Routine StartClose()
     {
+        closing = true;
         bool saved = false;
         Tasks.Run(ProcessSaveDisplayData(() => saved = true));
         while (!saved)
