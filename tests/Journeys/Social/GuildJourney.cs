@@ -221,7 +221,7 @@ public static class GuildJourney
 
         var mate = Guild.memberList.First(member => member.user_id != Me.Uid);
         player.Tap($"{mate.user_id}/{mate.user_id}");
-        BefriendOnce(player);
+        player.TapTwiceWhileOnItsWay("befriendBtn", MessageMode.U_SEND_INVITATION, "invitation to a guild mate");
         player.WaitUntil(() => Me.IsFriendExist(mate.user_id), "the guild mate to be a friend");
         player.Tap("memberPopout/Close");
         CloseBeforeTheKnights(player, Guild.memberList.First(member => member.dps > 0).user_id);
@@ -462,28 +462,5 @@ public static class GuildJourney
         float top = rows.Max(static row => row.ScreenArea.Max.Y), bottom = rows.Min(static row => row.ScreenArea.Y);
         float spare = view.RectNode.Height - ((top - bottom) / scale) - Padding;
         player.Expect(spare <= 2, $"the reward well to end under its {rows.Count} rows, not {spare:0} below them");
-    }
-
-    /// <summary>
-    /// Befriend tapped again while the invitation is on its way, with the waiting indicator hidden meanwhile as the
-    /// reply to another request hides it: one invitation goes out.
-    /// </summary>
-    private static void BefriendOnce(Player player)
-    {
-        var sent = player.Network.WatchModes();
-        player.WaitUntil(() => player.CanTap("befriendBtn"), "the guild mate's Befriend");
-        var befriend = Sight.Find("befriendBtn").Select(Sight.AimAt).First(point => point is not null)!.Value;
-        player.WithRepliesHeld(
-            () =>
-            {
-                player.TapAt(befriend);
-                OrvantaUIRoot.instance.SetConnectingUI(false);
-                player.TapAt(befriend);
-                player.Wait(0.5f);
-            },
-            MessageMode.U_SEND_INVITATION);
-        player.Wait(1);
-        int invitations = sent.Times(MessageMode.U_SEND_INVITATION);
-        player.Expect(invitations == 1, $"one invitation sent to a guild mate, not {invitations}");
     }
 }

@@ -205,23 +205,7 @@ public static class MailJourney
     /// </summary>
     private static void DeleteTheReadLetters(Player player)
     {
-        var sent = player.Network.WatchModes();
-        player.WaitUntil(() => player.CanTap("_deleteBtn"), "a read letter's delete");
-        var delete = Sight.Find("_deleteBtn").Select(Sight.AimAt).First(point => point is not null)!.Value;
-        player.WithRepliesHeld(
-            () =>
-            {
-                player.TapAt(delete);
-
-                // The waiting indicator is one for every request: the reply to another hides it meanwhile.
-                OrvantaUIRoot.instance.SetConnectingUI(false);
-                player.TapAt(delete);
-                player.Wait(0.5f);
-            },
-            MessageMode.U_UPDATE_MESSAGE);
-        player.Wait(1);
-        int deletions = sent.Times(MessageMode.U_UPDATE_MESSAGE);
-        player.Expect(deletions == 1, $"one deletion sent for a letter, not {deletions}");
+        player.TapTwiceWhileOnItsWay("_deleteBtn", MessageMode.U_UPDATE_MESSAGE, "deletion for a letter");
 
         player.Tap("_deleteAllMailButton");
         player.Tap("confirmButton");
