@@ -22,6 +22,9 @@ public static partial class ChivalryJourney
     private const string NewName = "Ironhal";
     private const int TurnipTrouble = 1;
 
+    /// <summary>What stands beside the score of a suit that holds nothing.</summary>
+    private const string EmptySuit = "(empty)";
+
     /// <summary>Long enough for the tips of a change to have passed before a picture.</summary>
     private const float TipSeconds = 4;
 
@@ -46,6 +49,8 @@ public static partial class ChivalryJourney
 
         OpenHall(player);
         KnightStrip.ExpectEveryKnightShown(player);
+        GearSlots.ExpectTidy(player);
+        player.Expect(!player.Sees(EmptySuit), "a dressed suit's score without a word of emptiness");
         player.Shot("chivalry-gear-equip");
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
@@ -178,9 +183,11 @@ public static partial class ChivalryJourney
         player.WaitFor<SelectSuitUI>();
         ExpectTipLinesApart(player);
         player.Shot("chivalry-gear-suits");
-        ExpectTipLinesOnTheScreen(player);
+        ExpectTipLinesClear(player);
         player.Tap("suit1");
         player.WaitUntil(() => Me.Suit == SuitB, "suit B to be worn");
+        player.WaitUntil(() => player.Visible<RewardTipUI>() is not null, "the notice of the suit worn");
+        ExpectTipLinesClear(player);
         player.Tap("SelectSuitUI/Close");
         WaitForKnight(player);
         player.Expect(Me.KnightWithEquipment.HairItemId == IronHelm, "the knight to wear suit B's helm");
@@ -234,6 +241,10 @@ public static partial class ChivalryJourney
         player.WaitUntil(() => friend.suit == FriendSuit(friend), "the friend to wear its new suit");
         player.Tap("SelectSuitUI/Close");
         WaitForKnight(player);
+
+        // The friend's suit E holds nothing: the sword and shield are the stand-ins of its pose, and the 0 says so.
+        player.Expect(Me.GetSuitData(friend.suit).equipment.GetList().TrueForAll(uid => uid == ""), "suit E empty");
+        player.Expect(player.Sees(EmptySuit), "the empty suit's score to say that it is empty");
         player.Shot("chivalry-gear-friend", TipSeconds);
     }
 
@@ -284,16 +295,25 @@ public static partial class ChivalryJourney
             $"the worn pieces' lines one above the other, not {string.Join(", ", lines.Select(area => $"{area.Y:0}"))}");
     }
 
-    /// <summary>Until the last has gone, every line of the worn pieces stands whole on the screen, also as it fades.</summary>
-    private static void ExpectTipLinesOnTheScreen(Player player)
+    /// <summary>
+    /// Until the last has gone, every line of a notice stands whole on the screen, also as it fades; and until it
+    /// begins to fade, it lies over neither the suits box nor the gear panel, which the player reads meanwhile.
+    /// </summary>
+    private static void ExpectTipLinesClear(Player player)
     {
         const int MostFrames = 600;
+        var read = new[] { UICanvasBase.GetUI<SelectSuitUI>()!.Node.FindDeep("layout"), Hall.Node.FindDeep("layoutEquip") }
+            .Select(static box => ((RectNode)box!).ScreenArea).ToList();
         for (int frame = 0; frame < MostFrames && player.Visible<RewardTipUI>() is not null; frame++)
         {
-            var outside = World.FindAll<RewardTipMsgItemUI>().Where(static line => line.Node.ActiveInHierarchy)
-                .Select(static line => line.RectNode.ScreenArea)
+            var lines = World.FindAll<RewardTipMsgItemUI>().Where(static line => line.Node.ActiveInHierarchy).ToList();
+            var outside = lines.Select(static line => line.RectNode.ScreenArea)
                 .Where(static area => !RimSteps.Within(area, Canvases.Screen)).ToList();
-            player.Expect(outside.Count == 0, $"the worn pieces' lines inside the screen, not {string.Join(", ", outside)}");
+            player.Expect(outside.Count == 0, $"the notices' lines inside the screen, not {string.Join(", ", outside)}");
+            var over = lines.Where(static line => line.Node.Require<Image>().Alpha >= 1)
+                .Select(static line => line.RectNode.ScreenArea)
+                .Where(area => read.Exists(box => box.Intersect(area) is { Width: > 0, Height: > 0 })).ToList();
+            player.Expect(over.Count == 0, $"the notices' lines off the suits box and the gear panel, not {string.Join(", ", over)}");
             player.Step();
         }
     }

@@ -16,6 +16,7 @@ public sealed partial class Tour
             WaitForHallKnight();
         }
 
+        GearSlots.ExpectTidy(player);
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();

@@ -27,6 +27,7 @@ public sealed partial class Tour
         // The hall opens on the gear, whose help opens by itself the first time.
         ReadHelp("chivalry-help-gear", "Gear and Suits");
         ExpectNoBlankRow("ChivalryDescription/layoutDescription");
+        GearSlots.ExpectTidy(player);
         Stop("chivalry", 1.5f);
         player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();

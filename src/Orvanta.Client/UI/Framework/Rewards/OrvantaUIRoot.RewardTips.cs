@@ -14,6 +14,10 @@ public sealed partial class OrvantaUIRoot
     public void ShowRewardTipUI(List<string> texts, float speed, Action? onFinish = null) =>
         LoadRewardTip(onFinish, tip => tip.Setup(texts, speed));
 
+    /// <summary>Shows the lines over a place of the calling screen's own, rather than across the middle.</summary>
+    public void ShowRewardTipUI(List<string> texts, float speed, RectNode place) =>
+        LoadRewardTip(null, tip => tip.Setup(texts, speed, place));
+
     private void LoadRewardTip(Action? onFinish, Action<RewardTipUI> play)
     {
         SetEventSystem(false);

@@ -4,7 +4,6 @@ namespace Orvanta.Client.UI;
 public sealed class RewardTipMsgItemUI : UIComponent
 {
     private const int Bounces = 2;
-    private const float ExitHeight = 120;
     private const float ExitSeconds = 1;
 
     [Authored] private Image bg = null!;
@@ -13,6 +12,12 @@ public sealed class RewardTipMsgItemUI : UIComponent
 
     /// <summary>How long the bounce lasts, in seconds.</summary>
     [Authored] private float Vibrato = 0.3f;
+
+    /// <summary>Room kept between this line and the one above it, for the bounce with which it comes in.</summary>
+    [Authored] public float Gap { get; private set; } = 24;
+
+    /// <summary>How far the line rises as it fades; the lines above it make way, so a low stack keeps it short.</summary>
+    [Authored] private float ExitHeight = 120;
 
     public void Setup(string text, float interval)
     {

@@ -6,9 +6,6 @@ public sealed partial class RewardTipUI
     private const float MessageHoldSeconds = 2;
     private const float MessageSeconds = 3;
 
-    /// <summary>Room between two lines, for the bounce with which the lower one comes in.</summary>
-    private const float LineGap = 24;
-
     /// <summary>Room that the stack keeps from the screen's top and bottom edges.</summary>
     private const float EdgeRoom = 32;
 
@@ -18,6 +15,24 @@ public sealed partial class RewardTipUI
     private readonly List<(RectNode Lane, long Number)> lanes = [];
 
     [Authored] private RewardTipMsgItemUI rewardTipMsgItemUI = null!;
+
+    /// <summary>A slimmer line, for the lines of a screen that gives them a place of their own.</summary>
+    [Authored] private RewardTipMsgItemUI rewardTipSlimItemUI = null!;
+
+    /// <summary>Where the first line stands, from the screen's middle; lines that follow stand above it.</summary>
+    private Vector2 foot;
+
+    private bool placed;
+
+    /// <summary>
+    /// Shows the lines over <paramref name="place"/>, slimmer, rather than across the middle of the screen: a screen
+    /// whose middle holds what the player reads on gives them a spot that covers nothing of it.
+    /// </summary>
+    public void Setup(List<string> texts, float speed, RectNode place)
+    {
+        (foot, placed) = (place.ScreenArea.Center - (Canvases.Size / 2), true);
+        Setup(texts, speed);
+    }
 
     /// <summary>
     /// Each line stands in a lane of its own. While lines stand on the screen, of this tip or of another shown at the same
@@ -46,12 +61,12 @@ public sealed partial class RewardTipUI
         foreach (string text in texts)
         {
             // A stack that has been lowered takes the new line at its foot, so that the lines above it keep their place.
-            float sunk = Math.Min(StandingLanes().FirstOrDefault()?.AnchoredPosition.Y ?? 0, 0);
+            float sunk = Math.Min(StandingLanes().FirstOrDefault()?.AnchoredPosition.Y ?? foot.Y, foot.Y);
             var lane = Node.Create<RectNode>("Lane", Node);
             lane.Stretch();
-            lane.AnchoredPosition = new Vector2(0, sunk);
+            lane.AnchoredPosition = foot with { Y = sunk };
             lanes.Add((lane, ++linesShown));
-            Copy(rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
+            Copy(placed ? rewardTipSlimItemUI : rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
             yield return Wait.Seconds(MessageSeconds * speed);
         }
 
@@ -76,7 +91,7 @@ public sealed partial class RewardTipUI
                 middle = least;
             }
 
-            floor = middle + line.Height + LineGap;
+            floor = middle + line.Height + line.Require<RewardTipMsgItemUI>().Gap;
             top = middle + (line.Height / 2);
         }
 

@@ -102,7 +102,7 @@ public sealed partial class ChivalryEquipUI
 
         OrvantaUIRoot.instance.SetConnectingUI(false);
         string text = string.Format(player.GetDressedMsg(suitKey), player.GetSuitData(suitKey).SuitName);
-        OrvantaUIRoot.instance.ShowRewardTipUI(text);
+        ChivalryUI.ShowGearTip(ControllerRef, text);
     }
 
     public void OnClickChangeNameBtn()

@@ -25,6 +25,9 @@ public sealed partial class ChivalryEquipUI : Component
     [Authored(Optional = true)] private List<NestedList> SpriteOnRefs = [];
     [Authored(Optional = true)] private List<NestedList> SpriteOffRefs = [];
     [Authored] private Label SuitScoreText = null!;
+
+    /// <summary>Beside the score of a suit that holds nothing, so that its 0 reads as an empty suit.</summary>
+    [Authored] private Node EmptySuitText = null!;
     [Authored] private ChivalrySuitScore SuitScore = null!;
 
     public ChivalryUI? ControllerRef { get; private set; }
@@ -118,6 +121,7 @@ public sealed partial class ChivalryEquipUI : Component
     {
         var player = PlayerData.instance;
         var suit = CurSuitData;
+        bool holdsAny = false;
         for (int slot = 0; slot < listChivalryEquipItemUI.Count; slot++)
         {
             string? uid = GetEquipmentUid(slot, suit.equipment);
@@ -127,12 +131,14 @@ public sealed partial class ChivalryEquipUI : Component
                 Log.Warning($"The suit {CurSuitID} holds {uid}, which the bag does not");
             }
 
+            holdsAny |= worn is not null;
             listChivalryEquipItemUI[slot].Setup(this, slot, CurFriendData, worn, OnClickEquipItem);
         }
 
         SuitNameText.Text = suit.SuitName;
         int score = OrvantaFormula.SuitScore(suit);
         SuitScoreText.Text = $"{score}";
+        EmptySuitText.Active = !holdsAny;
         SuitScore.Value = score;
     }
 

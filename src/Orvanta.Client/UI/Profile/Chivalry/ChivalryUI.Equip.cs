@@ -109,7 +109,26 @@ public sealed partial class ChivalryUI
             .ToList();
         if (lines.Count > 0)
         {
-            OrvantaUIRoot.instance.ShowRewardTipUI(lines, WornTipSpeed);
+            ShowGearTip(lines, WornTipSpeed);
         }
+    }
+
+    /// <summary>
+    /// Tells what a change of gear did, in lines that stand low on the screen, where they cover neither the gear panel
+    /// nor the suits box that the player may open next.
+    /// </summary>
+    internal void ShowGearTip(List<string> lines, float speed = 1) =>
+        OrvantaUIRoot.instance.ShowRewardTipUI(lines, speed, tipSpot);
+
+    /// <summary>One line of a change of gear: over the hall's spot while the hall is open, else across the middle.</summary>
+    internal static void ShowGearTip(ChivalryUI? hall, string text)
+    {
+        if (hall is null)
+        {
+            OrvantaUIRoot.instance.ShowRewardTipUI(text);
+            return;
+        }
+
+        hall.ShowGearTip([text]);
     }
 }

@@ -38,6 +38,9 @@ public sealed partial class ChivalryUI
     // The boxes about the friend on show.
     [Authored] private ChivalryFriendPopups friendPopups = null!;
 
+    // Where the notices of a change of gear stand: low, beneath the suits box and clear of the gear panel.
+    [Authored] private RectNode tipSpot = null!;
+
     /// <summary>The equipment sort button pressed last.</summary>
     internal Button? currentSortButton;
 

@@ -21,7 +21,7 @@ public sealed partial class UIChangeEquipment
         Send(afterExpiry: Close, onWorn: () =>
         {
             string text = OrvantaTable.Message.GetString(WornMessage, piece.Name, piece.Color.GetStringValue());
-            OrvantaUIRoot.instance.ShowRewardTipUI(text);
+            ChivalryUI.ShowGearTip(GetUI<ChivalryUI>(), text);
         });
     }
 
