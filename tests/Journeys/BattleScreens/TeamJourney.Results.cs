@@ -159,7 +159,9 @@ public static partial class TeamJourney
             BattleOutcome.Won,
             """{"diffExp": 1500, "diffCoins": "{\"1\": 2400}", "diffItems": "{}", "hero_list": "{}"}""");
         player.WaitForText("1,500");
-        player.Shot("challenge");
+
+        // No picture of it: over a story battle the result has no chain to count its stages and monsters from, nor a
+        // coin of the challenge to name. The challenge island's journey pictures the real one.
         player.WaitFor<UIBanner>();
         player.Shot("level-up", 1.4f);
         player.LeaveResult();
