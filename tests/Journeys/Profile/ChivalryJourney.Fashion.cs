@@ -18,6 +18,7 @@ public static partial class ChivalryJourney
         player.WaitUntil(() => Hall.CurAvatar?.FashionSuit?.id == CourtGown, "the hall's knight in the gown");
         player.Shot("chivalry-fashion-after-login", 1);
         ExpectTheHeadThatTheSwitchNames(player);
+        ListRows.ExpectNoStrip(player, FashionList);
     }
 
     /// <summary>
@@ -35,6 +36,9 @@ public static partial class ChivalryJourney
             $"the knight's head to be {(shown ? helmet : hair)}, as its switch says, not {avatar.HeadModel}");
     }
 
+    private static ScrollView FashionList =>
+        World.FindAll<ChivalryFashionUI>().First(panel => panel.Node.ActiveInHierarchy).ScrollRect;
+
     private static ChivalryFashionItemUI Entry(int id) =>
         UICanvasBase.GetUI<ChivalryUI>()!.Node.FindDeep("ScrollGrid")!.Children
             .Select(node => node.Get<ChivalryFashionItemUI>())
@@ -46,6 +50,7 @@ public static partial class ChivalryJourney
         WaitForKnight(player);
         player.WaitUntil(() => player.Visible<ChivalryFashionUI>() is { Items.Count: > 0 }, "the fashion list");
         player.Shot("chivalry-fashion");
+        ListRows.ExpectNoStrip(player, FashionList);
         TryOn(player);
         Buy(player);
         Wear(player);

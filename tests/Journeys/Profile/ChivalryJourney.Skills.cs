@@ -78,7 +78,7 @@ public static partial class ChivalryJourney
         }
 
         player.Shot("chivalry-skills-chosen", 1);
-        ExpectNoRowLeftAsAStrip(player, panel);
+        ListRows.ExpectNoStrip(player, panel.ScrollRect);
         player.Tap("SaveBtn");
         player.WaitUntil(() => Me.BattleData.ToIndexList() is [0, 3, 1, 2], "the three skills to be kept");
         player.WaitUntil(() => player.CanTap("SetBtn"), "the panel to show the choice");
@@ -106,22 +106,6 @@ public static partial class ChivalryJourney
         OpenSkills(player, "btnFriendSkill");
         player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend after reopening");
         player.Shot("chivalry-skills-friend");
-    }
-
-    /// <summary>
-    /// A skill that the list's edge cuts shows at least half of itself, its name or most of its words: never a strip
-    /// too thin to tell whose it is.
-    /// </summary>
-    private static void ExpectNoRowLeftAsAStrip(Player player, ChivalrySkillInfoUI panel)
-    {
-        const float LeastShown = 0.5f;
-        var view = panel.ScrollRect.RectNode.ScreenArea;
-        var strips = panel.ScrollRect.Content.Children.Select(node => node.Get<BattleSkillToggle>())
-            .Where(toggle => toggle is { Node.Active: true })
-            .Select(toggle => (name: toggle!.Info.Name.Text, area: ((RectNode)toggle.Node).ScreenArea))
-            .Where(row => row.area.Intersect(view).Height is > 0 and var shown && shown < row.area.Height * LeastShown)
-            .Select(row => row.name).ToList();
-        player.Expect(strips.Count == 0, $"whole skills in the list, not strips of {string.Join(", ", strips)}");
     }
 
     private static void TapSkill(Player player, ChivalrySkillInfoUI panel, SkillData skill)
