@@ -48,10 +48,10 @@ public static partial class ChivalryJourney
         }
 
         OpenHall(player);
-        KnightStrip.ExpectEveryKnightShown(player);
         GearSlots.ExpectTidy(player);
         player.Expect(!player.Sees(EmptySuit), "a dressed suit's score without a word of emptiness");
-        player.Shot("chivalry-gear-equip");
+        player.Shot("chivalry-gear-equip", 1.5f);
+        KnightStrip.ExpectEveryPortrait(player);
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
         DressSuitB(player);
