@@ -134,6 +134,27 @@ uniform float uMark; // for resolve.glsl, which draws this figure's outline: its
 #endif
 out vec4 pixel;
 
+#ifdef SHADOWED
+// Where the sun only grazes a surface, one texel of the map covers a long strip of it, and a single filtered lookup
+// draws a shadow's edge there as a comb: four lookups half a texel about the point fade it over three texels instead.
+// Elsewhere one lookup is smooth enough, and on software GL the pixels are the cost.
+const float GRAZING = 0.5;
+
+float sunThrough(vec3 place, float facing)
+{
+    if (facing > GRAZING)
+    {
+        return textureLod(uShadowMap, place, 0.0);
+    }
+
+    vec2 reach = 0.5 / vec2(textureSize(uShadowMap, 0));
+    return 0.25 * (textureLod(uShadowMap, place + vec3(-reach.x, -reach.y, 0.0), 0.0)
+        + textureLod(uShadowMap, place + vec3(reach.x, -reach.y, 0.0), 0.0)
+        + textureLod(uShadowMap, place + vec3(-reach.x, reach.y, 0.0), 0.0)
+        + textureLod(uShadowMap, place + vec3(reach.x, reach.y, 0.0), 0.0));
+}
+#endif
+
 void main()
 {
     vec3 color = vec3(0.0);
@@ -148,7 +169,7 @@ void main()
 #ifdef SURFACE
     float sunlit = clamp(vSunlit.a * 14.0, 0.0, 1.0);
 #ifdef SHADOWED
-    sunlit *= textureLod(uShadowMap, vShadow, 0.0);
+    sunlit *= sunThrough(vShadow, vSunlit.a);
 #endif
     color = mix(vShaded.rgb, vSunlit.rgb, sunlit) * alpha;
 #ifdef TEXTURED
