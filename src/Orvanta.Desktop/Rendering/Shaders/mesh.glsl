@@ -135,23 +135,28 @@ uniform float uMark; // for resolve.glsl, which draws this figure's outline: its
 out vec4 pixel;
 
 #ifdef SHADOWED
+// How squarely the sun strikes where the four lookups below alone count, and where the single one alone does.
+const vec2 GRAZING = vec2(0.4, 0.6);
+
 // Where the sun only grazes a surface, one texel of the map covers a long strip of it, and a single filtered lookup
 // draws a shadow's edge there as a comb: four lookups half a texel about the point fade it over three texels instead.
-// Elsewhere one lookup is smooth enough, and on software GL the pixels are the cost.
-const float GRAZING = 0.5;
-
+// The two blend over a band of slopes, so that no seam shows where a round surface turns from the sun. Elsewhere one
+// lookup is smooth enough, and on software GL the pixels are the cost.
 float sunThrough(vec3 place, float facing)
 {
-    if (facing > GRAZING)
+    float once = textureLod(uShadowMap, place, 0.0);
+    float grazing = 1.0 - smoothstep(GRAZING.x, GRAZING.y, facing);
+    if (grazing <= 0.0)
     {
-        return textureLod(uShadowMap, place, 0.0);
+        return once;
     }
 
     vec2 reach = 0.5 / vec2(textureSize(uShadowMap, 0));
-    return 0.25 * (textureLod(uShadowMap, place + vec3(-reach.x, -reach.y, 0.0), 0.0)
+    float spread = 0.25 * (textureLod(uShadowMap, place + vec3(-reach.x, -reach.y, 0.0), 0.0)
         + textureLod(uShadowMap, place + vec3(reach.x, -reach.y, 0.0), 0.0)
         + textureLod(uShadowMap, place + vec3(-reach.x, reach.y, 0.0), 0.0)
         + textureLod(uShadowMap, place + vec3(reach.x, reach.y, 0.0), 0.0));
+    return mix(once, spread, grazing);
 }
 #endif
 
