@@ -136,7 +136,7 @@ out vec4 pixel;
 
 #ifdef SHADOWED
 // How squarely the sun strikes where the four lookups below alone count, and where the single one alone does.
-const vec2 GRAZING = vec2(0.4, 0.6);
+const vec2 GRAZING = vec2(0.25, 0.4);
 
 // Where the sun only grazes a surface, one texel of the map covers a long strip of it, and a single filtered lookup
 // draws a shadow's edge there as a comb: four lookups half a texel about the point fade it over three texels instead.
