@@ -39,7 +39,14 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
     public void CreateSnapshot(string uid, KnightData knight, Action<Texture?>? callback)
     {
         Node.Active = true;
-        RunBound(StartCreateSnapshot(uid, knight, callback));
+        // Knights asked for together are pictured one after another; meanwhile the parts of all of them load side
+        // by side, so that each build finds its own open and the strip fills in a moment, not a second a knight.
+        var ahead = PrefetchedParts.Start(OrvantaAvatar.PartsOf(knight, uid));
+        RunBound(StartCreateSnapshot(uid, knight, picture =>
+        {
+            ahead.Release();
+            callback.SafeInvoke(picture);
+        }));
     }
 
     protected override void OnCreated()

@@ -49,7 +49,7 @@ public sealed partial class OrvantaAvatar
     {
         if (!Refuses("SetupFashionHead: 需要等avatar載入完成"))
         {
-            ChangeHead((enable ? HeadOf(FashionSuit) : null) ?? PlainHairName, callback);
+            ChangeHead(HeadOverSuit(enable), callback);
         }
     }
 
@@ -103,9 +103,16 @@ public sealed partial class OrvantaAvatar
     private string HairOrHeadgearName(bool showsHeadgear) =>
         (showsHeadgear ? ItemModelName(KnightData.HairItemId) : null) ?? PlainHairName;
 
+    /// <summary>
+    /// The head over a fashion suit: its own headpiece when its headwear shows, or, for a suit that has none, the
+    /// knight's helmet, as trying the suit on shows it; the plain hair when the headwear is hidden or no suit is worn.
+    /// </summary>
+    private string HeadOverSuit(bool shown) =>
+        shown && FashionSuit is not null ? HeadOf(FashionSuit) ?? HairOrHeadgearName(true) : PlainHairName;
+
     private string WornHeadName()
     {
         bool shown = ShowsHeadWear(ofFashion: FashionSuit is not null);
-        return FashionSuit is null ? HairOrHeadgearName(shown) : (shown ? HeadOf(FashionSuit) : null) ?? PlainHairName;
+        return FashionSuit is null ? HairOrHeadgearName(shown) : HeadOverSuit(shown);
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class OrvantaAvatar
     private Renderer? rendererFace;
     private Renderer? rendererHair;
 
+    /// <summary>The model on the knight's head now: its hair, a helmet or a suit's headpiece; null before one loads.</summary>
+    public string? HeadModel => currentHair.Name;
+
     /// <summary>The middle of the head, where face and hair hang; null without a body.</summary>
     public Node? transParentFaceAndHair { get; private set; }
 

@@ -78,7 +78,8 @@ public static partial class TeamJourney
 
         player.Tap("FullScreenInput");
         player.WaitFor<BattleResultHeroObj>();
-        player.Shot("heroes", 1.8f);
+        SeeTheGainClearOfThePortrait(player, 1.8f);
+        player.Shot("heroes", 0);
         player.Wait(2);
         var hero = Me.RecordData.HeroList.Values.Single();
         player.Expect(hero.exp > 0 && player.Sees($"({hero.exp}/"));
@@ -158,7 +159,9 @@ public static partial class TeamJourney
             BattleOutcome.Won,
             """{"diffExp": 1500, "diffCoins": "{\"1\": 2400}", "diffItems": "{}", "hero_list": "{}"}""");
         player.WaitForText("1,500");
-        player.Shot("challenge");
+
+        // No picture of it: over a story battle the result has no chain to count its stages and monsters from, nor a
+        // coin of the challenge to name. The challenge island's journey pictures the real one.
         player.WaitFor<UIBanner>();
         player.Shot("level-up", 1.4f);
         player.LeaveResult();
@@ -201,6 +204,23 @@ public static partial class TeamJourney
         player.WaitUntilGone<RewardTipUI>();
         player.Tap("loseLeaveBtn");
         AwaitTown(player);
+    }
+
+    /// <summary>A hero's gain in friendship rises into the room above its portrait, never across the hero's face.</summary>
+    private static void SeeTheGainClearOfThePortrait(Player player, float seconds)
+    {
+        const float Step = 0.1f;
+        var hero = Sight.Find("BattleResultHeroObj").First(Sight.IsVisible);
+        var gain = hero.FindDeep("_plusText")!.Require<Label>();
+        var frame = (RectNode)hero.FindDeep("_frame")!;
+        for (float waited = 0; waited < seconds; waited += Step)
+        {
+            player.Wait(Step);
+            var words = gain.ScreenTextArea;
+            bool shown = Sight.IsVisible(gain.Node) && gain.Alpha > 0 && words is { Width: > 0, Height: > 0 };
+            player.Expect(!shown || words.Intersect(frame.ScreenArea) is not { Width: > 0, Height: > 0 },
+                $"the hero's gain at {words} clear of its portrait at {frame.ScreenArea}");
+        }
     }
 
     /// <summary>Spoils too few to fill their well stand in its middle rather than at its left.</summary>

@@ -22,6 +22,13 @@ public static class ChallengeIslandJourney
     /// <summary>More than the monsters of the first six floors of the Bellspire hold together.</summary>
     private const int ClimbDamage = 20_000;
 
+    /// <summary>
+    /// How far from a foe's body a knight who has run up to it must halt: half the knight's depth and more than half a
+    /// pace of ground, so that the view of the hit, from behind the knight, shows the two apart rather than one inside the
+    /// other.
+    /// </summary>
+    private const float KnightsRoom = 0.9f;
+
     private static PlayerData Me => PlayerData.instance;
 
     [Journey("challenge-island")]
@@ -56,7 +63,16 @@ public static class ChallengeIslandJourney
         SeeTheKnightsBehindTheLens(player, BattleManager.RunningBattle!);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
-        player.WaitUntil(() => BattleManager.RunningBattle?.args.questId == FirstFloor + 1, "the second floor", 600);
+        float room = float.MaxValue;
+        player.WaitUntil(
+            () =>
+            {
+                room = Math.Min(room, RoomLeftByARunUp(BattleManager.RunningBattle));
+                return BattleManager.RunningBattle?.args.questId == FirstFloor + 1;
+            },
+            "the second floor",
+            600);
+        player.Expect(room is >= KnightsRoom and < float.MaxValue, $"a knight who ran up to strike to halt clear of its foe, not {room} from its body");
         player.Expect(player.Visible<RoleSelectionUI>() is null && sent.Times(MessageMode.U_START_CHALLENGE) == 2);
         player.Expect(player.Battle() is ChallengeBattle { CurChallengeIdx: 1 } second && second.CommandCountLeft > 0);
         player.WaitUntil(() => player.CanTap("extraMenuToggle"), "the second floor's first turn", 120);
@@ -302,6 +318,23 @@ public static class ChallengeIslandJourney
         atResult?.Invoke(player);
         player.LeaveResult();
         OpenedAgain(player);
+    }
+
+    /// <summary>While a knight is away from its place, the ground between it and the body of the foe nearest to it.</summary>
+    private static float RoomLeftByARunUp(QuestBattle? battle)
+    {
+        const float AtItsPlace = 0.5f;
+        var knight = battle?.characList.FirstOrDefault(static unit => unit.IsKnight && !unit.IsDead);
+        if (knight is null || knight.Node.LocalPosition.Length() < AtItsPlace)
+        {
+            return float.MaxValue;
+        }
+
+        var at = new Vector2(knight.Node.Position.X, knight.Node.Position.Z);
+        return battle!.characList.Where(static unit => !unit.IsKnight && !unit.IsDead)
+            .Select(foe => Vector2.Distance(at, new Vector2(foe.Node.Position.X, foe.Node.Position.Z)) - (foe.boxSize.Z / 2))
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
     }
 
     /// <summary>

@@ -89,8 +89,8 @@ public static partial class CharacterJourney
             player.WaitUntilGone<UICharacter>();
         });
         player.Expect(Me.Skills[1]!.level == 1, "the second skill to be learned");
-        KnightStrip.ExpectEveryKnightShown(player);
         player.Shot("character-skill-hall", 1.5f);
+        KnightStrip.ExpectEveryPortrait(player);
 
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();

@@ -17,7 +17,27 @@ public static partial class ChivalryJourney
         WaitForKnight(player);
         player.WaitUntil(() => Hall.CurAvatar?.FashionSuit?.id == CourtGown, "the hall's knight in the gown");
         player.Shot("chivalry-fashion-after-login", 1);
+        ExpectTheHeadThatTheSwitchNames(player);
+        ListRows.ExpectNoStrip(player, FashionList);
     }
+
+    /// <summary>
+    /// The gown has no headpiece of its own, so the headwear that the switch beside the knight shows or hides over it
+    /// is the helmet of the knight's suit.
+    /// </summary>
+    private static void ExpectTheHeadThatTheSwitchNames(Player player)
+    {
+        bool shown = player.Sees(ChivalryText.Get(ChivalryText.HeadwearShown));
+        player.Expect(shown || player.Sees(ChivalryText.Get(ChivalryText.HeadwearHidden)), "the headwear switch");
+        var avatar = Hall.CurAvatar!;
+        string helmet = avatar.GetGenderPostfix(OrvantaTable.Item[Me.KnightWithEquipment.HairItemId].tex_id);
+        string hair = avatar.KnightData.HairStyle.GetStringValue()!;
+        player.Expect(avatar.HeadModel == (shown ? helmet : hair),
+            $"the knight's head to be {(shown ? helmet : hair)}, as its switch says, not {avatar.HeadModel}");
+    }
+
+    private static ScrollView FashionList =>
+        World.FindAll<ChivalryFashionUI>().First(panel => panel.Node.ActiveInHierarchy).ScrollRect;
 
     private static ChivalryFashionItemUI Entry(int id) =>
         UICanvasBase.GetUI<ChivalryUI>()!.Node.FindDeep("ScrollGrid")!.Children
@@ -30,12 +50,14 @@ public static partial class ChivalryJourney
         WaitForKnight(player);
         player.WaitUntil(() => player.Visible<ChivalryFashionUI>() is { Items.Count: > 0 }, "the fashion list");
         player.Shot("chivalry-fashion");
+        ListRows.ExpectNoStrip(player, FashionList);
         TryOn(player);
         Buy(player);
         Wear(player);
         TakeOff(player);
         Wear(player);
         player.Shot("chivalry-fashion-worn", 1);
+        ExpectTheHeadThatTheSwitchNames(player);
         HideInTheGearView(player);
         FailToTakeOff(player);
     }

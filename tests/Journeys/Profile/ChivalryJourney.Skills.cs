@@ -70,6 +70,7 @@ public static partial class ChivalryJourney
         var panel = OpenSkills(player, "btnSkill");
         player.Shot("chivalry-skills");
         ExpectSkillTextsAtFullSize(player);
+        player.Expect(!Glyphs.Faults().Any(), $"every round button's glyph to be seen, not {string.Join("; ", Glyphs.Faults())}");
         player.Tap("SetBtn");
         foreach (int index in new[] { 3, 1, 2 })
         {
@@ -77,6 +78,7 @@ public static partial class ChivalryJourney
         }
 
         player.Shot("chivalry-skills-chosen", 1);
+        ListRows.ExpectNoStrip(player, panel.ScrollRect);
         player.Tap("SaveBtn");
         player.WaitUntil(() => Me.BattleData.ToIndexList() is [0, 3, 1, 2], "the three skills to be kept");
         player.WaitUntil(() => player.CanTap("SetBtn"), "the panel to show the choice");

@@ -45,8 +45,8 @@ public static partial class ChivalryJourney
         }
 
         OpenHall(player);
-        KnightStrip.ExpectEveryKnightShown(player);
-        player.Shot("chivalry-gear-equip");
+        player.Shot("chivalry-gear-equip", 1.5f);
+        KnightStrip.ExpectEveryPortrait(player);
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
         DressSuitB(player);

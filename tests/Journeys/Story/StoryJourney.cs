@@ -29,6 +29,7 @@ public static partial class StoryJourney
         player.Wait(10);
         player.Shot("choice");
         player.Expect(!player.Sees("Tap to go on"), "no word of tapping on while an answer must be chosen");
+        SeeNothingCutByTheAnswers(player);
         player.Tap("_selection2");
         player.WaitForText("no time to pick up bad habits");
         player.WaitForText("The Queen's Guard will take the front");
@@ -324,6 +325,18 @@ public static partial class StoryJourney
         var button = Sight.Find($"{stage}/_btn").Single();
         var ring = button.Parent!.Children.Single(static child => child.Name.StartsWith(NewStageRing, StringComparison.Ordinal));
         player.Expect(ring.SiblingIndex < button.SiblingIndex, $"the ring drawn under {stage}'s medallion");
+    }
+
+    /// <summary>No bubble of the history, nor its portrait, shows around the answers' panel, cut by its edges.</summary>
+    private static void SeeNothingCutByTheAnswers(Player player)
+    {
+        var answers = ((RectNode)Sight.Find("_selectionPanel/Answers").Single()).ScreenArea;
+        var cut = Sight.Find("_scrollRect").First(Sight.IsVisible).GetAllInChildren<UIScenarioBubble>()
+            .Where(static bubble => Sight.IsVisible(bubble.Node))
+            .Select(static bubble => ((RectNode)bubble.Node).ScreenArea)
+            .Where(area => area.Intersect(answers) is { Width: > 0, Height: > 0 })
+            .ToList();
+        player.Expect(cut.Count == 0, $"no bubble of the history showing under the answers at {answers}: {string.Join(", ", cut)}");
     }
 
     /// <summary>

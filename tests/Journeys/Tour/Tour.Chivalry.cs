@@ -34,9 +34,20 @@ public sealed partial class Tour
         Visit("chivalry-pose", "btnPose");
         Visit("chivalry-books", "btnKnowledge");
         Visit("chivalry-skills", "btnSkill");
+        FaultStrips<ChivalrySkillInfoUI>("chivalry-skills", panel => panel.ScrollRect);
         Visit("chivalry-fashion", "btnFasion");
+        FaultStrips<ChivalryFashionUI>("chivalry-fashion", panel => panel.ScrollRect);
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
+    }
+
+    /// <summary>The hall's lists of skills and of fashion show their rows whole, never as a strip at an edge.</summary>
+    private void FaultStrips<T>(string stop, Func<T, ScrollView> list)
+        where T : Component
+    {
+        faults.UnionWith(World.FindAll<T>().Where(panel => panel.Node.ActiveInHierarchy)
+            .SelectMany(panel => ListRows.Strips(list(panel)))
+            .Select(strip => $"{stop}: a strip of {strip} at its list's edge"));
     }
 
     /// <summary>The hall dresses its knight again after the gear screen closes, and takes no taps meanwhile.</summary>

@@ -4,6 +4,8 @@ namespace Orvanta.Client.Tests;
 
 public sealed class AssemblyTests : AvatarTest
 {
+    private const int CourtGown = 10;
+
     private static KnightData Armoured => new()
     {
         BodyItemId = WarriorArmour,
@@ -36,16 +38,41 @@ public sealed class AssemblyTests : AvatarTest
         Assert.Empty(Errors);
     }
 
+    // The court gown has no headpiece of its own: over it, the headwear shown is the knight's helmet.
     [Theory]
-    [InlineData(1, 0, "armor_warrior_g", "helm_warrior_g")]
-    [InlineData(0, 0, "armor_warrior_g", "gh101")]
-    [InlineData(1, 1, "fashion_court_g", "gh101")]
-    public void ThePlayersDisplaySwitchesDecideWhatIsWorn(int showsHelmet, int showsFashion, string body, string head)
+    [InlineData(1, 0, 0, "armor_warrior_g", "helm_warrior_g")]
+    [InlineData(0, 0, 1, "armor_warrior_g", "gh101")]
+    [InlineData(1, 1, 0, "fashion_court_g", "gh101")]
+    [InlineData(0, 1, 1, "fashion_court_g", "helm_warrior_g")]
+    public void ThePlayersDisplaySwitchesDecideWhatIsWorn(
+        int showsHelmet, int showsFashion, int showsHeadwear, string body, string head)
     {
-        PlayerData.instance.Fashion_Dressed = [10];
-        PlayerData.instance.Display = new DisplayData { equipment_head = showsHelmet, fashion_all = showsFashion };
+        PlayerData.instance.Fashion_Dressed = [CourtGown];
+        PlayerData.instance.Display = new DisplayData
+        {
+            equipment_head = showsHelmet,
+            fashion_all = showsFashion,
+            fashion_head = showsHeadwear,
+        };
         Build(Armoured, "me");
         Assert.Equal((body, head), (Loaded("character_body"), Loaded("character_hair")));
+    }
+
+    [Fact]
+    public void TheHeadwearSwitchOverAGownWithoutAHeadpieceShowsAndHidesTheHelmet()
+    {
+        PlayerData.instance.Fashion_Dressed = [CourtGown];
+        PlayerData.instance.Display = new DisplayData { fashion_all = 1 };
+        OrvantaAvatar avatar = Build(Armoured, "me");
+        var heads = new List<string>();
+        foreach (bool shown in new[] { true, false, true })
+        {
+            avatar.SetupFashionHead(shown);
+            Settle();
+            heads.Add(Loaded("character_hair"));
+        }
+
+        Assert.Equal(["helm_warrior_g", "gh101", "helm_warrior_g"], heads);
     }
 
     [Fact]
