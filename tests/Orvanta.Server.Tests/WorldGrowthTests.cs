@@ -109,6 +109,61 @@ public sealed class WorldGrowthTests : ServerTest
         Assert.Equal(scores.Select((_, place) => scores[0] - (place * arena.BotPoints.Spread)), scores);
     }
 
+    /// <summary>
+    /// A day brings each knight what the band of its morning's level gives: that band's experience and gold, as many
+    /// weapons as the band finds, of every kind at or below its level and none above, points mostly to the attributes
+    /// that it already favours, and the next floor of the first tower that it is fit for. The fixture's knights stand
+    /// at level 3 and up: here the second band, the one weapon of the tables above level 1 and the first tower's first
+    /// floor all start at level 4, so that knights stand on both sides of each bound and exactly on it.
+    /// </summary>
+    [Fact]
+    public async Task ADayBringsEachKnightWhatTheBandOfItsLevelGives()
+    {
+        const int secondBand = 4;
+        const int weaponsADay = 10;
+        (int Exp, int Gold)[] bands = [(50, 100), (70, 200)];
+        EditContent("table/pack/Item.csv", items => items.Replace("\n9,0,1,0,30,", $"\n9,0,1,0,{secondBand},"));
+        EditContent("table/pack/Quest.csv", quests =>
+            quests.Replace($"\n{Fixture.TowerFloor},5,2,0,", $"\n{Fixture.TowerFloor},5,2,{secondBand},"));
+        await Rates(string.Join(", ", bands.Select((band, index) => Band(
+            index == 0 ? 1 : secondBand, $"[{band.Exp}, {band.Exp}]", "[20, 40]",
+            weapons: $"[{weaponsADay}, {weaponsADay}]", gold: $"[{band.Gold}, {band.Gold}]"))));
+        var rules = Server.Realm.Rules;
+        var days = Enumerable.Range(0, 3).Select(day => Field(new ComputerKnights(rules, day))).ToList();
+        var ids = days[0].Keys.ToList();
+        Assert.Contains(ids, id => rules.LevelOf(days[0][id]) < secondBand);
+
+        var (favoured, slighted) = (0, 0);
+        foreach (var id in ids)
+        {
+            var (morning, evening) = (days[0][id], days[1][id]);
+            var second = rules.LevelOf(morning) >= secondBand;
+            var (exp, gold) = bands[second ? 1 : 0];
+            Assert.Equal(Math.Min(rules.MaxExp, morning.Exp + exp), evening.Exp);
+            Assert.Equal(morning.Wallet[ItemCoinType.money] + gold, evening.Wallet[ItemCoinType.money]);
+            Assert.Equal(weaponsADay, NewWeapons(morning, evening).Count());
+            var climbed = second ? (Fixture.Tower, Fixture.TowerFloor) : (Fixture.SecondTower, Fixture.SecondTowerFloor);
+            Assert.Equal([climbed], evening.Progress.Challenges.Select(record => (record.Key, record.Value.quest)));
+
+            var held = morning.AttributePoints;
+            var gains = evening.AttributePoints.Select((points, attribute) => points - held[attribute]).ToArray();
+            Assert.InRange(gains.Sum(), 20, 40);
+            favoured += gains[Array.IndexOf(held, held.Max())];
+            slighted += gains[Array.LastIndexOf(held, held.Min())];
+        }
+
+        Assert.True(favoured > 2 * slighted, $"{favoured} points to the favourite attributes, {slighted} to the least");
+        foreach (var level in ids.GroupBy(id => rules.LevelOf(days[0][id])))
+        {
+            var fit = rules.Tables.Item.param.Where(row => Collection.IsWeapon(row) && row.level <= level.Key);
+            var found = level.SelectMany(id => NewWeapons(days[0][id], days[1][id])).Distinct();
+            Assert.Equal(fit.Select(row => row.id).Order(), found.Order());
+        }
+
+        // Each day is drawn afresh: the second brings some knight other points than the first did.
+        Assert.Contains(ids, id => Points(days[1][id]) - Points(days[0][id]) != Points(days[2][id]) - Points(days[1][id]));
+    }
+
     [Fact]
     public void TheContentCheckFindsRatesThatCannotBeDrawn()
     {
@@ -132,10 +187,23 @@ public sealed class WorldGrowthTests : ServerTest
         }
     }
 
-    /// <summary>A band that finds one weapon, a little gold and one floor a day.</summary>
-    private static string Band(int from, string exp, string points = "[0, 1]", string arenaPoints = "[0, 1]") =>
-        ($"{{ 'fromLevel': {from}, 'exp': {exp}, 'points': {points}, 'weapons': [1, 1], 'gold': [100, 100], " +
+    /// <summary>A band that finds, unless told otherwise, one weapon and a little gold, and climbs one floor a day.</summary>
+    private static string Band(
+        int from, string exp, string points = "[0, 1]", string arenaPoints = "[0, 1]", string weapons = "[1, 1]",
+        string gold = "[100, 100]") =>
+        ($"{{ 'fromLevel': {from}, 'exp': {exp}, 'points': {points}, 'weapons': {weapons}, 'gold': {gold}, " +
         $"'arenaPoints': {arenaPoints}, 'floors': [1, 1], 'rounds': [3, 3] }}").Replace('\'', '"');
+
+    /// <summary>Every knight that grows, by its id.</summary>
+    private static Dictionary<string, Player> Field(ComputerKnights knights) =>
+        knights.Supports.Concat(knights.Ranked).Concat(knights.Guests.Values.SelectMany(bar => bar))
+            .ToDictionary(knight => knight.Id);
+
+    /// <summary>The weapons that a knight found between two of its days.</summary>
+    private static IEnumerable<int> NewWeapons(Player before, Player after) =>
+        after.Inventory.Items.Skip(before.Inventory.Items.Count).Select(item => item.ItemId);
+
+    private static int Points(Player knight) => knight.AttributePoints.Sum();
 
     /// <summary>The six attribute boards of the first grade, each its rows.</summary>
     private static async Task<List<JsonArray>> FirstGradeBoards(Knight knight) =>

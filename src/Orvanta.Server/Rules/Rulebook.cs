@@ -32,8 +32,6 @@ internal sealed class Rulebook
     public int StoryPlaysPerDay => QuestRules.StoryPlaysPerDay(Tables.Parameter);
     public int LastChapter => QuestRules.LastChapter(Tables.Parameter);
 
-    public int SweepPrice(int levelsAbove) => Parameter($"SWEEP_DIFF_LEVEL_{Math.Clamp(levelsAbove, 0, 10)}");
-
     /// <summary>The number of the game day in which a Unix time lies.</summary>
     public int DayOf(int time) => GameDay.Of(Tables.Parameter, time);
 
@@ -97,8 +95,6 @@ internal sealed class Rulebook
         .Where(row => row.word != "" && row.flag == 0)
         .Aggregate(text, (rest, row) =>
             rest.Replace(row.word, new string('*', row.word.Length), StringComparison.OrdinalIgnoreCase));
-
-    private int Parameter(string key) => (int)Tables.Parameter[key].value;
 
     public static string LocksPath(string contentFolder) =>
         Path.Combine(contentFolder, FeatureLocks.Bundle, FeatureLocks.AssetName + ".xml");

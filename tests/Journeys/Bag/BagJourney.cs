@@ -97,8 +97,19 @@ public static class BagJourney
         player.WaitUntil(() => Shown(bag).Count == 0 && Sight.Find("emptyHint").Any(Sight.IsVisible), "the empty kind's words");
         player.Expect(!player.Sees(TapAnItem), "no call to tap an item where there is none");
         player.Tap("btnFilterGrocery");
+        player.Expect(WordsInThePane().Count > 0, "the pane beside an empty kind to say what will stand in it");
         player.Shot("bag-empty-kind");
         player.Tap("btnFilterGrocery");
+    }
+
+    /// <summary>The words that stand wholly inside the bag's left pane.</summary>
+    private static List<Label> WordsInThePane()
+    {
+        var pane = Sight.Find("InventoryUI/DescriptionPane").First();
+        var area = ((RectNode)pane).ScreenArea;
+        return Sight.Labels().Where(label => label.Node.IsWithin(pane)).Where(label =>
+            label.ScreenTextArea is var words && words.X >= area.X && words.Max.X <= area.Max.X
+            && words.Y >= area.Y && words.Max.Y <= area.Max.Y).ToList();
     }
 
     private static void LookAround(Player player, InventoryUI bag)

@@ -160,6 +160,12 @@ public static class RoundTableJourney
         player.WaitUntil(() => Heroes[Queen].exp > fondness, "the Queen to grow fonder");
         player.Expect(queen.State == HeroState.JoinBattle, "the battle mark once she has spoken");
         player.Expect(!S005.DialogHeros.Contains(Queen), "no second line this hour");
+        player.Wait(0.5f);
+        var bubble = Sight.Find("DialogUI/DialogBubble").Single(node => node.ActiveInHierarchy).GetAllInChildren<Image>()
+            .Select(part => part.RectNode.ScreenArea).ToList();
+        var marks = Sight.Find("UIRoundTable/TipPanel").Single().Children.Where(Sight.IsVisible)
+            .Where(mark => bubble.Exists(part => part.Intersect(((RectNode)mark).ScreenArea) is { Width: > 0, Height: > 0 }));
+        player.Expect(!marks.Any(), "the Queen's words and their tail clear of the marks over the heroes");
         player.Shot("round-table-line");
         player.Tap("DialogUI");
         player.WaitUntilGone<DialogUI>();

@@ -68,9 +68,11 @@ public sealed class FellowshipTests : ServerTest
         await ada.Refused(NOT_TWO_WAY_FRIEND, U_SEND_MESSAGE, bo.Id, "Hello");
         await ada.Ok(U_SEND_INVITATION, bo.Id);
         await bo.Ok(U_REPLY_INVITATION, ada.Id, 0);
-        await ada.Ok(U_SEND_MESSAGE, bo.Id, "<b>You</b> knave");
+
+        // A word barred from names only stands in a letter.
+        await ada.Ok(U_SEND_MESSAGE, bo.Id, "<b>You</b> knave, ask the admin");
         var letter = (await bo.Ok(U_RECEIVE_MESSAGE, ada.Id)).Data.Nested("msglist").AsArray().Single()!;
-        letter["content"].Is("'\\u003Cb\\u003EYou\\u003C/b\\u003E *****'");
+        letter["content"].Is("'\\u003Cb\\u003EYou\\u003C/b\\u003E *****, ask the admin'");
     }
 
     /// <summary>A ranked knight who asked to be friends keeps in touch once taken up, as a companion does.</summary>

@@ -55,11 +55,18 @@ public sealed partial class HeroButton
     {
         screen.Open();
         float height = Node.GetInChildren<BoxCollider>(includeInactive: true)?.Bounds.Size.Y ?? TipOffset;
-        screen.Setup(_dialogId, Node.Position + (Vector3.UnitY * height), AddDialogFinishEfect);
+        UIRoundTable?.HushMarks(true);
+        screen.Setup(_dialogId, Node.Position + (Vector3.UnitY * height), AfterTheLine);
         if (UIRoundTable?.HeroToggles.GetValueOrDefault(Group) is { } entry)
         {
             entry.UpdateUI();
         }
+    }
+
+    private void AfterTheLine()
+    {
+        UIRoundTable?.HushMarks(false);
+        AddDialogFinishEfect();
     }
 
     private Routine OpenRankup(Entity_Hero.Param next, ItemData? gift)

@@ -46,6 +46,10 @@ public sealed partial class InventoryUI
     [Authored(Optional = true)] private Label? descriptionWords;
     [Authored(Optional = true)] private Label? saleWords;
 
+    /// <summary>What the description's hint and the sale's say in their place while the list holds no item.</summary>
+    [Authored(Optional = true)] private Label? descriptionEmptyWords;
+    [Authored(Optional = true)] private Label? saleEmptyWords;
+
     private readonly List<InventoryItemUiBase> listCurrentItemUI = [];
 
     private LayoutState currentLayoutState = LayoutState.Description;
@@ -177,7 +181,7 @@ public sealed partial class InventoryUI
     /// <summary>
     /// The hint of the description layout shows while no item's description lies over it: under one, its picture
     /// peeked out above the description's top. The words that ask for a tap on an item show only while the list holds
-    /// one; an empty list says why itself.
+    /// one; while it holds none, the list says why itself and the hint says what will stand beside it.
     /// </summary>
     protected override void OnLateFrame()
     {
@@ -186,6 +190,8 @@ public sealed partial class InventoryUI
         Show(descriptionHint, currentLayoutState == LayoutState.Description && !covered);
         Show(descriptionWords?.Node, listed);
         Show(saleWords?.Node, listed);
+        Show(descriptionEmptyWords?.Node, !listed);
+        Show(saleEmptyWords?.Node, !listed);
     }
 
     private static void Show(Node? node, bool shown)

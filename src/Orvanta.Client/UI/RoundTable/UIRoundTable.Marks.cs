@@ -9,6 +9,7 @@ public sealed partial class UIRoundTable
     private const float BubbleSeconds = 4;
     private const float FinishSeconds = 0.8f;
     private const float FinishGrowth = 1.6f;
+    private const float HushSeconds = 0.1f;
 
     private readonly Dictionary<int, Node> _tips = [];
 
@@ -36,6 +37,18 @@ public sealed partial class UIRoundTable
             mark.Position = button.TipPosition;
             mark.Active = true;
             _tips[button.Group] = mark;
+        }
+    }
+
+    /// <summary>
+    /// While a hero speaks, the marks over the heroes fade away, so that the speech bubble and its tail stand clear of
+    /// them: the speaker's own mark stands just where the tail points.
+    /// </summary>
+    public void HushMarks(bool hushed)
+    {
+        if (TipPanel.IsAlive())
+        {
+            TipPanel.GetOrAdd<Group>().FadeTo(hushed ? 0 : 1, HushSeconds);
         }
     }
 

@@ -134,6 +134,32 @@ uniform float uMark; // for resolve.glsl, which draws this figure's outline: its
 #endif
 out vec4 pixel;
 
+#ifdef SHADOWED
+// How squarely the sun strikes where the four lookups below alone count, and where the single one alone does.
+const vec2 GRAZING = vec2(0.25, 0.4);
+
+// Where the sun only grazes a surface, one texel of the map covers a long strip of it, and a single filtered lookup
+// draws a shadow's edge there as a comb: four lookups half a texel about the point fade it over three texels instead.
+// The two blend over a band of slopes, so that no seam shows where a round surface turns from the sun. Elsewhere one
+// lookup is smooth enough, and on software GL the pixels are the cost.
+float sunThrough(vec3 place, float facing)
+{
+    float once = textureLod(uShadowMap, place, 0.0);
+    float grazing = 1.0 - smoothstep(GRAZING.x, GRAZING.y, facing);
+    if (grazing <= 0.0)
+    {
+        return once;
+    }
+
+    vec2 reach = 0.5 / vec2(textureSize(uShadowMap, 0));
+    float spread = 0.25 * (textureLod(uShadowMap, place + vec3(-reach.x, -reach.y, 0.0), 0.0)
+        + textureLod(uShadowMap, place + vec3(reach.x, -reach.y, 0.0), 0.0)
+        + textureLod(uShadowMap, place + vec3(-reach.x, reach.y, 0.0), 0.0)
+        + textureLod(uShadowMap, place + vec3(reach.x, reach.y, 0.0), 0.0));
+    return mix(once, spread, grazing);
+}
+#endif
+
 void main()
 {
     vec3 color = vec3(0.0);
@@ -148,7 +174,7 @@ void main()
 #ifdef SURFACE
     float sunlit = clamp(vSunlit.a * 14.0, 0.0, 1.0);
 #ifdef SHADOWED
-    sunlit *= textureLod(uShadowMap, vShadow, 0.0);
+    sunlit *= sunThrough(vShadow, vSunlit.a);
 #endif
     color = mix(vShaded.rgb, vSunlit.rgb, sunlit) * alpha;
 #ifdef TEXTURED
