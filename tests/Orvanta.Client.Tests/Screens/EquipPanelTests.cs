@@ -16,6 +16,7 @@ public sealed class EquipPanelTests : DataTest
     private static readonly string Panel = $"""
         <Box script="ChivalryEquipUI">
           <Label id="SuitNameText"/><Label id="WearingNameText"/><Image id="SuitIcon"/><Label id="SuitScoreText"/>
+          <Label id="EmptySuitText"/>
           <Button id="EditNameBtn" script="OrvantaButton"/><Button id="QuickWearBtn" script="OrvantaButton"/>
           <Button id="TakeOffBtn" script="OrvantaButton"/>
           <Box id="MToggleGroup" script="OrvantaToggleGroup">
