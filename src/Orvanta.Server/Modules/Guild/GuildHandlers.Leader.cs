@@ -7,6 +7,10 @@ internal static partial class GuildHandlers
     public static object GetApplications(Call call) =>
         new { apply_list = GuildView.Applications(call, GuildRules.Led(call)) };
 
+    /// <summary>
+    /// A yes to a knight who has joined another guild meanwhile is refused, and the request, which can never be granted,
+    /// goes with the refusal.
+    /// </summary>
     [Handles(MessageMode.U_REPLY_APPLY, Resend = Resend.Repeats)]
     public static object Answer(Call call)
     {
@@ -20,9 +24,12 @@ internal static partial class GuildHandlers
             applicant.GuildApplications.Remove(guild.Id);
         }
 
-        if (allow)
+        if (allow && !GuildRules.BelongsNowhere(call, applicant))
         {
-            Require(GuildRules.BelongsNowhere(call, applicant), HAS_GUILD_ALREADY);
+            call.Code = HAS_GUILD_ALREADY;
+        }
+        else if (allow)
+        {
             Require(guild.Members.Count < GuildRules.MaxMembers(call.Rules), GUILD_MEMBER_LIMIT);
             GuildRules.Admit(call, guild, applicant);
         }
