@@ -9,14 +9,19 @@ internal static partial class GuildHandlers
 
     /// <summary>
     /// A yes to a knight who has joined another guild meanwhile is refused, and the request, which can never be granted,
-    /// goes with the refusal.
+    /// goes with the refusal. A no to a request that is gone, withdrawn or granted elsewhere, has nothing left to do.
     /// </summary>
     [Handles(MessageMode.U_REPLY_APPLY, Resend = Resend.Repeats)]
     public static object Answer(Call call)
     {
         var ((userId, allow), guild) = (call.Args.Read<string, bool>(), GuildRules.Led(call));
-        var application = guild.Applications.Find(entry => entry.UserId == userId) ??
-            throw new Refusal(DATA_NOTFIND);
+        var application = guild.Applications.Find(entry => entry.UserId == userId);
+        if (application is null)
+        {
+            Require(!allow, DATA_NOTFIND);
+            return new { member_list = GuildView.Members(call, guild) };
+        }
+
         var applicant = call.Find(userId) ?? throw new Refusal(DATA_NOTFIND);
         guild.Applications.Remove(application);
         if (!applicant.IsComputer)
