@@ -273,6 +273,8 @@ public static partial class MallJourney
         var end = OrvantaTime.UnixTimeToLocalDateTime(month.deadline);
         player.Expect(month.npc_id == Treasurer && player.Sees($"{end:yyyy-MM-dd}"), "the month's last day");
         player.Shot("contract-keeper", 1);
+        player.Expect(World.FindAll<SceneNpc>().TrueForAll(static npc => !npc.isSeat || npc.CurNPC is not { ActiveInHierarchy: true }),
+            "no one on the bench behind the treasurer's panel");
         ExpectALineSizedPage(player);
 
         int free = Me.DiamondFree;

@@ -130,6 +130,7 @@ public sealed partial class Tour
             seconds: 120);
         player.WaitUntil(() => !OrvantaUIRoot.instance.IsOpenLoading, "the curtain over the battle to rise");
         Stop("guild-boss-battle", 2);
+        ExpectTheNamesClearOfTheTurnRim();
         player.Tap("extraMenuToggle");
         player.Tap("leaveBattleBtn");
         player.Tap("confirmButton");
@@ -141,6 +142,28 @@ public sealed partial class Tour
         ExpectTheVaultToHugItsRows();
         Stop("exp-vault", 1.5f);
         Escape("UIExpVault/Window/Close");
+    }
+
+    /// <summary>
+    /// A long name on a knight's card keeps clear of the rim that marks whose turn it is, as a name on a tile does of
+    /// the tile's rim, and shrinks no smaller than the smallest type to do so.
+    /// </summary>
+    private void ExpectTheNamesClearOfTheTurnRim()
+    {
+        const float TurnRim = 5, RimRoom = 8;
+        var faults = new List<string>();
+        foreach (var card in World.FindAll<BattlePlayerStatus>().Where(static card => card.Node.ActiveInHierarchy))
+        {
+            var (box, name) = ((RectNode)card.Node, card.Node.FindDeep("nameText")!.Require<Label>());
+            float room = (TurnRim + RimRoom) * box.ScreenArea.Width / box.Width;
+            if (name.ScreenTextArea.Max.X > box.ScreenArea.Max.X - room || name.Overflows ||
+                name.FittedFontSize < Proofreader.SmallestType)
+            {
+                faults.Add($"\"{name.Text}\" at {name.FittedFontSize:0} px ends {box.ScreenArea.Max.X - name.ScreenTextArea.Max.X:0} from the rim");
+            }
+        }
+
+        Fault(faults.Count == 0, "guild-boss-battle", $"each knight's name clear of its card's rim: {string.Join("; ", faults)}");
     }
 
     /// <summary>A vault of a few friends stands in a well of their rows, with no room of another row left under them.</summary>

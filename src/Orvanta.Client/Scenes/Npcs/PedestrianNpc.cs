@@ -106,14 +106,8 @@ public sealed class PedestrianNpc : SceneNpc
         leg = null;
     }
 
-    /// <summary>
-    /// While the camera stands close to another townsperson, a walker is not drawn: passing by, it would stand huge and
-    /// cut off between the camera and the keeper.
-    /// </summary>
-    protected override void OnCloseUpChanged()
-    {
-        CurNPC?.Active = InCloseUp is null || InCloseUp == this;
-    }
+    /// <summary>Passing by, a walker would stand huge and cut off between the camera and another keeper.</summary>
+    protected override bool HidesInOthersCloseUps => true;
 
     private static float Share(float elapsed, float seconds) => seconds > 0 ? Math.Min(elapsed / seconds, 1) : 1;
 

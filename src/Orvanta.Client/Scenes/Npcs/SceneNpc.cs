@@ -110,6 +110,20 @@ public partial class SceneNpc : ModelButton
         }
     }
 
+    /// <summary>
+    /// Whether this townsperson is not drawn while the camera stands close to another. A sitter on the bench sits in
+    /// the view of the keeper beside it, where the keeper's panel would leave only its legs showing.
+    /// </summary>
+    protected virtual bool HidesInOthersCloseUps => isSeat;
+
+    protected override void OnCloseUpChanged()
+    {
+        if (HidesInOthersCloseUps)
+        {
+            CurNPC?.Active = InCloseUp is null || InCloseUp == this;
+        }
+    }
+
     protected Node Place(Node template)
     {
         CurNPC = template.Instantiate(Node);
