@@ -6,6 +6,9 @@ internal static class GearScreen
     /// <summary>How far, in canvas units, a card may stand from the middle of its column.</summary>
     private const float Slack = 8;
 
+    /// <summary>The most room that one star of a rank takes, as a share of its height.</summary>
+    private const float StarRoom = 1.2f;
+
     /// <summary>One item's details, a card as tall as what it holds, stand in the middle of the room beside the list.</summary>
     public static void ExpectDetailsCentred(Player player)
     {
@@ -16,4 +19,16 @@ internal static class GearScreen
         float off = Math.Abs(area.Center.Y - room.Center.Y) * card.Height / area.Height;
         player.Expect(off <= Slack, $"the item's details in the middle of their column, not {off:0} from it");
     }
+
+    /// <summary>
+    /// Each row's stars start under its name, as star rows do elsewhere, and not in the middle of the room that the
+    /// template gives the most stars: the stars' image is no wider than the stars that it shows. Names the rows whose
+    /// stars stand apart.
+    /// </summary>
+    public static IReadOnlyList<string> StarsApartFromNames() =>
+        (from image in UICanvasBase.GetUI<UIChangeEquipment>()!.Node.GetAllInChildren<Image>()
+         where image.Node.Name == "Rank" && Sight.IsVisible(image.Node) && image.Sprite is not null
+         let rank = image.Node.Parent!.Get<EquipmentToggle>()?.Data?.Rank ?? 0
+         where image.RectNode.Width > rank * image.RectNode.Height * StarRoom
+         select image.Node.Parent!.Name).ToList();
 }

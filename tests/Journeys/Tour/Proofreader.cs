@@ -120,7 +120,7 @@ public static partial class Proofreader
     {
         _ when Leftover().IsMatch(label.Text) => "shows a placeholder or a key",
         _ when Foreign().IsMatch(label.Text) => "is not in English",
-        _ when Unreleased().IsMatch(label.Text) => "asks for a click where the game says tap, or hides a currency",
+        _ when Unreleased().IsMatch(label.Text) => "asks for a click, hides a currency, or reads as a developer's note",
         { Overflows: true } => "does not fit",
         { FittedFontSize: < SmallestType and var size } => $"is only {size:0} high",
         _ => null,
@@ -129,8 +129,11 @@ public static partial class Proofreader
     [GeneratedRegex(@"\{\d+(:\w+)?\}|^[@$]\w+$|\\n|\b[A-Za-z]+_\w+|\bNaN\b|\bSystem\.")]
     private static partial Regex Leftover();
 
-    /// <summary>A mouse's word among screens that say tap, and the sign of no currency in particular.</summary>
-    [GeneratedRegex(@"\bClick\b|¤")]
+    /// <summary>
+    /// A mouse's word among screens that say tap, the sign of no currency in particular, and the words of a
+    /// developer's note about what this edition leaves out.
+    /// </summary>
+    [GeneratedRegex(@"\bClick\b|¤|\bstand-ins?\b|\bLocal store\b")]
     private static partial Regex Unreleased();
 
     [GeneratedRegex(@"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}]")]

@@ -9,6 +9,9 @@ public class EquipmentToggle : ItemToggle
 
     private readonly SpriteSlot rankSprite = new();
 
+    /// <summary>The room that the template gives the rank's stars, which a rank of fewer stars does not fill.</summary>
+    private float rankRoom;
+
     [Authored] private Label? RequireLevel;
     [Authored] private Image? Rank;
     [Authored] private Label? ImproveLevel;
@@ -55,6 +58,23 @@ public class EquipmentToggle : ItemToggle
         {
             image.Sprite = sprite;
             image.Node.Active = sprite is not null;
+            FitRank(image);
         });
+    }
+
+    /// <summary>
+    /// Narrows the stars' image to the stars it shows, so that they stand from the side that the template sets them
+    /// on, as the other star rows do, instead of in the middle of the room.
+    /// </summary>
+    private void FitRank(Image image)
+    {
+        if (image.Sprite is not { Size: { X: > 0, Y: > 0 } size })
+        {
+            return;
+        }
+
+        var rect = image.RectNode;
+        rankRoom = rankRoom > 0 ? rankRoom : rect.Width;
+        rect.Width = Math.Min(rankRoom, rect.Height * size.X / size.Y);
     }
 }
