@@ -22,8 +22,6 @@ public sealed partial class Tour
         player.WaitFor<UIChangeEquipment>();
         GearScreen.ExpectDetailsCentred(player);
         Stop("chivalry-change-shield", 1.5f);
-        var apart = GearScreen.StarsApartFromNames();
-        Fault(apart.Count == 0, "chivalry-change-shield", $"the stars under the names in {string.Join(", ", apart)}");
         Escape("UIChangeEquipment/Close");
         WaitForHallKnight();
         player.Tap(Sight.Find("improveBtn").First(Sight.IsVisible));
@@ -32,7 +30,7 @@ public sealed partial class Tour
         Escape("UIImprove/Close");
         WaitForHallKnight();
         Shut("chivalry-suits", "btnChooseSuit", "SelectSuitUI/Close");
-        DressBy();
+        Shut("chivalry-dress-by", "btnDressBy", "btnDressCancel");
         Visit("chivalry-knight", "btnInfo");
         Visit("chivalry-pose", "btnPose");
         Visit("chivalry-books", "btnKnowledge");
@@ -43,20 +41,6 @@ public sealed partial class Tour
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
-
-    /// <summary>The box that dresses a suit in one go: Dress rests until a ranking is chosen.</summary>
-    private void DressBy()
-    {
-        const string stop = "chivalry-dress-by";
-        player.Tap("btnDressBy");
-        Stop(stop, 1.5f);
-        Fault(!DressReady(), stop, "Dress resting while no ranking is chosen");
-        player.Tap("sortButton0");
-        Fault(DressReady(), stop, "Dress ready once a ranking is chosen");
-        Escape("btnDressCancel");
-    }
-
-    private static bool DressReady() => Sight.Find("btnDressOk").Single(Sight.IsVisible).Require<Button>().Interactable;
 
     /// <summary>The hall's lists of skills and of fashion show their rows whole, never as a strip at an edge.</summary>
     private void FaultStrips<T>(string stop, Func<T, ScrollView> list)

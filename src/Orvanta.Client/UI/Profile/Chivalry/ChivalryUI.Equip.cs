@@ -59,9 +59,6 @@ public sealed partial class ChivalryUI
     {
         currentSortButton = target?.thisBtn;
         listChivalrySortButton.ForEach(button => button.Interactable = button != currentSortButton);
-
-        // With no ranking chosen, Dress would only close the box: it rests until one is.
-        btnDressOk.Interactable = currentSortButton is not null;
     }
 
     public void OnClickBtnSort(ChivalrySortButton button)

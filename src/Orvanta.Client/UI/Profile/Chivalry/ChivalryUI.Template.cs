@@ -27,7 +27,6 @@ public sealed partial class ChivalryUI
     [Authored] internal Node fashionUI = null!;
     [Authored] internal Node poseUI = null!;
     [Authored(Optional = true)] internal List<Button> listChivalrySortButton = [];
-    [Authored] private Button btnDressOk = null!;
     [Authored] internal UICombatPower CombatPower = null!;
 
     // The private talk with a friend, a panel of its own.
