@@ -267,6 +267,17 @@ public static partial class ChivalryJourney
             () => Hall.CurAvatar!.WeaponSetItems.Select(item => item.GetItemType()).SequenceEqual([Lance]),
             "a lance in place of the sword and shield");
         player.Shot("chivalry-gear-pose-swapped", TipSeconds);
+        ExpectLanceSeenAlong(player);
+    }
+
+    /// <summary>The hall's front view shows the couched lance along its shaft, not end on at the camera.</summary>
+    private static void ExpectLanceSeenAlong(Player player)
+    {
+        const float MostFacing = 0.7f;
+        var lance = Hall.CurAvatar!.Node.FindDeep("L4")!.Children.Concat(Hall.CurAvatar.Node.FindDeep("L5")!.Children)
+            .First(static held => held.ActiveInHierarchy);
+        float facing = MathF.Abs(Vector3.Dot(Vector3.Normalize(lance.Up), Camera.Main!.Node.Forward));
+        player.Expect(facing <= MostFacing, $"the lance's shaft across the view, not {facing:0.00} toward the camera");
     }
 
     private static WeaponPoseType KindOf(int pose) => (WeaponPoseType)(OrvantaTable.PoseDialog.Get(pose)?.weapon ?? 0);
