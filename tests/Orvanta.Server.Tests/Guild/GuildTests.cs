@@ -137,7 +137,8 @@ public sealed class GuildTests : ServerTest
     /// <summary>
     /// A knight asks a guild of computer-run knights and a player's. The first has not looked at his request yet when the
     /// player lets him in, and so finds him taken; and a request that outlived its knight's joining elsewhere lets
-    /// nobody in twice.
+    /// nobody in twice, and goes from the leader's list with the refusal, which changes nothing else; saying no to it
+    /// then changes nothing more.
     /// </summary>
     [Fact]
     public async Task AKnightBelongsToOneGuildAtMost()
@@ -157,8 +158,21 @@ public sealed class GuildTests : ServerTest
         await cy.Ok(U_APPLY_GUILD, band);
         await Change(cy, player => player.GuildApplications.Clear());
         await cy.Ok(U_APPLY_GUILD, ThornwoodHearth);
+        var before = (await StoredGuild(band))!;
         await ada.Refused(HAS_GUILD_ALREADY, U_REPLY_APPLY, cy.Id, true);
-        Assert.DoesNotContain(cy.Id, (await StoredGuild(band))!.Members.Select(member => member.UserId));
+        var after = (await StoredGuild(band))!;
+        Assert.Equal(before.Members, after.Members);
+        Assert.Equal(before.Applications.Where(entry => entry.UserId != cy.Id), after.Applications);
+        Assert.Contains(cy.Id, before.Applications.Select(entry => entry.UserId));
+        var waiting = (await ada.Ok(U_GET_APPLY_LIST)).Data["apply_list"]!.AsArray();
+        Assert.DoesNotContain(cy.Id, waiting.Select(entry => (string)entry!["user_id"]!));
+        (await cy.Ok(U_GET_GUILD_DATA)).Data["guild_id"].Is($"{ThornwoodHearth}");
+
+        // The leader's list still holds the row: a yes finds nothing to grant, and a no clears it.
+        await ada.Refused(DATA_NOTFIND, U_REPLY_APPLY, cy.Id, true);
+        var unchanged = (await StoredState(), Json.Text((await StoredGuild(band))!));
+        await ada.Ok(U_REPLY_APPLY, cy.Id, false);
+        Assert.Equal(unchanged, (await StoredState(), Json.Text((await StoredGuild(band))!)));
     }
 
     /// <summary>Each bought attempt of a day costs more than the last, up to the day's most; a new day starts over.</summary>

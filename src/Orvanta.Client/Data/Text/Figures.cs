@@ -19,6 +19,9 @@ public static class Figures
     /// <summary>A whole count as bare digits, for the labels that write their number without separators: "1000".</summary>
     public static string Plain(long value) => value.ToString(Culture);
 
+    /// <summary>A measure to the nearest whole, a half to the even one, as bare digits: 10.6 reads "11", 10.5 "10".</summary>
+    public static string Whole(double value) => value.ToString("F0", Culture);
+
     /// <summary>A part of a whole as bare digits: "1200/5000".</summary>
     public static string PlainOf(long part, long whole) => $"{Plain(part)}/{Plain(whole)}";
 

@@ -7,12 +7,21 @@ internal static partial class GuildHandlers
     public static object GetApplications(Call call) =>
         new { apply_list = GuildView.Applications(call, GuildRules.Led(call)) };
 
+    /// <summary>
+    /// A yes to a knight who has joined another guild meanwhile is refused, and the request, which can never be granted,
+    /// goes with the refusal. A no to a request that is gone, withdrawn or granted elsewhere, has nothing left to do.
+    /// </summary>
     [Handles(MessageMode.U_REPLY_APPLY, Resend = Resend.Repeats)]
     public static object Answer(Call call)
     {
         var ((userId, allow), guild) = (call.Args.Read<string, bool>(), GuildRules.Led(call));
-        var application = guild.Applications.Find(entry => entry.UserId == userId) ??
-            throw new Refusal(DATA_NOTFIND);
+        var application = guild.Applications.Find(entry => entry.UserId == userId);
+        if (application is null)
+        {
+            Require(!allow, DATA_NOTFIND);
+            return new { member_list = GuildView.Members(call, guild) };
+        }
+
         var applicant = call.Find(userId) ?? throw new Refusal(DATA_NOTFIND);
         guild.Applications.Remove(application);
         if (!applicant.IsComputer)
@@ -20,9 +29,12 @@ internal static partial class GuildHandlers
             applicant.GuildApplications.Remove(guild.Id);
         }
 
-        if (allow)
+        if (allow && !GuildRules.BelongsNowhere(call, applicant))
         {
-            Require(GuildRules.BelongsNowhere(call, applicant), HAS_GUILD_ALREADY);
+            call.Code = HAS_GUILD_ALREADY;
+        }
+        else if (allow)
+        {
             Require(guild.Members.Count < GuildRules.MaxMembers(call.Rules), GUILD_MEMBER_LIMIT);
             GuildRules.Admit(call, guild, applicant);
         }

@@ -35,7 +35,7 @@ public sealed class BattleResultStatisticsObj : Component
     {
         var (points, share) = figures[tab];
         counting?.Kill();
-        _value.Text = Figures.Plain((int)points);
+        _value.Text = Figures.Whole(points);
         _bar.SetValue(share, animate: true);
         if (_tweenDone.Contains(tab))
         {
