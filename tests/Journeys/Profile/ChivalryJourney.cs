@@ -267,6 +267,17 @@ public static partial class ChivalryJourney
             () => Hall.CurAvatar!.WeaponSetItems.Select(item => item.GetItemType()).SequenceEqual([Lance]),
             "a lance in place of the sword and shield");
         player.Shot("chivalry-gear-pose-swapped", TipSeconds);
+        ExpectLanceSeenAlong(player);
+    }
+
+    /// <summary>The hall's front view shows the couched lance along its shaft, not end on at the camera.</summary>
+    private static void ExpectLanceSeenAlong(Player player)
+    {
+        const float MostFacing = 0.7f;
+        var lance = Hall.CurAvatar!.Node.FindDeep("L4")!.Children.Concat(Hall.CurAvatar.Node.FindDeep("L5")!.Children)
+            .First(static held => held.ActiveInHierarchy);
+        float facing = MathF.Abs(Vector3.Dot(Vector3.Normalize(lance.Up), Camera.Main!.Node.Forward));
+        player.Expect(facing <= MostFacing, $"the lance's shaft across the view, not {facing:0.00} toward the camera");
     }
 
     private static WeaponPoseType KindOf(int pose) => (WeaponPoseType)(OrvantaTable.PoseDialog.Get(pose)?.weapon ?? 0);
@@ -293,6 +304,21 @@ public static partial class ChivalryJourney
             .Where(pair => pair.First.Max.Y - pair.Second.Y > MostOverlap * pair.First.Height).ToList();
         player.Expect(lines.Count > 1 && piled.Count == 0,
             $"the worn pieces' lines one above the other, not {string.Join(", ", lines.Select(area => $"{area.Y:0}"))}");
+        ExpectTipLinesSpaced(player, lines);
+    }
+
+    /// <summary>
+    /// The notices read as separate bands: a gap between two, also while one bounces in, and the lowest clear of the
+    /// screen's foot.
+    /// </summary>
+    private static void ExpectTipLinesSpaced(Player player, List<Rect> lines)
+    {
+        const float LeastGap = 8;
+        const float LeastFootRoom = 32;
+        var gaps = lines.Zip(lines.Skip(1)).Select(pair => pair.Second.Y - pair.First.Max.Y).ToList();
+        player.Expect(gaps.TrueForAll(gap => gap >= LeastGap),
+            $"a gap of {LeastGap} or more between the notices' lines, not {string.Join(", ", gaps.Select(gap => $"{gap:0}"))}");
+        player.Expect(lines.Count > 0 && lines[0].Y >= LeastFootRoom, $"the lowest notice {LeastFootRoom} or more above the foot, not {lines.FirstOrDefault().Y:0}");
     }
 
     /// <summary>
@@ -314,8 +340,19 @@ public static partial class ChivalryJourney
                 .Select(static line => line.RectNode.ScreenArea)
                 .Where(area => read.Exists(box => box.Intersect(area) is { Width: > 0, Height: > 0 })).ToList();
             player.Expect(over.Count == 0, $"the notices' lines off the suits box and the gear panel, not {string.Join(", ", over)}");
+            ExpectFadingInOrder(player, lines);
             player.Step();
         }
+    }
+
+    /// <summary>Lines fade in the order they came: none is fainter than an older one, which stands above it.</summary>
+    private static void ExpectFadingInOrder(Player player, List<RewardTipMsgItemUI> lines)
+    {
+        const float Slack = 0.01f;
+        var alphas = lines.OrderBy(static line => line.RectNode.ScreenArea.Y)
+            .Select(static line => line.Node.Require<Image>().Alpha).ToList();
+        bool inOrder = alphas.Zip(alphas.Skip(1)).All(pair => pair.First + Slack >= pair.Second);
+        player.Expect(inOrder, $"the notices fading from the top down, not {string.Join(", ", alphas.Select(a => $"{a:0.00}"))}");
     }
 
     /// <summary>The server refuses a change of gear: the suit and the model stay as they were.</summary>

@@ -6,6 +6,9 @@ public sealed partial class RewardTipUI
     private const float MessageHoldSeconds = 2;
     private const float MessageSeconds = 3;
 
+    /// <summary>Time between the fades of a line and the one that came after it, whatever pace each tip goes at.</summary>
+    private const float FadeStepSeconds = 0.15f;
+
     /// <summary>Room that the stack keeps from the screen's top and bottom edges.</summary>
     private const float EdgeRoom = 32;
 
@@ -67,10 +70,33 @@ public sealed partial class RewardTipUI
             lane.AnchoredPosition = foot with { Y = sunk };
             lanes.Add((lane, ++linesShown));
             Copy(placed ? rewardTipSlimItemUI : rewardTipMsgItemUI, lane).Setup(text, MessageHoldSeconds * speed);
+            FadeInOrder();
             yield return Wait.Seconds(MessageSeconds * speed);
         }
 
-        Finish(OnFinish);
+        // The lines that a quick tip has waited on still stand: they go as they fade, not all at once with the tip.
+        OnFinish?.Invoke();
+        yield return Wait.Until(() => lanes.Count == 0);
+        Unload();
+    }
+
+    /// <summary>
+    /// Lines fade in the order they came, a step apart, at the pace of the newest: an older line of a slower tip fades
+    /// sooner, so that a quick tip's stack stays short. Only one still bouncing in, which cannot fade yet, holds back
+    /// those after it.
+    /// </summary>
+    private static void FadeInOrder()
+    {
+        var lines = StandingLanes().Select(lane => LineOf(lane).Require<RewardTipMsgItemUI>()).ToList();
+        for (int i = 1; i < lines.Count; i++)
+        {
+            lines[i].FadeBy(lines[i - 1].FadesAt - FadeStepSeconds);
+        }
+
+        for (int i = lines.Count - 2; i >= 0; i--)
+        {
+            lines[i].HoldUntil(lines[i + 1].FadesAt + FadeStepSeconds);
+        }
     }
 
     /// <summary>
