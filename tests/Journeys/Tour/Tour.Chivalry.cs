@@ -22,6 +22,8 @@ public sealed partial class Tour
         player.WaitFor<UIChangeEquipment>();
         GearScreen.ExpectDetailsCentred(player);
         Stop("chivalry-change-shield", 1.5f);
+        var apart = GearScreen.StarsApartFromNames();
+        Fault(apart.Count == 0, "chivalry-change-shield", $"the stars under the names in {string.Join(", ", apart)}");
         Escape("UIChangeEquipment/Close");
         WaitForHallKnight();
         player.Tap(Sight.Find("improveBtn").First(Sight.IsVisible));
