@@ -49,10 +49,9 @@ public static partial class ServerContentCheck
                     "at least a day ago and in at least one attack";
             }
 
-            if (guild.Name.Length > GuildTerms.NameLength || guild.PublicInfo.Length > GuildTerms.NoticeLength ||
-                guild.PrivateInfo.Length > GuildTerms.NoticeLength)
+            if (guild.Name.Length > GuildTerms.NameLength)
             {
-                yield return $"guilds.json: {guild.Name} has a name or notice longer than a guild may have";
+                yield return $"guilds.json: {guild.Name} has a name longer than a guild may have";
             }
         }
 

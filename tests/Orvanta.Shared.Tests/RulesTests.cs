@@ -145,11 +145,15 @@ public class RulesTests
         Assert.Equal(equipment, type.IsEquipment());
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(MessageRules.MaxLength, true)]
-    [InlineData(MessageRules.MaxLength + 1, false)]
-    public void APrivateMessageHoldsUpToTheTalkPanelsLength(int length, bool sendable) =>
-        Assert.Equal(sendable, MessageRules.IsSendable(new string('a', length)));
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    [InlineData("Spo\u200Boff", false)]
+    [InlineData("Well met", true)]
+    public void APrivateMessageHoldsSomethingToReadAndNothingUnseen(string text, bool sendable) =>
+        Assert.Equal(sendable, MessageRules.IsSendable(text));
+
+    [Fact]
+    public void APrivateMessageMayBeOfAnyLength() => Assert.True(MessageRules.IsSendable(new string('a', 500)));
 
     /// <summary>The first three attempts at the guild boss that a day buys have prices of their own; the rest, one.</summary>
     [Fact]

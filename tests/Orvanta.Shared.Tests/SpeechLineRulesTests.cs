@@ -17,17 +17,13 @@ public class SpeechLineRulesTests
     }
 
     [Theory]
-    [InlineData("Onward", SpeechLineProblem.None)]
-    [InlineData("Two\nlines", SpeechLineProblem.Unseen)]
-    [InlineData("Spo\u200Boff", SpeechLineProblem.Unseen)]
-    [InlineData("\u202Eevil", SpeechLineProblem.Unseen)]
-    public void ALineWithACharacterThatCannotBeSeenIsRefused(string line, SpeechLineProblem problem) =>
-        Assert.Equal(problem, SpeechLineRules.Check(line));
+    [InlineData("Onward", true)]
+    [InlineData("Two\nlines", false)]
+    [InlineData("Spo\u200Boff", false)]
+    [InlineData("\u202Eevil", false)]
+    public void ALineWithACharacterThatCannotBeSeenIsRefused(string line, bool kept) =>
+        Assert.Equal(kept, SpeechLineRules.MayKeep(line));
 
     [Fact]
-    public void TheLengthCountsWhatAReaderSees()
-    {
-        Assert.Equal(SpeechLineProblem.None, SpeechLineRules.Check(string.Concat(Enumerable.Repeat("e\u0301", 40))));
-        Assert.Equal(SpeechLineProblem.TooLong, SpeechLineRules.Check(new string('a', 41)));
-    }
+    public void ALineOfAnyLengthMayBeKept() => Assert.True(SpeechLineRules.MayKeep(new string('a', 500)));
 }

@@ -1,8 +1,8 @@
 namespace Orvanta.Shared;
 
 /// <summary>
-/// What a guild allows and costs: its members, its founding, the boss's bought attempts, and the length of its name
-/// and notice. The guild screens show these and the server holds them.
+/// What a guild allows and costs: its members, its founding, the boss's bought attempts, and the length of its name.
+/// The guild screens show these and the server holds them.
 /// </summary>
 public static class GuildTerms
 {
@@ -11,9 +11,6 @@ public static class GuildTerms
 
     /// <summary>The most characters of a guild's name, as typed and as searched for.</summary>
     public const int NameLength = 16;
-
-    /// <summary>The most characters of a guild's notice, inside or outside the guild.</summary>
-    public const int NoticeLength = 120;
 
     /// <summary>The bought attempts that have prices of their own; every later one costs the same.</summary>
     private const int PricedAttempts = 3;

@@ -3,9 +3,7 @@ namespace Orvanta.Shared;
 /// <summary>What a private message between friends may hold, checked alike by the game and the server.</summary>
 public static class MessageRules
 {
-    /// <summary>The longest message, in UTF-16 units, that fits the talk panel's bubbles.</summary>
-    public const int MaxLength = 120;
-
+    /// <summary>Whether the text has something to read, and every character of it can be seen.</summary>
     public static bool IsSendable(string? text) =>
-        !string.IsNullOrWhiteSpace(text) && text.Length <= MaxLength && ShownText.ShowsEveryCharacter(text);
+        !string.IsNullOrWhiteSpace(text) && ShownText.ShowsEveryCharacter(text);
 }

@@ -60,7 +60,7 @@ public sealed class FellowshipTests : ServerTest
         var next = (await ada.Ok(U_RECEIVE_MESSAGE, Brannoc)).Data.Nested("msglist").AsArray().Single()!;
         next["content"].Is("'I was polishing my shield. Again.'");
 
-        foreach (var text in new[] { "", new string('a', MessageRules.MaxLength + 1), "Spo\u200Boff" })
+        foreach (var text in new[] { "", "   ", "Spo\u200Boff" })
         {
             await ada.Refused(PARMETER_ERROR, U_SEND_MESSAGE, Brannoc, text);
         }

@@ -43,8 +43,8 @@ public sealed class GuildTests : ServerTest
         const string Notice = "Meet at \"the Ford\" <i>at dusk</i> & bring 2 potions";
         await ada.Ok(U_EDIT_INFO, false, Notice);
         await ada.Refused(FORBIDDENWORD_ERROR, U_EDIT_INFO, false, "You KNAVE");
-        await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, true, new string('x', 121));
-        (await ada.Ok(U_EDIT_INFO, true, new string('x', 120))).Data["public_info"].Is($"'{new string('x', 120)}'");
+        await ada.Refused(PARMETER_ERROR, U_EDIT_INFO, true, "Spo\u200Boff");
+        (await ada.Ok(U_EDIT_INFO, true, new string('x', 300))).Data["public_info"].Is($"'{new string('x', 300)}'");
         (await ada.Ok(U_EDIT_INFO, true, "Ask the admin")).Data["public_info"].Is("'Ask the admin'");
         await bo.Refused(PARMETER_ERROR, U_EDIT_INFO, false, "A member may not write this");
         await ada.Refused(PARMETER_ERROR, U_QUIT_GUILD);

@@ -36,7 +36,6 @@ public sealed class SpeechLineTests : ServerTest
         var before = await StoredState();
         (string Key, int Index, string Field, JsonNode Value, EReturnCode Code)[] cases =
         [
-            ("chat", 0, "content", new string('a', SpeechLineRules.MaxLength + 1), UPDATE_POSEDIALOG_ERROR),
             ("battle", 2, "content", "Spo\u200Boff", UPDATE_POSEDIALOG_ERROR),
             ("battle", 2, "content", "one\ntwo", UPDATE_POSEDIALOG_ERROR),
             ("chat", 1, "id", 999, POSEDIALOG_ERROR),
@@ -56,9 +55,9 @@ public sealed class SpeechLineTests : ServerTest
         await knight.Refused(PARMETER_ERROR, U_POSE_DIALOG_UPDATE, """{"open":{"id":0}}""");
         Assert.Equal(before, await StoredState());
 
-        // A line exactly as long as allowed is kept.
+        // A line is kept however long it is.
         var longest = await Lines(knight);
-        longest["chat"]![0]!["content"] = new string('a', SpeechLineRules.MaxLength);
+        longest["chat"]![0]!["content"] = new string('a', 300);
         await knight.Ok(U_POSE_DIALOG_UPDATE, longest.ToJsonString());
     }
 

@@ -184,7 +184,6 @@ internal static class GuildRules
 
     public static string CheckedNotice(Call call, string text)
     {
-        Require(text.Length <= GuildTerms.NoticeLength, PARMETER_ERROR);
         Require(ShownText.ShowsEveryCharacter(text), PARMETER_ERROR);
         Require(!call.Rules.HasForbiddenWord(text, isName: false), FORBIDDENWORD_ERROR);
         return text;

@@ -17,8 +17,7 @@ internal static class SpeechLineHandlers
         Require(SameOccasions(group, expected), POSEDIALOG_ERROR);
 
         var lines = group.All().ToList();
-        Require(lines.TrueForAll(line => SpeechLineRules.Check(line.content) == SpeechLineProblem.None),
-            UPDATE_POSEDIALOG_ERROR);
+        Require(lines.TrueForAll(line => SpeechLineRules.MayKeep(line.content)), UPDATE_POSEDIALOG_ERROR);
         foreach (var line in lines)
         {
             var kept = SpeechLineRules.Clean(line.content, call.Tables.ForbiddenWord.param);

@@ -6,7 +6,6 @@ namespace Orvanta.Client.UI;
 /// </summary>
 public sealed class UIDialogSettingBox : Component
 {
-    private const int TooLongMessage = 2176;
     private const int UnseenMessage = 2177;
 
     private TextEntry? _keyboard;
@@ -52,9 +51,9 @@ public sealed class UIDialogSettingBox : Component
         }
 
         string written = text == _initDialog ? "" : text;
-        if (SpeechLineRules.Check(written) is not SpeechLineProblem.None and var problem)
+        if (!SpeechLineRules.MayKeep(written))
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, null, null, RefusalOf(problem), SpeechLineRules.MaxLength);
+            OrvantaUIRoot.instance.ShowMsgBox(false, null, null, UnseenMessage);
             return;
         }
 
@@ -94,14 +93,11 @@ public sealed class UIDialogSettingBox : Component
 
     protected override void OnDeactivated() => ShowLine(_oldContent, DefaultTextColor.White);
 
-    private static int RefusalOf(SpeechLineProblem problem) =>
-        problem == SpeechLineProblem.TooLong ? TooLongMessage : UnseenMessage;
-
     private void OpenKeyboard()
     {
         if (_keyboard is null)
         {
-            _keyboard = TextEntry.Open(_newContent.Length > 0 ? _newContent : _initDialog, SpeechLineRules.MaxLength);
+            _keyboard = TextEntry.Open(_newContent.Length > 0 ? _newContent : _initDialog);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class ChivalryTalk : Component
     private const float BubbleMaxWidth = 620;
     private const float BubbleWrapWidth = 584;
     private const float BubblePadding = 65;
-    private const int TooLong = 1395;
+    private const int Unsendable = 1395;
 
     [Authored] private ScrollView msgScroll = null!;
     [Authored] private RectNode msgGridTransform = null!;
@@ -91,7 +91,7 @@ public sealed class ChivalryTalk : Component
 
         if (!MessageRules.IsSendable(text))
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(TooLong, MessageRules.MaxLength));
+            OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(Unsendable));
             return;
         }
 

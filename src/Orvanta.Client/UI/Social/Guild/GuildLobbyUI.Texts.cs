@@ -49,7 +49,7 @@ public sealed partial class GuildLobbyUI
 
         editMsgMode = mode;
         var shown = mode == EditMode.Announcement ? Guild.private_info : Guild.public_info;
-        keyboard = TextEntry.Open(shown, GuildTerms.NoticeLength, multiline: true);
+        keyboard = TextEntry.Open(shown, multiline: true);
     }
 
     /// <summary>The text shows at once; a refused one gives way to the one that the guild keeps.</summary>
