@@ -92,13 +92,19 @@ public static class CareerGoTo
             return;
         }
 
-        if (Target(goal) is not { } target || UICanvasBase.GetUI<MainUI>() is null || !IsProgressOpen(target.Lock))
+        if (Target(goal) is not { } target || UICanvasBase.GetUI<MainUI>() is not { } hub ||
+            !IsProgressOpen(target.Lock))
         {
             return;
         }
 
         Tasks.Run(screen.StartCloseAndUnload());
-        if (target.Screen is { } name)
+        if (target.Screen == UIStory.ASSET_NAME)
+        {
+            // The map comes behind the loading curtain, as the hub's own door brings it.
+            hub.OpenStoryIn((UIStory.Mode)target.Tab);
+        }
+        else if (target.Screen is { } name)
         {
             ScreenRoutes.Go(name, target.Tab);
         }

@@ -19,6 +19,7 @@ public sealed class DailyRewardLoginItemUI : Component
     private const float PunchElasticity = 0.2f;
     private const int PunchVibrato = 10;
     private static readonly Vector3 Punch = new(0.3f, 0.3f, 0);
+    private static readonly Vector3 TipAnchor = new(0, 150, 0);
 
     [Authored] private Label textDate = null!;
     [Authored] private Label textCount = null!;
@@ -66,6 +67,7 @@ public sealed class DailyRewardLoginItemUI : Component
         {
             case DailyRewardRewardType.Item:
                 itemIcon.Set(row.reward_id_1);
+                ExplainWith(OrvantaTable.Item.Get(row.reward_id_1)?.tip);
                 break;
             case DailyRewardRewardType.Coin:
                 itemIcon.Set((ItemCoinType)row.reward_id_1);
@@ -136,5 +138,14 @@ public sealed class DailyRewardLoginItemUI : Component
         effect.Active = true;
         yield return Wait.Seconds(seconds);
         effect.Active = false;
+    }
+
+    /// <summary>A day's item explains itself on the big-icon board, with the words that its row gives.</summary>
+    private void ExplainWith(string? tip)
+    {
+        if (tip is not null && itemIcon.TipBtn is { } board)
+        {
+            board.SetupBigIconBoard(tip, TipAnchor, TipUI.ETipButtonType.ClickDisplay, true);
+        }
     }
 }

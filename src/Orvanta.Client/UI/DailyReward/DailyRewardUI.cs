@@ -4,9 +4,11 @@ namespace Orvanta.Client.UI;
 /// The daily rewards behind a row of tabs: the login tab, whose due day claims itself when it is shown (the
 /// beginner's week first, then the repeating cycle of days), and the career goals of each kind.
 /// </summary>
-public sealed partial class DailyRewardUI : UIBlurCanvasBase
+public sealed partial class DailyRewardUI : UICanvasBase
 {
     public const string ASSET_NAME = "DailyRewardUI";
+
+    private const float FADE_TIME = 0.3f;
 
     private const int BeginnerBanner = 0;
     private const int RepeatingBanner = 1;
@@ -56,14 +58,14 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     /// <summary>Opens on the login tab while a day is due, else on the beginner's goals.</summary>
     public override void Open()
     {
-        base.Open();
+        Appear();
         OnClickTab(IsDailyLoginRewardReceivable(PlayerData.instance.DailyReward) ? 0 : (int)CareerQuestMode.Init);
     }
 
     /// <summary>Opens on the login tab whatever is due.</summary>
     public void OpenLoginTab()
     {
-        base.Open();
+        Appear();
         OnClickTab(0);
     }
 
@@ -71,9 +73,18 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
 
     public override Routine StartClose()
     {
-        EventManager.Send(EventID.SetBlurUICamera, 0);
-        FadeOut(FADE_TIME);
+        EventManager.Send(EventID.SetBlurCamera, 0);
+        uiCanvasGroup.FadeTo(0, FADE_TIME);
         yield return Wait.Seconds(FADE_TIME);
+    }
+
+    /// <summary>Shows the screen over a blurred picture of the scene behind it, fading in at once.</summary>
+    private void Appear()
+    {
+        base.Open();
+        EventManager.Send(EventID.SetBlurCamera, InstanceID);
+        uiCanvasGroup.Alpha = 0;
+        uiCanvasGroup.FadeTo(1, FADE_TIME);
     }
 
     /// <summary>
@@ -113,6 +124,7 @@ public sealed partial class DailyRewardUI : UIBlurCanvasBase
     protected override void OnCreated()
     {
         base.OnCreated();
+        SubscribeEvent(EventID.UpdateBlurTexture, OnUpdateBlurTexture);
         dailyRewardLoginItemUI.Node.Active = false;
         careerQuestPanel.Screen = this;
         m_toggleMap = [.. m_tabs.Zip(TabModes, static (tab, mode) => new TabSetting(tab, mode))];

@@ -13,8 +13,11 @@ public sealed partial class MainUI
     public void OnClickQuest()
     {
         LogTap();
-        GoThrough(OpenStory());
+        GoThrough(OpenStory(UIStory.Mode.Normal));
     }
+
+    /// <summary>The story map behind the curtain, as its door opens it, switched to a mode other than the first.</summary>
+    public void OpenStoryIn(UIStory.Mode mode) => GoThrough(OpenStory(mode));
 
     public void OnClickSetting()
     {
@@ -114,7 +117,7 @@ public sealed partial class MainUI
         }
     }
 
-    private Routine OpenStory()
+    private Routine OpenStory(UIStory.Mode mode)
     {
         bool isCovered = false;
         OrvantaUIRoot.instance.SetLoadingUI(true, false, () => isCovered = true);
@@ -123,6 +126,10 @@ public sealed partial class MainUI
         {
             Close();
             map.Open();
+            if (mode != UIStory.Mode.Normal)
+            {
+                map.OnChangeMode(mode);
+            }
         }));
         OrvantaUIRoot.instance.SetLoadingUI(false);
     }

@@ -5,9 +5,6 @@ public sealed class TeamQusetDamageRank : Component
 {
     private const int Medalled = 3;
 
-    /// <summary>A medal is gold, and takes the dark ink that all gold does.</summary>
-    private static readonly Color OnMedal = Color.Parse("#3A2608");
-
     [Authored] private Label Rank = null!;
     [Authored] private Label Name = null!;
     [Authored] private Label Value = null!;
@@ -26,14 +23,7 @@ public sealed class TeamQusetDamageRank : Component
     {
         Rank.Text = $"{rank}";
         bool medalled = rank <= Medalled;
-        if (medalled)
-        {
-            Rank.SetColor(OnMedal);
-        }
-        else
-        {
-            Rank.SetColor(DefaultTextColor.White);
-        }
+        Rank.SetColor(medalled ? DefaultTextColor.Black : DefaultTextColor.White);
 
         RankBg.Node.Active = medalled;
         RankBg.Sprite = medalled ? Medals.ElementAtOrDefault(rank - 1) : null;

@@ -15,10 +15,13 @@ public sealed class StoryBonusInfo : Component
     public void Set(string text, int itemId, int itemCount)
     {
         Text.Text = text;
-        if (OrvantaTable.Item.Get(itemId) is { } item)
+        if (OrvantaTable.Item.Get(itemId) is not { } item)
         {
-            ItemIcon.Set(itemId);
-            (ItemName.Text, ItemCount.Text) = (item.name, $"x{Figures.Plain(itemCount)}");
+            Log.Error($"A chapter's bonus names item {itemId}, which has no Item row");
+            return;
         }
+
+        ItemIcon.Set(itemId);
+        (ItemName.Text, ItemCount.Text) = (item.name, $"x{Figures.Plain(itemCount)}");
     }
 }

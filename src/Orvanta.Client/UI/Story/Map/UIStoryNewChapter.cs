@@ -15,6 +15,9 @@ public sealed class UIStoryNewChapter : Component, ITapHandler
 
     private bool _canClose;
 
+    /// <summary>The scale, spacing and alpha that the template gives each text, which the stamp ends on.</summary>
+    private (Vector3 Scale, float Spacing, float Alpha) _textAtRest, _text2AtRest;
+
     public void OnTap(PointerEvent e)
     {
         if (_canClose)
@@ -22,6 +25,12 @@ public sealed class UIStoryNewChapter : Component, ITapHandler
             _canClose = false;
             CanvasGroup.TweenAlpha(0, FADE_TIME).OnComplete(() => Node.Active = false);
         }
+    }
+
+    protected override void OnCreated()
+    {
+        _textAtRest = AtRest(Text);
+        _text2AtRest = AtRest(Text2);
     }
 
     protected override void OnActivated()
@@ -49,16 +58,19 @@ public sealed class UIStoryNewChapter : Component, ITapHandler
         CanvasGroup.TweenAlpha(1, FADE_TIME);
         Sequence motion = Tweens.Sequence().WithTarget(this).OnComplete(() => _canClose = true)
             .Append(Banner.Node.TweenScale(Coordinate.X, 1, BannerTweenTime));
-        Stamp(motion, Text);
-        Stamp(motion, Text2);
+        Stamp(motion, Text, _textAtRest);
+        Stamp(motion, Text2, _text2AtRest);
     }
 
-    private void Stamp(Sequence motion, Label label)
+    private static (Vector3, float, float) AtRest(Label label) =>
+        (label.Node.LocalScale, label.CharacterSpacing, label.Alpha);
+
+    private void Stamp(Sequence motion, Label label, (Vector3 Scale, float Spacing, float Alpha) rest)
     {
-        float spacing = label.CharacterSpacing;
+        var (scale, spacing, alpha) = rest;
         (label.Node.LocalScale, label.CharacterSpacing, label.Alpha) = (new(TextStartScale), StartCharaterSpacing, 0);
-        motion.Insert(BannerTweenTime, label.Node.TweenScale(1, TextTweenTime).WithEase(TextScaleEase))
+        motion.Insert(BannerTweenTime, label.Node.TweenScale(scale, TextTweenTime).WithEase(TextScaleEase))
             .Join(label.TweenCharacterSpacing(spacing, TextTweenTime))
-            .Join(label.TweenAlpha(1, TextTweenTime));
+            .Join(label.TweenAlpha(alpha, TextTweenTime));
     }
 }

@@ -84,7 +84,15 @@ public sealed class UIStoryQuestInfo : SweepQuestInfo
             return;
         }
 
-        StartBattle(UIStory.ASSET_NAME, onFinish, OrvantaSettingsBase.AutoStartBattleOn && CanAutoStartBattle);
+        StartBattle(
+            UIStory.ASSET_NAME,
+            () =>
+            {
+                // How long the game has run when a story battle loads, for reading a player's log.
+                Log.Info($"Story battle {_questId} loading at {Figures.Whole(Time.RealElapsed)} s since start-up");
+                onFinish?.Invoke();
+            },
+            OrvantaSettingsBase.AutoStartBattleOn && CanAutoStartBattle);
     }
 
     /// <summary>The story asks for the plays that it shows.</summary>
