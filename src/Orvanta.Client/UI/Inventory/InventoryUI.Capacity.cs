@@ -57,9 +57,15 @@ public sealed partial class InventoryUI
         });
     }
 
+    /// <summary>The bag takes no taps while the mall loads, which then opens at its start, with its help the first time.</summary>
     private void OpenMall()
     {
         Log.Info("OnClickShop");
-        MallUI.OpenWithTab(MallUI.TabType.Deposit);
+        uiRaycaster.TakesTaps = false;
+        Tasks.Run(MallUI.LoadThen(mall =>
+        {
+            uiRaycaster.TakesTaps = true;
+            mall.RunBound(mall.StartOpen());
+        }));
     }
 }

@@ -17,7 +17,6 @@ public sealed class UIBlueprint : ItemToggle
     [Authored] private Label _time = null!;
     [Authored] private Node _crafting = null!;
     [Authored] private Node _craftDone = null!;
-    [Authored(Optional = true)] private Label? _countdown;
 
     private int _remainTime;
 
@@ -75,7 +74,6 @@ public sealed class UIBlueprint : ItemToggle
         while (true)
         {
             _remainTime = Math.Max((DeadlineData?.Deadline ?? 0) - OrvantaTime.Now, 0);
-            _countdown?.Text = FormatHours(_remainTime);
             if (_remainTime == 0)
             {
                 _handle = null;

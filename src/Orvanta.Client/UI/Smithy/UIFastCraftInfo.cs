@@ -1,4 +1,5 @@
 using Orvanta.Client.Network;
+using Orvanta.Client.Scenes;
 
 namespace Orvanta.Client.UI;
 
@@ -56,7 +57,22 @@ public sealed class UIFastCraftInfo : Component
         }
     }
 
-    private static void ToMall() => MallUI.OpenWithTab(MallUI.TabType.Deposit);
+    /// <summary>
+    /// The smithy gives way to the mall: the hall's camera draws back out, and the mall opens at its start once it is
+    /// out, or at once when the camera is already still.
+    /// </summary>
+    private static void ToMall() => Tasks.Run(MallUI.LoadThen(static mall =>
+    {
+        EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
+        if (OrvantaCamera.instance.MoveTween is { IsPlaying: true } move)
+        {
+            move.OnComplete(() => mall.RunBound(mall.StartOpen()));
+        }
+        else
+        {
+            mall.RunBound(mall.StartOpen());
+        }
+    }));
 
     private void Refresh()
     {

@@ -23,9 +23,12 @@ public sealed partial class UISmithy
         foreach (var (tab, hint) in tabs)
         {
             tab.OnClick.AddListener(() => OnClickTab(tab, hint));
+            tab.isOn = tab == RefineTab;
         }
 
-        RefineTab.Click();
+        // The refine page shows as its tab would show it, but its first-time help waits for the camera to arrive.
+        HintBtn.Id = HintId.Smithy_Refine;
+        ShowPanels(RefineTab);
     }
 
     private void OnClickTab(OrvantaTab tab, HintId hint)
@@ -36,6 +39,11 @@ public sealed partial class UISmithy
             HintBtn.CheckFirstTime();
         }
 
+        ShowPanels(tab);
+    }
+
+    private void ShowPanels(OrvantaTab tab)
+    {
         PanelRefine.Active = tab == RefineTab;
         PanelEnhance.Active = PanelCreate.Active = PanelRemodel.Active = PanelInstantCreate.Active = false;
     }

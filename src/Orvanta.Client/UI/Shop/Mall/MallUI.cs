@@ -63,6 +63,9 @@ public sealed partial class MallUI : UICanvasBase
     /// <summary>Opens the mall at a tab over whatever screen asks.</summary>
     public static void OpenWithTab(TabType tab) => ScreenRoutes.Go(ScreenRoutes.Mall, (int)tab);
 
+    /// <summary>Loads the mall and hands it over unopened, to a screen that opens it at the mall's start when it is ready.</summary>
+    public static Routine LoadThen(Action<MallUI> loaded) => Load<MallUI>(ASSET_NAME, loaded);
+
     /// <summary>Loads the mall and opens it at a tab; the mall's door in the table of screens.</summary>
     public static Routine Show(TabType tab) => Load<MallUI>(ASSET_NAME, mall => mall.RunBound(mall.StartOpenWithTab(tab)));
 
