@@ -53,7 +53,7 @@ public sealed partial class Tour
         Stop("island-stage", 2);
         player.Tap("_info/sweepBtn");
         Stop("island-sweep", 1.5f);
-        ExpectHoldingsGrouped("island-sweep");
+        ExpectHoldingsBare("island-sweep");
         player.Tap("_info/_cancelBtn");
         Stop("island-shore", 1);
         player.Drag(new Vector2(960, 300), new Vector2(960, 700));

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Globalization;
 
 namespace Orvanta.Journeys;
 
@@ -58,13 +58,11 @@ public sealed partial class Tour
         Fault(sheet.Contains(emblem.Center), stop, "the emblem on the floor's sheet");
     }
 
-    /// <summary>The diamonds that a sweep's page says are held read in groups of three, as the purse at the top does.</summary>
-    private void ExpectHoldingsGrouped(string stop)
+    /// <summary>The diamonds that a sweep's page says are held follow its words as bare digits: "Your diamonds: 1030".</summary>
+    private void ExpectHoldingsBare(string stop)
     {
         string held = Sight.Labels().First(static label => label.Node.Name == "diamondText").Text;
-        Fault(Me.DiamondAll < 1000 || GroupedFigure().IsMatch(held), stop, $"the diamonds held in groups of three in \"{held}\"");
+        string bare = Me.DiamondAll.ToString(CultureInfo.InvariantCulture);
+        Fault(held.EndsWith(bare, StringComparison.Ordinal), stop, $"the diamonds held as \"{bare}\" in \"{held}\"");
     }
-
-    [GeneratedRegex(@"[0-9]{1,3}(,[0-9]{3})+$")]
-    private static partial Regex GroupedFigure();
 }

@@ -102,7 +102,7 @@ public sealed partial class Tour
         player.Tap("stage2/_btn");
         player.Tap("sweepBtn");
         Stop("sweep", 1.5f);
-        ExpectHoldingsGrouped("sweep");
+        ExpectHoldingsBare("sweep");
         player.Tap("sweepConfirmBtn");
         player.Tap("confirmButton");
         player.WaitUntil(() => player.CanTap("sweepResultPanel/ConfirmBtn"), "the spoils");
