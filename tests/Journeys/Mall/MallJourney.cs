@@ -38,6 +38,15 @@ public static partial class MallJourney
 
     private static PlayerData Me => PlayerData.instance;
 
+    /// <summary>The hub's door opens the mall at its start, which offers the mall's help page the first time.</summary>
+    public static void ReadTheMallsFirstHelp(Player player)
+    {
+        player.WaitFor<UIHint>();
+        player.WaitUntil(() => player.CanTap("UIHint/Close"), "the mall's help, the first time the mall opens");
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+    }
+
     [Journey("mall")]
     public static void BuyInTheMall(Player player)
     {
@@ -45,6 +54,7 @@ public static partial class MallJourney
         player.StartInTown();
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
+        ReadTheMallsFirstHelp(player);
         WaitForCells(player, MallUI.TabType.Deposit);
         SeeTheBanners(player);
         player.Shot("mall-deposit");

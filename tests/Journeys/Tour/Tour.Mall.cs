@@ -16,6 +16,7 @@ public sealed partial class Tour
         Escape("TimelimitProductUI/Close");
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
+        MallJourney.ReadTheMallsFirstHelp(player);
         player.WaitUntil(() => MallJourney.ShownBanner() is not null, "a banner in the strip");
         Stop("mall-diamonds", 2);
         foreach (var (tab, name) in new[] { (1, "contracts"), (2, "diamond-goods"), (4, "topaz"), (3, "free-goods") })

@@ -39,7 +39,7 @@ public static partial class ScreenRoutes
         new(RecruitUI.ASSET_NAME, "Recruiting", ScreenHome.Bar, Recruiting),
         new(UIMailBox.ASSET_NAME, "The mail", ScreenHome.Bar, In<LoungeBarScene>(static (bar, _) => bar.MailBox?.OnTapPort())),
         new(ChangeSceneUI.ASSET_NAME, "The ship", ScreenHome.Town, In<TownScene>(static (town, _) => town.Ship?.OnTapPort())),
-        new(Mall, "The mall", ScreenHome.Anywhere, static (_, args) => MallUI.Show((MallUI.TabType)args.UiTab)),
+        new(Mall, "The mall", ScreenHome.Anywhere, static (_, args) => MallUI.Show(args.UiTab)),
         new(Shop, "The shop", ScreenHome.Town, static (_, args) => ShopUI.Show(args.UiTab)),
         new(Offers, "The special offer", ScreenHome.Anywhere, static (_, args) => TimelimitProductUI.Show(args.UiTab)),
         new(Gacha, "Summoning", ScreenHome.Hall, static (_, args) => GachaUI.Show(args.UiTab)),

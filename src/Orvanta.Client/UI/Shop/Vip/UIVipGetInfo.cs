@@ -21,7 +21,7 @@ public sealed class UIVipGetInfo : Component
     public static readonly (string Screen, int Tab)[] Doors =
     [
         (ScreenRoutes.Arena, 0), (UIStory.ASSET_NAME, 0), (ScreenRoutes.Island, 0), (ScreenRoutes.Challenge, 0),
-        (ChivalryUI.ASSET_NAME, 0), (ScreenRoutes.Mall, (int)MallUI.TabType.Deposit),
+        (ChivalryUI.ASSET_NAME, 0), (ScreenRoutes.Mall, MallUI.AtStart),
     ];
 
     public void Open()
