@@ -40,16 +40,16 @@ public static partial class GachaJourney
         player.Tap("Frame/Close");
         player.WaitUntilGone<GachaUI>();
         player.Expect(UICanvasBase.GetUI<UIVipUpgrade>() is null, "no second celebration");
-        ComeBackFromTheMall(player);
+        LeaveForTheMall(player);
         EscapeAsItOpens(player);
         SeeTheVipScreen(player);
     }
 
-    /// <summary>A draw that the diamonds cannot pay offers the mall; closing the mall comes back to the gacha's tab.</summary>
-    private static void ComeBackFromTheMall(Player player)
+    /// <summary>A draw that the diamonds cannot pay offers the mall in the gacha's place; the mall closes to the hall.</summary>
+    private static void LeaveForTheMall(Player player)
     {
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamond, 0).WithCoins(ItemCoinType.diamondFree, 0));
-        var gacha = OpenTheGacha(player);
+        OpenTheGacha(player);
         player.Tap("Showcase/DrawTen");
         player.WaitForText("visit the mall");
         player.Tap("confirmButton");
@@ -57,12 +57,8 @@ public static partial class GachaJourney
         player.WaitUntilGone<GachaUI>();
         player.Tap("MallUI/Window/Close");
         player.WaitUntilGone<MallUI>();
-        gacha = player.WaitFor<GachaUI>();
-        player.WaitUntil(() => gacha.Crystals.Count == GachaUI.CrystalCount && gacha.currentProductData is not null,
-            "the gacha back");
-        player.Expect(gacha.currentProductData!.id == KnightsCall, $"the product that it was left at, not {gacha.currentProductData.id}");
-        player.Tap("Frame/Close");
-        player.WaitUntilGone<GachaUI>();
+        player.WaitUntil(() => player.CanTap("MainUI/btnGacha"), "the hall's hub");
+        player.Expect(player.Visible<GachaUI>() is null, "the gacha left closed");
     }
 
     /// <summary>

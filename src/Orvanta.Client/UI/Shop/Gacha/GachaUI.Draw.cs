@@ -11,8 +11,6 @@ public sealed partial class GachaUI
     private const int BagFullMessage = 2002;
     private const int NotEnoughMessage = 13101;
     private const int FreeDiamondsShortMessage = 13213;
-    private const float MallWatchStep = 0.1f;
-    private const float MallLoadSeconds = 20;
 
     /// <summary>Bound to the draw buttons with 1 and 10.</summary>
     public void OnClickBtnGacha(int count)
@@ -154,36 +152,8 @@ public sealed partial class GachaUI
         }
     }
 
-    /// <summary>Closes the gacha for the mall, to which the mall prompt then goes, and opens it again when the mall closes.</summary>
-    private void LeaveForMall()
-    {
-        var tab = currentTabType;
-        OnClickBtnClose();
-        Tasks.Run(ComeBackFromMall(OrvantaSceneManager.instance.CurScene, tab));
-    }
-
-    /// <summary>
-    /// Waits for the mall to come and go, then reopens the gacha at the tab that it left, while the player is still in
-    /// the scene that the gacha was left in. A mall that never comes leaves the player where the gacha was closed.
-    /// </summary>
-    private static Routine ComeBackFromMall(OrvantaSceneBase? scene, TabType tab)
-    {
-        for (float waited = 0; GetUI<MallUI>() is null; waited += MallWatchStep)
-        {
-            if (waited > MallLoadSeconds)
-            {
-                yield break;
-            }
-
-            yield return Wait.Seconds(MallWatchStep);
-        }
-
-        yield return Wait.Until(() => GetUI<MallUI>() is null || OrvantaSceneManager.instance.CurScene != scene);
-        if (OrvantaSceneManager.instance.CurScene == scene && scene is not null && GetUI<GachaUI>() is null)
-        {
-            ScreenRoutes.Go(ScreenRoutes.Gacha, (int)tab);
-        }
-    }
+    /// <summary>Closes the gacha for the mall, to which the mall prompt then goes.</summary>
+    private void LeaveForMall() => OnClickBtnClose();
 
     /// <summary>The stage's view: the crystals shown, the showcase and the tabs hidden.</summary>
     private void ShowStageView()

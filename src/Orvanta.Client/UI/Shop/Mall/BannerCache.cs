@@ -4,12 +4,12 @@ using System.Text;
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// Keeps the pictures of the mall's banners on the device, so that a banner seen once shows at once the next time.
+/// Keeps the pictures of the gacha's banners on the device, so that a banner seen once shows at once the next time.
 /// Each is filed under a hash of its whole address: two servers, or two folders, may well name their pictures alike.
 /// </summary>
 public static class BannerCache
 {
-    private const string Folder = "banners";
+    private const string Folder = ".BannerImg";
 
     /// <summary>The file that holds the picture of an address.</summary>
     public static string NameOf(string address) =>

@@ -35,13 +35,6 @@ public sealed class MallUIAdsBtn : Component
             return;
         }
 
-        if (BannerCache.Find(advertiseData.img) is { } kept)
-        {
-            Show(kept);
-            return;
-        }
-
-        string address = advertiseData.img;
         isDownloading = true;
         Http.Send(new HttpRequest(advertiseData.img) { TimeoutSeconds = TimeoutSeconds }, response =>
         {
@@ -65,7 +58,6 @@ public sealed class MallUIAdsBtn : Component
                 return;
             }
 
-            BannerCache.Keep(address, response.Body);
             Show(picture);
         });
     }

@@ -13,7 +13,7 @@ public sealed partial class SlotUI
     private const int SlowSteps = 2 * SLOTITEM_MAX;
 
     /// <summary>What the pop-up of the piece says over a prize of the wheel.</summary>
-    private const string PrizeHeading = "Your prize";
+    private const int PrizeHeadingMessage = 18900;
 
     private const float CellStep = 218;
     private const float FirstCellX = -650;
@@ -112,7 +112,10 @@ public sealed partial class SlotUI
         psE81554.StopAndClear();
         if (OrvantaTable.Item.Get(rewardData.item_id) is { } row && uiGetCraftInfo is not null)
         {
-            uiGetCraftInfo.Set(new Equipment(row) { Amount = rewardData.item_quantity }, SetupLayoutButton, PrizeHeading);
+            uiGetCraftInfo.Set(
+                new Equipment(row) { Amount = rewardData.item_quantity },
+                SetupLayoutButton,
+                OrvantaTable.Message.GetText(PrizeHeadingMessage));
             uiGetCraftInfo.Open();
         }
         else
