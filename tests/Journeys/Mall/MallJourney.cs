@@ -38,13 +38,23 @@ public static partial class MallJourney
 
     private static PlayerData Me => PlayerData.instance;
 
+    /// <summary>The hub's door opens the mall on its first tab, and its help page over it the first time.</summary>
+    public static void OpenFromTheHubFirstTime(Player player)
+    {
+        player.Tap("MainUI/btnShop");
+        player.WaitFor<MallUI>();
+        player.WaitFor<UIHint>();
+        player.WaitUntil(() => player.CanTap("UIHint/Close"), "the mall's help page");
+        player.Tap("UIHint/Close");
+        player.WaitUntilGone<UIHint>();
+    }
+
     [Journey("mall")]
     public static void BuyInTheMall(Player player)
     {
         var sent = player.Network.WatchModes();
         player.StartInTown();
-        player.Tap("MainUI/btnShop");
-        player.WaitFor<MallUI>();
+        OpenFromTheHubFirstTime(player);
         WaitForCells(player, MallUI.TabType.Deposit);
         SeeTheBanners(player);
         player.Shot("mall-deposit");

@@ -28,7 +28,7 @@ public sealed partial class MainUI
         GoThrough(Load<UIEvent>(UIEvent.ASSET_NAME, static screen => screen.Open()));
     }
 
-    public void OnClickShop() => TapDoor(ScreenRoutes.Mall, (int)MallUI.TabType.Deposit);
+    public void OnClickShop() => TapDoor(ScreenRoutes.Mall, MallUI.HubDoor);
 
     /// <summary>A player in a guild goes to its lobby, anybody else to the list of guilds.</summary>
     public void OnClickGuild() => TapDoor(GuildLobbyUI.ASSET_NAME);

@@ -90,12 +90,6 @@ public sealed partial class BattleUI
         var bySlot = new SortedDictionary<int, (int RowId, HeroData Hero)>();
         foreach (var (group, hero) in PlayerData.instance.RecordData.HeroList)
         {
-            if (group >= 1 && hero.join_battle < 1)
-            {
-                Log.Error("key: join_battle, not found");
-                continue;
-            }
-
             if (group >= 1 && hero is { join_battle: >= 1 and <= JoinSlots, level: >= 0 }
                 && OrvantaTable.Hero.GetHeroByGroup(group).Find(row => row.level_0 == hero.level) is { } row)
             {

@@ -63,8 +63,12 @@ public sealed partial class MallUI : UICanvasBase
     /// <summary>Opens the mall at a tab over whatever screen asks.</summary>
     public static void OpenWithTab(TabType tab) => ScreenRoutes.Go(ScreenRoutes.Mall, (int)tab);
 
+    /// <summary>The tab that the hub's door asks for: the Deposit tab, with the help offered the first time.</summary>
+    public const int HubDoor = -1;
+
     /// <summary>Loads the mall and opens it at a tab; the mall's door in the table of screens.</summary>
-    public static Routine Show(TabType tab) => Load<MallUI>(ASSET_NAME, mall => mall.RunBound(mall.StartOpenWithTab(tab)));
+    public static Routine Show(int tab) => Load<MallUI>(ASSET_NAME, mall => mall.RunBound(
+        tab == HubDoor ? mall.StartOpen() : mall.StartOpenWithTab((TabType)tab)));
 
     /// <summary>A deposit product's kind, by the hundreds of its id; products of other tabs have none.</summary>
     public static EDepositType DepositType(int _productID, int _position) =>
