@@ -37,7 +37,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
         OrvantaSceneManager.instance.CurrentTownName = OrvantaSceneManager.instance.CurrentSceneName;
         PlayTownBgm();
         _uiMain = UICanvasBase.GetUI<MainUI>();
-        EventManager.RegisterEvent(EventID.CraftComplete, OnCraftComplete);
         if (!IsFromLoginScene)
         {
             OpenOverlay();
@@ -46,7 +45,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     public override Routine StartLoad(ILoadSceneArgs? args)
     {
-        ForgingTimer.Restart();
         yield return Wait.For(GetLeaderboardData());
         yield return Wait.For(LoadOverlay());
         yield return Wait.For(UICanvasBase.Load<UILeaderboard>(UILeaderboard.ASSET_NAME, KillUiAfterLeave));
@@ -63,7 +61,6 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
     public override void Leave()
     {
         base.Leave();
-        EventManager.UnRegisterEvent(EventID.CraftComplete, OnCraftComplete);
         UICanvasBase.GetUI<MainUI>()?.Close();
     }
 

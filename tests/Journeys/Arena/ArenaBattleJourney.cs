@@ -98,16 +98,20 @@ public static class ArenaBattleJourney
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
     }
 
-    /// <summary>A knight's four skills stand whole above the skill points, none of them under the bar.</summary>
+    /// <summary>
+    /// A knight's four skills show three and a half high above the skill points, the half a sign that the list scrolls
+    /// to the fourth; none of them under the bar.
+    /// </summary>
     private static void SeeTheSkillsWhole(Player player, PVPBattle battle)
     {
         var skills = battle.battleUIRef.GetSkillItemList;
         player.Expect(skills.Count == 4, $"a knight of four skills to act first by hand, not one of {skills.Count}");
         var points = ((RectNode)battle.battleUIRef.Node.FindDeep("skillCounterObj")!).ScreenArea;
-        var view = ((RectNode)battle.battleUIRef.Node.FindDeep("skillScroll")!).ScreenArea;
-        player.Expect(skills.TrueForAll(skill => ((RectNode)skill.Node).ScreenArea is var area
-                && area.Y >= points.Max.Y && area.Y >= view.Y - 1 && area.Max.Y <= view.Max.Y + 1),
-            "every skill whole in its list and above the skill points");
+        var scroll = (RectNode)battle.battleUIRef.Node.FindDeep("skillScroll")!;
+        var view = scroll.ScreenArea;
+        float row = ((RectNode)skills[0].Node).ScreenArea.Height;
+        player.Expect(view.Y >= points.Max.Y - 1 && Math.Abs(view.Height - (3.5f * row)) <= 1,
+            $"a list three and a half skills high above the skill points, not {view} over {points}");
 
         // A description wraps or shrinks within its card, clear of the card's rim and of the cost beside it.
         foreach (var skill in skills)

@@ -38,11 +38,13 @@ public static partial class MallJourney
 
     private static PlayerData Me => PlayerData.instance;
 
-    /// <summary>The hub's door opens the mall at its start, which offers the mall's help page the first time.</summary>
-    public static void ReadTheMallsFirstHelp(Player player)
+    /// <summary>The hub's door opens the mall on its first tab, and its help page over it the first time.</summary>
+    public static void OpenFromTheHubFirstTime(Player player)
     {
+        player.Tap("MainUI/btnShop");
+        player.WaitFor<MallUI>();
         player.WaitFor<UIHint>();
-        player.WaitUntil(() => player.CanTap("UIHint/Close"), "the mall's help, the first time the mall opens");
+        player.WaitUntil(() => player.CanTap("UIHint/Close"), "the mall's help page");
         player.Tap("UIHint/Close");
         player.WaitUntilGone<UIHint>();
     }
@@ -52,9 +54,7 @@ public static partial class MallJourney
     {
         var sent = player.Network.WatchModes();
         player.StartInTown();
-        player.Tap("MainUI/btnShop");
-        player.WaitFor<MallUI>();
-        ReadTheMallsFirstHelp(player);
+        OpenFromTheHubFirstTime(player);
         WaitForCells(player, MallUI.TabType.Deposit);
         SeeTheBanners(player);
         player.Shot("mall-deposit");

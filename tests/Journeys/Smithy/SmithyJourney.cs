@@ -101,17 +101,20 @@ public static partial class SmithyJourney
         Forge(player, smithy);
     }
 
-    /// <summary>After a restart the timer picks up the forging that the first act left, and marks its end.</summary>
+    /// <summary>After a restart the castle hall's timer picks up the forging that the first act left, and marks its end.</summary>
     [Journey("smithy", Act = 3)]
     public static void FindTheForgingDone(Player player)
     {
         player.ComeBack();
+        player.Expect(!ForgingTimer.IsRunning, "no craft timer in the town");
+        player.EnterHall();
         int left = Me.ListForgingItemData.Single().deadline - OrvantaTime.Now;
         player.Expect(left > 0 && ForgingTimer.IsRunning, $"the craft timer running again, {left} s before the end");
         player.Expect(!PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "no mark yet");
         player.Wait(left + 2);
         player.Expect(PromptCacheMgr.Instance.Cache.Smithy_HasCompleted[UISmithy.CraftPage - 1], "the forging's mark");
-        var smithy = OpenSmithy(player, "smithy-menu-mark");
+        player.Shot("smithy-hall-mark");
+        var smithy = OpenSmithy(player);
         player.WaitUntil(() => Cells(smithy).Any(cell => cell.State == UIBlueprint.CraftState.Done), "a piece done");
         player.Shot("smithy-done");
         Collect(player);

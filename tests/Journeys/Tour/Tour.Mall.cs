@@ -14,9 +14,7 @@ public sealed partial class Tour
         Stop("offer", 1.5f);
         MallJourney.ExpectTheOfferTogether(player);
         Escape("TimelimitProductUI/Close");
-        player.Tap("MainUI/btnShop");
-        player.WaitFor<MallUI>();
-        MallJourney.ReadTheMallsFirstHelp(player);
+        MallJourney.OpenFromTheHubFirstTime(player);
         player.WaitUntil(() => MallJourney.ShownBanner() is not null, "a banner in the strip");
         Stop("mall-diamonds", 2);
         foreach (var (tab, name) in new[] { (1, "contracts"), (2, "diamond-goods"), (4, "topaz"), (3, "free-goods") })

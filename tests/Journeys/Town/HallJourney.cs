@@ -238,11 +238,5 @@ public static partial class HallJourney
         player.Tap("GachaUI/Frame/Close");
         player.WaitUntilGone<GachaUI>();
         player.WaitUntil(() => player.CanTap("Character"), "the hall again");
-
-        // The quest board waits for the quest that opens it.
-        var opener = OrvantaTable.Quest[ProgressLock.instance.Ids[ProgressLockType.QuestBoard]].name;
-        player.Tap("CoopBattleBoard");
-        player.Dismiss($"Clear “{opener}” to unlock this.");
-        player.WaitUntil(() => player.CanTap("Character"), "the hall again");
     }
 }

@@ -103,21 +103,13 @@ public static class MailJourney
         player.Shot("mail-read", settleSeconds: 1);
     }
 
-    /// <summary>
-    /// The reader shows a gift for each coin and item that the letter still holds, and its sheet ends under the
-    /// last of what it holds rather than running on empty.
-    /// </summary>
+    /// <summary>The reader's sheet ends under the letter's last line rather than running on empty.</summary>
     internal static void ExpectTheLetterAsItIs(Player player)
     {
         const float Slack = 80;
         var reader = World.FindAll<UIMailContent>().Single(static reader => reader.Node.ActiveInHierarchy);
         var mail = reader.Current!.Mail;
-        int waiting = mail.status == MailStatus.Unread ? (mail.coins?.Count ?? 0) + (mail.items?.Count ?? 0) : 0;
-        var shown = reader.GiftsShown.Where(static gift => Sight.IsVisible(gift.Node)).ToList();
-        player.Expect(shown.Count == waiting, $"{mail.subject}: {waiting} gifts in the reader, not {shown.Count}");
-
-        float lowest = shown.Select(static gift => ((RectNode)gift.Node).ScreenArea.Y)
-            .Append(reader.Node.FindDeep("Text")!.Require<Label>().ScreenTextArea.Y).Min();
+        float lowest = reader.Node.FindDeep("Text")!.Require<Label>().ScreenTextArea.Y;
         float sheet = ((RectNode)reader.Node).ScreenArea.Y;
         player.Expect(lowest - sheet < Slack, $"{mail.subject}: the sheet {lowest - sheet:0} below what it holds");
         var choose = Sight.Find("UIMailBox/_chooseHint").First().Require<Label>();

@@ -7,7 +7,7 @@ namespace Orvanta.Client.Scenes;
 // round table.
 public sealed partial class S003
 {
-    private const string UnknownTownError = "CurrentTownName無法對應到SceneName";
+    public const string UnknownTownError = "CurrentTownName無法對應到SceneName";
 
     /// <summary>Each town's lounge bar; the bar's number is the town's plus ten.</summary>
     public static readonly IReadOnlyDictionary<string, SceneName> BarOfTown = new Dictionary<string, SceneName>

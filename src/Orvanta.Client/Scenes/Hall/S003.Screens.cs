@@ -32,9 +32,6 @@ public sealed partial class S003
 
     public void GotoGacha() => ScreenRoutes.Go(ScreenRoutes.Gacha);
 
-    /// <summary>The board of quests for knights who go out together opens as the one in town does.</summary>
-    public void OnClickCoopBattleBoard() => ScreenRoutes.Go(ScreenRoutes.QuestBoard);
-
     /// <summary>A screen asked for on arrival opens in place of the hall's own first look.</summary>
     public override Routine OpenUI(ILoadSceneArgs? args)
     {

@@ -39,9 +39,18 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
 
     private string Tag => $"{InstanceId}";
 
-    /// <summary>The bar of the current town, or of the first town where none is known.</summary>
-    public static string BarOfCurrentTown() =>
-        $"{S003.BarOfTown.GetValueOrDefault(OrvantaSceneManager.instance.CurrentTownName, SceneName.s022)}";
+    /// <summary>The bar of the current town; where none is known, the first town is stored and its bar given.</summary>
+    public static string BarOfCurrentTown()
+    {
+        if (S003.BarOfTown.TryGetValue(OrvantaSceneManager.instance.CurrentTownName, out var bar))
+        {
+            return $"{bar}";
+        }
+
+        Log.Error(S003.UnknownTownError);
+        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, nameof(SceneName.s012));
+        return nameof(SceneName.s022);
+    }
 
     public override void Enter(ILoadSceneArgs? args) => base.Enter(args);
 

@@ -45,7 +45,7 @@ public static partial class ScreenRoutes
         new(Gacha, "Summoning", ScreenHome.Hall, static (_, args) => GachaUI.Show(args.UiTab)),
         new(Slot, "The slot machine", ScreenHome.SlotBar, In<LoungeBarScene>(static (bar, _) => bar.Slot?.OnTapPort())),
         new(Vip, "The VIP screen", ScreenHome.Anywhere, static (_, _) => UIVip.Show()),
-        new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.Enter()),
+        new(Arena, "The arena", ScreenHome.Anywhere, static (_, _) => UIPVP.EnterBehindCurtain()),
         new(Duels, "Duels", ScreenHome.Anywhere, static (_, _) => ArenaFightDoor.RankedFromStanding()),
         new(Challenge, "The challenge screen", ScreenHome.Anywhere, ChallengeScreen),
         new(Island, "The island", ScreenHome.Anywhere, IslandScreen),
@@ -121,15 +121,20 @@ public static partial class ScreenRoutes
     {
         ScreenHome.Hall => ($"{SceneName.s003}", false),
         ScreenHome.Bar => (LoungeBarScene.BarOfCurrentTown(), false),
-        ScreenHome.SlotBar => (ToSlotBar(), false),
+        ScreenHome.SlotBar => (SlotBarName, false),
         _ => (OrvantaSceneManager.instance.CurrentTownName, false),
     };
 
-    /// <summary>The slot machine stands in one bar only: the way to it makes that bar's town the current one.</summary>
-    private static string ToSlotBar()
+    /// <summary>
+    /// The slot machine stands in one bar only: the go-to menu's way to it from anywhere else makes that bar's town the
+    /// current one.
+    /// </summary>
+    public static void MakeSlotTownCurrent()
     {
-        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, SlotTownName);
-        return SlotBarName;
+        if (OrvantaSceneManager.instance.CurrentSceneName != SlotBarName)
+        {
+            Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, SlotTownName);
+        }
     }
 
     private static Routine OpenOnArrival(OrvantaSceneBase scene, ILoadSceneArgs? args, Func<ScreenHome, bool> opensHere)

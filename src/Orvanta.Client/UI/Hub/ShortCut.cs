@@ -8,9 +8,6 @@ public sealed class ShortCut : Component
 {
     private const float HiddenX = 1400;
     private const float SlideSeconds = 0.3f;
-    private const string SmithyButtonName = "btnSmithy";
-
-    private static readonly Vector3 MarkOffset = new(48, 48, 0);
 
     [Authored] private Group CanvasGroup = null!;
     [Authored] private RectNode Panel = null!;
@@ -24,10 +21,6 @@ public sealed class ShortCut : Component
         Node.Active = true;
         Slide(HiddenX, 0);
         Btns.ForEach(static button => button.UpdateLockState());
-
-        // The forging tab's mark comes here while the smithy is shut: a forged piece waits to be collected.
-        var smithy = Btns.Find(static button => button.Node.Name == SmithyButtonName);
-        PromptCacheMgr.Instance.UpdatePromptMark(PromptGet.Smithy_Page, smithy?.Node, MarkOffset, UISmithy.CraftPage);
     }
 
     public void Close() => Slide(0, HiddenX).OnComplete(Hide);
@@ -61,7 +54,11 @@ public sealed class ShortCut : Component
     /// <summary>In a bar the guests are at hand; from elsewhere the current town's bar opens with its recruiting.</summary>
     public void GotoRecruit() => GoTo(RecruitUI.ASSET_NAME);
 
-    public void GotoSlot() => GoTo(ScreenRoutes.Slot);
+    public void GotoSlot()
+    {
+        ScreenRoutes.MakeSlotTownCurrent();
+        GoTo(ScreenRoutes.Slot);
+    }
 
     private void Hide() => Node.Active = false;
 

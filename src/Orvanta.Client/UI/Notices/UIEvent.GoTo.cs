@@ -36,13 +36,15 @@ public sealed partial class UIEvent
         page.OffsetMin = page.OffsetMin with { Y = pos != 0 ? RoomWithButton : RoomWithoutButton };
     }
 
-    /// <summary>The list closes once the player is on the way; a shut gate says what opens it and the list stays.</summary>
+    /// <summary>
+    /// The list closes once the player is on the way, or once the mall has come; a shut gate says what opens it and the
+    /// list stays.
+    /// </summary>
     private void OnGoToShop(int pos)
     {
         if (MallTabs.TryGetValue(pos, out var tab))
         {
-            MallUI.OpenWithTab(tab);
-            Close();
+            Tasks.Run(OpenMallThenClose(tab));
         }
         else if (GatedPlaces.TryGetValue(pos, out var place))
         {
@@ -53,6 +55,17 @@ public sealed partial class UIEvent
             }
 
             place.Open();
+            Close();
+        }
+    }
+
+    private Routine OpenMallThenClose(MallUI.TabType tab)
+    {
+        ShopButton.Interactable = false;
+        yield return Wait.For(ScreenRoutes.Through(ScreenRoutes.Mall, (int)tab));
+        if (!IsDestroyed)
+        {
+            ShopButton.Interactable = true;
             Close();
         }
     }

@@ -8,7 +8,6 @@ public sealed partial class UIRoundTable
     private const float BubbleStartScale = 0.2f;
     private const float BubbleSeconds = 4;
     private const float FinishSeconds = 0.8f;
-    private const float FinishGrowth = 1.6f;
     private const float HushSeconds = 0.1f;
 
     private readonly Dictionary<int, Node> _tips = [];
@@ -57,7 +56,6 @@ public sealed partial class UIRoundTable
         var effect = DialogFinishEffect.Instantiate(TipPanel);
         effect.Position = worldPosition;
         effect.Active = true;
-        effect.TweenScale(FinishGrowth, FinishSeconds).WithEase(Ease.OutBack);
         Tasks.After(FinishSeconds, effect.Destroy, this);
     }
 

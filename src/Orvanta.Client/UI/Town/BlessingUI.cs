@@ -7,7 +7,6 @@ public sealed class BlessingUI : NpcOfferUI
 {
     public const string ASSET_NAME = "BlessingUI";
 
-    [Authored] private Label textName = null!;
     [Authored] private Label textMessage = null!;
     [Authored] private Label textContent = null!;
     [Authored] private Button btnGet = null!;
@@ -20,7 +19,6 @@ public sealed class BlessingUI : NpcOfferUI
     {
         EventManager.Send(EventID.SetSceneUI, SceneUI.BlessingUI);
         (npcParam, this.onGet) = (param, onGet);
-        textName.Text = param.name;
         textMessage.Text = OrvantaTable.Dialog.LineOf(param.dialog_id_1);
         buffParam = OrvantaTable.Buff.Get(param.p_1);
         textContent.Text = buffParam?.tip_content ?? "";

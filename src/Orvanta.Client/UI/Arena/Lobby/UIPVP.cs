@@ -74,6 +74,14 @@ public sealed partial class UIPVP : UICanvasBase
     /// <summary>The door of the hub and of the way back from a fight.</summary>
     public static Routine Enter() => Load<UIPVP>(ASSET_NAME, static lobby => Tasks.Run(lobby.StartOpen()));
 
+    /// <summary>The door of the hub and the other screens: the curtain stands while the lobby loads.</summary>
+    public static Routine EnterBehindCurtain()
+    {
+        OrvantaUIRoot.instance.SetLoadingUI(true);
+        yield return Wait.For(Enter());
+        OrvantaUIRoot.instance.SetLoadingUI(false);
+    }
+
     public override Routine StartOpen()
     {
         IsReady = false;

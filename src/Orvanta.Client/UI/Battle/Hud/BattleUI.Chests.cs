@@ -91,9 +91,9 @@ public sealed partial class BattleUI
     private Routine FlyToCounter(Vector3 chest, Node counter)
     {
         Layouts.Rebuild((RectNode)counter.Parent!);
-        Vector2 start = ScreenEffects.ViewportToCoordinate(battleMainRef.MainCamera.WorldToViewportPoint(chest));
-        chestLight?.ShowAt(Node, start);
-        chestLight?.FlyTo(counter.Position, FlightSeconds);
+        Vector3 viewport = battleMainRef.MainCamera.WorldToViewportPoint(chest);
+        chestLight?.ShowAt(Node, ScreenEffects.ViewportToCoordinate(viewport));
+        chestLight?.FlyTo(counter.Position, FlightSeconds, new Vector3(viewport.X - 0.5f, viewport.Y - 0.5f, 0));
         yield return Wait.Seconds(FlightSeconds);
         chestBurst?.ShowAt(counter, new Vector2(0, 100));
         yield return Wait.Seconds(1);

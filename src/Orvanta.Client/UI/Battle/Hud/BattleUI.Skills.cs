@@ -99,24 +99,22 @@ public sealed partial class BattleUI
         item.SetInfo(skill, battleMainRef.skillCounter, level, isWithinLimit, isLegendSkill);
         item.SetTipBtn(item.skillData, battleMainRef.Actor.Uid);
         SkillItemList.Add(item);
-        if (IsOpeningQuest && item.IsUsable)
+        if (IsOpeningQuest)
         {
             skillPointer?.ShowAt(item.PointerAnchor);
         }
     }
 
-    /// <summary>
-    /// A list that is too long shows half an entry, as a sign that it scrolls. The arena has no heroes, and shows all
-    /// that a knight brings whole, its four skills and a legend weapon's, so that its list never rests on a cut row.
-    /// </summary>
+    /// <summary>A list that is too long shows half an entry, as a sign that it scrolls.</summary>
     private void SizeSkillList()
     {
-        const int ArenaRows = 5;
         float rowHeight = ((RectNode)skillRefObj.Node).Height;
-        float rows = IsPVP ? Math.Clamp(SkillItemList.Count, LeastRows, ArenaRows)
-            : SkillItemList.Count > LeastRows ? 4.5f : LeastRows;
+        int count = SkillItemList.Count;
+        float rows = count < LeastRows ? LeastRows
+            : count > LeastRows ? (IsPVP ? 3.5f : 4.5f)
+            : count;
         skillScroll.Height = rowHeight * rows;
-        skillGridTrans.Height = Math.Max(rowHeight * SkillItemList.Count, skillScroll.Height);
+        skillGridTrans.Height = rowHeight * count;
     }
 
     private void TakeBackPointer()

@@ -42,8 +42,11 @@ public sealed partial class BattleUI
         int clears = PlayerData.instance.RecordData.MainStory.complete.GetValueOrDefault(QuestId);
         canAutoStart = !IsOpeningQuest && clears >= 1 && (QuestType)Quest.type == QuestType.MAIN;
         AutoStartObj.Active = canAutoStart && OrvantaSettingsBase.AutoBattleOn;
-        AutoStartToggle.SetWithoutNotice(isAutoStart || OrvantaSettingsBase.AutoStartBattleOn);
-        UpdateQuestCount();
+        if (isAutoStart || OrvantaSettingsBase.AutoStartBattleOn)
+        {
+            UpdateQuestCount();
+            AutoStartToggle.SetWithoutNotice(true);
+        }
     }
 
     public void CloseAutoStartToggle() => AutoStartObj.Active = false;

@@ -113,7 +113,15 @@ public sealed partial class BattleUI : UICanvasBase
         }
 
         bool takesOrders = !isHide && !AutoToggleBtn.IsOn;
-        extraMenu.Active = takesOrders && !IsPVP;
+        if (AutoToggleBtn.IsOn)
+        {
+            extraMenu.Active = false;
+        }
+        else if (takesOrders && !IsPVP)
+        {
+            extraMenu.Active = true;
+        }
+
         rightPart.Active = rightBG.Active = takesOrders;
         AutoStartObj.Active = AutoToggleBtn.IsOn && canAutoStart;
     }

@@ -43,7 +43,7 @@ public sealed class SkillListItem : Component, IPressHandler
         SkillFrameLegend.Active = isLegendSkill;
 
         IsUsable = limitSkillCount && currentEnergy >= _data.energy;
-        SkillIcon.Grey = AttributeImg.Grey = BgImage.Grey = !IsUsable;
+        SkillIcon.Grey = !IsUsable;
         CostImage.SetSpriteState(_data.energy + (IsUsable ? 0 : HighestCost));
         BgImage.TakesTaps = IsUsable || BattleManager.instance?.IsCheatMode() == true;
     }

@@ -93,9 +93,10 @@ public sealed class BattlePlayerStatus : Component
         buffIcons.ForEach(icon => icon.UnloadResource());
     }
 
+    /// <summary>The badge is loaded once, for the card's first knight, and kept until the card is reset.</summary>
     private void ShowBadge(int job)
     {
-        if (badgeJob == job)
+        if (badgeJob != 0)
         {
             return;
         }

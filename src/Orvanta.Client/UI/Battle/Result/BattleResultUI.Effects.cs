@@ -9,6 +9,7 @@ public sealed partial class BattleResultUI
 
     private static readonly Vector3 ChestCameraPlace = new(-333);
     private static readonly Vector3 BehindHeadline = new(0, 39.2f, 0);
+    private static readonly Vector3 AboveHeadline = new(0, 40, 0);
     private static readonly Vector3 ScreenMiddleInBG = new(0, -310, 0);
 
     private ParticleEmitter? LoseAppearVFX, WinAppearVFX, UltraWinAppearVFX, LoseLoopVFX, WinLoopVFX, UltraWinLoopVFX;
@@ -32,7 +33,7 @@ public sealed partial class BattleResultUI
         yield return LoadHeadlineEffect("e80121", 800, effect => LoseAppearVFX = effect);
         yield return LoadHeadlineEffect("e80131", 800, effect => WinAppearVFX = effect);
         yield return LoadHeadlineEffect("e80141", 800, effect => UltraWinAppearVFX = effect);
-        yield return LoadHeadlineEffect("e80124", 300, effect => LoseLoopVFX = effect);
+        yield return LoadHeadlineEffect("e80124", 300, effect => LoseLoopVFX = effect, AboveHeadline);
         yield return LoadHeadlineEffect("e80134", 300, effect => WinLoopVFX = effect);
         yield return LoadHeadlineEffect("e80144", 300, effect => UltraWinLoopVFX = effect);
         yield return LoadEffect("e80241", Node, Vector3.Zero, 540, effect => WinDecorationVFX = effect);
@@ -40,11 +41,15 @@ public sealed partial class BattleResultUI
         yield return LoadEffect(
             "e80771", battleMainRef.Node, Vector3.Zero, 1, effect => OpenTreasureCaseVFXPrefab = effect);
         yield return LoadEffect("e80781", BGRectTrans, ScreenMiddleInBG, 500, effect => FlyRewardVFX = effect);
-        yield return LoadEffect("e80811", ThirdCut.Node, new Vector3(0, -160, 0), 250, effect => TCRewardVFX = effect);
+        yield return LoadEffect("e80811", ThirdCut.Node, new Vector3(0, -160, 0), 250, effect =>
+        {
+            effect.Node.LocalScale = new Vector3(200, 250, 250);
+            TCRewardVFX = effect;
+        });
     }
 
-    private Wait LoadHeadlineEffect(string name, float scale, Action<ParticleEmitter> keep) =>
-        LoadEffect(name, FirstCut.Node, BehindHeadline, scale, effect =>
+    private Wait LoadHeadlineEffect(string name, float scale, Action<ParticleEmitter> keep, Vector3? at = null) =>
+        LoadEffect(name, FirstCut.Node, at ?? BehindHeadline, scale, effect =>
         {
             effect.Node.MoveToFirst();
             keep(effect);

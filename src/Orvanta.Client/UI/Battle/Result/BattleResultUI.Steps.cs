@@ -157,9 +157,14 @@ public sealed partial class BattleResultUI
             .Insert(0, BGRectTrans.TweenSizeDelta(FinalPanelSize, 0.5f).WithEase(Ease.InOutSine))
             .Insert(0.1f, FadeIn(FinalCut))
             .OnComplete(AwaitLeave);
-        foreach (Group cut in (Group[])[FirstCut, SecondCut, ThirdCut, FourthCut])
+        foreach (Group cut in (Group[])[SecondCut, ThirdCut, FourthCut])
         {
             sequence.Insert(0, FadeOut(cut));
+        }
+
+        foreach (Label text in (Label[])[WinText, UltraText, GetRewardsText, HeroFriendshipText, HeroFriendshipUpText])
+        {
+            sequence.Insert(0, text.TweenAlpha(0, 0.2f));
         }
     }
 

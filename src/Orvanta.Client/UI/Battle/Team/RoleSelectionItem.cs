@@ -10,7 +10,6 @@ public sealed class RoleSelectionItem : Component
     private const string POST_FIX_ICON_NAME = "sign_status_";
     private const int JobIconOffset = 30;
     private const int LegendWeaponSlot = 11;
-    private const float LeftOutAlpha = 0.55f;
     private const float SuitChangeSeconds = 0.3f;
 
     private static readonly Vector3 JobTipPos = new(-300, 0, 0);
@@ -21,7 +20,6 @@ public sealed class RoleSelectionItem : Component
     [Authored] private TipButtonAdvanced jobTip = null!;
     [Authored] private StarController star_panel_big = null!;
     [Authored] private Node GuildTag = null!;
-    [Authored] private Group group = null!;
     [Authored] private Node EquipPanel = null!;
     [Authored] private Button suitBtn = null!;
     [Authored] private Label SuitNameText = null!;
@@ -66,7 +64,6 @@ public sealed class RoleSelectionItem : Component
     public void ShowLock(bool isRequired, bool isLeftOut)
     {
         Toggle.Interactable = !isRequired && !isLeftOut;
-        group.Alpha = isLeftOut ? LeftOutAlpha : 1;
     }
 
     /// <summary>The suit decides the stars too, and the legend weapon's skill.</summary>

@@ -36,10 +36,13 @@ public static class ScreenEffects
         effect.Active = true;
     }
 
-    /// <summary>Flies in a curve to a world position, and is hidden there.</summary>
-    public static void FlyTo(this Node effect, Vector3 target, float seconds)
+    /// <summary>
+    /// Flies in a curve to a world position, and is hidden there. The curve bends below the middle of the way from
+    /// <paramref name="bendFrom"/> (the effect's own position when none is given) to the target.
+    /// </summary>
+    public static void FlyTo(this Node effect, Vector3 target, float seconds, Vector3? bendFrom = null)
     {
-        Vector3 bend = ((effect.Position + target) / 2) - new Vector3(Bow, Bow, 0);
+        Vector3 bend = (((bendFrom ?? effect.Position) + target) / 2) - new Vector3(Bow, Bow, 0);
         Tweens.Kill(effect);
         effect.TweenPath([bend, target], seconds).WithEase(Ease.OutCubic).OnComplete(() => effect.Active = false);
     }

@@ -30,7 +30,7 @@ public sealed class UIAttribute : Component
         }
 
         HintBtn.Id = HintId.Character_Attribute;
-        HintBtn.CheckFirstTime();
+        HintBtn.CheckFirstTimeWhenStill();
         (UpgradePanel.Active, ReturnPanel.Active) = (true, false);
         Max.Text = OrvantaTable.Message.GetString(MaxMessage, AttributeRules.MaxValue(OrvantaTable.Parameter));
     }

@@ -184,7 +184,7 @@ public sealed partial class ChivalryFashionUI
             ItemCoinType.topaz => Player.Topaz,
             _ => Player.DiamondFree,
         };
-        string question = entry.FractionNeeded > 0
+        string question = entry.FractionID != 0
             ? Message(withShards, entry.ActualCost, entry.FractionNeeded, entry.FractionData?.name ?? "",
                 entry.FractionNeeded * entry.FractionPriceOffPercentage, balance)
             : Message(plain, entry.ActualCost, balance);

@@ -104,11 +104,6 @@ public sealed partial class ChivalryUI
     /// <summary>Opens the panel that gives one piece of an item to each of several friends; it stays loaded.</summary>
     public void OnClickBtnOneKeySendGift()
     {
-        if (knight.IsBusy)
-        {
-            return;
-        }
-
         if (giftSender.IsAlive())
         {
             giftSender!.Open(this);

@@ -6,10 +6,8 @@ public sealed partial class ChivalryUI
     // The list of knights along the bottom, which the list's part holds.
     [Authored] private ChivalryFriendBar friendBar = null!;
 
-    // The knight on show: the background that turns it, the stage's picture and the helmet button, which the
-    // knight's part holds.
+    // The knight on show: the background that turns it and the helmet button, which the knight's part holds.
     [Authored] private Graphic goBg = null!;
-    [Authored] private RawImage stageImage = null!;
     [Authored] internal Node layoutChangeAllEqiup = null!;
     [Authored] private OrvantaTweenButton btnChangeHelmet = null!;
     [Authored] private List<Sprite> listChangeHelmetSprite = [];

@@ -118,7 +118,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         base.OnCreated();
         knight = new HallKnightShow(
             goBg,
-            stageImage,
             (btnChangeHelmet, listChangeHelmetSprite, changeHelmetText),
             () => layoutMemory,
             () => curSideLayout,
@@ -157,7 +156,6 @@ public sealed partial class ChivalryUI : UICanvasBase, IDragHandler
         }
 
         OrvantaSceneBase.KillUiAfterLeave(loaded);
-        yield return Wait.For(Tasks.Run(loaded.knight.LoadStageUnlessAnchored(loaded)));
         loaded.OnSetSceneUI(args);
     }
 

@@ -214,12 +214,6 @@ internal sealed class HallFriendList
 
         var item = bar.Items[row];
         Log.Info($"{item.friendData.user_id}  {defaultItemUIIndex}");
-        if (knight.IsBusy || knight.IsLoading)
-        {
-            pendingSelectionUid = item.friendData.user_id;
-            return;
-        }
-
-        choices.ShowFriend(item.friendData);
+        choices.TapFriend(item);
     }
 }

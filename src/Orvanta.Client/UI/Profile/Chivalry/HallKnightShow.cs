@@ -5,7 +5,7 @@ namespace Orvanta.Client.UI;
 
 /// <summary>
 /// The knight on show in the hall of chivalry: one avatar, dressed as the player's knight or a friend's, standing at
-/// the scene's anchor or on a stage of the hall's own, turned by a drag and posed with the weapons of its pose. The
+/// the scene's anchor, turned by a drag and posed with the weapons of its pose. The
 /// avatar refuses every call while it is being dressed, so the hall asks <see cref="IsBusy"/> before it asks for more.
 /// </summary>
 internal sealed partial class HallKnightShow
@@ -18,27 +18,22 @@ internal sealed partial class HallKnightShow
     private static readonly Vector3 _hideAvatarPos = new(0, 0, -30);
 
     private readonly Graphic background;
-    private readonly RawImage stageImage;
     private readonly Func<SideLayout> panelShown;
     private OrvantaAvatar? currentAvatar;
-    private ChivalryStage? stage;
 
     /// <param name="background">The hall's background, over which a drag turns the knight.</param>
-    /// <param name="stageImage">Shows the stage's camera where the scene has no anchor for the knight.</param>
     /// <param name="helmet">The helmet button beside the knight, its two sprites and its caption.</param>
     /// <param name="panelShown">The side panel shown: the equipment's shows the knight without its fashion.</param>
     /// <param name="panelMarked">The side panel whose button is marked, which decides what the helmet button does.</param>
     /// <param name="pictureChanged">Takes the picture of the knight again once its helmet or headwear changed.</param>
     public HallKnightShow(
         Graphic background,
-        RawImage stageImage,
         (OrvantaTweenButton Button, List<Sprite> Sprites, Label Caption) helmet,
         Func<SideLayout> panelShown,
         Func<SideLayout> panelMarked,
         Action<FriendData?> pictureChanged)
     {
         this.background = background;
-        this.stageImage = stageImage;
         this.panelShown = panelShown;
         helmetButton = helmet.Button;
         helmetSprites = helmet.Sprites;
@@ -179,40 +174,8 @@ internal sealed partial class HallKnightShow
 
     public void Hide() => currentAvatar?.Node.Active = false;
 
-    /// <summary>A scene without a hall of its own lends the knight a stage, so that it can be shown from anywhere.</summary>
-    public Routine LoadStageUnlessAnchored(Component screen)
-    {
-        if (ChivalryUIAnchor.Exists)
-        {
-            yield break;
-        }
-
-        Node? made = null;
-        yield return Wait.For(Tasks.Run(ResourceManager.instance.StartLoad<Node>(
-            UICanvasBase.ASSETBUNDLE_NAME, ChivalryStage.ASSET_NAME,
-            (_, _, template) => made = template?.Instantiate(ChivalryStage.Place, Quaternion.Identity))));
-        if (made is null || screen.IsDestroyed)
-        {
-            made?.Destroy();
-            yield break;
-        }
-
-        stage = made.Require<ChivalryStage>();
-        stageImage.Texture = stage.GetTexture();
-        stageImage.Node.Active = true;
-    }
-
-    /// <summary>Gives back the avatar and the stage with the screen.</summary>
-    public void Destroy()
-    {
-        currentAvatar?.Node.Destroy();
-        if (stage is { } shown && shown.Node.IsAlive())
-        {
-            shown.Node.Destroy();
-        }
-
-        stage = null;
-    }
+    /// <summary>Gives back the avatar with the screen.</summary>
+    public void Destroy() => currentAvatar?.Node.Destroy();
 
     /// <summary>Makes the avatar on first use, or undresses the one there, then builds knight and helmet.</summary>
     private Routine Dress(FriendData? friend, Action build)

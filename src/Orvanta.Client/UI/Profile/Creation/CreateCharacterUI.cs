@@ -96,8 +96,14 @@ public sealed partial class CreateCharacterUI : UICanvasBase
     {
         base.ApplySafeArea(rect);
         var film = (RectNode)mediaPlayer.Node;
+        RevertSafeArea(film);
         film.AnchorMin = film.AnchorMax = new Vector2(0.5f);
-        film.Size = Canvases.Size;
+
+        // The film covers the screen at its own 16:9, cropped rather than stretched.
+        const float Wide = 1920f / 1080f;
+        float ratio = Canvases.Screen.Width / Canvases.Screen.Height;
+        float cover = ratio > Wide ? ratio / Wide : Wide / ratio;
+        film.Size = new Vector2(1920, 1080) * cover;
     }
 
     protected override void OnCreated()

@@ -65,7 +65,6 @@ public sealed class UIMail : OrvantaToggle
     {
         Mail.status = MailStatus.Read;
         SetButton(true);
-        Content.Refresh(this);
     }
 
     public void OnRead()

@@ -147,8 +147,12 @@ public sealed partial class UIMailBox : UICanvasBase
 
         claimed.ForEach(static row => row.MarkClaimed());
         CheckMailBox();
-        LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip =>
-            tip.Setup(reply.DiffCoins, reply.DiffItems, null, AllRewardSpeed));
+        // A card for each kind of coin and each item, with its amount.
+        var cards = (reply.DiffCoins ?? []).Select(static coin => (object?)new CoinData(coin.Key, coin.Value))
+            .Concat((reply.DiffItems ?? []).Select(static item => int.TryParse(item.Key, out int id)
+                ? new ItemData { item_id = id, amount = item.Value }
+                : null));
+        LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(cards, null, AllRewardSpeed));
     }
 
     private void OnDeleteAllMail() => OrvantaUIRoot.instance.ShowMsgBox(true, DeleteAllMessage, () =>
