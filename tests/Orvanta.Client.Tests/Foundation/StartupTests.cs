@@ -102,6 +102,23 @@ public class StartupTests : FoundationTest
         ReachTitle();
     }
 
+    /// <summary>The box says what stopped the key exchange, in the words of the step that failed.</summary>
+    [Theory]
+    [InlineData(null, "HTTP/1.1 500 Internal Server Error")]
+    [InlineData("", "StartExchangeKey_1: No header")]
+    public void AFailedKeyExchangeShowsItsReasonAndIsTriedAgain(string? body, string shown)
+    {
+        Wire.Overrides["/game"] = body;
+        Start(skipDownload: true);
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Box box = Screens.Take();
+        Assert.Equal(shown, box.Text);
+
+        Wire.Overrides.Clear();
+        box.Confirm!();
+        ReachTitle();
+    }
+
     [Fact]
     public void AllButTheTitleIsReadyWhenTheLogoEnds()
     {
