@@ -32,7 +32,7 @@ public class RequestFrameTests : ScriptedTest
     [InlineData("WeaponRankUp", 1616, "2009", Heard.OnConfirm)]
     [InlineData("GetNpcGift", 1007, null, Heard.AtOnce)]
     [InlineData("InviteFriend", 1004, "1385", Heard.Never)]
-    [InlineData("GetInvitationList", 1306, "13000 EMPTY_INVITATION_LIST", Heard.Never)]
+    [InlineData("GetInvitationList", 1306, null, Heard.AtOnce)] // no invitation waits: an answer, not a failure
     [InlineData("ReceiveGift", 1316, null, Heard.Never)]
     [InlineData("SetPvpMember", 2017, null, Heard.AtOnce)]
     [InlineData("StartPvp", 2105, null, Heard.AtOnce)]

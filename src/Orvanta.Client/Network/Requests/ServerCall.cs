@@ -98,13 +98,6 @@ internal sealed class ServerCall<TReply>(
     public ServerCall<TReply> BoxThenHandsOver(EReturnCode code, int messageId) =>
         On([code], reply => Screens.ShowMessage(messageId, () => CallBack(reply)));
 
-    /// <summary>A code that earns a warning on its way to the network box.</summary>
-    public ServerCall<TReply> WarnsOn(EReturnCode code, string warning) => On([code], reply =>
-    {
-        Log.Warning(warning);
-        ShowNetworkBox(reply);
-    });
-
     /// <summary>Takes the place of the network box for every code without a rule of its own.</summary>
     public ServerCall<TReply> Otherwise(Action<TReply> handle)
     {
