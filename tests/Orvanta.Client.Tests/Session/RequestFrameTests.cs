@@ -62,6 +62,17 @@ public class RequestFrameTests : ScriptedTest
         Assert.Equal(heard == Heard.Never ? [] : [code], replies.Select(reply => (int)reply.ReturnCode));
     }
 
+    /// <summary>The search setting shows nothing when it fails, so the log is the only trace of it.</summary>
+    [Fact]
+    public void AFailedSearchSettingIsLoggedAndLeavesTheSettingAsItWas()
+    {
+        Player.Search = false;
+        Server.Reply(U_UPDATE_SEARCH, code: (int)EReturnCode.PARMETER_ERROR);
+        var replies = Send(RequestUpdateSearch, new UUpdateSearch { Search = true });
+        Assert.Equal((1, false, 0), (replies.Count, Player.Search, Screens.Boxes.Count));
+        Assert.Contains(Errors, line => line.StartsWith("<b>[RequestUpdateSearch]</b> 處理連線失敗，ReturnCode: "));
+    }
+
     [Theory]
     [InlineData(1004, "13003 AUTH_SESSION_FAILED")]
     [InlineData(1103, "2003 DUPLICATE_FAILED")]
@@ -153,7 +164,7 @@ public class RequestFrameTests : ScriptedTest
         var calls = 0;
         RequestApiGetTeamList(_ => calls++);
         Settle();
-        Assert.EndsWith("RequestApi Error\nteam", Screens.Boxes[0].Text);
+        Assert.Equal("RequestApi Error\nteam", Screens.Boxes[0].Text);
         Server.Answer("api/team", "<html>");
         Press(Screens.Take().Confirm);
         Press(Screens.Take().Cancel);

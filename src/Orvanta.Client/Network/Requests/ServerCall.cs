@@ -107,7 +107,8 @@ internal sealed class ServerCall<TReply>(
 
     public ServerCall<TReply> OtherwiseDrops() => Otherwise(_ => { });
 
-    public ServerCall<TReply> AlwaysCallsBack() => FailureLog(null).Otherwise(CallBack);
+    /// <param name="logged">Whether a failure still earns the failure log.</param>
+    public ServerCall<TReply> AlwaysCallsBack(bool logged = false) => (logged ? this : FailureLog(null)).Otherwise(CallBack);
 
     public void Send()
     {
