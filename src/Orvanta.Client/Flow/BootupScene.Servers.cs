@@ -130,8 +130,10 @@ public sealed partial class BootupScene
                 yield break;
             }
 
+            // A key step that the server refuses gives no reason of its own.
             Log.Error("Retry: StartServerConnection");
-            yield return Wait.For(StartShowNetworkMsgBox(NetworkMessage.Unreachable(message)));
+            yield return Wait.For(StartShowNetworkMsgBox(
+                string.IsNullOrEmpty(message) ? OrvantaLocalString.Get("NETWORK_ERROR") : message));
         }
     }
 

@@ -70,7 +70,7 @@ public sealed partial class TownScene : OrvantaNpcSceneBase
 
     private static void RequestChkTrans() => OrvantaMessageMgr.RequestChkTrans(new UChkTrans(), reply =>
     {
-        if (reply is not { Succeeded: true, Items: { Count: > 0 } items })
+        if (reply is not { Succeeded: true, Items: { } items })
         {
             return;
         }

@@ -43,7 +43,7 @@ public static partial class SmithyJourney
 
         player.TapText("All stones");
         player.Tap(Toggle(panel, IronSword).Node);
-        player.WaitForText("Chosen: 1 weapon and 2 stones");
+        player.WaitForText("Chosen: weapons 1, stones 2");
         var shown = Gains(smithy);
         player.Expect(shown[ItemCoinType.greenStar] == 110 && shown[ItemCoinType.blueStar] == 40,
             $"5 x 20 + 10 green and 2 x 20 blue dust shown, not {string.Join(", ", shown)}");

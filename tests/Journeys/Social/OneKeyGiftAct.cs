@@ -48,7 +48,7 @@ public static class OneKeyGiftAct
         var nextTwo = listed.Skip(Pieces).Take(Chosen - Pieces).Select(toggle => toggle.CurrentData!.user_id).ToList();
         var sent = LostReplies.Install(player, MessageMode.U_ONEKEY_GIFTSEND);
         player.Tap("m_sendGiftBtn");
-        player.Dismiss($"There are only {Pieces} of this item for {Chosen} friends. Send one each to the first {Pieces}?");
+        player.Dismiss($"Only {Pieces} of this item left for {Chosen} friends. Send one each to the first {Pieces}?");
         var popUp = player.WaitFor<UIGetGift>();
         player.WaitUntil(() => popUp.uiCanvasGroup.Alpha >= 1, "what the friends gave back");
         player.Expect(

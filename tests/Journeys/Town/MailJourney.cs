@@ -179,7 +179,8 @@ public static class MailJourney
     private static void ClaimAGiftWithTheRest(Player player)
     {
         player.Request<UCdkey, DCdkey>(OrvantaMessageMgr.RequestCdkey, new() { Serial_Number = GiftCode });
-        player.Request<UGetMessageList, DGetMessageList>(OrvantaMessageMgr.RequestGetMessageList, new());
+        // The bar asks for its mail again, as it does after a purchase that may have sent some.
+        EventManager.Send(EventID.UpdateLoungeBarSceneMail);
         player.WaitUntil(() => !Owl.IsAsleep, "the owl to wake for the gift");
         int diamonds = Me.DiamondFree;
         player.Tap("MainUI/btnMail");

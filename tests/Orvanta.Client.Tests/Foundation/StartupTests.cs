@@ -102,6 +102,24 @@ public class StartupTests : FoundationTest
         ReachTitle();
     }
 
+    /// <summary>The box says what stopped the start, in the words of the step that failed.</summary>
+    [Theory]
+    [InlineData("/game", null, "HTTP/1.1 500 Internal Server Error")]
+    [InlineData("/game", "", "StartExchangeKey_1: No header")]
+    [InlineData("api/adjust", null, "RequestApi Error\nadjust")]
+    public void AFailedStepShowsItsReasonAndIsTriedAgain(string path, string? body, string shown)
+    {
+        Wire.Overrides[path] = body;
+        Start(skipDownload: true);
+        StepUntil(() => Screens.Boxes.Count > 0);
+        Box box = Screens.Take();
+        Assert.Equal(shown, box.Text);
+
+        Wire.Overrides.Clear();
+        box.Confirm!();
+        ReachTitle();
+    }
+
     [Fact]
     public void AllButTheTitleIsReadyWhenTheLogoEnds()
     {

@@ -22,9 +22,8 @@ public class FiguresTests : ClientTest
     }
 
     [Theory]
-    [InlineData(1, 4, "Chosen: 1 weapon and 4 stones")]
-    [InlineData(0, 1, "Chosen: 0 weapons and 1 stone")]
-    [InlineData(1200, 2, "Chosen: 1200 weapons and 2 stones")]
+    [InlineData(1, 4, "Chosen: weapons 1, stones 4")]
+    [InlineData(1200, 2, "Chosen: weapons 1200, stones 2")]
     public void MessagesWriteTheirCountsAsTheGameDoes(int weapons, int stones, string shown)
     {
         UseTables(GameTables.All);

@@ -78,6 +78,20 @@ public class PushChannelTests : ScriptedTest
         Assert.Superset(new HashSet<string> { $"{U_GET_USER_DATA}", $"{U_GET_FRIEND_LIST}" }, Server.Asked.Skip(1).ToHashSet());
     }
 
+    /// <summary>An invitation withdrawn before the list is fetched leaves it empty: nothing failed.</summary>
+    [Fact]
+    public void AnEmptyInvitationListIsNoFailureAndHoldsUpNoCommandAfterIt()
+    {
+        Player.InvitationData = [new FriendData { user_id = "withdrawn" }];
+        Server.Reply(U_GET_INVITATION_LIST, code: (int)EReturnCode.EMPTY_INVITATION_LIST);
+        Server.Reply(U_GET_FRIEND_LIST);
+        Push.Push("{type: 0, command: ['GetInvitationList', 'GetFriendList']}");
+        Settle();
+        Assert.Empty(Screens.Boxes);
+        Assert.Empty(Player.InvitationData);
+        Assert.Equal([$"{U_GET_INVITATION_LIST}", $"{U_GET_FRIEND_LIST}"], Server.Asked);
+    }
+
     [Fact]
     public void TheTitleLeavesNothingOfThePlayerAndFreesTheCommands()
     {

@@ -32,7 +32,7 @@ public class RequestFrameTests : ScriptedTest
     [InlineData("WeaponRankUp", 1616, "2009", Heard.OnConfirm)]
     [InlineData("GetNpcGift", 1007, null, Heard.AtOnce)]
     [InlineData("InviteFriend", 1004, "1385", Heard.Never)]
-    [InlineData("GetInvitationList", 1306, "13000 EMPTY_INVITATION_LIST", Heard.Never)]
+    [InlineData("GetInvitationList", 1306, null, Heard.AtOnce)] // no invitation waits: an answer, not a failure
     [InlineData("ReceiveGift", 1316, null, Heard.Never)]
     [InlineData("SetPvpMember", 2017, null, Heard.AtOnce)]
     [InlineData("StartPvp", 2105, null, Heard.AtOnce)]
@@ -60,6 +60,17 @@ public class RequestFrameTests : ScriptedTest
         Screens.Boxes.SingleOrDefault()?.Confirm?.Invoke();
         Settle();
         Assert.Equal(heard == Heard.Never ? [] : [code], replies.Select(reply => (int)reply.ReturnCode));
+    }
+
+    /// <summary>The search setting shows nothing when it fails, so the log is the only trace of it.</summary>
+    [Fact]
+    public void AFailedSearchSettingIsLoggedAndLeavesTheSettingAsItWas()
+    {
+        Player.Search = false;
+        Server.Reply(U_UPDATE_SEARCH, code: (int)EReturnCode.PARMETER_ERROR);
+        var replies = Send(RequestUpdateSearch, new UUpdateSearch { Search = true });
+        Assert.Equal((1, false, 0), (replies.Count, Player.Search, Screens.Boxes.Count));
+        Assert.Contains(Errors, line => line.StartsWith("<b>[RequestUpdateSearch]</b> 處理連線失敗，ReturnCode: "));
     }
 
     [Theory]
@@ -153,7 +164,7 @@ public class RequestFrameTests : ScriptedTest
         var calls = 0;
         RequestApiGetTeamList(_ => calls++);
         Settle();
-        Assert.EndsWith("RequestApi Error\nteam", Screens.Boxes[0].Text);
+        Assert.Equal("RequestApi Error\nteam", Screens.Boxes[0].Text);
         Server.Answer("api/team", "<html>");
         Press(Screens.Take().Confirm);
         Press(Screens.Take().Cancel);

@@ -3,15 +3,12 @@ using System.Globalization;
 namespace Orvanta.Client.Data;
 
 /// <summary>
-/// Fills a message's placeholders as the game writes numbers: a whole count as bare digits in the fixed culture, and
-/// after it the noun that agrees with it, written in the message as its two forms, such as "{0} {0:weapon|weapons}".
-/// A message that wants a separated count is handed the count already written.
+/// Fills a message's placeholders as the game writes numbers: a whole count as bare digits in the fixed culture. A
+/// message that wants a separated count is handed the count already written.
 /// </summary>
 public sealed class FigureFormat : IFormatProvider, ICustomFormatter
 {
     public static readonly FigureFormat Instance = new();
-
-    private const char FormsSeparator = '|';
 
     private FigureFormat()
     {
@@ -21,15 +18,8 @@ public sealed class FigureFormat : IFormatProvider, ICustomFormatter
 
     public string Format(string? format, object? arg, IFormatProvider? formatProvider) => (arg, format) switch
     {
-        (int or long or short, { } forms) when forms.Contains(FormsSeparator) => FormOf(Convert.ToInt64(arg, CultureInfo.InvariantCulture), forms),
         (int or long or short, null or "") => Figures.Plain(Convert.ToInt64(arg, CultureInfo.InvariantCulture)),
         (IFormattable formattable, _) => formattable.ToString(format, CultureInfo.CurrentCulture),
         _ => arg?.ToString() ?? "",
     };
-
-    private static string FormOf(long count, string forms)
-    {
-        var (one, many) = (forms[..forms.IndexOf(FormsSeparator)], forms[(forms.IndexOf(FormsSeparator) + 1)..]);
-        return count == 1 ? one : many;
-    }
 }

@@ -31,7 +31,7 @@ public static class Figures
     /// <summary>A part of a whole, such as the members of a guild: "28/30", "1,200/5,000".</summary>
     public static string Of(long part, long whole) => $"{Count(part)}/{Count(whole)}";
 
-    /// <summary>A message filled in with <see cref="FigureFormat"/>: counts bare, nouns agreeing with them.</summary>
+    /// <summary>A message filled in with <see cref="FigureFormat"/>: counts bare.</summary>
     public static string Format(string text, params object?[] values) => string.Format(FigureFormat.Instance, text, values);
 
     /// <summary>A count with its noun, singular for exactly one: "1 weapon", "0 weapons", "1,200 stones".</summary>

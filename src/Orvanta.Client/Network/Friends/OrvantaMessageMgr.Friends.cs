@@ -31,7 +31,13 @@ public static partial class OrvantaMessageMgr
             .Logs("<b>[RequestGetInvitationList]</b> 取得被邀請清單")
             .Applies(d => Player.InvitationData = d.ParseMainData())
             .FailureLog(null)
-            .WarnsOn(EMPTY_INVITATION_LIST, "好友邀請清單為空")
+            .On([EMPTY_INVITATION_LIST], reply =>
+            {
+                // No invitation is waiting, which is an answer like any other: a resend would only get it again.
+                Log.Warning("好友邀請清單為空");
+                Player.InvitationData = [];
+                callback?.Invoke(reply);
+            })
             .Send();
 
     public static void RequestReplyInvitation(UReplyInvitation u, Action<DReplyInvitation>? callback = null) =>

@@ -44,9 +44,5 @@ public static partial class OrvantaMessageMgr
             .Send();
 
     /// <summary>Takes the new list, and lets the hint and the owl look at it.</summary>
-    public static void InitMessageListFromServer(DGetMessageList d)
-    {
-        Player.MailList = d.MessageList;
-        EventManager.Send(EventID.UpdateMainUIMailBoxHint);
-    }
+    public static void InitMessageListFromServer(DGetMessageList d) => Player.MailList = d.MessageList;
 }

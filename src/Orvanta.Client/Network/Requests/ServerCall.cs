@@ -98,13 +98,6 @@ internal sealed class ServerCall<TReply>(
     public ServerCall<TReply> BoxThenHandsOver(EReturnCode code, int messageId) =>
         On([code], reply => Screens.ShowMessage(messageId, () => CallBack(reply)));
 
-    /// <summary>A code that earns a warning on its way to the network box.</summary>
-    public ServerCall<TReply> WarnsOn(EReturnCode code, string warning) => On([code], reply =>
-    {
-        Log.Warning(warning);
-        ShowNetworkBox(reply);
-    });
-
     /// <summary>Takes the place of the network box for every code without a rule of its own.</summary>
     public ServerCall<TReply> Otherwise(Action<TReply> handle)
     {
@@ -114,7 +107,8 @@ internal sealed class ServerCall<TReply>(
 
     public ServerCall<TReply> OtherwiseDrops() => Otherwise(_ => { });
 
-    public ServerCall<TReply> AlwaysCallsBack() => FailureLog(null).Otherwise(CallBack);
+    /// <param name="logged">Whether a failure still earns the failure log.</param>
+    public ServerCall<TReply> AlwaysCallsBack(bool logged = false) => (logged ? this : FailureLog(null)).Otherwise(CallBack);
 
     public void Send()
     {

@@ -81,16 +81,20 @@ public sealed partial class OrvantaLoginManager
     private static void FBInitSignIn()
     {
         Log.Info("~~~~~~~~~FB Init Start~~~~~~~~~");
-        if (!PlatformServices.FacebookSignIn.IsInitialized)
+        if (PlatformServices.FacebookSignIn.IsInitialized)
         {
-            PlatformServices.FacebookSignIn.Initialize(FBSignInInitCallback, FBSignInOnHideGame);
+            PlatformServices.FacebookSignIn.ActivateApp();
+            return;
         }
+
+        PlatformServices.FacebookSignIn.Initialize(FBSignInInitCallback, FBSignInOnHideGame);
     }
 
     private static void FBSignInInitCallback()
     {
         if (PlatformServices.FacebookSignIn.IsInitialized)
         {
+            PlatformServices.FacebookSignIn.ActivateApp();
             Log.Info("::Facebook SignIn:: --> Initialize the Facebook SDK Success!!");
         }
         else

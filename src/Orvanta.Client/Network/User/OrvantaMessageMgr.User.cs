@@ -58,7 +58,7 @@ public static partial class OrvantaMessageMgr
             .Send();
 
     public static void RequestUpdateSearch(UUpdateSearch u, Action<DUpdateSearch>? callback = null) =>
-        Call(u, callback).Applies(_ => Player.Search = u.Search).AlwaysCallsBack().Send();
+        Call(u, callback).Applies(_ => Player.Search = u.Search).AlwaysCallsBack(logged: true).Send();
 
     private static void StorePoseDialog(PoseDialogData lines)
     {

@@ -13,6 +13,9 @@ public interface ISignInService
 
     void SignIn(SignInOptions options, Action<SignInResult> onFinished);
 
+    /// <summary>Tells the service that the game has been opened, for the service's own figures.</summary>
+    void ActivateApp();
+
     void SignOut();
 }
 

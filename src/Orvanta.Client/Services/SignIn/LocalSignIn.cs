@@ -34,6 +34,11 @@ public sealed class LocalSignIn(string serviceName) : ISignInService
         SessionScreens.Current.Ask(question, "Sign in", accepted => onFinished(accepted ? Admit() : new(User: null)));
     }
 
+    /// <summary>There is nobody to tell.</summary>
+    public void ActivateApp()
+    {
+    }
+
     public void SignOut()
     {
         if (Load() is { } person)

@@ -86,7 +86,7 @@ public partial class StrategyBook : UICanvasBase
             .Select(member => new RoleData(member)).OrderByDescending(role => role.Stats.Action)];
         Plan = FightMembers.ToDictionary(role => role.Uid, role => Plan[role.Uid]);
         FillRows();
-        InitCostLightStatus();
+        _battleMainRef.SaveStrategy(_battleMainRef._strategySerializedStr, InitCostLightStatus);
         yield break;
     }
 

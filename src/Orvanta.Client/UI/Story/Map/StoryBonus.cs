@@ -59,6 +59,12 @@ public sealed class StoryBonus : Component
             bool isReached = perfect >= tier.Stages;
             bool isClaimed = claims.ElementAtOrDefault((int)tier.Level) > 0;
             chest.Img.Node.Active = reward is { ItemId: > 0, Count: > 0 };
+            if (!chest.Img.Node.Active)
+            {
+                // A level without a reward is only hidden; its tap area goes with its chest.
+                continue;
+            }
+
             chest.Img.Grey = !isReached && !isClaimed;
             chest.Mark.Node.Active = isClaimed;
             ShowGlow(chest, tier, isReached && !isClaimed);
