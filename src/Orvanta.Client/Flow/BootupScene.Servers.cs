@@ -130,10 +130,8 @@ public sealed partial class BootupScene
                 yield break;
             }
 
-            // A key step that the server refuses gives no reason of its own.
             Log.Error("Retry: StartServerConnection");
-            yield return Wait.For(StartShowNetworkMsgBox(
-                string.IsNullOrEmpty(message) ? OrvantaLocalString.Get("NETWORK_ERROR") : message));
+            yield return Wait.For(StartShowNetworkMsgBox(NetworkMessage.Unreachable(message)));
         }
     }
 

@@ -61,4 +61,7 @@ internal static class NetworkMessage
     public const int ReminderText = 99995;
 
     public static string Text(int id, params object[] values) => OrvantaTable.Message.GetString(id, values) ?? "";
+
+    /// <summary>What a player can do about a failure, above its technical cause. Needs no table.</summary>
+    public static string Unreachable(string? cause) => $"{OrvantaLocalString.Get("NETWORK_ERROR")}\n{cause}".Trim();
 }

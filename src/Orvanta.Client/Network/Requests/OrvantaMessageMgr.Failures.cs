@@ -62,7 +62,7 @@ public static partial class OrvantaMessageMgr
     // What a plain GET fetches is needed to go on, so its box is left only by a resend that succeeds: the restart
     // button shows it again.
     private static void ShowGetBox(string url) =>
-        Screens.ShowNetworkBox("RequestApi Error\n" + url, ResendAll, () =>
+        Screens.ShowNetworkBox(NetworkMessage.Unreachable("RequestApi Error\n" + url), ResendAll, () =>
         {
             Log.Error(RestartLog);
             ShowGetBox(url);
