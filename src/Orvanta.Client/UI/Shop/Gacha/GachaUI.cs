@@ -168,6 +168,8 @@ public sealed partial class GachaUI : UICanvasBase
         OnClickBtnClose();
     }
 
+    public override bool BackKeyLeaves => stage is not { IsShown: true };
+
     /// <summary>Marks each tab whose products still have a free draw today.</summary>
     public void SetupPrompt()
     {
