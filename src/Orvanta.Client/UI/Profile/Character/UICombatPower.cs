@@ -52,7 +52,7 @@ public sealed partial class UICombatPower : Component
             // The flashes of successive events may overlap: each routine ends its own sound.
             if (id == _uid)
             {
-                Tasks.Run(PlayEfx(_atk < atk, _def < def, _heal < heal), $"{InstanceId}");
+                RunBound(PlayEfx(_atk < atk, _def < def, _heal < heal), tag: $"{InstanceId}");
             }
         }
         else
