@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Journeys;
 
 // Leaving the crystal stage before it has shown all of a draw.
@@ -16,6 +18,7 @@ public static partial class GachaJourney
         player.ComeBack();
         SavedKnight.Rewrite(player, knight => knight.WithCoins(ItemCoinType.diamondFree, 5000));
         var gacha = OpenTheGacha(player);
+        SeeABowsInsight(player, gacha);
 
         player.Tap("Showcase/DrawTen");
         player.WaitUntil(() => gacha.Crystals.Skip(1).All(static crystal => crystal.Node.ActiveInHierarchy), "ten crystals");
@@ -34,6 +37,20 @@ public static partial class GachaJourney
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
         player.Tap("Frame/Close");
         player.WaitUntilGone<GachaUI>();
+    }
+
+    /// <summary>A bow's insight, a small fraction, reads as it stands rather than as a whole 0.</summary>
+    private static void SeeABowsInsight(Player player, GachaUI gacha)
+    {
+        Entity_Item.Param Shown() => OrvantaTable.Item.Get(gacha.currentListLuckyBagData[gacha.currentShowcaseIndex].item_id)!;
+        for (int taps = 0; Shown().hit_rate == 0; taps++)
+        {
+            player.Expect(taps < gacha.currentListLuckyBagData.Count, "a bow in the bag");
+            player.Tap("Showcase/Right");
+        }
+
+        player.WaitForText(Shown().hit_rate.ToString(CultureInfo.InvariantCulture));
+        player.Shot("gacha-bow");
     }
 
     private static void BreakTheSingleCrystal(Player player, GachaUI gacha)
