@@ -52,7 +52,6 @@ public sealed partial class GachaUI : UICanvasBase
     private readonly List<string> heldTemplates = [];
     private GachaStage? stage;
     private ItemDescriptionUI? itemDescriptionUI;
-    private TaskHandle? listJob;
 
     /// <summary>The gacha's tabs, each listing the products of one mall position.</summary>
     public enum TabType
@@ -149,8 +148,8 @@ public sealed partial class GachaUI : UICanvasBase
             TabLayout((TabType)i).Active = false;
         }
 
-        listJob?.Stop();
-        listJob = RunBound(StartSetupScrollView(tabIndex));
+        // A tab left while its banners are being made goes on making them: it is marked built from its first one.
+        RunBound(StartSetupScrollView(tabIndex));
     }
 
     public void OnClickBtnClose() => EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
@@ -168,6 +167,8 @@ public sealed partial class GachaUI : UICanvasBase
 
         OnClickBtnClose();
     }
+
+    public override bool BackKeyLeaves => stage is not { IsShown: true };
 
     /// <summary>Marks each tab whose products still have a free draw today.</summary>
     public void SetupPrompt()
