@@ -33,7 +33,7 @@ public sealed class GachaTabTests : ScreenTest
             <Box id="{id}" script="StarIconGroupUI" listStarColorSprite="$gacha_star"><Image id="listImageStar[]"/></Box>
           </Define>
           <Screen asset="GachaUI" script="GachaUI">
-            <For each="tab" in="0 1 2"><Tab id="listTab[]" click="OnClickBtnTab({tab})"/></For>
+            <For each="tab" in="0 1 2"><Panel id="listTab[]" script="OrvantaTab" click="OnClickBtnTab({tab})"/></For>
             <For each="tab kind" in="0 Job; 1 Special; 2 Activity">
               <Box id="layoutScrollview{kind}" name="Banners{tab}" active="false"><Column id="content{kind}"/></Box>
             </For>

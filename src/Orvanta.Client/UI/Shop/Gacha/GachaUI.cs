@@ -31,7 +31,7 @@ public sealed partial class GachaUI : UICanvasBase
         (new(0.77f, -0.4f, 0), 10), (new(1.47f, -0.47f, 0), 30),
     ];
 
-    [Authored] private List<Button> listTab = [];
+    [Authored] private List<OrvantaTab> listTab = [];
     [Authored] private Node layoutScrollviewJob = null!;
     [Authored] private Node layoutScrollviewSpecial = null!;
     [Authored] private Node layoutScrollviewActivity = null!;
@@ -121,7 +121,7 @@ public sealed partial class GachaUI : UICanvasBase
         if (layoutHintBtn is not null)
         {
             layoutHintBtn.Id = HintId.Gacha;
-            layoutHintBtn.CheckFirstTime();
+            layoutHintBtn.CheckFirstTimeWhenStill();
         }
 
         yield return Wait.Seconds(FadeSeconds);
@@ -142,9 +142,9 @@ public sealed partial class GachaUI : UICanvasBase
     public void OnClickBtnTab(int tabIndex)
     {
         currentTabType = (TabType)tabIndex;
+        listTab[tabIndex].Group?.NotifyToggleOn(listTab[tabIndex]);
         for (int i = 0; i < listTab.Count; i++)
         {
-            listTab[i].Interactable = i != tabIndex;
             TabLayout((TabType)i).Active = false;
         }
 
@@ -187,7 +187,6 @@ public sealed partial class GachaUI : UICanvasBase
     {
         base.OnCreated();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
-        SubscribeEvent(EventID.PlayerDataCoins, _ => SetupPlayerDataCoin());
         uiCanvasGroup.Interactable = false;
         uiCanvasGroup.Alpha = 0;
         goGachaItemUi.Node.Active = false;
