@@ -181,12 +181,12 @@ public static partial class MallJourney
         }
     }
 
-    /// <summary>The strip shows the server's banners in turn, each picture fetched once and kept on the device.</summary>
+    /// <summary>The strip shows the server's banners in turn, each picture fetched as it is shown and not kept.</summary>
     private static void SeeTheBanners(Player player)
     {
         player.WaitUntil(() => Me.ListAdvertiseData is [_, _, ..], "the adverts");
         player.WaitUntil(() => ShownBanner() is not null, "a banner");
-        player.Expect(Me.ListAdvertiseData!.Exists(advert => BannerCache.Find(advert.img) is not null), "the banner kept");
+        player.Expect(!Me.ListAdvertiseData!.Exists(advert => BannerCache.Find(advert.img) is not null), "no banner kept");
 
         // Drawn for the strip's own shape, so that its words are neither squeezed nor stretched.
         var banner = ShownBanner()!;

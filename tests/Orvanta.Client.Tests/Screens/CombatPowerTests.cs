@@ -58,3 +58,45 @@ public sealed class CombatPowerTests : PlayerTestBase
         return stats;
     }
 }
+
+/// <summary>The rise's sound, which loops while the ratings that rose flash.</summary>
+public sealed class CombatPowerSoundTests : FoundationTest
+{
+    private const string Panel = """
+        <Row script="UICombatPower ParticleLoader" particle-loader="#" size="300 40">
+          <Label id="AtkValue"/><Label id="DefValue"/><Label id="HealValue"/>
+          <Row size="300 10">
+            <Panel id="AtkBar" size="100 10"/><Panel id="DefBar" size="100 10"/><Panel id="HealBar" size="100 10"/>
+          </Row>
+        </Row>
+        """;
+
+    public CombatPowerSoundTests()
+    {
+        StartWith(("soundfx_ui/pack/sound014.xml", """<Sound reverb="0"><Note patch="sine" length="1"/></Sound>"""));
+        UseTables(GameTables.All);
+    }
+
+    [Fact]
+    public void AnItemTakenOffAgainDuringTheRisesSoundStopsItsLoop()
+    {
+        var player = PlayerData.Reset();
+        player.Stats.UpdateStats(1, EJob.warrior);
+        TemplateReader.Parse(Panel).Instantiate().Require<UICombatPower>();
+        var loop = AudioManager.instance.audioSourceSoundFxLoop;
+
+        // The item put on raises the knight's ratings, and the rise sounds; it comes off before the sound has ended.
+        EventManager.Send(EventID.PlayerDataStats, Knight(30), player.Uid);
+        StepUntil(() => loop.IsPlaying);
+        EventManager.Send(EventID.PlayerDataStats, Knight(1), player.Uid);
+        Pass(2);
+        Assert.False(loop.IsPlaying);
+    }
+
+    private static Stats Knight(int level)
+    {
+        var stats = new Stats();
+        stats.UpdateStats(level, EJob.warrior);
+        return stats;
+    }
+}

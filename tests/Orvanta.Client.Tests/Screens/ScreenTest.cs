@@ -12,12 +12,14 @@ public abstract class ScreenTest : FoundationTest
         "table/pack/Message/screens.csv", "table/pack/OrvantaWiki/loading.csv",
     ];
 
-    protected ScreenTest()
+    /// <param name="moreFiles">Further content, such as a small template of a screen under test.</param>
+    protected ScreenTest(params (string Path, string Text)[] moreFiles)
     {
         string source = Content.ContentPaths.OfProject().Source;
         StartWith(
         [
             .. RealFiles.Select(file => (file, File.ReadAllText(Path.Combine(source, file)))),
+            .. moreFiles,
             ("table/pack/Quest/quests.csv", "id,name\n7,The Old Mill"),
             ("builtin/pictures.xml", """
                 <Assets>

@@ -97,11 +97,6 @@ public sealed partial class UIRefineEquipment
     /// <summary>The dust itself shows on the slots; the pop-up shows only items that the reply names.</summary>
     private static void ShowRewards(Dictionary<string, int> items)
     {
-        if (items.Count == 0)
-        {
-            return;
-        }
-
         float speed = items.Count == 1 ? OneKindSpeed : ManyKindsSpeed;
         UICanvasBase.LoadDetached<RewardTipUI>(RewardTipUI.ASSET_NAME, tip => tip.Setup(null, items, null, speed));
     }

@@ -169,8 +169,9 @@ public sealed partial class OrvantaUIRoot : TSingleton<OrvantaUIRoot>, IPromptHo
             return;
         }
 
-        // Under a box or a help page another screen may stay open, and the scene must not come back over that.
-        if (open.TrueForAll(screen => screen == top || screen is MainUI))
+        // Under a box or a help page another screen may stay open, and the scene must not come back over that; nor
+        // over a screen that the key only takes a step back within.
+        if (top.BackKeyLeaves && open.TrueForAll(screen => screen == top || screen is MainUI))
         {
             EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
         }

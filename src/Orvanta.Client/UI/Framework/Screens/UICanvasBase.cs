@@ -94,6 +94,12 @@ public abstract partial class UICanvasBase : Component
     /// <summary>What the back key does to the screen on top.</summary>
     public virtual void OnBackKey() => Tasks.Run(StartCloseAndUnload());
 
+    /// <summary>
+    /// Whether the back key leaves the screen, so that the scene comes back to its own view; false while the key only
+    /// steps back within the screen, as from the gacha's crystal stage to its showcase.
+    /// </summary>
+    public virtual bool BackKeyLeaves => true;
+
     public void OverrideSortingOrder(int order)
     {
         Log.Info("OverrideSortingOrder: order=" + order);

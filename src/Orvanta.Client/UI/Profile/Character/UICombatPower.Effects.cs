@@ -61,9 +61,16 @@ public sealed partial class UICombatPower
 
         if (atkPlay || defPlay || healPlay)
         {
+            // A routine stopped while its sound plays still ends the loop.
             AudioManager.instance.PlaySoundLoop(SoundABName.SoundFxUI, RiseSound);
-            yield return Wait.Seconds(PopSeconds);
-            AudioManager.instance.StopSoundLoop();
+            try
+            {
+                yield return Wait.Seconds(PopSeconds);
+            }
+            finally
+            {
+                AudioManager.instance.StopSoundLoop();
+            }
         }
 
         while (new[] { _atkEfx, _defEfx, _healEfx }.Any(efx => efx is { IsPlaying: true }))

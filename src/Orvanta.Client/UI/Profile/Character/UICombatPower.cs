@@ -49,10 +49,10 @@ public sealed partial class UICombatPower : Component
             Count(AtkValue, _atk, atk);
             Count(DefValue, _def, def);
             Count(HealValue, _heal, heal);
+            // The flashes of successive events may overlap: each routine ends its own sound.
             if (id == _uid)
             {
-                Tasks.Stop($"{InstanceId}");
-                Tasks.Run(PlayEfx(_atk < atk, _def < def, _heal < heal), $"{InstanceId}");
+                RunBound(PlayEfx(_atk < atk, _def < def, _heal < heal), tag: $"{InstanceId}");
             }
         }
         else

@@ -36,6 +36,9 @@ public sealed partial class GachaUI
     [Authored] private RawImage imageResultPopup = null!;
 
     private readonly Queue<LayoutResultPopupData> listLayoutResultPopupData = [];
+
+    /// <summary>What the stage has started and not yet done: rows, buttons and pop-ups to come, and open-all.</summary>
+    private readonly List<TaskHandle> stageRoutines = [];
     private bool showLegendRepeatMsg;
 
     public int currentFinishCount { get; private set; }
@@ -51,7 +54,7 @@ public sealed partial class GachaUI
             return;
         }
 
-        RunBound(StartSetupBtnOne(row));
+        RunOnStage(StartSetupBtnOne(row));
     }
 
     public void SetupLayoutResultTen(bool enable)
@@ -117,12 +120,19 @@ public sealed partial class GachaUI
     public void OnClickBtnOpenAll()
     {
         btnOpenAll.Active = false;
-        RunBound(StartOpenAll());
+        RunOnStage(StartOpenAll());
     }
 
-    /// <summary>Back to the showcase: the crystals go, and a VIP level that the draw reached is celebrated.</summary>
+    /// <summary>
+    /// Back to the showcase: the crystals go, and a VIP level that the draw reached is celebrated. What the stage still
+    /// had to show ends with it, so that nothing of this draw comes over the showcase or into the next draw.
+    /// </summary>
     public void OnClickBtnGachaOk()
     {
+        stageRoutines.ForEach(static routine => routine.Stop());
+        stageRoutines.Clear();
+        listLayoutResultPopupData.Clear();
+        showLegendRepeatMsg = false;
         HideResults();
         listGachaCrystalButton.ForEach(static crystal => crystal.SetActive(false));
         if (Player.IsVipUpgrade)
@@ -160,16 +170,22 @@ public sealed partial class GachaUI
         {
             currentFinishCount++;
             AddLayoutResultPopup(crystalIndex, row);
-            RunBound(StartSetupLayoutResultItemTen(crystalIndex, row));
+            RunOnStage(StartSetupLayoutResultItemTen(crystalIndex, row));
             if (currentFinishCount == CrystalCount - 1)
             {
-                RunBound(StartSetupBtnTen());
+                RunOnStage(StartSetupBtnTen());
             }
         }
         else if (listResultItemUI[crystalIndex - 1].Node.Active)
         {
             ShowDescription(row);
         }
+    }
+
+    private void RunOnStage(Routine routine)
+    {
+        stageRoutines.RemoveAll(static done => !done.IsRunning);
+        stageRoutines.Add(RunBound(routine));
     }
 
     private void ShowDescription(Entity_Item.Param row)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Client.UI;
 
 // The showcase: one prize of the chosen product's lucky bag at a time, with its model, its stars, its first value of
@@ -124,7 +126,8 @@ public sealed partial class GachaUI
             float amount = value(row);
             if (amount != 0)
             {
-                string text = isShare ? Figures.Format("{0:P2}", amount) : Figures.Plain((int)amount);
+                // A plain figure is written as it stands: a prize's insight is a fraction, which a whole number reads as 0.
+                string text = isShare ? Figures.Format("{0:P2}", amount) : amount.ToString(CultureInfo.InvariantCulture);
                 return (OrvantaTable.Message.GetString(label) ?? "", text);
             }
         }

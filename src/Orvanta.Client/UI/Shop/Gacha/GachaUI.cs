@@ -31,7 +31,7 @@ public sealed partial class GachaUI : UICanvasBase
         (new(0.77f, -0.4f, 0), 10), (new(1.47f, -0.47f, 0), 30),
     ];
 
-    [Authored] private List<Button> listTab = [];
+    [Authored] private List<OrvantaTab> listTab = [];
     [Authored] private Node layoutScrollviewJob = null!;
     [Authored] private Node layoutScrollviewSpecial = null!;
     [Authored] private Node layoutScrollviewActivity = null!;
@@ -52,7 +52,6 @@ public sealed partial class GachaUI : UICanvasBase
     private readonly List<string> heldTemplates = [];
     private GachaStage? stage;
     private ItemDescriptionUI? itemDescriptionUI;
-    private TaskHandle? listJob;
 
     /// <summary>The gacha's tabs, each listing the products of one mall position.</summary>
     public enum TabType
@@ -122,7 +121,7 @@ public sealed partial class GachaUI : UICanvasBase
         if (layoutHintBtn is not null)
         {
             layoutHintBtn.Id = HintId.Gacha;
-            layoutHintBtn.CheckFirstTime();
+            layoutHintBtn.CheckFirstTimeWhenStill();
         }
 
         yield return Wait.Seconds(FadeSeconds);
@@ -143,14 +142,14 @@ public sealed partial class GachaUI : UICanvasBase
     public void OnClickBtnTab(int tabIndex)
     {
         currentTabType = (TabType)tabIndex;
+        listTab[tabIndex].Group?.NotifyToggleOn(listTab[tabIndex]);
         for (int i = 0; i < listTab.Count; i++)
         {
-            listTab[i].Interactable = i != tabIndex;
             TabLayout((TabType)i).Active = false;
         }
 
-        listJob?.Stop();
-        listJob = RunBound(StartSetupScrollView(tabIndex));
+        // A tab left while its banners are being made goes on making them: it is marked built from its first one.
+        RunBound(StartSetupScrollView(tabIndex));
     }
 
     public void OnClickBtnClose() => EventManager.Send(EventID.SetSceneUI, SceneUI.NONE);
@@ -169,6 +168,8 @@ public sealed partial class GachaUI : UICanvasBase
         OnClickBtnClose();
     }
 
+    public override bool BackKeyLeaves => stage is not { IsShown: true };
+
     /// <summary>Marks each tab whose products still have a free draw today.</summary>
     public void SetupPrompt()
     {
@@ -186,7 +187,6 @@ public sealed partial class GachaUI : UICanvasBase
     {
         base.OnCreated();
         SubscribeEvent(EventID.SetSceneUI, OnSetSceneUI);
-        SubscribeEvent(EventID.PlayerDataCoins, _ => SetupPlayerDataCoin());
         uiCanvasGroup.Interactable = false;
         uiCanvasGroup.Alpha = 0;
         goGachaItemUi.Node.Active = false;

@@ -33,7 +33,7 @@ public sealed partial class SendGiftUI
 
     private string SceneTag => $"{InstanceID}";
 
-    private Animator? Body => _avatar?.AnimatorBody;
+    private Animator? Body => _avatar.IsAlive() ? _avatar.AnimatorBody : null;
 
     /// <summary>What the friend gave back, as the pop-up shows it; nothing when the reply names nothing.</summary>
     public static Item? ReturnedGift(List<ItemData>? added) =>
@@ -103,6 +103,15 @@ public sealed partial class SendGiftUI
         _sequence = Tasks.Run(GiftSequence(IsGoodGift()), SceneTag);
     }
 
+    /// <summary>A gift whose scene can no longer play: the hall, if it is still there, counts down to the next gift.</summary>
+    private void DropGiftScene(FriendData friend)
+    {
+        if (this.IsAlive() && _chivalryUI.IsAlive())
+        {
+            _chivalryUI.StartCountdownGiftTimePort(friend);
+        }
+    }
+
     /// <summary>The scene's place for filming the gift, which stands beside the place of the hall's knight.</summary>
     public static Node? GiftCameraAnchor() => ChivalryUIAnchor.Exists
         ? ChivalryUIAnchor.CurrentAnchor.Node.Parent?.FindDeep(CameraAnchor)
@@ -115,13 +124,45 @@ public sealed partial class SendGiftUI
     {
         HideWeapons();
         Node? template = null;
-        yield return Wait.For(Tasks.Run(ResourceManager.instance.StartLoad<Node>(
-            GiftBoxBundle, GiftBoxAsset, (_, _, loaded) => template = loaded)));
-        _giftBoxLoaded = template is not null;
-        if (template is not null && _avatarLeftHand is { } hand && _avatar is { } avatar)
+        bool wanted = true;
+        try
+        {
+            // A box that comes after the scene has been skipped, or has gone with its screen, is given back at once.
+            yield return Wait.For(Tasks.Run(ResourceManager.instance.StartLoad<Node>(GiftBoxBundle, GiftBoxAsset,
+                (_, _, loaded) =>
+                {
+                    if (wanted)
+                    {
+                        (template, _giftBoxLoaded) = (loaded, loaded is not null);
+                    }
+                    else if (loaded is not null)
+                    {
+                        ResourceManager.instance.Unload(GiftBoxBundle, GiftBoxAsset);
+                    }
+                })));
+        }
+        finally
+        {
+            wanted = false;
+        }
+
+        // While the box came the screen may have gone with the hall, or the knight with it: the scene cannot play on.
+        if (IsDestroyed || !_avatar.IsAlive())
+        {
+            DropGiftBox();
+            if (!IsDestroyed)
+            {
+                AnimFinish();
+            }
+
+            yield break;
+        }
+
+        // A knight dressed anew meanwhile has new bones; without a hand it reacts with no box.
+        if (template is not null && LiveBone(ref _avatarLeftHand, LeftHandBone) is { } hand)
         {
             _giftBoxModel = template.Instantiate(hand);
-            _giftBoxModel.SetLayerRecursively(avatar.Layer);
+            _giftBoxModel.SetLayerRecursively(_avatar.Layer);
             _giftBox = _giftBoxModel.GetInChildren<Animator>();
         }
 
@@ -160,32 +201,57 @@ public sealed partial class SendGiftUI
         }
 
         _finished = true;
-        _giftBoxModel?.Destroy();
-        (_giftBoxModel, _giftBox) = (null, null);
-        if (_giftBoxLoaded)
-        {
-            ResourceManager.instance.Unload(GiftBoxBundle, GiftBoxAsset);
-            _giftBoxLoaded = false;
-        }
-
+        DropGiftBox();
         ShowWeapons();
         _dialog.Active = false;
         _skipPanel.Active = false;
         _uiGetGift?.Open(UIGetGift.GetGiftType.Feedback, _friend?.name);
     }
 
+    /// <summary>The gift box out of the knight's hand, and its template given back.</summary>
+    private void DropGiftBox()
+    {
+        if (_giftBoxModel.IsAlive())
+        {
+            _giftBoxModel.Destroy();
+        }
+
+        (_giftBoxModel, _giftBox) = (null, null);
+        if (_giftBoxLoaded)
+        {
+            ResourceManager.instance.Unload(GiftBoxBundle, GiftBoxAsset);
+            _giftBoxLoaded = false;
+        }
+    }
+
     private void OnPopUpClosed()
     {
         _uiGetGift = null;
-        _avatar?.Node.Rotation = _avatarFacing;
+        if (_avatar.IsAlive())
+        {
+            _avatar.Node.Rotation = _avatarFacing;
+        }
+
         Node.Active = false;
         EventManager.Send(
             EventID.SetSceneUI, SceneUI.Chivalry, ChivalryUI.SideLayout.CharacterInfo, 0, true);
     }
 
+    /// <summary>A bone of the friend's knight; a knight dressed anew has new bones, which are found again.</summary>
+    private Node? LiveBone(ref Node? bone, string name)
+    {
+        if (!bone.IsAlive() && _avatar.IsAlive())
+        {
+            bone = OrvantaUtility.FindChildByRecursive(_avatar.Node, name);
+        }
+
+        return bone.IsAlive() ? bone : null;
+    }
+
     private void HideWeapons()
     {
-        _hiddenWeapons = [.. new[] { _avatarLeftHand, _avatarRightHand }
+        var hands = new[] { LiveBone(ref _avatarLeftHand, LeftHandBone), LiveBone(ref _avatarRightHand, RightHandBone) };
+        _hiddenWeapons = [.. hands
             .OfType<Node>()
             .SelectMany(hand => hand.Children)
             .Where(weapon => weapon.Active)];

@@ -139,10 +139,20 @@ public sealed partial class SendGiftUI : UIBlurCanvasBase
 
         OrvantaMessageMgr.RequestSendGift(new USendGift { UID = friend.user_id, Item_Uid = uid }, reply =>
         {
-            if (reply.Succeeded)
+            if (!reply.Succeeded)
             {
-                Tasks.Run(PlayGiftScene(reply), owner: this);
+                return;
             }
+
+            // On a slow line the screen may have been closed, or gone with the hall, before the reply came: the gift
+            // stands as the reply made it, and only its scene is dropped.
+            if (!this.IsAlive() || !Node.ActiveInHierarchy)
+            {
+                DropGiftScene(friend);
+                return;
+            }
+
+            Tasks.Run(PlayGiftScene(reply), owner: this);
         });
     }
 
