@@ -283,12 +283,12 @@ public sealed class ArenaShow(PVPBattle duel)
         Tweens.To(() => TotalDmg_Knight, value =>
         {
             TotalDmg_Knight = value;
-            hud.OnDmgNumberUpdated(UnitKind.Knight, (int)value);
+            hud.OnDmgNumberUpdated(UnitKind.Knight, value);
         }, knights, TotalsSeconds).WithTarget(hud);
         Tweens.To(() => TotalDmg_Enemy, value =>
         {
             TotalDmg_Enemy = value;
-            hud.OnDmgNumberUpdated(UnitKind.Monster, (int)value);
+            hud.OnDmgNumberUpdated(UnitKind.Monster, value);
         }, enemies, TotalsSeconds).WithTarget(hud);
     }
 
