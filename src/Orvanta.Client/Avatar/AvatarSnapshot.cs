@@ -14,7 +14,12 @@ public sealed class AvatarSnapshot : TSingleton<AvatarSnapshot>
     public DisplayData? TempDisplaySetting { get; set; }
 
     /// <summary>Relative to the data folder. The id is the server's, so it is escaped into a plain file name.</summary>
-    public static string GetPngPath(string uid) => $"{Folder}/{Uri.EscapeDataString(uid)}.png";
+    public static string GetPngPath(string uid)
+    {
+        string path = $"{Folder}/{Uri.EscapeDataString(uid)}.png";
+        Log.Info(path);
+        return path;
+    }
 
     /// <summary>Beside the picture: the look that it shows.</summary>
     public static string GetLookPath(string uid) => $"{Folder}/{Uri.EscapeDataString(uid)}.look";

@@ -54,6 +54,13 @@ public class OrvantaResourcePreloader : TSingleton<OrvantaResourcePreloader>
         if ((friend is null && uid != player.Uid) || !preloadAvatarCache.TryAdd(uid, null))
         {
             yield return Wait.While(() => preloadAvatarCache.TryGetValue(uid, out Node? built) && built is null);
+            if (preloadAvatarCache.GetValueOrDefault(uid) is { } held && held.IsAlive())
+            {
+                // Ready already: it is put back in its place here, and not dressed again.
+                held.SetParent(Node);
+                held.ResetLocalPose();
+            }
+
             yield break;
         }
 

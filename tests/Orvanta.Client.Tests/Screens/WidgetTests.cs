@@ -36,7 +36,10 @@ public sealed class WidgetTests : FoundationTest
         Pass(0.6f);
         Assert.Equal((1, 1), (group.Alpha, node.LocalScale.X));
 
-        tweener.Play(true, () => tweener.Play(false, () => calls.Add("closed")));
+        tweener.Play(true, () => tweener.Play(false, () => calls.Add("from a callback")));
+        Pass(0.6f);
+        Assert.Equal((1, false), (group.Alpha, tweener.IsPlaying));
+        tweener.Play(false, () => calls.Add("closed"));
         Pass(0.6f);
         Assert.Equal(["open", "closed"], calls);
         Assert.Equal((0, 2, false), (group.Alpha, node.LocalScale.X, tweener.IsPlaying));

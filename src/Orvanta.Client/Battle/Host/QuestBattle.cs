@@ -63,17 +63,13 @@ public partial class QuestBattle : Component
     }
 
     /// <summary>
-    /// Called as each battle starts and does nothing, so that a hot-fix script can be tried on a released client
-    /// without changing what the battle does or writes to the log.
+    /// Called as each battle starts and only writes a warning, so that a hot-fix script can be tried on a released
+    /// client without changing what the battle does: the line in the log shows whether the script took its place.
     /// </summary>
-    public virtual void TestHotfix1()
-    {
-    }
+    public virtual void TestHotfix1() => Log.Warning("XXXXXXXXXXXXXXXXXXXXXXXXXX");
 
     /// <summary>The same, for a second script.</summary>
-    public virtual void TestHotfix2()
-    {
-    }
+    public virtual void TestHotfix2() => Log.Warning("AAAAAAAAAAAAAAAAAAAAAAAAAA");
 
     public virtual void InitUI()
     {

@@ -17,7 +17,6 @@ public partial class ChallengeBattle : QuestBattle, IChallengeRun
     private const int CountdownMessage = 6320;
     private const float MissionPanelSeconds = 3;
 
-    private TaskHandle? missionPanel;
 
     public List<Entity_Quest.Param> ChallengeList { get; private set; } = [];
 
@@ -162,7 +161,7 @@ public partial class ChallengeBattle : QuestBattle, IChallengeRun
             return;
         }
 
-        missionPanel?.Stop();
-        missionPanel = Run(ShowMissionInfo());
+        // Each count slides the panel in for its own while; a later one does not keep it longer.
+        Run(ShowMissionInfo());
     }
 }

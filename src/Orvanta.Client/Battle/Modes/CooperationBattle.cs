@@ -16,13 +16,19 @@ public class CooperationBattle : QuestBattle
     internal const int TimeOutMessage = NetworkMessage.TeamQuestTimeUp;
     private const float MissionPanelSeconds = 3;
 
-    private TaskHandle? missionPanel;
     private bool reported;
 
     public int CommandCountLeft { get; private set; }
 
     /// <summary>The table hit points of the stage's monsters and boss together.</summary>
     public float totalEnemyMaxHp { get; private set; }
+
+    protected override bool SetsUpBeforeTheCurtain => true;
+
+    /// <summary>Only a quest that the story record holds, not yet cleared, and not one started unasked.</summary>
+    protected override bool TellsClosingStory =>
+        !(OrvantaSettingsBase.AutoStartBattleOn && CanAutoStartBattle)
+        && Player.RecordData.MainStory.complete.TryGetValue(args.questId, out int cleared) && cleared <= 0;
 
     /// <summary>The share of their hit points with which the monsters start, after the others' damage.</summary>
     public static float StartingShare(float dealt, float total) => TeamQuestRules.StartingShare(dealt, total);
@@ -247,7 +253,7 @@ public class CooperationBattle : QuestBattle
 
     private void FlashMissionPanel()
     {
-        missionPanel?.Stop();
-        missionPanel = Run(ShowMissionInfo());
+        // Each count slides the panel in for its own while; a later one does not keep it longer.
+        Run(ShowMissionInfo());
     }
 }

@@ -8,7 +8,6 @@ public sealed class CountdownQuestBattle : QuestBattle
     private const int CountdownMessage = 6320;
     private const float MissionPanelSeconds = 3;
 
-    private TaskHandle? missionPanel;
 
     public int CommandCountLeft { get; private set; }
 
@@ -75,7 +74,7 @@ public sealed class CountdownQuestBattle : QuestBattle
 
     private void FlashMissionPanel()
     {
-        missionPanel?.Stop();
-        missionPanel = Run(ShowMissionInfo());
+        // Each count slides the panel in for its own while; a later one does not keep it longer.
+        Run(ShowMissionInfo());
     }
 }

@@ -44,13 +44,21 @@ public sealed partial class BattleManager
     private Routine LoadAllUI()
     {
         LogStep("Start Load All UI");
+        var cutIn = RunBound(LoadCutIn());
         TaskHandle[] loads =
         [
             RunBound(LoadHidden<DamageUI>(screen => questBattle.dmgUIRef = screen)),
             RunBound(LoadHidden<RoleSelectionUI>(screen => questBattle.selectionUIRef = screen)),
             RunBound(LoadHud()),
-            RunBound(LoadCutIn()),
+            cutIn,
         ];
+        if (questBattle is PVPBattle duel)
+        {
+            // The versus intro hangs under the cut-in root, and is in before the bullet-comment input is asked for.
+            yield return Wait.Until(() => questBattle.talkUIRootTrans is not null || !cutIn.IsRunning);
+            yield return Wait.For(duel.Show.LoadIntro());
+        }
+
         RunBound(LoadHidden<DanmakuInput>(screen => questBattle.danmakuInputRef = screen));
         LogStep("UI Loading Skipped & Continued");
         yield return Wait.While(() => loads.Any(load => load.IsRunning));

@@ -175,7 +175,7 @@ public partial class QuestBattle
             Focus(Stage.HurtAnchor(winner));
         }
 
-        if (TellsStory)
+        if (TellsClosingStory)
         {
             yield return Wait.For(SetStoryDialog(false));
         }

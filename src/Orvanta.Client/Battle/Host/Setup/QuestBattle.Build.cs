@@ -15,6 +15,12 @@ public partial class QuestBattle
     /// <summary>Whether the saved team goes into battle without being confirmed.</summary>
     protected virtual bool StartsUnasked => false;
 
+    /// <summary>
+    /// A team quest waits for its heroes and monster effects with the curtain still down, lifts it once the selection
+    /// is ready, and always has its knights confirmed.
+    /// </summary>
+    protected virtual bool SetsUpBeforeTheCurtain => false;
+
     public virtual Routine BuildSceneByTable()
     {
         BattleManager.LogStep("Start Build Scene");
@@ -29,13 +35,21 @@ public partial class QuestBattle
 
         BattleManager.LogStep("Load Others");
         yield return Wait.For(battleUIRef.Init());
-        Run(PreloadAvatar());
-        Run(Effects.PreloadAllMonsterEffect(monsterIdList));
-        BattleManager.LogStep("Load Monster Effect");
-        if (NeedsTeamSelection)
+        if (SetsUpBeforeTheCurtain)
         {
-            mainCamera.Enabled = true;
-            OrvantaUIRoot.instance.SetLoadingUI(false, true);
+            yield return Wait.For(PreloadAvatar(waitsForModels: true));
+            yield return Wait.For(Effects.PreloadAllMonsterEffect(monsterIdList));
+        }
+        else
+        {
+            Run(PreloadAvatar());
+            Run(Effects.PreloadAllMonsterEffect(monsterIdList));
+            BattleManager.LogStep("Load Monster Effect");
+            if (NeedsTeamSelection)
+            {
+                mainCamera.Enabled = true;
+                OrvantaUIRoot.instance.SetLoadingUI(false, true);
+            }
         }
 
         // What follows the party is a task of its own, polled after the party's, so that it begins in the frame that
@@ -122,8 +136,10 @@ public partial class QuestBattle
     }
 
     /// <summary>Places the heroes, taking over those that came from the previous stage.</summary>
-    public Routine PreloadAvatar()
+    /// <param name="waitsForModels">Ends only when every hero's model is in.</param>
+    public Routine PreloadAvatar(bool waitsForModels = false)
     {
+        List<TaskHandle> loads = [];
         foreach (int heroId in battleUIRef.staffSeqDic.Keys)
         {
             if (args.staffDic.GetValueOrDefault(heroId) is { IsDestroyed: false } carried)
@@ -133,10 +149,15 @@ public partial class QuestBattle
             }
 
             string modelName = BattleAsset.FamilyOf(heroTable[heroId].tex_id);
-            Run(LoadAsset(BattleAsset.Heroes, modelName, template => PlaceHero(heroId, template.Instantiate(Node))));
+            loads.Add(Run(LoadAsset(
+                BattleAsset.Heroes, modelName, template => PlaceHero(heroId, template.Instantiate(Node)))));
         }
 
         yield return Wait.Frame;
+        if (waitsForModels)
+        {
+            yield return Wait.Until(() => loads.TrueForAll(load => !load.IsRunning));
+        }
     }
 
     private Routine BuildUnits(Entity_Scene.Param scene)
@@ -173,6 +194,14 @@ public partial class QuestBattle
         if (!NeedsTeamSelection)
         {
             Run(DirectStart());
+            return;
+        }
+
+        if (SetsUpBeforeTheCurtain)
+        {
+            // The player always confirms a team quest's knights: no guide, no start unasked.
+            mainCamera.Enabled = true;
+            OrvantaUIRoot.instance.SetLoadingUI(false, true, () => Run(InformRoleSelection()));
             return;
         }
 

@@ -19,6 +19,9 @@ public partial class QuestBattle
 
     protected bool TellsStory => !SkipsStory && !IsCurQuestCompleted;
 
+    /// <summary>Whether a won battle plays its closing dialogue.</summary>
+    protected virtual bool TellsClosingStory => TellsStory;
+
     public Routine InformRoleSelection()
     {
         yield return Wait.Seconds(SelectionRevealSeconds);

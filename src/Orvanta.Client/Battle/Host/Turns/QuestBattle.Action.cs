@@ -49,6 +49,12 @@ public partial class QuestBattle
             }
 
             hits = Run(ProcessDmgAndBuff(damage, skill.id, true, true, false, false));
+
+            // A range time without an effect to show is still the pause that it names.
+            if (PoseOf(skill) is { range_effect: "", range_time: > 0 } pose)
+            {
+                yield return Wait.Seconds(pose.range_time);
+            }
         }
 
         yield return cutIn;

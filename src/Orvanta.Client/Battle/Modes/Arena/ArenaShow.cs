@@ -90,7 +90,7 @@ public sealed class ArenaShow(PVPBattle duel)
         VFX_Loop03 = TakeShow(PVPBattle.SOUND_LOOP_03);
     }
 
-    /// <summary>Listens to the platform's shows, and loads the film's rig, the versus intro and the HUD.</summary>
+    /// <summary>Listens to the platform's shows, and loads the film's rig and the HUD.</summary>
     public void Load()
     {
         TransCutStateEvents = Stage.platformAnimator?.GetBehaviours<AnimatorStateEvent>() ?? [];
@@ -100,7 +100,6 @@ public sealed class ArenaShow(PVPBattle duel)
         }
 
         duel.Run(duel.LoadAsset(BattleAsset.PreviewCameras, ArenaAsset.ShowCamera, OnCameraRigLoaded));
-        duel.Run(duel.LoadAsset(BattleAsset.Screens, PVPBattleStart.ASSET_NAME, OnIntroLoaded));
         duel.Run(UICanvasBase.Load<PVPBattleUI>(PVPBattleUI.ASSET_NAME, OnHudLoaded));
     }
 
@@ -284,12 +283,12 @@ public sealed class ArenaShow(PVPBattle duel)
         Tweens.To(() => TotalDmg_Knight, value =>
         {
             TotalDmg_Knight = value;
-            hud.OnDmgNumberUpdated(UnitKind.Knight, (int)value);
+            hud.OnDmgNumberUpdated(UnitKind.Knight, value);
         }, knights, TotalsSeconds).WithTarget(hud);
         Tweens.To(() => TotalDmg_Enemy, value =>
         {
             TotalDmg_Enemy = value;
-            hud.OnDmgNumberUpdated(UnitKind.Monster, (int)value);
+            hud.OnDmgNumberUpdated(UnitKind.Monster, value);
         }, enemies, TotalsSeconds).WithTarget(hud);
     }
 
@@ -326,6 +325,9 @@ public sealed class ArenaShow(PVPBattle duel)
         TransCutCamStateEvents = TransCutCamAnimator?.GetBehaviours<AnimatorStateEvent>() ?? [];
         duel.InitOpeningCutScene();
     }
+
+    /// <summary>The versus intro, loaded with the battle's screens.</summary>
+    public Routine LoadIntro() => duel.LoadAsset(BattleAsset.Screens, PVPBattleStart.ASSET_NAME, OnIntroLoaded);
 
     private void OnIntroLoaded(Node template)
     {

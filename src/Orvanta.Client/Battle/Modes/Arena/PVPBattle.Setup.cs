@@ -91,15 +91,27 @@ public partial class PVPBattle
         args.initDone = true;
     }
 
-    /// <summary>Both teams' skills: the knights' as in any battle, and those that the opponents carry.</summary>
+    /// <summary>
+    /// Both teams' skills, one after another: the knights' as in any battle, and those that the opponents carry. The
+    /// arena's own start asks for none of them; this serves any other caller.
+    /// </summary>
     public override Routine PreloadAllKnightEffect()
     {
-        var opponents = Opponents.PlannedSkills();
-        yield return Wait.For(base.PreloadAllKnightEffect());
-        foreach (int skillId in opponents.Where(id => id > 0).Distinct())
+        List<int> skillPoolList =
+        [
+            .. (from member in characList.Select(unit => unit.Member).OfType<BattleMember>()
+                from slot in member.BattleData.ToIndexList().Skip(1)
+                select member.SkillIdAt(slot)).Concat(Opponents.PlannedSkills()).Distinct(),
+        ];
+        foreach (var (position, skillId) in skillPoolList.Index().Where(entry => entry.Item > 0))
         {
-            Run(Effects.PreloadEffect(skillId));
+            Log.Error($"[[[ Effect Load Start ]]] --> Id: {position} CurTime: {Time.RealElapsed}");
+            yield return Wait.For(Effects.PreloadEffect(skillId));
+            Log.Error($"[[[ Effect Load End ]]] --> Id: {position} CurTime: {Time.RealElapsed}");
         }
+
+        skillPoolList.Clear();
+        yield return Wait.Frame;
     }
 
     private List<CharacterMain> LineUp(IEnumerable<string> uids) =>

@@ -22,6 +22,11 @@ public sealed class PVPTeammateObj : Component
     [Authored] private StarController StarController = null!;
     [Authored] private GradeMedalIcon GradeMedalImg = null!;
     [Authored] private TipButtonAdvanced GradeMedalTip = null!;
+    [Authored] private Image SuitIcon = null!;
+
+    /// <summary>The pictures of the three groups of armour: plate, leather and cloth.</summary>
+    [Authored] private List<Sprite> SuitIconRes = [];
+
     [Authored] private Label SuitTypeText = null!;
     [Authored] private List<Button> SuitIndexBtns = [];
     [Authored] private Label SuitNameText = null!;
@@ -93,6 +98,7 @@ public sealed class PVPTeammateObj : Component
         var player = PlayerData.instance;
         var worn = player.GetSuitIndex(role.Suit);
         var color = player.GetSuitTypeColor(role.Suit);
+        SuitIcon.Sprite = SuitIconRes.ElementAtOrDefault((player.GetJobEquipType(role.Job) / 100) - 1);
         SuitTypeText.Text = player.GetSuitTypeName(role.Suit);
         foreach (var (index, button) in SuitIndexBtns.Index())
         {

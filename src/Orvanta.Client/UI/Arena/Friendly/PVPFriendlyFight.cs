@@ -56,7 +56,6 @@ public sealed class PVPFriendlyFight : ArenaPanel
         SearchBtn.Click.AddListener(OnSearchBtnClick);
         FightBtn.Click.AddListener(OnStartFightBtnClick);
         CancelBtn.Click.AddListener(OnReturn);
-        InputField.Changed.AddListener(OnEndEdit);
         InputField.Ended.AddListener(OnEndEdit);
     }
 

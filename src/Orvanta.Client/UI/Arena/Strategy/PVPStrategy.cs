@@ -78,7 +78,7 @@ public sealed class PVPStrategy : StrategyBook, IArenaPanel
             return;
         }
 
-        // A refused strategy leaves the book open, its button off, until the book is opened again.
+        // A refused strategy leaves the book open and its button off; nothing turns the button on again.
         PVPCtrlRef.SaveStrategy(text, () =>
         {
             ConfirmBtn.Interactable = true;

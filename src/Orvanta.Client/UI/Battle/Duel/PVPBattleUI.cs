@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using Orvanta.Client.Battle;
 
 namespace Orvanta.Client.UI;
@@ -68,11 +70,12 @@ public sealed class PVPBattleUI : UICanvasBase
         }
     }
 
-    public void OnDmgNumberUpdated(UnitKind side, int damage)
+    /// <summary>The total as it counts up, in up to seven figures: 12345, 1234.5 on its way, 1.234568E+07.</summary>
+    public void OnDmgNumberUpdated(UnitKind side, float damage)
     {
         if (DamageText(side) is { } text)
         {
-            text.Text = Figures.Plain(damage);
+            text.Text = damage.ToString("G7", CultureInfo.InvariantCulture);
         }
     }
 

@@ -10,7 +10,8 @@ public class CoinToggle : OrvantaToggle
     public virtual void Set(CoinData coin)
     {
         Icon?.Set(coin.Type);
-        Name?.Text = CoinNames.Of(coin.Type);
+        // A card names the currencies only; a star's card goes by its icon and amount.
+        Name?.Text = coin.Type < ItemCoinType.item ? CoinNames.Of(coin.Type) : "";
         Amount?.Text = $"x{Figures.Plain(coin.Amount)}";
     }
 }

@@ -27,13 +27,15 @@ public partial class ItemDescriptionUI
         }
     }
 
+    /// <summary>A cost shows wherever its count does; the five-use button also needs five to be allowed.</summary>
     private void SetupCostInfoAndCostBtn(bool allowsBatch)
     {
         bool costs = OpenType is ItemOpenType.Coin or ItemOpenType.Item;
         bool isUsable = !costs || currentItemParam.open_count > 0;
+        var costly = costs ? currentItemParam : null;
         bgWindow.Size = costs ? SIZE_COST : SIZE_MINIMAL;
-        useItem1.Show(isUsable, costs ? currentItemParam : null, 1);
-        useItem5.Show(isUsable && allowsBatch && HasBatch, costs ? currentItemParam : null, Batch);
+        useItem1.Show(isUsable, isUsable, costly, 1);
+        useItem5.Show(isUsable && allowsBatch && HasBatch, isUsable && HasBatch, costly, Batch);
     }
 
     private void OnClickBtnUseitem(int count)
@@ -102,16 +104,41 @@ public partial class ItemDescriptionUI
     /// <summary>Hands the voucher to its choice, and comes back afterwards while some of the voucher is left.</summary>
     private void ChooseForVoucher(ItemData voucher)
     {
-        var (row, position, lockable) = (currentItemParam, shownAt, btnLock.Node.Active);
         Close();
-        LoadDetached<SelectGetUI>(SelectGetUI.ASSET_NAME, choice => choice.Setup(voucher, () =>
+        LoadDetached<SelectGetUI>(SelectGetUI.ASSET_NAME, choice =>
         {
-            if (this.IsAlive() && PlayerData.instance.GetItemByUid(voucher.uid) is { } left)
-            {
-                Setup(row, left, position, bgBlock.Active, useGoto: false, lockable);
-                SetupUseItemLayout(true);
-            }
-        }));
+            selectGetUI = choice;
+            choice.Setup(voucher, OnCloseSelectGetUI);
+        });
+    }
+
+    private void OnCloseSelectGetUI()
+    {
+        selectGetUI = null;
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
+        currentItemData = currentItemData is null ? null : PlayerData.instance.GetItemByUid(currentItemData.uid);
+        if (currentItemData is null)
+        {
+            OnClickReturn();
+            return;
+        }
+
+        Open();
+    }
+
+    /// <summary>The voucher's choice goes with the panel, and with the item that it was opened for.</summary>
+    private void UnloadSelectGetUI()
+    {
+        var choice = selectGetUI;
+        selectGetUI = null;
+        if (choice.IsAlive())
+        {
+            choice!.Unload();
+        }
     }
 
     private void ShowRemaining(string uid)
@@ -140,10 +167,10 @@ public partial class ItemDescriptionUI
         [Authored] private Label textCostInfo = null!;
 
         /// <param name="costly">The item to open, or null when that is free.</param>
-        public void Show(bool isOffered, Entity_Item.Param? costly, int uses)
+        public void Show(bool isOffered, bool showsCost, Entity_Item.Param? costly, int uses)
         {
             gameObject.Active = isOffered;
-            costInfo.Active = isOffered && costly is not null;
+            costInfo.Active = showsCost && costly is not null;
             if (costly is null)
             {
                 return;

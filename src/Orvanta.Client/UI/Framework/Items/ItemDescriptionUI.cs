@@ -43,7 +43,7 @@ public partial class ItemDescriptionUI : UICanvasBase
     private Entity_Item.Param currentItemParam = new();
     private ItemData? currentItemData;
     private Equipment? equip;
-    private Vector3 shownAt;
+    private SelectGetUI? selectGetUI;
 
     private ItemType CurrentType => currentItemParam.GetItemType();
 
@@ -61,9 +61,10 @@ public partial class ItemDescriptionUI : UICanvasBase
     public virtual void Setup(
         Entity_Item.Param row, ItemData? item, Vector3 position, bool useBlock, bool useGoto, bool useLock)
     {
-        (currentItemParam, currentItemData, shownAt) = (row, item, position);
+        (currentItemParam, currentItemData) = (row, item);
         equip = item is null ? null : new Equipment(item);
         bgBlock.Active = useBlock;
+        UnloadSelectGetUI();
         SetupButtons(useGoto, useLock);
         SetupTips();
         SetupHeader();
@@ -91,7 +92,19 @@ public partial class ItemDescriptionUI : UICanvasBase
         }
     }
 
+    public override void Close()
+    {
+        base.Close();
+        UnloadSelectGetUI();
+    }
+
     public override void OnClickReturn() => Tasks.Run(StartClose());
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        UnloadSelectGetUI();
+    }
 
     private static bool IsGoods(ItemType type) =>
         type is ItemType.GEM or ItemType.VOUCHER or (>= ItemType.ATTRIBUTE_STONE and <= ItemType.IMPROVE_STONE);

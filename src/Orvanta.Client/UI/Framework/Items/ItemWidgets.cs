@@ -19,11 +19,11 @@ public static class ItemWidgets
         label.SetColor(PlayerData.instance.Level < equipment.Level ? DefaultTextColor.Red : DefaultTextColor.White);
     }
 
-    /// <summary>"+3" in a cell's corner; nothing over the art of a piece that was never improved.</summary>
+    /// <summary>The improve level in a cell's corner: "0" to "9", then "MAX".</summary>
     public static void ShowImproveLevel(this Label label, Equipment equipment)
     {
         bool isMax = equipment.ImproveLevel >= Equipment.MAX_IMPROVE_LEVEL;
-        label.Text = isMax ? "MAX" : equipment.ImproveLevel > 0 ? $"+{equipment.ImproveLevel}" : "";
+        label.Text = isMax ? "MAX" : Figures.Plain(equipment.ImproveLevel);
         label.SetColor(isMax ? DefaultTextColor.Orange : DefaultTextColor.White);
     }
 

@@ -96,12 +96,12 @@ public sealed class UITweener : Component
         return sequence.OnComplete(Complete).OnRewind(Complete);
     }
 
+    /// <summary>The callbacks run while it still counts as playing, so a play that they start is ignored.</summary>
     private void Complete()
     {
-        // Cleared first, so that a callback may start the next play.
-        IsPlaying = false;
         Action? callback = AddtionalOnCompleted;
         OnCompleted.Raise();
         callback?.Invoke();
+        IsPlaying = false;
     }
 }

@@ -61,9 +61,8 @@ public sealed partial class TipButtonAdvanced : TipButton
     private void SetTipButton(
         ETipContentType content, TipPayload args, Vector3 position, ETipButtonType type, bool blur)
     {
-        // A line of text explains a control beside it, which a blur over the whole screen would hide.
         (ContentType, _args, _anchorPos) = (content, args, position);
-        Setup(OnBoardAppear, OnBoardDisappear, type, blur && content != ETipContentType.TextBoard);
+        Setup(OnBoardAppear, OnBoardDisappear, type, blur);
     }
 
     private void OnBoardAppear(TipButton button)
