@@ -8,10 +8,6 @@ public class OrvantaModelCamera : Component
     public const float ROTATE_TIME = 8;
 
     private const float DegreesPerPixel = -0.15f;
-    private const float LeastScale = 0.0001f;
-
-    /// <summary>The point that a model turns about, if it has one.</summary>
-    private const string CenterPoint = "L16";
 
     [Authored] private Vector3 localPosition;
     [Authored] private Quaternion localRotation = Rotations.Euler(0, 0, 35);
@@ -45,7 +41,7 @@ public class OrvantaModelCamera : Component
 
     public void SetActive(bool active) => Node.Active = active;
 
-    /// <summary>Places the models loaded from now on.</summary>
+    /// <summary>Turns the models loaded from now on, and moves them off the middle of the frame by a position.</summary>
     public void SetLocalTransform(Vector3 position, Quaternion rotation) =>
         (localPosition, localRotation) = (position, rotation);
 
@@ -83,15 +79,24 @@ public class OrvantaModelCamera : Component
         (_currentModel, currentAsset, currentItemParam) = (null, null, null);
     }
 
-    public void SetModelTrans(Node model, float scale)
+    /// <summary>
+    /// Turns the model as asked and fits it to the frame by its own bounds: the ball about it fills the same share of
+    /// the camera's view whatever the item, with its middle on the camera's line, so that it turns in place.
+    /// </summary>
+    public void FitModel(Node model)
     {
         model.LocalRotation = localRotation;
-        model.LocalScale = new Vector3(scale);
+        model.LocalScale = Vector3.One;
         model.LocalPosition = localPosition;
-        if (OrvantaUtility.FindChildByRecursive(model, CenterPoint) is { } center)
+        var own = ModelFraming.OwnBounds(model);
+        if (ModelFraming.ScaleToFit(own, Cam.OrthographicSize) is not { } scale)
         {
-            model.Position -= center.Position - model.Position;
+            return;
         }
+
+        model.LocalScale = new Vector3(scale);
+        var line = ModelTrans.ToLocal(Cam.Node.Position);
+        model.LocalPosition = localPosition + new Vector3(0, line.Y, 0) - Vector3.Transform(own.Center * scale, localRotation);
     }
 
     public void OnDragModel(PointerEvent e) => ModelTrans.Rotate(new Vector3(0, e.Delta.X * DegreesPerPixel, 0));
@@ -128,6 +133,6 @@ public class OrvantaModelCamera : Component
         currentItemParam = item;
         _currentModel = template.Instantiate(ModelTrans);
         _currentModel.SetLayerRecursively(OrvantaLayer.ModelToRenderTexture);
-        SetModelTrans(_currentModel, MathF.Abs(item.model_scale) < LeastScale ? 1 : item.model_scale);
+        FitModel(_currentModel);
     }
 }

@@ -60,7 +60,7 @@ public static class ChallengeIslandJourney
         player.Expect(OrvantaSceneManager.instance.CurrentSceneName == TowerTop, "the tower's floor fought on the tower's own top");
         player.Shot("challenge-battle", 2);
         SeeTheFoesWholeOrOut(player, BattleManager.RunningBattle!);
-        SeeTheKnightsBehindTheLens(player, BattleManager.RunningBattle!);
+        SeeThePartyFramed(player, BattleManager.RunningBattle!);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
         float room = float.MaxValue;
@@ -360,25 +360,27 @@ public static class ChallengeIslandJourney
     }
 
     /// <summary>
-    /// A knight who shoots or casts from its place stands behind the lens of each view of a foe taking a hit: neither
-    /// its head nor the weapon that it raises before it reaches into the picture, whichever place of the line it holds.
+    /// Each view of a foe taking a hit looks over the party from behind it: every place of the knights' line stands
+    /// whole in the picture, head, feet and both sides, none cut by its edge nor left out of it, and the view reaches
+    /// above the horizon, so that the battlefield's far side and sky show over the foes rather than floor alone.
     /// </summary>
-    private static void SeeTheKnightsBehindTheLens(Player player, QuestBattle battle)
+    private static void SeeThePartyFramed(Player player, QuestBattle battle)
     {
-        // From the hand to the tip of a staff held up before the knight, and its head.
-        Vector3 grip = new(0, 0.8f, 0.5f), tip = new(0, 2.3f, 1.5f), head = new(0, 1.5f, 0);
-        Vector3[] held = [head, .. Enumerable.Range(0, 5).Select(step => Vector3.Lerp(grip, tip, step / 4f))];
+        const float Side = 0.45f;
+        Vector3[] body = [new(0, 1.5f, 0), new(0, 0, 0), new(Side, 0.8f, 0), new(-Side, 0.8f, 0)];
         var camera = Camera.Main!;
         float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         float across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
         var stage = battle.Stage;
         foreach (var (slot, anchor) in new[] { stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2 }.Index())
         {
-            var seen = stage.KnightPos.Index().Where(place =>
-                held.Select(point => anchor.ToLocal(place.Item.Position + point))
-                    .Any(point => point.Z > 0 && Math.Abs(point.X) < point.Z * across && Math.Abs(point.Y) < point.Z * up))
+            var cut = stage.KnightPos.Index().Where(place => !body.Select(point => anchor.ToLocal(place.Item.Position + point))
+                    .All(point => point.Z > 0 && Math.Abs(point.X) < point.Z * across && Math.Abs(point.Y) < point.Z * up))
                 .Select(static place => $"place {place.Index}").ToList();
-            player.Expect(seen.Count == 0, $"the knights' line behind the lens of the view of slot {slot} hit, not {string.Join(", ", seen)}");
+            player.Expect(cut.Count == 0, $"the knights' line whole in the view of slot {slot} hit, not {string.Join(", ", cut)}");
+            float pitch = MathF.Asin(-anchor.Forward.Y) * 180 / MathF.PI;
+            float halfHeight = camera.FieldOfView / 2;
+            player.Expect(pitch < halfHeight, $"the view of slot {slot} hit reaching over the horizon, not looking {pitch:0}° down");
         }
     }
 

@@ -242,6 +242,8 @@ public static partial class GachaJourney
             if (tap == 2)
             {
                 player.Wait(0.2f);
+                float glow = MathF.Max(crystal.Glow.R, MathF.Max(crystal.Glow.G, crystal.Glow.B));
+                player.Expect(glow <= 0.6f, $"the tapped crystal lit with its facets still showing, not a flat glow of {glow:0.00}");
                 player.Shot("gacha-crystal-break");
             }
         }
@@ -288,6 +290,7 @@ public static partial class GachaJourney
         player.Expect(popUps == rare, $"{popUps} pop-ups for {rare} rare items");
         player.WaitForText("Ten again");
         KeepClearOfTheRowAbove(player, gacha);
+        RestOnTheShards(player, gacha);
         ExpectStarsOnTheirPlates(player, "ResultTen");
         player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
@@ -329,6 +332,21 @@ public static partial class GachaJourney
             var plate = ((RectNode)World.Find($"ResultTen/Result{lower - 5}")!).ScreenArea;
             string name = gacha.Crystals[lower].ItemParam!.name;
             player.Expect(tip.Y <= plate.Y, $"the {name} of crystal {lower} clear of the name above it, not {tip.Y - plate.Y:0} into it");
+        }
+    }
+
+    /// <summary>Each revealed weapon stands on its open crystal's shards, none sunk into them as a shield held by its middle was.</summary>
+    private static void RestOnTheShards(Player player, GachaUI gacha)
+    {
+        const float Slack = 0.01f;
+        foreach (var crystal in gacha.Crystals.Skip(1))
+        {
+            if (crystal.ItemBounds is { } model)
+            {
+                float foot = (model.Min.Y - crystal.Node.Position.Y) / crystal.Node.LocalScale.Y;
+                player.Expect(foot >= GachaCrystalButton.RestHeight - Slack,
+                    $"the {crystal.ItemParam!.name} on its crystal's shards, not {GachaCrystalButton.RestHeight - foot:0.00} into them");
+            }
         }
     }
 
@@ -389,11 +407,24 @@ public static partial class GachaJourney
         while (World.Find("GachaUI/ResultPopup") is { ActiveInHierarchy: true })
         {
             count++;
+            FillTheCard(player, gacha);
             player.Tap("ResultPopup/Dismiss");
             player.Step(2);
         }
 
         return count;
+    }
+
+    /// <summary>The prize alone in its pop-up stands across most of its picture, a shield as a lance does.</summary>
+    private static void FillTheCard(Player player, GachaUI gacha)
+    {
+        if (gacha.PopUpShown is not ({ } item, { } model, float half))
+        {
+            return;
+        }
+
+        float share = MathF.Max(model.Extents.X, model.Extents.Y) / half;
+        player.Expect(share >= 0.75f, $"the {item.name} across most of its card's picture, not {share:0%} of it");
     }
 
     /// <summary>The badges span the well of levels under them, each picture standing clear of its name.</summary>

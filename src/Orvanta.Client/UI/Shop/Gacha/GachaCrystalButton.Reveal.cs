@@ -14,6 +14,9 @@ public sealed partial class GachaCrystalButton
     /// <summary>How far above its crystal's middle a revealed weapon may reach, in the crystal's own units.</summary>
     private const float HighestReach = 0.9f;
 
+    /// <summary>The height of the open crystal's shard tips above its middle, on which a revealed weapon rests.</summary>
+    public const float RestHeight = 0.06f;
+
     private Node? goItem;
     private string currentAbName = "";
     private string currentAssetName = "";
@@ -71,6 +74,7 @@ public sealed partial class GachaCrystalButton
         {
             PlaceWeapon(goItem, row);
             KeepWithinReach(goItem);
+            RestOnTheShards(goItem);
         }
 
         PlayLastEffect(row.star);
@@ -105,6 +109,31 @@ public sealed partial class GachaCrystalButton
         if (reach > allowed)
         {
             model.LocalScale *= allowed / reach;
+        }
+    }
+
+    /// <summary>
+    /// A weapon held below its middle, such as a shield, is lifted until its foot rests on the shards' tips rather
+    /// than sinking into the crystal; one whose foot is higher stays where its grip puts it.
+    /// </summary>
+    private void RestOnTheShards(Node model)
+    {
+        var bounds = BoundsOf(model);
+        float foot = bounds.Min.Y - Node.Position.Y;
+        float rest = RestHeight * Node.LocalScale.Y;
+        if (foot < rest)
+        {
+            float top = bounds.Max.Y - Node.Position.Y;
+            float allowed = HighestReach * Node.LocalScale.Y;
+            float room = allowed - rest;
+            if (top - foot > room)
+            {
+                model.LocalScale *= room / (top - foot);
+                bounds = BoundsOf(model);
+                foot = bounds.Min.Y - Node.Position.Y;
+            }
+
+            model.Position += new Vector3(0, rest - foot, 0);
         }
     }
 

@@ -28,6 +28,12 @@ public sealed partial class GachaCrystalButton : Component
     // Kept low, since the glow adds to the lit colour and a brighter pulse washes the crystal out.
     private static readonly Color PulseGrey = new(0.22f, 0.22f, 0.3f, 1);
 
+    /// <summary>
+    /// The glow of a tap: bright, and cool like the crystal, yet dim enough that its facets and colour still show
+    /// through rather than flattening it to a white shape.
+    /// </summary>
+    public static readonly Color TapGlow = new(0.34f, 0.4f, 0.52f, 1);
+
     [Authored] private Node offsetCrystal_0 = null!;
     [Authored] private Node offsetCrystal_1 = null!;
     [Authored] private Node finishCrystal = null!;
@@ -99,6 +105,9 @@ public sealed partial class GachaCrystalButton : Component
     public Type ShownShape { get; private set; } = Type.NONE;
 
     public EffectType LastEffect { get; private set; } = EffectType.NONE;
+
+    /// <summary>How the crystal glows now, over its own colours.</summary>
+    public Color Glow => matEmission?.GetColor(ID_EMISSIONCOLOR) ?? Color.Black;
 
     public void SetupOrgin(Vector3 position, Quaternion rotation) => (orginPos, originRotation) = (position, rotation);
 
@@ -248,7 +257,7 @@ public sealed partial class GachaCrystalButton : Component
     {
         tweenEmission?.Kill();
         bool broken = currentClickCount >= BreakingTap;
-        tweenEmission = TweenGlow(Color.White, 0.1f).OnComplete(() => tweenEmission = broken
+        tweenEmission = TweenGlow(TapGlow, 0.1f).OnComplete(() => tweenEmission = broken
             ? TweenGlow(PulseGrey, 0.3f).OnComplete(() =>
                 tweenEmission = TweenGlow(Color.Black, 1.8f).WithLoops(Tween.Endless, LoopType.Yoyo))
             : TweenGlow(Color.Black, 1.5f).WithLoops(Tween.Endless, LoopType.Yoyo));

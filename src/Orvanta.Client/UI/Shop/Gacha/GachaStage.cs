@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.UI;
 
 /// <summary>
@@ -29,6 +31,9 @@ public sealed class GachaStage : Component
     private RenderTexture? snapshot;
 
     public Camera CameraGacha => cameraGacha;
+
+    /// <summary>How far the last photograph reached up and down from its middle, in the stage's units.</summary>
+    public float SnapshotHalfHeight => cameraGachaResult.OrthographicSize;
 
     /// <summary>The parent of the crystals, at the stage's origin.</summary>
     public Node CrystalRoot => crystalRoot;
@@ -70,6 +75,19 @@ public sealed class GachaStage : Component
         cameraGachaResult.Node.LocalPosition = new Vector3(
             screenPlace.X / ScreenUnitsPerStageUnit, screenPlace.Y / ScreenUnitsPerStageUnit, ResultCameraDepth);
         cameraGachaResult.OrthographicSize = orthographicSize;
+        cameraGachaResult.TargetTexture = Snapshot;
+        cameraGachaResult.Render();
+        return Snapshot;
+    }
+
+    /// <summary>
+    /// Photographs one revealed item framed by its own bounds, so that a shield fills the picture as a lance does.
+    /// </summary>
+    public RenderTexture PhotographAround(Bounds item)
+    {
+        var (centre, halfHeight) = ModelFraming.Around(Bounds.Of([Node.ToLocal(item.Min), Node.ToLocal(item.Max)]));
+        cameraGachaResult.Node.LocalPosition = new Vector3(centre.X, centre.Y, ResultCameraDepth);
+        cameraGachaResult.OrthographicSize = halfHeight;
         cameraGachaResult.TargetTexture = Snapshot;
         cameraGachaResult.Render();
         return Snapshot;

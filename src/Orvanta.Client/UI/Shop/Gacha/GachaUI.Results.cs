@@ -43,6 +43,9 @@ public sealed partial class GachaUI
 
     public int currentFinishCount { get; private set; }
 
+    /// <summary>The item in the pop-up, and how its picture was framed: its bounds and the picture's half height.</summary>
+    public (Entity_Item.Param Item, Bounds? Model, float HalfHeight)? PopUpShown { get; private set; }
+
     /// <summary>The high-star items of this draw that still wait for their pop-up.</summary>
     public int WaitingPopUps => listLayoutResultPopupData.Count;
 
@@ -100,12 +103,15 @@ public sealed partial class GachaUI
         }
 
         float size = next.crystalIndex == 0 ? SingleSnapshotSize : TenSnapshotSize;
-        imageResultPopup.Texture = stage.Photograph(SnapshotPlaces[next.crystalIndex], size);
+        imageResultPopup.Texture = listGachaCrystalButton[next.crystalIndex].ItemBounds is { } item
+            ? stage.PhotographAround(item)
+            : stage.Photograph(SnapshotPlaces[next.crystalIndex], size);
         foreach (var crystal in listGachaCrystalButton.Skip(1))
         {
             crystal.SetItemLayer(OrvantaLayer.GachaResult);
         }
 
+        PopUpShown = (next.itemParam, listGachaCrystalButton[next.crystalIndex].ItemBounds, stage.SnapshotHalfHeight);
         textNameResultPopup.Text = next.itemParam.name;
         resultPopupStarIconGroupUI.Setup(next.itemParam);
         layoutResultPopup.Active = true;
