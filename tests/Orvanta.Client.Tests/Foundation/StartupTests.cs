@@ -102,7 +102,7 @@ public class StartupTests : FoundationTest
         ReachTitle();
     }
 
-    /// <summary>The box says what stopped the start, in the words of the step that failed.</summary>
+    /// <summary>The box says what to do, then what stopped the start, in the words of the step that failed.</summary>
     [Theory]
     [InlineData("/game", null, "HTTP/1.1 500 Internal Server Error")]
     [InlineData("/game", "", "StartExchangeKey_1: No header")]
@@ -113,7 +113,7 @@ public class StartupTests : FoundationTest
         Start(skipDownload: true);
         StepUntil(() => Screens.Boxes.Count > 0);
         Box box = Screens.Take();
-        Assert.Equal(shown, box.Text);
+        Assert.Equal($"{OrvantaLocalString.Get("NETWORK_ERROR")}\n{shown}", box.Text);
 
         Wire.Overrides.Clear();
         box.Confirm!();
