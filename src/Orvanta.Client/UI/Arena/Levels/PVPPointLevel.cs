@@ -14,6 +14,7 @@ public sealed class PVPPointLevel : ArenaPanel
     private const int PreviewOnMessage = 1414;
     private const int PreviewOffMessage = 454;
     private const float ScrollSeconds = 0.5f;
+    private const float EmblemSize = 240;
 
     [Authored] private Label RankText = null!;
     [Authored] private Label RankNameText = null!;
@@ -133,7 +134,19 @@ public sealed class PVPPointLevel : ArenaPanel
         PreviewBtnText.Text = OrvantaTable.Message.GetString(_previewBtnOn ? PreviewOnMessage : PreviewOffMessage) ?? "";
         PreviewGroup.Interactable = _previewBtnOn;
         PreviewGroup.TweenAlpha(_previewBtnOn ? 1 : 0, FADE_TIME).OnComplete(() => PreviewBtn.Interactable = true);
-        VyrOverlay.TweenAlpha(_previewBtnOn ? 0 : 1, FADE_TIME);
+        ShowEmblem(!_previewBtnOn);
         TipGroup.TweenAlpha(_previewBtnOn ? 0 : 1, FADE_TIME);
+    }
+
+    /// <summary>
+    /// The emblem fades as the list of every rank comes in, and gives up its room as it goes, so that the rank's own
+    /// lines close up in the middle of their well rather than stand under a gap.
+    /// </summary>
+    private void ShowEmblem(bool shown)
+    {
+        VyrOverlay.TweenAlpha(shown ? 1 : 0, FADE_TIME);
+        var emblem = VyrOverlay.RectNode;
+        Tweens.To(() => emblem.SizeDelta.Y, height => emblem.SizeDelta = emblem.SizeDelta with { Y = height },
+            shown ? EmblemSize : 0, FADE_TIME);
     }
 }

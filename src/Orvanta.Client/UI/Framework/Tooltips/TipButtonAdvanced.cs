@@ -61,8 +61,10 @@ public sealed partial class TipButtonAdvanced : TipButton
     private void SetTipButton(
         ETipContentType content, TipPayload args, Vector3 position, ETipButtonType type, bool blur)
     {
+        // A line of text stands beside its widget among the screen's own, where a blur would leave the screen's
+        // effects drawn over the words.
         (ContentType, _args, _anchorPos) = (content, args, position);
-        Setup(OnBoardAppear, OnBoardDisappear, type, blur);
+        Setup(OnBoardAppear, OnBoardDisappear, type, blur && content != ETipContentType.TextBoard);
     }
 
     private void OnBoardAppear(TipButton button)
