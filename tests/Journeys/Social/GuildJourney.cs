@@ -220,6 +220,14 @@ public static class GuildJourney
 
         var mate = Guild.memberList.First(member => member.user_id != Me.Uid);
         player.Tap($"{mate.user_id}/{mate.user_id}");
+
+        // A refused invitation says why, and the button may be tapped again.
+        player.WithRefusal(MessageMode.U_SEND_INVITATION, EReturnCode.NOTFIND_NOTFRIEND, () =>
+        {
+            player.Tap("memberPopout/befriendBtn");
+            player.Dismiss("There is no room for another friend on the list.");
+        });
+        player.WaitUntil(() => player.CanTap("memberPopout/befriendBtn"), "the befriend button usable again");
         player.TapTwiceWhileOnItsWay("befriendBtn", MessageMode.U_SEND_INVITATION, "invitation to a guild mate");
         player.WaitUntil(() => Me.IsFriendExist(mate.user_id), "the guild mate to be a friend");
         player.Tap("memberPopout/Close");
