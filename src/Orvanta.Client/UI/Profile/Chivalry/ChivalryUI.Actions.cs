@@ -200,7 +200,8 @@ public sealed partial class ChivalryUI
         {
             if (reply.Succeeded)
             {
-                OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InvitationSent, friend.name));
+                OrvantaUIRoot.instance.ShowMsgBox(
+                    false, ChivalryText.Get(ChivalryText.InvitationSent, RichText.Escape(friend.name)));
             }
 
             OrvantaUIRoot.instance.SetConnectingUI(false);
