@@ -204,7 +204,7 @@ public static class GuildJourney
         // The guild's own chat, by the hub's, carries the knight's line back.
         player.Press(Key.Escape);
         player.WaitUntilGone<GuildLobbyUI>();
-        player.Expect(player.Visible<CreateGuildUI>() is null, "no list of guilds left open once the knight has joined");
+        player.Expect(player.Visible<CreateGuildUI>() is null, "no list of guilds left open after joining");
         player.Tap("layoutSmallBtn");
         player.Tap("btnGuildChannel");
         player.Tap("inputfiledMsg");
@@ -266,7 +266,8 @@ public static class GuildJourney
             () => lobby.Node.ActiveInHierarchy && !OrvantaUIRoot.instance.IsOpenLoading && Guild.bossData.dps > before,
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
-        player.Expect(UICanvasBase.LoadedUIs().OfType<GuildLobbyUI>().Count() == 1, "one lobby, however often it was opened");
+        player.Expect(
+            UICanvasBase.LoadedUIs().OfType<GuildLobbyUI>().Count() == 1, "one lobby, however often it was opened");
         player.Shot("guild-lobby-after-boss");
         ExpectTheBossNamed(player);
 
@@ -312,8 +313,8 @@ public static class GuildJourney
         player.WaitForText(Quiet);
         // The rows are made again, one a frame, after each answer.
         string RowOf(string guild) => Sight.Find("GuildBriefListItem").Where(Sight.IsVisible)
-            .Select(node => node.Require<GuildBriefListItem>()).FirstOrDefault(item => item.Data.name == guild)?.Node.Name
-            ?? "no such row";
+            .Select(node => node.Require<GuildBriefListItem>())
+            .FirstOrDefault(item => item.Data.name == guild)?.Node.Name ?? "no such row";
         player.Tap($"{RowOf(Quiet)}/applyBtn");
         player.WaitUntil(() => player.CanTap($"{RowOf(Quiet)}/cancelBtn"), "the row shown to offer the withdrawal");
         player.Tap($"{RowOf(Quiet)}/cancelBtn");

@@ -92,7 +92,8 @@ public sealed class PlayerWordsTests
                 return (string)step.Operand;
             }
 
-            if (step.Operand is MethodReference { ReturnType.Name: "Label" } getter && getter.Name.StartsWith("get_", StringComparison.Ordinal))
+            if (step.Operand is MethodReference { ReturnType.Name: "Label" } getter
+                && getter.Name.StartsWith("get_", StringComparison.Ordinal))
             {
                 return getter.Name[4..];
             }
@@ -131,8 +132,8 @@ public sealed class PlayerWordsTests
                 continue;
             }
 
-            if (step.OpCode.Code is Code.Ret or Code.Stfld or Code.Stsfld or Code.Brtrue or Code.Brtrue_S or Code.Brfalse
-                or Code.Brfalse_S)
+            if (step.OpCode.Code is Code.Ret or Code.Stfld or Code.Stsfld or Code.Brtrue or Code.Brtrue_S
+                or Code.Brfalse or Code.Brfalse_S)
             {
                 return null;
             }
@@ -199,7 +200,8 @@ public sealed class PlayerWordsTests
     private static bool Carries(MethodReference called) =>
         !Shows(called) && called.Name != nameof(RichText.Escape)
             && (called.ReturnType.FullName == "System.String"
-                || (called.DeclaringType.Name, called.Name) is ("DefaultInterpolatedStringHandler", "AppendFormatted" or "AppendLiteral"));
+                || (called.DeclaringType.Name, called.Name)
+                    is ("DefaultInterpolatedStringHandler", "AppendFormatted" or "AppendLiteral"));
 
     /// <summary>Calls that put a text on the screen. A format on its way to one carries the words on.</summary>
     private static bool Shows(MethodReference called) =>

@@ -44,7 +44,8 @@ public sealed class ScreenRouteTests : ScreenTest
             where resolved is { HasBody: true, Name: not "LoadOrReuse" }
                 && Outermost(resolved.DeclaringType).FullName != Router
             from step in Inside(resolved.DeclaringType)
-            where step == resolved || $"{step.DeclaringType.Name}{step.Name}".Contains($"<{resolved.Name}>", StringComparison.Ordinal)
+            where step == resolved
+                || $"{step.DeclaringType.Name}{step.Name}".Contains($"<{resolved.Name}>", StringComparison.Ordinal)
             select step).ToList();
         var fresh =
             from method in doors.Concat(onTheWay).Distinct()
@@ -53,7 +54,8 @@ public sealed class ScreenRouteTests : ScreenTest
             select $"{method.DeclaringType.Name}.{method.Name}";
 
         Assert.Empty(fresh.Distinct());
-        Assert.Contains(onTheWay, method => method.DeclaringType.Name.Contains("FetchAndShow", StringComparison.Ordinal));
+        Assert.Contains(
+            onTheWay, method => method.DeclaringType.Name.Contains("FetchAndShow", StringComparison.Ordinal));
     }
 
     [Fact]

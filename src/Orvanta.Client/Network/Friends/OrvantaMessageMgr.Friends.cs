@@ -15,8 +15,8 @@ public static partial class OrvantaMessageMgr
     {
         if (FindFriend(u.UID)?.status == FriendStatus.TWO_WAY_FRIEND)
         {
-            Screens.ShowMessage(
-                NetworkMessage.AlreadyFriends, () => callback?.Invoke(new DSendInvitation { ReturnCode = REPEAT_FRIENDSHIP }));
+            var refused = new DSendInvitation { ReturnCode = REPEAT_FRIENDSHIP };
+            Screens.ShowMessage(NetworkMessage.AlreadyFriends, () => callback?.Invoke(refused));
             return;
         }
 

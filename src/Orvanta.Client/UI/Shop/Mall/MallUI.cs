@@ -64,7 +64,8 @@ public sealed partial class MallUI : UICanvasBase
     public static void OpenWithTab(TabType tab) => ScreenRoutes.Go(ScreenRoutes.Mall, (int)tab);
 
     /// <summary>Loads the mall and opens it at a tab; the mall's door in the table of screens.</summary>
-    public static Routine Show(TabType tab) => LoadOrReuse<MallUI>(ASSET_NAME, mall => mall.RunBound(mall.StartOpenWithTab(tab)));
+    public static Routine Show(TabType tab) =>
+        LoadOrReuse<MallUI>(ASSET_NAME, mall => mall.RunBound(mall.StartOpenWithTab(tab)));
 
     /// <summary>A deposit product's kind, by the hundreds of its id; products of other tabs have none.</summary>
     public static EDepositType DepositType(int _productID, int _position) =>

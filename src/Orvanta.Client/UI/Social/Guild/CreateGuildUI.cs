@@ -52,7 +52,8 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
             OrvantaUIRoot.instance.SetConnectingUI(false);
             if (reply.ReturnCode == EReturnCode.HAS_GUILD_ALREADY)
             {
-                showing = Tasks.Run(LoadOrReuse<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
+                showing = Tasks.Run(
+                    LoadOrReuse<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
             }
             else if (reply.Succeeded)
             {

@@ -81,7 +81,9 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
         });
     }
 
-    /// <summary>The lobby stays loaded and its door opens it again, on its own view: what was open over it goes.</summary>
+    /// <summary>
+    /// The lobby stays loaded, and its door opens it again on its own view: what was open over it goes.
+    /// </summary>
     public override void Close()
     {
         base.Close();
