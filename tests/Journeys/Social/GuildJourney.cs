@@ -194,9 +194,7 @@ public static class GuildJourney
 
         // Old enough to talk in the chat.
         SavedKnight.Rewrite(player, knight => knight.AtLevel(ChatLimits.LeastLevel));
-        player.Tap("MainUI/btnGuild");
-        player.WaitFor<CreateGuildUI>();
-        player.WaitForText(OpenHouse);
+        ApplyAndWithdrawOnTheListShown(player);
         var row = Sight.Find("GuildBriefListItem").Select(node => node.Require<GuildBriefListItem>())
             .First(item => item.Data.name == OpenHouse);
         player.Tap($"{row.Node.Name}/applyBtn");
@@ -206,6 +204,7 @@ public static class GuildJourney
         // The guild's own chat, by the hub's, carries the knight's line back.
         player.Press(Key.Escape);
         player.WaitUntilGone<GuildLobbyUI>();
+        player.Expect(player.Visible<CreateGuildUI>() is null, "no list of guilds left open after joining");
         player.Tap("layoutSmallBtn");
         player.Tap("btnGuildChannel");
         player.Tap("inputfiledMsg");
@@ -221,6 +220,14 @@ public static class GuildJourney
 
         var mate = Guild.memberList.First(member => member.user_id != Me.Uid);
         player.Tap($"{mate.user_id}/{mate.user_id}");
+
+        // A refused invitation says why, and the button may be tapped again.
+        player.WithRefusal(MessageMode.U_SEND_INVITATION, EReturnCode.NOTFIND_NOTFRIEND, () =>
+        {
+            player.Tap("memberPopout/befriendBtn");
+            player.Dismiss("There is no room for another friend on the list.");
+        });
+        player.WaitUntil(() => player.CanTap("memberPopout/befriendBtn"), "the befriend button usable again");
         player.TapTwiceWhileOnItsWay("befriendBtn", MessageMode.U_SEND_INVITATION, "invitation to a guild mate");
         player.WaitUntil(() => Me.IsFriendExist(mate.user_id), "the guild mate to be a friend");
         player.Tap("memberPopout/Close");
@@ -259,6 +266,8 @@ public static class GuildJourney
             () => lobby.Node.ActiveInHierarchy && !OrvantaUIRoot.instance.IsOpenLoading && Guild.bossData.dps > before,
             "the lobby, with the boss worn down");
         player.Expect(Me.GuildQuestCount.Values.Sum() == used + 1, "one attempt fewer");
+        player.Expect(
+            UICanvasBase.LoadedUIs().OfType<GuildLobbyUI>().Count() == 1, "one lobby, however often it was opened");
         player.Shot("guild-lobby-after-boss");
         ExpectTheBossNamed(player);
 
@@ -286,6 +295,31 @@ public static class GuildJourney
         player.Press(Key.Escape);
 
         static bool TabIsOn(string name) => Sight.Find($"rankArea/{name}").Single().Require<Toggle>().IsOn;
+    }
+
+    /// <summary>
+    /// The list of guilds opened a second time is the same screen: an application to a guild that does not let
+    /// everybody in changes the row shown, and so does its withdrawal.
+    /// </summary>
+    private static void ApplyAndWithdrawOnTheListShown(Player player)
+    {
+        const string Quiet = "Quiet Bell";
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<CreateGuildUI>();
+        player.Press(Key.Escape);
+        player.WaitUntilGone<CreateGuildUI>();
+        player.Tap("MainUI/btnGuild");
+        player.WaitFor<CreateGuildUI>();
+        player.WaitForText(Quiet);
+        // The rows are made again, one a frame, after each answer.
+        string RowOf(string guild) => Sight.Find("GuildBriefListItem").Where(Sight.IsVisible)
+            .Select(node => node.Require<GuildBriefListItem>())
+            .FirstOrDefault(item => item.Data.name == guild)?.Node.Name ?? "no such row";
+        player.Tap($"{RowOf(Quiet)}/applyBtn");
+        player.WaitUntil(() => player.CanTap($"{RowOf(Quiet)}/cancelBtn"), "the row shown to offer the withdrawal");
+        player.Tap($"{RowOf(Quiet)}/cancelBtn");
+        player.WaitUntil(() => player.CanTap($"{RowOf(Quiet)}/applyBtn"), "the row shown to offer the application");
+        player.WaitForText(OpenHouse);
     }
 
     /// <summary>

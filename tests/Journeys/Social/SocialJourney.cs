@@ -88,6 +88,15 @@ public static partial class SocialJourney
         player.WaitUntil(() => player.CanTap("btnSend"), "the chat");
         player.Expect(!player.CanTap("btnInviteFriend"), "the list without the card");
 
+        // A refused invitation says why, and the card goes as it does after one sent.
+        player.TapText(RichText.Escape("<b>Bo"));
+        player.WithRefusal(MessageMode.U_SEND_INVITATION, EReturnCode.NOTFIND_NOTFRIEND, () =>
+        {
+            player.Tap("btnInviteFriend");
+            player.Dismiss("There is no room for another friend on the list.");
+        });
+        player.WaitUntil(() => !player.CanTap("btnInviteFriend") && player.CanTap("btnSend"), "the card to close");
+
         player.TapText(RichText.Escape("<b>Bo"));
         player.Shot("chat-profile");
         player.Tap("btnInviteFriend");

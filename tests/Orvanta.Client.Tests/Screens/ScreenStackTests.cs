@@ -22,6 +22,26 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
+    public void A_screen_that_only_hid_is_opened_again_and_one_on_its_way_out_is_not()
+    {
+        PlainScreen? opened = null;
+        void Show() => Run(UICanvasBase.LoadOrReuse<PlainScreen>("Plain", screen => (opened = screen).Open()));
+
+        Show();
+        var first = opened!;
+        first.Close();
+        Show();
+        Assert.Same(first, opened);
+        Assert.True(first.Node.Active);
+
+        first.Unload();
+        Show();
+        Pass(Frame);
+        Assert.NotSame(first, opened);
+        Assert.Equal([opened!], UICanvasBase.LoadedUIs());
+    }
+
+    [Fact]
     public void The_back_key_spares_hidden_screens_and_main_views()
     {
         Node.Create("Town").Add<PlainScene>();

@@ -31,7 +31,8 @@ public class RequestFrameTests : ScriptedTest
     [InlineData("UpdateMessage", 1404, "2067", Heard.OnConfirm)]
     [InlineData("WeaponRankUp", 1616, "2009", Heard.OnConfirm)]
     [InlineData("GetNpcGift", 1007, null, Heard.AtOnce)]
-    [InlineData("InviteFriend", 1004, "1385", Heard.Never)]
+    [InlineData("InviteFriend", 1004, "1385", Heard.OnConfirm)] // a refusal frees the button or card that waits on it
+    [InlineData("InviteFriend", 1302, "1309", Heard.OnConfirm)]
     [InlineData("GetInvitationList", 1306, null, Heard.AtOnce)] // no invitation waits: an answer, not a failure
     [InlineData("ReceiveGift", 1316, null, Heard.Never)]
     [InlineData("SetPvpMember", 2017, null, Heard.AtOnce)]

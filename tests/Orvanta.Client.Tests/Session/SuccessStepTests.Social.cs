@@ -49,8 +49,12 @@ public partial class SuccessStepTests
     public void AFriendIsNotInvitedAgain()
     {
         Player.FriendData = [new FriendData { user_id = "5", status = FriendStatus.TWO_WAY_FRIEND }];
-        Assert.Empty(Send(RequestInviteFriend, new USendInvitation { UID = "5" }));
-        Assert.Equal(("1313", 0), (Screens.Take().Text, Server.Requests.Count));
+        var replies = Send(RequestInviteFriend, new USendInvitation { UID = "5" });
+        var box = Screens.Take();
+        Assert.Equal(("1313", 0), (box.Text, Server.Requests.Count));
+        Assert.Empty(replies);
+        Press(box.Confirm);
+        Assert.Equal(EReturnCode.REPEAT_FRIENDSHIP, Assert.Single(replies).ReturnCode);
     }
 
     [Fact]

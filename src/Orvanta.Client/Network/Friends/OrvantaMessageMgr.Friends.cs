@@ -7,22 +7,27 @@ public static partial class OrvantaMessageMgr
     public static void RequestFriendList(UGetFriendList u, Action<DGetFriendList>? callback = null) =>
         Call(u, callback).Logs("<b>[RequestFriendList]</b> 取得好友清單").Applies(StoreFriends).Send();
 
+    /// <summary>
+    /// Sends a friend invitation. A refused one shows its box and then tells the caller, whose buttons and cards would
+    /// otherwise wait for ever on an answer.
+    /// </summary>
     public static void RequestInviteFriend(USendInvitation u, Action<DSendInvitation>? callback = null)
     {
         if (FindFriend(u.UID)?.status == FriendStatus.TWO_WAY_FRIEND)
         {
-            Screens.ShowMessage(NetworkMessage.AlreadyFriends);
+            var refused = new DSendInvitation { ReturnCode = REPEAT_FRIENDSHIP };
+            Screens.ShowMessage(NetworkMessage.AlreadyFriends, () => callback?.Invoke(refused));
             return;
         }
 
         Call(u, callback)
             .WithIndicator(Indicator.ShownByCaller)
             .Logs("<b>[RequestInviteFriend]</b> 送出好友邀請")
-            .Box(INVITE_YOUSELF_ERROR, NetworkMessage.InviteFailed, logged: false)
-            .Box(UPDATE_FRIEND_ERROR, NetworkMessage.InviteFailed, logged: false)
-            .Box(NOTFIND_NOTFRIEND, NetworkMessage.FriendListFull, logged: false)
-            .Box(ATTRIBUTE_COUNT_ERROR, NetworkMessage.InviteAttributesTooLow, logged: false)
-            .Otherwise(_ => Screens.ShowMessage(NetworkMessage.InviteFailed))
+            .BoxThenHandsOver(INVITE_YOUSELF_ERROR, NetworkMessage.InviteFailed, logged: false)
+            .BoxThenHandsOver(UPDATE_FRIEND_ERROR, NetworkMessage.InviteFailed, logged: false)
+            .BoxThenHandsOver(NOTFIND_NOTFRIEND, NetworkMessage.FriendListFull, logged: false)
+            .BoxThenHandsOver(ATTRIBUTE_COUNT_ERROR, NetworkMessage.InviteAttributesTooLow, logged: false)
+            .Otherwise(reply => Screens.ShowMessage(NetworkMessage.InviteFailed, () => callback?.Invoke(reply)))
             .Send();
     }
 

@@ -95,8 +95,8 @@ internal sealed class ServerCall<TReply>(
         On([code], _ => Screens.ShowMessage(messageId), logged);
 
     /// <summary>A code with a message box whose confirmation gives the caller the failed reply.</summary>
-    public ServerCall<TReply> BoxThenHandsOver(EReturnCode code, int messageId) =>
-        On([code], reply => Screens.ShowMessage(messageId, () => CallBack(reply)));
+    public ServerCall<TReply> BoxThenHandsOver(EReturnCode code, int messageId, bool logged = true) =>
+        On([code], reply => Screens.ShowMessage(messageId, () => CallBack(reply)), logged);
 
     /// <summary>Takes the place of the network box for every code without a rule of its own.</summary>
     public ServerCall<TReply> Otherwise(Action<TReply> handle)

@@ -171,13 +171,7 @@ public static partial class ScreenRoutes
     private static Routine Story(OrvantaSceneBase scene, UISceneArgs args)
     {
         var mode = (UIStory.Mode)args.UiTab;
-        if (UICanvasBase.GetUI<UIStory>() is { } present)
-        {
-            OpenStory(present, mode);
-            yield break;
-        }
-
-        yield return Wait.For(UICanvasBase.Load<UIStory>(UIStory.ASSET_NAME, map => OpenStory(map, mode)));
+        return UICanvasBase.LoadOrReuse<UIStory>(UIStory.ASSET_NAME, map => OpenStory(map, mode));
     }
 
     private static void OpenStory(UIStory map, UIStory.Mode mode)
@@ -191,11 +185,11 @@ public static partial class ScreenRoutes
 
     /// <summary>The daily rewards' door always lands on the login tab.</summary>
     private static Routine LoginTab(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.OpenLoginTab());
+        UICanvasBase.LoadOrReuse<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.OpenLoginTab());
 
     /// <summary>The daily quests' door lands on the login tab only while a day is due, else on the beginner's goals.</summary>
     private static Routine DailyQuestList(OrvantaSceneBase scene, UISceneArgs args) =>
-        UICanvasBase.Load<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.Open());
+        UICanvasBase.LoadOrReuse<DailyRewardUI>(DailyRewardUI.ASSET_NAME, static screen => screen.Open());
 
     /// <summary>The same from the hub and after a climb: the screen shows itself once its backdrop has come.</summary>
     private static Routine ChallengeScreen(OrvantaSceneBase scene, UISceneArgs args) =>
@@ -220,7 +214,7 @@ public static partial class ScreenRoutes
         var root = OrvantaUIRoot.instance;
         root.SetConnectingUI(true);
         bool isLoaded = false;
-        yield return Wait.For(UICanvasBase.Load<T>(assetName, screen =>
+        yield return Wait.For(UICanvasBase.LoadOrReuse<T>(assetName, screen =>
         {
             isLoaded = true;
             OrvantaMessageMgr.RequestQuestCount(new UGetQuestCount(), _ =>
@@ -244,7 +238,7 @@ public static partial class ScreenRoutes
             return CreateGuildUI.FetchAndShow();
         }
 
-        return UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
+        return UICanvasBase.LoadOrReuse<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen());
     }
 
     private static void Chivalry(S003 hall, UISceneArgs args) =>

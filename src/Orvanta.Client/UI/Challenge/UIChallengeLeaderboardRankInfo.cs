@@ -16,7 +16,8 @@ public class UIChallengeLeaderboardRankInfo : Component
     public virtual void Set(LeaderboardUserData data, Sprite? job, string progress)
     {
         ChallengeRank.Show(Rank, RankBg, Medals, data.rank);
-        (Name.Text, Level.Text, Score.Text) = (data.name, $"Lv.{data.level}", Figures.Plain(data.score));
+        Name.Text = data.name;
+        (Level.Text, Score.Text) = ($"Lv.{data.level}", Figures.Plain(data.score));
         (Job.Sprite, Progress.Text) = (job, progress);
         BgCover?.Node.Active = data.name == PlayerData.instance.Name;
         Star.SetBigStar(data.attributes);

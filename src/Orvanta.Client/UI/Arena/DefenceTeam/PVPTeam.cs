@@ -153,6 +153,10 @@ public sealed partial class PVPTeam : ArenaPanel
         var player = PlayerData.instance;
         UnSortedAll.Add(RoleData.OfPlayer());
         UnSortedAll.AddRange(player.FriendData.Where(friend => friend.group_id == player.GroupId).Select(RoleData.Of));
+
+        // A saved member who is no candidate any more, such as a friend who has parted since the team was fetched, has
+        // no row to be taken out by: the team goes on without them, and a new member fills the place.
+        Selected.RemoveAll(uid => !UnSortedAll.Exists(role => role.Uid == uid));
         SetTabState(0);
     }
 
@@ -200,8 +204,9 @@ public sealed partial class PVPTeam : ArenaPanel
         }
     }
 
+    /// <summary>The suits of the candidates chosen: an id that is no candidate wears nothing here.</summary>
     private List<int> SelectedSuits() =>
-        [.. Selected.Select(uid => UnSortedAll.Find(role => role.Uid == uid)?.Suit ?? PlayerData.instance.Suit)];
+        [.. UnSortedAll.Where(role => Selected.Contains(role.Uid)).Select(role => role.Suit)];
 
     /// <summary>Whether the selection holds no one whom the saved team lacks: then there is nothing to save.</summary>
     private bool SameTeam() => Selected.All(PVPCtrlRef.PVPData.MemberList.Contains);

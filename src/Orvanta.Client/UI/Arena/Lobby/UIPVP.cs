@@ -72,7 +72,7 @@ public sealed partial class UIPVP : UICanvasBase
         RankTable.Get(PVPData.Rank) ?? RankTable.Get(ArenaFightTerms.FirstRank);
 
     /// <summary>The door of the hub and of the way back from a fight.</summary>
-    public static Routine Enter() => Load<UIPVP>(ASSET_NAME, static lobby => Tasks.Run(lobby.StartOpen()));
+    public static Routine Enter() => LoadOrReuse<UIPVP>(ASSET_NAME, static lobby => Tasks.Run(lobby.StartOpen()));
 
     /// <summary>The door of the hub and the other screens: the curtain stands while the lobby loads.</summary>
     public static Routine EnterBehindCurtain()

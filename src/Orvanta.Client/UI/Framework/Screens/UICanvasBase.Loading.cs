@@ -23,6 +23,23 @@ public abstract partial class UICanvasBase
         }));
     }
 
+    /// <summary>
+    /// Opens the loaded screen of this type that is staying, or loads one. A screen that only hides when it closes is
+    /// opened again, never loaded beside itself: a second copy would leave the hidden first one to whatever looks a
+    /// screen up by its type. One that is closing to unload is let go, and a new one comes.
+    /// </summary>
+    public static Routine LoadOrReuse<T>(string assetName, Action<T> open)
+        where T : UICanvasBase
+    {
+        if (listLoadedUI.Find(static screen => screen.GetType() == typeof(T) && !screen.isLeaving) is T present)
+        {
+            open(present);
+            yield break;
+        }
+
+        yield return Wait.For(Load(assetName, open));
+    }
+
     public static void LoadDetached<T>(string assetName, Action<T>? callback)
         where T : UICanvasBase => Tasks.Run(Load(assetName, callback));
 

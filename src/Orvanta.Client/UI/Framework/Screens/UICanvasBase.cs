@@ -8,6 +8,9 @@ public abstract partial class UICanvasBase : Component
 
     private readonly Subscriptions subscriptions = new();
 
+    /// <summary>Whether the screen is closing to be unloaded, or is unloaded.</summary>
+    private bool isLeaving;
+
     [Authored] private UITweener? uiTweener;
 
     [Authored(Optional = true)] public Canvas uiCanvas { get; private set; } = null!;
@@ -60,12 +63,14 @@ public abstract partial class UICanvasBase : Component
 
     public Routine StartCloseAndUnload()
     {
+        isLeaving = true;
         yield return Tasks.Run(StartClose());
         Unload();
     }
 
     public void Unload()
     {
+        isLeaving = true;
         if (Node.IsAlive())
         {
             Node.Destroy();

@@ -191,9 +191,14 @@ public sealed partial class ChivalryUI
         }
 
         OrvantaUIRoot.instance.SetConnectingUI(true);
-        OrvantaMessageMgr.RequestInviteFriend(new USendInvitation { UID = friend.user_id }, _ =>
+        OrvantaMessageMgr.RequestInviteFriend(new USendInvitation { UID = friend.user_id }, reply =>
         {
-            OrvantaUIRoot.instance.ShowMsgBox(false, ChivalryText.Get(ChivalryText.InvitationSent, friend.name));
+            if (reply.Succeeded)
+            {
+                OrvantaUIRoot.instance.ShowMsgBox(
+                    false, ChivalryText.Get(ChivalryText.InvitationSent, RichText.Escape(friend.name)));
+            }
+
             OrvantaUIRoot.instance.SetConnectingUI(false);
             friendPopups.HideTip();
         });

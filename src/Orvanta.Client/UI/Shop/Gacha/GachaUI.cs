@@ -71,7 +71,7 @@ public sealed partial class GachaUI : UICanvasBase
     private static PlayerData Player => PlayerData.instance;
 
     /// <summary>The gacha's door in the table of screens: loads the screen and opens it at a tab.</summary>
-    public static Routine Show(int tab) => Load<GachaUI>(ASSET_NAME, screen =>
+    public static Routine Show(int tab) => LoadOrReuse<GachaUI>(ASSET_NAME, screen =>
         EventManager.Send(EventID.SetSceneUI, SceneUI.GachaUI, (TabType)tab));
 
     /// <summary>The hall's screen event: the gacha opens for its own value and closes for any other.</summary>

@@ -64,13 +64,13 @@ public sealed partial class MallUI : UICanvasBase
     public static void OpenWithTab(TabType tab) => ScreenRoutes.Go(ScreenRoutes.Mall, (int)tab);
 
     /// <summary>Loads the mall and hands it over unopened, to a screen that opens it at the mall's start when it is ready.</summary>
-    public static Routine LoadThen(Action<MallUI> loaded) => Load<MallUI>(ASSET_NAME, loaded);
+    public static Routine LoadThen(Action<MallUI> loaded) => LoadOrReuse<MallUI>(ASSET_NAME, loaded);
 
     /// <summary>The door's tab for the mall's own start: its first tab, with its help the first time.</summary>
     public const int AtStart = -1;
 
     /// <summary>Loads the mall and opens it at a tab, or at its start; the mall's door in the table of screens.</summary>
-    public static Routine Show(int tab) => Load<MallUI>(
+    public static Routine Show(int tab) => LoadOrReuse<MallUI>(
         ASSET_NAME, mall => mall.RunBound(tab == AtStart ? mall.StartOpen() : mall.StartOpenWithTab((TabType)tab)));
 
     /// <summary>A deposit product's kind, by the hundreds of its id; products of other tabs have none.</summary>

@@ -43,7 +43,7 @@ public sealed partial class ShopUI : UICanvasBase
 
     /// <summary>Loads the shop of a place in the Shop table; the shops' door in the table of screens.</summary>
     public static Routine Show(int shop) =>
-        Load<ShopUI>(ASSET_NAME, _ => EventManager.Send(EventID.SetSceneUI, SceneUI.ShopUI, shop));
+        LoadOrReuse<ShopUI>(ASSET_NAME, _ => EventManager.Send(EventID.SetSceneUI, SceneUI.ShopUI, shop));
 
     /// <summary>A price or display of 1 to 106 is a coin; a larger one is an item's id.</summary>
     public static bool IsCoin(int coinType) => coinType is >= (int)ItemCoinType.money and <= LastCoin;

@@ -48,7 +48,7 @@ public sealed partial class TimelimitProductUI : UICanvasBase
     /// Loads the pop-up of an offer, by its layout; the offers' door in the table of screens. The first purchase's
     /// button on the hub is shown again as the pop-up closes, since a purchase may have used the offer up.
     /// </summary>
-    public static Routine Show(int layout) => Load<TimelimitProductUI>(ASSET_NAME, offer =>
+    public static Routine Show(int layout) => LoadOrReuse<TimelimitProductUI>(ASSET_NAME, offer =>
     {
         var type = (LayoutType)layout;
         offer.Setup(type, type == LayoutType.FirstBuy ? () => GetUI<MainUI>()?.SetupFirstBuyProduct() : null);

@@ -34,7 +34,7 @@ public sealed class UIVip : UICanvasBase
     public IReadOnlyList<UIVipBadgeLevelInfo> LevelRows => Infos;
 
     /// <summary>The hub's VIP door: loads a fresh screen and opens it.</summary>
-    public static Routine Show() => Load<UIVip>(ASSET_NAME, screen => screen.Open());
+    public static Routine Show() => LoadOrReuse<UIVip>(ASSET_NAME, screen => screen.Open());
 
     /// <summary>The level that a number of points reaches, by the rows in order; the first row needs none.</summary>
     public static int RankOf(IEnumerable<Entity_Vip.Param> rows, int points) => VipRules.Level(rows, points);

@@ -46,10 +46,14 @@ public sealed partial class ChatUI
 
         var root = OrvantaUIRoot.instance;
         root.SetConnectingUI(true);
-        OrvantaMessageMgr.RequestInviteFriend(new USendInvitation { UID = sender.id }, _ =>
+        OrvantaMessageMgr.RequestInviteFriend(new USendInvitation { UID = sender.id }, reply =>
         {
             root.SetConnectingUI(false);
-            root.ShowMsgBox(showCancel: false, null, null, InvitationSentMessage, RichText.Escape(sender.name));
+            if (reply.Succeeded)
+            {
+                root.ShowMsgBox(showCancel: false, null, null, InvitationSentMessage, RichText.Escape(sender.name));
+            }
+
             OnClickLayoutPlayerDetail();
         });
     }

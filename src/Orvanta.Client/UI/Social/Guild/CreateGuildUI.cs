@@ -52,11 +52,12 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
             OrvantaUIRoot.instance.SetConnectingUI(false);
             if (reply.ReturnCode == EReturnCode.HAS_GUILD_ALREADY)
             {
-                showing = Tasks.Run(Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
+                showing = Tasks.Run(
+                    LoadOrReuse<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, static lobby => lobby.SetAndOpen()));
             }
             else if (reply.Succeeded)
             {
-                showing = Tasks.Run(Load<CreateGuildUI>(ASSET_NAME, static list =>
+                showing = Tasks.Run(LoadOrReuse<CreateGuildUI>(ASSET_NAME, static list =>
                 {
                     list.UpdateGuildList(PlayerData.instance.GuildCacheList ?? []);
                     list.Open();
@@ -76,7 +77,7 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
             OrvantaUIRoot.instance.SetConnectingUI(false);
             if (reply.Succeeded)
             {
-                Tasks.Run(UICanvasBase.Load<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, lobby =>
+                Tasks.Run(LoadOrReuse<GuildLobbyUI>(GuildLobbyUI.ASSET_NAME, lobby =>
                 {
                     GetUI<CreateGuildUI>()?.Unload();
                     lobby.SetAndOpen();

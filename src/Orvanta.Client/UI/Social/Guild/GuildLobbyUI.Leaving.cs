@@ -62,7 +62,7 @@ public sealed partial class GuildLobbyUI
             OrvantaUIRoot.instance.SetConnectingUI(false);
             if (reply.Succeeded)
             {
-                Tasks.Run(Load<CreateGuildUI>(CreateGuildUI.ASSET_NAME, screen =>
+                Tasks.Run(LoadOrReuse<CreateGuildUI>(CreateGuildUI.ASSET_NAME, screen =>
                 {
                     screen.UpdateGuildList(PlayerData.instance.GuildCacheList ?? []);
                     screen.Open();

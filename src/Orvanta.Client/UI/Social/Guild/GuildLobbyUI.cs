@@ -81,9 +81,13 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
         });
     }
 
+    /// <summary>
+    /// The lobby stays loaded, and its door opens it again on its own view: what was open over it goes.
+    /// </summary>
     public override void Close()
     {
         base.Close();
+        OnClickBackToLobby();
         MainUI.ShowAgain();
     }
 
