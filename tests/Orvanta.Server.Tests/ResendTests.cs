@@ -323,6 +323,11 @@ public sealed class ResendTests : ServerTest
         cases[U_SELL_ITEM] = With(async knight => [BagTests.Sale((await BagTests.Uid(knight, Fang), Fang, 2))]);
         cases[U_LEVEL_UPGRADE] = Plain();
         cases[U_USE_VOUCHER] = With(async knight => [await BagTests.Uid(knight, Voucher), Lute]);
+        cases[U_USE_ITEM] = With(async knight =>
+        {
+            await Change(knight, player => player.Inventory.Add(Server.Realm.Rules.Tables.Item[Sack], 2, Server.Realm.Now));
+            return [await BagTests.Uid(knight, Sack), 1];
+        });
 
         cases[U_RECOMMEND_PLAYER] = Plain("s022", true);
         cases[U_SEARCH_PLAYER] = Plain("Thornwick");

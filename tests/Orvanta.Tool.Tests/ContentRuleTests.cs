@@ -45,6 +45,11 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
             "Entity_Return group 99901: no reaction for Paladin, Mage"
         },
         {
+            "EconomyTableRule", "table/pack/Item/zz.csv",
+            "id,type,map_icon,info_01,open_type,open_id\n99901,26,g00001,901,2,0",
+            "Entity_Item 99901: a bag that costs something to open needs an open_count"
+        },
+        {
             "EconomyTableRule", "table/pack/Return/zz.csv", "id,group,drop_id\n99901,99901,0",
             "Entity_Return 99901: drop_id must name a Drop row"
         },

@@ -27,6 +27,10 @@ internal sealed class Wallet
         Earned.Increase(coin, amount);
     }
 
+    /// <summary>Whether <see cref="Pay"/> takes the price.</summary>
+    public bool CanPay(ItemCoinType coin, int price) =>
+        price >= 0 && price <= this[coin] + (coin == ItemCoinType.diamondFree ? this[ItemCoinType.diamond] : 0);
+
     /// <summary>A price in free diamonds is made up with paid ones when the free ones run out.</summary>
     public void Pay(ItemCoinType coin, int price)
     {

@@ -1,6 +1,9 @@
 namespace Orvanta.Shared;
 
-/// <summary>What a sale from the bag pays and what its room costs: the client previews and the server pays.</summary>
+/// <summary>
+/// What a sale from the bag pays, what opening a bag item costs and what the bag's room costs: the client previews and
+/// the server pays.
+/// </summary>
 public static class BagRules
 {
     /// <summary>The most kinds of item that one sale takes.</summary>
@@ -58,6 +61,21 @@ public static class BagRules
         return totals;
     }
 
+    /// <summary>
+    /// What opening this many bag items of a row costs, in the currency or the item that the row names. An opening of
+    /// any other kind is free.
+    /// </summary>
+    public static OpeningPrice PriceToOpen(Entity_Item.Param row, int bags) => (ItemOpenType)row.open_type switch
+    {
+        ItemOpenType.Coin or ItemOpenType.Item => new(
+            (ItemOpenType)row.open_type, row.open_id, int.CreateSaturating((long)Math.Max(row.open_count, 0) * bags)),
+        _ => new(ItemOpenType.None, 0, 0),
+    };
+
+    /// <summary>An item opens for nothing, or for the price that its row names, which must be something.</summary>
+    public static bool IsPricedToOpen(Entity_Item.Param row) =>
+        PriceToOpen(row, 1) is { Kind: ItemOpenType.None } or { Amount: > 0 };
+
     /// <summary>The room of a bag at this level of upgrades.</summary>
     public static int Capacity(Entity_Parameter parameters, int level) =>
         Whole(parameters, "INVENTORY_MAX_ITEM") + level * Whole(parameters, "INVENTORY_INCREMENT_SPACE");
@@ -71,3 +89,6 @@ public static class BagRules
 
     private static int Whole(Entity_Parameter parameters, string key) => (int)parameters[key].value;
 }
+
+/// <summary>What an opening costs: so much of a currency or of an item, or nothing.</summary>
+public readonly record struct OpeningPrice(ItemOpenType Kind, int Id, int Amount);

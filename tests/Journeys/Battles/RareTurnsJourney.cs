@@ -37,6 +37,8 @@ public static class RareTurnsJourney
         CallHeroes(player, fight);
         DieTwiceInOneAction(player, fight);
         DropASlotsChestOnce(player, fight);
+        PassTheTurnOfAKnightWithoutAJob(player, fight);
+        LoseTheTurnToOwnBurn(player, fight);
         FallTogether(player, fight, byMonstersBlow: false);
         player.LeaveResult();
         campaigner.ComeHome();
@@ -146,6 +148,54 @@ public static class RareTurnsJourney
         player.WaitUntil(() => !battle.IsPosEmpty(first.PosIndex, UnitKind.Monster), "the summoned monster");
         fight.Fell(battle.characList[^1]);
         player.Expect(battle.enemyDeadCount == 3 && battle.dropInfo.Sum() == chests + 1);
+    }
+
+    /// <summary>A knight without a job, which only broken data makes, loses its turn, and the battle goes on.</summary>
+    private static void PassTheTurnOfAKnightWithoutAJob(Player player, RiggedBattle fight)
+    {
+        QuestBattle battle = fight.Battle;
+        CharacterMain jobless = fight.Knights.First(unit => unit != battle.Actor);
+        int job = jobless.JOB;
+        jobless.JOB = 0;
+        jobless.IsActed = false;
+        battle.characList.Remove(jobless);
+        battle.characList.Insert(1, jobless);
+        player.AllowErrors("當前架構不需要裁判職業", "sign_status_30");
+        fight.Order(target: fight.Monsters[0]);
+
+        player.Expect(fight.AwaitOrders() != jobless && !jobless.IsDead);
+        jobless.JOB = job;
+    }
+
+    /// <summary>
+    /// The last of a round is felled by its own burn, and would be the first of the next: its lost turn is no action
+    /// of the knights, and brings no skill points.
+    /// </summary>
+    private static void LoseTheTurnToOwnBurn(Player player, RiggedBattle fight)
+    {
+        QuestBattle battle = fight.Battle;
+        var parameters = OrvantaTable.Parameter.dicParam;
+        var chances = BattleParameter.SkillPointChances.Select(id => parameters[id]).ToList();
+        foreach (var (chance, value) in chances.Zip((int[])[0, 100, 0]))
+        {
+            parameters[chance.id] = chance with { value = value };
+        }
+
+        CharacterMain knight = battle.Actor;
+        CharacterMain next = fight.Knights.First(unit => unit != knight);
+        battle.characList.ForEach(unit => unit.IsActed = unit != knight);
+        (knight.originalStat.ActionMonster, next.originalStat.ActionMonster) = (2_000_000, 1_000_000);
+        battle.AddBuff(knight, Burning, null, isPermanent: false, rounds: 1);
+        knight.HP = 1;
+        var before = (battle.commandCountUsed, battle.CurRound);
+        battle.skillCounter = 0;
+        fight.Order(target: fight.Monsters[0]);
+
+        player.Expect(fight.AwaitOrders() == next && knight.IsDead);
+        player.Expect(battle.skillCounter == 2);
+        player.Expect((battle.commandCountUsed, battle.CurRound) == (before.commandCountUsed + 1, before.CurRound + 1));
+        next.originalStat.ActionMonster = 0;
+        chances.ForEach(chance => parameters[chance.id] = chance);
     }
 
     /// <summary>The last monster's thorns strike the one who felled it, and so does the burn that follows.</summary>

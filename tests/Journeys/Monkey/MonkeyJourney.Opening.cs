@@ -91,10 +91,10 @@ public static partial class MonkeyJourney
             }
         }
 
-        // In the town the monkey may already have opened something, which is for the way home to close; the mail has
-        // taken it into the town's bar.
+        // In the town the monkey may already have opened something, which is for the way home to close; a door of the
+        // hub has taken it on to that door's scene.
         bool IsDone() => UICanvasBase.GetUI<GuideUI>() is not null
-            || (!IsInBattle && OrvantaSceneManager.instance.CurScene is TownScene or LoungeBarScene
+            || (!IsInBattle && IsBehindAHubDoor(OrvantaSceneManager.instance.CurScene)
                 && !OrvantaUIRoot.instance.IsOpenLoading);
         for (int steps = 0; !IsDone(); steps++)
         {
@@ -108,6 +108,13 @@ public static partial class MonkeyJourney
         }
 
     }
+
+    /// <summary>
+    /// The scenes that the hub's doors lead to: where each screen that opens by name is at home, the town among them,
+    /// and the hall of the round table, which the go-to menu enters without a screen.
+    /// </summary>
+    private static bool IsBehindAHubDoor(OrvantaSceneBase? scene) => scene is S005
+        || ScreenRoutes.All.Any(route => route.Home != ScreenHome.Anywhere && ScreenRoutes.IsHome(route.Home, scene));
 
     private static bool IsAsking() => World.FindAll<MsgBox>().Exists(static box => box.Node.ActiveInHierarchy);
 

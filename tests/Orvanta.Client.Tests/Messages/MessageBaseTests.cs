@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Orvanta.Client.Tests;
@@ -62,6 +63,21 @@ public sealed class MessageBaseTests : PlayerTestBase
         Assert.All(requests, request => Assert.Equal(
             request.GetType().Name[1..],
             replies.Single(reply => reply.Mode == request.Mode + MessageMode.ReplyOffset).GetType().Name[1..]));
+    }
+
+    /// <summary>The requests that the game builds somewhere; the rest are kept for the wire's sake alone.</summary>
+    [Fact]
+    public void Every_request_that_the_game_sends_has_a_handler_on_the_server()
+    {
+        var built = TypesBuiltIn(typeof(UMessageBase).Assembly);
+        Assert.Contains(typeof(USellItem), built);
+
+        var unanswered = Instances<UMessageBase>()
+            .Where(request => built.Contains(request.GetType()))
+            .Where(request => !Orvanta.Server.Handler.ByMode.ContainsKey(request.Mode))
+            .Select(request => $"{request.GetType().Name} ({request.Mode})")
+            .Order();
+        Assert.Equal("", string.Join(", ", unanswered));
     }
 
     [Theory]
@@ -161,6 +177,46 @@ public sealed class MessageBaseTests : PlayerTestBase
         foreach (var property in reply.GetType().GetProperties())
         {
             property.GetValue(reply);
+        }
+    }
+
+    /// <summary>The types whose constructors some method of the assembly calls with <c>newobj</c>.</summary>
+    private static HashSet<Type> TypesBuiltIn(Assembly assembly)
+    {
+        const byte NewObject = 0x73;
+        const byte MethodTable = 0x06;
+        var module = assembly.ManifestModule;
+        var built = new HashSet<Type>();
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
+            BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var type in assembly.GetTypes())
+        {
+            var methods = type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All));
+            foreach (var code in methods.Select(method => method.GetMethodBody()?.GetILAsByteArray() ?? []))
+            {
+                for (int at = 0; at + 4 < code.Length; at++)
+                {
+                    if (code[at] == NewObject && code[at + 4] == MethodTable &&
+                        Resolve(module, BitConverter.ToInt32(code, at + 1)) is { DeclaringType: { } made })
+                    {
+                        built.Add(made);
+                    }
+                }
+            }
+        }
+
+        return built;
+    }
+
+    private static MethodBase? Resolve(Module module, int token)
+    {
+        try
+        {
+            return module.ResolveMethod(token);
+        }
+        catch (ArgumentException)
+        {
+            return null;
         }
     }
 

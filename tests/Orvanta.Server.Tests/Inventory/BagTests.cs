@@ -208,6 +208,74 @@ public sealed class BagTests : ServerTest
         Assert.Equal(2, await knight.Count(Lute));
     }
 
+    [Fact]
+    public async Task ABagItemOpensOnceIntoWhatItHoldsForItsPrice()
+    {
+        var knight = await NewKnight();
+        var sacks = await Stock(knight, (Sack, 6));
+
+        // Five at once, sent again under its id after the reply was lost: the first reply comes back.
+        var opened = await knight.Client.SendWithId("open", U_USE_ITEM, sacks, 5);
+        Assert.Equal(RETURN_SUCCESS, opened.Code);
+        Assert.Equal(5, Json.Read<Dictionary<int, int>>((string)opened.Data["diffItems"]!)![Pelt]);
+        Assert.Equal([(Sack, 1)], Entries(opened, "minus"));
+        Assert.Equal([(Pelt, 5), (Fang, 15)], Entries(opened, "add").Order());
+        var resent = await knight.Client.SendWithId("open", U_USE_ITEM, sacks, 5);
+        Assert.Equal(opened.Data.ToJsonString(), resent.Data.ToJsonString());
+        Assert.Equal((1, 5), (await knight.Count(Sack), await knight.Count(Pelt)));
+
+        // A chest takes an ore for each, a purse its money; the last sack goes with its entry.
+        var chests = await Stock(knight, (Chest, 2), (Ore, 1));
+        await knight.Refused(WRONG_PARAMETER_NUM, U_USE_ITEM, chests, 2);
+        Assert.Equal([(Ore, 0), (Chest, 1)], Entries(await knight.Ok(U_USE_ITEM, chests, 1), "minus"));
+        var purse = await Stock(knight, (Purse, 1));
+        var paid = await knight.Ok(U_USE_ITEM, purse, 1);
+        paid.Nested("coins")["money"].Is($"{2000 - PurseMoney}");
+        Assert.Equal([(Sack, 0)], Entries(await knight.Ok(U_USE_ITEM, sacks, 1), "minus"));
+        Assert.Equal((0, 8), (await knight.Count(Sack), await knight.Count(Pelt)));
+    }
+
+    [Fact]
+    public async Task WhatCannotBeOpenedIsRefusedWithACodeThatTheGameShowsAndChangesNothing()
+    {
+        var knight = await NewKnight();
+        var sacks = await Stock(knight, (Sack, 6));
+        var (chest, purse) = (await Stock(knight, (Chest, 1)), await Stock(knight, (Purse, 1)));
+        var keeper = await NewKnight("Keeper");
+        var locked = await Stock(keeper, (Sack, 1));
+        await keeper.Ok(U_LOCK_ITEM, locked, true);
+        await Change(knight, player => player.Wallet.Balances[ItemCoinType.money] = PurseMoney - 1);
+
+        // A sack and the purse's money would fit: the bag is full but for one entry, which a new pelt takes.
+        var full = await NewKnight("Full");
+        var fullSacks = await Stock(full, (Sack, 2));
+        await Change(full, player => player.Inventory.Add(
+            Server.Realm.Rules.Tables.Item[Lute], Capacity - player.Inventory.Items.Count, Server.Realm.Now));
+
+        var before = await StoredState();
+        var refusals = new (Knight Knight, EReturnCode Code, object?[] Use)[]
+        {
+            (knight, WRONG_PARAMETER_NUM, [await Uid(knight, Fang), 1]),
+            (knight, WRONG_PARAMETER_NUM, [await Uid(knight, Voucher), 1]),
+            (knight, WRONG_PARAMETER_NUM, ["nope", 1]),
+            (knight, WRONG_PARAMETER_NUM, [sacks, 0]),
+            (knight, WRONG_PARAMETER_NUM, [sacks, 7]),
+            (keeper, WRONG_PARAMETER_NUM, [locked, 1]),
+            (knight, WRONG_PARAMETER_NUM, [chest, 1]),
+            (knight, WRONG_PARAMETER_NUM, [purse, 1]),
+            (full, INVENTORY_SPACE_NOT_ENOUGH, [fullSacks, 1]),
+        };
+        foreach (var (who, code, use) in refusals)
+        {
+            await who.Refused(code, U_USE_ITEM, use);
+        }
+
+        Assert.Equal(before, await StoredState());
+    }
+
+    private static List<(int ItemId, int Amount)> Entries(WireReply reply, string name) =>
+        [.. reply.Nested(name).AsArray().Select(item => ((int)item!["item_id"]!, (int)item["amount"]!))];
+
     /// <summary>Puts items into the knight's bag and returns the uid of the entry of the first.</summary>
     private async Task<string> Stock(Knight knight, params (int ItemId, int Amount)[] items)
     {

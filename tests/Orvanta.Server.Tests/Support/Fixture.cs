@@ -32,6 +32,14 @@ internal static class Fixture
     public const int Salt = 24;
     public const int Voucher = 25;
 
+    /// <summary>
+    /// Bag items that each hold a pelt and a fang: a sack opens for nothing, a chest for an ore, a purse for money.
+    /// </summary>
+    public const int Sack = 27;
+    public const int Chest = 28;
+    public const int Purse = 29;
+    public const int PurseMoney = 100;
+
     public const int Ore = 30;
     public const int Blueprint = 31;
     public const int Blade = 40;
@@ -217,7 +225,8 @@ internal static class Fixture
         ["Skill"] = "id,weapon_type,level,group_id,privious_id,posedialog_id,item_id_01,item_count_01,gold\n" +
             $"100,1,1,100,0,50,{Manual},1,100\n101,1,2,100,100,50,{Manual},2,300\n110,1,1,110,0,51,0,0,0",
         ["Item"] = "id,type,flag_0,job,level,star,color,limit,price_type,price_count,des_type,des_count,info_01," +
-            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id,prestige_type,prestige_count\n" + $"""
+            "buff_id,material_id,material_count,material_gold,info_02,advance_max,advance_once,return_id,prestige_type,prestige_count," +
+            "open_type,open_id,open_count\n" + $"""
             9,0,1,0,30,0,5,0,0,0,0,0,0,0,0,0,0,0
             {Sword},0,1,0,1,0,0,0,0,0,0,0,0,0,0,0,0,5,0,0,{PlainGift}
             {Shield},1,2,0,1,0,0,0,0,0,1,5,0,0,0,0,0,0
@@ -228,6 +237,9 @@ internal static class Fixture
             {Lute},5,1,0,1,0,0,0,0,0,1,10,0,0,0,0,0,0
             {Salt},19,0,0,1,0,0,99,0,0,6,4,0,0,0,0,0,0,0,0,{GiftByGender}
             {Voucher},31,0,0,1,0,0,0,0,0,0,0,2,0,0,0,0,0
+            {Sack},26,0,0,1,0,0,99,0,0,0,0,4,0,0,0,0,0,0,0,0,0,0,0,0,0
+            {Chest},26,0,0,1,0,0,99,0,0,0,0,4,0,0,0,0,0,0,0,0,0,0,2,{Ore},1
+            {Purse},26,0,0,1,0,0,99,0,0,0,0,4,0,0,0,0,0,0,0,0,0,0,1,{(int)ItemCoinType.money},{PurseMoney}
             {Ore},19,0,0,1,0,0,99,1,10,0,0,0,0,0,0,0,0
             {Blueprint},24,0,0,1,0,0,99,1,10,0,0,1,0,0,0,0,0
             {Blade},0,1,0,1,4,3,0,0,0,1,50,0,80,{Ore},10,100,20,3,1,{PlainGift}
@@ -245,7 +257,7 @@ internal static class Fixture
         ["Crafting"] = $"id,item_id_01,item_count_01,time,gold,reward_id,reward_count\n1,{Ore},3,3600,500,{Sword},1",
         ["Modification"] = "id,modification,name,buff_id_01,buff_id_02,buff_id_03\n1,0,Bram,81,82,83\n2,0,Bram,84,85,86\n" +
             "3,1,Odo,87,88,89",
-        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0",
+        ["Drop"] = $"id,item_id_1,item_id_2\n1,{Pelt},0\n2,{Sword},{Lute}\n3,{Sword},0\n4,{Pelt},{Fang}",
         ["Return"] = $"id,group,type_group,type,drop_id,exp\n1,{PlainGift},0,0,1,1\n" +
             $"2,{GiftByGender},4,15,3,3\n3,{GiftByGender},4,16,1,1",
         ["Scene"] = "id,monster_id_01,monster_id_03,monster_id_boss,monster_id_07,scene_name,type\n1,500,500,0,600\n" +

@@ -66,6 +66,11 @@ internal sealed class EconomyTableRule : IContentRule
                 yield return $"Entity_Item {item.id}: a voucher must not stack, and info_01 must name a Drop row";
             }
 
+            if (item.type == (int)ItemType.BAG && BagFault(tables, item) is { } bagFault)
+            {
+                yield return $"Entity_Item {item.id}: {bagFault}";
+            }
+
             if (item.level + (item.advance_max * item.advance_once) > lastStep ||
                 item.star * GearRules.ImproveLevelsPerStar > lastStep)
             {
@@ -85,6 +90,21 @@ internal sealed class EconomyTableRule : IContentRule
         {
             yield return $"Entity_FullSet {set.id}: a set without members matches every suit";
         }
+    }
+
+    /// <summary>What would leave a bag item holding nothing, or with a price that nobody could pay.</summary>
+    private static string? BagFault(TableSet tables, Entity_Item.Param bag)
+    {
+        var price = BagRules.PriceToOpen(bag, 1);
+        ItemCoinType[] notCoins = [ItemCoinType.NONE, ItemCoinType.currency, ItemCoinType.item];
+        return !NamesAnItem(tables, bag.info_01) ? "a bag's info_01 must name a Drop row of what it holds"
+            : !BagRules.IsPricedToOpen(bag) ? "a bag that costs something to open needs an open_count"
+            : price.Kind == ItemOpenType.Item && (price.Id == bag.id || tables.Item.Get(price.Id) is null)
+                ? "a bag's open_id must name another item, which opens it"
+            : price.Kind == ItemOpenType.Coin &&
+                (!Enum.IsDefined((ItemCoinType)price.Id) || notCoins.Contains((ItemCoinType)price.Id))
+                ? "a bag's open_id must name a currency"
+            : null;
     }
 
     /// <summary>What would leave a weapon's improve levels or its rank-up without a price or a step.</summary>

@@ -122,7 +122,7 @@ public sealed partial class MainUI
         bool isCovered = false;
         OrvantaUIRoot.instance.SetLoadingUI(true, false, () => isCovered = true);
         yield return Wait.Until(() => isCovered);
-        yield return Wait.For(Load<UIStory>(UIStory.ASSET_NAME, map =>
+        yield return Wait.For(LoadOrReuse<UIStory>(UIStory.ASSET_NAME, map =>
         {
             Close();
             map.Open();

@@ -13,6 +13,9 @@ public partial class QuestBattle
     /// <summary>Goes up at each change of actor, which tells a delayed choice that it is too late.</summary>
     private int turnNumber;
 
+    /// <summary>The skill points of the turn at the front of the order have been drawn.</summary>
+    private bool turnPointsDrawn;
+
     /// <summary>Begins the turn of the first unit in the order, or shows why it loses it.</summary>
     public virtual void CheckInstructionMode()
     {
@@ -33,7 +36,7 @@ public partial class QuestBattle
         {
             Run(ProcessSkipTurn());
         }
-        else if (Actor.IsKnight)
+        else if (Actor.IsKnight && !IsJobless(Actor))
         {
             BeginKnightTurn();
         }
@@ -47,14 +50,14 @@ public partial class QuestBattle
     /// <summary>Starts the action that the HUD or the monster has chosen. A refused choice may be made again.</summary>
     public virtual void CheckSkillAnimationAndGoOn()
     {
-        if (BattleProcessing || IsBattleEnd || (Actor.IsKnight && !MayUse(battleUIRef.skillIdx)))
+        if (BattleProcessing || IsBattleEnd || (Actor.IsKnight && !IsJobless(Actor) && !MayUse(battleUIRef.skillIdx)))
         {
             return;
         }
 
         BattleProcessing = true;
         RemoveDotVFX(Actor);
-        if (Actor.JOB == 0)
+        if (IsJobless(Actor))
         {
             Log.Error("當前架構不需要裁判職業，請檢查設定");
             Run(PassTurn());
@@ -68,6 +71,11 @@ public partial class QuestBattle
 
     public virtual bool SkillCountAvaible(int skillIdx)
     {
+        if (IsJobless(Actor))
+        {
+            return false;
+        }
+
         IReadOnlyList<int> jobSkills = jobTable[Actor.JOB].SkillIds;
         int skillId = skillIdx is >= 0 and < SkillSlots ? jobSkills[skillIdx] : skillIdx;
         if (!skillTable.dicParam.TryGetValue(skillId, out var skill))
@@ -83,7 +91,6 @@ public partial class QuestBattle
     /// <param name="hasResult">The stage has been won, so a new round is not counted.</param>
     public virtual bool RefreshActionOrder(bool isNextAction, bool hasResult)
     {
-        turnNumber++;
         RefreshBuffCounter(!isNextAction);
         Actor.IsActed = isNextAction;
         if (isNextAction)
@@ -92,8 +99,19 @@ public partial class QuestBattle
             commandCountUsed += Actor.IsKnight ? 1 : 0;
         }
 
+        return Reorder(isNextAction, hasResult);
+    }
+
+    /// <summary>
+    /// Drops the fallen from the order and begins a new round once everybody left has acted. True when the unit now at
+    /// the front may take its turn.
+    /// </summary>
+    /// <param name="movesOn">The order moves on to the next unit, rather than being sorted afresh.</param>
+    private bool Reorder(bool movesOn, bool hasResult)
+    {
+        turnNumber++;
         characList = [.. characList.Where(unit => !unit.IsDead).OrderBy(unit => unit.IsActed)];
-        bool isNewRound = isNextAction && characList.TrueForAll(unit => unit.IsActed);
+        bool isNewRound = movesOn && characList.TrueForAll(unit => unit.IsActed);
         if (isNewRound)
         {
             characList.ForEach(unit => unit.IsActed = false);
@@ -101,12 +119,13 @@ public partial class QuestBattle
             CurRound += hasResult ? 0 : 1;
         }
 
-        bool sortsAfresh = isNewRound || !isNextAction;
+        bool sortsAfresh = isNewRound || !movesOn;
         NumberOrder(sortsAfresh);
         bool goesOn = !IsBattleEnd && characList.Count > 0;
-        if (goesOn && Actor.IsKnight)
+        turnPointsDrawn = false;
+        if (goesOn)
         {
-            GainSkillPoints();
+            DrawTurnPoints();
         }
 
         ShowOrder(sortsAfresh);
@@ -220,10 +239,24 @@ public partial class QuestBattle
         }
 
         BattleProcessing = false;
-        if (!Actor.IsDead || RefreshActionOrder(true, false))
+        if (Actor.IsDead)
         {
-            CheckInstructionMode();
+            // It never has its turn: it leaves the order as no action of its side, and brought no skill points.
+            if (Reorder(movesOn: true, hasResult: false))
+            {
+                CheckInstructionMode();
+            }
+
+            yield break;
         }
+
+        // One that has come back takes the turn, and the points that were held back for it.
+        if (DrawTurnPoints())
+        {
+            ShowOrder(false);
+        }
+
+        CheckInstructionMode();
     }
 
     /// <summary>The turn of a unit that has no skill to use, or nobody left to use it on.</summary>
@@ -251,6 +284,22 @@ public partial class QuestBattle
             unit.serialNum = position;
         }
     }
+
+    /// <summary>A knight's turn brings skill points, drawn once, when it is sure to be taken.</summary>
+    private bool DrawTurnPoints()
+    {
+        if (turnPointsDrawn || !Actor.IsKnight || IsDying(Actor))
+        {
+            return false;
+        }
+
+        GainSkillPoints();
+        turnPointsDrawn = true;
+        return true;
+    }
+
+    /// <summary>Job 0 is no job that a unit may have: such a unit has no skill to use, and its turn passes.</summary>
+    private static bool IsJobless(CharacterMain unit) => unit.JOB == 0;
 
     /// <summary>The opening's lesson hands out every point at once; the draw is made all the same.</summary>
     private void GainSkillPoints()

@@ -31,7 +31,7 @@ public partial class ItemDescriptionUI
     private void SetupCostInfoAndCostBtn(bool allowsBatch)
     {
         bool costs = OpenType is ItemOpenType.Coin or ItemOpenType.Item;
-        bool isUsable = !costs || currentItemParam.open_count > 0;
+        bool isUsable = BagRules.IsPricedToOpen(currentItemParam);
         var costly = costs ? currentItemParam : null;
         bgWindow.Size = costs ? SIZE_COST : SIZE_MINIMAL;
         useItem1.Show(isUsable, isUsable, costly, 1);
@@ -47,7 +47,7 @@ public partial class ItemDescriptionUI
             return;
         }
 
-        if (count < 1 || currentItemData is null || !CheckCost(count * currentItemParam.open_count))
+        if (count < 1 || currentItemData is null || !CheckCost(BagRules.PriceToOpen(currentItemParam, count).Amount))
         {
             return;
         }
