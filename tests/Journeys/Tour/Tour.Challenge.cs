@@ -40,8 +40,14 @@ public sealed partial class Tour
         player.Tap("extraMenuToggle", 120);
         player.Tap("leaveBattleBtn");
         player.Tap("confirmButton");
-        player.WaitForResult();
+        var result = player.WaitForResult();
         Stop("challenge-result", 3);
+
+        // Left before its first floor was won, the climb pays nothing, and its zeros read greyed as a quest's do.
+        var zeros = new[] { "ExpText", "MoneyText" }.Select(id => result.Node.FindDeep(id)!.Require<Label>())
+            .Where(static label => label.Text == "0").ToList();
+        player.Expect(zeros.Count > 0 && zeros.TrueForAll(static label => label.Color == RewardFigure.Nothing),
+            $"the climb's rewards of nothing greyed, not {string.Join(", ", zeros.Select(static label => label.Color))}");
         player.LeaveResult();
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the screen after the climb", 120);
         player.Tap("UIChallenge/Close");
