@@ -16,13 +16,16 @@ public sealed partial class Tour
         Shut("challenge-rules", "tower101/RuleBtn", "_stageRule/Close");
         player.Tap("tower101/RankBtn");
         Stop("challenge-rankings", 1.5f);
-        ExpectHeadedColumns("challenge-rankings", "_leaderboard/_uiMyRank", "Progress", "Score");
+        ExpectHeadedColumns("challenge-rankings", "_leaderboard", "Progress", "Score");
         Escape("_leaderboard/Close");
         player.Tap("hunt1/HuntBtn");
         Stop("hunt", 1.5f);
         ExpectEmblemOnTheSheet("hunt");
         Escape("_infoPanel/_cancelBtn");
-        Shut("hunt-rankings", "hunt1/RankBtn", "_dailyHuntLeaderboard/Close");
+        player.Tap("hunt1/RankBtn");
+        Stop("hunt-rankings", 1.5f);
+        ExpectHeadedColumns("hunt-rankings", "_dailyHuntLeaderboard", "Round", "Damage");
+        Escape("_dailyHuntLeaderboard/Close");
         player.Tap("tower101/StageBtn");
         Stop("challenge-floor", 1.5f);
         ExpectEmblemOnTheSheet("challenge-floor");

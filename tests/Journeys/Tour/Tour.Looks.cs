@@ -34,20 +34,33 @@ public sealed partial class Tour
         }
     }
 
-    /// <summary>Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.</summary>
-    private void ExpectHeadedColumns(string stop, string row, params string[] columns)
+    /// <summary>
+    /// Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.
+    /// The own row stands as far in as the list's rows, so its figures end where their headings end; and its place,
+    /// the word of a knight not placed too, reads at a readable size clear of the row's rim.
+    /// </summary>
+    private void ExpectHeadedColumns(string stop, string board, params string[] columns)
     {
-        // The figures stand to the right of their columns, and so do their headings.
+        const float MostOff = 4;
+        const float LeastRoom = 16;
+        const float LeastFont = 28;
+        static bool InARow(Label label) => label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is not null
+            || label.Node.GetInParents<DailyHuntLeaderboardRankInfo>() is not null;
         static bool Over(Rect heading, Rect figure) =>
-            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= 32;
+            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= MostOff;
 
+        var own = Sight.Find($"{board}/_uiMyRank").First(Sight.IsVisible);
+        var headings = Sight.Labels().Where(label => label.Node.IsWithin(own.Parent!.Parent!) && !InARow(label)).ToList();
         foreach (string column in columns)
         {
-            Rect figure = ((RectNode)Sight.Find($"{row}/{column}").First(Sight.IsVisible)).ScreenArea;
-            Fault(Sight.Labels().Any(label => label.Node.GetInParents<UIChallengeLeaderboard>() is not null &&
-                label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is null && Over(label.RectNode.ScreenArea, figure)),
-                stop, $"a heading over the column {column}");
+            Rect figure = ((RectNode)Sight.Find($"{board}/_uiMyRank/{column}").First(Sight.IsVisible)).ScreenArea;
+            Fault(headings.Exists(label => Over(label.RectNode.ScreenArea, figure)), stop, $"a heading over the column {column}");
         }
+
+        var rank = Sight.Find($"{board}/_uiMyRank/Rank").First(Sight.IsVisible).Require<Label>();
+        float room = rank.ScreenTextArea.X - ((RectNode)own).ScreenArea.X;
+        Fault(rank.FittedFontSize >= LeastFont && room >= LeastRoom, stop,
+            $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} px in from its row's rim");
     }
 
     /// <summary>The tower's or the hunt's emblem stands on the floor's sheet, not alone in the room below it.</summary>
