@@ -63,6 +63,14 @@ public sealed partial class Tour
             $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} px in from its row's rim");
     }
 
+    /// <summary>The first cards of a page's columns, found by their titles, start on one line.</summary>
+    private void ExpectColumnsOnOneLine(string stop, params string[] titles)
+    {
+        var tops = titles.Select(title => Sight.Labels().First(label => label.Text == title && Sight.IsVisible(label.Node)))
+            .Select(static label => label.RectNode.ScreenArea.Max.Y).ToList();
+        Fault(tops.Max() - tops.Min() <= 1, stop, $"the columns' first cards on one line, not at {string.Join(", ", tops.Select(static top => $"{top:0}"))}");
+    }
+
     /// <summary>The tower's or the hunt's emblem stands on the floor's sheet, not alone in the room below it.</summary>
     private void ExpectEmblemOnTheSheet(string stop)
     {
