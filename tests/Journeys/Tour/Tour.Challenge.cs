@@ -51,6 +51,11 @@ public sealed partial class Tour
             .Where(static label => label.Text == "0").ToList();
         player.Expect(zeros.Count > 0 && zeros.TrueForAll(static label => label.Color == RewardFigure.Nothing),
             $"the climb's rewards of nothing greyed, not {string.Join(", ", zeros.Select(static label => label.Color))}");
+
+        // What the run came to stands down to the party's foot: no bare room is left below the rewards.
+        float Foot(string id) => ((RectNode)result.Node.FindDeep(id)!).ScreenArea.Y;
+        Fault(Math.Abs(Foot("ChallengePanel_CompleteInfo") - Foot("StatisticsList")) <= 2, "challenge-result",
+            $"the rewards' side down to the party's foot at {Foot("StatisticsList"):0}, not {Foot("ChallengePanel_CompleteInfo"):0}");
         player.LeaveResult();
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the screen after the climb", 120);
         player.Tap("UIChallenge/Close");
