@@ -63,6 +63,16 @@ public sealed partial class Tour
             $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} px in from its row's rim");
     }
 
+    /// <summary>A well of a few lines stands them in its middle: lines in its top corner leave it half empty.</summary>
+    private void ExpectLinesInTheirWellsMiddle(string stop, string path)
+    {
+        var label = Sight.Find(path).First(Sight.IsVisible).Require<Label>();
+        Rect words = label.ScreenTextArea;
+        Rect well = ((RectNode)label.Node.Parent!).ScreenArea;
+        Fault(Math.Abs(words.Center.Y - well.Center.Y) <= 8 && Math.Abs(words.Center.X - well.Center.X) <= 8, stop,
+            $"the lines of {path} in their well's middle {well.Center}, not at {words.Center}");
+    }
+
     /// <summary>The first cards of a page's columns, found by their titles, start on one line.</summary>
     private void ExpectColumnsOnOneLine(string stop, params string[] titles)
     {
