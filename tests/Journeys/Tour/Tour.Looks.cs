@@ -63,6 +63,25 @@ public sealed partial class Tour
             $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} px in from its row's rim");
     }
 
+    /// <summary>
+    /// Each master's card holds its portrait, its name and its info button apart: the name's words clear of the card's
+    /// sides and below the portrait's ring, the button clear of the card's foot.
+    /// </summary>
+    private void ExpectMasterCardsUncrowded(string stop)
+    {
+        const float LeastRoom = 8;
+        foreach (var card in World.FindAll<UIMasterToggle>().Where(static card => Sight.IsVisible(card.Node)))
+        {
+            Rect area = ((RectNode)card.Node).ScreenArea;
+            Rect words = card.Node.FindDeep("_name")!.Require<Label>().ScreenTextArea;
+            Rect ring = ((RectNode)card.Node.FindDeep("_masterIcon")!).ScreenArea;
+            Rect button = ((RectNode)card.Node.FindDeep("_detailBtn")!).ScreenArea;
+            Fault(words.X - area.X >= LeastRoom && area.Max.X - words.Max.X >= LeastRoom && words.Max.Y <= ring.Y
+                && button.Y - area.Y >= LeastRoom && button.Max.Y <= words.Y, stop,
+                $"the master's card {card.Node.Name} uncrowded: words {words}, ring {ring}, button {button} in {area}");
+        }
+    }
+
     /// <summary>A well of a few lines stands them in its middle: lines in its top corner leave it half empty.</summary>
     private void ExpectLinesInTheirWellsMiddle(string stop, string path)
     {

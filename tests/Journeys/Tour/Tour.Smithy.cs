@@ -50,6 +50,7 @@ public sealed partial class Tour
         var master = smithy.Node.GetAllInChildren<UIMasterToggle>().First(slot => slot.MasterId >= 0);
         player.Tap(master.Node);
         Stop("smithy-remodel");
+        ExpectMasterCardsUncrowded("smithy-remodel");
         ExpectACardSizedByWhatItHolds("the remodel card of the master's price", "PanelRemodel/RemodelCard");
         player.Tap(master.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "_detailBtn").Node);
         player.WaitFor<UIMasterDetail>();
