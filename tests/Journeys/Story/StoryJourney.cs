@@ -239,6 +239,7 @@ public static partial class StoryJourney
         player.WaitForText("Embers in the Wood");
         player.WaitUntil(() => player.CanTap("stage1/_btn"), "the first hard stage");
         player.Shot("map-hard", 1);
+        ExpectStagesInTheMiddle(player);
         player.Expect(!player.CanTap("stage2/_btn"));
 
         player.TapText("Spoils");
@@ -370,5 +371,15 @@ public static partial class StoryJourney
             return !RimSteps.Within(grade, cell) || grade.Y - area.Y < LeastRoom;
         }).Select(static row => row.Node.Name).ToList();
         player.Expect(rows.Count > 0 && low.Count == 0, $"the gear's grades on their cells, clear of the rows' foot, not in {string.Join(", ", low)}");
+    }
+
+    /// <summary>A chapter's stages stand in the middle of the room between the panel's top and the chests' well.</summary>
+    private static void ExpectStagesInTheMiddle(Player player)
+    {
+        Rect Area(string path) => ((RectNode)Sight.Find(path).First(Sight.IsVisible)).ScreenArea;
+        var stages = Sight.Find("_chapterBtnPanel/_btn").Where(Sight.IsVisible).Select(static node => ((RectNode)node).ScreenArea).ToList();
+        float above = Area("_chapterBtnPanel").Max.Y - stages.Max(static stage => stage.Max.Y);
+        float below = stages.Min(static stage => stage.Y) - Area("_chapterBtnPanel/_bonus").Max.Y;
+        player.Expect(Math.Abs(above - below) <= 24, $"the stages in the middle of their room, not {above:0} below its top and {below:0} above the chests");
     }
 }
