@@ -82,6 +82,22 @@ public sealed partial class Tour
         }
     }
 
+    /// <summary>
+    /// The room of a panel that opens once something is chosen shows, meanwhile, a picture of what it will hold as well
+    /// as its hint, and the two take half its height or more: a lone line in a bare room reads as a screen unfinished.
+    /// </summary>
+    private void ExpectAnIdleRoomFilled(string stop, string hint)
+    {
+        var room = (RectNode)Sight.Find(hint).First(Sight.IsVisible);
+        var shown = room.GetAllInChildren<Graphic>().Where(static part => part is not Label && Sight.IsVisible(part.Node))
+            .Select(static part => part.RectNode.ScreenArea)
+            .Concat(room.GetAllInChildren<Label>().Where(static label => label.Text != "" && Sight.IsVisible(label.Node))
+                .Select(static label => label.ScreenTextArea)).ToList();
+        float height = shown.Count == 0 ? 0 : shown.Max(static part => part.Max.Y) - shown.Min(static part => part.Y);
+        Fault(height >= room.ScreenArea.Height / 2, stop,
+            $"the idle room {hint} holding a picture and its hint over half its height, not {height:0} of {room.ScreenArea.Height:0}");
+    }
+
     /// <summary>A well of a few lines stands them in its middle: lines in its top corner leave it half empty.</summary>
     private void ExpectLinesInTheirWellsMiddle(string stop, string path)
     {

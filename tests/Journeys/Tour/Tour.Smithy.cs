@@ -75,6 +75,7 @@ public sealed partial class Tour
         player.Tap("UISmithy/EnhanceTab");
         player.WaitUntil(() => Spares(smithy).Count == owned, "the spare swords");
         Stop("smithy-enhance-list");
+        ExpectAnIdleRoomFilled("smithy-enhance-list", "EnhanceHint");
         player.Tap(Spares(smithy)[0].Node);
         player.WaitUntil(() => Spares(smithy).Count == owned && Spares(smithy)[0].isOn, "the copies");
         Spares(smithy).Skip(1).Take(2).ToList().ForEach(copy => player.Tap(copy.Node));
