@@ -106,6 +106,8 @@ public static partial class ServerContentCheck
         }
     }
 
+    private const string CoinBag = "store_bundle";
+
     private static IEnumerable<string> ProductFaults(MallProduct product, MallProduct[] products, TableSet tables)
     {
         if (!MallCoins.Contains(product.price_type))
@@ -135,6 +137,13 @@ public static partial class ServerContentCheck
         if (contract && !tables.DailyReward.param.Exists(row => row.group == product.dailyreward_group))
         {
             yield return $"is a contract and needs the daily rewards of group {product.dailyreward_group}";
+        }
+
+        // The mall draws the coin bag for a product that pays coins along with its goods; on goods alone it would say
+        // that coins come with them.
+        if (product.icon == CoinBag && product.diamond + product.diamondfree + product.topaz + product.money == 0)
+        {
+            yield return $"pays no coins, yet is pictured as the coin bag ({CoinBag}): draw it as what it holds";
         }
 
         if (product.upgrade_id != 0 && Array.Find(products, other => other.id == product.upgrade_id) is not

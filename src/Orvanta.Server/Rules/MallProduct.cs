@@ -30,6 +30,7 @@ internal sealed record MallProduct(
     string array_buff_id = "",
     string mail_tip = "",
     string tip = "",
+    string icon = "",
     bool bonus = false)
 {
     /// <summary>A price of this coin is paid in the store.</summary>

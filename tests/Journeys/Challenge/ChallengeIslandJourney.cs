@@ -94,6 +94,10 @@ public static class ChallengeIslandJourney
         player.Tap("confirmButton");
         player.WaitForText("You have reached floor 7.");
         player.Expect(player.Sees("Skip 5 floors?"));
+        var explanation = new[] { "Text2", "Text3", "Text4" }
+            .Select(id => Sight.Find($"skipPanel/{id}").First(Sight.IsVisible).Require<Label>()).ToList();
+        player.Expect(explanation.Select(static line => (line.Color, line.FittedFontSize)).Distinct().Count() == 1,
+            $"the skip's explanation in one size and colour, not {string.Join(", ", explanation.Select(static line => $"{line.FittedFontSize:0} px {line.Color}"))}");
         player.Shot("challenge-skip");
         player.Tap("skipPanel/ConfirmBtn");
         player.WaitForText("5 floors settled.");

@@ -341,8 +341,21 @@ public static partial class ChivalryJourney
                 .Where(area => read.Exists(box => box.Intersect(area) is { Width: > 0, Height: > 0 })).ToList();
             player.Expect(over.Count == 0, $"the notices' lines off the suits box and the gear panel, not {string.Join(", ", over)}");
             ExpectFadingInOrder(player, lines);
+            ExpectEachChangeToldOnce(player, lines);
             player.Step();
         }
+    }
+
+    /// <summary>
+    /// Quick wear after the helm's move keeps the helm: the helm was told of when it moved, and a second line for it
+    /// among the pieces that the dressing put on would read as a second change.
+    /// </summary>
+    private static void ExpectEachChangeToldOnce(Player player, List<RewardTipMsgItemUI> lines)
+    {
+        var twice = lines.Select(static line => line.Node.FindDeep("textMessage")!.Require<Label>().Text)
+            .GroupBy(static text => text).Where(static group => group.Count() > 1).Select(static group => group.Key)
+            .ToList();
+        player.Expect(twice.Count == 0, $"each change of gear told once, not twice: {string.Join(", ", twice)}");
     }
 
     /// <summary>Lines fade in the order they came: none is fainter than an older one, which stands above it.</summary>

@@ -239,6 +239,7 @@ public static partial class StoryJourney
         player.WaitForText("Embers in the Wood");
         player.WaitUntil(() => player.CanTap("stage1/_btn"), "the first hard stage");
         player.Shot("map-hard", 1);
+        ExpectStagesInTheMiddle(player);
         player.Expect(!player.CanTap("stage2/_btn"));
 
         player.TapText("Spoils");
@@ -250,6 +251,7 @@ public static partial class StoryJourney
         player.TapText("Old Gnarlbough");
         player.Shot("stage-boss", 1);
         player.ExpectInsideRims(Sight.Find("QuestReward"), "boss's reward rows");
+        ExpectGradesInTheirCells(player);
         player.Tap("UIStory/_cancelBtn");
         player.TapText("Story");
         player.WaitForText("The Dimming Crystal");
@@ -354,5 +356,30 @@ public static partial class StoryJourney
             .Where(area => (area.Max.Y > top + Slice && area.Y < top) || (area.Y < foot - Slice && area.Max.Y > foot))
             .ToList();
         player.Expect(sliced.Count == 0, $"no bubble of the history standing sliced at its top {top} or foot {foot}: {string.Join(", ", sliced)}");
+    }
+
+    /// <summary>A piece of gear's grade stands on its cell, well inside the row's rim, not down at the row's foot.</summary>
+    private static void ExpectGradesInTheirCells(Player player)
+    {
+        const float LeastRoom = 10;
+        var rows = World.FindAll<QuestEquipmentReward>().Where(static row => Sight.IsVisible(row.Node)).ToList();
+        var low = rows.Where(static row =>
+        {
+            Rect grade = row.Node.FindDeep("_rank")!.Require<Label>().ScreenTextArea;
+            Rect cell = ((RectNode)row.Node.FindDeep("_icon")!).ScreenArea;
+            Rect area = ((RectNode)row.Node).ScreenArea;
+            return !RimSteps.Within(grade, cell) || grade.Y - area.Y < LeastRoom;
+        }).Select(static row => row.Node.Name).ToList();
+        player.Expect(rows.Count > 0 && low.Count == 0, $"the gear's grades on their cells, clear of the rows' foot, not in {string.Join(", ", low)}");
+    }
+
+    /// <summary>A chapter's stages stand in the middle of the room between the panel's top and the chests' well.</summary>
+    private static void ExpectStagesInTheMiddle(Player player)
+    {
+        Rect Area(string path) => ((RectNode)Sight.Find(path).First(Sight.IsVisible)).ScreenArea;
+        var stages = Sight.Find("_chapterBtnPanel/_btn").Where(Sight.IsVisible).Select(static node => ((RectNode)node).ScreenArea).ToList();
+        float above = Area("_chapterBtnPanel").Max.Y - stages.Max(static stage => stage.Max.Y);
+        float below = stages.Min(static stage => stage.Y) - Area("_chapterBtnPanel/_bonus").Max.Y;
+        player.Expect(Math.Abs(above - below) <= 24, $"the stages in the middle of their room, not {above:0} below its top and {below:0} above the chests");
     }
 }

@@ -16,13 +16,16 @@ public sealed partial class Tour
         Shut("challenge-rules", "tower101/RuleBtn", "_stageRule/Close");
         player.Tap("tower101/RankBtn");
         Stop("challenge-rankings", 1.5f);
-        ExpectHeadedColumns("challenge-rankings", "_leaderboard/_uiMyRank", "Progress", "Score");
+        ExpectHeadedColumns("challenge-rankings", "_leaderboard", "Progress", "Score");
         Escape("_leaderboard/Close");
         player.Tap("hunt1/HuntBtn");
         Stop("hunt", 1.5f);
         ExpectEmblemOnTheSheet("hunt");
         Escape("_infoPanel/_cancelBtn");
-        Shut("hunt-rankings", "hunt1/RankBtn", "_dailyHuntLeaderboard/Close");
+        player.Tap("hunt1/RankBtn");
+        Stop("hunt-rankings", 1.5f);
+        ExpectHeadedColumns("hunt-rankings", "_dailyHuntLeaderboard", "Round", "Damage");
+        Escape("_dailyHuntLeaderboard/Close");
         player.Tap("tower101/StageBtn");
         Stop("challenge-floor", 1.5f);
         ExpectEmblemOnTheSheet("challenge-floor");
@@ -40,8 +43,19 @@ public sealed partial class Tour
         player.Tap("extraMenuToggle", 120);
         player.Tap("leaveBattleBtn");
         player.Tap("confirmButton");
-        player.WaitForResult();
+        var result = player.WaitForResult();
         Stop("challenge-result", 3);
+
+        // Left before its first floor was won, the climb pays nothing, and its zeros read greyed as a quest's do.
+        var zeros = new[] { "ExpText", "MoneyText" }.Select(id => result.Node.FindDeep(id)!.Require<Label>())
+            .Where(static label => label.Text == "0").ToList();
+        player.Expect(zeros.Count > 0 && zeros.TrueForAll(static label => label.Color == RewardFigure.Nothing),
+            $"the climb's rewards of nothing greyed, not {string.Join(", ", zeros.Select(static label => label.Color))}");
+
+        // What the run came to stands down to the party's foot: no bare room is left below the rewards.
+        float Foot(string id) => ((RectNode)result.Node.FindDeep(id)!).ScreenArea.Y;
+        Fault(Math.Abs(Foot("ChallengePanel_CompleteInfo") - Foot("StatisticsList")) <= 2, "challenge-result",
+            $"the rewards' side down to the party's foot at {Foot("StatisticsList"):0}, not {Foot("ChallengePanel_CompleteInfo"):0}");
         player.LeaveResult();
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the screen after the climb", 120);
         player.Tap("UIChallenge/Close");

@@ -37,6 +37,7 @@ public sealed partial class Tour
         player.Tap("UIHint/Close");
         player.WaitUntil(() => UICharacter.KnightCam?.IsReady == true, "the knight to read");
         Stop("character-knowledge", 1.5f);
+        ExpectLinesInTheirWellsMiddle("character-knowledge", "_info/Content");
         Shut("character-knowledge-study", "btnStudy", "btnStudyCancel");
         Escape("UICharacter/Close");
         LeaveTheHall();

@@ -34,20 +34,86 @@ public sealed partial class Tour
         }
     }
 
-    /// <summary>Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.</summary>
-    private void ExpectHeadedColumns(string stop, string row, params string[] columns)
+    /// <summary>
+    /// Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.
+    /// The own row stands as far in as the list's rows, so its figures end where their headings end; and its place,
+    /// the word of a knight not placed too, reads at a readable size clear of the row's rim.
+    /// </summary>
+    private void ExpectHeadedColumns(string stop, string board, params string[] columns)
     {
-        // The figures stand to the right of their columns, and so do their headings.
+        const float MostOff = 4;
+        const float LeastRoom = 16;
+        const float LeastFont = 28;
+        static bool InARow(Label label) => label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is not null
+            || label.Node.GetInParents<DailyHuntLeaderboardRankInfo>() is not null;
         static bool Over(Rect heading, Rect figure) =>
-            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= 32;
+            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= MostOff;
 
+        var own = Sight.Find($"{board}/_uiMyRank").First(Sight.IsVisible);
+        var headings = Sight.Labels().Where(label => label.Node.IsWithin(own.Parent!.Parent!) && !InARow(label)).ToList();
         foreach (string column in columns)
         {
-            Rect figure = ((RectNode)Sight.Find($"{row}/{column}").First(Sight.IsVisible)).ScreenArea;
-            Fault(Sight.Labels().Any(label => label.Node.GetInParents<UIChallengeLeaderboard>() is not null &&
-                label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is null && Over(label.RectNode.ScreenArea, figure)),
-                stop, $"a heading over the column {column}");
+            Rect figure = ((RectNode)Sight.Find($"{board}/_uiMyRank/{column}").First(Sight.IsVisible)).ScreenArea;
+            Fault(headings.Exists(label => Over(label.RectNode.ScreenArea, figure)), stop, $"a heading over the column {column}");
         }
+
+        var rank = Sight.Find($"{board}/_uiMyRank/Rank").First(Sight.IsVisible).Require<Label>();
+        float room = rank.ScreenTextArea.X - ((RectNode)own).ScreenArea.X;
+        Fault(rank.FittedFontSize >= LeastFont && room >= LeastRoom, stop,
+            $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} px in from its row's rim");
+    }
+
+    /// <summary>
+    /// Each master's card holds its portrait, its name and its info button apart: the name's words clear of the card's
+    /// sides and below the portrait's ring, the button clear of the card's foot.
+    /// </summary>
+    private void ExpectMasterCardsUncrowded(string stop)
+    {
+        const float LeastRoom = 8;
+        foreach (var card in World.FindAll<UIMasterToggle>().Where(static card => Sight.IsVisible(card.Node)))
+        {
+            Rect area = ((RectNode)card.Node).ScreenArea;
+            Rect words = card.Node.FindDeep("_name")!.Require<Label>().ScreenTextArea;
+            Rect ring = ((RectNode)card.Node.FindDeep("_masterIcon")!).ScreenArea;
+            Rect button = ((RectNode)card.Node.FindDeep("_detailBtn")!).ScreenArea;
+            Fault(words.X - area.X >= LeastRoom && area.Max.X - words.Max.X >= LeastRoom && words.Max.Y <= ring.Y
+                && button.Y - area.Y >= LeastRoom && button.Max.Y <= words.Y, stop,
+                $"the master's card {card.Node.Name} uncrowded: words {words}, ring {ring}, button {button} in {area}");
+        }
+    }
+
+    /// <summary>
+    /// The room of a panel that opens once something is chosen shows, meanwhile, a picture of what it will hold as well
+    /// as its hint, and the two take half its height or more: a lone line in a bare room reads as a screen unfinished.
+    /// </summary>
+    private void ExpectAnIdleRoomFilled(string stop, string hint)
+    {
+        var room = (RectNode)Sight.Find(hint).First(Sight.IsVisible);
+        var shown = room.GetAllInChildren<Graphic>().Where(static part => part is not Label && Sight.IsVisible(part.Node))
+            .Select(static part => part.RectNode.ScreenArea)
+            .Concat(room.GetAllInChildren<Label>().Where(static label => label.Text != "" && Sight.IsVisible(label.Node))
+                .Select(static label => label.ScreenTextArea)).ToList();
+        float height = shown.Count == 0 ? 0 : shown.Max(static part => part.Max.Y) - shown.Min(static part => part.Y);
+        Fault(height >= room.ScreenArea.Height / 2, stop,
+            $"the idle room {hint} holding a picture and its hint over half its height, not {height:0} of {room.ScreenArea.Height:0}");
+    }
+
+    /// <summary>A well of a few lines stands them in its middle: lines in its top corner leave it half empty.</summary>
+    private void ExpectLinesInTheirWellsMiddle(string stop, string path)
+    {
+        var label = Sight.Find(path).First(Sight.IsVisible).Require<Label>();
+        Rect words = label.ScreenTextArea;
+        Rect well = ((RectNode)label.Node.Parent!).ScreenArea;
+        Fault(Math.Abs(words.Center.Y - well.Center.Y) <= 8 && Math.Abs(words.Center.X - well.Center.X) <= 8, stop,
+            $"the lines of {path} in their well's middle {well.Center}, not at {words.Center}");
+    }
+
+    /// <summary>The first cards of a page's columns, found by their titles, start on one line.</summary>
+    private void ExpectColumnsOnOneLine(string stop, params string[] titles)
+    {
+        var tops = titles.Select(title => Sight.Labels().First(label => label.Text == title && Sight.IsVisible(label.Node)))
+            .Select(static label => label.RectNode.ScreenArea.Max.Y).ToList();
+        Fault(tops.Max() - tops.Min() <= 1, stop, $"the columns' first cards on one line, not at {string.Join(", ", tops.Select(static top => $"{top:0}"))}");
     }
 
     /// <summary>The tower's or the hunt's emblem stands on the floor's sheet, not alone in the room below it.</summary>

@@ -21,6 +21,7 @@ public sealed partial class Tour
         OpenTab("btnCareer", "character-career-help");
         player.WaitUntil(() => World.FindAll<UICareer>().Single().QuestCounts[0].Text != "-", "the career's record");
         Stop("character-career");
+        ExpectColumnsOnOneLine("character-career", "Renown", "Quests cleared", "Attribute rankings");
 
         OpenTab("btnStatistics", "character-statistics-help");
         Stop("character-statistics");

@@ -50,6 +50,7 @@ public sealed partial class Tour
         var master = smithy.Node.GetAllInChildren<UIMasterToggle>().First(slot => slot.MasterId >= 0);
         player.Tap(master.Node);
         Stop("smithy-remodel");
+        ExpectMasterCardsUncrowded("smithy-remodel");
         ExpectACardSizedByWhatItHolds("the remodel card of the master's price", "PanelRemodel/RemodelCard");
         player.Tap(master.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "_detailBtn").Node);
         player.WaitFor<UIMasterDetail>();
@@ -74,6 +75,7 @@ public sealed partial class Tour
         player.Tap("UISmithy/EnhanceTab");
         player.WaitUntil(() => Spares(smithy).Count == owned, "the spare swords");
         Stop("smithy-enhance-list");
+        ExpectAnIdleRoomFilled("smithy-enhance-list", "EnhanceHint");
         player.Tap(Spares(smithy)[0].Node);
         player.WaitUntil(() => Spares(smithy).Count == owned && Spares(smithy)[0].isOn, "the copies");
         Spares(smithy).Skip(1).Take(2).ToList().ForEach(copy => player.Tap(copy.Node));

@@ -167,6 +167,10 @@ public sealed partial class Tour(Player player)
             faults.Add($"creation-eyes: '{NoEyeColours}' beside the eye colours");
         }
 
+        // Over the close view of the face the hint stands on the knight's dress: it needs a plate of its own to read.
+        var turn = Sight.Labels().First(static label => label.Text == "Drag to turn" && Sight.IsVisible(label.Node));
+        Fault(turn.Node.Parent!.Get<Panel>() is { Look.Fill.IsVisible: true }, "creation-eyes", "the hint to turn the knight on a plate of its own");
+
         player.OpenJobStep();
         player.ChooseJob(EJob.mage);
         Stop("creation-job");

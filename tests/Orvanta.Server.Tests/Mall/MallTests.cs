@@ -33,6 +33,30 @@ public sealed class MallTests : ServerTest
     public void AProductIsSoldWhileItIsOnSaleAndBeforeItsOffTime(int onSale, int offTime, bool sold) =>
         Assert.Equal(sold, new MallProduct(1, on_sale: onSale, off_time: offTime).IsSold(100));
 
+    /// <summary>The coin bag pictures a product that pays coins with its goods, not one of goods alone.</summary>
+    [Fact]
+    public void TheContentCheckFindsTheCoinBagOnAProductThatPaysNoCoins()
+    {
+        var content = OptionsIn(Root).ContentFolder;
+        var file = Path.Combine(content, "server", "mall.json");
+        var mall = JsonNode.Parse(File.ReadAllText(file))!;
+        List<string?> Faults()
+        {
+            File.WriteAllText(file, mall.ToJsonString());
+            return ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+                .ConvertAll(Path.GetFileName).FindAll(fault => fault!.Contains("coin bag", StringComparison.Ordinal));
+        }
+
+        var products = mall["mallList"]!.AsArray();
+        var shard = products.First(product => (int)product!["id"]! == OfferProduct)!;
+        var gems = products.First(product => (int)product!["id"]! == GemsProduct)!;
+        shard["icon"] = "store_bundle";
+        gems["icon"] = "store_bundle";
+        Assert.Equal(
+            [$"mall.json: product {OfferProduct} pays no coins, yet is pictured as the coin bag (store_bundle): draw it as what it holds"],
+            Faults());
+    }
+
     [Fact]
     public async Task AReceiptCreditsItsOrderOnceAndIsCheckedFirst()
     {

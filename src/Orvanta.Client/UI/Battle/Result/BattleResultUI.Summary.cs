@@ -23,6 +23,8 @@ public sealed partial class BattleResultUI
     [Authored] private Button PvpPlayAgainBtn = null!, PvpLeaveBtn = null!;
     [Authored] private UITweener PvpAddPointTween = null!;
 
+    private Color? _expColor, _moneyColor;
+
     /// <summary>Where the template stands the party's side, beside the rewards.</summary>
     private float? _partySideX;
 
@@ -89,8 +91,10 @@ public sealed partial class BattleResultUI
         _questData = OrvantaTable.Quest[battleMainRef.args.questId];
         WinText.Text = OrvantaTable.Message.GetString(RunOverMessage);
         ChallengePanel_CompleteInfo.Active = _questData.group != EndlessChallengeGroup;
-        ExpText.Text = Figures.Count(hasPayout ? result.DiffExp : 0);
-        MoneyText.Text = Figures.Count(hasPayout ? result.DiffCoins?.Values.FirstOrDefault() ?? 0 : 0);
+        long exp = hasPayout ? result.DiffExp : 0;
+        long money = hasPayout ? result.DiffCoins?.Values.FirstOrDefault() ?? 0 : 0;
+        RewardFigure.Show(ExpText, Figures.Count(exp), exp, ref _expColor);
+        RewardFigure.Show(MoneyText, Figures.Count(money), money, ref _moneyColor);
         TipEXP.SetupTextBoard(ExpTipMessage, new Vector3(0, 160, 0));
         if (battleMainRef is IChallengeRun run)
         {

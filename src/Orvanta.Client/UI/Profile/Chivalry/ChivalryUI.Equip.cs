@@ -22,6 +22,7 @@ public sealed partial class ChivalryUI
         int suitKey = _suitData?.id ?? friend?.suit ?? player.Suit;
         var gender = friend?.KnightData.Gender ?? player.Knight.Gender;
         var job = friend?.job ?? player.Knight.Job;
+        var worn = player.GetSuitData(suitKey).equipment.GetList().ToHashSet();
         var suit = new SuitEquipmentData();
         suit.Save(SetEquipByJob($"{suitKey}", gender, job, _sortType));
         if (!player.CheckIsAllItemsValid(suit))
@@ -37,7 +38,7 @@ public sealed partial class ChivalryUI
                 return;
             }
 
-            ShowDressed(suitKey, friend);
+            ShowDressed(suitKey, friend, worn);
             onDressed?.Invoke();
         });
     }
@@ -89,8 +90,11 @@ public sealed partial class ChivalryUI
         layoutChangeAllEqiup.Active = false;
     }
 
-    /// <summary>Redraws what the dressing changed, and names each piece that the suit now holds.</summary>
-    private void ShowDressed(int suitKey, FriendData? friend)
+    /// <summary>
+    /// Redraws what the dressing changed, and names each piece that the suit now holds and did not before: a piece
+    /// that stayed was told of when it was put on, and a second line for it would read as a second change.
+    /// </summary>
+    private void ShowDressed(int suitKey, FriendData? friend, HashSet<string> worn)
     {
         var player = PlayerData.instance;
         if (suitKey == (friend?.suit ?? player.Suit))
@@ -103,6 +107,7 @@ public sealed partial class ChivalryUI
         }
 
         var lines = player.GetSuitData(suitKey).equipment.GetList()
+            .Where(uid => !worn.Contains(uid))
             .Select(player.GetItemByUid).OfType<ItemData>()
             .Select(item => new Equipment(item))
             .Select(piece => OrvantaTable.Message.GetString(WornMessage, piece.Name, piece.Color.GetStringValue()))

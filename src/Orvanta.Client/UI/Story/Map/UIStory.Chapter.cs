@@ -19,6 +19,14 @@ public sealed partial class UIStory
 
     private Tween? _tweener;
     private Node? _newStageEfx;
+
+    private const int StagesInARow = 3;
+
+    /// <summary>How far apart the template stands the rows of stages.</summary>
+    private const float StageRowStep = 200;
+
+    /// <summary>Where the template stands each stage, before a short chapter stands its rows in the middle.</summary>
+    private float[]? _stageHeights;
     private UIStoryStageButton? newStage;
 
     public void OnMove(int num) => SetChapter(ShownChapter + num, false);
@@ -44,10 +52,28 @@ public sealed partial class UIStory
         _bonus.Set(chapter);
     }
 
+    /// <summary>
+    /// The stages wind down the panel in rows of three; a chapter of fewer rows stands them in the middle of the room
+    /// above the chests, so that a six-stage chapter leaves no empty third below its stages.
+    /// </summary>
+    private void StandStagesInTheMiddle(int count)
+    {
+        _stageHeights ??= [.. _stageButtons.Select(static button => ((RectNode)button.Node).AnchoredPosition.Y)];
+        int rows = (count + StagesInARow - 1) / StagesInARow;
+        int allRows = (_stageButtons.Count + StagesInARow - 1) / StagesInARow;
+        float drop = Math.Max(allRows - rows, 0) * StageRowStep / 2;
+        foreach (var (index, button) in _stageButtons.Index())
+        {
+            var place = (RectNode)button.Node;
+            place.AnchoredPosition = place.AnchoredPosition with { Y = _stageHeights[index] - drop };
+        }
+    }
+
     private void ShowStages(List<int> questIds, bool isHard)
     {
         newStage = null;
         _newStageEfx?.Active = false;
+        StandStagesInTheMiddle(questIds.Count);
         foreach (var (index, button) in _stageButtons.Index())
         {
             button.Node.Active = index < questIds.Count;

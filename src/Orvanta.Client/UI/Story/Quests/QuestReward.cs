@@ -6,9 +6,6 @@ public class QuestReward : Component
     private const int ExpNameMessage = 319;
     private const int ExpTipMessage = 1036;
 
-    /// <summary>A quest that a knight has outgrown pays it no experience: its zero is greyed, as nothing to come.</summary>
-    private static readonly Color Nothing = Color.Parse("#B9C2DB");
-
     [Authored] private ItemIcon _icon = null!;
     [Authored] private Label _name = null!;
     [Authored] private Label _count = null!;
@@ -45,9 +42,7 @@ public class QuestReward : Component
     private void Show(string name, int amount, Sprite? label, Vector3 tipPosAdjust)
     {
         _name.Text = name;
-        _count.Text = $"x{Figures.Plain(amount)}";
-        countColor ??= _count.Color;
-        _count.Color = amount == 0 ? Nothing : countColor.Value;
+        RewardFigure.Show(_count, $"x{Figures.Plain(amount)}", amount, ref countColor);
         _label.Sprite = label;
         _label.Node.Active = label is not null;
         _tipPos = tipPosAdjust == Vector3.Zero ? _tipPos : tipPosAdjust;
