@@ -146,7 +146,7 @@ public static partial class CharacterJourney
         var (held, diamonds) = (Me.GetItemCount(StrStone), Me.DiamondAll);
 
         player.Tap("btnReturnConfirm");
-        player.WaitForText($"for {OrvantaTable.Item.Get(StrStone)!.name} x{stones}, at a price of {Figures.Counted(price, "diamond", "diamonds")}?");
+        player.WaitForText($"for {OrvantaTable.Item.Get(StrStone)!.name} x{stones}, at a price of {price} diamonds?");
         player.Shot("character-return-quote");
         player.Tap("confirmButton");
         player.WaitUntil(() => Me.GetItemCount(StrStone) == held + stones, "the quoted stones back");

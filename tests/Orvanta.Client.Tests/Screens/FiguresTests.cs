@@ -5,19 +5,18 @@ namespace Orvanta.Client.Tests;
 public class FiguresTests : ClientTest
 {
     [Theory]
-    [InlineData(0, "0", "0", "0 weapons", "0")]
-    [InlineData(1, "1", "+1", "1 weapon", "1")]
-    [InlineData(999, "999", "+999", "999 weapons", "999")]
-    [InlineData(1000, "1,000", "+1,000", "1,000 weapons", "1000")]
-    [InlineData(-1240, "-1,240", "-1,240", "-1,240 weapons", "-1240")]
-    [InlineData(2147483648, "2,147,483,648", "+2,147,483,648", "2,147,483,648 weapons", "2147483648")]
-    public void CountsHaveTheirSeparatorAndNounsAgree(long value, string count, string signed, string counted, string plain)
+    [InlineData(0, "0", "0", "0")]
+    [InlineData(1, "1", "+1", "1")]
+    [InlineData(999, "999", "+999", "999")]
+    [InlineData(1000, "1,000", "+1,000", "1000")]
+    [InlineData(-1240, "-1,240", "-1,240", "-1240")]
+    [InlineData(2147483648, "2,147,483,648", "+2,147,483,648", "2147483648")]
+    public void CountsHaveTheirSeparator(long value, string count, string signed, string plain)
     {
         Assert.Equal(count, Figures.Count(value));
         Assert.Equal(plain, Figures.Plain(value));
         Assert.Equal($"{plain}/{plain}", Figures.PlainOf(value, value));
         Assert.Equal(signed, Figures.Signed(value));
-        Assert.Equal(counted, Figures.Counted(value, "weapon", "weapons"));
         Assert.Equal($"{count}/{count}", Figures.Of(value, value));
     }
 

@@ -102,6 +102,27 @@ public class LoginTests : ScriptedTest
         Assert.Equal(1, Server.Count(U_SCENE_FRIEND));
     }
 
+    /// <summary>While a window of the sign-in service covers the game, the game stands still.</summary>
+    [Fact]
+    public void TheGameStandsStillWhileTheSignInServiceCoversIt()
+    {
+        var (service, covering) = (PlatformServices.FacebookSignIn, new CoveringSignIn());
+        PlatformServices.FacebookSignIn = covering;
+        try
+        {
+            Login.Init();
+            covering.OnGameShown!(false);
+            Assert.Equal(0, Time.Scale);
+            covering.OnGameShown(true);
+            Assert.Equal(1, Time.Scale);
+        }
+        finally
+        {
+            PlatformServices.FacebookSignIn = service;
+            Time.Scale = 1;
+        }
+    }
+
     private static void Pass(int seconds)
     {
         for (var second = 0; second < seconds; second++)
@@ -122,5 +143,30 @@ public class LoginTests : ScriptedTest
 
         Settle();
         return string.Join(' ', Server.Parameters(ULOGIN).Properties().Select(parameter => parameter.Name));
+    }
+
+    private sealed class CoveringSignIn : ISignInService
+    {
+        public Action<bool>? OnGameShown { get; private set; }
+
+        public bool IsInitialized { get; private set; }
+
+        public SignInUser? User => null;
+
+        public void Initialize(Action? onFinished = null, Action<bool>? onGameShown = null)
+        {
+            (IsInitialized, OnGameShown) = (true, onGameShown);
+            onFinished?.Invoke();
+        }
+
+        public void SignIn(SignInOptions options, Action<SignInResult> onFinished) => onFinished(new(User: null));
+
+        public void ActivateApp()
+        {
+        }
+
+        public void SignOut()
+        {
+        }
     }
 }

@@ -33,7 +33,4 @@ public static class Figures
 
     /// <summary>A message filled in with <see cref="FigureFormat"/>: counts bare.</summary>
     public static string Format(string text, params object?[] values) => string.Format(FigureFormat.Instance, text, values);
-
-    /// <summary>A count with its noun, singular for exactly one: "1 weapon", "0 weapons", "1,200 stones".</summary>
-    public static string Counted(long value, string one, string many) => $"{Count(value)} {(value == 1 ? one : many)}";
 }

@@ -43,6 +43,6 @@ public static partial class OrvantaMessageMgr
             .BoxThenHandsOver(INVENTORY_SPACE_NOT_ENOUGH, NetworkMessage.InventoryFull)
             .Send();
 
-    /// <summary>Takes the new list, and lets the hint and the owl look at it.</summary>
+    /// <summary>Takes the new list in place of the old; the screens that show the mail tell the hint and the owl.</summary>
     public static void InitMessageListFromServer(DGetMessageList d) => Player.MailList = d.MessageList;
 }

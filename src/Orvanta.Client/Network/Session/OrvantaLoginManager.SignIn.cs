@@ -103,7 +103,21 @@ public sealed partial class OrvantaLoginManager
         }
     }
 
-    private static void FBSignInOnHideGame(bool isGameShown) => TimeUtility.TimeScale = isGameShown ? 1 : 0;
+    /// <summary>
+    /// The game stands still while the service's window covers it. The speeds of play go no lower than a tenth, so the
+    /// stop is set on the clock itself.
+    /// </summary>
+    private static void FBSignInOnHideGame(bool isGameShown)
+    {
+        if (isGameShown)
+        {
+            TimeUtility.TimeScale = 1;
+        }
+        else
+        {
+            Time.Scale = 0;
+        }
+    }
 
     private static void TwitterInitSignIn()
     {
