@@ -32,6 +32,7 @@ public static class RareTurnsJourney
         PlayerData.instance.RecordData.HeroList[HeroOfCounsel] = new HeroData { level = 1, join_battle = 2 };
         var fight = new RiggedBattle(player, WithCrate);
         ChooseAgainAndAttackWithoutEffects(player, fight);
+        PauseForARangeWithoutAnEffect(player, fight);
         RiseFromABurn(player, fight);
         LeaveTheCrateWhole(player, fight);
         CallHeroes(player, fight);
@@ -67,6 +68,24 @@ public static class RareTurnsJourney
         fight.AwaitOrders();
         player.Expect(target.HpShare < 1 && field.Find(HasNoCamera) is null);
         poses[pose.id] = pose;
+    }
+
+    /// <summary>A common attack's range time with no effect to show is a pause after the attack's animation.</summary>
+    private static void PauseForARangeWithoutAnEffect(Player player, RiggedBattle fight)
+    {
+        const float RangeSeconds = 1.5f;
+        CharacterMain knight = fight.Battle.Actor;
+        var poses = OrvantaTable.PoseDialog.dicParam;
+        var pose = poses[OrvantaTable.Skill[knight.Member!.SkillIdAt(0)].posedialog_id];
+        poses[pose.id] = pose with { range_effect = "", range_time = RangeSeconds };
+        fight.Order(target: fight.Monsters.Find(monster => monster.HP > 0));
+        player.WaitUntil(() => !knight.Fx.isExit, "the attack");
+        player.WaitUntil(() => knight.Fx.isExit, "the attack's end");
+        double ended = Time.Elapsed;
+        player.WaitUntil(() => fight.Battle.Actor != knight, "the next unit's turn");
+        player.Expect(Time.Elapsed - ended >= RangeSeconds, $"the turn passed {Time.Elapsed - ended:0.00} s after the attack");
+        poses[pose.id] = pose;
+        fight.AwaitOrders();
     }
 
     private static void RiseFromABurn(Player player, RiggedBattle fight)

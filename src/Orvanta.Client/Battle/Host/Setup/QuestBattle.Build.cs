@@ -23,7 +23,7 @@ public partial class QuestBattle
 
     public virtual Routine BuildSceneByTable()
     {
-        BattleManager.LogStep("Start Build Scene");
+        LogBuildStep("Start Build Scene");
         mainCamera.Enabled = false;
         PlayBgm();
 
@@ -33,7 +33,7 @@ public partial class QuestBattle
         TaskHandle party = Run(selectionUIRef.SetupSavedAvatar());
         yield return Wait.For(BuildUnits(sceneTable[sceneID]));
 
-        BattleManager.LogStep("Load Others");
+        LogBuildStep("Load Others");
         yield return Wait.For(battleUIRef.Init());
         if (SetsUpBeforeTheCurtain)
         {
@@ -160,15 +160,24 @@ public partial class QuestBattle
         }
     }
 
+    /// <summary>A team quest builds its stage without the step lines in the log.</summary>
+    private void LogBuildStep(string step)
+    {
+        if (!SetsUpBeforeTheCurtain)
+        {
+            BattleManager.LogStep(step);
+        }
+    }
+
     private Routine BuildUnits(Entity_Scene.Param scene)
     {
-        BattleManager.LogStep("Load Scene Objs");
+        LogBuildStep("Load Scene Objs");
         foreach (var (slot, id) in scene.ObjectIds.Index())
         {
             yield return Wait.For(SceneObjSetup(slot, id));
         }
 
-        BattleManager.LogStep("Load Monsters");
+        LogBuildStep("Load Monsters");
         foreach (var (slot, id) in scene.MonsterIds.Take(BossSlot).Index())
         {
             yield return Wait.For(EnemySetup(slot, id, false));
@@ -181,7 +190,7 @@ public partial class QuestBattle
     {
         yield return Wait.For(party);
         BattlePrefetch.Release();
-        BattleManager.LogStep("Load SavedAvatar");
+        LogBuildStep("Load SavedAvatar");
         battleUIRef.UpdateStageInfo();
         isAfterIntro = true;
         yield return Wait.Until(() =>

@@ -49,17 +49,19 @@ public partial class QuestBattle
             }
 
             hits = Run(ProcessDmgAndBuff(damage, skill.id, true, true, false, false));
-
-            // A range time without an effect to show is still the pause that it names.
-            if (PoseOf(skill) is { range_effect: "", range_time: > 0 } pose)
-            {
-                yield return Wait.Seconds(pose.range_time);
-            }
         }
 
         yield return cutIn;
         battleUIRef.HalfHideUI(true);
         battleUIRef.Node.Active = true;
+
+        // A range time without an effect to show is still the pause that it names, after the animation as the
+        // effect's own would be.
+        if (hitsEarly && PoseOf(skill) is { range_effect: "", range_time: > 0 } pose)
+        {
+            yield return Wait.Seconds(pose.range_time);
+        }
+
         yield return hits ?? Run(ProcessDmgAndBuff(damage, skill.id, true, false, false, false));
         yield return range;
         yield return Wait.For(FinishAction());
