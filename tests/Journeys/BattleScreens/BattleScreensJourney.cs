@@ -229,6 +229,7 @@ public static class BattleScreensJourney
         // A lost battle stops auto start; the next battle's switch must not still show it on.
         OrvantaSettingsBase.AutoStartBattleOn = false;
         battle.Begin(player, StagedBattle.StoryQuestId);
+        player.Shot("auto-stopped");
         player.Expect(
             !Sight.Find("AutoStartToggle").Single().Require<Toggle>().IsOn, "the auto-start switch off after a defeat");
         player.Tap("AutoStartToggle");
