@@ -226,6 +226,13 @@ public static class BattleScreensJourney
         player.Tap("AutoStartToggle");
         player.Shot("auto");
         player.Expect(battle.IsAutoBattle && OrvantaSettingsBase.AutoStartBattleOn && player.Sees("Plays left: 8/10"));
+        // A lost battle stops auto start; the next battle's switch must not still show it on.
+        OrvantaSettingsBase.AutoStartBattleOn = false;
+        battle.Begin(player, StagedBattle.StoryQuestId);
+        player.Shot("auto-stopped");
+        player.Expect(
+            !Sight.Find("AutoStartToggle").Single().Require<Toggle>().IsOn, "the auto-start switch off after a defeat");
+        player.Tap("AutoStartToggle");
         player.Tap("AutoStartToggle");
         battle.battleUIRef.ResetSpeedUpBtn();
         player.Expect(!battle.IsAutoBattle && OrvantaSettingsBase.SpeedUpBattleOn && Time.Scale < 1.5f);

@@ -29,6 +29,19 @@ public sealed class HallTests : ClientTest
     }
 
     [Fact]
+    public void OnlyTheGoToMenuMendsAnUnknownTownOnTheWayToABar()
+    {
+        OrvantaSceneManager.instance.CurrentTownName = "";
+        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, nameof(SceneName.s013));
+        Assert.Equal(nameof(SceneName.s022), LoungeBarScene.BarOfCurrentTown());
+        Assert.Equal((nameof(SceneName.s013), 0), (Prefs.GetString(Entrance.ORVANTA_CURRENT_TOWN), Errors.Count));
+
+        LoungeBarScene.MendUnknownTown();
+        Assert.Equal((nameof(SceneName.s012), 1), (Prefs.GetString(Entrance.ORVANTA_CURRENT_TOWN), Errors.Count));
+        Assert.Equal(nameof(SceneName.s022), LoungeBarScene.BarOfCurrentTown());
+    }
+
+    [Fact]
     public void AFriendsChangeIsToldWithTheNameAsWritten()
     {
         var friend = new FriendData { name = "<b>Orrin</b>", job = EJob.ranger };

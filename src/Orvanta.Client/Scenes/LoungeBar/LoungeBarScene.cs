@@ -39,17 +39,21 @@ public sealed partial class LoungeBarScene : OrvantaNpcSceneBase
 
     private string Tag => $"{InstanceId}";
 
-    /// <summary>The bar of the current town; where none is known, the first town is stored and its bar given.</summary>
-    public static string BarOfCurrentTown()
-    {
-        if (S003.BarOfTown.TryGetValue(OrvantaSceneManager.instance.CurrentTownName, out var bar))
-        {
-            return $"{bar}";
-        }
+    /// <summary>The bar of the current town, or of the first town where none is known.</summary>
+    public static string BarOfCurrentTown() =>
+        $"{S003.BarOfTown.GetValueOrDefault(OrvantaSceneManager.instance.CurrentTownName, SceneName.s022)}";
 
-        Log.Error(S003.UnknownTownError);
-        Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, nameof(SceneName.s012));
-        return nameof(SceneName.s022);
+    /// <summary>
+    /// The go-to menu's way to a bar: a current town that is none of the three is an error, and the first town is stored
+    /// as the current one, whose bar the way then takes.
+    /// </summary>
+    public static void MendUnknownTown()
+    {
+        if (!S003.BarOfTown.ContainsKey(OrvantaSceneManager.instance.CurrentTownName))
+        {
+            Log.Error(S003.UnknownTownError);
+            Prefs.SetString(Entrance.ORVANTA_CURRENT_TOWN, nameof(SceneName.s012));
+        }
     }
 
     public override void Enter(ILoadSceneArgs? args) => base.Enter(args);

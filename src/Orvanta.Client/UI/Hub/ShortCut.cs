@@ -47,12 +47,12 @@ public sealed class ShortCut : Component
         }
     });
 
-    public void GotoBoard() => GoTo(ScreenRoutes.QuestBoard);
+    public void GotoBoard() => GoToBar(ScreenRoutes.QuestBoard);
 
-    public void GotoMail() => GoTo(UIMailBox.ASSET_NAME);
+    public void GotoMail() => GoToBar(UIMailBox.ASSET_NAME);
 
     /// <summary>In a bar the guests are at hand; from elsewhere the current town's bar opens with its recruiting.</summary>
-    public void GotoRecruit() => GoTo(RecruitUI.ASSET_NAME);
+    public void GotoRecruit() => GoToBar(RecruitUI.ASSET_NAME);
 
     public void GotoSlot()
     {
@@ -64,6 +64,16 @@ public sealed class ShortCut : Component
 
     /// <summary>The menu's doors are the hub's, and take their turn with them.</summary>
     private void GoTo(string screen) => Hub.GoThrough(Hidden(ScreenRoutes.Through(screen)));
+
+    private void GoToBar(string screen)
+    {
+        if (OrvantaSceneManager.instance.CurScene is not LoungeBarScene)
+        {
+            LoungeBarScene.MendUnknownTown();
+        }
+
+        GoTo(screen);
+    }
 
     private void Leave(Action open) => Hub.GoThrough(Hidden(MainUI.Now(open)));
 

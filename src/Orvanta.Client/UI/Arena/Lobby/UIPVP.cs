@@ -71,7 +71,7 @@ public sealed partial class UIPVP : UICanvasBase
     public Entity_PvpRank.Param? RankRow =>
         RankTable.Get(PVPData.Rank) ?? RankTable.Get(ArenaFightTerms.FirstRank);
 
-    /// <summary>The door of the hub and of the way back from a fight.</summary>
+    /// <summary>Loads the lobby, or takes the one still loaded, and opens it.</summary>
     public static Routine Enter() => LoadOrReuse<UIPVP>(ASSET_NAME, static lobby => Tasks.Run(lobby.StartOpen()));
 
     /// <summary>The door of the hub and the other screens: the curtain stands while the lobby loads.</summary>

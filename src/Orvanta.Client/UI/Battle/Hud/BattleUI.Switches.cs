@@ -42,11 +42,14 @@ public sealed partial class BattleUI
         int clears = PlayerData.instance.RecordData.MainStory.complete.GetValueOrDefault(QuestId);
         canAutoStart = !IsOpeningQuest && clears >= 1 && (QuestType)Quest.type == QuestType.MAIN;
         AutoStartObj.Active = canAutoStart && OrvantaSettingsBase.AutoBattleOn;
-        if (isAutoStart || OrvantaSettingsBase.AutoStartBattleOn)
+        bool autoStartOn = isAutoStart || OrvantaSettingsBase.AutoStartBattleOn;
+        if (autoStartOn)
         {
             UpdateQuestCount();
-            AutoStartToggle.SetWithoutNotice(true);
         }
+
+        // The HUD outlives a battle: a switch left on by the last one is set off where the setting was cleared since.
+        AutoStartToggle.SetWithoutNotice(autoStartOn);
     }
 
     public void CloseAutoStartToggle() => AutoStartObj.Active = false;

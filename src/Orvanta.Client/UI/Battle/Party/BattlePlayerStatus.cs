@@ -26,7 +26,7 @@ public sealed class BattlePlayerStatus : Component
     /// <summary>The board's own parent, while the card borrows it.</summary>
     private Node? _ori;
 
-    /// <summary>Whose badge is on show. The party of the next stage or battle may be another.</summary>
+    /// <summary>The job whose badge is loaded: 0 until it has come, and again once the card is reset.</summary>
     private int badgeJob;
 
     public string Uid { get; private set; } = "";
