@@ -43,6 +43,7 @@ public static partial class MallJourney
     {
         player.Tap("MainUI/btnShop");
         player.WaitFor<MallUI>();
+        player.Expect(Sight.Find("MallUI/Tab0").First().Require<OrvantaToggle>().isOn, "the first tab chosen");
         player.WaitFor<UIHint>();
         player.WaitUntil(() => player.CanTap("UIHint/Close"), "the mall's help page");
         player.Tap("UIHint/Close");

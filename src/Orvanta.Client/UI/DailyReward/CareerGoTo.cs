@@ -99,9 +99,13 @@ public static class CareerGoTo
         }
 
         Tasks.Run(screen.StartCloseAndUnload());
-        if (target.Screen == UIStory.ASSET_NAME)
+        if (target.Screen == UIStory.ASSET_NAME && (UIStory.Mode)target.Tab == UIStory.Mode.Normal)
         {
-            // The map comes behind the loading curtain, as the hub's own door brings it.
+            // The main story's goals go through the hub's own door, which brings the map behind the curtain.
+            hub.OnClickQuest();
+        }
+        else if (target.Screen == UIStory.ASSET_NAME)
+        {
             hub.OpenStoryIn((UIStory.Mode)target.Tab);
         }
         else if (target.Screen is { } name)

@@ -9,8 +9,6 @@ public sealed partial class UIImprove
 
     [Authored] private Node _improvePanel = null!;
     [Authored] private Label _improveLevel = null!;
-    [Authored] private Node _improveFrom = null!;
-    [Authored] private Label _improveFromLevel = null!;
     [Authored] private UIDoubleBar _expBar = null!;
     [Authored] private Label _needExp = null!;
     [Authored] private List<Label> _attributeNames = [];
@@ -50,8 +48,6 @@ public sealed partial class UIImprove
         int level = affordable ? data.ImproveLevel + 1 : data.ImproveLevel;
         _improveLevel.Text = $"{level}";
         _improveLevel.SetColor(affordable ? DefaultTextColor.Gold : DefaultTextColor.White);
-        _improveFrom.Active = affordable;
-        _improveFromLevel.Text = $"{data.ImproveLevel}";
         ShowAbilities(data, level);
         _buff.Text = data.BuffId is [>= 1 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
 

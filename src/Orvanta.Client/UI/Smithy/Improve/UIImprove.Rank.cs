@@ -34,7 +34,6 @@ public sealed partial class UIImprove
         PopUp(_needDustText.Node);
         _improveLevel.Text = $"{data.ImproveLevel}";
         _improveLevel.SetColor(DefaultTextColor.White);
-        _improveFrom.Active = false;
 
         ShowCosts(data, quote.Taken, !quote.DustEnough);
         _materials[MoneyCell].Obj.Active = false;

@@ -73,7 +73,7 @@ public abstract class SweepQuestInfo : UIQuestInfo
         int sweepCount = SweepRules.PlaysFor(playsLeft);
         sweepSpentCount = SweepRules.Price(OrvantaTable.Parameter, PlayerData.instance.Level, _param.lv, sweepCount);
         (sweepCountText.Text, sweepSpentText.Text) = (Figures.Plain(sweepCount), Figures.Plain(sweepSpentCount));
-        // What is held reads as the purse at the top of the screen does, in groups of three.
+        // What is held follows the words as bare digits, not grouped as the purse at the top writes it.
         diamondText.Text = StoryMessage.Text(StoryMessage.DiamondsOwned) + Figures.Plain(PlayerData.instance.DiamondAll);
         sweepConfirmBtn.Interactable = sweepCount > 0 && PerfectClears >= _param.clean_p_1;
         sweepConfirmBtn.Click.SetListener(() => OnClickStartSweep(sweepCount));
