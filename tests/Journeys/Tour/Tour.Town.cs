@@ -5,8 +5,6 @@ namespace Orvanta.Journeys;
 
 public sealed partial class Tour
 {
-    private const int ReportAddress = 100000;
-
     /// <summary>What the bag's left half says while no item's description is open.</summary>
     private const string BagHint = "Tap an item to see what it is and what it does.";
 
@@ -157,13 +155,6 @@ public sealed partial class Tour
         Stop("settings-delete");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.CanTap("SettingsUI/Close") && !player.Sees("Keep it"), "Escape to keep the account");
-
-        player.HasBrowser = false;
-        player.Tap("bugReportBtn");
-        player.WaitUntil(() => player.Sees(OrvantaTable.Message.GetString(ReportAddress)!), "the address in a box");
-        Stop("settings-no-browser");
-        Escape("confirmButton");
-        player.HasBrowser = true;
         Escape("SettingsUI/Close");
     }
 

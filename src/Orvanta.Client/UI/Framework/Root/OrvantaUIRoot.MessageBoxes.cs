@@ -3,7 +3,6 @@ namespace Orvanta.Client.UI;
 public sealed partial class OrvantaUIRoot
 {
     private const int GoToMallMessage = 13100;
-    private const int NoBrowserMessage = 13190;
 
     [Authored] public NetworkMsgBox uiNetworkMsgBox { get; private set; } = null!;
 
@@ -34,17 +33,8 @@ public sealed partial class OrvantaUIRoot
         bool showCancel, Action? onConfirm, Action? onCancel, int messageId, params object?[] args) =>
         ShowMsgBox(showCancel, OrvantaTable.Message.GetString(messageId, args), onConfirm, onCancel);
 
-    /// <summary>
-    /// Opens a web address; where no browser could take it, the player is shown the address instead. An address that
-    /// is refused as unsafe is not offered for typing either.
-    /// </summary>
-    public void OpenAddress(string address)
-    {
-        if (!App.OpenUrl(address) && Http.TryParseAddress(address, out _))
-        {
-            ShowMsgBox(false, null, null, NoBrowserMessage, RichText.Escape(address));
-        }
-    }
+    /// <summary>Opens a web address in the system's browser.</summary>
+    public void OpenAddress(string address) => App.OpenUrl(address);
 
     /// <summary>Asks a player who is short of gems whether to go to the mall.</summary>
     public void ShowMallMsgBox(MallUI.TabType tab, Action? onConfirm = null, Action? onCancel = null)
