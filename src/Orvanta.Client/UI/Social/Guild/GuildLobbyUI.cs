@@ -88,6 +88,7 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
     {
         base.Close();
         OnClickBackToLobby();
+        memberPopout.Close();
         MainUI.ShowAgain();
     }
 
