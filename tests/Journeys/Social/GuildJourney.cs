@@ -323,26 +323,28 @@ public static class GuildJourney
     }
 
     /// <summary>
-    /// Each heading of a guild board stands over its column, in the list and in the own row: the texts themselves, as
-    /// the player reads them, not only the boxes that hold them.
+    /// Each heading of a guild board stands over its column, in the list and in the own row: the figures' headings by
+    /// their texts themselves, as the player reads them, and the first from where the place's column begins.
     /// </summary>
     private static void ExpectHeadingsOverTheirColumns(Player player)
     {
-        (string Heading, string Column, float Share)[] columns =
+        (string Heading, string Column, float Share, bool Box)[] columns =
         [
-            ("GuildTitle", "nameText", 0), ("FloorTitle", "valueText", 0.5f),
-            ("AttacksTitle", "secondValueText", 0.5f),
+            ("GuildTitle", "rankText", 0, true), ("FloorTitle", "valueText", 0.5f, false),
+            ("AttacksTitle", "secondValueText", 0.5f, false),
         ];
-        foreach (var (heading, column, share) in columns)
+        foreach (var (heading, column, share, box) in columns)
         {
-            var over = At(Sight.Find($"rankArea/{heading}").Single(), share);
+            var over = At(Sight.Find($"rankArea/{heading}").Single(), share, box: false);
             var off = Sight.Find($"rankArea/GuildRankListItem/{column}").Where(Sight.IsVisible)
-                .Select(cell => At(cell, share)).Where(x => Math.Abs(x - over) > 4).ToList();
+                .Select(cell => At(cell, share, box)).Where(x => Math.Abs(x - over) > 4).ToList();
             player.Expect(off.Count == 0, $"{column} under {heading} at {over}, not at {string.Join(", ", off)}");
         }
 
-        static float At(Node node, float share) =>
-            node.Require<Label>().ScreenTextArea is var area ? area.X + (area.Width * share) : 0;
+        static float At(Node node, float share, bool box) =>
+            (box ? ((RectNode)node).ScreenArea : node.Require<Label>().ScreenTextArea) is var area
+                ? area.X + (area.Width * share)
+                : 0;
     }
 
     /// <summary>A floor's row gives the floor as "L" and its figure under its heading and the boss's name on one line.</summary>

@@ -29,7 +29,9 @@ public sealed partial class Tour
         player.TapText("Found a guild");
         player.Tap("nameInput");
         player.Type("Knights of Ash");
-        player.Expect(player.Sees($"You have {Figures.Count(Me.DiamondAll)}."), "the diamonds held, grouped as the header groups them");
+        player.Expect(
+            player.Sees($"Found a guild for {CreateGuildUI.CreateCost} diamonds? You have {Me.DiamondAll}."),
+            "the price and the diamonds held, as whole numbers");
         Stop("guild-found");
         player.TapText("Found it");
         player.WaitFor<GuildLobbyUI>();

@@ -5,7 +5,7 @@ public sealed class FriendshipPanelTests : DataTest
 {
     private const string Template = """
         <Box script="UIFriendship">
-          <Label id="Level"/><Label id="Title"/><Label id="Value"/><Label id="Content"/><Label id="Amount"/>
+          <Label id="Level" color="#D0A040"/><Label id="Title" color="#D0A040"/><Label id="Value"/><Label id="Content"/><Label id="Amount"/>
           <Box id="Bar" script="UIDoubleBar"><Image id="BarPreview"/><Image id="Bar"/></Box>
         </Box>
         """;
@@ -13,6 +13,9 @@ public sealed class FriendshipPanelTests : DataTest
     private static readonly Color Green = DefaultTextColor.Green.GetColorValue();
     private static readonly Color Orange = DefaultTextColor.Orange.GetColorValue();
     private static readonly Color White = DefaultTextColor.White.GetColorValue();
+
+    /// <summary>The template's own ink, which only a gift's preview changes.</summary>
+    private static readonly Color Heading = Color.Parse("#D0A040");
 
     private readonly UIFriendship panel;
 
@@ -43,6 +46,7 @@ public sealed class FriendshipPanelTests : DataTest
         Assert.Equal((title != "", title), (panel.Title.Enabled, panel.Title.Text));
         Assert.Equal((10, bar), (panel.Bar.Max, panel.Bar.Amount));
         Assert.False(panel.Amount.Node.Active);
+        Assert.Equal((Heading, Heading), (panel.Level.Color, panel.Title.Color));
     }
 
     [Theory]

@@ -21,20 +21,24 @@ public static class KnightRowFill
         }
     }
 
-    /// <summary>The knight's skills in order; a skill not yet learnt shows no tip.</summary>
+    /// <summary>
+    /// The knight's skills in order; a skill not yet learnt shows no tip. A slot without a skill stands as the row's
+    /// template has it, bare and without its level.
+    /// </summary>
     public static void ShowSkills(IReadOnlyList<RecruitSkillIcon> icons, List<SkillData?> skills, string userId)
     {
-        for (int index = 0; index < icons.Count; index++)
+        foreach (var (icon, skill) in icons.Zip(skills))
         {
-            var icon = icons[index];
-            icon.Node.Active = skills.ElementAtOrDefault(index) is not null;
-            if (skills.ElementAtOrDefault(index) is not { } skill)
+            var tip = icon.Node.Get<TipButtonAdvanced>();
+            if (skill is null)
             {
+                icon.SetLevelText(0);
+                tip?.Enabled = false;
                 continue;
             }
 
             icon.Set(skill);
-            if (icon.Node.Get<TipButtonAdvanced>() is { } tip)
+            if (tip is not null)
             {
                 tip.Enabled = skill.level >= 1;
                 tip.SetupSkillBoard(skill, userId, SkillTipOffset);

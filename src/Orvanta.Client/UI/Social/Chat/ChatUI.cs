@@ -92,7 +92,6 @@ public sealed partial class ChatUI : UICanvasBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        inputfiledMsg.InputField.CharacterLimit = ChatLimits.LineLength;
         ForbiddenWord.Setup();
         SubscribeEvent(EventID.UpdateBlurTexture, OnUpdateBlurTexture);
         socket = SocketIOManager.instance;

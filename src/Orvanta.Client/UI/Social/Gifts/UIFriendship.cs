@@ -75,8 +75,6 @@ public sealed class UIFriendship : Component
         int next = level < _friendshipClass.Length ? _friendshipClass[level] : 0;
         Level.Text = $"Lv.{level}";
         Value.Text = $"{points}/{next}";
-        Level.Color = DefaultTextColor.White.GetColorValue();
-        Title.Color = DefaultTextColor.White.GetColorValue();
 
         int buffId = level == 0 ? 0 : OrvantaTable.Job.Get((int)friend.KnightData.Job)?.GetBuffId(level) ?? 0;
         var buff = buffId == 0 ? null : OrvantaTable.Buff.Get(buffId);

@@ -170,10 +170,7 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
 
     public void OnClickCreate()
     {
-        // The diamonds read as the header writes them, grouped by thousands.
-        hintText.Text = OrvantaTable.Message.GetString(
-            PriceMessage, Figures.Count(CreateCost), Figures.Count(PlayerData.instance.DiamondAll)) ?? "";
-        nameInput.Text = "";
+        hintText.Text = OrvantaTable.Message.GetString(PriceMessage, CreateCost, PlayerData.instance.DiamondAll) ?? "";
         createArea.Active = true;
     }
 
@@ -215,7 +212,6 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        nameInput.CharacterLimit = searchInput.CharacterLimit = GuildTerms.NameLength;
         rowTemplate.Node.Active = false;
     }
 

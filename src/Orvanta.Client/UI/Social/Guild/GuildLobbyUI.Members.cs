@@ -84,13 +84,8 @@ public sealed partial class GuildLobbyUI
         }
     }
 
-    private void SetAutoJoinToggle()
-    {
-        var wasInit = isInit;
-        isInit = true;
-        autoJoinToggle.IsOn = Guild.isAutoJoin;
-        isInit = wasInit;
-    }
+    /// <summary>Outside the filling of the screen, a toggle that differs from the record sends the record's value.</summary>
+    private void SetAutoJoinToggle() => autoJoinToggle.IsOn = Guild.isAutoJoin;
 
     private void SetMemberList()
     {

@@ -24,14 +24,14 @@ public sealed partial class GuildLobbyUI
     };
 
     /// <summary>
-    /// The headings of the four columns of each board: a guild's place, or on the floor boards the floor; the guild;
-    /// and its two figures.
+    /// The three headings of each board: over the guild, its place with it, or over the floor on the floor boards; then
+    /// over its two figures.
     /// </summary>
     private static readonly Dictionary<int, int[]> Titles = new()
     {
-        [GuildBoard] = [377, 376, 370, 371],
-        [FirstDefeatBoard] = [379, 376, 380, 381],
-        [FewestAttacksBoard] = [379, 376, 371, 381],
+        [GuildBoard] = [376, 370, 371],
+        [FirstDefeatBoard] = [379, 380, 381],
+        [FewestAttacksBoard] = [379, 371, 381],
     };
 
     [Authored] private List<Label> rankTitles = [];

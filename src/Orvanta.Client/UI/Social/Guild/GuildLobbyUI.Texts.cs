@@ -8,8 +8,6 @@ public sealed partial class GuildLobbyUI
     private const int ForbiddenMessage = 186;
     private const int UnseenMessage = 2177;
 
-    /// <summary>As long as the server takes.</summary>
-
     private EditMode editMsgMode;
     private TextEntry? keyboard;
 
@@ -48,8 +46,9 @@ public sealed partial class GuildLobbyUI
         }
 
         editMsgMode = mode;
-        var shown = mode == EditMode.Announcement ? Guild.private_info : Guild.public_info;
-        keyboard = TextEntry.Open(shown, multiline: true);
+        // The entry holds the guild's own text: the line that stands in for an empty one is no text to edit.
+        var kept = mode == EditMode.Announcement ? Guild.private_info : Guild.public_info;
+        keyboard = TextEntry.Open(kept);
     }
 
     /// <summary>The text shows at once; a refused one gives way to the one that the guild keeps.</summary>

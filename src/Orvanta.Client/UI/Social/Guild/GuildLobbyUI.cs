@@ -88,6 +88,7 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
     {
         base.Close();
         OnClickBackToLobby();
+        memberPopout.Close();
         MainUI.ShowAgain();
     }
 
@@ -111,8 +112,6 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
         {
             area.Active = false;
         }
-
-        memberPopout.Close();
     }
 
     protected override void OnCreated()
@@ -169,10 +168,11 @@ public sealed partial class GuildLobbyUI : UIBlurCanvasBase
         applyCountText.Text = text;
     }
 
+    /// <summary>The record already names the new leader; a fetch comes only once the last is a minute old.</summary>
     private void OnLeaderChanged()
     {
         OrvantaUIRoot.instance.SetConnectingUI(true);
-        lastUpdateGuildData = 0;
         SetAndOpen();
+        OrvantaUIRoot.instance.SetConnectingUI(false);
     }
 }

@@ -1,24 +1,23 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// The hub's mark that the vault holds experience, which breathes while it is shown: disc and mark swell and settle
-/// together, so that the mark never stands bare as a fading disc would leave it.
+/// The hub's mark that the vault holds experience, which blinks while it is shown: the badge fades out and back in, its
+/// disc and its mark together.
 /// </summary>
 public sealed class ExpVaultHint : Component
 {
-    private const float BreathSeconds = 0.5f;
-    private const float BreathScale = 1.12f;
+    private const float FadeSeconds = 0.5f;
 
-    private Tween? breath;
+    private Tween? blink;
 
-    [Authored] private Graphic _img = null!;
+    [Authored] private Group _img = null!;
 
-    protected override void OnFirstFrame() => breath = _img.Node.TweenScale(BreathScale, BreathSeconds)
-        .WithLoops(Tween.Endless, LoopType.Yoyo).WithEase(Ease.InOutQuart);
+    protected override void OnFirstFrame() =>
+        blink = _img.TweenAlpha(0, FadeSeconds).WithLoops(Tween.Endless, LoopType.Yoyo).WithEase(Ease.InOutQuart);
 
-    protected override void OnActivated() => breath?.Play();
+    protected override void OnActivated() => blink?.Play();
 
-    protected override void OnDeactivated() => breath?.Pause();
+    protected override void OnDeactivated() => blink?.Pause();
 
-    protected override void OnDestroyed() => breath?.Kill();
+    protected override void OnDestroyed() => blink?.Kill();
 }
