@@ -38,8 +38,12 @@ public sealed partial class BattleResultUI
         yield return LoadHeadlineEffect("e80144", 300, effect => UltraWinLoopVFX = effect);
         yield return LoadEffect("e80241", Node, Vector3.Zero, 540, effect => WinDecorationVFX = effect);
         yield return LoadEffect("e80251", BGRectTrans, ScreenMiddleInBG, 540, effect => UltraWinDecorationVFX = effect);
-        yield return LoadEffect(
-            "e80771", battleMainRef.Node, Vector3.Zero, 1, effect => OpenTreasureCaseVFXPrefab = effect);
+        yield return LoadEffect("e80771", battleMainRef.Node, Vector3.Zero, 1, effect =>
+        {
+            // The chests' glow is drawn by the chest camera, as the chests are.
+            effect.Node.SetLayerRecursively(OrvantaLayer.ModelToRenderTexture);
+            OpenTreasureCaseVFXPrefab = effect;
+        });
         yield return LoadEffect("e80781", BGRectTrans, ScreenMiddleInBG, 500, effect => FlyRewardVFX = effect);
         yield return LoadEffect("e80811", ThirdCut.Node, new Vector3(0, -160, 0), 250, effect =>
         {
