@@ -2,14 +2,14 @@ namespace Orvanta.Shared;
 
 /// <summary>
 /// What a guild allows and costs: its members, its founding, the boss's bought attempts, and the length of its name.
-/// The guild screens show these and the server holds them.
+/// The server holds them all; the guild screens show the first three.
 /// </summary>
 public static class GuildTerms
 {
     public const string MaxMembersKey = "GUILD_MAX_MEMBER";
     public const string FoundingPriceKey = "CREATE_GUILD_COST";
 
-    /// <summary>The most characters of a guild's name, as typed and as searched for.</summary>
+    /// <summary>The most characters of a guild's name that the server takes; the screens take any length.</summary>
     public const int NameLength = 16;
 
     /// <summary>The bought attempts that have prices of their own; every later one costs the same.</summary>

@@ -217,7 +217,7 @@ public sealed class CreateGuildUI : UIBlurCanvasBase
 
     private void Rebuild() => Show(kept);
 
-    /// <summary>Each row comes a frame after the last, as a long list would otherwise stall one frame.</summary>
+    /// <summary>The rows come a frame after the list is asked for; a list asked for since makes none.</summary>
     private void Show(List<GuildData> guilds)
     {
         rowGrid.DestroyChildren();
