@@ -110,6 +110,13 @@ public static class CareerGoTo
         }
         else if (target.Screen is { } name)
         {
+            // The way to the quest board from outside a bar takes the current town's bar, the first town's when no
+            // town is known.
+            if (name == ScreenRoutes.QuestBoard && OrvantaSceneManager.instance.CurScene is not LoungeBarScene)
+            {
+                LoungeBarScene.MendUnknownTown();
+            }
+
             ScreenRoutes.Go(name, target.Tab);
         }
         else if (OrvantaSceneManager.instance.CurScene is not TownScene)
