@@ -75,6 +75,8 @@ public sealed partial class Tour
         player.WaitUntil(() => !star.Node.Active, "the star to land");
         player.Wait(0.2f);
         Stop("improve-rank-burst", 0);
+        Fault(Sight.Find("UIImprove/starSocket").Any(Sight.IsVisible), "improve-rank-burst",
+            "the star's empty socket left in the rank-up's column once the star has flown");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 0, "the ranked-up dagger");
         Stop("improve-ranked");
         player.Tap("UIImprove/Close");
