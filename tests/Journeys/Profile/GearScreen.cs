@@ -9,7 +9,10 @@ internal static class GearScreen
     /// <summary>The most room that one star of a rank takes, as a share of its height.</summary>
     private const float StarRoom = 1.2f;
 
-    /// <summary>One item's details, a card as tall as what it holds, stand in the middle of the room beside the list.</summary>
+    /// <summary>
+    /// One item's details stand in the middle of the room beside the list, in a card as tall as the list's side, so that
+    /// the screen's right half is no small card floating in a bare room.
+    /// </summary>
     public static void ExpectDetailsCentred(Player player)
     {
         var screen = UICanvasBase.GetUI<UIChangeEquipment>()!;
@@ -18,6 +21,10 @@ internal static class GearScreen
         var (area, room) = (card.ScreenArea, ((RectNode)card.Parent!).ScreenArea);
         float off = Math.Abs(area.Center.Y - room.Center.Y) * card.Height / area.Height;
         player.Expect(off <= Slack, $"the item's details in the middle of their column, not {off:0} from it");
+        var list = new[] { "_weaponPanel", "_armorPanel" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
+            .Single(static side => side.ActiveInHierarchy);
+        float shortBy = (list.ScreenArea.Height - area.Height) * card.Height / area.Height;
+        player.Expect(shortBy <= Slack, $"the item's details as tall as the list beside them, not {shortBy:0} shorter");
     }
 
     /// <summary>

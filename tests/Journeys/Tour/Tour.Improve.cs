@@ -12,6 +12,23 @@ public sealed partial class Tour
     /// The improve screen with dust in flight, its fast offer, the rank panel with the star at its fullest, the
     /// rank-up chain, and the chain again from the bag's item description.
     /// </summary>
+    /// <summary>
+    /// A cost cell of the improve screen that takes nothing has no figure, and its icon stands faded so that the cell
+    /// reads as not called on rather than as a figure missing; a cell that takes something stands whole.
+    /// </summary>
+    private void ExpectIdleCostsFaded(string stop)
+    {
+        var cells = Enumerable.Range(0, 6).Select(static k => Sight.Find($"UIImprove/costAmount{k}").FirstOrDefault())
+            .OfType<Node>().Where(static amount => amount.ActiveInHierarchy).ToList();
+        var wrong = cells.Where(static amount =>
+        {
+            var icon = amount.Parent!.Children.Single(static part => part.Get<ItemIcon>() is not null);
+            bool faded = icon.Get<Group>() is { Alpha: < 0.5f };
+            return faded != (amount.Require<Label>().Text == "");
+        }).Select(static amount => amount.Name).ToList();
+        Fault(cells.Count > 0 && wrong.Count == 0, stop, $"the idle cost cells faded and the others whole, wrong: {string.Join(", ", wrong)}");
+    }
+
     private void ImproveAWeapon()
     {
         SavedKnight.Rewrite(player, knight => knight
@@ -19,10 +36,12 @@ public sealed partial class Tour
             .Stock(ImproveSword, 1).Stock(ImproveDagger, 1));
         var screen = ImproveScreen.Open(player, $"7{ImproveSword}");
         Stop("improve");
+        ExpectIdleCostsFaded("improve");
         player.Tap("UIImprove/_improveBtn");
         player.WaitUntil(() => screen.IsPlaying, "the improve's show");
         player.Wait(0.4f);
         Stop("improve-dust", 0);
+        ExpectIdleCostsFaded("improve-dust");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 1, "level 1");
 
         player.Tap("UIImprove/_fastImproveBtn");
@@ -56,6 +75,8 @@ public sealed partial class Tour
         player.WaitUntil(() => !star.Node.Active, "the star to land");
         player.Wait(0.2f);
         Stop("improve-rank-burst", 0);
+        Fault(Sight.Find("UIImprove/starSocket").Any(Sight.IsVisible), "improve-rank-burst",
+            "the star's empty socket left in the rank-up's column once the star has flown");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 0, "the ranked-up dagger");
         Stop("improve-ranked");
         player.Tap("UIImprove/Close");

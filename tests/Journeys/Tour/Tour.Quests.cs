@@ -173,6 +173,22 @@ public sealed partial class Tour
     [GeneratedRegex(@"^[0-9][0-9,]*\.[0-9] damage$")]
     private static partial Regex DamageRemark();
 
+    /// <summary>A result's spoils stand down to the party's foot, leaving no bare room below two rewards.</summary>
+    private void SpoilsDownToTheParty(string stop)
+    {
+        if (player.Visible<BattleResultUI>()?.Node is not { } result || result.FindDeep("QRewardList") is not { ActiveInHierarchy: true } list
+            || list.GetInChildren<FittedWell>()?.Node is not RectNode well
+            || list.GetInChildren<QuestReward>() is null
+            || result.FindDeep("StatisticsList") is not RectNode { ActiveInHierarchy: true } party
+            || party.Children.Count(static row => row.Active) != 4)
+        {
+            return;
+        }
+
+        Fault(Math.Abs(well.ScreenArea.Y - party.ScreenArea.Y) <= 2, stop,
+            $"the spoils' well down to the party's foot at {party.ScreenArea.Y:0}, not {well.ScreenArea.Y:0}");
+    }
+
     private void ReadTheResult()
     {
         for (int step = 1; !player.CanTap("FinalCut_LeaveBtn"); step++)
@@ -180,6 +196,7 @@ public sealed partial class Tour
             player.Expect(step < 9, "the result to end");
             player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
             Stop($"result-{step}", 2.5f);
+            SpoilsDownToTheParty($"result-{step}");
             Fault(!player.CanTap("FullScreenSkip") || Sight.Labels().Any(static label =>
                 label.Node.GetInParents<OrvantaRewardScrollView>() is not null), $"result-{step}", "the spoils' well saying what it is for");
             player.Expect(

@@ -283,11 +283,27 @@ public sealed partial class Tour
         player.WaitUntil(() => Sight.Find("UniteCoopRoomListItem").Any(Sight.IsVisible), "the open rooms");
         Stop("coop-rooms");
         ExpectACardSizedByWhatItHolds("the unite quest's sheet", "UniteCoopInfoUI/questSheet");
+        ExpectTheSheetsColumnFilled("coop-rooms");
         TakeACoopRoom();
         player.Press(Key.Escape);
         player.WaitUntilGone<UniteCoopInfoUI>();
         player.Press(Key.Escape);
         player.WaitUntilGone<UIBoard>();
+    }
+
+    /// <summary>
+    /// The unite quest's left column holds something down to the foot of the rewards beside it, just above the buttons,
+    /// and is no bare stretch under a sheet sized by its words.
+    /// </summary>
+    private void ExpectTheSheetsColumnFilled(string stop)
+    {
+        var screen = player.Visible<UniteCoopInfoUI>()!.Node;
+        var buttons = ((RectNode)screen.FindDeep("_cancelBtn")!).ScreenArea;
+        float foot = new[] { "questSheet", "questPicture" }.Select(name => screen.FindDeep(name)).OfType<RectNode>()
+            .Where(static part => Sight.IsVisible(part)).Min(static part => part.ScreenArea.Y);
+        float scale = ((RectNode)screen.FindDeep("_cancelBtn")!).Height / buttons.Height;
+        float bare = (foot - buttons.Max.Y) * scale;
+        Fault(bare <= 24, stop, $"the unite quest's left column filled down to its buttons, not bare for {bare:0}");
     }
 
     /// <summary>The last seat of a coop room: its members, its countdown, and its reward once the fight is over.</summary>

@@ -11,6 +11,7 @@ public sealed partial class UIImprove : UICanvasBase
     public const string ASSET_NAME = "UIImprove";
     public const int MAX_LEVEL = ImproveRules.MaxLevel;
     public const int COIN_COMMAND_ID = ImproveRules.CoinCommand;
+    private const float IdleCostAlpha = 0.35f;
 
     /// <summary>Far below the town, where no other camera looks, and apart from the smithy's own.</summary>
     private static readonly Vector3 WeaponCamPlace = new(0, -500, 0);
@@ -188,5 +189,20 @@ public sealed partial class UIImprove : UICanvasBase
     {
         base.OnDestroyed();
         _ownCam?.Node.Destroy();
+    }
+
+    /// <summary>A cost cell that takes nothing shows no figure, and its icon stands faded, as a cell not called on.</summary>
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        foreach (var cell in _materials)
+        {
+            var icon = cell.Icon.Node.GetOrAdd<Group>();
+            float alpha = cell.Amount.Text == "" ? IdleCostAlpha : 1;
+            if (icon.Alpha != alpha)
+            {
+                icon.Alpha = alpha;
+            }
+        }
     }
 }

@@ -14,7 +14,10 @@ public sealed partial class QuestRewardList : Component
 
     private static readonly Vector3 ItemTipPos = new(-360, 0, 0);
 
+    private const float MostGrowth = 1.6f;
+
     private readonly List<RectNode> _rewardInstances = [];
+    private readonly Dictionary<RectNode, RowShape> shapes = [];
 
     [Authored] private Node? _rewardTrans;
     [Authored] private QuestReward _rewardModel = null!;
@@ -26,6 +29,12 @@ public sealed partial class QuestRewardList : Component
     [Authored] public float TweenDelay { get; set; } = 2;
 
     [Authored] public bool UseTween { get; set; }
+
+    /// <summary>
+    /// When above nothing, a few rows share the list's whole room, each up to this tall, their icon and words growing
+    /// with them, so that two rewards fill their column rather than standing at the top of a bare one.
+    /// </summary>
+    [Authored] public float TallestRow { get; set; }
 
     private string TweenTag => $"{InstanceId}";
 
@@ -51,6 +60,7 @@ public sealed partial class QuestRewardList : Component
     public void Clear()
     {
         _rewardInstances.Clear();
+        shapes.Clear();
         OrvantaUtility.RemoveAllChild(_rewardTrans);
     }
 
@@ -77,6 +87,27 @@ public sealed partial class QuestRewardList : Component
         _rewardModel.Node.Active = _rewardEquipmentModel.Node.Active = _rewardFunctionModel.Node.Active = false;
 
     protected override void OnDeactivated() => Tasks.Stop(TweenTag);
+
+    protected override void OnLateFrame()
+    {
+        if (TallestRow <= 0 || _rewardTrans?.Get<Layout>() is not { } rows)
+        {
+            return;
+        }
+
+        var shown = _rewardInstances.Where(static row => row.Active).ToList();
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        float room = ((RectNode)Node).Height - rows.Padding.Top - rows.Padding.Bottom - (rows.Gap.Y * (shown.Count - 1));
+        foreach (RectNode row in shown)
+        {
+            RowShape shape = shapes.TryGetValue(row, out var known) ? known : shapes[row] = RowShape.Of(row);
+            shape.Stretch(row, Math.Clamp(room / shown.Count, shape.Height, Math.Max(shape.Height, TallestRow)));
+        }
+    }
 
     private void AddRows(Entity_Quest.Param row, RecordData record, bool showDropReward)
     {
@@ -203,6 +234,49 @@ public sealed partial class QuestRewardList : Component
             row.TweenScale(1, PopSeconds).WithEase(Ease.OutBack);
             UISound.Play("sound007");
             yield return Wait.Seconds(PopInterval);
+        }
+    }
+
+    /// <summary>A row's authored shape, from which a taller row grows its icon and words.</summary>
+    private sealed record RowShape(float Height, RectNode? Icon, Vector2 IconSize, RectNode? Name, Vector2 NameLeft,
+        Vector2 NameRight, float NameFont, RectNode? Count, Vector2 CountSize, float CountFont)
+    {
+        public static RowShape Of(RectNode row)
+        {
+            var icon = row.FindDeep("_icon") as RectNode;
+            var name = row.FindDeep("_name") as RectNode;
+            var count = row.FindDeep("_count") as RectNode;
+            return new(row.SizeDelta.Y, icon, icon?.SizeDelta ?? Vector2.Zero, name, name?.OffsetMin ?? Vector2.Zero,
+                name?.OffsetMax ?? Vector2.Zero, name?.Get<Label>()?.FontSize ?? 0, count, count?.SizeDelta ?? Vector2.Zero,
+                count?.Get<Label>()?.FontSize ?? 0);
+        }
+
+        public void Stretch(RectNode row, float tall)
+        {
+            if (Math.Abs(row.SizeDelta.Y - tall) < 0.5f)
+            {
+                return;
+            }
+
+            float grow = Math.Min(tall / Height, MostGrowth);
+            row.SizeDelta = row.SizeDelta with { Y = tall };
+            if (Icon is not null)
+            {
+                Icon.SizeDelta = IconSize * grow;
+            }
+
+            if (Count is not null)
+            {
+                Count.SizeDelta = CountSize * grow;
+                Count.Get<Label>()!.FontSize = CountFont * grow;
+            }
+
+            if (Name is not null)
+            {
+                Name.OffsetMin = NameLeft with { X = NameLeft.X + (IconSize.X * (grow - 1)) };
+                Name.OffsetMax = NameRight with { X = NameRight.X - (CountSize.X * (grow - 1)) };
+                Name.Get<Label>()!.FontSize = NameFont * grow;
+            }
         }
     }
 }
