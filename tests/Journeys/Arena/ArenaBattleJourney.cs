@@ -57,7 +57,9 @@ public static class ArenaBattleJourney
         }
 
         var result = player.WaitForResult();
+        ArenaJourney.WaitForTheScoreCounted(player, result, battle.args.pvpOriScore);
         player.Shot("arena-result", 3);
+        ArenaJourney.ExpectTheScoreCounted(player, result, battle.args.pvpOriScore);
         var panel = ((RectNode)result.Node.FindDeep("BGRectTrans")!).ScreenArea;
         var chat = ((RectNode)UICanvasBase.GetUI<ChatUI>()!.Node.FindDeep("layoutSmallBtn")!).ScreenArea;
         player.Expect(chat.Intersect(panel).Height <= 0, $"the chat's button clear of the result's panel, not {chat.Intersect(panel).Height:0} into it");

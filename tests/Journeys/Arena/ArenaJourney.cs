@@ -136,14 +136,38 @@ public static class ArenaJourney
         player.Expect(plan.All(entry => duel.args.pvpStrategyList.GetValueOrDefault(entry.Key)?.SequenceEqual(entry.Value) == true),
             "the battle by the saved plan");
         player.Expect(duel.args.skillFieldCount == OrvantaTable.PvpRank[2].macro_skill, "the second rank's rounds");
-        player.WaitForResult();
+        var result = player.WaitForResult();
+        WaitForTheScoreCounted(player, result, duel.args.pvpOriScore);
         player.Shot("arena-result", 2);
+        ExpectTheScoreCounted(player, result, duel.args.pvpOriScore);
         player.LeaveResult();
         var back = player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
         player.Expect(back.PVPData.Score != Points, $"new points after the fight, not still {Points}");
         player.WaitUntil(() => player.Sees(Figures.Plain(back.PVPData.Score)), "the new points shown");
         player.Shot("arena-after");
+    }
+
+    /// <summary>Waits for the result's arena score to end its count, from the points before the fight to those after.</summary>
+    internal static void WaitForTheScoreCounted(Player player, BattleResultUI result, int before) =>
+        player.WaitUntil(() => ScoreCounted(result, before).Counted, "the arena score counted");
+
+    /// <summary>
+    /// The result's arena score, where its picture is taken, is the points before the fight and the change shown
+    /// under it: the total that the lobby shows next, not a figure on the way there.
+    /// </summary>
+    internal static void ExpectTheScoreCounted(Player player, BattleResultUI result, int before)
+    {
+        var (counted, fault) = ScoreCounted(result, before);
+        player.Expect(counted, fault);
+    }
+
+    private static (bool Counted, string Fault) ScoreCounted(BattleResultUI result, int before)
+    {
+        string Text(string name) => result.Node.FindDeep(name)!.Require<Label>().Text;
+        var (total, change) = (Text("PVPTotalPointText"), Text("PVPAddPointText"));
+        bool read = int.TryParse(change, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int delta);
+        return (read && total == $"{before + delta}", $"the arena score {before} {change} shown as {before + delta}, not {total}");
     }
 
     /// <summary>A column of figures says what its figures are.</summary>
@@ -310,6 +334,16 @@ public static class ArenaJourney
         return Math.Abs(above - below) < Slack;
     }
 
+    /// <summary>The half beside the emblem ends with the next rank's row at its foot, over the button, not bare under it.</summary>
+    private static void ExpectTheRankHalfFilled(Player player)
+    {
+        const float MostBare = 0.04f;
+        var half = ((RectNode)Sight.Find("PVPPointLevel/TipGroup").Single()).ScreenArea;
+        var next = ((RectNode)World.Find<PVPPointLevel>()!.Node.FindDeep("NextRankInfo")!).ScreenArea;
+        float bare = (next.Y - half.Y) / half.Height;
+        player.Expect(bare <= MostBare, $"the next rank's row at the foot of its half, not {bare:P0} of it bare under the row");
+    }
+
     private static void LookAtTheRanks(Player player)
     {
         player.Tap("Btn_Vyr");
@@ -319,6 +353,7 @@ public static class ArenaJourney
         // The page says how many of the strategy's five rounds the rank plans.
         player.Expect(Sight.Find("PVPPointLevel/InfoContentText").Single().Get<Label>()!.Text
             .Contains($"plan {OrvantaTable.PvpRank[1].macro_skill} rounds"), "the rounds that the rank plans");
+        ExpectTheRankHalfFilled(player);
         player.Shot("arena-ranks");
         player.TapText("Show every rank");
         player.WaitForText("Hide the ranks");

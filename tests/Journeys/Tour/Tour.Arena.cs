@@ -74,8 +74,10 @@ public sealed partial class Tour
             Stop("arena-show", 1);
         }
 
-        player.WaitForResult();
+        var result = player.WaitForResult();
+        ArenaJourney.WaitForTheScoreCounted(player, result, duel.args.pvpOriScore);
         Stop("arena-result", 3);
+        ArenaJourney.ExpectTheScoreCounted(player, result, duel.args.pvpOriScore);
         player.LeaveResult();
         var back = player.WaitFor<UIPVP>(60);
         player.WaitUntil(() => back.IsReady && !OrvantaUIRoot.instance.IsOpenLoading, "the lobby again", 60);
