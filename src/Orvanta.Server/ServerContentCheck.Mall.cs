@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Orvanta.Server;
 
 public static partial class ServerContentCheck
@@ -88,15 +91,34 @@ public static partial class ServerContentCheck
         }
     }
 
-    /// <summary>A banner whose picture was never drawn would leave a hole in the strip; its link opens on the web only.</summary>
+    /// <summary>
+    /// A banner is drawn at the strip's own size, so a line of it in type smaller than the screens' body text reads
+    /// smaller than every line around it.
+    /// </summary>
+    private const float BannerBodyType = 26;
+
+    /// <summary>
+    /// A banner whose picture was never drawn would leave a hole in the strip, and one whose words are in smaller type
+    /// than the screens' body text is hard to read on it; its link opens on the web only.
+    /// </summary>
     private static IEnumerable<string> AdvertFaults(Advert[] adverts, string folder)
     {
         foreach (var advert in adverts)
         {
             bool plainName = advert.Picture.Length > 0 && advert.Picture.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
-            if (!plainName || ServerFiles.ReadText(Path.Combine(folder, "pictures", advert.Picture + ".svg")) is null)
+            string? picture = plainName ? ServerFiles.ReadText(Path.Combine(folder, "pictures", advert.Picture + ".svg")) : null;
+            if (picture is null)
             {
                 yield return $"adverts.json: the banner \"{advert.Picture}\" has no picture pictures/{advert.Picture}.svg";
+            }
+
+            foreach (Match line in BannerLine().Matches(picture ?? ""))
+            {
+                if (float.Parse(line.Groups["size"].Value, CultureInfo.InvariantCulture) < BannerBodyType)
+                {
+                    yield return $"pictures/{advert.Picture}.svg: \"{line.Groups["words"].Value}\" is in type of " +
+                        $"{line.Groups["size"].Value}, under the {BannerBodyType} of body text";
+                }
             }
 
             if (!Uri.TryCreate(advert.Url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
@@ -152,4 +174,7 @@ public static partial class ServerContentCheck
             yield return $"upgrades {product.upgrade_id}, which is no contract sold in the store";
         }
     }
+
+    [GeneratedRegex(@"<text\b[^>]*\bfont-size=""(?<size>[\d.]+)""[^>]*>(?<words>[^<]*)<")]
+    private static partial Regex BannerLine();
 }

@@ -30,6 +30,9 @@ public static partial class MallJourney
     private const int AdeptsManual = 13302;
     private const int Bristleback = 1303;
 
+    /// <summary>The least height of a cell's lines: the theme's small type of 26, less a half for rounding.</summary>
+    private const float BodyType = 25.5f;
+
     /// <summary>The most room that a list scrolled to its end may leave under its last row: its own padding.</summary>
     private const float ListEndSlack = 16;
 
@@ -107,6 +110,7 @@ public static partial class MallJourney
         player.WaitFor<RewardTipUI>();
         player.WaitForText("VIP Points");
         player.Expect(!player.Sees("Vyr"), "the points named as the VIP pages name them");
+        ExpectCardLinesAtBodySize(player);
         player.Shot("mall-diamonds");
         player.WaitUntilGone<RewardTipUI>();
         player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
@@ -228,6 +232,7 @@ public static partial class MallJourney
         player.WaitFor<SelectAmountUI>();
         player.Tap("AddMax");
         player.WaitForText("3/3");
+        ExpectTheStepsOfTenNamed(player);
         player.Shot("mall-amount");
         player.Tap("Ok");
         player.Dismiss("Buy for 360");
@@ -254,6 +259,7 @@ public static partial class MallJourney
         player.Tap("Tab4");
         WaitForCells(player, MallUI.TabType.Topaz);
         ExpectCentred(player, MallUI.TabType.Topaz);
+        ExpectCardLinesAtBodySize(player);
         player.Shot("mall-topaz");
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
@@ -429,6 +435,37 @@ public static partial class MallJourney
         float left = cells.Min(static cell => cell.X) - well.X;
         float right = well.Max.X - cells.Max(static cell => cell.Max.X);
         player.Expect(Math.Abs(left - right) <= 2, $"the {tab} goods in the middle of their well, {left:0} from its left and {right:0} from its right");
+    }
+
+    /// <summary>
+    /// The lines of the cells shown, their descriptions, counts and captions, in no smaller type than the screens' body
+    /// text. A name is a heading, which may shrink to the least type to stay on its one line; the badges on the cells'
+    /// corners keep the theme's badge type.
+    /// </summary>
+    private static void ExpectCardLinesAtBodySize(Player player)
+    {
+        var small = World.FindAll<MallUIItemBase>().Where(static cell => Sight.IsVisible(cell.Node))
+            .SelectMany(static cell => cell.Node.GetAllInChildren<Label>())
+            .Where(static label => label.Text != "" && label.Node.Name != "textName" && Sight.IsVisible(label.Node) && !IsBadge(label.Node))
+            .Where(static label => label.FittedFontSize < BodyType)
+            .Select(static label => $"\"{label.Text.ReplaceLineEndings(" ")}\" at {label.FittedFontSize:0}").ToList();
+        player.Expect(small.Count == 0, $"the cells' lines at {BodyType + 0.5f:0} or more, not {string.Join(", ", small)}");
+    }
+
+    private static bool IsBadge(Node node) => node.Name.StartsWith("imageTag", StringComparison.Ordinal)
+        || node.Name.Contains("Bonus", StringComparison.Ordinal) || node.Parent is { } parent && IsBadge(parent);
+
+    /// <summary>The chooser's steps of ten say so on their own faces, as large as its other words, not in a caption under them.</summary>
+    private static void ExpectTheStepsOfTenNamed(Player player)
+    {
+        foreach (var (name, step) in new[] { ("SubMax", "-10"), ("AddMax", "+10") })
+        {
+            var button = (RectNode)Sight.Find($"SelectAmountUI/{name}").First(Sight.IsVisible);
+            var words = button.GetAllInChildren<Label>().Where(static label => label.Text != "" && Sight.IsVisible(label.Node)).ToList();
+            bool named = words is [var face] && face.Text == step && face.FittedFontSize >= BodyType
+                && button.ScreenArea.Contains(face.ScreenTextArea.Min) && button.ScreenArea.Contains(face.ScreenTextArea.Max);
+            player.Expect(named, $"{name} to read {step} on its face, not {string.Join(", ", words.Select(static w => $"\"{w.Text}\" at {w.FittedFontSize:0}"))}");
+        }
     }
 
     private static MallUIItemBase Cell(int mallId) =>
