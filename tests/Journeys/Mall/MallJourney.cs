@@ -425,16 +425,23 @@ public static partial class MallJourney
     private static void WaitForCells(Player player, MallUI.TabType tab) => player.WaitUntil(
         () => World.FindAll<MallUIItemBase>().Exists(cell => Sight.IsVisible(cell.Node)), $"the cells of {tab}");
 
-    /// <summary>A tab of fewer goods than fill its well stands them in its middle; the tap that follows shows they still take taps.</summary>
+    /// <summary>
+    /// A tab of fewer goods than fill its shelf stands them in its middle, on no dark well that they would leave bare
+    /// either side of them; the tap that follows shows they still take taps.
+    /// </summary>
     private static void ExpectCentred(Player player, MallUI.TabType tab)
     {
+        const float Room = 24;
         player.Step(2);
         var shown = World.FindAll<MallUIItemBase>().FindAll(static cell => cell.Node.ActiveInHierarchy);
         var cells = shown.ConvertAll(static cell => ((RectNode)cell.Node).ScreenArea);
-        var well = shown[0].Node.GetInParents<ScrollView>()!.RectNode.ScreenArea;
+        var shelf = shown[0].Node.GetInParents<ScrollView>()!;
+        var well = shelf.RectNode.ScreenArea;
         float left = cells.Min(static cell => cell.X) - well.X;
         float right = well.Max.X - cells.Max(static cell => cell.Max.X);
-        player.Expect(Math.Abs(left - right) <= 2, $"the {tab} goods in the middle of their well, {left:0} from its left and {right:0} from its right");
+        player.Expect(Math.Abs(left - right) <= 2, $"the {tab} goods in the middle of their shelf, {left:0} from its left and {right:0} from its right");
+        bool dark = shelf.Node.Get<Panel>() is { Enabled: true };
+        player.Expect(!dark || left <= Room, $"the {tab} goods on no dark well that they leave bare by {left:0} either side");
     }
 
     /// <summary>
