@@ -55,6 +55,7 @@ public static partial class GachaJourney
         player.WaitUntil(() => player.CanTap("MainUI/btnStory"), "the hub back");
         player.WaitUntil(() => Sight.Find("TipObj_Slot").Any(Sight.IsVisible), "the machine's label in its bar");
         ExpectTheMachineInViewUnderItsLabel(player);
+        player.ExpectFacesClear();
         player.Shot("slot-bar", settleSeconds: 1);
         player.Expect(player.CanTap("Exit"), "the bar's door to take taps");
         player.Tap("Exit");

@@ -32,6 +32,90 @@ public static class Framing
             .ToList();
     }
 
+    /// <summary>The part of a townsperson's box that a face fills: its top, a head high and a head across.</summary>
+    private const float Head = 0.4f;
+
+    /// <summary>The share of a face that may lie behind another townsperson or a control before it reads as hidden.</summary>
+    private const float MostHidden = 0.15f;
+
+    public static void ExpectFacesClear(this Player player) => player.Expect(FacesHidden() is [],
+        $"every townsperson's face clear of the others and of the hub: {string.Join(", ", FacesHidden())}");
+
+    /// <summary>
+    /// The townspeople of the scene, the keepers of its places and the guests of a bar, whose faces lie behind
+    /// another one nearer the camera or under a control of the hub.
+    /// </summary>
+    public static List<string> FacesHidden()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return [];
+        }
+
+        Rect Seen(IEnumerable<Vector3> corners)
+        {
+            var points = corners.Select(camera.WorldToViewportPoint).ToList();
+            var least = new Vector2(points.Min(static p => p.X), points.Min(static p => p.Y)) * Canvases.Size;
+            var most = new Vector2(points.Max(static p => p.X), points.Max(static p => p.Y)) * Canvases.Size;
+            return Rect.Between(least, most);
+        }
+
+        var folk = Townspeople()
+            .Select(person => (person.Name, Box: person.Collider.Bounds))
+            .Where(person => camera.WorldToViewportPoint((person.Box.Min + person.Box.Max) / 2).Z > 0)
+            .Select(person => (person.Name, Whole: Seen(Corners(person.Box)), Face: Seen(FaceOf(person.Box)),
+                Distance: Vector3.Distance(camera.Node.Position, (person.Box.Min + person.Box.Max) / 2)))
+            .Where(person => person.Face.Intersect(Canvases.Screen) is { Width: > 0, Height: > 0 })
+            .ToList();
+        var controls = UICanvasBase.GetUI<MainUI>() is { } hub
+            ? hub.Node.GetAllInChildren<Button>().Select(static button => button.RectNode).Where(Sight.IsVisible).ToList()
+            : [];
+        static float Share(Rect face, Rect over) => face.Intersect(over) is var shared && face.Width * face.Height > 0
+            ? shared.Width * shared.Height / (face.Width * face.Height)
+            : 0;
+
+        return [
+            .. from person in folk
+               from other in folk
+               where other.Distance < person.Distance && Share(person.Face, other.Whole) > MostHidden
+               select $"{person.Name} behind {other.Name}",
+            .. from person in folk
+               from control in controls
+               where Share(person.Face, control.ScreenArea) > MostHidden
+               select $"{person.Name} under {control.Name}",
+        ];
+    }
+
+    /// <summary>The keepers of the scene's places and the guests standing in a bar, each with the box it is tapped in.</summary>
+    private static IEnumerable<(string Name, BoxCollider Collider)> Townspeople()
+    {
+        foreach (var slot in World.FindAll<SceneNpc>())
+        {
+            if (slot.CurNPC is { ActiveInHierarchy: true } model && model.GetInChildren<BoxCollider>() is { } box)
+            {
+                yield return (slot.Node.Name, box);
+            }
+        }
+
+        foreach (var box in World.FindAll<BoxCollider>())
+        {
+            if (box.Node.ActiveInHierarchy && box.Node.Parent?.Name.StartsWith("guest_pos_", StringComparison.Ordinal) == true)
+            {
+                yield return (box.Node.Parent.Name, box);
+            }
+        }
+    }
+
+    /// <summary>The front of a face: the top of the box, a head across about its middle.</summary>
+    private static IEnumerable<Vector3> FaceOf(Bounds box)
+    {
+        var middle = (box.Min + box.Max) / 2;
+        float front = box.Min.Z;
+        return from x in (float[])[middle.X - (Head / 2), middle.X + (Head / 2)]
+               from y in (float[])[box.Max.Y - Head, box.Max.Y]
+               select new Vector3(x, y, front);
+    }
+
     private static bool IsCutAtASide(Node model)
     {
         if (Camera.Main is not { } camera || model.GetInChildren<BoxCollider>() is not { } collider)
