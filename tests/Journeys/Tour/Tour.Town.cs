@@ -18,6 +18,7 @@ public sealed partial class Tour
     {
         player.DismissPopUps();
         Stop("aldermere");
+        player.ExpectFacesClear();
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
         player.Tap("MainUI/btnDailyReward");
         player.WaitUntil(() => World.FindAll<DailyRewardLoginItemUI>().Count(day => day.Node.ActiveInHierarchy) == 7, "the week");
@@ -214,6 +215,7 @@ public sealed partial class Tour
         ExpectNoGuestCutByTheEdge();
         Escape("RecruitUI/back");
         Stop("bar", 2);
+        player.ExpectFacesClear();
         Shut("bar-mailbox", "MainUI/btnMail", "UIMailBox/Close");
         ReadTheBoard();
         player.Tap("Exit");

@@ -86,10 +86,13 @@ public static class Framing
         ];
     }
 
-    /// <summary>The keepers of the scene's places and the guests standing in a bar, each with the box it is tapped in.</summary>
+    /// <summary>
+    /// The keepers of the scene's places and the guests standing in a bar, each with the box it is tapped in. Those who
+    /// walk the square are placed by no one, and pass behind and before the others as they go.
+    /// </summary>
     private static IEnumerable<(string Name, BoxCollider Collider)> Townspeople()
     {
-        foreach (var slot in World.FindAll<SceneNpc>())
+        foreach (var slot in World.FindAll<SceneNpc>().Where(static slot => slot is not PedestrianNpc))
         {
             if (slot.CurNPC is { ActiveInHierarchy: true } model && model.GetInChildren<BoxCollider>() is { } box)
             {
