@@ -39,6 +39,7 @@ public static class TownJourney
         Arrive(player, "s012");
         player.Expect(NameAt(6) == "Old Wystan" && Slot(7).CurNPC is null);
         player.Shot("aldermere", settleSeconds: 6);
+        player.ExpectFacesClear();
 
         HearTheWatch(player);
         StopAWalker(player);
@@ -256,5 +257,6 @@ public static class TownJourney
         player.WaitUntil(() => left.IsDestroyed && !OrvantaUIRoot.instance.IsOpenLoading, town);
         player.Expect(World.SceneName == scene && Town.IsNPCInitialized);
         player.Shot($"town-{town}", settleSeconds: 7);
+        player.ExpectFacesClear();
     }
 }
