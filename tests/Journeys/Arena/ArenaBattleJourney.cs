@@ -41,6 +41,7 @@ public static class ArenaBattleJourney
         player.Shot("arena-intro", 0.8f);
         player.WaitUntil(() => battle is { IsBattleStart: true, TotalActionCounts: >= 3 }, "the fight", 120);
         player.Shot("arena-mid-fight");
+        player.ExpectBuffsClearOfTheCards(battle);
         player.Expect(battle.characList.Exists(unit => unit.IsMonster && unit is CharacterKnight),
             "the opponents to be knights");
         if (!battle.PVPEnd && battle.TotalActionCounts < PVPBattle.PVP_STAGE_ROUND_1)
@@ -48,6 +49,7 @@ public static class ArenaBattleJourney
             player.WaitUntil(() => battle.PVPEnd || battle.TotalActionCounts >= PVPBattle.PVP_STAGE_ROUND_1,
                 "the first show", FightSeconds);
             player.Shot("arena-show", 1);
+            player.ExpectBuffsClearOfTheCards(battle);
             player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
                 "the show to be seen through the arena's own cameras");
             player.Expect(battle.battleUIRef.Node.ActiveInHierarchy && battle.pvpBattleUIRef?.Node.ActiveInHierarchy == true,
@@ -74,6 +76,8 @@ public static class ArenaBattleJourney
             && !second.BattleProcessing, "the knights' turn by hand", 120);
         int begun = second.TotalActionCounts;
         player.Shot("arena-by-hand", 1);
+        player.ExpectSkillLevelsLegible(second);
+        player.ExpectBuffsClearOfTheCards(second);
         SeeTheSkillsWhole(player, second);
         SeeEveryoneWhole(player, second);
         player.Press(Key.Escape);

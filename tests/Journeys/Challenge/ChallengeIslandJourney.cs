@@ -61,6 +61,7 @@ public static class ChallengeIslandJourney
         player.Shot("challenge-battle", 2);
         SeeTheFoesWholeOrOut(player, BattleManager.RunningBattle!);
         SeeThePartyFramed(player, BattleManager.RunningBattle!);
+        SeeTheFoeHitOverTheParty(player, BattleManager.RunningBattle!);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
         float room = float.MaxValue;
@@ -386,6 +387,47 @@ public static class ChallengeIslandJourney
             float halfHeight = camera.FieldOfView / 2;
             player.Expect(pitch < halfHeight, $"the view of slot {slot} hit reaching over the horizon, not looking {pitch:0}° down");
         }
+    }
+
+    /// <summary>
+    /// Each view of a foe taking a hit shows that foe, feet to middle, over the knights' line: no place of the line, a
+    /// knight of the party's tallest standing in it, stands between the view and the foe it is about.
+    /// </summary>
+    private static void SeeTheFoeHitOverTheParty(Player player, QuestBattle battle)
+    {
+        var stage = battle.Stage;
+        var knights = battle.characList.Where(static unit => unit.IsKnight).ToList();
+        var foes = battle.characList.Where(static unit => !unit.IsKnight && !unit.IsBoss).ToList();
+        player.Expect(knights.Count > 0 && foes.Count > 0, "a party and its foes on the field");
+        Vector3 knight = new(knights.Max(static unit => Seen(unit).X), knights.Max(static unit => Seen(unit).Y), 0);
+        float foeHeight = foes.Min(static unit => Seen(unit).Y);
+        foreach (var (slot, anchor) in new[] { stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2 }.Index())
+        {
+            Vector3 at = stage.EnemyPos[slot].Position;
+            var hidden = new[] { 0.1f, 0.5f }.SelectMany(share => stage.KnightPos.Index()
+                    .Where(place => Hides(anchor, place.Item.Position, knight, at + new Vector3(0, share * foeHeight, 0)))
+                    .Select(place => $"{share * 100:0}% of its height behind place {place.Index}"))
+                .ToList();
+            player.Expect(hidden.Count == 0, $"the foe in slot {slot} in the view of its hit, not {string.Join(", ", hidden)}");
+        }
+    }
+
+    /// <summary>A unit's width and height on the field, hair, hat and weapon as well as its body.</summary>
+    private static Vector3 Seen(CharacterMain unit) => unit.Node.GetAllInChildren<MeshRenderer>()
+        .Select(static part => part.Bounds).Aggregate(Bounds.Empty, static (all, part) => all.Include(part)).Size;
+
+    /// <summary>Whether a body of that width and height, standing at its place, covers the point in the view.</summary>
+    private static bool Hides(Node view, Vector3 place, Vector3 body, Vector3 point)
+    {
+        Vector3 seen = view.ToLocal(point);
+        Vector3 feet = view.ToLocal(place), head = view.ToLocal(place + new Vector3(0, body.Y, 0));
+        if (feet.Z <= 0 || feet.Z >= seen.Z)
+        {
+            return false;
+        }
+
+        float x = seen.X / seen.Z, y = seen.Y / seen.Z, half = body.X / 2 / feet.Z;
+        return Math.Abs(x - (feet.X / feet.Z)) < half && y > feet.Y / feet.Z && y < head.Y / head.Z;
     }
 
     /// <summary>The side menu brings out the climb's panel, which names the floor's scene with its place in the chain.</summary>

@@ -118,6 +118,8 @@ public sealed partial class Tour
         AwaitOrders();
         Stop("battle");
         ExpectEveryoneWhole("battle");
+        player.ExpectSkillLevelsLegible(Battle);
+        player.ExpectBuffsClearOfTheCards(Battle);
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();

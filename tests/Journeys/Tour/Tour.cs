@@ -194,9 +194,13 @@ public sealed partial class Tour(Player player)
         player.ConfirmTeam();
         player.FightByHand(() => player.CanTap("BattleGuideUI/touchBtn"));
         Stop("battle-lesson");
+        player.ExpectPointerClear(Battle);
         player.FightByHand(IsOwnTurn);
         Stop("battle-own-turn");
         ExpectEveryoneWhole("battle-own-turn");
+        player.ExpectBuffsClearOfTheCards(Battle);
+        player.ExpectSkillLevelsLegible(Battle);
+        player.ExpectPointerClear(Battle);
         player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
         Stop("battle-dialogue");
         player.FightByHand();

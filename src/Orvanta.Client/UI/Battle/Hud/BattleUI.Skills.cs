@@ -17,6 +17,7 @@ public sealed partial class BattleUI
     [Authored] private RectNode skillScroll = null!;
     [Authored] private RectNode skillGridTrans = null!;
     [Authored] private SkillListItem skillRefObj = null!;
+    [Authored] private Node skillMoreShade = null!;
 
     private TaskHandle? skillListTask;
 
@@ -115,6 +116,7 @@ public sealed partial class BattleUI
             : count;
         skillScroll.Height = rowHeight * rows;
         skillGridTrans.Height = rowHeight * count;
+        skillMoreShade.Active = count > rows;
     }
 
     private void TakeBackPointer()

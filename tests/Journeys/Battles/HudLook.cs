@@ -1,0 +1,63 @@
+using Orvanta.Client.Battle;
+
+namespace Orvanta.Journeys;
+
+/// <summary>What every battle's party cards and orders keep to, wherever a picture of them is taken.</summary>
+public static class HudLook
+{
+    /// <summary>The theme's smallest type, that of the <c>small</c> style.</summary>
+    private const float SmallestText = 26;
+
+    /// <summary>
+    /// Each buff over a party card stands whole on a socket of its own, whatever the socket does as the buff runs out,
+    /// and clear of every card, its name and its bar.
+    /// </summary>
+    public static void ExpectBuffsClearOfTheCards(this Player player, QuestBattle battle)
+    {
+        var cards = battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>()
+            .Where(static card => card.Node.ActiveInHierarchy).ToList();
+        var faces = cards.Select(static card => ((RectNode)card.Node.FindDeep("tipBtn")!).ScreenArea).ToList();
+        var badges = cards.SelectMany(static card => card.Node.GetAllInChildren<BuffIcon>())
+            .Where(static icon => icon.Node.ActiveInHierarchy).ToList();
+        foreach (var badge in badges)
+        {
+            var socket = badge.Node.Parent as RectNode;
+            var area = socket?.ScreenArea ?? ((RectNode)badge.Node).ScreenArea;
+            player.Expect(socket?.Get<Panel>() is not null && badge.Node.Get<Graphic>() is { Color.A: >= 1 },
+                $"the buff {badge.Node.Name} whole on a socket of its own, not fading alone over the field");
+            var under = faces.Where(face => face.Intersect(area) is { Width: > 0.5f, Height: > 0.5f }).ToList();
+            player.Expect(under.Count == 0, $"the buff at {area} clear of the cards, not over {string.Join(", ", under)}");
+        }
+    }
+
+    /// <summary>Each skill's level reads at the theme's smallest size or more, beside its icon's art rather than on it.</summary>
+    public static void ExpectSkillLevelsLegible(this Player player, QuestBattle battle)
+    {
+        foreach (var skill in battle.battleUIRef.GetSkillItemList)
+        {
+            var level = skill.Node.FindDeep("SkillLevelText")!.Require<Label>();
+            var icon = ((RectNode)skill.Node.FindDeep("SkillIcon")!).ScreenArea;
+            var tag = ((RectNode)level.Node).ScreenArea;
+            player.Expect(level.FittedFontSize >= SmallestText - 0.5f,
+                $"the level of {skill.Node.Name} at {SmallestText} px or more, not {level.FittedFontSize:0.#}");
+            player.Expect(icon.Intersect(tag) is not { Width: > 0.5f, Height: > 0.5f },
+                $"the level of {skill.Node.Name} clear of its icon {icon}, not at {tag}");
+        }
+    }
+
+    /// <summary>The lesson's arrow, pointing at a skill, stands clear of the hero's gauge and of the party's cards.</summary>
+    public static void ExpectPointerClear(this Player player, QuestBattle battle)
+    {
+        var hud = battle.battleUIRef.Node;
+        var arrow = hud.GetAllInChildren<RectNode>().FirstOrDefault(static node => node.Name == "Arrow" && node.ActiveInHierarchy);
+        player.Expect(arrow is not null, "the lesson's arrow over a skill");
+        var area = arrow!.ScreenArea;
+        var others = hud.GetAllInChildren<BattlePlayerStatus>().Where(static card => card.Node.ActiveInHierarchy)
+            .Select(static card => (RectNode)card.Node.FindDeep("tipBtn")!)
+            .Append((RectNode)hud.FindDeep("staffBtn")!)
+            .Where(static node => node.ActiveInHierarchy)
+            .Where(node => node.ScreenArea.Intersect(area) is { Width: > 0.5f, Height: > 0.5f })
+            .Select(static node => node.Name).ToList();
+        player.Expect(others.Count == 0, $"the arrow at {area} clear of the gauge and the cards, not over {string.Join(", ", others)}");
+    }
+}
