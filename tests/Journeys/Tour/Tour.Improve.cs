@@ -37,6 +37,7 @@ public sealed partial class Tour
         var screen = ImproveScreen.Open(player, $"7{ImproveSword}");
         Stop("improve");
         ExpectIdleCostsFaded("improve");
+        ExpectACardSizedByWhatItHolds("the improve panel", "UIImprove/_improvePanel");
         player.Tap("UIImprove/_improveBtn");
         player.WaitUntil(() => screen.IsPlaying, "the improve's show");
         player.Wait(0.4f);

@@ -98,6 +98,7 @@ public sealed partial class Tour
         player.Tap(panel.List.First(toggle => toggle.Data?.ItemId == 10414).Node);
         ExpectRowsAcrossTheWell(panel);
         Stop("smithy-refine");
+        ExpectChosenCellsRimmed(panel);
         player.TapText("By colour");
         player.WaitForText("Choose stones by colour");
         player.Tap("filter0");
@@ -114,6 +115,20 @@ public sealed partial class Tour
 
     private static EquipmentToggle? RemodelWeapon(UISmithy smithy) => smithy.Node.GetAllInChildren<EquipmentToggle>()
         .Find(toggle => toggle.Node.ActiveInHierarchy && toggle.Data?.ItemId == SmithyWeapon);
+
+    /// <summary>
+    /// Each ticked cell of the refine list wears the chosen rim over its frame and no other cell does, so that the
+    /// weapon that the count of chosen weapons means is told from a finer one whose frame is as bright as the glow.
+    /// </summary>
+    private void ExpectChosenCellsRimmed(UIRefineEquipment panel)
+    {
+        var wrong = panel.List
+            .Where(static toggle => toggle.Node.FindDeep("ChosenRim")?.Get<Panel>() is not { } rim ||
+                (rim.Chosen && Sight.IsVisible(rim.Node)) != toggle.isOn)
+            .Select(static toggle => toggle.Data?.Name ?? toggle.Node.Name).ToList();
+        Fault(wrong.Count == 0, "smithy-refine",
+            $"the ticked cells of the refine list rimmed as chosen and no others (wrong: {string.Join(", ", wrong)})");
+    }
 
     /// <summary>A full row of the refine list reaches across its well, with no strip left empty on the right.</summary>
     private void ExpectRowsAcrossTheWell(UIRefineEquipment panel)

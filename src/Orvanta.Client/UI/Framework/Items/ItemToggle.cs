@@ -22,6 +22,12 @@ public class ItemToggle : OrvantaToggle
 
     [Authored(Optional = true)] protected List<Sprite> IconBaseSprites { get; set; } = [];
 
+    /// <summary>
+    /// A rim laid over the icon's frame that shows while the cell is chosen: the cell's own chosen paint lies under the
+    /// frame, where only its glow is seen, and that is lost beside a frame as bright as the glow.
+    /// </summary>
+    [Authored(Optional = true)] protected Panel? ChosenRim { get; set; }
+
     public virtual void Set(Item data, bool useTip = false)
     {
         Data = data;
@@ -32,6 +38,12 @@ public class ItemToggle : OrvantaToggle
         Amount?.Text = $"x{Figures.Plain(data.Amount)}";
         ShowGiver(PlayerData.instance.GetFriendData(data.FromFriendUid));
         TipButtonIf(useTip)?.SetupGroceryBoard(data.ItemId, Vector3.Zero);
+    }
+
+    protected override void UpdateSprite()
+    {
+        base.UpdateSprite();
+        ChosenRim?.Chosen = Interactable && isOn;
     }
 
     /// <summary>Makes the icon a tip button, or lets taps through to the cell.</summary>

@@ -51,6 +51,9 @@ public sealed partial class UIImprove
         ShowAbilities(data, level);
         _buff.Text = data.BuffId is [>= 1 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
 
+        // An empty line would stand as a gap in the panel, which is as tall as what it holds.
+        _buff.Node.Active = _buff.Text != "";
+
         ShowCosts(data, quote.Taken, quote.NeedExp >= 1 && dust < quote.NeedExp);
         SetAmountText(_materials[MoneyCell].Amount, quote.Money);
         _materials[MoneyCell].Obj.Active = true;
