@@ -135,6 +135,7 @@ public static partial class ChivalryJourney
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectListFittedToItsRows(player);
         player.Shot("chivalry-gear-change");
         player.Tap("_armorConfirmBtn");
         player.WaitUntil(() => Uid(SuitA, Head) == HelmUid, "the helm in suit A");
