@@ -31,6 +31,7 @@ public static partial class CharacterJourney
         TileNames.ExpectInside(player, World.FindAll<SkillToggle>().Where(slot => slot.Node.ActiveInHierarchy)
             .Select(slot => ((RectNode)slot.Node, slot.Caption!)));
         player.Shot("character-skills");
+        ReadTheMarksTips(player);
 
         LearnTheSecondSkill(player);
         RaiseTheFirstSkillToLevel3(player);
@@ -44,6 +45,21 @@ public static partial class CharacterJourney
     }
 
     private static UISkill SkillPage => World.FindAll<UISkill>().Single();
+
+    /// <summary>The weapon's and the element's tips stand against their own controls, clear of the skill's words.</summary>
+    private static void ReadTheMarksTips(Player player)
+    {
+        foreach (var (control, shot) in new[] { ("btnSkillWeapon", "character-skill-weapon"), ("SkillAttribute", "character-skill-element") })
+        {
+            player.Tap(control);
+            player.WaitUntil(() => TipUI.instance.IsOn, "the tip");
+            player.Shot(shot);
+            var faults = Tips.Faults().ToList();
+            player.Expect(faults.Count == 0, $"the tip against its control and clear of the words: {string.Join("; ", faults)}");
+            player.Press(Key.Escape);
+            player.WaitUntil(() => !TipUI.instance.IsOn, "Escape to close the tip");
+        }
+    }
 
     /// <summary>A tab's help opens the first time that the tab is shown.</summary>
     private static void OpenTab(Player player, string tab, string helpShot)

@@ -135,6 +135,7 @@ public static partial class ChivalryJourney
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectListFittedToItsRows(player);
         player.Shot("chivalry-gear-change");
         player.Tap("_armorConfirmBtn");
         player.WaitUntil(() => Uid(SuitA, Head) == HelmUid, "the helm in suit A");
@@ -246,6 +247,8 @@ public static partial class ChivalryJourney
         player.Expect(Me.GetSuitData(friend.suit).equipment.GetList().TrueForAll(uid => uid == ""), "suit E empty");
         player.Expect(player.Sees(EmptySuit), "the empty suit's score to say that it is empty");
         player.Shot("chivalry-gear-friend", TipSeconds);
+        var shrunk = Proofreader.ShrunkInTheirLines().ToList();
+        player.Expect(shrunk.Count == 0, $"each line of the gear panel at one size, not {string.Join("; ", shrunk)}");
     }
 
     /// <summary>A lance pose puts a lance in the knight's hands: the suit's own, or the default one.</summary>

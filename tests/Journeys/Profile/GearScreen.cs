@@ -28,6 +28,33 @@ internal static class GearScreen
     }
 
     /// <summary>
+    /// A slot that few items fit shows a short list: the well ends under its last row, the buttons stand right under the
+    /// well, and the whole stands in the middle of its side rather than at its top over a bare well.
+    /// </summary>
+    public static void ExpectListFittedToItsRows(Player player)
+    {
+        const float Pad = 16, Gap = 16;
+        var screen = UICanvasBase.GetUI<UIChangeEquipment>()!;
+        var side = new[] { "_weaponPanel", "_armorPanel" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
+            .Single(static panel => panel.ActiveInHierarchy);
+        var well = side.GetInChildren<ScrollView>()!;
+        var view = well.RectNode.ScreenArea;
+        float units = side.Height / side.ScreenArea.Height;
+        float below = well.Content.Children.Where(static row => row.Active)
+            .Select(row => (((RectNode)row).ScreenArea.Y - view.Y) * units).DefaultIfEmpty(float.NaN).Min();
+        player.Expect(below <= Pad + Slack, $"the list to end under its last row, not {below:0} below it");
+
+        var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).ScreenArea;
+        float apart = (view.Y - buttons.Max.Y) * units;
+        player.Expect(apart <= Gap + Slack, $"the buttons right under the list, not {apart:0} below it");
+
+        // The screen's heights count up from its foot.
+        float top = side.FindDeep("_atkTab") is RectNode { ActiveInHierarchy: true } tab ? tab.ScreenArea.Max.Y : view.Max.Y;
+        float off = Math.Abs(((top + buttons.Y) / 2) - side.ScreenArea.Center.Y) * units;
+        player.Expect(off <= Slack, $"the list and its buttons in the middle of their side, not {off:0} from it");
+    }
+
+    /// <summary>
     /// Each row's stars start under its name, as star rows do elsewhere, and not in the middle of the room that the
     /// template gives the most stars: the stars' image is no wider than the stars that it shows. Names the rows whose
     /// stars stand apart.

@@ -14,6 +14,9 @@ public static partial class Proofreader
     /// <summary>The least room between two texts side by side, so that they do not read as one.</summary>
     private const float Gap = 8;
 
+    /// <summary>How much smaller than its size a text may be drawn before it reads as shrunk.</summary>
+    private const float ShrinkSlack = 0.5f;
+
     /// <summary>A text fainter than this is fading in or out, and another stands in its place.</summary>
     private const float HalfSeen = 0.5f;
 
@@ -33,7 +36,21 @@ public static partial class Proofreader
         (from label in Sight.Labels()
          let fault = FaultOf(label)
          where fault is not null
-         select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}").Concat(Collisions()).Concat(MarksOverText());
+         select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}").Concat(Collisions()).Concat(MarksOverText())
+        .Concat(ShrunkInTheirLines());
+
+    /// <summary>
+    /// Texts set side by side in a row at one size, of which one has shrunk to fit its room while its neighbours stand
+    /// at full size: one line reads at one size, and a text too long for its room ends in an ellipsis instead.
+    /// </summary>
+    public static IEnumerable<string> ShrunkInTheirLines() =>
+        from line in Sight.Labels().Where(static label => label.Node.Parent?.Get<LinearLayout>() is { Direction: Axis.Horizontal })
+            .GroupBy(static label => (label.Node.Parent, label.FontSize))
+        where line.Any(static label => !IsShrunk(label))
+        from label in line.Where(IsShrunk)
+        select $"{label.Node.Path} is shrunk to {label.FittedFontSize:0} in a line of {label.FontSize:0}: {label.Text}";
+
+    private static bool IsShrunk(Label label) => label.FittedFontSize < label.FontSize - ShrinkSlack;
 
     /// <summary>Marks that stand over the words of the control they mark, instead of on its corner.</summary>
     public static IEnumerable<string> MarksOverText() =>

@@ -21,6 +21,7 @@ public sealed partial class Tour
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectListFittedToItsRows(player);
         Stop("chivalry-change-shield", 1.5f);
         var apart = GearScreen.StarsApartFromNames();
         Fault(apart.Count == 0, "chivalry-change-shield", $"the stars under the names in {string.Join(", ", apart)}");

@@ -9,7 +9,18 @@ public class BaseTipBoard : Component
     private const float LateSeconds = 0.22f;
     private const float ScreenMargin = 24;
 
+    /// <summary>The room, in canvas units, between a board that hangs by its widget and the widget.</summary>
+    private const float WidgetGap = 16;
+
+    /// <summary>A text drawn fainter than this is fading, and the board need not keep clear of it.</summary>
+    private const float Faint = 0.5f;
+
+    private bool placed;
+
     [Authored] public RectNode Panel { get; private set; } = null!;
+
+    /// <summary>The jewel on the edge that faces the widget.</summary>
+    [Authored(Optional = true)] private RectNode? Pointer;
 
     public TipPayload? ValueCache { get; private set; }
 
@@ -21,7 +32,11 @@ public class BaseTipBoard : Component
 
     public virtual void DisAppear() => Node.Active = false;
 
-    public void SetRectTransform(Vector3 position) => Panel.AnchoredPosition = new Vector2(position.X, position.Y);
+    public void SetRectTransform(Vector3 position)
+    {
+        Panel.AnchoredPosition = new Vector2(position.X, position.Y);
+        placed = false;
+    }
 
     /// <summary>A board like this one that hangs under a widget, at its own size whatever the widget's scale.</summary>
     public BaseTipBoard CopyUnder(Node widget)
@@ -34,6 +49,13 @@ public class BaseTipBoard : Component
 
     protected override void OnLateFrame()
     {
+        // A board that hangs under its widget, or under the widget's copy over a blur, stands beside it.
+        if (!placed && Node.Parent?.GetInParents<TipButton>()?.RectNode is { ActiveInHierarchy: true } beside)
+        {
+            StandBeside(beside);
+            placed = true;
+        }
+
         // A board that would be pushed back over its widget goes to the widget's other side.
         var (at, shift) = (Panel.AnchoredPosition, ShiftOntoScreen());
         var clearance = Vector2.Abs(at) - (Panel.Size / 2);
@@ -46,6 +68,120 @@ public class BaseTipBoard : Component
 
         static float Side(float at, float shift, float clearance) =>
             clearance > 0 && at * shift < 0 && Math.Abs(shift) > ScreenMargin ? -at : at;
+    }
+
+    /// <summary>
+    /// A board that hangs by its widget stands against it, touching one of its sides, and clear of the screen's words:
+    /// the side that its anchor names first, then above, below, right and left, each centred on the widget or flush
+    /// with one of its ends, the first spot on the screen that covers no text. Where every spot covers some, the one
+    /// that covers the least.
+    /// </summary>
+    private void StandBeside(RectNode beside)
+    {
+        var (at, mark) = (Panel.ScreenArea, beside.ScreenArea);
+        if (at.Width <= 0 || mark.Width <= 0)
+        {
+            return;
+        }
+
+        float gap = WidgetGap * at.Width / Panel.Width;
+        var room = Canvases.Screen.Shrunk(ScreenMargin);
+        var words = WordsAround(beside);
+        var (best, least) = (at, float.PositiveInfinity);
+        foreach (var spot in Spots(mark, at, gap))
+        {
+            var onScreen = spot with
+            {
+                X = Math.Clamp(spot.X, room.X, Math.Max(room.X, room.Max.X - spot.Width)),
+                Y = Math.Clamp(spot.Y, room.Y, Math.Max(room.Y, room.Max.Y - spot.Height)),
+            };
+            if (onScreen.Intersect(mark) is { Width: > 0, Height: > 0 })
+            {
+                continue;
+            }
+
+            float covered = words.Sum(text => Area(text.Intersect(onScreen)));
+            if (covered < least)
+            {
+                (best, least) = (onScreen, covered);
+                if (covered <= 0)
+                {
+                    break;
+                }
+            }
+        }
+
+        if (float.IsPositiveInfinity(least))
+        {
+            return;
+        }
+
+        Panel.Position += Canvases.ScreenToWorld(best.Center) - Canvases.ScreenToWorld(at.Center);
+        PointAt(best, mark);
+
+        static float Area(Rect shared) => shared.Width * shared.Height;
+    }
+
+    /// <summary>The jewel sits on the edge that faces the widget, in the middle of the stretch that the two share.</summary>
+    private void PointAt(Rect board, Rect mark)
+    {
+        if (Pointer is null)
+        {
+            return;
+        }
+
+        var shared = board.Intersect(mark with { X = board.X, Width = board.Width });
+        var point = mark.X >= board.Max.X || mark.Max.X <= board.X
+            ? new Vector2(mark.X >= board.Max.X ? board.Max.X : board.X, (shared.Y + shared.Max.Y) / 2)
+            : new Vector2(
+                (Math.Max(board.X, mark.X) + Math.Min(board.Max.X, mark.Max.X)) / 2,
+                mark.Y >= board.Max.Y ? board.Max.Y : board.Y);
+        Pointer.Position = Panel.Position + Canvases.ScreenToWorld(point) - Canvases.ScreenToWorld(board.Center);
+        Pointer.Active = true;
+    }
+
+    /// <summary>The spots against the widget, the side nearest where the anchor put the board first.</summary>
+    private static IEnumerable<Rect> Spots(Rect mark, Rect board, float gap)
+    {
+        var (size, away) = (board.Size, board.Center - mark.Center);
+        var sides = new List<Vector2> { Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX };
+        var first = Math.Abs(away.X) > Math.Abs(away.Y)
+            ? new Vector2(Math.Sign(away.X), 0)
+            : new Vector2(0, away.Y < 0 ? -1 : 1);
+        sides.Remove(first);
+        sides.Insert(0, first);
+        foreach (var side in sides)
+        {
+            // The screen's heights count up from its foot.
+            float x = side.X > 0 ? mark.Max.X + gap : mark.X - gap - size.X;
+            float y = side.Y > 0 ? mark.Max.Y + gap : mark.Y - gap - size.Y;
+            if (side.X == 0)
+            {
+                float middle = mark.Center.X - (size.X / 2);
+                yield return new Rect(middle, y, size.X, size.Y);
+                yield return new Rect(mark.X, y, size.X, size.Y);
+                yield return new Rect(mark.Max.X - size.X, y, size.X, size.Y);
+            }
+            else
+            {
+                float middle = mark.Center.Y - (size.Y / 2);
+                yield return new Rect(x, middle, size.X, size.Y);
+                yield return new Rect(x, mark.Max.Y - size.Y, size.X, size.Y);
+                yield return new Rect(x, mark.Y, size.X, size.Y);
+            }
+        }
+    }
+
+    /// <summary>Where the words of the widget's screen are drawn, the board's own and those a mask hides left out.</summary>
+    private List<Rect> WordsAround(RectNode beside)
+    {
+        var screen = beside.GetInParents<UICanvasBase>()?.Node ?? beside.Root;
+        return screen.GetAllInChildren<Label>()
+            .Where(label => label.Text != "" && label.Color.A > Faint && !label.Node.IsWithin(Node))
+            .Select(static label => label.Node.GetInParents<Mask>() is { } mask
+                ? label.ScreenTextArea.Intersect(mask.RectNode.ScreenArea)
+                : label.ScreenTextArea)
+            .Where(static area => area.Width > 0 && area.Height > 0).ToList();
     }
 
     protected void FitHeight(Label text, float extra, float minimum) =>

@@ -8,7 +8,7 @@ public class UISkillInfo : Component
 {
     public const string AB_ICON_SKILLINFO = TipSkillBoard.ASSETBUNDLE_NAME_SKILLINFO_ICON;
 
-    /// <summary>Beside the weapon and element marks, level with them, so that the board never covers what it explains.</summary>
+    /// <summary>The side to try first for the weapon and element tips; each board then stands clear of the words.</summary>
     private static readonly Vector3 TipPosition = new(-250, 0, 0);
 
     private readonly List<string> listLoadedAssetName = [];
