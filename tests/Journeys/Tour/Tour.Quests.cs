@@ -81,8 +81,10 @@ public sealed partial class Tour
         Sweep();
         player.TapText("Weapons");
         Stop("map-weapons");
+        ExpectRowsToTheBottom("map-weapons", "_filterScrollRect");
         player.TapText("Spoils");
         Stop("map-spoils");
+        ExpectRowsToTheBottom("map-spoils", "_filterScrollRect");
         player.TapText("Hard");
         Stop("map-hard");
         player.TapText("Story");
@@ -189,6 +191,19 @@ public sealed partial class Tour
             $"the spoils' well down to the party's foot at {party.ScreenArea.Y:0}, not {well.ScreenArea.Y:0}");
     }
 
+    /// <summary>
+    /// The result's ribbon carries the step's title, and the dark footing at the screen's foot stands only under the hint
+    /// that it is there for: a step of buttons leaves no empty band below them.
+    /// </summary>
+    private void ExpectTheRibbonTitled(string stop)
+    {
+        var ribbon = (RectNode)Sight.Find("WinSplash").Concat(Sight.Find("UltraSplash")).First(Sight.IsVisible);
+        Fault(Sight.Labels().Any(label => label.Text.Trim() != "" && label.Color.A > 0 && Sight.IsVisible(label.Node)
+            && ribbon.ScreenArea.Contains(label.ScreenTextArea.Center)), stop, "a title on the result's ribbon");
+        Fault(Sight.Find("Hint").Any(Sight.IsVisible) || !Sight.Find("Footing").Any(Sight.IsVisible), stop,
+            "no dark footing without the hint that it carries");
+    }
+
     private void ReadTheResult()
     {
         for (int step = 1; !player.CanTap("FinalCut_LeaveBtn"); step++)
@@ -207,6 +222,7 @@ public sealed partial class Tour
         }
 
         Stop("result-again");
+        ExpectTheRibbonTitled("result-again");
         player.LeaveResult();
     }
 
