@@ -197,11 +197,11 @@ public sealed partial class Tour
     /// </summary>
     private void ExpectTheRibbonTitled(string stop)
     {
-        var ribbon = (RectNode)Sight.Find("WinSplash").Concat(Sight.Find("UltraSplash")).First(Sight.IsVisible);
-        Fault(Sight.Labels().Any(label => label.Text.Trim() != "" && label.Color.A > 0 && Sight.IsVisible(label.Node)
-            && ribbon.ScreenArea.Contains(label.ScreenTextArea.Center)), stop, "a title on the result's ribbon");
+        var title = ((RectNode)Sight.Find("FirstCut/WinText").First()).ScreenArea;
+        Fault(Sight.Labels().Any(label => label.Text.Trim() != "" && label.Alpha > 0 && title.Contains(label.ScreenTextArea.Center)),
+            stop, "a title on the result's ribbon");
         Fault(Sight.Find("Hint").Any(Sight.IsVisible) || !Sight.Find("Footing").Any(Sight.IsVisible), stop,
-            "no dark footing without the hint that it carries");
+            "the dark footing gone with the hint that it carries");
     }
 
     private void ReadTheResult()
