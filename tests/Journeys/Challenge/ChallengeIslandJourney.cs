@@ -170,6 +170,10 @@ public static class ChallengeIslandJourney
         var rounds = Sight.Labels().First(label => label.Text == "Rounds" && Sight.IsVisible(label.Node)).Node;
         player.Expect(Math.Abs(MiddleOf(yesterday) - MiddleOf(rounds)) < 8, "the day's switch on the headings' line, no strip of its own");
         player.Shot("hunt-rankings");
+        var well = (RectNode)Sight.Find("_dailyHuntLeaderboard/_scroll").First(Sight.IsVisible);
+        var rows = well.Require<ScrollView>().Content!.Children.OfType<RectNode>().Where(static row => row.Active).ToList();
+        float spare = (rows.Min(static row => row.ScreenArea.Y) - well.ScreenArea.Y) / (well.ScreenArea.Height / well.Height);
+        player.Expect(spare <= 40, $"the hunters' well to end under its {rows.Count} rows, not {spare:0} below them");
         player.Tap("_dailyHuntLeaderboard/Close");
     }
 

@@ -6,6 +6,9 @@ public sealed partial class Tour
 {
     private const int SecondFloor = 8002;
 
+    /// <summary>The least room between a ranking row's place and its name, in canvas units.</summary>
+    private const float PlaceGap = 16;
+
     /// <summary>The challenge screen and its panels, a climb onto its second floor, and the island's map.</summary>
     private void ClimbTheTowers()
     {
@@ -13,6 +16,7 @@ public sealed partial class Tour
         player.WaitUntil(() => player.Visible<UIChallenge>() is { uiCanvasGroup.Alpha: >= 1 }, "the challenge screen");
         ReadHelp("challenge-help", "The Challenge");
         Stop("challenge", 1.5f);
+        ExpectACardSizedByWhatItHolds("the challenge window", "UIChallenge/Body");
         Shut("challenge-rules", "tower101/RuleBtn", "_stageRule/Close");
         player.Tap("tower101/RankBtn");
         Stop("challenge-rankings", 1.5f);
@@ -25,6 +29,7 @@ public sealed partial class Tour
         player.Tap("hunt1/RankBtn");
         Stop("hunt-rankings", 1.5f);
         ExpectHeadedColumns("hunt-rankings", "_dailyHuntLeaderboard", "Round", "Damage");
+        ExpectThePlaceClearOfTheName("hunt-rankings", "_dailyHuntLeaderboard/_uiMyRank");
         Escape("_dailyHuntLeaderboard/Close");
         player.Tap("tower101/StageBtn");
         Stop("challenge-floor", 1.5f);
@@ -77,4 +82,13 @@ public sealed partial class Tour
         player.WaitUntilGone<UIIsland>();
     }
 
+    /// <summary>A place written in words, as "Unranked" is, keeps its distance from the name beside it.</summary>
+    private void ExpectThePlaceClearOfTheName(string stop, string row)
+    {
+        var place = Sight.Find($"{row}/Rank").First(Sight.IsVisible).Require<Label>();
+        var name = Sight.Find($"{row}/Name").First(Sight.IsVisible).Require<Label>();
+        float scale = place.RectNode.ScreenArea.Height / place.RectNode.Height;
+        float gap = (name.ScreenTextArea.X - place.ScreenTextArea.Max.X) / scale;
+        Fault(gap >= PlaceGap, stop, $"'{place.Text}' at least {PlaceGap:0} from '{name.Text}', not {gap:0}");
+    }
 }

@@ -65,6 +65,8 @@ public sealed partial class Tour
         player.WaitForText(OrvantaTable.Message.GetText(FelledBossMessage));
         Stop("guild-boss-felled", 1.5f);
         ExpectBossPanelFilled();
+        Fault(!Sight.Labels().Any(static label => label.Text == "Attempts left today"), "guild-boss-felled",
+            "the fallen boss's words standing alone, not under the words that name a count");
         Escape("questClose");
         FellTheBoss(0);
     }

@@ -81,8 +81,10 @@ public sealed partial class Tour
         Sweep();
         player.TapText("Weapons");
         Stop("map-weapons");
+        ExpectRowsToTheBottom("map-weapons", "_filterScrollRect");
         player.TapText("Spoils");
         Stop("map-spoils");
+        ExpectRowsToTheBottom("map-spoils", "_filterScrollRect");
         player.TapText("Hard");
         Stop("map-hard");
         player.TapText("Story");
@@ -191,6 +193,19 @@ public sealed partial class Tour
             $"the spoils' well down to the party's foot at {party.ScreenArea.Y:0}, not {well.ScreenArea.Y:0}");
     }
 
+    /// <summary>
+    /// The result's ribbon carries the step's title, and the dark footing at the screen's foot stands only under the hint
+    /// that it is there for: a step of buttons leaves no empty band below them.
+    /// </summary>
+    private void ExpectTheRibbonTitled(string stop)
+    {
+        var title = ((RectNode)Sight.Find("FirstCut/WinText").First()).ScreenArea;
+        Fault(Sight.Labels().Any(label => label.Text.Trim() != "" && label.Alpha > 0 && title.Contains(label.ScreenTextArea.Center)),
+            stop, "a title on the result's ribbon");
+        Fault(Sight.Find("Hint").Any(Sight.IsVisible) || !Sight.Find("Footing").Any(Sight.IsVisible), stop,
+            "the dark footing gone with the hint that it carries");
+    }
+
     private void ReadTheResult()
     {
         for (int step = 1; !player.CanTap("FinalCut_LeaveBtn"); step++)
@@ -209,6 +224,7 @@ public sealed partial class Tour
         }
 
         Stop("result-again");
+        ExpectTheRibbonTitled("result-again");
         player.LeaveResult();
     }
 

@@ -16,6 +16,7 @@ public sealed partial class BattleResultUI
     private static readonly Vector2 FinalPanelSize = new(1808, 500);
 
     [Authored] private Image Blocker = null!;
+    [Authored] private Node Footing = null!;
     [Authored] private RectNode BGRectTrans = null!;
     [Authored] private Group FirstCut = null!, SecondCut = null!, ThirdCut = null!, FourthCut = null!, FinalCut = null!;
     [Authored] private Node LoseSplash = null!, WinSplash = null!, UltraSplash = null!;
@@ -187,7 +188,12 @@ public sealed partial class BattleResultUI
         ShowTapHint(false);
     }
 
-    private void ShowTapHint(bool show) => FullScreenInput.FindDeep(TapHint)?.Active = show;
+    /// <summary>The dark footing at the screen's foot is there to carry the hint, and goes with it.</summary>
+    private void ShowTapHint(bool show)
+    {
+        FullScreenInput.FindDeep(TapHint)?.Active = show;
+        Footing.Active = show;
+    }
 
     private Routine CheckIfPlayLevelUp()
     {

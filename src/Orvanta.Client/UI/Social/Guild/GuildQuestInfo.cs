@@ -29,6 +29,7 @@ public sealed class GuildQuestInfo : UIQuestInfo
     private Entity_Quest.Param? questDataCache;
 
     [Authored] private Label countText = null!;
+    [Authored] private Node countHeading = null!;
     [Authored] private OrvantaButton resetBtn = null!;
 
     /// <summary>Attempts allowed, used and bought today.</summary>
@@ -140,8 +141,10 @@ public sealed class GuildQuestInfo : UIQuestInfo
     {
         var guild = PlayerData.instance.MyGuildInfo;
         var own = guild?.memberList.Find(member => member.user_id == PlayerData.instance.Uid);
-        var state = StateOf(Current(), (guild?.bossData.dead_time ?? 0) >= 1, own?.chase ?? 0);
+        var attempts = Current();
+        var state = StateOf(attempts, (guild?.bossData.dead_time ?? 0) >= 1, own?.chase ?? 0);
         countText.Text = state.Count;
+        countHeading.Active = state.Count == attempts.ToString();
         countText.Color = state.Red ? Red : Color.White;
         resetBtn.Node.Active = state.BuyShown;
         _confirmBtn?.Node.Active = !state.BuyShown;
