@@ -115,6 +115,8 @@ public sealed partial class Tour(Player player)
         var page = player.WaitFor<UIHint>();
         player.WaitUntil(() => player.CanTap("UIHint/Close"), $"the help page '{title}' to open");
         player.Expect(page.Node.GetAllInChildren<Label>().Any(label => label.Text == title), $"the help page '{title}'");
+        string? off = SheetSteps.PageOffItsSheet(player, page);
+        Fault(off is null, name, $"the page in its sheet's middle: {off}");
         Stop(name);
         Escape("UIHint/Close");
     }
