@@ -211,6 +211,8 @@ public sealed partial class Tour
                 && !OrvantaUIRoot.instance.IsOpenLoading,
             "the guests at the counter");
         Stop("recruit", 2);
+        ExpectLegible("recruit", "RecruitListItem/PlayerStatus");
+        ExpectLegible("recruit", "RecruitListItem/PlayerAbility");
         ExpectNoGuestCutByTheEdge();
         Escape("RecruitUI/back");
         Stop("bar", 2);
