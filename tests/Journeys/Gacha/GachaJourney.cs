@@ -123,7 +123,7 @@ public static partial class GachaJourney
         var hint = player.WaitFor<UIHint>();
         player.WaitUntil(() => player.CanTap("UIHint/Close"), "the help page");
         var text = hint.Node.FindDeep("Content")!.Require<Label>();
-        var page = text.RectNode.GetInParents<ScrollView>()!.RectNode;
+        var page = (RectNode)text.RectNode.GetInParents<ScrollView>()!.Node.Parent!;
         float margin = (text.ScreenTextArea.Y - page.ScreenArea.Y) / (page.ScreenArea.Height / page.Height);
         player.Expect(margin >= LeastMargin, $"the help's last line {margin:0} above the parchment's edge, at least {LeastMargin}");
         player.Expect(!text.Text.Contains("<size=", StringComparison.Ordinal), "the help's lines all at the page's size");

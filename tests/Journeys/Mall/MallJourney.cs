@@ -371,6 +371,7 @@ public static partial class MallJourney
         player.Wait(1);
         if (player.CanTap("UIHint/Close"))
         {
+            player.ExpectThePageInItsSheet(player.Visible<UIHint>()!);
             player.Shot("shop-help");
             player.Tap("UIHint/Close");
         }

@@ -32,6 +32,7 @@ public sealed partial class Tour
         player.Tap("m_selectAllBtn");
         player.WaitUntil(() => player.CanTap("m_sendGiftBtn"), "the send button to wake");
         Stop("gift-sender", 1.5f);
+        ExpectLegible("gift-sender", "UIGiftItemPanel/m_toggleGroup");
         player.Press(Key.Escape);
         player.WaitUntilGone<UIGiftSenderPanel>();
         player.Tap("ChivalryUI/btnReturn");

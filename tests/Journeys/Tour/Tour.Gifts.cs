@@ -22,6 +22,15 @@ public sealed partial class Tour
         player.GiveGift(hall, itemId, name =>
         {
             Stop($"gift-{name}", name == "returned" ? 2 : 1);
+            if (name == "choose")
+            {
+                const float Heading = 30;
+                ExpectLegible("gift-choose", "_uiFriendship/Title", Heading);
+                var tip = Sight.Find("descriptionLayout2/Tip").First(Sight.IsVisible).Require<Label>();
+                string? off = SheetSteps.WordsOffTheMiddle(tip, tip.RectNode);
+                Fault(off is null, "gift-choose", $"the goods' description in its card's middle: {off}");
+            }
+
             if (name == "returned")
             {
                 ExpectRowsToTheBottom("gift-returned", "UIGetGift/ScrollView");

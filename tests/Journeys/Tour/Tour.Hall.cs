@@ -9,6 +9,7 @@ public sealed partial class Tour
     {
         S003 hall = player.WaitForHall();
         Stop("castle-hall", 1.5f);
+        ExpectMarksOnTheirModels(hall);
         player.Tap(hall.Members[0].Node);
         player.WaitFor<DialogUI>();
         Stop("castle-hall-friend", 1);
@@ -31,6 +32,38 @@ public sealed partial class Tour
         Stop("chivalry", 1.5f);
         player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
+    }
+
+    /// <summary>
+    /// Each mark over the hall stands on the model that it tells of, no higher above the model's top than the mark is
+    /// tall, rather than up in the air over another model behind it.
+    /// </summary>
+    private void ExpectMarksOnTheirModels(S003 hall)
+    {
+        (PromptGet Key, ModelButton Model)[] models =
+        [
+            (PromptGet.Inventory_Out, hall.Inventory), (PromptGet.Character_Out, hall.Character),
+            (PromptGet.Smithy_Out, hall.Smithy), (PromptGet.UIBoard, hall.CoopBattleBoard),
+            (PromptGet.Hero, hall.RoundTable), (PromptGet.Gacha, hall.Gacha),
+        ];
+        int seen = 0;
+        foreach (var (key, model) in models)
+        {
+            var shown = PromptCacheMgr.Instance.MarkOf(key)?.GetAllInChildren<Image>()
+                .Where(static image => Sight.IsVisible(image.Node)).Select(static image => image.RectNode.ScreenArea).ToList();
+            if (shown is not { Count: > 0 })
+            {
+                continue;
+            }
+
+            seen++;
+            float bottom = shown.Min(static area => area.Y), tall = shown.Max(static area => area.Max.Y) - bottom;
+            var box = model.Node.Require<BoxCollider>().Bounds;
+            float top = Camera.Main!.WorldToScreenPoint(box.Center with { Y = box.Max.Y }).Y;
+            Fault(bottom - top <= tall, "castle-hall", $"the mark of {key} on its model, but {bottom - top:0} above it, {tall:0} tall");
+        }
+
+        Fault(seen > 0, "castle-hall", "marks over the hall");
     }
 
     /// <summary>A card sized by its rows shows no row whose text is empty, which would stand in it as a blank band.</summary>

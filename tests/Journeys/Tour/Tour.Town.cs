@@ -212,6 +212,8 @@ public sealed partial class Tour
                 && !OrvantaUIRoot.instance.IsOpenLoading,
             "the guests at the counter");
         Stop("recruit", 2);
+        ExpectLegible("recruit", "RecruitListItem/PlayerStatus");
+        ExpectLegible("recruit", "RecruitListItem/PlayerAbility");
         ExpectNoGuestCutByTheEdge();
         Escape("RecruitUI/back");
         Stop("bar", 2);
@@ -255,18 +257,32 @@ public sealed partial class Tour
         }
     }
 
+    /// <summary>A quest's story stands in the middle of the room that its sheet gives it, above the sheet's foot.</summary>
+    private void ExpectTheQuestSheetFilled(string stop, string info)
+    {
+        var story = Sight.Find($"{info}/_description").First().Require<Label>();
+        string? off = SheetSteps.WordsOffTheMiddle(story, story.RectNode);
+        Fault(off is null, stop, $"the story in its room's middle: {off}");
+    }
+
     /// <summary>The bar's quest board: a team quest with its members' damage, and the bar's own quests.</summary>
     private void ReadTheBoard()
     {
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnBoard");
-        player.WaitFor<UIHint>();
+        var help = player.WaitFor<UIHint>();
+        string? off = SheetSteps.PageOffItsSheet(player, help);
+        Fault(off is null, "board-help", $"the page in its sheet's middle: {off}");
         Stop("board-help");
         Escape("UIHint/Close");
         Stop("board-team-quests");
         player.Expect(player.Sees(ChooseAQuest), "the board to say what to tap before a quest is chosen");
         player.Tap("TeamQuest");
         Stop("board-team-quest");
+        ExpectTheQuestSheetFilled("board-team-quest", "_teamQuestInfo");
+        var damage = (RectNode)Sight.Find("_teamQuestInfo/_infoBtn").First();
+        const float ButtonHeight = 80;
+        Fault(damage.Height >= ButtonHeight, "board-team-quest", $"the damage button as high as a button, but {damage.Height:0}");
         player.Expect(!player.Sees(ChooseAQuest), "the board's hint to give way to the chosen quest");
         player.Tap("_teamQuestInfo/_infoBtn");
         player.WaitFor<TeamQuestDamageInfo>();
@@ -277,6 +293,7 @@ public sealed partial class Tour
         player.Tap("BoardTab2");
         player.Tap("Quest");
         Stop("board-bar-quest");
+        ExpectTheQuestSheetFilled("board-bar-quest", "_questInfo");
         player.Tap("BoardTab1");
         player.Tap("Quest");
         player.WaitFor<UniteCoopInfoUI>();

@@ -13,6 +13,8 @@ public sealed partial class Tour(Player player)
     private const string Knight = "Maximilianne";
 
     /// <summary>The line that stands for the eye colours while an eye without colours is chosen.</summary>
+    /// <summary>The least size of a figure on a card, a step above the smallest type.</summary>
+    private const float LeastCardType = 28;
     private const string NoEyeColours = "These eyes have no colour to choose.";
 
     private const string TapToBegin = "Tap to begin";
@@ -77,6 +79,18 @@ public sealed partial class Tour(Player player)
             .Select(screen => screen.GetType()));
     }
 
+    /// <summary>
+    /// The texts below what a query finds read at a card's own size at least, never at the size of a footnote: a figure
+    /// that a player compares, such as a stat, a count or a badge's number.
+    /// </summary>
+    private void ExpectLegible(string stop, string query, float least = LeastCardType)
+    {
+        var small = Sight.Find(query).Where(Sight.IsVisible).SelectMany(static node => node.GetAllInChildren<Label>())
+            .Where(label => label.Text.Length > 0 && Sight.IsVisible(label.Node) && label.FittedFontSize < least)
+            .Select(static label => $"'{label.Text}' at {label.FittedFontSize:0}").Distinct().ToList();
+        Fault(small.Count == 0, stop, $"{query} at {least:0} px at least, but {string.Join(", ", small.Take(6))}");
+    }
+
     /// <summary>Notes what a stop's picture lacks, so that one tour names every such fault.</summary>
     private void Fault(bool holds, string stop, string what)
     {
@@ -117,6 +131,8 @@ public sealed partial class Tour(Player player)
         var page = player.WaitFor<UIHint>();
         player.WaitUntil(() => player.CanTap("UIHint/Close"), $"the help page '{title}' to open");
         player.Expect(page.Node.GetAllInChildren<Label>().Any(label => label.Text == title), $"the help page '{title}'");
+        string? off = SheetSteps.PageOffItsSheet(player, page);
+        Fault(off is null, name, $"the page in its sheet's middle: {off}");
         Stop(name);
         Escape("UIHint/Close");
     }

@@ -103,15 +103,15 @@ public static class MailJourney
         player.Shot("mail-read", settleSeconds: 1);
     }
 
-    /// <summary>The reader's sheet ends under the letter's last line rather than running on empty.</summary>
+    /// <summary>The reader's sheet fills its side, and a short letter stands in its middle rather than over bare ground.</summary>
     internal static void ExpectTheLetterAsItIs(Player player)
     {
-        const float Slack = 80;
         var reader = World.FindAll<UIMailContent>().Single(static reader => reader.Node.ActiveInHierarchy);
         var mail = reader.Current!.Mail;
-        float lowest = reader.Node.FindDeep("Text")!.Require<Label>().ScreenTextArea.Y;
-        float sheet = ((RectNode)reader.Node).ScreenArea.Y;
-        player.Expect(lowest - sheet < Slack, $"{mail.subject}: the sheet {lowest - sheet:0} below what it holds");
+        var sheet = (RectNode)reader.Node;
+        var side = (RectNode)sheet.Parent!;
+        player.Expect(sheet.Height >= side.Height - 1, $"{mail.subject}: the sheet {sheet.Height:0} high on a side {side.Height:0} high");
+        player.ExpectWordsInTheMiddle(reader.Node.FindDeep("Text")!.Require<Label>(), sheet, mail.subject);
         var choose = Sight.Find("UIMailBox/_chooseHint").First().Require<Label>();
         player.Expect(!choose.Enabled || !Sight.IsVisible(choose.Node), $"{mail.subject}: no word to choose a letter beside it");
     }

@@ -36,6 +36,13 @@ public sealed partial class PromptCacheMgr
     public void UpdatePromptMark(PromptGet key, Node? target, Vector3 offset, object? parameter = null) =>
         Tasks.Run(ShowMark(key, target, offset, parameter), owner: this);
 
+    /// <summary>The mark made for a key and parameter, if one has been.</summary>
+    public Node? MarkOf(PromptGet key, object? parameter = null)
+    {
+        string name = $"{(int)key}_{parameter}";
+        return marks3D.GetValueOrDefault(name) ?? marks2D.GetValueOrDefault(name);
+    }
+
     /// <summary>Fades the marks over the scene in or out.</summary>
     public void Set3DPrompt(bool visible) => Node.GetOrAdd<Group>().FadeTo(visible ? 1 : 0, FadeSeconds);
 

@@ -10,8 +10,10 @@ public sealed partial class S003
     private const int SkillFlag = 5;
     private const int CraftPage = 2;
 
+    // Each mark stands just over the top of its model. The knight stands nearest the camera, so a mark floating higher
+    // over her would land on the round table's door behind her and read as a second mark of that door.
     private static readonly Vector3 ChestMarkOffset = Vector3.UnitY * 1.6f;
-    private static readonly Vector3 KnightMarkOffset = Vector3.UnitY * 2.8f;
+    private static readonly Vector3 KnightMarkOffset = Vector3.UnitY * 2.05f;
     private static readonly Vector3 SmithyMarkOffset = new(1.6f, 4, 0);
     private static readonly Vector3 BoardMarkOffset = Vector3.UnitY * 2.8f;
     private static readonly Vector3 RoundTableMarkOffset = new(-0.35f, 4, 0);
