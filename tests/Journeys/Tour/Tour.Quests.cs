@@ -194,8 +194,8 @@ public sealed partial class Tour
     }
 
     /// <summary>
-    /// The result's ribbon carries the step's title, and the dark footing at the screen's foot stands only under the hint
-    /// that it is there for: a step of buttons leaves no empty band below them.
+    /// The result's ribbon carries the step's title, and the final step's short panel of buttons leaves no dark footing,
+    /// an empty band, below it.
     /// </summary>
     private void ExpectTheRibbonTitled(string stop)
     {
@@ -203,7 +203,7 @@ public sealed partial class Tour
         Fault(Sight.Labels().Any(label => label.Text.Trim() != "" && label.Alpha > 0 && title.Contains(label.ScreenTextArea.Center)),
             stop, "a title on the result's ribbon");
         Fault(Sight.Find("Hint").Any(Sight.IsVisible) || !Sight.Find("Footing").Any(Sight.IsVisible), stop,
-            "the dark footing gone with the hint that it carries");
+            "no dark footing under the final panel");
     }
 
     private void ReadTheResult()

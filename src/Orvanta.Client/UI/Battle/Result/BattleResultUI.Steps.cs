@@ -182,18 +182,19 @@ public sealed partial class BattleResultUI
     /// A tap beside a panel with buttons still leaves, but the buttons are the choice: a hint to tap anywhere would read
     /// as a third one.
     /// </summary>
+    /// <remarks>
+    /// The dark footing goes too: the final panel stands high and short, and under it the footing would read as an
+    /// empty band, where the dimmed battle reads as the battle. The steps before keep it over the party's cards, which
+    /// their taller panels would otherwise cut across.
+    /// </remarks>
     private void AwaitLeave()
     {
         AwaitTap();
         ShowTapHint(false);
+        Footing.Active = false;
     }
 
-    /// <summary>The dark footing at the screen's foot is there to carry the hint, and goes with it.</summary>
-    private void ShowTapHint(bool show)
-    {
-        FullScreenInput.FindDeep(TapHint)?.Active = show;
-        Footing.Active = show;
-    }
+    private void ShowTapHint(bool show) => FullScreenInput.FindDeep(TapHint)?.Active = show;
 
     private Routine CheckIfPlayLevelUp()
     {
