@@ -49,7 +49,7 @@ public static class HudLook
     public static void ExpectPointerClear(this Player player, QuestBattle battle)
     {
         var hud = battle.battleUIRef.Node;
-        var arrow = hud.GetAllInChildren<RectNode>().FirstOrDefault(static node => node.Name == "Arrow" && node.ActiveInHierarchy);
+        var arrow = hud.Subtree(includeInactive: false).OfType<RectNode>().FirstOrDefault(static node => node.Name == "Arrow");
         player.Expect(arrow is not null, "the lesson's arrow over a skill");
         var area = arrow!.ScreenArea;
         var others = hud.GetAllInChildren<BattlePlayerStatus>().Where(static card => card.Node.ActiveInHierarchy)
