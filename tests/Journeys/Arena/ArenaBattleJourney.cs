@@ -119,6 +119,12 @@ public static class ArenaBattleJourney
         player.Expect(view.Y >= points.Max.Y - 1 && Math.Abs(view.Height - (3.5f * row)) <= 1,
             $"a list three and a half skills high above the skill points, not {view} over {points}");
 
+        // The half skill fades out over the list's own foot, where the list scrolls on, rather than stopping short
+        // at the skill points as if they covered it.
+        var shade = (RectNode)battle.battleUIRef.Node.FindDeep("skillMoreShade")!;
+        player.Expect(shade?.ActiveInHierarchy == true && Math.Abs(shade.ScreenArea.Y - view.Y) <= 1 && shade.ScreenArea.Height < row,
+            $"the list's foot fading over its half skill, not {shade?.ScreenArea} under {view}");
+
         // A description wraps or shrinks within its card, clear of the card's rim and of the cost beside it.
         foreach (var skill in skills)
         {

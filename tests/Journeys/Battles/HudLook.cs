@@ -5,9 +5,6 @@ namespace Orvanta.Journeys;
 /// <summary>What every battle's party cards and orders keep to, wherever a picture of them is taken.</summary>
 public static class HudLook
 {
-    /// <summary>The theme's smallest type, that of the <c>small</c> style.</summary>
-    private const float SmallestText = 26;
-
     /// <summary>
     /// Each buff over a party card stands whole on a socket of its own, whatever the socket does as the buff runs out,
     /// and clear of every card, its name and its bar.
@@ -30,7 +27,7 @@ public static class HudLook
         }
     }
 
-    /// <summary>Each skill's level reads at the theme's smallest size or more, beside its icon's art rather than on it.</summary>
+    /// <summary>Each skill's level reads at the smallest type or more, beside its icon's art rather than on it.</summary>
     public static void ExpectSkillLevelsLegible(this Player player, QuestBattle battle)
     {
         foreach (var skill in battle.battleUIRef.GetSkillItemList)
@@ -38,8 +35,8 @@ public static class HudLook
             var level = skill.Node.FindDeep("SkillLevelText")!.Require<Label>();
             var icon = ((RectNode)skill.Node.FindDeep("SkillIcon")!).ScreenArea;
             var tag = ((RectNode)level.Node).ScreenArea;
-            player.Expect(level.FittedFontSize >= SmallestText - 0.5f,
-                $"the level of {skill.Node.Name} at {SmallestText} px or more, not {level.FittedFontSize:0.#}");
+            player.Expect(level.FittedFontSize >= Proofreader.SmallestType,
+                $"the level of {skill.Node.Name} at {Proofreader.SmallestType} px or more, not {level.FittedFontSize:0.#}");
             player.Expect(icon.Intersect(tag) is not { Width: > 0.5f, Height: > 0.5f },
                 $"the level of {skill.Node.Name} clear of its icon {icon}, not at {tag}");
         }
@@ -49,7 +46,7 @@ public static class HudLook
     public static void ExpectPointerClear(this Player player, QuestBattle battle)
     {
         var hud = battle.battleUIRef.Node;
-        var arrow = hud.GetAllInChildren<RectNode>().FirstOrDefault(static node => node.Name == "Arrow" && node.ActiveInHierarchy);
+        var arrow = hud.Subtree(includeInactive: false).OfType<RectNode>().FirstOrDefault(static node => node.Name == "Arrow");
         player.Expect(arrow is not null, "the lesson's arrow over a skill");
         var area = arrow!.ScreenArea;
         var others = hud.GetAllInChildren<BattlePlayerStatus>().Where(static card => card.Node.ActiveInHierarchy)

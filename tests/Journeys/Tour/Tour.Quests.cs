@@ -152,14 +152,14 @@ public sealed partial class Tour
     private static bool Landed(Label remark) => !Tweens.IsPlaying(remark.Node.Parent!);
 
     /// <summary>
-    /// Notes a landed remark whose words reach nearer the screen's edge than the margin. A remark lands from ten times
-    /// its size, so only one at its own size is measured; the spoken line is left out, since it slides in from beyond
-    /// the edge.
+    /// Notes a remark plain to see whose words reach nearer the screen's edge than the margin. A remark lands from ten
+    /// times its size out of the air, so one on its way is measured too once it is more there than not; the spoken line
+    /// is left out, since it slides in from beyond the edge.
     /// </summary>
     private bool RemarksInTheScreen(string stop)
     {
         Rect room = Canvases.Screen.Shrunk(ScreenMargin - 1);
-        foreach (var remark in CutInRemarks().Where(static label => label.Node.Parent!.Name.StartsWith("slidePart", StringComparison.Ordinal) && Landed(label)))
+        foreach (var remark in CutInRemarks().Where(static label => label.Node.Parent!.Name.StartsWith("slidePart", StringComparison.Ordinal)))
         {
             Rect words = remark.ScreenTextArea;
             Fault(words.Width == 0 || (room.Contains(words.Min) && room.Contains(words.Max)), stop,

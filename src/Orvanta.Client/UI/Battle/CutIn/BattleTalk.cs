@@ -129,6 +129,12 @@ public sealed partial class BattleTalk : UICanvasBase
         remark.ShowAt(Node, new Vector2(691, (slideTextCounter * 80) - 253));
         remark.LocalScale = new Vector3(10);
         remark.TweenScale(1, slideTime01).WithEase(Ease.OutBack);
+
+        // It comes in out of the air as it shrinks, so that one caught on its way, at several times its size and over
+        // the screen's edge, is a faint rush rather than words that do not fit.
+        var haze = remark.GetOrAdd<Group>();
+        (haze.Alpha, haze.BlocksTaps) = (0, false);
+        haze.TweenAlpha(1, slideTime01).WithEase(Ease.InCubic);
         remark.Destroy(RemarkSeconds);
         shownRemarks.Add(remark);
         slideTextCounter = (slideTextCounter + 1) % RemarkRows;
