@@ -43,6 +43,7 @@ public class QuestReward : Component
     {
         _name.Text = name;
         RewardFigure.Show(_count, $"x{Figures.Plain(amount)}", amount, ref countColor);
+        RewardFigure.Fade(amount, _icon.Node, _name.Node);
         _label.Sprite = label;
         _label.Node.Active = label is not null;
         _tipPos = tipPosAdjust == Vector3.Zero ? _tipPos : tipPosAdjust;
