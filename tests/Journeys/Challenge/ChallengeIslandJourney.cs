@@ -439,6 +439,7 @@ public static class ChallengeIslandJourney
     {
         player.WaitForText("The Bellspire, floor 2(2/12)");
         player.Shot("challenge-mission", 1);
+        player.ExpectChatClearOfPanels();
     }
 
     /// <summary>A climb of one knight shows a party well of one row, not a well of five rows' room standing empty.</summary>
