@@ -42,6 +42,7 @@ public static class ArenaBattleJourney
         player.WaitUntil(() => battle is { IsBattleStart: true, TotalActionCounts: >= 3 }, "the fight", 120);
         player.Shot("arena-mid-fight");
         player.ExpectBuffsClearOfTheCards(battle);
+        player.ExpectChatClearOfPanels();
         player.Expect(battle.characList.Exists(unit => unit.IsMonster && unit is CharacterKnight),
             "the opponents to be knights");
         if (!battle.PVPEnd && battle.TotalActionCounts < PVPBattle.PVP_STAGE_ROUND_1)

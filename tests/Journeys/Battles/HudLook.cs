@@ -57,4 +57,20 @@ public static class HudLook
             .Select(static node => node.Name).ToList();
         player.Expect(others.Count == 0, $"the arrow at {area} clear of the gauge and the cards, not over {string.Join(", ", others)}");
     }
+    /// <summary>
+    /// The round chat button, a control of the hub and of every battle, stands clear of every panel shown beside it, so
+    /// that it never sits on a panel's rim. A clear panel that only catches taps is no panel to the eye.
+    /// </summary>
+    public static void ExpectChatClearOfPanels(this Player player)
+    {
+        var chat = Sight.Find("ChatUI/layoutSmallBtn").OfType<RectNode>().FirstOrDefault(Sight.IsVisible);
+        player.Expect(chat is not null, "the chat button on the screen");
+        var (area, own) = (chat!.ScreenArea, chat.GetInParents<ChatUI>()!.Node);
+        var under = World.FindAll<Panel>().Where(static panel => panel.Enabled && panel.Color.A > 0.05f)
+            .Select(static panel => panel.Node).OfType<RectNode>()
+            .Where(node => Sight.IsVisible(node) && !node.IsWithin(own) && node.Get<UICanvasBase>() is null)
+            .Where(node => node.ScreenArea.Intersect(area) is { Width: > 0.5f, Height: > 0.5f })
+            .Select(static node => $"{node.Name} at {node.ScreenArea}").ToList();
+        player.Expect(under.Count == 0, $"the chat button at {area} clear of every panel, not on {string.Join(", ", under)}");
+    }
 }

@@ -170,6 +170,7 @@ public static class ChallengeIslandJourney
         var rounds = Sight.Labels().First(label => label.Text == "Rounds" && Sight.IsVisible(label.Node)).Node;
         player.Expect(Math.Abs(MiddleOf(yesterday) - MiddleOf(rounds)) < 8, "the day's switch on the headings' line, no strip of its own");
         player.Shot("hunt-rankings");
+        ExpectOwnRowsMarked(player, "_dailyHuntLeaderboard");
         var well = (RectNode)Sight.Find("_dailyHuntLeaderboard/_scroll").First(Sight.IsVisible);
         var rows = well.Require<ScrollView>().Content!.Children.OfType<RectNode>().Where(static row => row.Active).ToList();
         float spare = (rows.Min(static row => row.ScreenArea.Y) - well.ScreenArea.Y) / (well.ScreenArea.Height / well.Height);
@@ -439,6 +440,7 @@ public static class ChallengeIslandJourney
     {
         player.WaitForText("The Bellspire, floor 2(2/12)");
         player.Shot("challenge-mission", 1);
+        player.ExpectChatClearOfPanels();
     }
 
     /// <summary>A climb of one knight shows a party well of one row, not a well of five rows' room standing empty.</summary>
@@ -494,5 +496,22 @@ public static class ChallengeIslandJourney
             MemberList = Json.Write((string[])[Me.Uid]),
         });
         player.Expect(Me.RecordData.Challenge[Bellspire].quest == FirstFloor + 6);
+    }
+    /// <summary>
+    /// On a ranking board, the knight's own rows, in the list and pinned under it, wear the gold wash of an own row and no
+    /// other row does, so that the first of two like rows reads as the knight's own place.
+    /// </summary>
+    internal static void ExpectOwnRowsMarked(Player player, string board)
+    {
+        var rows = Sight.Find($"{board}/Name").Where(Sight.IsVisible).Select(static name => name.Parent!).Distinct().ToList();
+        var own = rows.Where(static row => row.FindDeep("Name")!.Require<Label>().Text == PlayerData.instance.Name).ToList();
+        player.Expect(own.Count > 0, "the knight's own row on the board");
+        foreach (var row in rows)
+        {
+            bool washed = row.FindDeep("BgCover")?.Get<Panel>() is { Look.Fill.IsVisible: true } cover
+                && Sight.IsVisible(cover.Node);
+            player.Expect(washed == own.Contains(row),
+                own.Contains(row) ? $"the gold wash on the knight's own row {row.Path}" : $"no gold wash on another knight's row {row.Path}");
+        }
     }
 }

@@ -245,9 +245,11 @@ public static partial class StoryJourney
         player.TapText("Spoils");
         player.WaitForText("The Girl with the Lantern");
         player.Shot("list-scenes");
+        ExpectRewardListFinished(player);
         player.TapText("Weapons");
         player.WaitForText("Old Gnarlbough");
         player.Shot("list-weapons");
+        ExpectRewardListFinished(player);
         player.TapText("Old Gnarlbough");
         player.Shot("stage-boss", 1);
         player.ExpectInsideRims(Sight.Find("QuestReward"), "boss's reward rows");
@@ -381,5 +383,32 @@ public static partial class StoryJourney
         float above = Area("_chapterBtnPanel").Max.Y - stages.Max(static stage => stage.Max.Y);
         float below = stages.Min(static stage => stage.Y) - Area("_chapterBtnPanel/_bonus").Max.Y;
         player.Expect(Math.Abs(above - below) <= 24, $"the stages in the middle of their room, not {above:0} below its top and {below:0} above the chests");
+    }
+    /// <summary>
+    /// A list of stages by reward is a panel that closes up under its last stage, whatever the column of its kinds, and
+    /// each stage's description runs on to the sweep's words, or to the row's edge when there are none.
+    /// </summary>
+    internal static void ExpectRewardListFinished(Player player)
+    {
+        const float Pad = 32, Edge = 28, Slack = 4;
+        var panel = (RectNode)Sight.Find("_filterPanel").First(Sight.IsVisible);
+        var well = (RectNode)Sight.Find("_filterPanel/_filterScrollRect").First(Sight.IsVisible);
+        float units = panel.Height / panel.ScreenArea.Height;
+        float below = (well.ScreenArea.Y - panel.ScreenArea.Y) * units;
+        player.Expect(below <= Pad + Slack, $"the list's panel to close up under its well, not {below:0} below it");
+
+        foreach (var row in well.Require<ScrollView>().Content!.Children.OfType<RectNode>().Where(static row => row.Active))
+        {
+            var words = (RectNode)row.FindDeep("_content")!;
+            var sweep = row.FindDeep("_fast")!.Require<Label>();
+            if (!words.ActiveInHierarchy || words.Require<Label>().Text == "")
+            {
+                continue;
+            }
+
+            float end = sweep.Text != "" ? ((RectNode)sweep.Node).ScreenArea.X : row.ScreenArea.Max.X - (Edge / units);
+            float spare = (end - words.ScreenArea.Max.X) * units;
+            player.Expect(spare <= Edge + Slack, $"the description of {row.Name} to run on to its row's end, not {spare:0} short of it");
+        }
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class Tour
         player.Tap("tower101/RankBtn");
         Stop("challenge-rankings", 1.5f);
         ExpectHeadedColumns("challenge-rankings", "_leaderboard", "Progress", "Score");
+        ChallengeIslandJourney.ExpectOwnRowsMarked(player, "_leaderboard");
         Escape("_leaderboard/Close");
         player.Tap("hunt1/HuntBtn");
         Stop("hunt", 1.5f);
@@ -30,6 +31,7 @@ public sealed partial class Tour
         Stop("hunt-rankings", 1.5f);
         ExpectHeadedColumns("hunt-rankings", "_dailyHuntLeaderboard", "Round", "Damage");
         ExpectThePlaceClearOfTheName("hunt-rankings", "_dailyHuntLeaderboard/_uiMyRank");
+        ChallengeIslandJourney.ExpectOwnRowsMarked(player, "_dailyHuntLeaderboard");
         Escape("_dailyHuntLeaderboard/Close");
         player.Tap("tower101/StageBtn");
         Stop("challenge-floor", 1.5f);

@@ -82,9 +82,11 @@ public sealed partial class Tour
         player.TapText("Weapons");
         Stop("map-weapons");
         ExpectRowsToTheBottom("map-weapons", "_filterScrollRect");
+        StoryJourney.ExpectRewardListFinished(player);
         player.TapText("Spoils");
         Stop("map-spoils");
         ExpectRowsToTheBottom("map-spoils", "_filterScrollRect");
+        StoryJourney.ExpectRewardListFinished(player);
         player.TapText("Hard");
         Stop("map-hard");
         player.TapText("Story");
@@ -122,6 +124,7 @@ public sealed partial class Tour
         ExpectEveryoneWhole("battle");
         player.ExpectSkillLevelsLegible(Battle);
         player.ExpectBuffsClearOfTheCards(Battle);
+        player.ExpectChatClearOfPanels();
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();

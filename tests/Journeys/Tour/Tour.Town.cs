@@ -19,6 +19,7 @@ public sealed partial class Tour
         player.DismissPopUps();
         Stop("aldermere");
         player.ExpectFacesClear();
+        player.ExpectChatClearOfPanels();
         Shut("events", "MainUI/btnEvent", "UIEvent/Close");
         player.Tap("MainUI/btnDailyReward");
         player.WaitUntil(() => World.FindAll<DailyRewardLoginItemUI>().Count(day => day.Node.ActiveInHierarchy) == 7, "the week");
