@@ -62,6 +62,7 @@ public static class ChallengeIslandJourney
         SeeTheFoesWholeOrOut(player, BattleManager.RunningBattle!);
         SeeThePartyFramed(player, BattleManager.RunningBattle!);
         SeeTheFoeHitOverTheParty(player, BattleManager.RunningBattle!);
+        SeeTheStruckFoePastTheStriker(player, BattleManager.RunningBattle!);
 
         // The first floor won, the second begins with the same party, and no team is asked for.
         float room = float.MaxValue;
@@ -78,6 +79,7 @@ public static class ChallengeIslandJourney
         player.Expect(player.Battle() is ChallengeBattle { CurChallengeIdx: 1 } second && second.CommandCountLeft > 0);
         player.WaitUntil(() => player.CanTap("extraMenuToggle"), "the second floor's first turn", 120);
         player.Shot("challenge-chain", 1);
+        SeeTheStruckFoePastTheStriker(player, BattleManager.RunningBattle!);
         LeaveTheClimb(player, SeeThePartyWellHugItsRows, SeeTheClimbsPanel);
         player.Expect(sent.Times(MessageMode.U_CHALLENGE_RESULT) == 1);
         player.Expect(Me.RecordData.Challenge.GetValueOrDefault(Bellspire)?.quest == FirstFloor + 1);
@@ -415,6 +417,75 @@ public static class ChallengeIslandJourney
                 .ToList();
             player.Expect(hidden.Count == 0, $"the foe in slot {slot} in the view of its hit, not {string.Join(", ", hidden)}");
         }
+    }
+
+    /// <summary>
+    /// Each view of a knight's attack, and the view of the hit that follows it, shows the foe that she strikes past her:
+    /// from whichever place of the line she runs up, at whichever foe on the field, no more than a small part of that
+    /// foe stands behind her, on her way there and back or where she halts to strike.
+    /// </summary>
+    private static void SeeTheStruckFoePastTheStriker(Player player, QuestBattle battle)
+    {
+        const float SmallPart = 0.2f;
+        var stage = battle.Stage;
+        var knights = battle.characList.Where(static unit => unit.IsKnight).ToList();
+        var foes = battle.characList.Where(static unit => !unit.IsKnight && !unit.IsBoss && !unit.IsDead).ToList();
+        player.Expect(knights.Count > 0 && foes.Count > 0, "a party and its foes on the field");
+        Vector2 striker = new(knights.Max(static unit => unit.boxSize.X), knights.Max(static unit => Seen(unit).Y));
+        List<Node>[] attacks = [stage.AttackCam_K0, stage.AttackCam_K1, stage.AttackCam_K2, stage.AttackCam_K3, stage.AttackCam_K4];
+        Node[] hits = [stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2];
+        var hidden = new List<string>();
+        foreach (var (place, at) in stage.KnightPos.Index())
+        {
+            foreach (var foe in foes.Where(static foe => foe.PosIndex < 3))
+            {
+                foreach (var view in attacks[place].Append(hits[foe.PosIndex]))
+                {
+                    Vector3 halt = foe.Model.FindDeep(BattleAsset.AttackPoint)?.Position
+                        ?? foe.Node.ToWorld(new Vector3(0, 0, 0.8f * foe.boxSize.Z));
+                    Vector2 body = new(foe.boxSize.X, foe.boxSize.Y);
+                    float most = new[] { 0.25f, 0.5f, 0.75f, 1f }
+                        .Max(way => Covered(view, Vector3.Lerp(at.Position, halt, way), striker, foe.Node.Position, body));
+                    if (most > SmallPart)
+                    {
+                        hidden.Add($"{most * 100:0}% of the foe in slot {foe.PosIndex} behind the knight from place {place} in {view.Name} at {view.Position}");
+                    }
+                }
+            }
+        }
+
+        player.Expect(hidden.Count == 0, $"each struck foe seen past the knight who strikes it, not {string.Join("; ", hidden)}");
+    }
+
+    /// <summary>The share of the far body's outline in the view that the near body's outline covers.</summary>
+    private static float Covered(Node view, Vector3 near, Vector2 nearBody, Vector3 far, Vector2 farBody)
+    {
+        var (front, back) = (Outline(view, near, nearBody), Outline(view, far, farBody));
+        if (front is not { } one || back is not { } other || one.Depth >= other.Depth)
+        {
+            return 0;
+        }
+
+        float across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+        float up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
+        return across <= 0 || up <= 0 ? 0 : across * up / ((other.Right - other.Left) * (other.Top - other.Bottom));
+    }
+
+    /// <summary>A body standing at its feet, as the view sees it face on; none when it stands behind the lens.</summary>
+    private static (float Left, float Right, float Bottom, float Top, float Depth)? Outline(Node view, Vector3 feet, Vector2 body)
+    {
+        Vector3 right = view.Rotation.Rotate(Vector3.UnitX) with { Y = 0 };
+        right = Vector3.Normalize(right) * (body.X / 2);
+        var corners = new[] { feet - right, feet + right, feet - right + (Vector3.UnitY * body.Y), feet + right + (Vector3.UnitY * body.Y) }
+            .Select(view.ToLocal).ToList();
+        if (corners.Any(static corner => corner.Z <= 0))
+        {
+            return null;
+        }
+
+        var seen = corners.Select(static corner => new Vector2(corner.X / corner.Z, corner.Y / corner.Z)).ToList();
+        return (seen.Min(static point => point.X), seen.Max(static point => point.X), seen.Min(static point => point.Y),
+            seen.Max(static point => point.Y), corners.Average(static corner => corner.Z));
     }
 
     /// <summary>A unit's width and height on the field, hair, hat and weapon as well as its body.</summary>

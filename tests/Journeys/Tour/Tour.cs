@@ -236,9 +236,17 @@ public sealed partial class Tour(Player player)
 
     private static QuestBattle Battle => BattleManager.instance!.GetQuestBattle;
 
-    /// <summary>Every view of a knight's turn holds the whole party of five and its foes.</summary>
-    private void ExpectEveryoneWhole(string name) =>
+    /// <summary>
+    /// Every view of a knight's turn holds the whole party of five and its foes, and every view of a knight's attack
+    /// keeps the party's feet above its cards.
+    /// </summary>
+    private void ExpectEveryoneWhole(string name)
+    {
         faults.UnionWith(BattleViews.CutInTurnViews(Battle).Select(cut => $"{name}: {cut}"));
+        float cards = Battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>().Where(static card => Sight.IsVisible(card.Node))
+            .Select(static card => ((RectNode)card.Node).ScreenArea.Max.Y).DefaultIfEmpty().Max();
+        faults.UnionWith(BattleViews.LowInAttackViews(Battle, cards).Select(low => $"{name}: {low} under the cards"));
+    }
 
     /// <summary>The new knight's own turn, with its skill waiting under the lesson's arrow.</summary>
     private bool IsOwnTurn() =>
