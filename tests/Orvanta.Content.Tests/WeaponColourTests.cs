@@ -36,8 +36,10 @@ public sealed class WeaponColourTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    // A part's first colour is the one that it is painted in; a second is the light that it fades to, or the leather of
+    // a shield's back, which its icon never shows.
     private static IEnumerable<string> ModelColours(Markup markup) =>
-        (markup["color"]?.Split(' ') ?? [])
+        (markup["color"]?.Split(' ')[..1] ?? [])
             .Concat(markup.Children.SelectMany(ModelColours));
 
     // A drawn rod is an outline, its colour and a lighter gleam moved aside; the gleam and the sheen over a shape are
