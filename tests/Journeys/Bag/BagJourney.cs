@@ -162,11 +162,35 @@ public static class BagJourney
             $"the card {card} inside its pane {pane}");
     }
 
+    /// <summary>
+    /// Where an item card's description stands off the middle third of the room that the card gives it, or null: a line
+    /// or two must never read as words at the top of a bare box. An equipment's room runs from under its picture to the
+    /// separator over its attributes, another item's from under the separator to the buttons that open it, or the foot.
+    /// </summary>
+    internal static string? DescriptionOffItsRoom()
+    {
+        RectNode Part(string name) => (RectNode)Sight.Find($"ItemDescriptionUI/{name}").First(Sight.IsVisible);
+        var words = Part("textDescription").Require<Label>().ScreenTextArea;
+        var separator = Part("seperator_up").ScreenArea;
+        var card = Part("bgWindow").ScreenArea;
+        float uses = Sight.Find("ItemDescriptionUI/layoutUseitem").Where(Sight.IsVisible)
+            .SelectMany(static node => node.Subtree(includeInactive: false)).OfType<RectNode>()
+            .Where(static node => node.Get<Button>() is not null || node.Get<Label>() is not null)
+            .Select(static node => node.ScreenArea.Max.Y).DefaultIfEmpty(card.Y).Max();
+        var (top, bottom) = separator.Y < words.Y
+            ? (Part("itemIcon").ScreenArea.Y, separator.Max.Y)
+            : (separator.Y, uses);
+        float above = top - words.Max.Y, below = words.Y - bottom;
+        return Math.Abs(above - below) <= (top - bottom) / 3 ? null : $"{above:0} px above its words and {below:0} below";
+    }
+
     private static void ExchangeTheVoucher(Player player, InventoryUI bag, ConcurrentQueue<int> sent)
     {
         player.Tap(CellOf(bag, Voucher).Node);
         player.WaitFor<ItemDescriptionUI>();
         ExpectTheCardInItsPane(player);
+        string? off = DescriptionOffItsRoom();
+        player.Expect(off is null, $"the voucher's description in the middle third of its room, but {off}");
         player.Tap("use1");
         var choice = player.WaitFor<SelectGetUI>();
         player.WaitUntil(() => choice.Choices.Count == 8, "eight choices");

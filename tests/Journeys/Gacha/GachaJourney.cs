@@ -292,10 +292,24 @@ public static partial class GachaJourney
         KeepClearOfTheRowAbove(player, gacha);
         RestOnTheShards(player, gacha);
         ExpectStarsOnTheirPlates(player, "ResultTen");
+        ExpectWeaponsFacingTheCamera(player, gacha);
         player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
         CelebrateTheVipLevel(player, gacha);
+    }
+
+    /// <summary>
+    /// Each weapon revealed shows the face that its icon shows, a shield its field rather than its strapped back: the
+    /// front of a weapon's model looks along its own +z, and the stage's camera looks along the world's +z.
+    /// </summary>
+    internal static void ExpectWeaponsFacingTheCamera(Player player, GachaUI gacha)
+    {
+        var away = gacha.Crystals.Where(static crystal => crystal.HasItemModel)
+            .Select(static crystal => crystal.Node.FindDeep("Held")!)
+            .Where(static held => held.Children.Count > 0 && Vector3.Transform(Vector3.UnitZ, held.Rotation).Z >= 0)
+            .Select(static held => held.Children[0].Name).ToList();
+        player.Expect(away.Count == 0, $"every weapon revealed facing the camera, not {string.Join(", ", away)}");
     }
 
     /// <summary>Each result's stars stand whole on its name plate, under the name.</summary>

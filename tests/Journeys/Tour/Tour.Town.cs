@@ -54,6 +54,7 @@ public sealed partial class Tour
         player.Tap(voucher.Node);
         Stop("bag-voucher");
         BagJourney.ExpectTheCardInItsPane(player);
+        ExpectTheDescriptionInItsRoom("bag-voucher");
         if (player.Sees(BagHint))
         {
             faults.Add($"bag-voucher: '{BagHint}' under the item's description");
@@ -356,15 +357,24 @@ public sealed partial class Tour
         (Me.OldVipLevel, Me.VipLevel) = (1, 3);
         Stage<UIVipUpgrade>("vip", UIVipUpgrade.ASSET_NAME, screen => screen.Open(() => { }));
         Stage<ItemDescriptionUI>("item", ItemDescriptionUI.ASSET_NAME, screen =>
-            screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true));
+            screen.Setup(Me.ListItemData[0], ItemDescriptionUI.POS_CENTER, true, true, true),
+            () => ExpectTheDescriptionInItsRoom("item"));
     }
 
-    private void Stage<T>(string name, string assetName, Action<T> open)
+    private void ExpectTheDescriptionInItsRoom(string stop)
+    {
+        player.Wait(0.5f);
+        string? off = BagJourney.DescriptionOffItsRoom();
+        Fault(off is null, stop, $"the description in the middle third of its room, but {off}");
+    }
+
+    private void Stage<T>(string name, string assetName, Action<T> open, Action? look = null)
         where T : UICanvasBase
     {
         UICanvasBase.LoadDetached(assetName, open);
         T screen = player.WaitFor<T>();
         Stop(name, 4);
+        look?.Invoke();
         player.Press(Key.Escape);
         player.WaitUntilGone<T>();
     }
