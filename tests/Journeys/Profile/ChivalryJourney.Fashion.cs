@@ -19,6 +19,7 @@ public static partial class ChivalryJourney
         player.Shot("chivalry-fashion-after-login", 1);
         ExpectTheHeadThatTheSwitchNames(player);
         ListRows.ExpectNoStrip(player, FashionList);
+        ListRows.ExpectButtonsOfOneType(player, FashionList);
     }
 
     /// <summary>
@@ -58,6 +59,7 @@ public static partial class ChivalryJourney
         Wear(player);
         player.Shot("chivalry-fashion-worn", 1);
         ExpectTheHeadThatTheSwitchNames(player);
+        ListRows.ExpectButtonsOfOneType(player, FashionList);
         HideInTheGearView(player);
         FailToTakeOff(player);
     }

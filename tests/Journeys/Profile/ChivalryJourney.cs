@@ -52,6 +52,7 @@ public static partial class ChivalryJourney
         player.Expect(!player.Sees(EmptySuit), "a dressed suit's score without a word of emptiness");
         player.Shot("chivalry-gear-equip", 1.5f);
         KnightStrip.ExpectEveryPortrait(player);
+        KnightStrip.ExpectSuitNumbersLegible(player);
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
         DressSuitB(player);

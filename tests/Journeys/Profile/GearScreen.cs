@@ -28,8 +28,9 @@ internal static class GearScreen
     }
 
     /// <summary>
-    /// A slot that few items fit shows a short list: the well ends under its last row, the buttons stand right under the
-    /// well, and the whole stands in the middle of its side rather than at its top over a bare well.
+    /// A slot that few items fit shows its few rows in a finished side: the rows start at the well's top, the well
+    /// takes the side's room down to the line and the buttons under it, and the whole reaches from the side's top to its
+    /// foot, as tall as the item's card beside it, rather than a short list floating halfway down a bare panel.
     /// </summary>
     public static void ExpectListFittedToItsRows(Player player)
     {
@@ -40,18 +41,22 @@ internal static class GearScreen
         var well = side.GetInChildren<ScrollView>()!;
         var view = well.RectNode.ScreenArea;
         float units = side.Height / side.ScreenArea.Height;
-        float below = well.Content.Children.Where(static row => row.Active)
-            .Select(row => (((RectNode)row).ScreenArea.Y - view.Y) * units).DefaultIfEmpty(float.NaN).Min();
-        player.Expect(below <= Pad + Slack, $"the list to end under its last row, not {below:0} below it");
-
-        var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).ScreenArea;
-        float apart = (view.Y - buttons.Max.Y) * units;
-        player.Expect(apart <= Gap + Slack, $"the buttons right under the list, not {apart:0} below it");
 
         // The screen's heights count up from its foot.
+        float above = well.Content.Children.Where(static row => row.Active)
+            .Select(row => (view.Max.Y - ((RectNode)row).ScreenArea.Max.Y) * units).DefaultIfEmpty(float.NaN).Min();
+        player.Expect(above <= Pad + Slack, $"the list's rows from the well's top, not {above:0} under it");
+
+        var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).ScreenArea;
+        var fits = side.FindDeep(side.Name.Replace("_", "").Replace("Panel", "Fits"))?.Get<Label>();
+        player.Expect(fits is not null && Sight.IsVisible(fits.Node) && fits.Text != "",
+            "a line under the list that says what it holds");
+        float apart = (view.Y - buttons.Max.Y) * units;
+        player.Expect(apart <= (2 * Gap) + fits!.RectNode.Height + Slack, $"the buttons right under the list's line, not {apart:0} below the list");
+
         float top = side.FindDeep("_atkTab") is RectNode { ActiveInHierarchy: true } tab ? tab.ScreenArea.Max.Y : view.Max.Y;
-        float off = Math.Abs(((top + buttons.Y) / 2) - side.ScreenArea.Center.Y) * units;
-        player.Expect(off <= Slack, $"the list and its buttons in the middle of their side, not {off:0} from it");
+        float bare = Math.Max((side.ScreenArea.Max.Y - top) * units, (buttons.Y - side.ScreenArea.Y) * units);
+        player.Expect(bare <= Slack, $"the list and its buttons from the side's top to its foot, not {bare:0} short of it");
     }
 
     /// <summary>

@@ -15,6 +15,21 @@ internal static class KnightStrip
             $"a portrait on every card of the strip, not the stand-in figure for {string.Join(", ", waiting)}");
     }
 
+    /// <summary>
+    /// Every card's suit tag says its suit's number in type no smaller than the theme's least, not in a figure drawn
+    /// into the tag's art at a fraction of that.
+    /// </summary>
+    public static void ExpectSuitNumbersLegible(Player player)
+    {
+        var cards = World.FindAll<ChivalryPlayerItemUI>().Where(card => card.Node.ActiveInHierarchy).ToList();
+        var small = cards.Where(card => !card.Node.GetAllInChildren<Label>().Any(label => label.Node.Name == "textSuit"
+                && label.Text.All(char.IsAsciiDigit) && label.Text != "" && Sight.IsVisible(label.Node)
+                && label.FittedFontSize >= Proofreader.SmallestType))
+            .Select(NameOf).ToList();
+        player.Expect(cards.Count > 1 && small.Count == 0,
+            $"the suit's number legible on every card of the strip, not on the cards of {string.Join(", ", small)}");
+    }
+
     private static bool ShowsPortrait(ChivalryPlayerItemUI card) =>
         card.ImageIcon is { Enabled: true, Texture: not null } &&
         !card.Node.GetAllInChildren<Image>().Any(image => image.Node.Name == "imageWaiting" && Sight.IsVisible(image.Node));

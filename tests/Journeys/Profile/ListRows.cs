@@ -22,6 +22,27 @@ internal static class ListRows
         player.Expect(strips.Count == 0, $"whole rows in {list.Node.Path}, not strips of {string.Join(", ", strips)}");
     }
 
+    /// <summary>
+    /// The buttons that a list's rows show in sight (not the tips that a tap opens) are of one kind: as tall as each other, their captions of one type.
+    /// A caption squeezed into a narrower button than the rest's reads as a lesser control.
+    /// </summary>
+    public static void ExpectButtonsOfOneType(Player player, ScrollView list)
+    {
+        var view = list.RectNode.ScreenArea;
+        var buttons = list.Content.GetAllInChildren<OrvantaButton>()
+            .Where(button => Sight.IsVisible(button.Node) && view.Contains(((RectNode)button.Node).ScreenArea.Center))
+            .Select(button => (Area: ((RectNode)button.Node).ScreenArea, Caption: button.Node.GetAllInChildren<Label>()
+                .FirstOrDefault(label => label.Text != "" && Sight.IsVisible(label.Node))))
+            .Where(button => button.Caption is not null)
+            .ToList();
+        var kinds = buttons.Select(button => $"{button.Area.Height:0} high, \"{button.Caption!.Text}\" at {button.Caption.FittedFontSize:0}")
+            .ToList();
+        player.Expect(
+            buttons.Select(button => MathF.Round(button.Area.Height)).Distinct().Count() <= 1
+                && buttons.Select(button => MathF.Round(button.Caption!.FittedFontSize)).Distinct().Count() <= 1,
+            $"the buttons of {list.Node.Path} of one height and type, not {string.Join("; ", kinds)}");
+    }
+
     private static string NameOf(Node row) =>
         row.GetAllInChildren<Label>().FirstOrDefault(label => label.Text != "")?.Text ?? row.Name;
 }

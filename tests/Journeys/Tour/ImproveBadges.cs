@@ -2,7 +2,7 @@ namespace Orvanta.Journeys;
 
 /// <summary>
 /// Finds an equipment cell whose improve level does not read as one: a figure too small to read, standing bare on the
-/// icon without the improve hammer and its plate, or pressed against the cell's rim.
+/// icon without the improve hammer and its plate, pressed against the cell's rim, or laid over a hall slot's icon.
 /// </summary>
 public static class ImproveBadges
 {
@@ -47,7 +47,17 @@ public static class ImproveBadges
         var area = plate.ScreenArea;
         bool within = area.X >= inside.X - Slack && area.Y >= inside.Y - Slack && area.Max.X <= inside.Max.X + Slack &&
             area.Max.Y <= inside.Max.Y + Slack;
-        return within ? null : $"stands its plate against the rim of {cell.Name}";
+        if (!within)
+        {
+            return $"stands its plate against the rim of {cell.Name}";
+        }
+
+        // A hall slot's icon is small beside its name: a plate on it hides the item's art.
+        return cell.Get<ChivalryEquipItemUI>() is not null && cell.GetAllInChildren<Image>()
+            .Any(icon => icon.Node.Name == "itemIcon" && Sight.IsVisible(icon.Node)
+                && icon.RectNode.ScreenArea.Intersect(area) is { Width: > Slack, Height: > Slack })
+            ? $"lays its plate over the item's art in {cell.Name}"
+            : null;
     }
 
     /// <summary>The frame that the level is drawn in: the icon's quality frame, else the cell or slot itself.</summary>

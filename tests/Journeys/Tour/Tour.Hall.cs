@@ -30,6 +30,10 @@ public sealed partial class Tour
         ExpectNoBlankRow("ChivalryDescription/layoutDescription");
         GearSlots.ExpectTidy(player);
         Stop("chivalry", 1.5f);
+
+        // The invitations' mark beats in and out, but at any moment it is the same red mark as on every other control.
+        Fault(Sight.Find("btnInvite/mailHintImage").All(static mark => !mark.ActiveInHierarchy || ((RectNode)mark).Width >= MarkSize),
+            "chivalry", "the invitations' mark as large as the marks on other controls");
         player.Tap("ChivalryUI/btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }

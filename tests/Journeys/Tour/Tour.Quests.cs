@@ -209,6 +209,16 @@ public sealed partial class Tour
             "no dark footing under the final panel");
     }
 
+    /// <summary>A hero whose friendship grew is named under the portrait, not left to be known by face alone.</summary>
+    private void ExpectEveryHeroNamed(string stop)
+    {
+        foreach (var hero in World.FindAll<BattleResultHeroObj>().Where(hero => Sight.IsVisible(hero.Node)))
+        {
+            Fault(Sight.Labels().Any(label => label.Node.Name == "_nameText" && label.Node.GetInParents<BattleResultHeroObj>() == hero),
+                stop, "each hero of the friendship step named");
+        }
+    }
+
     private void ReadTheResult()
     {
         for (int step = 1; !player.CanTap("FinalCut_LeaveBtn"); step++)
@@ -217,6 +227,7 @@ public sealed partial class Tour
             player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
             Stop($"result-{step}", 2.5f);
             SpoilsDownToTheParty($"result-{step}");
+            ExpectEveryHeroNamed($"result-{step}");
             Fault(!player.CanTap("FullScreenSkip") || Sight.Labels().Any(static label =>
                 label.Node.GetInParents<OrvantaRewardScrollView>() is not null), $"result-{step}", "the spoils' well saying what it is for");
             player.Expect(

@@ -19,6 +19,9 @@ public sealed partial class Tour(Player player)
 
     private const string TapToBegin = "Tap to begin";
 
+    /// <summary>The size of the "!" mark that a control wears while it has news, in canvas units.</summary>
+    private const float MarkSize = 44;
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;

@@ -7,7 +7,7 @@ public sealed class BattleResultHeroObj : Component
     private const float WholeLevelSeconds = 0.6f;
 
     [Authored] private CharacterIconBig _icon = null!;
-    [Authored] private Label _plusText = null!, _levelText = null!, _valueText = null!;
+    [Authored] private Label _plusText = null!, _levelText = null!, _valueText = null!, _nameText = null!;
     [Authored] private UIBar _bar = null!;
     [Authored] private Image _iconImg = null!, _frame = null!, _loveIcon = null!;
     [Authored] private Curve _levelPopCurve = Curve.Linear;
@@ -28,6 +28,7 @@ public sealed class BattleResultHeroObj : Component
             .LastOrDefault(hero => hero is not null) ?? heroData;
         _curLevel = _oriHeroData.level;
         _icon.Set(groupId);
+        _nameText.Text = _heroTableList is [var row, ..] ? row.name : "";
         _plusText.Text = $"+{heroData.exp - _oriHeroData.exp}";
         _maxObj.Active = false;
         ShowExp(_oriHeroData.exp);

@@ -93,8 +93,7 @@ public sealed class ChivalryFriendItemUI : ChivalryPlayerItemUI
         UpdateSuitInfo();
     }
 
-    public override void UpdateSuitInfo() =>
-        imageTag_Suit.Sprite = SpriteAt(listSpriteSuit, PlayerData.instance.GetSuitIndex(friendData.suit));
+    public override void UpdateSuitInfo() => ShowSuit(friendData.suit);
 
     public override void ShowSuitInfo(bool flag)
     {

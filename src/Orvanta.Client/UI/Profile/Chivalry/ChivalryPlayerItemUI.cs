@@ -16,6 +16,9 @@ public class ChivalryPlayerItemUI : Component
     [Authored] protected Image imageTag_Suit = null!;
     [Authored] protected List<Sprite> listSpriteSuit = [];
 
+    /// <summary>The suit's number on its tag, written as words so that it reads at the size of the card's other type.</summary>
+    [Authored(Optional = true)] protected Label? textSuit;
+
     protected int currentBodyItemId;
     protected int currentHairItemId;
     protected string currentWingsId = "";
@@ -64,8 +67,18 @@ public class ChivalryPlayerItemUI : Component
         UpdateSuitInfo();
     }
 
-    public virtual void UpdateSuitInfo() =>
-        imageTag_Suit.Sprite = SpriteAt(listSpriteSuit, PlayerData.instance.GetSuitIndex(PlayerData.instance.Suit));
+    public virtual void UpdateSuitInfo() => ShowSuit(PlayerData.instance.Suit);
+
+    /// <summary>The tag of the suit that a knight wears: its shield and its number.</summary>
+    protected void ShowSuit(int suit)
+    {
+        int index = PlayerData.instance.GetSuitIndex(suit);
+        imageTag_Suit.Sprite = SpriteAt(listSpriteSuit, index);
+        if (textSuit is not null)
+        {
+            textSuit.Text = Figures.Plain(index + 1);
+        }
+    }
 
     /// <summary>The suit and status tags always show; the flag is kept for the callers.</summary>
     public virtual void ShowSuitInfo(bool flag) => imageTag_Suit.Node.Active = true;
