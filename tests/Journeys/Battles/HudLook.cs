@@ -27,6 +27,44 @@ public static class HudLook
         }
     }
 
+    /// <summary>
+    /// While a scene's lines stand over the battle, nothing of the display shows under the bubble or its speaker, where
+    /// they would cut a card's name, the skill points or the turn's pill down to scraps.
+    /// </summary>
+    public static void ExpectHudClearOfTheTalk(this Player player, QuestBattle battle)
+    {
+        var talk = battle.dmgUIRef.Node.GetAllInChildren<UIScenarioBubble>()
+            .Where(static bubble => bubble.Node.ActiveInHierarchy)
+            .SelectMany(static bubble => new[] { bubble.Node.FindDeep("_bubble"), bubble.Node.FindDeep("_charIcon") })
+            .OfType<RectNode>().Select(static node => node.ScreenArea).ToList();
+        player.Expect(talk.Count > 0, "a scene's bubble over the battle");
+        var under = battle.battleUIRef.Node.Subtree(includeInactive: false).OfType<RectNode>()
+            .Where(static node => node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } && Sight.IsVisible(node))
+            .Where(node => talk.Any(area => area.Intersect(node.ScreenArea) is { Width: > 0.5f, Height: > 0.5f }))
+            .Select(static node => node.Name).Distinct().ToList();
+        player.Expect(under.Count == 0, $"the display out of sight under the scene's bubble, not {string.Join(", ", under)}");
+    }
+
+    /// <summary>The ring round the acting side's bar, glow and all, stands clear of the team's total under the bar.</summary>
+    public static void ExpectTurnRingClearOfTheTotals(this Player player, PVPBattle battle)
+    {
+        var hud = battle.pvpBattleUIRef!.Node;
+        var rings = new[] { "LeftRoundHintObj", "RightRoundHintObj" }.Select(name => hud.FindDeep(name))
+            .OfType<RectNode>().Where(static ring => ring.ActiveInHierarchy).ToList();
+        player.Expect(rings.Count > 0, "a ring round the acting side's bar");
+        var totals = new[] { "LeftHPText", "RightHPText" }.Select(name => (RectNode)hud.FindDeep(name)!)
+            .Select(static total => total.ScreenArea).ToList();
+        foreach (var ring in rings)
+        {
+            var line = ring.GetInChildren<Panel>()!;
+            var node = (RectNode)line.Node;
+            float scale = node.ScreenArea.Width / node.Area.Width;
+            var area = node.ScreenArea.Shrunk(-line.Look.Glow * scale);
+            var met = totals.Where(total => total.Intersect(area) is { Width: > 0.5f, Height: > 0.5f }).ToList();
+            player.Expect(met.Count == 0, $"the ring {ring.Name} at {area} clear of the totals, not over {string.Join(", ", met)}");
+        }
+    }
+
     /// <summary>Each skill's level reads at the smallest type or more, beside its icon's art rather than on it.</summary>
     public static void ExpectSkillLevelsLegible(this Player player, QuestBattle battle)
     {

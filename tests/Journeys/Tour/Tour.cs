@@ -221,6 +221,7 @@ public sealed partial class Tour(Player player)
         player.ExpectPointerClear(Battle);
         player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
         Stop("battle-dialogue");
+        player.ExpectHudClearOfTheTalk(Battle);
         player.FightByHand();
         player.Expect(Battle.GetAtkList.GetValueOrDefault(Me.Uid) > 0, "the new knight to have struck a blow");
         player.WaitForResult();
