@@ -5,6 +5,9 @@ namespace Orvanta.Journeys;
 /// <summary>What every battle's party cards and orders keep to, wherever a picture of them is taken.</summary>
 public static class HudLook
 {
+    /// <summary>The effect that marks whose turn it is on a party card.</summary>
+    private const string TurnPill = "e80834";
+
     /// <summary>
     /// Each buff over a party card stands whole on a socket of its own, whatever the socket does as the buff runs out,
     /// and clear of every card, its name and its bar.
@@ -43,6 +46,31 @@ public static class HudLook
             .Where(node => talk.Any(area => area.Intersect(node.ScreenArea) is { Width: > 0.5f, Height: > 0.5f }))
             .Select(static node => node.Name).Distinct().ToList();
         player.Expect(under.Count == 0, $"the display out of sight under the scene's bubble, not {string.Join(", ", under)}");
+    }
+
+    /// <summary>
+    /// The turn's pill hangs under the acting knight's card, which stands raised over the others, so that the pill
+    /// lies whole on the screen; under a card at rest it would be cut by the screen's foot.
+    /// </summary>
+    public static void ExpectTurnPillUnderTheActingCard(this Player player, QuestBattle battle)
+    {
+        var cards = battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>()
+            .Where(static card => card.Node.ActiveInHierarchy).ToList();
+        foreach (var card in cards)
+        {
+            var pill = card.Node.Children.FirstOrDefault(static child => child.Active && child.Name.StartsWith(TurnPill, StringComparison.Ordinal));
+            if (pill is null)
+            {
+                continue;
+            }
+
+            bool acting = card.CharacterCache == battle.characList.FirstOrDefault();
+            player.Expect(acting && card.Node.LocalPosition.Y > 0,
+                $"the turn's pill under the raised card of the knight who acts, not under {card.CharacterCache?.Member?.Name}'s card at rest");
+            var cut = pill.Subtree(includeInactive: false).OfType<RectNode>()
+                .Where(static node => node.Get<Graphic>() is { Enabled: true } && node.ScreenArea.Y < -0.5f).Select(static node => node.Name).ToList();
+            player.Expect(cut.Count == 0, $"the turn's pill whole on the screen, not cut at its foot: {string.Join(", ", cut)}");
+        }
     }
 
     /// <summary>The ring round the acting side's bar, glow and all, stands clear of the team's total under the bar.</summary>

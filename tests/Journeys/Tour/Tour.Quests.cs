@@ -122,6 +122,7 @@ public sealed partial class Tour
         ExpectEveryoneWhole("battle");
         player.ExpectSkillLevelsLegible(Battle);
         player.ExpectBuffsClearOfTheCards(Battle);
+        player.ExpectTurnPillUnderTheActingCard(Battle);
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();
