@@ -43,6 +43,7 @@ public static class ArenaBattleJourney
         player.Shot("arena-mid-fight");
         player.ExpectBuffsClearOfTheCards(battle);
         player.ExpectChatClearOfPanels();
+        player.ExpectTurnRingClearOfTheTotals(battle);
         player.Expect(battle.characList.Exists(unit => unit.IsMonster && unit is CharacterKnight),
             "the opponents to be knights");
         if (!battle.PVPEnd && battle.TotalActionCounts < PVPBattle.PVP_STAGE_ROUND_1)
@@ -51,6 +52,7 @@ public static class ArenaBattleJourney
                 "the first show", FightSeconds);
             player.Shot("arena-show", 1);
             player.ExpectBuffsClearOfTheCards(battle);
+            player.ExpectTurnRingClearOfTheTotals(battle);
             player.Expect(battle.mainCameraTrans.Parent == battle.TransCutCamAnimator?.Node,
                 "the show to be seen through the arena's own cameras");
             player.Expect(battle.battleUIRef.Node.ActiveInHierarchy && battle.pvpBattleUIRef?.Node.ActiveInHierarchy == true,

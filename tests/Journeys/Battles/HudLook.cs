@@ -5,6 +5,9 @@ namespace Orvanta.Journeys;
 /// <summary>What every battle's party cards and orders keep to, wherever a picture of them is taken.</summary>
 public static class HudLook
 {
+    /// <summary>The effect that marks whose turn it is on a party card.</summary>
+    private const string TurnPill = "e80834";
+
     /// <summary>
     /// Each buff over a party card stands whole on a socket of its own, whatever the socket does as the buff runs out,
     /// and clear of every card, its name and its bar.
@@ -24,6 +27,69 @@ public static class HudLook
                 $"the buff {badge.Node.Name} whole on a socket of its own, not fading alone over the field");
             var under = faces.Where(face => face.Intersect(area) is { Width: > 0.5f, Height: > 0.5f }).ToList();
             player.Expect(under.Count == 0, $"the buff at {area} clear of the cards, not over {string.Join(", ", under)}");
+        }
+    }
+
+    /// <summary>
+    /// While a scene's lines stand over the battle, nothing of the display shows under the bubble or its speaker, where
+    /// they would cut a card's name, the skill points or the turn's pill down to scraps.
+    /// </summary>
+    public static void ExpectHudClearOfTheTalk(this Player player, QuestBattle battle)
+    {
+        var talk = battle.dmgUIRef.Node.GetAllInChildren<UIScenarioBubble>()
+            .Where(static bubble => bubble.Node.ActiveInHierarchy)
+            .SelectMany(static bubble => new[] { bubble.Node.FindDeep("_bubble"), bubble.Node.FindDeep("_charIcon") })
+            .OfType<RectNode>().Select(static node => node.ScreenArea).ToList();
+        player.Expect(talk.Count > 0, "a scene's bubble over the battle");
+        var under = battle.battleUIRef.Node.Subtree(includeInactive: false).OfType<RectNode>()
+            .Where(static node => node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } && Sight.IsVisible(node))
+            .Where(node => talk.Any(area => area.Intersect(node.ScreenArea) is { Width: > 0.5f, Height: > 0.5f }))
+            .Select(static node => node.Name).Distinct().ToList();
+        player.Expect(under.Count == 0, $"the display out of sight under the scene's bubble, not {string.Join(", ", under)}");
+    }
+
+    /// <summary>
+    /// The turn's pill hangs under the acting knight's card, which stands raised over the others, so that the pill
+    /// lies whole on the screen; under a card at rest it would be cut by the screen's foot.
+    /// </summary>
+    public static void ExpectTurnPillUnderTheActingCard(this Player player, QuestBattle battle)
+    {
+        var cards = battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>()
+            .Where(static card => card.Node.ActiveInHierarchy).ToList();
+        foreach (var card in cards)
+        {
+            var pill = card.Node.Children.FirstOrDefault(static child => child.Active && child.Name.StartsWith(TurnPill, StringComparison.Ordinal));
+            if (pill is null)
+            {
+                continue;
+            }
+
+            bool acting = card.CharacterCache == battle.characList.FirstOrDefault();
+            player.Expect(acting && card.Node.LocalPosition.Y > 0,
+                $"the turn's pill under the raised card of the knight who acts, not under {card.CharacterCache?.Member?.Name}'s card at rest");
+            var cut = pill.Subtree(includeInactive: false).OfType<RectNode>()
+                .Where(static node => node.Get<Graphic>() is { Enabled: true } && node.ScreenArea.Y < -0.5f).Select(static node => node.Name).ToList();
+            player.Expect(cut.Count == 0, $"the turn's pill whole on the screen, not cut at its foot: {string.Join(", ", cut)}");
+        }
+    }
+
+    /// <summary>The ring round the acting side's bar, glow and all, stands clear of the team's total under the bar.</summary>
+    public static void ExpectTurnRingClearOfTheTotals(this Player player, PVPBattle battle)
+    {
+        var hud = battle.pvpBattleUIRef!.Node;
+        var rings = new[] { "LeftRoundHintObj", "RightRoundHintObj" }.Select(name => hud.FindDeep(name))
+            .OfType<RectNode>().Where(static ring => ring.ActiveInHierarchy).ToList();
+        player.Expect(rings.Count > 0, "a ring round the acting side's bar");
+        var totals = new[] { "LeftHPText", "RightHPText" }.Select(name => (RectNode)hud.FindDeep(name)!)
+            .Select(static total => total.ScreenArea).ToList();
+        foreach (var ring in rings)
+        {
+            var line = ring.GetInChildren<Panel>()!;
+            var node = (RectNode)line.Node;
+            float scale = node.ScreenArea.Width / node.Area.Width;
+            var area = node.ScreenArea.Shrunk(-line.Look.Glow * scale);
+            var met = totals.Where(total => total.Intersect(area) is { Width: > 0.5f, Height: > 0.5f }).ToList();
+            player.Expect(met.Count == 0, $"the ring {ring.Name} at {area} clear of the totals, not over {string.Join(", ", met)}");
         }
     }
 

@@ -68,10 +68,12 @@ public sealed partial class Tour
         player.WaitUntil(() => duel is { IsBattleStart: true, TotalActionCounts: >= 3, IsSkillEffectPlaying: false },
             "the fight", 120);
         Stop("arena-fight");
+        player.ExpectTurnRingClearOfTheTotals(duel);
         player.WaitUntil(() => duel.PVPEnd || duel.TotalActionCounts >= PVPBattle.PVP_STAGE_ROUND_1, "the first show", 600);
         if (!duel.PVPEnd)
         {
             Stop("arena-show", 1);
+            player.ExpectTurnRingClearOfTheTotals(duel);
         }
 
         var result = player.WaitForResult();

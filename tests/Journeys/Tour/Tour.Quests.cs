@@ -125,6 +125,7 @@ public sealed partial class Tour
         player.ExpectSkillLevelsLegible(Battle);
         player.ExpectBuffsClearOfTheCards(Battle);
         player.ExpectChatClearOfPanels();
+        player.ExpectTurnPillUnderTheActingCard(Battle);
         Visit("battle-knight", "BattlePlayerStatus/TipButton");
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();

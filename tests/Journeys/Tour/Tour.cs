@@ -223,8 +223,11 @@ public sealed partial class Tour(Player player)
         player.ExpectBuffsClearOfTheCards(Battle);
         player.ExpectSkillLevelsLegible(Battle);
         player.ExpectPointerClear(Battle);
+        player.ExpectTurnPillUnderTheActingCard(Battle);
         player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
         Stop("battle-dialogue");
+        player.ExpectHudClearOfTheTalk(Battle);
+        player.ExpectTurnPillUnderTheActingCard(Battle);
         player.FightByHand();
         player.Expect(Battle.GetAtkList.GetValueOrDefault(Me.Uid) > 0, "the new knight to have struck a blow");
         player.WaitForResult();

@@ -43,8 +43,17 @@ public sealed partial class BattleUI
             return;
         }
 
-        card.Setup(characData, characData == ActingUnit);
-        if (isTurnReset && characData == ActingUnit)
+        bool acting = characData == ActingUnit;
+        card.Setup(characData, acting);
+
+        // The pill goes with the card that rises, even between two waves, where the next to act rises before its
+        // turn begins; left under the last actor's card, now at rest, it would hang off the screen's foot.
+        if (acting && turnMarker is { } marker && marker.Parent != card.Node)
+        {
+            marker.ShowAt(card.Node);
+        }
+
+        if (isTurnReset && acting)
         {
             MarkTurn(card);
             card.SetBubbleText(characData.Member?.Dialog?.BattleOpening);
