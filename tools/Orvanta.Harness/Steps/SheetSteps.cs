@@ -86,6 +86,21 @@ public static class SheetSteps
         player.Expect(off is null, $"{what}: {off}");
     }
 
+    /// <summary>
+    /// A letter reads from its top, as one is read, whatever its length: its first line stands a margin below the top of
+    /// its sheet, and its words keep clear of the sheet's rim and the bar.
+    /// </summary>
+    public static void ExpectWordsFromTheTop(this Player player, Label words, RectNode sheet, float margin, string what)
+    {
+        var text = words.ScreenTextArea;
+        var area = sheet.ScreenArea;
+        float scale = area.Height / sheet.Height;
+        float above = (area.Max.Y - text.Max.Y) / scale;
+        string? off = Math.Abs(above - margin) <= Slack ? WordsOffTheirSides(words, sheet)
+            : $"its first line {above:0} below the sheet's top, not {margin:0}";
+        player.Expect(off is null, $"{what}: {off}");
+    }
+
     /// <summary>Where short words stand off the middle of their room, or null where they stand in it or fill it.</summary>
     public static string? WordsOffTheMiddle(Label words, RectNode room)
     {
