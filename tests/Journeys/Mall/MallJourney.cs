@@ -111,6 +111,7 @@ public static partial class MallJourney
         player.WaitForText("VIP Points");
         player.Expect(!player.Sees("Vyr"), "the points named as the VIP pages name them");
         ExpectCardLinesAtBodySize(player);
+        ExpectTitlesInOneSize(player);
         player.Shot("mall-diamonds");
         player.WaitUntilGone<RewardTipUI>();
         player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
@@ -260,6 +261,7 @@ public static partial class MallJourney
         WaitForCells(player, MallUI.TabType.Topaz);
         ExpectCentred(player, MallUI.TabType.Topaz);
         ExpectCardLinesAtBodySize(player);
+        ExpectTitlesInOneSize(player);
         player.Shot("mall-topaz");
         int days = MallRules.UpgradeDays(contract!.deadline, OrvantaTime.Now, OrvantaTime.DateLine);
         int cost = MallRules.UpgradeCost(1500, days, contract.daily_reward_list.Length);
@@ -458,6 +460,17 @@ public static partial class MallJourney
             .Where(static label => label.FittedFontSize < BodyType)
             .Select(static label => $"\"{label.Text.ReplaceLineEndings(" ")}\" at {label.FittedFontSize:0}").ToList();
         player.Expect(small.Count == 0, $"the cells' lines at {BodyType + 0.5f:0} or more, not {string.Join(", ", small)}");
+    }
+
+    /// <summary>The names of the cells shown stand in one size, the one at which the longest fits, not each its own.</summary>
+    private static void ExpectTitlesInOneSize(Player player)
+    {
+        var sizes = World.FindAll<MallUIItemBase>().Where(static cell => Sight.IsVisible(cell.Node))
+            .Select(static cell => cell.Node.FindDeep("textName")?.Get<Label>())
+            .OfType<Label>().Where(static name => name.Text != "" && Sight.IsVisible(name.Node))
+            .Select(static name => (name.Text, Size: MathF.Round(name.FittedFontSize))).ToList();
+        player.Expect(sizes.Select(static name => name.Size).Distinct().Count() <= 1,
+            $"the cells' names in one size, not {string.Join(", ", sizes.Select(static name => $"\"{name.Text}\" at {name.Size:0}"))}");
     }
 
     private static bool IsBadge(Node node) => node.Name.StartsWith("imageTag", StringComparison.Ordinal)

@@ -43,6 +43,8 @@ public static class OneKeyGiftAct
         var amount = FriendSteps.GiftCell(StoneUid).AmountText!;
         player.Expect(amount.Color == DefaultTextColor.Red.GetColorValue(), "too few pieces shown in red");
         player.Shot("gift-sender-five");
+        string? strip = GridSteps.CellsOffTheirWell((RectNode)Sight.Find("UIGiftItemPanel/m_toggleGroup").First());
+        player.Expect(strip is null, $"the gifts across their well: {strip}");
 
         var firstThree = listed.Take(Pieces).Select(toggle => toggle.CurrentData!.user_id).ToList();
         var nextTwo = listed.Skip(Pieces).Take(Chosen - Pieces).Select(toggle => toggle.CurrentData!.user_id).ToList();

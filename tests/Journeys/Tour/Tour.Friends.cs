@@ -33,6 +33,8 @@ public sealed partial class Tour
         player.WaitUntil(() => player.CanTap("m_sendGiftBtn"), "the send button to wake");
         Stop("gift-sender", 1.5f);
         ExpectLegible("gift-sender", "UIGiftItemPanel/m_toggleGroup");
+        string? strip = GridSteps.CellsOffTheirWell((RectNode)Sight.Find("UIGiftItemPanel/m_toggleGroup").First());
+        Fault(strip is null, "gift-sender", $"the gifts across their well: {strip}");
         player.Press(Key.Escape);
         player.WaitUntilGone<UIGiftSenderPanel>();
         player.Tap("ChivalryUI/btnReturn");

@@ -89,6 +89,7 @@ public sealed partial class Tour
         player.TapText("Welcome, knight");
         Stop("mail");
         MailJourney.ExpectGiftsClearOfTheirClaims(player);
+        MailJourney.ExpectTheLetterAsItIs(player);
         player.Tap("_getRewardBtn");
         player.WaitFor<RewardTipUI>();
         Stop("mail-claimed", 0.7f);

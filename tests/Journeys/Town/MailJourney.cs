@@ -103,7 +103,7 @@ public static class MailJourney
         player.Shot("mail-read", settleSeconds: 1);
     }
 
-    /// <summary>The reader's sheet fills its side, and a short letter stands in its middle rather than over bare ground.</summary>
+    /// <summary>The reader's sheet fills its side, and a letter of any length reads from its top.</summary>
     internal static void ExpectTheLetterAsItIs(Player player)
     {
         var reader = World.FindAll<UIMailContent>().Single(static reader => reader.Node.ActiveInHierarchy);
@@ -111,7 +111,8 @@ public static class MailJourney
         var sheet = (RectNode)reader.Node;
         var side = (RectNode)sheet.Parent!;
         player.Expect(sheet.Height >= side.Height - 1, $"{mail.subject}: the sheet {sheet.Height:0} high on a side {side.Height:0} high");
-        player.ExpectWordsInTheMiddle(reader.Node.FindDeep("Text")!.Require<Label>(), sheet, mail.subject);
+        const float Margin = 36;
+        player.ExpectWordsFromTheTop(reader.Node.FindDeep("Text")!.Require<Label>(), sheet, Margin, mail.subject);
         var choose = Sight.Find("UIMailBox/_chooseHint").First().Require<Label>();
         player.Expect(!choose.Enabled || !Sight.IsVisible(choose.Node), $"{mail.subject}: no word to choose a letter beside it");
     }

@@ -39,6 +39,8 @@ public static class HelpSteps
 
         var page = player.WaitFor<UIHint>();
         player.WaitUntil(() => player.CanTap("UIHint/Close"), "the help page that opened by itself");
+        player.Wait(0.5f);
+        player.ExpectThePageClearOfItsSides(page);
         read?.Invoke(page);
         player.Tap("UIHint/Close");
         player.WaitUntilGone<UIHint>();
