@@ -71,4 +71,58 @@ public static class BattleViews
             .Select(unit => $"{(unit.IsKnight ? "knight" : "opponent")} in slot {unit.PosIndex} in a view of slot {view.Index}")))
             .Distinct()];
     }
+
+    /// <summary>
+    /// Each knight who stands more than <paramref name="share"/> hidden behind another knight of the line, in a view of
+    /// her own attack, as she stands in her place to begin it.
+    /// </summary>
+    public static List<string> HiddenInOwnAttackViews(QuestBattle battle, float share)
+    {
+        var stage = battle.Stage;
+        var views = new[] { stage.AttackCam_K0, stage.AttackCam_K1, stage.AttackCam_K2, stage.AttackCam_K3, stage.AttackCam_K4 };
+        var knights = battle.characList.Where(static unit => unit.IsKnight && !unit.IsDead).ToList();
+        return [.. knights.SelectMany(actor => views[actor.PosIndex].SelectMany(view => knights.Where(other => other != actor)
+                .Select(other => (other, hidden: Covered(view, other.Node.Position, Body(other), actor.Node.Position, Body(actor))))
+                .Where(pair => pair.hidden > share)
+                .Select(pair => $"knight in slot {actor.PosIndex} {pair.hidden * 100:0}% behind slot {pair.other.PosIndex} in {view.Name} at {view.Position}")))
+            .Distinct()];
+    }
+
+    /// <summary>A knight's body as the view sees her: her box's width, and her height with her hair and hat.</summary>
+    private static Vector2 Body(CharacterMain unit) => new(unit.boxSize.X, Seen(unit).Y);
+
+    /// <summary>A unit's width and height on the field, hair, hat and weapon as well as its body.</summary>
+    public static Vector3 Seen(CharacterMain unit) => unit.Node.GetAllInChildren<MeshRenderer>()
+        .Select(static part => part.Bounds).Aggregate(Bounds.Empty, static (all, part) => all.Include(part)).Size;
+
+    /// <summary>The share of the far body's outline in the view that the near body's outline covers.</summary>
+    public static float Covered(Node view, Vector3 near, Vector2 nearBody, Vector3 far, Vector2 farBody)
+    {
+        var (front, back) = (Outline(view, near, nearBody), Outline(view, far, farBody));
+        if (front is not { } one || back is not { } other || one.Depth >= other.Depth)
+        {
+            return 0;
+        }
+
+        float across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+        float up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
+        return across <= 0 || up <= 0 ? 0 : across * up / ((other.Right - other.Left) * (other.Top - other.Bottom));
+    }
+
+    /// <summary>A body standing at its feet, as the view sees it face on; none when it stands behind the lens.</summary>
+    private static (float Left, float Right, float Bottom, float Top, float Depth)? Outline(Node view, Vector3 feet, Vector2 body)
+    {
+        Vector3 right = view.Rotation.Rotate(Vector3.UnitX) with { Y = 0 };
+        right = Vector3.Normalize(right) * (body.X / 2);
+        var corners = new[] { feet - right, feet + right, feet - right + (Vector3.UnitY * body.Y), feet + right + (Vector3.UnitY * body.Y) }
+            .Select(view.ToLocal).ToList();
+        if (corners.Any(static corner => corner.Z <= 0))
+        {
+            return null;
+        }
+
+        var seen = corners.Select(static corner => new Vector2(corner.X / corner.Z, corner.Y / corner.Z)).ToList();
+        return (seen.Min(static point => point.X), seen.Max(static point => point.X), seen.Min(static point => point.Y),
+            seen.Max(static point => point.Y), corners.Average(static corner => corner.Z));
+    }
 }

@@ -445,7 +445,7 @@ public static class ChallengeIslandJourney
                         ?? foe.Node.ToWorld(new Vector3(0, 0, 0.8f * foe.boxSize.Z));
                     Vector2 body = new(foe.boxSize.X, foe.boxSize.Y);
                     float most = new[] { 0.25f, 0.5f, 0.75f, 1f }
-                        .Max(way => Covered(view, Vector3.Lerp(at.Position, halt, way), striker, foe.Node.Position, body));
+                        .Max(way => BattleViews.Covered(view, Vector3.Lerp(at.Position, halt, way), striker, foe.Node.Position, body));
                     if (most > SmallPart)
                     {
                         hidden.Add($"{most * 100:0}% of the foe in slot {foe.PosIndex} behind the knight from place {place} in {view.Name} at {view.Position}");
@@ -457,40 +457,7 @@ public static class ChallengeIslandJourney
         player.Expect(hidden.Count == 0, $"each struck foe seen past the knight who strikes it, not {string.Join("; ", hidden)}");
     }
 
-    /// <summary>The share of the far body's outline in the view that the near body's outline covers.</summary>
-    private static float Covered(Node view, Vector3 near, Vector2 nearBody, Vector3 far, Vector2 farBody)
-    {
-        var (front, back) = (Outline(view, near, nearBody), Outline(view, far, farBody));
-        if (front is not { } one || back is not { } other || one.Depth >= other.Depth)
-        {
-            return 0;
-        }
-
-        float across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
-        float up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
-        return across <= 0 || up <= 0 ? 0 : across * up / ((other.Right - other.Left) * (other.Top - other.Bottom));
-    }
-
-    /// <summary>A body standing at its feet, as the view sees it face on; none when it stands behind the lens.</summary>
-    private static (float Left, float Right, float Bottom, float Top, float Depth)? Outline(Node view, Vector3 feet, Vector2 body)
-    {
-        Vector3 right = view.Rotation.Rotate(Vector3.UnitX) with { Y = 0 };
-        right = Vector3.Normalize(right) * (body.X / 2);
-        var corners = new[] { feet - right, feet + right, feet - right + (Vector3.UnitY * body.Y), feet + right + (Vector3.UnitY * body.Y) }
-            .Select(view.ToLocal).ToList();
-        if (corners.Any(static corner => corner.Z <= 0))
-        {
-            return null;
-        }
-
-        var seen = corners.Select(static corner => new Vector2(corner.X / corner.Z, corner.Y / corner.Z)).ToList();
-        return (seen.Min(static point => point.X), seen.Max(static point => point.X), seen.Min(static point => point.Y),
-            seen.Max(static point => point.Y), corners.Average(static corner => corner.Z));
-    }
-
-    /// <summary>A unit's width and height on the field, hair, hat and weapon as well as its body.</summary>
-    private static Vector3 Seen(CharacterMain unit) => unit.Node.GetAllInChildren<MeshRenderer>()
-        .Select(static part => part.Bounds).Aggregate(Bounds.Empty, static (all, part) => all.Include(part)).Size;
+    private static Vector3 Seen(CharacterMain unit) => BattleViews.Seen(unit);
 
     /// <summary>Whether a body of that width and height, standing at its place, covers the point in the view.</summary>
     private static bool Hides(Node view, Vector3 place, Vector3 body, Vector3 point)

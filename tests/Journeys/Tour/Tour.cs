@@ -244,7 +244,8 @@ public sealed partial class Tour(Player player)
 
     /// <summary>
     /// Every view of a knight's turn holds the whole party of five and its foes, and every view of a knight's attack
-    /// keeps the party's feet above its cards.
+    /// keeps the party's feet above its cards and shows the knight who strikes, no more than a quarter of her behind
+    /// the knights beside her.
     /// </summary>
     private void ExpectEveryoneWhole(string name)
     {
@@ -252,6 +253,7 @@ public sealed partial class Tour(Player player)
         float cards = Battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>().Where(static card => Sight.IsVisible(card.Node))
             .Select(static card => ((RectNode)card.Node).ScreenArea.Max.Y).DefaultIfEmpty().Max();
         faults.UnionWith(BattleViews.LowInAttackViews(Battle, cards).Select(low => $"{name}: {low} under the cards"));
+        faults.UnionWith(BattleViews.HiddenInOwnAttackViews(Battle, 0.25f).Select(hidden => $"{name}: {hidden}"));
     }
 
     /// <summary>The new knight's own turn, with its skill waiting under the lesson's arrow.</summary>
