@@ -14,7 +14,7 @@ public sealed partial class DamageUI
     private Node? dialogCache;
 
     /// <summary>Whether a scene's lines stand over the battle, from its first bubble until its last is tapped away.</summary>
-    public bool IsSceneShown => scenarioDialogBg.Node.LocalScale.Y > 0;
+    public bool IsSceneShown => Node.ActiveInHierarchy && scenarioDialogBg.Node.LocalScale.Y > 0;
 
     /// <summary>Shows a bubble of the scene that opens or closes a stage. Each tap brings the next.</summary>
     /// <param name="dialogId">0 for the scene's first line; a negative one ends the scene.</param>
