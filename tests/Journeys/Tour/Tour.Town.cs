@@ -174,6 +174,7 @@ public sealed partial class Tour
             player.Wait(5);
             player.DismissPopUps();
             Stop(town);
+            Fault(Framing.FacesHidden() is [], town, $"every townsperson's face clear: {string.Join(", ", Framing.FacesHidden())}");
         }
     }
 

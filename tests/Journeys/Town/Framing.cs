@@ -87,12 +87,13 @@ public static class Framing
     }
 
     /// <summary>
-    /// The keepers of the scene's places and the guests standing in a bar, each with the box it is tapped in. Those who
-    /// walk the square are placed by no one, and pass behind and before the others as they go.
+    /// The keepers of the scene's places, the walkers of its square who sit, stand or halt at this moment and the guests
+    /// standing in a bar, each with the box it is tapped in. A walker under way passes behind and before the others as
+    /// it goes, and hides no one for long.
     /// </summary>
     private static IEnumerable<(string Name, BoxCollider Collider)> Townspeople()
     {
-        foreach (var slot in World.FindAll<SceneNpc>().Where(static slot => slot is not PedestrianNpc))
+        foreach (var slot in World.FindAll<SceneNpc>().Where(static slot => slot is not PedestrianNpc { IsUnderWay: true }))
         {
             if (slot.CurNPC is { ActiveInHierarchy: true } model && model.GetInChildren<BoxCollider>() is { } box)
             {

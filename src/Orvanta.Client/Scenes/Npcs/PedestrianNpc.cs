@@ -21,6 +21,17 @@ public sealed class PedestrianNpc : SceneNpc
     private NpcIk? npcIk;
     private bool isHelloState;
 
+    /// <summary>How near a stop a walker slows to it or from it, so that it stands about there rather than passing.</summary>
+    private const float StopReach = 1;
+
+    /// <summary>
+    /// Whether the walker is under way between two stops at this moment, rather than sitting, halted for a word or
+    /// lingering about a stop, where it slows to arrive and to set off again.
+    /// </summary>
+    public bool IsUnderWay => !isSeat && !isHelloState && leg is { } stretch
+        && Vector3.Distance(stretch.Walker.LocalPosition, stretch.From) > StopReach
+        && Vector3.Distance(stretch.Walker.LocalPosition, stretch.Next.Node.LocalPosition) > StopReach;
+
     public override void OnTap(PointerEvent e)
     {
         // A walker who passes in front of a keeper leaves the tap to the keeper: the player meant the shop or the talk.
