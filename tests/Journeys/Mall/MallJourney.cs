@@ -112,6 +112,7 @@ public static partial class MallJourney
         player.Expect(!player.Sees("Vyr"), "the points named as the VIP pages name them");
         ExpectCardLinesAtBodySize(player);
         ExpectTitlesInOneSize(player);
+        ExpectFewLinesInTheMiddle(player);
         player.Shot("mall-diamonds");
         player.WaitUntilGone<RewardTipUI>();
         player.Expect((Me.Diamond, Me.DiamondFree) == (paid + 300, free + 300), $"300 and 300 more, not {Me.Diamond - paid}");
@@ -471,6 +472,24 @@ public static partial class MallJourney
             .Select(static name => (name.Text, Size: MathF.Round(name.FittedFontSize))).ToList();
         player.Expect(sizes.Select(static name => name.Size).Distinct().Count() <= 1,
             $"the cells' names in one size, not {string.Join(", ", sizes.Select(static name => $"\"{name.Text}\" at {name.Size:0}"))}");
+    }
+
+    /// <summary>A card of few lines, as the Guild's notice is, stands them in the middle of their room, not at its top.</summary>
+    private static void ExpectFewLinesInTheMiddle(Player player)
+    {
+        const float Slack = 24;
+        foreach (var cell in World.FindAll<MallUIItemDiamond>().Where(static cell => Sight.IsVisible(cell.Node)))
+        {
+            var room = (RectNode)cell.Node.FindDeep("Lines")!;
+            var rows = room.Children.OfType<RectNode>().Where(static row => row.ActiveInHierarchy).ToList();
+            var area = room.ScreenArea;
+            float scale = area.Height / room.Height;
+            float above = (area.Max.Y - rows.Max(static row => row.ScreenArea.Max.Y)) / scale;
+            float below = (rows.Min(static row => row.ScreenArea.Y) - area.Y) / scale;
+            bool few = room.Height - above - below < room.Height / 2;
+            string name = cell.Node.FindDeep("textName")!.Require<Label>().Text;
+            player.Expect(!few || Math.Abs(above - below) <= Slack, $"{name}: its few lines in their room's middle, not {above:0} above and {below:0} below");
+        }
     }
 
     private static bool IsBadge(Node node) => node.Name.StartsWith("imageTag", StringComparison.Ordinal)
