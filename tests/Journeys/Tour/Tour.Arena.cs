@@ -30,6 +30,7 @@ public sealed partial class Tour
         Shut("arena-strategy", "Btn_Strategy", "PVPStrategy/ReturnBtn");
         player.Tap("Btn_Leaderboard");
         Stop("arena-rankings", 1.5f);
+        ExpectTheOwnRowInTheListsColumns();
         SeeTheLeadersTeam();
         Escape("PVPLeaderboard/Window/Close");
         player.Tap("Btn_Vyr");
@@ -128,5 +129,24 @@ public sealed partial class Tour
         player.Request<USetPvpMember, DSetPvpMember>(
             OrvantaMessageMgr.RequestSetPvpMember, new() { MemberList = Orvanta.Client.Foundation.Json.Write(team) });
         Me.PVPData?.ForceUpdate = true;
+    }
+
+    /// <summary>
+    /// The knight's own row, pinned under the arena's ranking, stands as far in as the list's rows, its name and its
+    /// points over the same columns as theirs.
+    /// </summary>
+    private void ExpectTheOwnRowInTheListsColumns()
+    {
+        const float MostOff = 4;
+        var board = player.Visible<PVPLeaderboard>()!.Node;
+        var own = (RectNode)board.FindDeep("SelfObj")!;
+        var row = board.FindDeep("ScrollRect")!.GetAllInChildren<PVPLeaderboardObj>()
+            .Select(static item => (RectNode)item.Node).First(static node => node.ActiveInHierarchy && node.Name != "EllipsisObj");
+        Rect Part(RectNode parent, string id) => ((RectNode)parent.FindDeep(id)!).ScreenArea;
+        bool Along(float a, float b) => Math.Abs(a - b) <= MostOff;
+        Fault(Along(own.ScreenArea.X, row.ScreenArea.X) && Along(own.ScreenArea.Max.X, row.ScreenArea.Max.X)
+            && Along(Part(own, "NameText").X, Part(row, "NameText").X)
+            && Along(Part(own, "PointText").Max.X, Part(row, "PointText").Max.X), "arena-rankings",
+            $"the own row {own.ScreenArea} in the list's columns, as the row {row.ScreenArea}");
     }
 }
