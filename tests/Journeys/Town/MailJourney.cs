@@ -125,8 +125,9 @@ public static class MailJourney
         float bare = (words.ScreenTextArea.Y - foot.Max.Y) / scale;
         player.Expect(Sight.IsVisible(reader.Node.FindDeep("Foot")!) && bare <= Gap + 8,
             $"{mail.subject}: the seal under the last line, not {bare:0} below it");
-        var choose = Sight.Find("UIMailBox/_chooseHint").First().Require<Label>();
-        player.Expect(!choose.Enabled || !Sight.IsVisible(choose.Node), $"{mail.subject}: no word to choose a letter beside it");
+        var choose = Sight.Find("UIMailBox/ChoiceWell").First().GetAllInChildren<Graphic>();
+        player.Expect(choose.TrueForAll(static part => !part.Enabled || !Sight.IsVisible(part.Node)),
+            $"{mail.subject}: no word to choose a letter beside it");
     }
 
     /// <summary>A gift's count stands beside its Claim button, not on it.</summary>
