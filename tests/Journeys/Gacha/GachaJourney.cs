@@ -342,12 +342,12 @@ public static partial class GachaJourney
             .Select(side => Across(gacha, side)).ToList();
         var plates = World.FindAll<GachaResultItemUI>()
             .Where(static plate => plate.Node.ActiveInHierarchy && plate.Node.Parent?.Name == "ResultTen")
-            .Select(static plate => (plate.Node.Name, ((RectNode)plate.Node).ScreenArea))
-            .Select(static plate => (Name: plate.Name, Span: (plate.ScreenArea.X, plate.ScreenArea.Max.X)));
+            .Select(static plate => (plate.Node.Name, Area: ((RectNode)plate.Node).ScreenArea))
+            .Select(static plate => (plate.Name, Span: (From: plate.Area.X, To: plate.Area.Max.X)));
         var prizes = gacha.Crystals.Where(static crystal => crystal.Node.ActiveInHierarchy && crystal.ItemModel is not null)
             .Select(crystal => (Name: crystal.ItemParam!.name, Span: Across(gacha, PointsOf(crystal.ItemModel!))));
         var onPillars = plates.Concat(prizes)
-            .Where(thing => pillars.Exists(pillar => thing.Span.Item1 < pillar.To && pillar.From < thing.Span.Item2))
+            .Where(thing => pillars.Exists(pillar => thing.Span.From < pillar.To && pillar.From < thing.Span.To))
             .Select(static thing => thing.Name).ToList();
         player.Expect(pillars.Count == 2 && onPillars.Count == 0,
             $"the two pillars clear of every plate and prize, not behind {string.Join(", ", onPillars)}");
