@@ -88,7 +88,12 @@ public sealed partial class Tour
     /// </summary>
     private void ExpectAnIdleRoomFilled(string stop, string hint)
     {
-        var room = (RectNode)Sight.Find(hint).First(Sight.IsVisible);
+        if (Sight.Find(hint).FirstOrDefault(Sight.IsVisible) is not RectNode room)
+        {
+            Fault(false, stop, $"the idle room {hint} shown");
+            return;
+        }
+
         var shown = room.GetAllInChildren<Graphic>().Where(static part => part is not Label && Sight.IsVisible(part.Node))
             .Select(static part => part.RectNode.ScreenArea)
             .Concat(room.GetAllInChildren<Label>().Where(static label => label.Text != "" && Sight.IsVisible(label.Node))
