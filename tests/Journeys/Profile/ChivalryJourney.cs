@@ -173,6 +173,7 @@ public static partial class ChivalryJourney
 
         player.Tap("btnRenameSuit");
         player.WaitFor<TextEntry>();
+        player.Shot("chivalry-gear-rename");
         player.Type(NewName);
         player.Press(Key.Enter);
         player.WaitUntil(() => Me.GetSuitData(SuitB).SuitName == NewName, "suit B's new name");

@@ -81,6 +81,7 @@ public static class GuildJourney
         player.WaitUntil(() => !player.CanTap("TextEntry/OK"), "the notice to close unchanged");
         player.Tap("noticeEditBtn");
         player.Type(Notice);
+        player.Shot("guild-notice-entry");
         player.Tap("TextEntry/OK");
         player.WaitUntil(() => Guild.private_info == Notice, "the notice to be kept as it was written");
         player.Shot("guild-lobby");

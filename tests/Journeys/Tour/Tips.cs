@@ -1,8 +1,8 @@
 namespace Orvanta.Journeys;
 
 /// <summary>
-/// Finds a tip that hides the words of its screen, or that stands away from the control it explains, so that it seems
-/// to belong to whatever it lies beside.
+/// Finds a tip that hides the words of its screen, that stands away from the control it explains, so that it seems
+/// to belong to whatever it lies beside, or that reaches out of its window's body towards the rim.
 /// </summary>
 public static class Tips
 {
@@ -33,6 +33,12 @@ public static class Tips
                 yield return $"{board.Node.Path} covers {label.Node.Path}: {label.Text.ReplaceLineEndings(" ")}";
             }
 
+            // The window's cards keep its margin from the rim, and so does a board over them.
+            if (screen?.Node.Find("Window/Body") is RectNode body && control.IsWithin(body) && !Holds(body.ScreenArea, area))
+            {
+                yield return $"{board.Node.Path} reaches past the body of its window, into the margin at its rim";
+            }
+
             float units = board.Panel.Width / area.Width;
             var mark = control.ScreenArea;
             float across = Math.Max(0, Math.Max(mark.X - area.Max.X, area.X - mark.Max.X)) * units;
@@ -43,6 +49,9 @@ public static class Tips
             }
         }
     }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.Max.X <= outer.Max.X + 1 && inner.Max.Y <= outer.Max.Y + 1;
 
     private static Rect Shown(Label label) => label.Node.GetInParents<Mask>() is { } mask
         ? label.ScreenTextArea.Intersect(mask.RectNode.ScreenArea)

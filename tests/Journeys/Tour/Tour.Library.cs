@@ -13,6 +13,7 @@ public sealed partial class Tour
         player.Tap("LineBox/btnEdit");
         player.WaitUntil(() => World.FindAll<TextEntry>().Any(), "the box to write a line in");
         Stop("character-lines-entry");
+        ExpectTheEntryNamingItsLine("character-lines-entry");
         player.Type("Onward, for the crown!");
         player.Press(Key.Enter);
         Stop("character-lines-edited");
@@ -23,6 +24,16 @@ public sealed partial class Tour
         Stop("character-lines-guard");
         player.Tap("confirmButton");
         player.WaitUntil(() => player.CanTap("UICharacter/Close"), "the edit to be dropped");
+    }
+
+    /// <summary>The box that a line is written in carries a title plate, as the game's other boxes do, naming the line.</summary>
+    private void ExpectTheEntryNamingItsLine(string stop)
+    {
+        var line = World.FindAll<UIDialogSettingBox>().First(box => Sight.IsVisible(box.Node)).Dialog!;
+        string occasion = OrvantaTable.PoseDialog.Get(line.Id)?.name ?? "";
+        var plate = World.FindAll<TextEntry>().Single().Node.Find("Box/Title");
+        string shown = plate is not null && Sight.IsVisible(plate) ? plate.GetInChildren<Label>()?.Text ?? "" : "";
+        Fault(occasion != "" && shown == occasion, stop, $"the box titled '{occasion}', but '{shown}'");
     }
 
     /// <summary>The knowledge tab, opened by the story: the knight reading, and the box that studies a book.</summary>

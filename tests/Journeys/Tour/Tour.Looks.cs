@@ -89,7 +89,12 @@ public sealed partial class Tour
     /// </summary>
     private void ExpectAnIdleRoomFilled(string stop, string hint)
     {
-        var room = (RectNode)Sight.Find(hint).First(Sight.IsVisible);
+        if (Sight.Find(hint).FirstOrDefault(Sight.IsVisible) is not RectNode room)
+        {
+            Fault(false, stop, $"the idle room {hint} shown");
+            return;
+        }
+
         var shown = room.GetAllInChildren<Graphic>()
             .Where(part => part is not Label && part.Enabled && Sight.IsVisible(part.Node) && part.RectNode.Height < room.Height - 2)
             .Select(static part => part.RectNode.ScreenArea)

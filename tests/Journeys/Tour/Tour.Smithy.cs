@@ -30,6 +30,7 @@ public sealed partial class Tour
         player.WaitUntil(() => Me.ListForgingItemData.Count == 1, "the forging to start");
         player.Wait(1);
         Stop("smithy-forging-list");
+        ExpectAnIdleRoomFilled("smithy-forging-list", "ForgeHint");
         player.Tap(BlueprintCells(smithy).Single(cell => cell.State == UIBlueprint.CraftState.Crafting).Node);
         Stop("smithy-finish-now");
         player.Tap("PanelInstantCreate/Button");

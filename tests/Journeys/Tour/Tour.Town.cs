@@ -106,6 +106,7 @@ public sealed partial class Tour
         player.Tap("btnGet");
         player.WaitFor<RewardTipUI>();
         Stop("reward-tip", 0.7f);
+        Fault(Notices.Banners().Count == 1, "reward-tip", "the blessing's banner standing");
         player.WaitUntilGone<RewardTipUI>();
         Escape("BlessingUI/Close");
 

@@ -77,6 +77,7 @@ public sealed partial class Tour(Player player)
         faults.UnionWith(Glyphs.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(ImproveBadges.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Tips.Faults().Select(fault => $"{name}: {fault}"));
+        faults.UnionWith(Notices.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(NothingRows.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))

@@ -56,4 +56,19 @@ public class TypingTests : UITest
         Assert.False(Input.WasReleased(Key.Escape));
         Assert.Equal(At("behind"), Hits.Top(new Vector2(50, 50))?.Node);
     }
+
+    [Fact]
+    public void ATitledEntryNamesWhatIsWrittenOnAPlateClearOfItsField()
+    {
+        var plain = TextEntry.Open("Sir");
+        Assert.False(plain.Node.Find("Box/Title")!.ActiveInHierarchy);
+        plain.Cancel();
+        Step(1);
+
+        var entry = TextEntry.Open("A fine day.", title: "Idle");
+        var (plate, field) = ((RectNode)entry.Node.Find("Box/Title")!, (RectNode)entry.Node.Find("Box/input")!);
+        Assert.True(plate.ActiveInHierarchy);
+        Assert.Equal("Idle", plate.GetInChildren<Label>()!.Text);
+        Assert.True(plate.ScreenArea.Y >= field.ScreenArea.Max.Y, $"the plate {plate.ScreenArea} over the field {field.ScreenArea}");
+    }
 }

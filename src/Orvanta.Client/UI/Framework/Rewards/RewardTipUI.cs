@@ -76,6 +76,9 @@ public sealed partial class RewardTipUI : UICanvasBase
         foreach (var buff in buffs)
         {
             var row = Copy(rewardTipBuffItemUI);
+            row.Node.Active = true;
+            Layouts.Flush();
+            StandClearOfWords((RectNode)row.Node, (RectNode)row.Node.Find("Band")!);
             row.Setup(buff);
             PlayUiSound(PopSound);
             yield return Wait.Seconds(BuffSeconds);

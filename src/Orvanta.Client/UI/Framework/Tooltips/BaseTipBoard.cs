@@ -24,6 +24,26 @@ public class BaseTipBoard : Component
 
     public TipPayload? ValueCache { get; private set; }
 
+    /// <summary>
+    /// The body of the window that holds the widget, for a board shown by a copy of its widget away from the window.
+    /// A board that hangs under its widget finds the window itself.
+    /// </summary>
+    public RectNode? WindowBody { get; set; }
+
+    /// <summary>The body of the framed window that a widget stands in, where the window's own cards keep.</summary>
+    public static RectNode? BodyOf(Node widget)
+    {
+        for (var node = widget.Parent; node is not null; node = node.Parent)
+        {
+            if (node is RectNode { Name: "Body" } body && body.Parent?.Name == "Window")
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
     public virtual void Appear(TipPayload args)
     {
         ValueCache = args;
@@ -85,7 +105,7 @@ public class BaseTipBoard : Component
         }
 
         float gap = WidgetGap * at.Width / Panel.Width;
-        var room = Canvases.Screen.Shrunk(ScreenMargin);
+        var room = Room(at.Size);
         var words = WordsAround(beside);
         var (best, least) = (at, float.PositiveInfinity);
         foreach (var spot in Spots(mark, at, gap))
@@ -200,9 +220,29 @@ public class BaseTipBoard : Component
         }
     }
 
+    /// <summary>
+    /// Where the board may stand: on the screen, clear of its edge, and inside the body of the window that holds its
+    /// widget, so that it keeps the window's margin from the rim as the window's own cards do. Along a way in which the
+    /// body is too small for the board, the screen alone bounds it.
+    /// </summary>
+    private Rect Room(Vector2 size)
+    {
+        var screen = Canvases.Screen.Shrunk(ScreenMargin);
+        var body = (WindowBody is { ActiveInHierarchy: true } ? WindowBody : BodyOf(Node))?.ScreenArea.Intersect(screen);
+        if (body is not { Width: > 0, Height: > 0 } inner)
+        {
+            return screen;
+        }
+
+        var (across, up) = (inner.Width >= size.X, inner.Height >= size.Y);
+        return Rect.Between(
+            new Vector2(across ? inner.X : screen.X, up ? inner.Y : screen.Y),
+            new Vector2(across ? inner.Max.X : screen.Max.X, up ? inner.Max.Y : screen.Max.Y));
+    }
+
     private Vector2 ShiftOntoScreen()
     {
-        var (area, room) = (Panel.ScreenArea, Canvases.Screen.Shrunk(ScreenMargin));
+        var (area, room) = (Panel.ScreenArea, Room(Panel.ScreenArea.Size));
         return Vector2.Max(room.Min - area.Min, Vector2.Zero) + Vector2.Min(room.Max - area.Max, Vector2.Zero);
     }
 }

@@ -3,7 +3,7 @@ namespace Orvanta.Client.UI;
 /// <summary>A tooltip of plain text, as large as its text.</summary>
 public sealed class TipTextBoard : BaseTipBoard
 {
-    private const float Padding = 100;
+    private const float Padding = 64;
     private const float WidestText = 900;
 
     [Authored] private RectNode BG = null!;

@@ -210,7 +210,12 @@ public sealed class TipUI : TSingleton<TipUI>, ITapHandler
         copy.Size = original.Size;
         copy.LocalScale = original.WorldScale / Node.WorldScale;
         copy.Position = original.Position;
-        copy.GetInChildren<BaseTipBoard>(includeInactive: true)?.Node.Active = true;
+        if (copy.GetInChildren<BaseTipBoard>(includeInactive: true) is { } board)
+        {
+            board.WindowBody = BaseTipBoard.BodyOf(original);
+            board.Node.Active = true;
+        }
+
         if (button.InputType != ETipButtonType.ClickDisplay)
         {
             copy.GetAllInChildren<Graphic>(includeInactive: true).ForEach(graphic => graphic.TakesTaps = false);

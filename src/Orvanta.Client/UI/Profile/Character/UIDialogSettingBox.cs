@@ -97,7 +97,8 @@ public sealed class UIDialogSettingBox : Component
     {
         if (_keyboard is null)
         {
-            _keyboard = TextEntry.Open(_newContent.Length > 0 ? _newContent : _initDialog);
+            // The box is titled with the occasion, so that the player sees which of the lines is being written.
+            _keyboard = TextEntry.Open(_newContent.Length > 0 ? _newContent : _initDialog, title: TitleText.Text);
         }
     }
 

@@ -10,6 +10,7 @@ public sealed partial class ChivalryEquipUI
     private const int TakeOffMessage = 1324;
     private const int ForbiddenWordMessage = 186;
     private const int MaxNameLength = SuitNames.MaxLength;
+    private const int NameEntryTitle = 20600;
     private static readonly Vector3 SuitChooserPosition = new(-370, 82, 0);
 
     public void OnClickEquipItem(ChivalryEquipItemUI item)
@@ -113,7 +114,8 @@ public sealed partial class ChivalryEquipUI
         }
 
         _newName = CurSuitData.SuitName;
-        _keyboard = TextEntry.Open(_newName, MaxNameLength);
+        _keyboard = TextEntry.Open(
+            _newName, MaxNameLength, title: OrvantaTable.Message.GetString(NameEntryTitle));
     }
 
     /// <summary>Sends the name without spaces, with forbidden words masked, cut to seven characters.</summary>

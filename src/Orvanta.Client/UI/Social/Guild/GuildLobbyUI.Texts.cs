@@ -7,6 +7,8 @@ public sealed partial class GuildLobbyUI
 {
     private const int ForbiddenMessage = 186;
     private const int UnseenMessage = 2177;
+    private const int NoticeEntryTitle = 20601;
+    private const int RecruitingEntryTitle = 20602;
 
     private EditMode editMsgMode;
     private TextEntry? keyboard;
@@ -48,7 +50,8 @@ public sealed partial class GuildLobbyUI
         editMsgMode = mode;
         // The entry holds the guild's own text: the line that stands in for an empty one is no text to edit.
         var kept = mode == EditMode.Announcement ? Guild.private_info : Guild.public_info;
-        keyboard = TextEntry.Open(kept);
+        int title = mode == EditMode.Announcement ? NoticeEntryTitle : RecruitingEntryTitle;
+        keyboard = TextEntry.Open(kept, title: OrvantaTable.Message.GetString(title));
     }
 
     /// <summary>The text shows at once; a refused one gives way to the one that the guild keeps.</summary>
