@@ -49,6 +49,7 @@ public static partial class ChivalryJourney
 
         OpenHall(player);
         GearSlots.ExpectTidy(player);
+        GearSlots.ExpectPanelRoomy(player);
         player.Expect(!player.Sees(EmptySuit), "a dressed suit's score without a word of emptiness");
         player.Shot("chivalry-gear-equip", 1.5f);
         KnightStrip.ExpectEveryPortrait(player);
@@ -136,6 +137,7 @@ public static partial class ChivalryJourney
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectEvenMargins(player);
         GearScreen.ExpectListFittedToItsRows(player);
         player.Shot("chivalry-gear-change");
         player.Tap("_armorConfirmBtn");

@@ -17,10 +17,12 @@ public sealed partial class Tour
         }
 
         GearSlots.ExpectTidy(player);
+        GearSlots.ExpectPanelRoomy(player);
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectEvenMargins(player);
         GearScreen.ExpectListFittedToItsRows(player);
         Stop("chivalry-change-shield", 1.5f);
         var apart = GearScreen.StarsApartFromNames();
