@@ -43,6 +43,8 @@ public sealed partial class Tour
         FaultStrips<ChivalrySkillInfoUI>("chivalry-skills", panel => panel.ScrollRect);
         Visit("chivalry-fashion", "btnFasion");
         FaultStrips<ChivalryFashionUI>("chivalry-fashion", panel => panel.ScrollRect);
+        faults.UnionWith(World.FindAll<ChivalryFashionUI>().Where(static panel => panel.Node.ActiveInHierarchy)
+            .SelectMany(static panel => ListRows.Crammed(panel.ScrollRect)).Select(static row => $"chivalry-fashion: {row}"));
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }
