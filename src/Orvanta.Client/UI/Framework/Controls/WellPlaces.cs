@@ -18,8 +18,28 @@ public sealed class WellPlaces : Component
     private const string MoreName = "more";
     private const string NoneName = "none";
 
+    /// <summary>The name of the faint picture in a place of what would stand there.</summary>
+    private const string ArtName = "art";
+
     /// <summary>How many entries the places stand for now, and so which of them show.</summary>
     public int Taken { get; private set; } = -1;
+
+    /// <summary>The faint picture of what the list holds, shown in each empty place; none keeps the template's.</summary>
+    public Sprite? Picture
+    {
+        set
+        {
+            if (value is null)
+            {
+                return;
+            }
+
+            foreach (var art in Places.GetAllInChildren<Image>(includeInactive: true).Where(static art => art.Node.Name == ArtName))
+            {
+                art.Sprite = value;
+            }
+        }
+    }
 
     /// <summary>The places that show now, empty, in the entries' order.</summary>
     public IEnumerable<RectNode> Empty =>

@@ -41,6 +41,9 @@ public sealed partial class UIChangeEquipment : UICanvasBase
     [Authored] private OrvantaButton _armorConfirmBtn = null!;
     [Authored] private OrvantaButton _armorRemoveBtn = null!;
     [Authored] private Label _armorSlotName = null!;
+
+    /// <summary>The empty picture of each slot, in slot order, that the list's empty places show faint.</summary>
+    [Authored(Optional = true)] private List<Sprite> SlotArt = [];
     [Authored] private UIEquipmentDetailInfo2 _infoNew = null!;
     [Authored] private UIEquipmentDetailInfo _infoCurrent = null!;
     [Authored] private UIEquipmentDetailInfo _infoReplace = null!;
@@ -99,6 +102,11 @@ public sealed partial class UIChangeEquipment : UICanvasBase
         _selectWeaponUid = _equipmentData.GetList()[(int)id];
         ShowButtons(inSlot: null);
         _armorSlotName.Text = OrvantaTable.Message.GetText(FirstSlotName + (int)id);
+        foreach (var places in Node.GetAllInChildren<WellPlaces>(includeInactive: true))
+        {
+            places.Picture = SlotArt.ElementAtOrDefault((int)id);
+        }
+
         ChooseOrder(itemData);
         CreateEquipmentList(_currentOrder);
         Tasks.Run(StartOpen());
