@@ -54,6 +54,7 @@ public static partial class ChivalryJourney
         player.Shot("chivalry-gear-equip", 1.5f);
         KnightStrip.ExpectEveryPortrait(player);
         KnightStrip.ExpectSuitNumbersLegible(player);
+        SeeASlotThatNothingFits(player);
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
         DressSuitB(player);
@@ -126,6 +127,24 @@ public static partial class ChivalryJourney
         player.Wait(0.5f);
         player.WaitUntil(
             () => Hall.CurAvatar is { IsAvatarLoading: false, IsAvatarLoadSuccess: true }, "the hall's knight");
+    }
+
+    /// <summary>
+    /// A slot that nothing of the player's fits opens on a well of empty places whose first says so, and on no
+    /// buttons: the knight owns no badge.
+    /// </summary>
+    private static void SeeASlotThatNothingFits(Player player)
+    {
+        player.Tap("slot9/slotButton9");
+        player.WaitFor<UIChangeEquipment>();
+        player.WaitUntil(() => player.Sees("Nothing that you own fits"), "the words of an empty list");
+        player.Expect(!player.CanTap("_armorConfirmBtn") && !player.CanTap("_armorRemoveBtn"), "no button to wear or take off");
+        GearScreen.ExpectEvenMargins(player);
+        GearScreen.ExpectListFittedToItsRows(player);
+        player.Shot("chivalry-gear-none");
+        player.Tap("UIChangeEquipment/Close");
+        player.WaitUntilGone<UIChangeEquipment>();
+        WaitForKnight(player);
     }
 
     /// <summary>An empty slot lists what fits it, the best first and chosen; wearing it raises the score.</summary>

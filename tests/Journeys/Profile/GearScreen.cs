@@ -46,20 +46,20 @@ internal static class GearScreen
 
         // The screen's heights count up from its foot.
         var rows = well.Content.Children.Where(static row => row.Active).Cast<RectNode>().ToList();
-        float above = rows.Select(row => (view.Max.Y - row.ScreenArea.Max.Y) * units).DefaultIfEmpty(float.NaN).Min();
+        float above = rows.Select(row => (view.Max.Y - row.ScreenArea.Max.Y) * units).DefaultIfEmpty(Pad).Min();
         player.Expect(above <= Pad + Slack, $"the list's rows from the well's top, not {above:0} under it");
 
         var shown = side.GetInChildren<WellPlaces>()?.Empty.Where(Sight.IsVisible).ToList() ?? [];
         float foot = rows.Concat(shown).Select(row => (row.ScreenArea.Y - view.Y) * units).DefaultIfEmpty(float.NaN).Min();
         player.Expect(foot <= Pad + Slack && foot >= Pad - Slack,
             $"the well's rows and empty places down to its foot, whole, not ending {foot:0} above it");
-        if (shown.Count > 0)
-        {
-            var words = shown.OrderByDescending(static place => place.ScreenArea.Max.Y).First().GetAllInChildren<Label>()
-                .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text != "");
-            player.Expect(words is not null && words.FittedFontSize >= Proofreader.SmallestType,
-                "words in the list's first empty place that say where more would come from");
-        }
+        // A short list's first empty place says where more would come from; an empty list's card says why it is.
+        var words = (rows.Count > 0 ? shown.OrderByDescending(static place => place.ScreenArea.Max.Y).FirstOrDefault()
+                : screen.Node.FindDeep("nothingFits") as RectNode)?.GetAllInChildren<Label>()
+            .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text != "");
+        player.Expect(shown.Count == 0 || (words is not null && words.FittedFontSize >= Proofreader.SmallestType),
+            rows.Count > 0 ? "words in the list's first empty place that say where more would come from"
+                : "words beside an empty list that say why it is empty");
 
         var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).ScreenArea;
         var fits = side.FindDeep(side.Name.Replace("_", "").Replace("Panel", "Fits"))?.Get<Label>();
@@ -84,7 +84,7 @@ internal static class GearScreen
         var frame = (RectNode)screen.Node.FindDeep("Window")!;
         var side = new[] { "_weaponPanel", "_armorPanel" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
             .Single(static panel => panel.ActiveInHierarchy);
-        var card = new[] { "_infoNew", "_infoReplace" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
+        var card = new[] { "_infoNew", "_infoReplace", "nothingFits" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
             .First(static panel => panel.ActiveInHierarchy);
         float units = frame.Width / frame.ScreenArea.Width;
         float left = (side.ScreenArea.X - frame.ScreenArea.X) * units;

@@ -2,13 +2,17 @@ using Orvanta.Client.UI;
 
 namespace Orvanta.Client.Tests;
 
-/// <summary>A chooser's well of three places: which show empty, and which words the first empty one says.</summary>
+/// <summary>
+/// A chooser's well of three places: which show empty, which words the first empty one says, and that what stands
+/// instead of an entry's details shows only while the list is empty.
+/// </summary>
 public sealed class WellPlacesTests : DataTest
 {
     private static readonly string Template = $"""
-        <Box script="WellPlaces" Entries="#rows" Places="#places" size="400 500">
+        <Box script="WellPlaces" Entries="#rows" Places="#places" Instead="#instead" size="400 500">
           <Column name="places" gap="10">{string.Concat(Enumerable.Range(0, 3).Select(Place))}</Column>
           <Column name="rows" gap="10">{string.Concat(Enumerable.Range(0, 4).Select(Row))}</Column>
+          <Box name="instead" active="false"/>
         </Box>
         """;
 
@@ -33,6 +37,7 @@ public sealed class WellPlacesTests : DataTest
         var said = well.FindDeep("places")!.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy)
             .Select(static label => label.Text).ToList();
         Assert.Equal(words is null ? [] : [words], said);
+        Assert.Equal(entries == 0, well.FindDeep("instead")!.Active);
 
         // The places under entries keep their room, so that the empty ones stand under the entries, not in their place.
         float[] tops = [.. well.FindDeep("places")!.Children.Cast<RectNode>().Select(static place => place.ScreenArea.Max.Y)];

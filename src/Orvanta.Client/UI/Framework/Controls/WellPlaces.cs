@@ -14,6 +14,9 @@ public sealed class WellPlaces : Component
     /// <summary>The node whose children are the empty places, in the entries' order.</summary>
     [Authored] private Node Places = null!;
 
+    /// <summary>What stands in place of the chosen entry's details while the list is empty, saying why.</summary>
+    [Authored(Optional = true)] private Node? Instead;
+
     /// <summary>The name of a place's words for a short list, and of its words for an empty one.</summary>
     private const string MoreName = "more";
     private const string NoneName = "none";
@@ -34,7 +37,9 @@ public sealed class WellPlaces : Component
                 return;
             }
 
-            foreach (var art in Places.GetAllInChildren<Image>(includeInactive: true).Where(static art => art.Node.Name == ArtName))
+            var arts = Places.GetAllInChildren<Image>(includeInactive: true)
+                .Concat(Instead?.GetAllInChildren<Image>(includeInactive: true) ?? []);
+            foreach (var art in arts.Where(static art => art.Node.Name == ArtName))
             {
                 art.Sprite = value;
             }
@@ -54,23 +59,32 @@ public sealed class WellPlaces : Component
         }
 
         Taken = taken;
+        Instead?.Active = taken == 0;
         int index = 0;
         foreach (var place in Places.Children)
         {
             // A place under an entry stays in the layout, unpainted, so that the empty ones keep their rows.
-            bool empty = index >= taken, first = index == taken;
+            bool empty = index >= taken, more = index == taken && taken > 0, none = index == taken && taken == 0;
+            bool words = place.Children.Any(child => (child.Name == MoreName && more) || (child.Name == NoneName && none));
             place.Get<Panel>()?.Enabled = empty;
             foreach (var child in place.Children)
             {
                 child.Active = empty && child.Name switch
                 {
-                    MoreName => first && taken > 0,
-                    NoneName => first && taken == 0,
-                    _ => !first,
+                    MoreName => more,
+                    NoneName => none,
+                    _ => !words,
                 };
             }
 
             index++;
         }
+    }
+
+    /// <summary>A list shown again counts its entries afresh; meanwhile the other list of its screen may show.</summary>
+    protected override void OnDeactivated()
+    {
+        Taken = -1;
+        Instead?.Active = false;
     }
 }
