@@ -13,13 +13,21 @@ public class AttributeRulesTests
         Assert.Equal(cost, AttributeRules.NextCost(Costs, value, start));
 
     [Fact]
-    public void GivingBackTwoPointsAcrossTheStartReturnsOneAndTheFirstRow()
-    {
+    public void GivingBackTwoPointsAcrossTheStartReturnsOneAndTheFirstRow() =>
         Assert.Equal(1 + 2, AttributeRules.ReturnedStones(Costs, value: 11, count: 2, start: 10));
 
-        // Below the start the count shows the improved points alone.
-        Assert.Equal(3, AttributeRules.StonesHeld(Costs, value: 8, improved: 3, start: 10));
-    }
+    /// <summary>
+    /// The stones an attribute holds are those that giving back all its grown points returns. A job's share above the
+    /// start stands on rows that cost more than one stone, and none of those stones was ever paid.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 3, 3)] // below the start: one stone a point
+    [InlineData(12, 4, 1 + 1 + 2 + 3)] // grown from below the start to two above it
+    [InlineData(12, 0, 0)] // all the job's: nothing grown, nothing held
+    [InlineData(12, 1, 3)] // the job's share reaches past the first row: only the one grown point counts
+    [InlineData(14, 2, 5 + 5)] // beyond the last row each point costs the last row
+    public void AnAttributeHoldsTheStonesOfItsGrownPointsAlone(int value, int improved, int stones) =>
+        Assert.Equal(stones, AttributeRules.StonesHeld(Costs, value, improved, start: 10));
 
     // Half a point goes to the even neighbour: 12.5 is 12 and 37.5 is 38.
     [Fact]

@@ -62,18 +62,12 @@ public static class AttributeRules
         return stones;
     }
 
-    /// <summary>The stones that the attribute holds: what its points above the start cost, and one for each below.</summary>
-    public static int StonesHeld(Entity_Character costs, int value, int improved, int start)
-    {
-        int above = value - start;
-        int paid = 0;
-        for (int position = 0; position < above; position++)
-        {
-            paid += CostAt(costs, position);
-        }
-
-        return paid - Math.Max(above, 0) + improved;
-    }
+    /// <summary>
+    /// The stones that the attribute holds: what giving back all its grown points would return. The job's share is
+    /// none of them, however far above the start it reaches.
+    /// </summary>
+    public static int StonesHeld(Entity_Character costs, int value, int improved, int start) =>
+        ReturnedStones(costs, value, Math.Max(improved, 0), start);
 
     /// <summary>The cost of the point at a position above the start; one stone below it.</summary>
     public static int CostAt(Entity_Character costs, int position) =>

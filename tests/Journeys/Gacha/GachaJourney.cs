@@ -293,6 +293,7 @@ public static partial class GachaJourney
         RestOnTheShards(player, gacha);
         ExpectStarsOnTheirPlates(player, "ResultTen");
         ExpectWeaponsFacingTheCamera(player, gacha);
+        ExpectClearOfThePillars(player, gacha);
         player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
@@ -301,16 +302,75 @@ public static partial class GachaJourney
 
     /// <summary>
     /// Each weapon revealed shows the face that its icon shows, a shield its field rather than its strapped back: the
-    /// front of a weapon's model looks along its own +z, and the stage's camera looks along the world's +z.
+    /// front of a weapon's model looks along its own +z, and the stage's camera looks along the world's +z. And each
+    /// shows its broad side: across the stage's picture it stands nearly as wide as it would turned its widest way to the
+    /// camera, where a bow seen edge-on stands as a thin rod.
     /// </summary>
     internal static void ExpectWeaponsFacingTheCamera(Player player, GachaUI gacha)
     {
+        const float Broad = 0.8f;
+        player.WaitUntil(() => !gacha.Crystals.Any(static crystal => crystal.IsTurning), "the open crystals turned to the player");
         var away = gacha.Crystals.Where(static crystal => crystal.HasItemModel)
             .Select(static crystal => crystal.Node.FindDeep("Held")!)
             .Where(static held => held.Children.Count > 0 && Vector3.Transform(Vector3.UnitZ, held.Rotation).Z >= 0)
             .Select(static held => held.Children[0].Name).ToList();
         player.Expect(away.Count == 0, $"every weapon revealed facing the camera, not {string.Join(", ", away)}");
+        var narrow = new List<string>();
+        foreach (var crystal in gacha.Crystals.Where(static crystal => crystal.Node.ActiveInHierarchy && crystal.ItemModel is not null))
+        {
+            var points = PointsOf(crystal.ItemModel!);
+            var middle = crystal.ItemBounds!.Value.Center;
+            float shown = WidthSeen(gacha, points);
+            float widest = Enumerable.Range(0, 36).Max(step => WidthSeen(gacha, Turned(points, middle, step * 5)));
+            if (shown < Broad * widest)
+            {
+                narrow.Add($"{crystal.ItemModel!.Name} {shown:0} of {widest:0}");
+            }
+        }
+
+        player.Expect(narrow.Count == 0, $"every weapon revealed showing its broad side, not {string.Join(", ", narrow)}");
     }
+
+    /// <summary>
+    /// The shrine's two lamp pillars stand clear of a ten draw's results: no name plate lies over one and no prize
+    /// stands against one.
+    /// </summary>
+    internal static void ExpectClearOfThePillars(Player player, GachaUI gacha)
+    {
+        var stage = gacha.StageView.Stage!.Node;
+        var pillars = PointsOf(stage.FindDeep("Pillars")!).GroupBy(point => point.X < stage.Position.X)
+            .Select(side => Across(gacha, side)).ToList();
+        var plates = World.FindAll<GachaResultItemUI>()
+            .Where(static plate => plate.Node.ActiveInHierarchy && plate.Node.Parent?.Name == "ResultTen")
+            .Select(static plate => (plate.Node.Name, Area: ((RectNode)plate.Node).ScreenArea))
+            .Select(static plate => (plate.Name, Span: (From: plate.Area.X, To: plate.Area.Max.X)));
+        var prizes = gacha.Crystals.Where(static crystal => crystal.Node.ActiveInHierarchy && crystal.ItemModel is not null)
+            .Select(crystal => (Name: crystal.ItemParam!.name, Span: Across(gacha, PointsOf(crystal.ItemModel!))));
+        var onPillars = plates.Concat(prizes)
+            .Where(thing => pillars.Exists(pillar => thing.Span.From < pillar.To && pillar.From < thing.Span.To))
+            .Select(static thing => thing.Name).ToList();
+        player.Expect(pillars.Count == 2 && onPillars.Count == 0,
+            $"the two pillars clear of every plate and prize, not behind {string.Join(", ", onPillars)}");
+    }
+
+    private static (float From, float To) Across(GachaUI gacha, IEnumerable<Vector3> points)
+    {
+        var across = points.Select(point => gacha.StageView.ScreenPointOf(point).X).ToList();
+        return (across.Min(), across.Max());
+    }
+
+    private static List<Vector3> PointsOf(Node model) => [.. model.GetAllInChildren<MeshRenderer>(includeInactive: true)
+        .Where(static part => part.Mesh is not null)
+        .SelectMany(static part => part.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, part.Node.LocalToWorld)))];
+
+    private static IEnumerable<Vector3> Turned(IEnumerable<Vector3> points, Vector3 middle, float degrees)
+    {
+        var turn = Matrix4x4.CreateRotationY(degrees * MathF.PI / 180, middle);
+        return points.Select(point => Vector3.Transform(point, turn));
+    }
+
+    /// <summary>How wide the points stand across the screen.</summary>
+    private static float WidthSeen(GachaUI gacha, IEnumerable<Vector3> points) => Across(gacha, points) is var (from, to) ? to - from : 0;
 
     /// <summary>Each result's stars stand whole on its name plate, under the name.</summary>
     internal static void ExpectStarsOnTheirPlates(Player player, string results)

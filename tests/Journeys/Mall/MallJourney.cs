@@ -26,6 +26,7 @@ public static partial class MallJourney
     private const int Treasurer = 902;
     private const int TreasurersTerms = 1088;
     private const int Crystal = 13006;
+    private const int IronOre = 13001;
     private const int CrystalPrice = 800;
     private const int AdeptsManual = 13302;
     private const int Bristleback = 1303;
@@ -321,6 +322,7 @@ public static partial class MallJourney
         player.Expect(World.FindAll<PedestrianNpc>().TrueForAll(static walker => walker.CurNPC is not { ActiveInHierarchy: true }),
             "no passer-by drawn between the camera and the keeper");
         player.Shot("shop-locked");
+        player.ExpectTheShopsWordsInTheirMiddle();
         player.ExpectNoOneCutBeside();
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
@@ -347,10 +349,22 @@ public static partial class MallJourney
         player.Tap("ItemDescriptionUI/bgBlock");
         player.WaitUntilGone<ItemDescriptionUI>();
         player.Shot("shop");
+        player.ExpectTheShopsWordsInTheirMiddle();
         player.ExpectNoOneCutBeside();
         ExpectThePursesDiamonds(player);
         player.Tap(Good<ShopItemUIBuy>(Crystal)!.Node.Find("Buy")!);
         player.Dismiss("do not have enough");
+
+        // The ore's line takes two: the keeper's box grows by it, and still ends above the goods.
+        player.Scroll("ShopUI/Panel/Goods", 40);
+        player.Wait(1);
+        player.Tap(Good<ShopItemUIBuy>(IronOre)!.Node);
+        player.WaitFor<ItemDescriptionUI>();
+        player.Tap("ItemDescriptionUI/bgBlock");
+        player.WaitUntilGone<ItemDescriptionUI>();
+        player.Expect(player.Sees("Iron ore from the northern pits"), "the keeper's word on the ore");
+        player.Shot("shop-ore");
+        player.ExpectTheShopsWordsInTheirMiddle();
         player.Tap("ShopUI/Close");
         player.WaitUntilGone<ShopUI>();
     }

@@ -113,7 +113,7 @@ public static partial class CharacterJourney
 
     /// <summary>
     /// The switch shows the give-back panel chosen, and a row whose button rests says that it has no grown point
-    /// rather than quoting the cost of one.
+    /// rather than quoting the cost of one, and holds no stones.
     /// </summary>
     internal static void ExpectTheReturnPanelExplained(Player player)
     {
@@ -125,6 +125,7 @@ public static partial class CharacterJourney
             player.Expect(
                 Sight.IsVisible(row.NoneGrown.Node) == resting && Sight.IsVisible(row.Subtrahend.Node) != resting,
                 $"{row.Type}: a reason beside a resting button, a cost beside a ready one");
+            player.Expect(!resting || row.Count.Text == "0", $"{row.Type}: no stones held where none was grown");
         }
     }
 

@@ -85,13 +85,15 @@ public sealed partial class Tour
     /// <summary>
     /// The room of a panel that opens once something is chosen shows, meanwhile, a picture of what it will hold as well
     /// as its hint, and the two take half its height or more: a lone line in a bare room reads as a screen unfinished.
+    /// A well that lies under the whole room is its ground, not what it shows.
     /// </summary>
     private void ExpectAnIdleRoomFilled(string stop, string hint)
     {
         var room = (RectNode)Sight.Find(hint).First(Sight.IsVisible);
-        var shown = room.GetAllInChildren<Graphic>().Where(static part => part is not Label && Sight.IsVisible(part.Node))
+        var shown = room.GetAllInChildren<Graphic>()
+            .Where(part => part is not Label && part.Enabled && Sight.IsVisible(part.Node) && part.RectNode.Height < room.Height - 2)
             .Select(static part => part.RectNode.ScreenArea)
-            .Concat(room.GetAllInChildren<Label>().Where(static label => label.Text != "" && Sight.IsVisible(label.Node))
+            .Concat(room.GetAllInChildren<Label>().Where(static label => label.Text != "" && label.Enabled && Sight.IsVisible(label.Node))
                 .Select(static label => label.ScreenTextArea)).ToList();
         float height = shown.Count == 0 ? 0 : shown.Max(static part => part.Max.Y) - shown.Min(static part => part.Y);
         Fault(height >= room.ScreenArea.Height / 2, stop,

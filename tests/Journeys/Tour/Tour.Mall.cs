@@ -86,6 +86,7 @@ public sealed partial class Tour
         player.Tap("UIHint/Close");
         Stop("shop", 1.5f);
         player.ExpectNoOneCutBeside();
+        player.ExpectTheShopsWordsInTheirMiddle();
         Escape("ShopUI/Close");
     }
 }

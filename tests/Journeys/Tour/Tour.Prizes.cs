@@ -50,6 +50,7 @@ public sealed partial class Tour
         player.WaitUntil(() => gacha.currentFinishCount == 10, "all ten revealed");
         Stop("gacha-ten-reveal", 1.2f);
         GachaJourney.ExpectWeaponsFacingTheCamera(player, gacha);
+        GachaJourney.ExpectClearOfThePillars(player, gacha);
         player.WaitForText("Ten again", 10);
         if (World.Find("GachaUI/ResultPopup") is { ActiveInHierarchy: true })
         {

@@ -222,7 +222,10 @@ public sealed partial class Tour
         Escape("RecruitUI/back");
         Stop("bar", 2);
         player.ExpectFacesClear();
-        Shut("bar-mailbox", "MainUI/btnMail", "UIMailBox/Close");
+        player.Tap("MainUI/btnMail");
+        Stop("bar-mailbox", 1.5f);
+        ExpectAnIdleRoomFilled("bar-mailbox", "UIMailBox/ReaderSide");
+        Escape("UIMailBox/Close");
         ReadTheBoard();
         player.Tap("Exit");
         player.WaitUntil(() => World.Find<TownScene>() is not null && !OrvantaUIRoot.instance.IsOpenLoading, "the town");
@@ -280,6 +283,7 @@ public sealed partial class Tour
         Stop("board-help");
         Escape("UIHint/Close");
         Stop("board-team-quests");
+        ExpectAnIdleRoomFilled("board-team-quests", "UIBoard/QuestSide");
         player.Expect(player.Sees(ChooseAQuest), "the board to say what to tap before a quest is chosen");
         player.Tap("TeamQuest");
         Stop("board-team-quest");

@@ -103,18 +103,31 @@ public static class MailJourney
         player.Shot("mail-read", settleSeconds: 1);
     }
 
-    /// <summary>The reader's sheet fills its side, and a letter of any length reads from its top.</summary>
+    /// <summary>
+    /// A letter's sheet is as long as the letter and stands in the middle of the reader's side: its words read from
+    /// their top, under the sheet's head, and the seal at its foot follows their last line with no bare room between.
+    /// A letter too long for the side takes the whole of it, and scrolls.
+    /// </summary>
     internal static void ExpectTheLetterAsItIs(Player player)
     {
         var reader = World.FindAll<UIMailContent>().Single(static reader => reader.Node.ActiveInHierarchy);
         var mail = reader.Current!.Mail;
         var sheet = (RectNode)reader.Node;
-        var side = (RectNode)sheet.Parent!;
-        player.Expect(sheet.Height >= side.Height - 1, $"{mail.subject}: the sheet {sheet.Height:0} high on a side {side.Height:0} high");
-        const float Margin = 36;
-        player.ExpectWordsFromTheTop(reader.Node.FindDeep("Text")!.Require<Label>(), sheet, Margin, mail.subject);
-        var choose = Sight.Find("UIMailBox/_chooseHint").First().Require<Label>();
-        player.Expect(!choose.Enabled || !Sight.IsVisible(choose.Node), $"{mail.subject}: no word to choose a letter beside it");
+        Rect area = sheet.ScreenArea, side = ((RectNode)sheet.Parent!).ScreenArea;
+        float scale = area.Height / sheet.Height;
+        float above = (side.Max.Y - area.Max.Y) / scale, below = (area.Y - side.Y) / scale;
+        player.Expect(Math.Abs(above - below) <= 2, $"{mail.subject}: the sheet in its side's middle, not {above:0} under its top and {below:0} over its foot");
+        const float UnderTheHead = 88;
+        var words = reader.Node.FindDeep("Text")!.Require<Label>();
+        player.ExpectWordsFromTheTop(words, sheet, UnderTheHead, mail.subject);
+        const float Gap = 20;
+        var foot = ((RectNode)reader.Node.FindDeep("Foot")!).ScreenArea;
+        float bare = (words.ScreenTextArea.Y - foot.Max.Y) / scale;
+        player.Expect(Sight.IsVisible(reader.Node.FindDeep("Foot")!) && bare <= Gap + 8,
+            $"{mail.subject}: the seal under the last line, not {bare:0} below it");
+        var choose = Sight.Find("UIMailBox/ChoiceWell").First().GetAllInChildren<Graphic>();
+        player.Expect(choose.TrueForAll(static part => !part.Enabled || !Sight.IsVisible(part.Node)),
+            $"{mail.subject}: no word to choose a letter beside it");
     }
 
     /// <summary>A gift's count stands beside its Claim button, not on it.</summary>

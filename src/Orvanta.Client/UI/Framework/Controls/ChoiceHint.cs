@@ -1,8 +1,8 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// Words that stand where the panel of a chosen entry opens, shown while none of those panels is: what to tap first,
-/// so that the room beside a list does not stand empty before a choice is made.
+/// What stands where the panel of a chosen entry opens, shown while none of those panels is: what to tap first, with
+/// whatever picture stands with the words, so that the room beside a list does not stand empty before a choice is made.
 /// </summary>
 public sealed class ChoiceHint : Component
 {
@@ -11,26 +11,31 @@ public sealed class ChoiceHint : Component
     /// <summary>The list whose entries open the panels: with none in it, its own words say why and these keep still.</summary>
     [Authored] private Node Entries = null!;
 
-    private Label words = null!;
+    private List<Graphic> shown = [];
 
-    protected override void OnCreated() => words = Node.Require<Label>();
+    private bool idle = true;
+
+    protected override void OnCreated() => shown = Node.GetAllInChildren<Graphic>(includeInactive: true);
 
     protected override void OnLateFrame()
     {
-        bool idle = false;
+        bool now = false;
         foreach (var entry in Entries.Children)
         {
-            idle |= entry.Active;
+            now |= entry.Active;
         }
 
         foreach (var panel in Panels)
         {
-            idle &= !panel.Active;
+            now &= !panel.Active;
         }
 
-        if (words.Enabled != idle)
+        if (now == idle)
         {
-            words.Enabled = idle;
+            return;
         }
+
+        idle = now;
+        shown.ForEach(graphic => graphic.Enabled = now);
     }
 }

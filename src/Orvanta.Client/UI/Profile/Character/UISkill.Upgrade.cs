@@ -22,13 +22,9 @@ public sealed partial class UISkill
             return;
         }
 
-        var skills = CurrentSkills;
         bool isNewSkill = _skillDataList.ElementAtOrDefault(_selectIndex)?.level == 0 &&
-                          skills.ElementAtOrDefault(_selectIndex)?.level == 1;
-        _skillDataList = skills;
-        ShowSkills();
-        _upgradeInfo.Set(Shown(_selectIndex));
-        CheckLevelUp();
+                          CurrentSkills.ElementAtOrDefault(_selectIndex)?.level == 1;
+        Redraw();
         CloseUpgradeMsgBox();
         if (!KnightLearning.CanUpgradeSkill())
         {

@@ -58,6 +58,15 @@ public sealed partial class UISkill : Component
         }
     }
 
+    /// <summary>Reads the knight's skills again: their slots, the chosen skill's panel and the marks.</summary>
+    public void Redraw()
+    {
+        _skillDataList = CurrentSkills;
+        ShowSkills();
+        _upgradeInfo.Set(Shown(_selectIndex));
+        CheckLevelUp();
+    }
+
     public void OpenUpgradeMsgBox()
     {
         _msgBox.Node.Active = true;

@@ -27,6 +27,12 @@ public sealed class UISkillUpgradeInfo : UISkillInfo
 
     [Authored] public Label MoneyAmount { get; set; } = null!;
 
+    /// <summary>The headings over the cost rows, which a skill at its last level has none of.</summary>
+    [Authored] public Node CostHeadings { get; set; } = null!;
+
+    /// <summary>Says that the skill stands at its last level, where the costs of the next would stand.</summary>
+    [Authored] public Node LastLevel { get; set; } = null!;
+
     /// <summary>Opens the box that confirms the upgrade.</summary>
     [Authored] public Button Button { get; set; } = null!;
 
@@ -42,7 +48,9 @@ public sealed class UISkillUpgradeInfo : UISkillInfo
         base.Set(data);
         Button.Interactable = true;
         var step = SkillRules.NextLevel(OrvantaTable.Skill, data.id, data.level);
-        if (step.Kind == SkillStepKind.Last)
+        bool last = step.Kind == SkillStepKind.Last;
+        (CostHeadings.Active, LastLevel.Active) = (!last, last);
+        if (last)
         {
             (Item1.Active, Item2.Active, Money.Active) = (false, false, false);
             return;

@@ -26,6 +26,12 @@ public sealed partial class GachaCrystalButton
 
     public bool HasItemModel => goItem is not null;
 
+    /// <summary>Whether the open crystal is still swinging round to face the player.</summary>
+    public bool IsTurning => tweenRotation_1 is { IsComplete: false, IsKilled: false };
+
+    /// <summary>The revealed weapon's model, once it is there.</summary>
+    public Node? ItemModel => goItem;
+
     /// <summary>Where the revealed item's model stands in the stage, once it is there.</summary>
     public Bounds? ItemBounds => goItem is null ? null : BoundsOf(goItem);
 
@@ -72,7 +78,7 @@ public sealed partial class GachaCrystalButton
         goItem.SetLayerRecursively(OrvantaLayer.GachaResult);
         if (!isOther)
         {
-            PlaceWeapon(goItem, row);
+            PlaceWeapon(goItem, row, TurnOf(name));
             KeepWithinReach(goItem);
             RestOnTheShards(goItem);
         }
@@ -84,12 +90,21 @@ public sealed partial class GachaCrystalButton
         FinalTurn();
     }
 
-    private static void PlaceWeapon(Node model, Entity_Item.Param row)
+    /// <summary>The turn about its upright that shows a weapon's broad side, by the kind of its model.</summary>
+    public Quaternion TurnOf(string modelName)
     {
+        string kind = WeaponTurn.KindOf(modelName);
+        return weaponTurns.Find(turn => turn.Kind == kind) is { } found ? Rotations.Euler(0, found.Degrees, 0) : Quaternion.Identity;
+    }
+
+    // The weapon turns about its grip, which stays where the crystal holds it.
+    private static void PlaceWeapon(Node model, Entity_Item.Param row, Quaternion turn)
+    {
+        model.LocalRotation = turn;
         model.LocalPosition = WeaponPlace;
         if (OrvantaUtility.FindChildByRecursive(model, GripPoint) is { } grip)
         {
-            model.LocalPosition -= grip.LocalPosition;
+            model.LocalPosition -= Vector3.Transform(grip.LocalPosition, turn);
         }
 
         if (row.model_scale != 0)
