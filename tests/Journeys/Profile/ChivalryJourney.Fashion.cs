@@ -52,6 +52,7 @@ public static partial class ChivalryJourney
         player.WaitUntil(() => player.Visible<ChivalryFashionUI>() is { Items.Count: > 0 }, "the fashion list");
         player.Shot("chivalry-fashion");
         ListRows.ExpectNoStrip(player, FashionList);
+        ListRows.ExpectUncrammed(player, FashionList);
         TryOn(player);
         Buy(player);
         Wear(player);
@@ -60,6 +61,7 @@ public static partial class ChivalryJourney
         player.Shot("chivalry-fashion-worn", 1);
         ExpectTheHeadThatTheSwitchNames(player);
         ListRows.ExpectButtonsOfOneType(player, FashionList);
+        ListRows.ExpectUncrammed(player, FashionList);
         HideInTheGearView(player);
         FailToTakeOff(player);
     }

@@ -49,10 +49,12 @@ public static partial class ChivalryJourney
 
         OpenHall(player);
         GearSlots.ExpectTidy(player);
+        GearSlots.ExpectPanelRoomy(player);
         player.Expect(!player.Sees(EmptySuit), "a dressed suit's score without a word of emptiness");
         player.Shot("chivalry-gear-equip", 1.5f);
         KnightStrip.ExpectEveryPortrait(player);
         KnightStrip.ExpectSuitNumbersLegible(player);
+        SeeASlotThatNothingFits(player);
         WearTheHelm(player);
         MoveTheHelmToSuitB(player);
         DressSuitB(player);
@@ -127,6 +129,24 @@ public static partial class ChivalryJourney
             () => Hall.CurAvatar is { IsAvatarLoading: false, IsAvatarLoadSuccess: true }, "the hall's knight");
     }
 
+    /// <summary>
+    /// A slot that nothing of the player's fits opens on a well of empty places whose first says so, and on no
+    /// buttons: the knight owns no badge.
+    /// </summary>
+    private static void SeeASlotThatNothingFits(Player player)
+    {
+        player.Tap("slot9/slotButton9");
+        player.WaitFor<UIChangeEquipment>();
+        player.WaitUntil(() => player.Sees("Nothing that you own fits"), "the words of an empty list");
+        player.Expect(!player.CanTap("_armorConfirmBtn") && !player.CanTap("_armorRemoveBtn"), "no button to wear or take off");
+        GearScreen.ExpectEvenMargins(player);
+        GearScreen.ExpectListFittedToItsRows(player);
+        player.Shot("chivalry-gear-none");
+        player.Tap("UIChangeEquipment/Close");
+        player.WaitUntilGone<UIChangeEquipment>();
+        WaitForKnight(player);
+    }
+
     /// <summary>An empty slot lists what fits it, the best first and chosen; wearing it raises the score.</summary>
     private static void WearTheHelm(Player player)
     {
@@ -136,6 +156,7 @@ public static partial class ChivalryJourney
         player.WaitFor<UIChangeEquipment>();
         player.WaitUntil(() => player.CanTap("_armorConfirmBtn"), "the helm to be chosen");
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectEvenMargins(player);
         GearScreen.ExpectListFittedToItsRows(player);
         player.Shot("chivalry-gear-change");
         player.Tap("_armorConfirmBtn");

@@ -28,9 +28,11 @@ internal static class GearScreen
     }
 
     /// <summary>
-    /// A slot that few items fit shows its few rows in a finished side: the rows start at the well's top, the well
-    /// takes the side's room down to the line and the buttons under it, and the whole reaches from the side's top to its
-    /// foot, as tall as the item's card beside it, rather than a short list floating halfway down a bare panel.
+    /// A slot that few items fit shows its few rows in a finished side: the rows start at the well's top, the well holds
+    /// whole rows, and each place that the list leaves empty shows faint down to the well's foot, the first of them
+    /// saying in words where more would come from (or, with none, why the list is empty); the line under the well and
+    /// the buttons follow, and the whole reaches from the side's top to its foot, as tall as the item's card beside it.
+    /// No short list floats in a bare well.
     /// </summary>
     public static void ExpectListFittedToItsRows(Player player)
     {
@@ -43,9 +45,21 @@ internal static class GearScreen
         float units = side.Height / side.ScreenArea.Height;
 
         // The screen's heights count up from its foot.
-        float above = well.Content.Children.Where(static row => row.Active)
-            .Select(row => (view.Max.Y - ((RectNode)row).ScreenArea.Max.Y) * units).DefaultIfEmpty(float.NaN).Min();
+        var rows = well.Content.Children.Where(static row => row.Active).Cast<RectNode>().ToList();
+        float above = rows.Select(row => (view.Max.Y - row.ScreenArea.Max.Y) * units).DefaultIfEmpty(Pad).Min();
         player.Expect(above <= Pad + Slack, $"the list's rows from the well's top, not {above:0} under it");
+
+        var shown = side.GetInChildren<WellPlaces>()?.Empty.Where(Sight.IsVisible).ToList() ?? [];
+        float foot = rows.Concat(shown).Select(row => (row.ScreenArea.Y - view.Y) * units).DefaultIfEmpty(float.NaN).Min();
+        player.Expect(foot <= Pad + Slack && foot >= Pad - Slack,
+            $"the well's rows and empty places down to its foot, whole, not ending {foot:0} above it");
+        // A short list's first empty place says where more would come from; an empty list's card says why it is.
+        var words = (rows.Count > 0 ? shown.OrderByDescending(static place => place.ScreenArea.Max.Y).FirstOrDefault()
+                : screen.Node.FindDeep("nothingFits") as RectNode)?.GetAllInChildren<Label>()
+            .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text != "");
+        player.Expect(shown.Count == 0 || (words is not null && words.FittedFontSize >= Proofreader.SmallestType),
+            rows.Count > 0 ? "words in the list's first empty place that say where more would come from"
+                : "words beside an empty list that say why it is empty");
 
         var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).ScreenArea;
         var fits = side.FindDeep(side.Name.Replace("_", "").Replace("Panel", "Fits"))?.Get<Label>();
@@ -54,9 +68,29 @@ internal static class GearScreen
         float apart = (view.Y - buttons.Max.Y) * units;
         player.Expect(apart <= (2 * Gap) + fits!.RectNode.Height + Slack, $"the buttons right under the list's line, not {apart:0} below the list");
 
-        float top = side.FindDeep("_atkTab") is RectNode { ActiveInHierarchy: true } tab ? tab.ScreenArea.Max.Y : view.Max.Y;
-        float bare = Math.Max((side.ScreenArea.Max.Y - top) * units, (buttons.Y - side.ScreenArea.Y) * units);
+        float top = side.ScreenArea.Max.Y - side.Children.OfType<RectNode>().Where(static head => head.ActiveInHierarchy)
+            .Select(static head => head.ScreenArea.Max.Y).Max();
+        float bare = Math.Max(top * units, (buttons.Y - side.ScreenArea.Y) * units);
         player.Expect(bare <= Slack, $"the list and its buttons from the side's top to its foot, not {bare:0} short of it");
+    }
+
+    /// <summary>
+    /// The window's two sides keep as wide a margin from its frame: the list's side from the left rim, the item's card
+    /// from the right one, so that the window does not read lopsided.
+    /// </summary>
+    public static void ExpectEvenMargins(Player player)
+    {
+        var screen = UICanvasBase.GetUI<UIChangeEquipment>()!;
+        var frame = (RectNode)screen.Node.FindDeep("Window")!;
+        var side = new[] { "_weaponPanel", "_armorPanel" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
+            .Single(static panel => panel.ActiveInHierarchy);
+        var card = new[] { "_infoNew", "_infoReplace", "nothingFits" }.Select(id => screen.Node.FindDeep(id)).OfType<RectNode>()
+            .First(static panel => panel.ActiveInHierarchy);
+        float units = frame.Width / frame.ScreenArea.Width;
+        float left = (side.ScreenArea.X - frame.ScreenArea.X) * units;
+        float right = (frame.ScreenArea.Max.X - card.ScreenArea.Max.X) * units;
+        player.Expect(Math.Abs(left - right) <= Slack,
+            $"as wide a margin at the window's right as at its left, not {right:0} beside {left:0}");
     }
 
     /// <summary>

@@ -17,10 +17,12 @@ public sealed partial class Tour
         }
 
         GearSlots.ExpectTidy(player);
+        GearSlots.ExpectPanelRoomy(player);
         Stop("chivalry-gear", 1.5f);
         player.Tap("slot1/slotButton1");
         player.WaitFor<UIChangeEquipment>();
         GearScreen.ExpectDetailsCentred(player);
+        GearScreen.ExpectEvenMargins(player);
         GearScreen.ExpectListFittedToItsRows(player);
         Stop("chivalry-change-shield", 1.5f);
         var apart = GearScreen.StarsApartFromNames();
@@ -41,6 +43,8 @@ public sealed partial class Tour
         FaultStrips<ChivalrySkillInfoUI>("chivalry-skills", panel => panel.ScrollRect);
         Visit("chivalry-fashion", "btnFasion");
         FaultStrips<ChivalryFashionUI>("chivalry-fashion", panel => panel.ScrollRect);
+        faults.UnionWith(World.FindAll<ChivalryFashionUI>().Where(static panel => panel.Node.ActiveInHierarchy)
+            .SelectMany(static panel => ListRows.Crammed(panel.ScrollRect)).Select(static row => $"chivalry-fashion: {row}"));
         player.Tap("btnReturn");
         player.WaitUntilGone<ChivalryUI>();
     }

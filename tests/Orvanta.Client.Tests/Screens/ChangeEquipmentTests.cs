@@ -13,6 +13,7 @@ public sealed class ChangeEquipmentTests : DataTest
         <Screen script="UIChangeEquipment">
           {List("weapon")}{List("armor")}
           {string.Concat(new[] { "_atkTab", "_matkTab", "_willpowerTab", "_hpTab" }.Select(Tab))}
+          <Label id="_armorSlotName"/>
           <Box id="_infoNew" script="UIEquipmentDetailInfo2" Panel="#"><Column id="AttributeTrans">{Rows}</Column></Box>
           {Info("_infoCurrent")}{Info("_infoReplace")}
         </Screen>

@@ -14,6 +14,9 @@ public sealed partial class UIChangeEquipment : UICanvasBase
     private const int WornMessage = 516;
     private const int ExpiredMessage = 1440;
 
+    /// <summary>The name of the first slot; the others follow it in slot order, as the suit panel names them.</summary>
+    private const int FirstSlotName = 1331;
+
     private OrderType _currentOrder = OrderType.Default;
     private EquipmentPosition _equipmentId;
     private string _userId = "";
@@ -37,6 +40,10 @@ public sealed partial class UIChangeEquipment : UICanvasBase
     [Authored] private EquipmentToggle _armorSample = null!;
     [Authored] private OrvantaButton _armorConfirmBtn = null!;
     [Authored] private OrvantaButton _armorRemoveBtn = null!;
+    [Authored] private Label _armorSlotName = null!;
+
+    /// <summary>The empty picture of each slot, in slot order, that the list's empty places show faint.</summary>
+    [Authored(Optional = true)] private List<Sprite> SlotArt = [];
     [Authored] private UIEquipmentDetailInfo2 _infoNew = null!;
     [Authored] private UIEquipmentDetailInfo _infoCurrent = null!;
     [Authored] private UIEquipmentDetailInfo _infoReplace = null!;
@@ -94,6 +101,12 @@ public sealed partial class UIChangeEquipment : UICanvasBase
         _equipmentData.Save(player.GetSuitData(suitID).equipment.GetList());
         _selectWeaponUid = _equipmentData.GetList()[(int)id];
         ShowButtons(inSlot: null);
+        _armorSlotName.Text = OrvantaTable.Message.GetText(FirstSlotName + (int)id);
+        foreach (var places in Node.GetAllInChildren<WellPlaces>(includeInactive: true))
+        {
+            places.Picture = SlotArt.ElementAtOrDefault((int)id);
+        }
+
         ChooseOrder(itemData);
         CreateEquipmentList(_currentOrder);
         Tasks.Run(StartOpen());
