@@ -114,6 +114,7 @@ public static class BattleScreensJourney
         player.Tap("extraMenuToggle");
         player.WaitForText(field);
         player.Shot("side-menu");
+        player.ExpectSideMenuDressed();
         player.Tap("checkMissionBtn");
         player.Shot("quest-panel");
         player.TapAt(new Vector2(100, 100));

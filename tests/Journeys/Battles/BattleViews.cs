@@ -88,6 +88,30 @@ public static class BattleViews
             .Distinct()];
     }
 
+    /// <summary>
+    /// Each knight who stands less than <paramref name="share"/> of the picture's height in a view of her own attack, as
+    /// she stands in her place to begin it: a view from far off shows the fight as a game of tiny figures.
+    /// </summary>
+    public static List<string> SmallInOwnAttackViews(QuestBattle battle, float share)
+    {
+        float up = MathF.Tan(Camera.Main!.FieldOfView * MathF.PI / 360);
+        var stage = battle.Stage;
+        var views = new[] { stage.AttackCam_K0, stage.AttackCam_K1, stage.AttackCam_K2, stage.AttackCam_K3, stage.AttackCam_K4 };
+        var knights = battle.characList.Where(static unit => unit.IsKnight && !unit.IsDead).ToList();
+        return [.. knights.SelectMany(actor => views[actor.PosIndex]
+                .Select(view => (view, shown: Height(view, actor.Node.Position, Seen(actor).Y) / (2 * up)))
+                .Where(pair => pair.shown < share)
+                .Select(pair => $"knight in slot {actor.PosIndex} {pair.shown * 100:0}% of the picture high in {pair.view.Name} at {pair.view.Position}"))
+            .Distinct()];
+    }
+
+    /// <summary>How high a body of that height, standing at its feet, stands in the view, in units of the view's depth.</summary>
+    public static float Height(Node view, Vector3 feet, float height)
+    {
+        var (low, high) = (view.ToLocal(feet), view.ToLocal(feet + (Vector3.UnitY * height)));
+        return low.Z <= 0 || high.Z <= 0 ? 0 : (high.Y / high.Z) - (low.Y / low.Z);
+    }
+
     /// <summary>A knight's body as the view sees her: her box's width, and her height with her hair and hat.</summary>
     private static Vector2 Body(CharacterMain unit) => new(unit.boxSize.X, Seen(unit).Y);
 

@@ -139,4 +139,32 @@ public static class HudLook
             .Select(static node => $"{node.Name} at {node.ScreenArea}").ToList();
         player.Expect(under.Count == 0, $"the chat button at {area} clear of every panel, not on {string.Join(", ", under)}");
     }
+
+    /// <summary>
+    /// The side menu's panel, the stage's or the climb's, is framed as the game's other panels are, with a gold rim of 4
+    /// and a fine line inside it; the menu's buttons stand one gap under it; and each mark of the stage strip shown is
+    /// named by a word under it, inside the panel.
+    /// </summary>
+    public static void ExpectSideMenuDressed(this Player player)
+    {
+        const float LeastRim = 4, MostGap = 32;
+        var panels = new[] { "BattleUI/missonObj", "BattleUI/challengeInfoObj" }.SelectMany(Sight.Find).OfType<RectNode>()
+            .Where(Sight.IsVisible).ToList();
+        player.Expect(panels.Count == 1, $"one panel beside the side menu, not {panels.Count}");
+        var panel = panels[0];
+        var look = panel.Require<Panel>().Look;
+        player.Expect(look.RimWidth >= LeastRim && look.Inlay.A > 0,
+            $"the side menu's {panel.Name} with a rim of {LeastRim} and a line inside it, not {look.RimWidth} and {look.Inlay}");
+        var area = panel.ScreenArea;
+        var top = Sight.Find("BattleUI/checkMissionBtn").OfType<RectNode>().Single(Sight.IsVisible).ScreenArea;
+        float gap = area.Y - top.Max.Y;
+        player.Expect(gap is > 0 and <= MostGap, $"the side menu's buttons standing one gap under {panel.Name}, not {gap:0} under it");
+        var bare = panel.GetAllInChildren<MultiStateImage>().Where(static mark => Sight.IsVisible(mark.Node))
+            .Where(static mark => mark.Node.Name.StartsWith("stateImages", StringComparison.Ordinal))
+            .Where(mark => !mark.Node.GetAllInChildren<Label>().Any(word => word.Text.Length > 0 && Sight.IsVisible(word.Node)
+                && ((RectNode)word.Node).ScreenArea is var shown && shown.Max.Y <= ((RectNode)mark.Node).ScreenArea.Y
+                && shown.Y >= area.Y && shown.X >= area.X && shown.Max.X <= area.Max.X))
+            .Select(static mark => mark.Node.Name).ToList();
+        player.Expect(bare.Count == 0, $"each stage mark named under it inside the panel, not {string.Join(", ", bare)}");
+    }
 }

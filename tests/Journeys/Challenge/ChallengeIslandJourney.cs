@@ -60,9 +60,11 @@ public static class ChallengeIslandJourney
         player.Expect(OrvantaSceneManager.instance.CurrentSceneName == TowerTop, "the tower's floor fought on the tower's own top");
         player.Shot("challenge-battle", 2);
         SeeTheFoesWholeOrOut(player, BattleManager.RunningBattle!);
-        SeeThePartyFramed(player, BattleManager.RunningBattle!);
+        SeeTheFoeHitBesideItsStriker(player, BattleManager.RunningBattle!);
         SeeTheFoeHitOverTheParty(player, BattleManager.RunningBattle!);
         SeeTheStruckFoePastTheStriker(player, BattleManager.RunningBattle!);
+        var small = BattleViews.SmallInOwnAttackViews(BattleManager.RunningBattle!, 1f / 6);
+        player.Expect(small.Count == 0, $"the knight a sixth of each view of her attack high or more, not {string.Join("; ", small)}");
 
         // The first floor won, the second begins with the same party, and no team is asked for.
         float room = float.MaxValue;
@@ -372,27 +374,36 @@ public static class ChallengeIslandJourney
     }
 
     /// <summary>
-    /// Each view of a foe taking a hit looks over the party from behind it: every place of the knights' line stands
-    /// whole in the picture, head, feet and both sides, none cut by its edge nor left out of it, and the view reaches
-    /// above the horizon, so that the battlefield's far side and sky show over the foes rather than floor alone.
+    /// Each view of a foe taking a hit stands near the fight, beside the foe and the knight who halts before it to
+    /// strike: both stand whole in the picture, their feet above the party's cards, the foe an eighth of the picture high
+    /// or more, and the view reaches above the horizon, so that the battlefield's far side and sky show over them rather
+    /// than floor alone.
     /// </summary>
-    private static void SeeThePartyFramed(Player player, QuestBattle battle)
+    private static void SeeTheFoeHitBesideItsStriker(Player player, QuestBattle battle)
     {
-        const float Side = 0.45f;
-        Vector3[] body = [new(0, 1.5f, 0), new(0, 0, 0), new(Side, 0.8f, 0), new(-Side, 0.8f, 0)];
+        const float Figure = 1f / 8;
         var camera = Camera.Main!;
         float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         float across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
+        float cards = battle.battleUIRef.Node.GetAllInChildren<BattlePlayerStatus>().Where(static card => Sight.IsVisible(card.Node))
+            .Select(static card => ((RectNode)card.Node).ScreenArea.Max.Y).DefaultIfEmpty().Max();
+        float floor = ((cards / Graphics.ScreenSize.Y) * 2) - 1;
         var stage = battle.Stage;
+        var striker = battle.characList.First(static unit => unit.IsKnight);
+        var foe = battle.characList.First(static unit => !unit.IsKnight && !unit.IsBoss);
         foreach (var (slot, anchor) in new[] { stage.HurtCam_E0, stage.HurtCam_E1, stage.HurtCam_E2 }.Index())
         {
-            var cut = stage.KnightPos.Index().Where(place => !body.Select(point => anchor.ToLocal(place.Item.Position + point))
-                    .All(point => point.Z > 0 && Math.Abs(point.X) < point.Z * across && Math.Abs(point.Y) < point.Z * up))
-                .Select(static place => $"place {place.Index}").ToList();
-            player.Expect(cut.Count == 0, $"the knights' line whole in the view of slot {slot} hit, not {string.Join(", ", cut)}");
+            Vector3 at = stage.EnemyPos[slot].Position;
+            Vector3 halt = at + new Vector3(0, 0, -0.8f * foe.boxSize.Z);
+            bool Whole(Vector3 feet, Vector2 body) => new[] { -0.5f, 0.5f }.SelectMany(side => new[] { 0f, 1f }
+                    .Select(rise => anchor.ToLocal(feet + (anchor.Right with { Y = 0 } * side * body.X) + (Vector3.UnitY * rise * body.Y))))
+                .All(point => point.Z > 0 && Math.Abs(point.X) < point.Z * across && point.Y < point.Z * up && point.Y > point.Z * floor);
+            player.Expect(Whole(at, new Vector2(foe.boxSize.X, foe.boxSize.Y)) && Whole(halt, new Vector2(striker.boxSize.X, Seen(striker).Y)),
+                $"the foe in slot {slot} and the knight who strikes it whole above the cards in the view of its hit");
+            float shown = BattleViews.Height(anchor, at, foe.boxSize.Y) / (2 * up);
+            player.Expect(shown >= Figure, $"the foe in slot {slot} an eighth of the view of its hit high or more, not {shown * 100:0}%");
             float pitch = MathF.Asin(-anchor.Forward.Y) * 180 / MathF.PI;
-            float halfHeight = camera.FieldOfView / 2;
-            player.Expect(pitch < halfHeight, $"the view of slot {slot} hit reaching over the horizon, not looking {pitch:0}° down");
+            player.Expect(pitch < camera.FieldOfView / 2, $"the view of slot {slot} hit reaching over the horizon, not looking {pitch:0}° down");
         }
     }
 
@@ -479,6 +490,7 @@ public static class ChallengeIslandJourney
         player.WaitForText("The Bellspire, floor 2(2/12)");
         player.Shot("challenge-mission", 1);
         player.ExpectChatClearOfPanels();
+        player.ExpectSideMenuDressed();
     }
 
     /// <summary>A climb of one knight shows a party well of one row, not a well of five rows' room standing empty.</summary>

@@ -130,6 +130,7 @@ public sealed partial class Tour
         player.Press(Key.Escape);
         player.WaitUntilGone<BattlePlayerDetail>();
         Visit("battle-menu", "extraMenuToggle");
+        player.ExpectSideMenuDressed();
         Shut("battle-quest", "checkMissionBtn", "CloseQuest");
         Shut("strategy-book", "strategyBtn", "ReturnBtn");
         player.WaitUntilGone<StrategyBook>();

@@ -22,6 +22,9 @@ public sealed partial class Tour(Player player)
     /// <summary>The size of the "!" mark that a control wears while it has news, in canvas units.</summary>
     private const float MarkSize = 44;
 
+    /// <summary>The least share of the picture's height that a knight stands in a view of her own attack.</summary>
+    private const float AttackFigure = 1f / 6;
+
     private readonly HashSet<Type> seen = [];
     private readonly SortedSet<string> faults = [];
     private int stops;
@@ -245,8 +248,8 @@ public sealed partial class Tour(Player player)
 
     /// <summary>
     /// Every view of a knight's turn holds the whole party of five and its foes, and every view of a knight's attack
-    /// keeps the party's feet above its cards and shows the knight who strikes, no more than a quarter of her behind
-    /// the knights beside her.
+    /// keeps the party's feet above its cards and shows the knight who strikes near enough to read, a sixth of the
+    /// picture high or more, and no more than a quarter of her behind the knights beside her.
     /// </summary>
     private void ExpectEveryoneWhole(string name)
     {
@@ -255,6 +258,7 @@ public sealed partial class Tour(Player player)
             .Select(static card => ((RectNode)card.Node).ScreenArea.Max.Y).DefaultIfEmpty().Max();
         faults.UnionWith(BattleViews.LowInAttackViews(Battle, cards).Select(low => $"{name}: {low} under the cards"));
         faults.UnionWith(BattleViews.HiddenInOwnAttackViews(Battle, 0.25f).Select(hidden => $"{name}: {hidden}"));
+        faults.UnionWith(BattleViews.SmallInOwnAttackViews(Battle, AttackFigure).Select(small => $"{name}: {small}"));
     }
 
     /// <summary>The new knight's own turn, with its skill waiting under the lesson's arrow.</summary>
