@@ -29,10 +29,10 @@ internal static class GearScreen
 
     /// <summary>
     /// A slot that few items fit shows its few rows in a finished side: the rows start at the well's top, the well holds
-    /// whole rows, and each place that the list leaves empty shows faint down to the well's foot, the first of them
-    /// saying in words where more would come from (or, with none, why the list is empty); the line under the well and
-    /// the buttons follow, and the whole reaches from the side's top to its foot, as tall as the item's card beside it.
-    /// No short list floats in a bare well.
+    /// whole rows, and each place that the list leaves empty shows faint down to the well's foot, the last of them
+    /// saying in words where more would come from (or, with none, the card beside saying why the list is empty); the
+    /// line under the well and the buttons follow, and the whole reaches from the side's top to its foot, as tall as the
+    /// item's card beside it, with or without buttons. No short list floats in a bare well.
     /// </summary>
     public static void ExpectListFittedToItsRows(Player player)
     {
@@ -53,25 +53,33 @@ internal static class GearScreen
         float foot = rows.Concat(shown).Select(row => (row.ScreenArea.Y - view.Y) * units).DefaultIfEmpty(float.NaN).Min();
         player.Expect(foot <= Pad + Slack && foot >= Pad - Slack,
             $"the well's rows and empty places down to its foot, whole, not ending {foot:0} above it");
-        // A short list's first empty place says where more would come from; an empty list's card says why it is.
-        var words = (rows.Count > 0 ? shown.OrderByDescending(static place => place.ScreenArea.Max.Y).FirstOrDefault()
+        // A short list's last empty place says where more would come from, under the room for more; an empty list's
+        // card says why it is empty.
+        var words = (rows.Count > 0 ? shown.OrderBy(static place => place.ScreenArea.Max.Y).FirstOrDefault()
                 : screen.Node.FindDeep("nothingFits") as RectNode)?.GetAllInChildren<Label>()
             .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text != "");
         player.Expect(shown.Count == 0 || (words is not null && words.FittedFontSize >= Proofreader.SmallestType),
-            rows.Count > 0 ? "words in the list's first empty place that say where more would come from"
+            rows.Count > 0 ? "words in the list's last empty place that say where more would come from"
                 : "words beside an empty list that say why it is empty");
 
-        var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).ScreenArea;
         var fits = side.FindDeep(side.Name.Replace("_", "").Replace("Panel", "Fits"))?.Get<Label>();
         player.Expect(fits is not null && Sight.IsVisible(fits.Node) && fits.Text != "",
             "a line under the list that says what it holds");
-        float apart = (view.Y - buttons.Max.Y) * units;
-        player.Expect(apart <= (2 * Gap) + fits!.RectNode.Height + Slack, $"the buttons right under the list's line, not {apart:0} below the list");
+        // With no entry to wear or take off the buttons are hidden, and the well takes their room: the line under it
+        // then stands at the side's foot, not over a bare strip where the buttons would be.
+        var buttons = ((RectNode)side.FindDeep(side.Name.Replace("Panel", "ConfirmBtn"))!.Parent!).Children
+            .OfType<RectNode>().Where(Sight.IsVisible).ToList();
+        float lowest = buttons.Count > 0 ? buttons.Min(static button => button.ScreenArea.Y) : fits!.RectNode.ScreenArea.Y;
+        if (buttons.Count > 0)
+        {
+            float apart = (view.Y - buttons.Max(static button => button.ScreenArea.Max.Y)) * units;
+            player.Expect(apart <= (2 * Gap) + fits!.RectNode.Height + Slack, $"the buttons right under the list's line, not {apart:0} below the list");
+        }
 
         float top = side.ScreenArea.Max.Y - side.Children.OfType<RectNode>().Where(static head => head.ActiveInHierarchy)
             .Select(static head => head.ScreenArea.Max.Y).Max();
-        float bare = Math.Max(top * units, (buttons.Y - side.ScreenArea.Y) * units);
-        player.Expect(bare <= Slack, $"the list and its buttons from the side's top to its foot, not {bare:0} short of it");
+        float bare = Math.Max(top * units, (lowest - side.ScreenArea.Y) * units);
+        player.Expect(bare <= Slack, $"the list, its line and its buttons from the side's top to its foot, not {bare:0} short of it");
     }
 
     /// <summary>

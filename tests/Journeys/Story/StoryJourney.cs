@@ -228,9 +228,11 @@ public static partial class StoryJourney
         player.WaitForText("A Candle at Sea");
         player.Shot("map-chapter2", 1.5f);
         player.Expect(!player.CanTap("_fowardBtn"));
+        ExpectChapterButtonsLitWhereTheyLead(player, "map-chapter2");
         player.Tap("_fastBackwardBtn");
         player.WaitForText("The Dimming Crystal");
         player.Shot("map-cleared", 1.5f);
+        ExpectChapterButtonsLitWhereTheyLead(player, "map-cleared");
     }
 
     private static void BrowseTheTabs(Player player)
@@ -240,6 +242,7 @@ public static partial class StoryJourney
         player.WaitUntil(() => player.CanTap("stage1/_btn"), "the first hard stage");
         player.Shot("map-hard", 1);
         ExpectStagesInTheMiddle(player);
+        ExpectChapterButtonsLitWhereTheyLead(player, "map-hard");
         player.Expect(!player.CanTap("stage2/_btn"));
 
         player.TapText("Spoils");
@@ -384,6 +387,27 @@ public static partial class StoryJourney
         float below = stages.Min(static stage => stage.Y) - Area("_chapterBtnPanel/_bonus").Max.Y;
         player.Expect(Math.Abs(above - below) <= 24, $"the stages in the middle of their room, not {above:0} below its top and {below:0} above the chests");
     }
+    /// <summary>
+    /// The chapter buttons are lit only where they lead: the two that go back exactly when the chapter on show is not the
+    /// mode's first, and the leap to the latest as the step ahead is. None stays lit that would show the chapter already
+    /// on show.
+    /// </summary>
+    internal static void ExpectChapterButtonsLitWhereTheyLead(Player player, string stop)
+    {
+        const int ChapterMessage = 258;
+        string first = OrvantaTable.Message.GetString(ChapterMessage, 1);
+        bool atFirst = Sight.Find("_chapterNum").Any(node => node.Get<Label>()?.Text == first);
+        foreach (var (button, lit) in new[]
+                 {
+                     ("_backwardBtn", !atFirst), ("_fastBackwardBtn", !atFirst), ("_fastFowardBtn", player.CanTap("_fowardBtn")),
+                 })
+        {
+            bool shown = Sight.Find(button).Any(Sight.IsVisible);
+            player.Expect(!shown || player.CanTap(button) == lit,
+                $"{stop}: {button} {(lit ? "lit" : "dimmed")} on the chapter on show");
+        }
+    }
+
     /// <summary>
     /// A list of stages by reward is a panel that closes up under its last stage, whatever the column of its kinds, and
     /// each stage's description runs on to the sweep's words, or to the row's edge when there are none.

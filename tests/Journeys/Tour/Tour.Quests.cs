@@ -77,6 +77,7 @@ public sealed partial class Tour
         Stop("new-chapter", 2);
         player.TapAt(new Vector2(960, 200));
         Stop("map-chapter-2", 2);
+        StoryJourney.ExpectChapterButtonsLitWhereTheyLead(player, "map-chapter-2");
         player.Tap("_fastBackwardBtn");
         Sweep();
         player.TapText("Weapons");
@@ -89,6 +90,7 @@ public sealed partial class Tour
         StoryJourney.ExpectRewardListFinished(player);
         player.TapText("Hard");
         Stop("map-hard");
+        StoryJourney.ExpectChapterButtonsLitWhereTheyLead(player, "map-hard");
         player.TapText("Story");
         player.BeginStage(StagesPerChapter);
         player.WaitForTeamSelection();

@@ -179,12 +179,18 @@ public sealed partial class Tour
         }
     }
 
-    /// <summary>The heroes at the round table, one of them chosen, and the pop-up of a hero's new rank.</summary>
+    /// <summary>The hero whose panel and new rank the tour shows.</summary>
+    private const int Anwen = 104;
+
+    /// <summary>
+    /// The heroes at the round table, one of them chosen, and the pop-up of her new rank: Sister Anwen's intimacy has
+    /// reached the full mark of her rank, and a tap on her at the table takes the next.
+    /// </summary>
     private void SitAtTheRoundTable()
     {
         int gate = ProgressLock.instance.Ids[ProgressLockType.Hero];
         SavedKnight.Rewrite(player, knight => knight.Cleared(gate)
-            .SeatHeroes((101, 3, 120, 1), (102, 1, 20, 2), (104, 2, 60, 0), (107, 1, 50, 0), (109, 1, 0, 3)));
+            .SeatHeroes((101, 3, 120, 1), (102, 1, 20, 2), (Anwen, 2, 150, 0), (107, 1, 50, 0), (109, 1, 0, 3)));
         player.Tap("MainUI/btnMenu");
         player.Tap("ShortCut/btnRoundTable");
         player.WaitFor<UIRoundTable>();
@@ -192,12 +198,16 @@ public sealed partial class Tour
         ReadHelp("round-table-help", "The Round Table");
         ExpectTheHeroesApart();
         Stop("round-table", 2);
-        player.Tap("UIRoundTable/hero_104");
+        player.Tap($"UIRoundTable/hero_{Anwen}");
         Stop("round-table-hero", 2);
+        var anwen = World.FindAll<HeroButton>().Find(static hero => hero.Group == Anwen)!;
+        Fault(anwen.State == HeroState.Friendship, "round-table-hero", "Sister Anwen ready for the rank that the next stop shows");
         Escape("UIRoundTable/BackToTable");
-        var next = OrvantaTable.Hero.GetHeroByGroup(104).Find(row => row.level_0 == 3)!;
-        Stage<UIHeroRankup>("hero-rankup", UIHeroRankup.ASSET_NAME, screen =>
-            screen.Open(next, new ItemData { uid = "tour", item_id = next.gift_id, amount = 1 }));
+        player.Tap(anwen.Node);
+        player.WaitFor<UIHeroRankup>();
+        player.WaitForText("Lv.3");
+        Stop("hero-rankup", 4);
+        Escape("UIHeroRankup/Close");
         Escape("UIRoundTable/Leave");
         player.WaitForHall();
         player.DismissPopUps();

@@ -2,9 +2,10 @@ namespace Orvanta.Client.UI;
 
 /// <summary>
 /// A chooser's well of a few whole rows, which a short list leaves partly empty: every place that no entry takes shows
-/// as a faint empty row, and the first of them says in words what else would stand there, or, with no entry at all,
-/// why the list is empty. A list of one entry so reads as a list of one, not as a row over a bare well. The places
-/// stand behind the entries, in the same sizes, and a list long enough to fill the well hides them all.
+/// as a faint empty row, and the last of them says in words where more would come from, so that the well reads as what
+/// one has, room for more, and where more comes from; with no entry at all the first says why the list is empty. A list
+/// of one entry so reads as a list of one, not as a row over a bare well. The places stand behind the entries, in the
+/// same sizes, and a list long enough to fill the well hides them all.
 /// </summary>
 public sealed class WellPlaces : Component
 {
@@ -16,6 +17,12 @@ public sealed class WellPlaces : Component
 
     /// <summary>What stands in place of the chosen entry's details while the list is empty, saying why.</summary>
     [Authored(Optional = true)] private Node? Instead;
+
+    /// <summary>
+    /// The row of what is done with the chosen entry, under the well. An empty list has no entry to do it to, so the row
+    /// hides and the well takes its room, rather than leave a bare strip under the list.
+    /// </summary>
+    [Authored(Optional = true)] private Node? Actions;
 
     /// <summary>The name of a place's words for a short list, and of its words for an empty one.</summary>
     private const string MoreName = "more";
@@ -60,11 +67,12 @@ public sealed class WellPlaces : Component
 
         Taken = taken;
         Instead?.Active = taken == 0;
-        int index = 0;
+        Actions?.Active = taken > 0;
+        int index = 0, last = Places.Children.Count - 1;
         foreach (var place in Places.Children)
         {
             // A place under an entry stays in the layout, unpainted, so that the empty ones keep their rows.
-            bool empty = index >= taken, more = index == taken && taken > 0, none = index == taken && taken == 0;
+            bool empty = index >= taken, more = index == last && empty && taken > 0, none = index == 0 && taken == 0;
             bool words = place.Children.Any(child => (child.Name == MoreName && more) || (child.Name == NoneName && none));
             place.Get<Panel>()?.Enabled = empty;
             foreach (var child in place.Children)

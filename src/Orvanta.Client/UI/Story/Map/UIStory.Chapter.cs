@@ -47,6 +47,11 @@ public sealed partial class UIStory
         _fastFowardBtn.Node.Active = chapter < upper;
         _fastBackwardBtn.Node.Active = chapter >= upper;
 
+        // A leap is lit, as a step is, only where it leads: on a mode's only chapter the leap back would show the
+        // chapter already on show.
+        _fastFowardBtn.Interactable = chapter < upper;
+        _fastBackwardBtn.Interactable = chapter > lower;
+
         ShowStages(chapters.StagesOf(chapter), isHard);
         SlideTo((isHard ? _mapAnchorsHard : _mapAnchors).ElementAtOrDefault(chapter - lower), moveImmidiately);
         _bonus.Set(chapter);
