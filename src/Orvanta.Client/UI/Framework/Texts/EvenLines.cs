@@ -1,8 +1,9 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// Evens out the lines of the wrapping words that stand in a column, such as a box's sentence: each such label is made
-/// as narrow as it can be without taking another line, so that its last line never holds one word alone under a full one.
+/// Evens out the lines of the wrapping words that stand in a column, such as a box's sentence, whose last line would hold
+/// one word alone under a full one: such a label is made as narrow as it can be without taking another line. Words that
+/// end on more than one word keep the column's whole width, and so the lines that their author broke.
 /// </summary>
 public sealed class EvenLines : Component
 {
@@ -52,8 +53,25 @@ public sealed class EvenLines : Component
         evened[label] = (label.Text, room);
         rect.WidthSizing = Sizing.Fixed;
         // A fixed width is its size delta, which the column lays it out at.
-        float width = label.Text.Length == 0 ? room : Math.Min(room, Narrowest(label, room) + Slack);
+        float width = EndsOnOneWord(label, room) ? Math.Min(room, Narrowest(label, room) + Slack) : room;
         rect.SizeDelta = rect.SizeDelta with { X = width };
+    }
+
+    /// <summary>Whether the words take one line fewer across the room without their last word.</summary>
+    private static bool EndsOnOneWord(Label label, float room)
+    {
+        string text = label.Text;
+        int last = text.TrimEnd().LastIndexOfAny([' ', '\n']);
+        if (last < 0 || text[last] == '\n')
+        {
+            return false;
+        }
+
+        float height = label.HeightAt(room);
+        label.Text = text[..last];
+        float shorter = label.HeightAt(room);
+        label.Text = text;
+        return shorter < height - Step;
     }
 
     /// <summary>The least width at which the words take no more lines than they do across the whole room.</summary>
