@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Orvanta.Server;
 
 public static partial class ServerContentCheck
@@ -46,6 +49,42 @@ public static partial class ServerContentCheck
             }
         }
     }
+
+    /// <summary>
+    /// The width at which the gacha screen draws a banner's picture: its banner of 658 less a rim of 6 on each side.
+    /// The picture is scaled to it, so its type reads smaller than it is written by the same share.
+    /// </summary>
+    private const float GachaBannerWidth = 646;
+
+    /// <summary>The least type that the screens use for any words.</summary>
+    private const float LeastType = 24;
+
+    /// <summary>A line of a banner's picture, its pill's words among them, must read at the screens' least type.</summary>
+    private static IEnumerable<string> GachaPictureFaults(GachaBook gacha, string folder)
+    {
+        foreach (var name in gacha.Products.Select(static product => Path.GetFileNameWithoutExtension(product.img_url)).Distinct())
+        {
+            var picture = ServerFiles.ReadText(Path.Combine(folder, "pictures", name + ".svg")) ?? "";
+            if (PictureWidth().Match(picture) is not { Success: true } width)
+            {
+                continue;
+            }
+
+            float scale = GachaBannerWidth / float.Parse(width.Groups["width"].Value, CultureInfo.InvariantCulture);
+            foreach (Match line in BannerLine().Matches(picture))
+            {
+                float shown = float.Parse(line.Groups["size"].Value, CultureInfo.InvariantCulture) * scale;
+                if (shown < LeastType - 0.05f)
+                {
+                    yield return $"pictures/{name}.svg: \"{line.Groups["words"].Value}\" reads at {shown:0.#} on the gacha's " +
+                        $"banner, under the least type of {LeastType}";
+                }
+            }
+        }
+    }
+
+    [GeneratedRegex(@"<svg\b[^>]*\bwidth=""(?<width>[\d.]+)""")]
+    private static partial Regex PictureWidth();
 
     /// <summary>Whether a line of the help gives the odds, in a paragraph whose first line names the stars that they are of.</summary>
     private static bool Publishes(string help, string stars, string odds) => help.Split("\n\n").Any(paragraph =>

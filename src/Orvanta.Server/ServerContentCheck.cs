@@ -11,7 +11,7 @@ public static partial class ServerContentCheck
             var content = new ServerContent(folder);
             return
             [
-                .. Faults(content, tables).Concat(AdvertFaults(content.Adverts, folder))
+                .. Faults(content, tables).Concat(AdvertFaults(content.Adverts, folder)).Concat(GachaPictureFaults(content.Gacha, folder))
                     .Select(fault => Path.Combine(folder, fault)),
                 .. LockFaults(contentFolder, tables),
             ];

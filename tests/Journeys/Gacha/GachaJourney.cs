@@ -294,6 +294,7 @@ public static partial class GachaJourney
         ExpectStarsOnTheirPlates(player, "ResultTen");
         ExpectWeaponsFacingTheCamera(player, gacha);
         ExpectClearOfThePillars(player, gacha);
+        ExpectPlatesUnderTheirPrizes(player, gacha);
         player.Shot("gacha-ten-revealed");
         player.Tap("ResultTen/OkTen");
         player.WaitUntil(() => !gacha.StageView.Node.ActiveInHierarchy, "back to the showcase");
@@ -351,6 +352,24 @@ public static partial class GachaJourney
             .Select(static thing => thing.Name).ToList();
         player.Expect(pillars.Count == 2 && onPillars.Count == 0,
             $"the two pillars clear of every plate and prize, not behind {string.Join(", ", onPillars)}");
+    }
+
+    /// <summary>Each name plate of a ten draw stands centred under the crystal of its prize.</summary>
+    internal static void ExpectPlatesUnderTheirPrizes(Player player, GachaUI gacha)
+    {
+        const float MostOff = 8;
+        var off = new List<string>();
+        for (int n = 1; n <= 10; n++)
+        {
+            var plate = (RectNode)Sight.Find($"ResultTen/Result{n}").Single();
+            float shift = plate.ScreenArea.Center.X - gacha.StageView.ScreenPointOf(gacha.Crystals[n]).X;
+            if (Math.Abs(shift) > MostOff)
+            {
+                off.Add($"{plate.Name} {shift:0}");
+            }
+        }
+
+        player.Expect(off.Count == 0, $"every plate centred under its crystal, within {MostOff}, not {string.Join(", ", off)}");
     }
 
     private static (float From, float To) Across(GachaUI gacha, IEnumerable<Vector3> points)

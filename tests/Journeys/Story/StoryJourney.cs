@@ -434,5 +434,38 @@ public static partial class StoryJourney
             float spare = (end - words.ScreenArea.Max.X) * units;
             player.Expect(spare <= Edge + Slack, $"the description of {row.Name} to run on to its row's end, not {spare:0} short of it");
         }
+
+        ExpectPicturesInTiles(player, well);
+    }
+
+    /// <summary>Each row's picture, a scene's book as a reward's icon, stands in a framed tile of one size for every row.</summary>
+    private static void ExpectPicturesInTiles(Player player, RectNode well)
+    {
+        var bare = new List<string>();
+        var sizes = new HashSet<(int, int)>();
+        foreach (var row in well.Require<ScrollView>().Content!.Children.OfType<RectNode>().Where(static row => row.ActiveInHierarchy))
+        {
+            var icon = (RectNode)row.FindDeep("_icon")!;
+            if (!icon.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var tile = row.GetAllInChildren<Image>()
+                .Where(image => image.Node != icon && image.Enabled && image.Sprite is not null && Sight.IsVisible(image.Node))
+                .Select(static image => image.RectNode.ScreenArea)
+                .FirstOrDefault(area => area.Width < row.ScreenArea.Width / 2 && area.X <= icon.ScreenArea.X
+                    && area.Y <= icon.ScreenArea.Y && area.Max.X >= icon.ScreenArea.Max.X && area.Max.Y >= icon.ScreenArea.Max.Y);
+            if (tile.Width <= 0)
+            {
+                bare.Add(row.FindDeep("_name")!.Require<Label>().Text);
+                continue;
+            }
+
+            sizes.Add(((int)MathF.Round(tile.Width), (int)MathF.Round(tile.Height)));
+        }
+
+        player.Expect(bare.Count == 0 && sizes.Count <= 1,
+            $"every row's picture in one framed tile, not bare in {string.Join(", ", bare)} or in tiles of {sizes.Count} sizes");
     }
 }

@@ -37,7 +37,7 @@ public static partial class Proofreader
          let fault = FaultOf(label)
          where fault is not null
          select $"{label.Node.Path} {fault}: {label.Text.ReplaceLineEndings(" ")}").Concat(Collisions()).Concat(MarksOverText())
-        .Concat(ShrunkInTheirLines());
+        .Concat(ShrunkInTheirLines()).Concat(LoneLastWords());
 
     /// <summary>
     /// Texts set side by side in a row at one size, of which one has shrunk to fit its room while its neighbours stand

@@ -95,6 +95,7 @@ public sealed partial class Tour
         player.BeginStage(StagesPerChapter);
         player.WaitForTeamSelection();
         Stop("party");
+        ExpectNamesClearOfTheirPlates("party");
         Shut("party-suits", "suitBtn", "SelectSuitUI/Close");
         player.ConfirmTeam();
         UseTheBattleScreen();

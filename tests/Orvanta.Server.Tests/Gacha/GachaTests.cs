@@ -127,6 +127,23 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
+    public void TheContentCheckWantsABannersWordsAtTheLeastTypeOnceItsPictureIsScaledToTheBanner()
+    {
+        // The daily product's picture is twice the banner's width, so its 48 reads at 24 and its 40 at 20.
+        var content = OptionsIn(Root).ContentFolder;
+        var pictures = Directory.CreateDirectory(Path.Combine(content, "server", "pictures")).FullName;
+        File.WriteAllText(Path.Combine(pictures, "bag.svg"), """
+            <svg width="1292" height="600">
+              <text x="10" y="60" font-size="48">Knight's Call</text>
+              <text x="10" y="120" font-size="40">Free draw daily</text>
+            </svg>
+            """);
+        var faults = ServerContentCheck.Faults(content, TableSet.Load(Path.Combine(content, "table", "pack")))
+            .ConvertAll(Path.GetFileName).FindAll(static fault => fault!.StartsWith("bag.svg", StringComparison.Ordinal));
+        Assert.Equal(["bag.svg: \"Free draw daily\" reads at 20 on the gacha's banner, under the least type of 24"], faults);
+    }
+
+    [Fact]
     public void AHundredThousandDrawsKeepToTheWeightsOfEveryBag()
     {
         const int Draws = 100_000;

@@ -22,13 +22,16 @@ public sealed partial class GachaUI : UICanvasBase
     private const int FirstTabPosition = (int)MallPosition.Gacha_Job;
     private static readonly Vector3 TabMarkOffset = new(0, 50, 0);
 
-    /// <summary>Where crystals 1 to 10 stand on the stage, two rows of five, and how far each is turned.</summary>
+    /// <summary>
+    /// Where crystals 1 to 10 stand on the stage, two rows of five, and how far each is turned: each over its name plate
+    /// of the results.
+    /// </summary>
     private static readonly (Vector3 Place, float Yaw)[] TenDrawOrigins =
     [
-        (new(-1.48f, 0.37f, 0), -30), (new(-0.77f, 0.45f, 0), -10), (new(0, 0.5f, 0), 0),
-        (new(0.77f, 0.45f, 0), 10), (new(1.48f, 0.37f, 0), 30),
-        (new(-1.47f, -0.47f, 0), -30), (new(-0.77f, -0.4f, 0), -10), (new(0, -0.32f, 0), 0),
-        (new(0.77f, -0.4f, 0), 10), (new(1.47f, -0.47f, 0), 30),
+        (new(-1.42f, 0.37f, 0), -30), (new(-0.77f, 0.45f, 0), -10), (new(0, 0.5f, 0), 0),
+        (new(0.77f, 0.45f, 0), 10), (new(1.42f, 0.37f, 0), 30),
+        (new(-1.42f, -0.47f, 0), -30), (new(-0.77f, -0.4f, 0), -10), (new(0, -0.32f, 0), 0),
+        (new(0.77f, -0.4f, 0), 10), (new(1.42f, -0.47f, 0), 30),
     ];
 
     [Authored] private List<OrvantaTab> listTab = [];
