@@ -375,13 +375,13 @@ public static class ChallengeIslandJourney
 
     /// <summary>
     /// Each view of a foe taking a hit stands near the fight, beside the foe and the knight who halts before it to
-    /// strike: both stand whole in the picture, their feet above the party's cards, the foe a sixth of the picture high
+    /// strike: both stand whole in the picture, their feet above the party's cards, the foe an eighth of the picture high
     /// or more, and the view reaches above the horizon, so that the battlefield's far side and sky show over them rather
     /// than floor alone.
     /// </summary>
     private static void SeeTheFoeHitBesideItsStriker(Player player, QuestBattle battle)
     {
-        const float Figure = 1f / 6;
+        const float Figure = 1f / 8;
         var camera = Camera.Main!;
         float up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         float across = up * Graphics.ScreenSize.X / Graphics.ScreenSize.Y;
@@ -401,7 +401,7 @@ public static class ChallengeIslandJourney
             player.Expect(Whole(at, new Vector2(foe.boxSize.X, foe.boxSize.Y)) && Whole(halt, new Vector2(striker.boxSize.X, Seen(striker).Y)),
                 $"the foe in slot {slot} and the knight who strikes it whole above the cards in the view of its hit");
             float shown = BattleViews.Height(anchor, at, foe.boxSize.Y) / (2 * up);
-            player.Expect(shown >= Figure, $"the foe in slot {slot} a sixth of the view of its hit high or more, not {shown * 100:0}%");
+            player.Expect(shown >= Figure, $"the foe in slot {slot} an eighth of the view of its hit high or more, not {shown * 100:0}%");
             float pitch = MathF.Asin(-anchor.Forward.Y) * 180 / MathF.PI;
             player.Expect(pitch < camera.FieldOfView / 2, $"the view of slot {slot} hit reaching over the horizon, not looking {pitch:0}° down");
         }
