@@ -16,8 +16,8 @@ public sealed partial class BattleResultUI
     [Authored] private RectNode RewardsSide = null!, PartySide = null!;
     [Authored] private Node ChallengePanel_CompleteInfo = null!;
     [Authored] private Label ChallengePanel_TopValueText = null!, ChallengePanel_DownValueText = null!;
-    [Authored] private Label ExpText = null!, MoneyTitle = null!, MoneyText = null!;
-    [Authored] private ItemIcon MoneyIcon = null!;
+    [Authored] private Label ExpTitle = null!, ExpText = null!, MoneyTitle = null!, MoneyText = null!;
+    [Authored] private ItemIcon ExpIcon = null!, MoneyIcon = null!;
     [Authored] private TipButtonAdvanced TipEXP = null!, TipCoin = null!;
     [Authored] private Label PVPTotalPointText = null!, PVPAddPointText = null!;
     [Authored] private Button PvpPlayAgainBtn = null!, PvpLeaveBtn = null!;
@@ -93,8 +93,11 @@ public sealed partial class BattleResultUI
         ChallengePanel_CompleteInfo.Active = _questData.group != EndlessChallengeGroup;
         long exp = hasPayout ? result.DiffExp : 0;
         long money = hasPayout ? result.DiffCoins?.Values.FirstOrDefault() ?? 0 : 0;
+        ExpIcon.SetExp();
         RewardFigure.Show(ExpText, Figures.Count(exp), exp, ref _expColor);
         RewardFigure.Show(MoneyText, Figures.Count(money), money, ref _moneyColor);
+        RewardFigure.Fade(exp, ExpIcon.Node, ExpTitle.Node);
+        RewardFigure.Fade(money, MoneyIcon.Node, MoneyTitle.Node);
         TipEXP.SetupTextBoard(ExpTipMessage, new Vector3(0, 160, 0));
         if (battleMainRef is IChallengeRun run)
         {
