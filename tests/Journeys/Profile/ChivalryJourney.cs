@@ -130,7 +130,7 @@ public static partial class ChivalryJourney
     }
 
     /// <summary>
-    /// A slot that nothing of the player's fits opens on a well of empty places whose first says so, and on no
+    /// A slot that nothing of the player's fits opens on a well of one empty room that says so, and on no
     /// buttons: the knight owns no badge.
     /// </summary>
     private static void SeeASlotThatNothingFits(Player player)

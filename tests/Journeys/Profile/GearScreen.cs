@@ -29,10 +29,11 @@ internal static class GearScreen
 
     /// <summary>
     /// A slot that few items fit shows its few rows in a finished side: the rows start at the well's top, the well holds
-    /// whole rows, and each place that the list leaves empty shows faint down to the well's foot, the last of them
-    /// saying in words where more would come from (or, with none, the card beside saying why the list is empty); the
-    /// line under the well and the buttons follow, and the whole reaches from the side's top to its foot, as tall as the
-    /// item's card beside it, with or without buttons. No short list floats in a bare well.
+    /// whole rows, and what the list leaves empty shows faint down to the well's foot, every empty place saying in words
+    /// what it is (nothing else fits yet and where more would come from, or that what fits would stand there), so that
+    /// none is bare but for the slot's picture; the line under the well and the buttons follow, and the whole reaches
+    /// from the side's top to its foot, as tall as the item's card beside it, with or without buttons. No short list
+    /// floats in a bare well, and no empty place reads as a row whose item failed to load.
     /// </summary>
     public static void ExpectListFittedToItsRows(Player player)
     {
@@ -53,14 +54,15 @@ internal static class GearScreen
         float foot = rows.Concat(shown).Select(row => (row.ScreenArea.Y - view.Y) * units).DefaultIfEmpty(float.NaN).Min();
         player.Expect(foot <= Pad + Slack && foot >= Pad - Slack,
             $"the well's rows and empty places down to its foot, whole, not ending {foot:0} above it");
-        // A short list's last empty place says where more would come from, under the room for more; an empty list's
-        // card says why it is empty.
-        var words = (rows.Count > 0 ? shown.OrderBy(static place => place.ScreenArea.Max.Y).FirstOrDefault()
-                : screen.Node.FindDeep("nothingFits") as RectNode)?.GetAllInChildren<Label>()
-            .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text != "");
-        player.Expect(shown.Count == 0 || (words is not null && words.FittedFontSize >= Proofreader.SmallestType),
-            rows.Count > 0 ? "words in the list's last empty place that say where more would come from"
-                : "words beside an empty list that say why it is empty");
+        // Every empty place that shows says in words what it is, so that none reads as a row whose item failed to
+        // load: a place bare but for the slot's faint picture is a fault wherever it stands.
+        foreach (var place in shown)
+        {
+            var words = place.GetAllInChildren<Label>()
+                .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text.Trim() != "");
+            player.Expect(words is not null && words.FittedFontSize >= Proofreader.SmallestType,
+                $"words in the well's empty place {place.Name} that say what it is, not a bare slot's picture");
+        }
 
         var fits = side.FindDeep(side.Name.Replace("_", "").Replace("Panel", "Fits"))?.Get<Label>();
         player.Expect(fits is not null && Sight.IsVisible(fits.Node) && fits.Text != "",

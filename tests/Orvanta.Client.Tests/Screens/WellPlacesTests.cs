@@ -3,31 +3,39 @@ using Orvanta.Client.UI;
 namespace Orvanta.Client.Tests;
 
 /// <summary>
-/// A chooser's well of three places: which show empty, which of them says words and which, and that what stands
-/// instead of an entry's details shows, and the row of what is done with an entry hides, only while the list is empty.
+/// A chooser's well of three rows: whether its empty room shows, where it starts, which words it says, and that what
+/// stands instead of an entry's details shows, and the row of what is done with an entry hides, only while the list is
+/// empty.
 /// </summary>
 public sealed class WellPlacesTests : DataTest
 {
+    private const float Row = 100, Gap = 10, Well = 500;
+
     private static readonly string Template = $"""
-        <Box script="WellPlaces" Entries="#rows" Places="#places" Instead="#instead" Actions="#actions" size="400 500">
-          <Column name="places" gap="10">{string.Concat(Enumerable.Range(0, 3).Select(Place))}</Column>
-          <Column name="rows" gap="10">{string.Concat(Enumerable.Range(0, 4).Select(Row))}</Column>
+        <Box script="WellPlaces" Entries="#rows" Places="#places" Instead="#instead" Actions="#actions" size="400 {Well}">
+          <Column name="places" gap="{Gap}">
+            <Box name="keep0" size="fill {Row}" active="false"/><Box name="keep1" size="fill {Row}" active="false"/>
+            <Panel name="room" size="fill fill"><Panel name="tile" size="80"><Image name="art"/></Panel>
+              <Label name="more" text="Nothing else fits yet" active="false"/>
+              <Label name="none" text="Nothing to choose from yet" active="false"/></Panel>
+          </Column>
+          <Column name="rows" gap="{Gap}">{string.Concat(Enumerable.Range(0, 4).Select(Entry))}</Column>
           <Box name="instead" active="false"/>
           <Row name="actions"/>
         </Box>
         """;
 
     /// <summary>
-    /// A short list says where more would come from in its last place, under the room for more; an empty one says why
-    /// in its first.
+    /// A short list leaves one worded room under its last entry, down to the well's foot; an empty list's room fills the
+    /// well and says why; a full list leaves none.
     /// </summary>
     [Theory]
-    [InlineData(0, "place0 place1 place2", "place0: Nothing fits yet")]
-    [InlineData(1, "place1 place2", "place2: More would stand here")]
-    [InlineData(2, "place2", "place2: More would stand here")]
-    [InlineData(3, "", null)]
-    [InlineData(4, "", null)]
-    public void EachPlaceThatNoEntryTakesShowsOneSayingWhy(int entries, string empty, string? words)
+    [InlineData(0, "Nothing to choose from yet")]
+    [InlineData(1, "Nothing else fits yet")]
+    [InlineData(2, "Nothing else fits yet")]
+    [InlineData(3, null)]
+    [InlineData(4, null)]
+    public void TheRoomThatNoEntryTakesSaysWhatItIs(int entries, string? words)
     {
         var well = TemplateReader.Parse(Template).Instantiate();
         var rows = well.FindDeep("rows")!.Children;
@@ -39,23 +47,46 @@ public sealed class WellPlacesTests : DataTest
 
         GameLoop.Step(0.1f);
 
-        Assert.Equal(empty, string.Join(" ", places.Empty.Select(static place => place.Name)));
+        var empty = places.Empty.ToList();
+        Assert.Equal(words is null ? [] : ["room"], empty.Select(static place => place.Name));
         var said = well.FindDeep("places")!.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy)
-            .Select(static label => $"{label.Node.Parent!.Name}: {label.Text}").ToList();
+            .Select(static label => label.Text).ToList();
         Assert.Equal(words is null ? [] : [words], said);
+        Assert.Equal(words is not null, well.FindDeep("art")!.ActiveInHierarchy);
         Assert.Equal(entries == 0, well.FindDeep("instead")!.Active);
         Assert.Equal(entries > 0, well.FindDeep("actions")!.Active);
 
-        // The places under entries keep their room, so that the empty ones stand under the entries, not in their place.
-        float[] tops = [.. well.FindDeep("places")!.Children.Cast<RectNode>().Select(static place => place.ScreenArea.Max.Y)];
-        Assert.Equal(3, tops.Distinct().Count());
+        // The room starts under the last entry and reaches the well's foot.
+        if (empty.Count == 1)
+        {
+            var (room, area) = (empty[0].ScreenArea, ((RectNode)well).ScreenArea);
+            float units = ((RectNode)well).Height / area.Height;
+            Assert.Equal(entries * (Row + Gap), (area.Max.Y - room.Max.Y) * units, 1f);
+            Assert.Equal(0, (room.Y - area.Y) * units, 1f);
+        }
     }
 
-    private static string Place(int n) => $"""
-        <Panel name="place{n}" size="fill 100"><Panel name="tile" size="80"/>
-          <Label name="more" text="More would stand here" active="false"/>
-          <Label name="none" text="Nothing fits yet" active="false"/></Panel>
-        """;
+    /// <summary>A list that shrinks shows the room again, under its fewer entries.</summary>
+    [Fact]
+    public void TheRoomFollowsTheListAsItChanges()
+    {
+        var well = TemplateReader.Parse(Template).Instantiate();
+        var rows = well.FindDeep("rows")!.Children;
+        var places = well.Require<WellPlaces>();
+        foreach (var row in rows)
+        {
+            row.Active = true;
+        }
 
-    private static string Row(int n) => $"""<Panel name="row{n}" size="fill 100" active="false"/>""";
+        GameLoop.Step(0.1f);
+        Assert.Empty(places.Empty);
+
+        rows[1].Active = rows[2].Active = rows[3].Active = false;
+        GameLoop.Step(0.1f);
+        var room = Assert.Single(places.Empty);
+        var area = ((RectNode)well).ScreenArea;
+        Assert.Equal(Row + Gap, (area.Max.Y - room.ScreenArea.Max.Y) * ((RectNode)well).Height / area.Height, 1f);
+    }
+
+    private static string Entry(int n) => $"""<Panel name="row{n}" size="fill {Row}" active="false"/>""";
 }

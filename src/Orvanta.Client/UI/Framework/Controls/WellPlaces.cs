@@ -1,18 +1,19 @@
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// A chooser's well of a few whole rows, which a short list leaves partly empty: every place that no entry takes shows
-/// as a faint empty row, and the last of them says in words where more would come from, so that the well reads as what
-/// one has, room for more, and where more comes from; with no entry at all the first says why the list is empty. A list
-/// of one entry so reads as a list of one, not as a row over a bare well. The places stand behind the entries, in the
-/// same sizes, and a list long enough to fill the well hides them all.
+/// A chooser's well of a few whole rows, which a short list leaves partly empty. Under the last entry one empty room
+/// reaches down to the well's foot, holding the faint picture of what the list holds beside words that say what the
+/// room is: with entries, that nothing else fits yet and where more would come from; with none, that what fits would
+/// stand there. So every place in the well says in words what it is, and none reads as a row whose item failed to load.
+/// The room stands behind the entries: before it stand keepers as tall as the entries, one for each entry above it, and
+/// a list long enough to fill the well hides it.
 /// </summary>
 public sealed class WellPlaces : Component
 {
     /// <summary>The node whose active children are the list's entries.</summary>
     [Authored] private Node Entries = null!;
 
-    /// <summary>The node whose children are the empty places, in the entries' order.</summary>
+    /// <summary>The node whose children are the keepers, as tall as the entries, and last the empty room.</summary>
     [Authored] private Node Places = null!;
 
     /// <summary>What stands in place of the chosen entry's details while the list is empty, saying why.</summary>
@@ -24,17 +25,17 @@ public sealed class WellPlaces : Component
     /// </summary>
     [Authored(Optional = true)] private Node? Actions;
 
-    /// <summary>The name of a place's words for a short list, and of its words for an empty one.</summary>
+    /// <summary>The name of the room's words for a short list, and of its words for an empty one.</summary>
     private const string MoreName = "more";
     private const string NoneName = "none";
 
-    /// <summary>The name of the faint picture in a place of what would stand there.</summary>
+    /// <summary>The name of the faint picture in the room of what would stand there.</summary>
     private const string ArtName = "art";
 
-    /// <summary>How many entries the places stand for now, and so which of them show.</summary>
+    /// <summary>How many entries the room stands under now.</summary>
     public int Taken { get; private set; } = -1;
 
-    /// <summary>The faint picture of what the list holds, shown in each empty place; none keeps the template's.</summary>
+    /// <summary>The faint picture of what the list holds, shown in the empty room; none keeps the template's.</summary>
     public Sprite? Picture
     {
         set
@@ -53,14 +54,14 @@ public sealed class WellPlaces : Component
         }
     }
 
-    /// <summary>The places that show now, empty, in the entries' order.</summary>
+    /// <summary>The empty places that show now: the room under the entries, while the list leaves one.</summary>
     public IEnumerable<RectNode> Empty =>
-        Places.Children.OfType<RectNode>().Where(static place => place.Get<Panel>() is { Enabled: true });
+        Places.Children.OfType<RectNode>().Where(static place => place.Active && place.Get<Panel>() is { Enabled: true });
 
     protected override void OnLateFrame()
     {
         int taken = Entries.Children.Count(static entry => entry.Active);
-        if (taken == Taken)
+        if (taken == Taken || Places.Children.Count == 0)
         {
             return;
         }
@@ -68,24 +69,25 @@ public sealed class WellPlaces : Component
         Taken = taken;
         Instead?.Active = taken == 0;
         Actions?.Active = taken > 0;
-        int index = 0, last = Places.Children.Count - 1;
-        foreach (var place in Places.Children)
-        {
-            // A place under an entry stays in the layout, unpainted, so that the empty ones keep their rows.
-            bool empty = index >= taken, more = index == last && empty && taken > 0, none = index == 0 && taken == 0;
-            bool words = place.Children.Any(child => (child.Name == MoreName && more) || (child.Name == NoneName && none));
-            place.Get<Panel>()?.Enabled = empty;
-            foreach (var child in place.Children)
-            {
-                child.Active = empty && child.Name switch
-                {
-                    MoreName => more,
-                    NoneName => none,
-                    _ => !words,
-                };
-            }
 
-            index++;
+        // A keeper stands, unpainted, behind each entry, so that the room starts under the last of them.
+        var places = Places.Children;
+        int keepers = places.Count - 1;
+        for (int index = 0; index < keepers; index++)
+        {
+            places[index].Active = index < taken;
+        }
+
+        var room = places[keepers];
+        room.Active = taken <= keepers;
+        foreach (var child in room.Children)
+        {
+            child.Active = child.Name switch
+            {
+                MoreName => taken > 0,
+                NoneName => taken == 0,
+                _ => true,
+            };
         }
     }
 
