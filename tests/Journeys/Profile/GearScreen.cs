@@ -64,6 +64,12 @@ internal static class GearScreen
                 $"words in the well's empty place {place.Name} that say what it is, not a bare slot's picture");
         }
 
+        // An empty list's card beside it says why it is empty.
+        var why = rows.Count > 0 ? null : (screen.Node.FindDeep("nothingFits") as RectNode)?.GetAllInChildren<Label>()
+            .FirstOrDefault(label => Sight.IsVisible(label.Node) && label.Text != "");
+        player.Expect(rows.Count > 0 || (why is not null && why.FittedFontSize >= Proofreader.SmallestType),
+            "words beside an empty list that say why it is empty");
+
         var fits = side.FindDeep(side.Name.Replace("_", "").Replace("Panel", "Fits"))?.Get<Label>();
         player.Expect(fits is not null && Sight.IsVisible(fits.Node) && fits.Text != "",
             "a line under the list that says what it holds");
