@@ -57,6 +57,7 @@ public static partial class CharacterJourney
             .SelectMany(book => new[] { "Name", "Level" }
                 .Select(label => ((RectNode)book.Node, book.Node.FindDeep(label)!.Require<Label>()))));
         player.Shot("character-knowledge", 1);
+        ExpectTheEffectsAsTallAsTheirLines(player, "_info/Content");
         TurnTheShelf(player);
 
         int attack = ShownAttack(player);
@@ -66,10 +67,12 @@ public static partial class CharacterJourney
         player.Tap($"Book{FootworkBook + 1}");
         player.Tap("btnStudy");
         player.Shot("character-knowledge-study");
+        ExpectTheEffectsAsTallAsTheirLines(player, "KnowledgeMsgBox/Content");
         Confirm(player, page, FootworkBook);
         player.Expect(!HasKnowledgeMark(), "the mark to go once no book can be studied");
         player.Expect(!GlowingBooks(page).Any(), "no book to glow once none can be studied");
         player.Shot("character-knowledge-studied");
+        ExpectTheEffectsAsTallAsTheirLines(player, "_info/Content");
     }
 
     private static void TurnTheShelf(Player player)
@@ -150,6 +153,10 @@ public static partial class CharacterJourney
         player.Press(Key.Escape);
         player.WaitUntilGone<UICharacter>();
     }
+
+    /// <summary>The well of a book's effects is as tall as its lines, whether the book is studied or not.</summary>
+    private static void ExpectTheEffectsAsTallAsTheirLines(Player player, string path) => CardSpace.ExpectSizedByWhatItHolds(
+        player, $"the well of {path}", (RectNode)Sight.Find(path).First(Sight.IsVisible).Parent!);
 
     /// <summary>The places of the books whose glow of a book that can be studied shows.</summary>
     private static IEnumerable<int> GlowingBooks(UIKnowledge page) => page.Books.Index()

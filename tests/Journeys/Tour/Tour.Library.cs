@@ -36,6 +36,14 @@ public sealed partial class Tour
         Fault(occasion != "" && shown == occasion, stop, $"the box titled '{occasion}', but '{shown}'");
     }
 
+    /// <summary>A well of a book's few lines is as tall as they are, so that it never stands nearly bare.</summary>
+    private void ExpectAWellAsTallAsItsLines(string stop, string path)
+    {
+        var well = (RectNode)Sight.Find(path).First(Sight.IsVisible).Parent!;
+        float blank = CardSpace.BlankStretch(well);
+        Fault(blank <= CardSpace.MostBlank, stop, $"the well of {path} as tall as its lines, but blank for {blank:0}");
+    }
+
     /// <summary>The knowledge tab, opened by the story: the knight reading, and the box that studies a book.</summary>
     private void StudyInTheLibrary()
     {
@@ -49,7 +57,12 @@ public sealed partial class Tour
         player.WaitUntil(() => UICharacter.KnightCam?.IsReady == true, "the knight to read");
         Stop("character-knowledge", 1.5f);
         ExpectLinesInTheirWellsMiddle("character-knowledge", "_info/Content");
-        Shut("character-knowledge-study", "btnStudy", "btnStudyCancel");
+        ExpectAWellAsTallAsItsLines("character-knowledge", "_info/Content");
+        ExpectACardSizedByWhatItHolds("the chosen book's card", "_info");
+        player.Tap("btnStudy");
+        Stop("character-knowledge-study", 1.5f);
+        ExpectAWellAsTallAsItsLines("character-knowledge-study", "KnowledgeMsgBox/Content");
+        Escape("btnStudyCancel");
         Escape("UICharacter/Close");
         LeaveTheHall();
     }

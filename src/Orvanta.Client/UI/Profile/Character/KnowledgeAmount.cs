@@ -11,10 +11,14 @@ public static class KnowledgeAmount
     /// <summary>The fragment at the place of the book among the job's books; 0 for one that the job lacks.</summary>
     public static int FragmentOf(KnowledgeData book, IReadOnlyList<int> fragments)
     {
-        var job = OrvantaTable.Job.param.ElementAtOrDefault((int)PlayerData.instance.Knight.Job);
-        int place = job?.GetKnowledgeList().IndexOf(book.Id) ?? -1;
+        int place = PlaceOf(book);
         return place >= 0 ? fragments.ElementAtOrDefault(place) : 0;
     }
+
+    /// <summary>The place of the book among the knight's job's books, from 0; -1 for one that the job lacks.</summary>
+    public static int PlaceOf(KnowledgeData book) =>
+        OrvantaTable.Job.param.ElementAtOrDefault((int)PlayerData.instance.Knight.Job)?.GetKnowledgeList()
+            .IndexOf(book.Id) ?? -1;
 
     /// <summary>The words of the buff that a level of the book gives, or nothing.</summary>
     public static string BuffText(KnowledgeData book, int level) =>

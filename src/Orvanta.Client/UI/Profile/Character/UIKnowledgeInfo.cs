@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvanta.Client.UI;
 
-/// <summary>The chosen book: its name, what its level gives, its stars, and its pages against the next price.</summary>
+/// <summary>The chosen book: its name and cover, what its level gives, its stars, and its pages against the next price.</summary>
 public sealed class UIKnowledgeInfo : Component
 {
     public const int NOT_LEARN_MSG_ID = 260;
@@ -19,10 +19,15 @@ public sealed class UIKnowledgeInfo : Component
     [Authored] private Label ItemAmount = null!;
     [Authored(Optional = true)] private Curve? StarUpgradeCurve;
 
+    // The chosen book's own cover, large, by the book's place on the shelf.
+    [Authored(Optional = true)] private Image? Cover;
+    [Authored(Optional = true)] private List<Sprite> Covers = [];
+
     public void Set(KnowledgeData knowledge, bool playUpgradeStar)
     {
         int need = KnowledgeAmount.Need(knowledge);
         Title.Text = OrvantaTable.Knowledge.Get(knowledge.Id)?.name ?? "";
+        Cover?.Sprite = Covers.ElementAtOrDefault(KnowledgeAmount.PlaceOf(knowledge));
         Content.Text = knowledge.Level < 1
             ? string.Format(
                 CultureInfo.InvariantCulture,
