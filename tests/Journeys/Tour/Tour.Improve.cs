@@ -4,31 +4,71 @@ public sealed partial class Tour
 {
     private const int ImproveSword = 10403;
     private const int ImproveDagger = 10413;
+    private const string LevelCaption = "Improve level";
+    private const string NextLevelCaption = "Next improve level";
 
     /// <summary>After the star is full: it rests 0.8 s, then spins and flies for a second.</summary>
     private const float StarInFlight = 1.7f;
 
     /// <summary>
+    /// A cost cell of the improve screen reads what it asks: its figure, or, through a show, once the figures are
+    /// cleared, that it is paid; it then stands whole. A cell that takes nothing reads nothing and its icon stands faded,
+    /// as a cell not called on rather than a figure missing. Each cell that asked at the stop before a show (in
+    /// <paramref name="asked"/>) still reads during it.
+    /// </summary>
+    private void ExpectCostCellsRead(string stop, HashSet<string>? asked = null)
+    {
+        var cells = CostCells().ToList();
+        var wrong = cells.Where(cell =>
+        {
+            bool reads = cell.Figure != "" || cell.Paid;
+            return cell.Faded == reads || (cell.Figure != "" && cell.Paid) || (asked?.Contains(cell.Name) == true && !reads);
+        }).Select(static cell => $"{cell.Name} '{cell.Figure}'{(cell.Paid ? " paid" : "")}{(cell.Faded ? " faded" : "")}")
+            .ToList();
+        Fault(cells.Count > 0 && wrong.Count == 0, stop,
+            $"each cost cell whole with its figure or its word, or faded with neither, wrong: {string.Join(", ", wrong)}");
+    }
+
+    /// <summary>The cost cells that ask for something at this moment, by name.</summary>
+    private static HashSet<string> AskingCells() =>
+        [.. CostCells().Where(static cell => cell.Figure != "").Select(static cell => cell.Name)];
+
+    private static IEnumerable<(string Name, string Figure, bool Paid, bool Faded)> CostCells() =>
+        Enumerable.Range(0, 6).Select(static k => Sight.Find($"UIImprove/cost{k}").FirstOrDefault())
+            .OfType<Node>().Where(static cell => cell.ActiveInHierarchy).Select(static cell =>
+            {
+                var icon = cell.Children.Single(static part => part.Get<ItemIcon>() is not null);
+                string figure = cell.Children.Single(static part => part.Name.StartsWith("costAmount", StringComparison.Ordinal))
+                    .Require<Label>().Text;
+                bool paid = cell.Children.Any(static part =>
+                    part.Name.StartsWith("costPaid", StringComparison.Ordinal) && Sight.IsVisible(part));
+                return (cell.Name, figure, paid, icon.Get<Group>() is { Alpha: < 0.5f });
+            });
+
+    /// <summary>
+    /// The improve level under the weapon is the one that the weapon's plate names, under the caption "Improve level",
+    /// or the one that the improve on offer reaches, one higher, under the caption that says so.
+    /// </summary>
+    private void ExpectLevelAgreesWithThePlate(string stop)
+    {
+        string plate = Sight.Find("UIImprove/Info/ImproveLevel").First().Require<Label>().Text;
+        var level = Sight.Find("UIImprove/_improveLevel").Single().Require<Label>();
+        var caption = level.Node.Parent!.Parent!.Children.First(static part => part.Get<Label>() is not null)
+            .Require<Label>().Text;
+        bool agrees = int.TryParse(plate, out int now) && int.TryParse(level.Text, out int shown)
+            && (shown, caption) switch
+            {
+                var (same, words) when same == now => words == LevelCaption,
+                var (next, words) when next == now + 1 => words == NextLevelCaption,
+                _ => false,
+            };
+        Fault(agrees, stop, $"the level under the weapon in step with its plate: plate {plate}, '{caption}' {level.Text}");
+    }
+
+    /// <summary>
     /// The improve screen with dust in flight, its fast offer, the rank panel with the star at its fullest, the
     /// rank-up chain, and the chain again from the bag's item description.
     /// </summary>
-    /// <summary>
-    /// A cost cell of the improve screen that takes nothing has no figure, and its icon stands faded so that the cell
-    /// reads as not called on rather than as a figure missing; a cell that takes something stands whole.
-    /// </summary>
-    private void ExpectIdleCostsFaded(string stop)
-    {
-        var cells = Enumerable.Range(0, 6).Select(static k => Sight.Find($"UIImprove/costAmount{k}").FirstOrDefault())
-            .OfType<Node>().Where(static amount => amount.ActiveInHierarchy).ToList();
-        var wrong = cells.Where(static amount =>
-        {
-            var icon = amount.Parent!.Children.Single(static part => part.Get<ItemIcon>() is not null);
-            bool faded = icon.Get<Group>() is { Alpha: < 0.5f };
-            return faded != (amount.Require<Label>().Text == "");
-        }).Select(static amount => amount.Name).ToList();
-        Fault(cells.Count > 0 && wrong.Count == 0, stop, $"the idle cost cells faded and the others whole, wrong: {string.Join(", ", wrong)}");
-    }
-
     private void ImproveAWeapon()
     {
         SavedKnight.Rewrite(player, knight => knight
@@ -36,17 +76,21 @@ public sealed partial class Tour
             .Stock(ImproveSword, 1).Stock(ImproveDagger, 1));
         var screen = ImproveScreen.Open(player, $"7{ImproveSword}");
         Stop("improve");
-        ExpectIdleCostsFaded("improve");
+        ExpectCostCellsRead("improve");
+        ExpectLevelAgreesWithThePlate("improve");
+        var asked = AskingCells();
         ExpectACardSizedByWhatItHolds("the improve panel", "UIImprove/_improvePanel");
         player.Tap("UIImprove/_improveBtn");
         player.WaitUntil(() => screen.IsPlaying, "the improve's show");
         player.Wait(0.4f);
         Stop("improve-dust", 0);
-        ExpectIdleCostsFaded("improve-dust");
+        ExpectCostCellsRead("improve-dust", asked);
+        ExpectLevelAgreesWithThePlate("improve-dust");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 1, "level 1");
 
         player.Tap("UIImprove/_fastImproveBtn");
         Stop("improve-fast");
+        ExpectLevelAgreesWithThePlate("improve-fast");
         ExpectACardSizedByWhatItHolds("the fast improve card", "UIImprove/_fastImprove");
         Escape("UIImprove/CancelBtn");
         player.Tap("UIImprove/_rankPreviewBtn2");
@@ -67,19 +111,28 @@ public sealed partial class Tour
         player.Tap("UIImprove/ConfirmBtn");
         ImproveScreen.WaitForTheShow(player, screen, () => player.CanTap("UIImprove/_rankBtn"), "the rank panel");
         Stop("improve-rank");
+        ExpectCostCellsRead("improve-rank");
+        ExpectLevelAgreesWithThePlate("improve-rank");
+        asked = AskingCells();
         player.Tap("UIImprove/_rankBtn");
         var fill = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFlyFill");
         player.WaitUntil(() => fill.FillAmount >= 1, "the star full", seconds: 20);
         player.Wait(StarInFlight);
         Stop("improve-rank-star-flies", 0);
+        ExpectCostCellsRead("improve-rank-star-flies", asked);
+        ExpectLevelAgreesWithThePlate("improve-rank-star-flies");
         var star = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFly");
         player.WaitUntil(() => !star.Node.Active, "the star to land");
         player.Wait(0.2f);
         Stop("improve-rank-burst", 0);
+        ExpectCostCellsRead("improve-rank-burst", asked);
+        ExpectLevelAgreesWithThePlate("improve-rank-burst");
         Fault(Sight.Find("UIImprove/starSocket").Any(Sight.IsVisible), "improve-rank-burst",
             "the star's empty socket left in the rank-up's column once the star has flown");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 0, "the ranked-up dagger");
         Stop("improve-ranked");
+        ExpectCostCellsRead("improve-ranked");
+        ExpectLevelAgreesWithThePlate("improve-ranked");
         player.Tap("UIImprove/Close");
         player.WaitUntilGone<UIImprove>();
 

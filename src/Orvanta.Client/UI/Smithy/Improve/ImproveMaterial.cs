@@ -7,4 +7,7 @@ public sealed class ImproveMaterial
     [Authored] public ItemCoinType Type { get; set; }
     [Authored] public ItemIcon Icon { get; set; } = null!;
     [Authored] public Label Amount { get; set; } = null!;
+
+    /// <summary>The word that stands in the figure's place once a result has paid the cell and its show runs.</summary>
+    [Authored] public Label Paid { get; set; } = null!;
 }

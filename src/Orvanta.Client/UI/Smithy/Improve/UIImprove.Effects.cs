@@ -65,7 +65,7 @@ public sealed partial class UIImprove
 
     private Routine StartPlayLevelUp(List<ItemCoinType> dustIndexs, DFurnaceReinforce dMsg)
     {
-        Hold();
+        Hold(dustIndexs);
         if (dustIndexs.Count > 0)
         {
             yield return Wait.For(PlayDustEfx(dustIndexs, _model.Node));
@@ -92,7 +92,7 @@ public sealed partial class UIImprove
 
     private Routine StartPlayRankUp(List<ItemCoinType> dustIndexs, DFurnaceAdvanced dMsg)
     {
-        Hold();
+        Hold(dustIndexs);
         if (dustIndexs.Count > 0)
         {
             yield return Wait.For(PlayDustEfx(dustIndexs, _starFly.Node));
@@ -166,11 +166,19 @@ public sealed partial class UIImprove
         _efxStarTrack?.Node.Active = false;
     }
 
-    private void Hold()
+    /// <summary>
+    /// Taps go off and the cost figures are cleared for the show. A cell that the result has paid, the one that asked
+    /// or whose dust flies, reads that it is paid in its figure's place until the redraw writes the next cost.
+    /// </summary>
+    private void Hold(List<ItemCoinType> dustIndexs)
     {
         IsPlaying = true;
         OrvantaUIRoot.instance.SetEventSystem(false);
-        _materials.ForEach(static cell => SetAmountText(cell.Amount, 0));
+        foreach (var cell in _materials)
+        {
+            cell.Paid.Node.Active = cell.Obj.Active && (cell.Amount.Text != "" || dustIndexs.Contains(cell.Type));
+            SetAmountText(cell.Amount, 0);
+        }
     }
 
     private void Release()

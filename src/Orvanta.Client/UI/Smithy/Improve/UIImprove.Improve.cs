@@ -6,9 +6,12 @@ public sealed partial class UIImprove
 {
     private const int PayWithDiamondsMessage = 2080;
     private const int MoneyCell = 5;
+    private const int LevelCaption = 21301;
+    private const int NextLevelCaption = 21302;
 
     [Authored] private Node _improvePanel = null!;
     [Authored] private Label _improveLevel = null!;
+    [Authored] private Label _levelCaption = null!;
     [Authored] private UIDoubleBar _expBar = null!;
     [Authored] private Label _needExp = null!;
     [Authored] private List<Label> _attributeNames = [];
@@ -48,6 +51,7 @@ public sealed partial class UIImprove
         int level = affordable ? data.ImproveLevel + 1 : data.ImproveLevel;
         _improveLevel.Text = $"{level}";
         _improveLevel.SetColor(affordable ? DefaultTextColor.Gold : DefaultTextColor.White);
+        ShowLevelCaption(affordable);
         ShowAbilities(data, level);
         _buff.Text = data.BuffId is [>= 1 and var buffId, ..] ? OrvantaTable.Buff.Get(buffId)?.tip_content ?? "" : "";
 
@@ -66,6 +70,13 @@ public sealed partial class UIImprove
         _rankPreviewBtn2.Interactable = hasChain;
         _rankPreviewBtn2.Click.SetListener(() => OnOpenRankPreview(true));
     }
+
+    /// <summary>
+    /// The level under the weapon is the one that the improve on offer reaches when it can be paid, and the weapon's
+    /// own otherwise; its caption says which, so that it reads in step with the weapon's plate above.
+    /// </summary>
+    private void ShowLevelCaption(bool next) =>
+        _levelCaption.Text = OrvantaTable.Message.GetString(next ? NextLevelCaption : LevelCaption);
 
     /// <summary>The bar fills to the exp held and previews what the dust would add; the label counts both.</summary>
     private void ShowExp(Equipment data, int need, int dust)

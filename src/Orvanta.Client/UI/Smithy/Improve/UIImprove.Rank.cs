@@ -34,6 +34,7 @@ public sealed partial class UIImprove
         PopUp(_needDustText.Node);
         _improveLevel.Text = $"{data.ImproveLevel}";
         _improveLevel.SetColor(DefaultTextColor.White);
+        ShowLevelCaption(false);
 
         ShowCosts(data, quote.Taken, !quote.DustEnough);
         _materials[MoneyCell].Obj.Active = false;

@@ -61,6 +61,7 @@ public sealed partial class UIImprove : UICanvasBase
     {
         _data = data;
         Info.Set(data);
+        _materials.ForEach(static cell => cell.Paid.Node.Active = false);
         if (data.ImproveLevel < MAX_LEVEL)
         {
             SetImprove(data);
@@ -191,14 +192,17 @@ public sealed partial class UIImprove : UICanvasBase
         _ownCam?.Node.Destroy();
     }
 
-    /// <summary>A cost cell that takes nothing shows no figure, and its icon stands faded, as a cell not called on.</summary>
+    /// <summary>
+    /// A cost cell that takes nothing shows no figure, and its icon stands faded, as a cell not called on; one that
+    /// asks, or that a show has just paid, stands whole.
+    /// </summary>
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
         foreach (var cell in _materials)
         {
             var icon = cell.Icon.Node.GetOrAdd<Group>();
-            float alpha = cell.Amount.Text == "" ? IdleCostAlpha : 1;
+            float alpha = cell.Amount.Text == "" && !cell.Paid.Node.Active ? IdleCostAlpha : 1;
             if (icon.Alpha != alpha)
             {
                 icon.Alpha = alpha;
