@@ -73,6 +73,8 @@ public static class CreationJourney
         Choose(player, "SkinColor1", "TabHair", "HairStyle3", "HairColor1");
         player.Shot("hair");
         ExpectFramed(player);
+        FrameEveryHairStyle(player);
+        Choose(player, "HairStyle3");
         Choose(player, "TabBrows", "EyeBrow4");
         player.Expect(!player.CanTap("EyeBrowColor1") && player.CanTap("EyeBrowColor0"), "the brows follow the hair");
         player.Shot("brows");
@@ -102,6 +104,7 @@ public static class CreationJourney
         });
         player.Shot("male");
         ExpectFramed(player);
+        FrameEveryHairStyle(player);
         KnightData before = avatar.KnightData.Clone();
         Choose(player, "Random");
         player.Expect(!avatar.KnightData.EqualsWithoutJob(before) && avatar.KnightData.Gender == EGender.Male);
@@ -258,6 +261,16 @@ public static class CreationJourney
         player.WaitUntil(() => portrait is not null, "a portrait");
         byte AlphaAt(int x, int y) => portrait!.Pixels[(((y * portrait.Width) + x) * 4) + 3];
         player.Expect(player.Window is null || (AlphaAt(128, 128), AlphaAt(0, 255)) == (255, 0));
+    }
+
+    /// <summary>The close view holds the tallest and the widest of the styles as it holds the rest.</summary>
+    private static void FrameEveryHairStyle(Player player)
+    {
+        for (int style = 0; style <= 20; style++)
+        {
+            Choose(player, $"HairStyle{style}");
+            ExpectFramed(player);
+        }
     }
 
     private static void ExpectFramed(Player player)
