@@ -61,20 +61,27 @@ public static class CreationJourney
     {
         OrvantaAvatar avatar = player.WaitForPreview();
         player.Shot("skin");
+        ExpectFramed(player);
         player.Drag(new Vector2(880, 500), new Vector2(1080, 500));
         player.Expect(avatar.Node.Forward.X < -0.3f);
         player.Drag(new Vector2(1080, 500), new Vector2(880, 500));
         player.Tap("Fashion0");
         player.WaitForPreview();
         player.Shot("fashion");
+        ExpectFramed(player);
 
         Choose(player, "SkinColor1", "TabHair", "HairStyle3", "HairColor1");
         player.Shot("hair");
+        ExpectFramed(player);
+        FrameEveryHairStyle(player);
+        Choose(player, "HairStyle3");
         Choose(player, "TabBrows", "EyeBrow4");
         player.Expect(!player.CanTap("EyeBrowColor1") && player.CanTap("EyeBrowColor0"), "the brows follow the hair");
         player.Shot("brows");
+        ExpectFramed(player);
         Choose(player, "TabMouth", "Mouth2");
         player.Shot("mouth");
+        ExpectFramed(player);
         Choose(player, "TabEyes", "EyeColor3", "Eye18");
         player.Expect(avatar.KnightData.EyeColor == EEyeColor.None && !player.CanTap("EyeColor1"));
         player.Expect(player.Sees(NoEyeColours), "a line in the place of the eye colours");
@@ -87,6 +94,7 @@ public static class CreationJourney
         player.Expect(avatar.KnightData is { EyeScale: 1, Eye: EEye.G214 });
         player.Expect(!player.Sees(NoEyeColours), "the eye colours alone, without the line that stands for them");
         player.Shot("eyes");
+        ExpectFramed(player);
 
         Choose(player, "TabHair", "Gender1");
         player.Expect(avatar.KnightData is
@@ -95,6 +103,8 @@ public static class CreationJourney
             EyeBrow: EEyeBrow.B115, Mouth: EMouth.B313,
         });
         player.Shot("male");
+        ExpectFramed(player);
+        FrameEveryHairStyle(player);
         KnightData before = avatar.KnightData.Clone();
         Choose(player, "Random");
         player.Expect(!avatar.KnightData.EqualsWithoutJob(before) && avatar.KnightData.Gender == EGender.Male);
@@ -126,6 +136,7 @@ public static class CreationJourney
             }
 
             player.Shot($"sliders_{tab}");
+            ExpectFramed(player);
         }
 
         Choose(player, "MouthDefault");
@@ -143,6 +154,7 @@ public static class CreationJourney
             Enum.GetValues<EJob>().Skip(1).All(job => player.CanTap($"Job{(int)job}")),
             "no job to look chosen before one is pressed");
         player.Shot("job_unchosen");
+        ExpectFramed(player);
         player.Tap("btnCreateCharacter");
         player.Dismiss("Tap the job");
 
@@ -158,6 +170,7 @@ public static class CreationJourney
             player.Expect(held.Count > 0 && held.All(weapon => models.Any(weapon.Name.StartsWith)));
             player.Expect(avatar.AnimatorBody!.GetInteger("battleState") == demo.EntryPose);
             player.Shot($"job_{job}");
+            ExpectFramed(player);
         }
 
         Choose(player, "btnHelmet");
@@ -224,10 +237,12 @@ public static class CreationJourney
         player.Expect(OrvantaSettingsBase.BgmVolume == 0.8f && !player.CanTap("Gender0"));
         player.Expect(player.WaitForPreview().KnightData.Equals(PlayerData.instance.Knight));
         player.Shot("recreate");
+        ExpectFramed(player);
 
         Choose(player, "Random");
         player.OpenJobStep();
         player.Shot("recreate_job");
+        ExpectFramed(player);
         player.Tap("Job3");
         player.Dismiss("change");
         player.Tap("btnRecreateCharacter");
@@ -246,6 +261,22 @@ public static class CreationJourney
         player.WaitUntil(() => portrait is not null, "a portrait");
         byte AlphaAt(int x, int y) => portrait!.Pixels[(((y * portrait.Width) + x) * 4) + 3];
         player.Expect(player.Window is null || (AlphaAt(128, 128), AlphaAt(0, 255)) == (255, 0));
+    }
+
+    /// <summary>The close view holds the tallest and the widest of the styles as it holds the rest.</summary>
+    private static void FrameEveryHairStyle(Player player)
+    {
+        for (int style = 0; style <= 20; style++)
+        {
+            Choose(player, $"HairStyle{style}");
+            ExpectFramed(player);
+        }
+    }
+
+    private static void ExpectFramed(Player player)
+    {
+        var faults = CreationViews.Faults();
+        player.Expect(faults.Count == 0, string.Join("; ", faults));
     }
 
     private static void Choose(Player player, params string[] buttons)

@@ -187,19 +187,22 @@ public sealed partial class Tour(Player player)
         player.WaitFor<CreateCharacterUI>();
         player.WaitForPreview();
         Stop("creation");
+        FaultCreationView("creation");
         Visit("creation-eyes", "TabEyes");
+        FaultCreationView("creation-eyes");
         if (player.Sees(NoEyeColours))
         {
             faults.Add($"creation-eyes: '{NoEyeColours}' beside the eye colours");
         }
 
-        // Over the close view of the face the hint stands on the knight's dress: it needs a plate of its own to read.
-        var turn = Sight.Labels().First(static label => label.Text == "Drag to turn" && Sight.IsVisible(label.Node));
+        // Over the sky and the castle behind the knight the hint needs a plate of its own to read.
+        var turn = Sight.Labels().First(static label => label.Text == CreationViews.TurnHint && Sight.IsVisible(label.Node));
         Fault(turn.Node.Parent!.Get<Panel>() is { Look.Fill.IsVisible: true }, "creation-eyes", "the hint to turn the knight on a plate of its own");
 
         player.OpenJobStep();
         player.ChooseJob(EJob.mage);
         Stop("creation-job");
+        FaultCreationView("creation-job");
         player.SubmitName("M");
         player.WaitFor<MsgBox>();
         player.Expect(player.Sees("A name needs at least 2 characters."), "the box to say why the name was refused");
@@ -210,6 +213,8 @@ public sealed partial class Tour(Player player)
         Stop("film", 3);
         player.SkipOpening();
     }
+
+    private void FaultCreationView(string stop) => faults.UnionWith(CreationViews.Faults().Select(fault => $"{stop}: {fault}"));
 
     private void PlayTheOpening()
     {
