@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvanta.Client.Battle;
 using Orvanta.Content;
 using Orvanta.Engine;
 using Orvanta.Harness;
@@ -129,6 +131,30 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
 
         Assert.Empty(RuleNamed(rule).Check(project.Content));
         Assert.Contains(RuleNamed(rule).Check(content), found => found.Contains(expected, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A scene object's slot at the side of the field, where a crate stood between the views from the side and beyond
+    /// the end foe and the fight, is found in those views.
+    /// </summary>
+    [Fact]
+    public void ASceneObjectInFrontOfTheFightIsFound()
+    {
+        var field = ((Node)project.Content.Find("scene", "s105")!.Value).GetAllInChildren<BattleManager>(includeInactive: true).Single();
+        Node slot = field.SceneObjPos[0];
+        Vector3 rim = slot.Position;
+        try
+        {
+            slot.Position = new Vector3(-5.3f, 0, 1.6f);
+            var faults = RuleNamed("BattleStageRule").Check(project.Content).ToList();
+            Assert.Contains(faults, found => found.EndsWith("the scene object in slot 0 stands in front of the fight in HurtCam_E0", StringComparison.Ordinal));
+            Assert.Contains(faults, found => found.EndsWith("the scene object in slot 0 stands in front of the fight in AttackCam_K0", StringComparison.Ordinal));
+            Assert.DoesNotContain(faults, found => found.Contains("slot 1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            slot.Position = rim;
+        }
     }
 
     [Fact]

@@ -9,9 +9,13 @@ internal sealed class BattleStageRule : IContentRule
     private const int PreviewFlights = 4;
     private const float OddsTolerance = 0.0001f;
 
+    /// <summary>Half the width and the height of the largest scene object, a crate or a barrel, in world units.</summary>
+    private const float SceneryHalfWidth = 0.6f, SceneryHeight = 1.2f;
+
     public IEnumerable<string> Check(LoadedContent content) =>
     [
         .. content.Components<BattleManager>().SelectMany(found => FieldFaults(content, found.Asset, found.Component)),
+        .. content.Components<BattleManager>().SelectMany(found => SceneryFaults(found.Asset, found.Component)),
         .. EffectFaults(content),
         .. SkillFaults(content.Tables),
         .. StageFaults(content),
@@ -37,6 +41,49 @@ internal sealed class BattleStageRule : IContentRule
             .. effects.Where(effect => content.Find(BattleAsset.Effects, effect) is null)
                 .Select(effect => $"{scene.At}: every battle needs the effect {effect}"),
         ];
+    }
+
+    /// <summary>
+    /// Each scene object's slot that stands in the picture of a view of the fight nearer the lens than every unit that
+    /// the picture holds: a crate or a barrel there looms large in front of the fight, cut by the picture's edge. The
+    /// views of a scene object's own hit look at it and are left out.
+    /// </summary>
+    private static IEnumerable<string> SceneryFaults(LoadedAsset scene, BattleManager field)
+    {
+        float up = MathF.Tan(field.MainCamera.FieldOfView * MathF.PI / 360);
+        float across = up * Graphics.ScreenAspect;
+        List<Node> units = [.. field.KnightPos, .. field.EnemyPos.Take(UsableMonsterSlots), field.EnemyBossPos];
+        List<Node?> views =
+        [
+            .. field.StandbyCam_K0, .. field.StandbyCam_K1, .. field.StandbyCam_K2, .. field.StandbyCam_K3, .. field.StandbyCam_K4,
+            .. field.AttackCam_K0, .. field.AttackCam_K1, .. field.AttackCam_K2, .. field.AttackCam_K3, .. field.AttackCam_K4,
+            .. field.AttackCams_E0, .. field.AttackCams_E1, .. field.AttackCams_E2, .. field.AttackCams_E3, .. field.AttackCams_E4,
+            field.HurtCam_K0, field.HurtCam_K1, field.HurtCam_K2, field.HurtCam_K3, field.HurtCam_K4,
+            field.AttackCam_E0, field.AttackCam_E1, field.AttackCam_E2, field.HurtCam_E0, field.HurtCam_E1, field.HurtCam_E2,
+            field.HurtCam_E3, field.HurtCam_E4, field.HurtCam_BOSS, field.AerialViewCameraAnchor,
+        ];
+
+        // How far into the view the body standing at that place comes, when any of it shows in the picture.
+        float? Depth(Node view, Vector3 feet)
+        {
+            Vector3 side = Vector3.Normalize(view.Right with { Y = 0 }) * SceneryHalfWidth;
+            var corners = new[] { feet - side, feet + side }
+                .SelectMany(foot => new[] { foot, foot + (Vector3.UnitY * SceneryHeight) }).Select(view.ToLocal).ToList();
+            bool shown = corners.Any(static corner => corner.Z > 0)
+                && corners.Max(corner => corner.X / Math.Max(corner.Z, 0.01f)) > -across
+                && corners.Min(corner => corner.X / Math.Max(corner.Z, 0.01f)) < across
+                && corners.Max(corner => corner.Y / Math.Max(corner.Z, 0.01f)) > -up
+                && corners.Min(corner => corner.Y / Math.Max(corner.Z, 0.01f)) < up;
+            return shown ? corners.Min(static corner => corner.Z) : null;
+        }
+
+        return
+            from view in views.OfType<Node>().Distinct()
+            let fight = units.Select(unit => Depth(view, unit.Position)).Where(static depth => depth > 0).DefaultIfEmpty(null).Min()
+            where fight is not null
+            from slot in field.SceneObjPos.Index()
+            where Depth(view, slot.Item.Position) < fight
+            select $"{scene.At}: the scene object in slot {slot.Index} stands in front of the fight in {view.Name}";
     }
 
     private static IEnumerable<string> EffectFaults(LoadedContent content)
