@@ -134,21 +134,24 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
     }
 
     /// <summary>
-    /// A scene object's slot at the side of the field, where a crate stood between the views from the side and beyond
-    /// the end foe and the fight, is found in those views.
+    /// A scene object's slot is found in a view in which it would stand before the fight: at the side of the field,
+    /// nearer than any unit to the view from beyond the end foe and to those of the knights' attacks from that side; in
+    /// the middle of the field, between the view behind the knights and the foes.
     /// </summary>
-    [Fact]
-    public void ASceneObjectInFrontOfTheFightIsFound()
+    [Theory]
+    [InlineData(-5.3f, 1.6f, "HurtCam_E0")]
+    [InlineData(-5.3f, 1.6f, "AttackCam_K0")]
+    [InlineData(0f, 1f, "StandbyCam_K4")]
+    public void ASceneObjectBeforeTheFightIsFound(float x, float z, string view)
     {
         var field = ((Node)project.Content.Find("scene", "s105")!.Value).GetAllInChildren<BattleManager>(includeInactive: true).Single();
         Node slot = field.SceneObjPos[0];
         Vector3 rim = slot.Position;
         try
         {
-            slot.Position = new Vector3(-5.3f, 0, 1.6f);
+            slot.Position = new Vector3(x, 0, z);
             var faults = RuleNamed("BattleStageRule").Check(project.Content).ToList();
-            Assert.Contains(faults, found => found.EndsWith("the scene object in slot 0 stands in front of the fight in HurtCam_E0", StringComparison.Ordinal));
-            Assert.Contains(faults, found => found.EndsWith("the scene object in slot 0 stands in front of the fight in AttackCam_K0", StringComparison.Ordinal));
+            Assert.Contains(faults, found => found.EndsWith($"the scene object in slot 0 stands in front of the fight in {view}", StringComparison.Ordinal));
             Assert.DoesNotContain(faults, found => found.Contains("slot 1", StringComparison.Ordinal));
         }
         finally
