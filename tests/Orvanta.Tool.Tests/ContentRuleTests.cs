@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvanta.Client.Battle;
 using Orvanta.Content;
 using Orvanta.Engine;
 using Orvanta.Harness;
@@ -129,6 +131,33 @@ public sealed class ContentRuleTests(ProjectContent project) : IClassFixture<Pro
 
         Assert.Empty(RuleNamed(rule).Check(project.Content));
         Assert.Contains(RuleNamed(rule).Check(content), found => found.Contains(expected, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A scene object's slot is found in a view in which it would stand before the fight: at the side of the field,
+    /// nearer than any unit to the view from beyond the end foe and to those of the knights' attacks from that side; in
+    /// the middle of the field, between the view behind the knights and the foes.
+    /// </summary>
+    [Theory]
+    [InlineData(-5.3f, 1.6f, "HurtCam_E0")]
+    [InlineData(-5.3f, 1.6f, "AttackCam_K0")]
+    [InlineData(0f, 1f, "StandbyCam_K4")]
+    public void ASceneObjectBeforeTheFightIsFound(float x, float z, string view)
+    {
+        var field = ((Node)project.Content.Find("scene", "s105")!.Value).GetAllInChildren<BattleManager>(includeInactive: true).Single();
+        Node slot = field.SceneObjPos[0];
+        Vector3 rim = slot.Position;
+        try
+        {
+            slot.Position = new Vector3(x, 0, z);
+            var faults = RuleNamed("BattleStageRule").Check(project.Content).ToList();
+            Assert.Contains(faults, found => found.EndsWith($"the scene object in slot 0 stands in front of the fight in {view}", StringComparison.Ordinal));
+            Assert.DoesNotContain(faults, found => found.Contains("slot 1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            slot.Position = rim;
+        }
     }
 
     [Fact]

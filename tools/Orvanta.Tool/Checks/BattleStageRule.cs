@@ -9,9 +9,13 @@ internal sealed class BattleStageRule : IContentRule
     private const int PreviewFlights = 4;
     private const float OddsTolerance = 0.0001f;
 
+    /// <summary>Half the width and the height of the largest scene object, a crate or a barrel, in world units.</summary>
+    private const float SceneryHalfWidth = 0.6f, SceneryHeight = 1.2f;
+
     public IEnumerable<string> Check(LoadedContent content) =>
     [
         .. content.Components<BattleManager>().SelectMany(found => FieldFaults(content, found.Asset, found.Component)),
+        .. content.Components<BattleManager>().SelectMany(found => SceneryFaults(found.Asset, found.Component)),
         .. EffectFaults(content),
         .. SkillFaults(content.Tables),
         .. StageFaults(content),
@@ -37,6 +41,50 @@ internal sealed class BattleStageRule : IContentRule
             .. effects.Where(effect => content.Find(BattleAsset.Effects, effect) is null)
                 .Select(effect => $"{scene.At}: every battle needs the effect {effect}"),
         ];
+    }
+
+    /// <summary>
+    /// Each scene object's slot that stands in the picture of a view of the fight nearer the lens than every unit that
+    /// the picture holds, or in front of one of them: a crate or a barrel there looms large before the fight, cut by the
+    /// picture's edge, or hides it. The views of a scene object's own hit look at it and are left out.
+    /// </summary>
+    private static IEnumerable<string> SceneryFaults(LoadedAsset scene, BattleManager field)
+    {
+        float up = MathF.Tan(field.MainCamera.FieldOfView * MathF.PI / 360);
+        float across = up * Graphics.ScreenAspect;
+        List<Node> units = [.. field.KnightPos, .. field.EnemyPos, field.EnemyBossPos];
+        List<Node?> views =
+        [
+            .. field.StandbyCam_K0, .. field.StandbyCam_K1, .. field.StandbyCam_K2, .. field.StandbyCam_K3, .. field.StandbyCam_K4,
+            .. field.AttackCam_K0, .. field.AttackCam_K1, .. field.AttackCam_K2, .. field.AttackCam_K3, .. field.AttackCam_K4,
+            .. field.AttackCams_E0, .. field.AttackCams_E1, .. field.AttackCams_E2, .. field.AttackCams_E3, .. field.AttackCams_E4,
+            field.HurtCam_K0, field.HurtCam_K1, field.HurtCam_K2, field.HurtCam_K3, field.HurtCam_K4,
+            field.AttackCam_E0, field.AttackCam_E1, field.AttackCam_E2, field.HurtCam_E0, field.HurtCam_E1, field.HurtCam_E2,
+            field.HurtCam_E3, field.HurtCam_E4, field.HurtCam_BOSS, field.AerialViewCameraAnchor,
+        ];
+
+        // A body standing at that place as the picture shows it, when any of it shows.
+        Outline? Seen(Node view, Vector3 feet)
+        {
+            Vector3 side = Vector3.Normalize(view.Right with { Y = 0 }) * SceneryHalfWidth;
+            var corners = new[] { feet - side, feet + side }
+                .SelectMany(foot => new[] { foot, foot + (Vector3.UnitY * SceneryHeight) }).Select(view.ToLocal).ToList();
+            var seen = corners.Select(static corner => new Vector2(corner.X, corner.Y) / Math.Max(corner.Z, 0.01f)).ToList();
+            Outline body = new(corners.Min(static corner => corner.Z), seen.Min(static point => point.X),
+                seen.Max(static point => point.X), seen.Min(static point => point.Y), seen.Max(static point => point.Y));
+            bool shown = corners.Any(static corner => corner.Z > 0)
+                && body.Right > -across && body.Left < across && body.Top > -up && body.Bottom < up;
+            return shown ? body : null;
+        }
+
+        return
+            from view in views.OfType<Node>().Distinct()
+            let fight = units.Select(unit => Seen(view, unit.Position)).OfType<Outline>().Where(static body => body.Near > 0).ToList()
+            where fight.Count > 0
+            from slot in field.SceneObjPos.Index()
+            let crate = Seen(view, slot.Item.Position)
+            where crate is { } body && (body.Near < fight.Min(static unit => unit.Near) || fight.Any(body.Hides))
+            select $"{scene.At}: the scene object in slot {slot.Index} stands in front of the fight in {view.Name}";
     }
 
     private static IEnumerable<string> EffectFaults(LoadedContent content)
@@ -113,4 +161,15 @@ internal sealed class BattleStageRule : IContentRule
         && rig.Get<Animator>()?.Controller is { } controller
         && Enumerable.Range(1, PreviewFlights).All(index => controller.States.Any(state =>
             state.Name == $"cam_c{index}" && state.Has<AnimatorStateEvent>() && controller.Next(state, 1) is not null));
+
+    /// <summary>
+    /// A body as a view shows it: how far into the view it comes, and the part of the picture that it covers, in units
+    /// of the view's depth.
+    /// </summary>
+    private readonly record struct Outline(float Near, float Left, float Right, float Bottom, float Top)
+    {
+        /// <summary>Whether this body stands nearer the lens than the other and covers some of it.</summary>
+        public bool Hides(Outline other) => Near < other.Near
+            && Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+    }
 }
