@@ -104,10 +104,12 @@ public static class ChallengeIslandJourney
         player.Expect(explanation.Select(static line => (line.Color, line.FittedFontSize)).Distinct().Count() == 1,
             $"the skip's explanation in one size and colour, not {string.Join(", ", explanation.Select(static line => $"{line.FittedFontSize:0} px {line.Color}"))}");
         player.Shot("challenge-skip");
+        var before = (Me.Exp, Me.Money);
         player.Tap("skipPanel/ConfirmBtn");
         player.WaitForText("5 floors settled.");
         player.Shot("challenge-skip-spoils");
         player.ExpectShelfCentred(Sight.Find("skipResult/ItemListTrans").First().Parent!, "floors' spoils");
+        SeeThePayOnThePlates(player, "skipResult", before, "skipped floors'");
         player.Tap("skipResult/ConfirmBtn");
         player.WaitForText("The Bellspire, floor 6");
         player.Shot("challenge-skip-floor");
@@ -227,11 +229,13 @@ public static class ChallengeIslandJourney
         player.Shot("island-sweep");
         int diamonds = Me.DiamondAll;
         int price = int.Parse(Sight.Find("_info/sweepSpentText").Single().Require<Label>().Text);
+        var before = (Me.Exp, Me.Money);
         player.Tap("_info/sweepConfirmBtn");
         player.Tap("confirmButton");
         player.WaitFor<UISweepResult>();
         player.Shot("island-sweep-result");
         player.ExpectShelfCentred(Sight.Find("sweepResultPanel/ItemListTrans").First().Parent!, "sweep's spoils");
+        SeeThePayOnThePlates(player, "sweepResultPanel", before, "sweep's");
         player.Expect(price > 0 && Me.DiamondAll == diamonds - price);
         player.Tap("sweepResultPanel/ConfirmBtn");
         player.WaitUntilGone<UISweepResult>();
@@ -516,6 +520,18 @@ public static class ChallengeIslandJourney
         player.Expect(rows.Count == 1 && area.Y - column.Y <= 24,
             $"the lone knight's row to fill the party's column down to {column.Y}, not to end at {area.Y}");
         player.Shot("challenge-result");
+    }
+
+    /// <summary>
+    /// A box of spoils settled without a fight shows the experience and gold that the knight was paid on its plates,
+    /// as the quests' rewards promise them, beside the items found.
+    /// </summary>
+    private static void SeeThePayOnThePlates(Player player, string box, (int Exp, int Money) before, string what)
+    {
+        string Plate(string id) => Sight.Find($"{box}/{id}").FirstOrDefault(Sight.IsVisible)?.Require<Label>().Text ?? "none";
+        var (exp, gold) = (Me.Exp - before.Exp, Me.Money - before.Money);
+        player.Expect(exp > 0 && gold > 0 && Plate("expText") == $"{exp}" && Plate("goldText") == $"{gold}",
+            $"the {what} {exp} experience and {gold} gold on its plates, not {Plate("expText")} and {Plate("goldText")}");
     }
 
     /// <summary>Climbs the Bellspire to floor seven and leaves it there, by requests alone.</summary>

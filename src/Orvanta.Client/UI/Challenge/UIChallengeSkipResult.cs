@@ -3,15 +3,16 @@ using Orvanta.Client.Network;
 namespace Orvanta.Client.UI;
 
 /// <summary>
-/// Settles the skipped floors on the server and lists what they brought; from here the climb goes on from the floor
-/// after them, or ends at once.
+/// Settles the skipped floors on the server and shows what they brought, their experience and gold above their items;
+/// from here the climb goes on from the floor after them, or ends at once.
 /// </summary>
 public sealed class UIChallengeSkipResult : Component
 {
     private const int SkippedMessage = 6011;
     private static readonly Vector3 TipPosition = new(300, 0, 0);
 
-    [Authored] private Label SkipNum = null!;
+    [Authored] private Label SkipNum = null!, expText = null!, goldText = null!;
+    [Authored] private Node goldPanel = null!;
     [Authored] private UIItemInfo ItemModel = null!;
     [Authored] private Node ItemListTrans = null!;
     [Authored] private OrvantaButton ConfirmBtn = null!;
@@ -36,6 +37,7 @@ public sealed class UIChallengeSkipResult : Component
                 return;
             }
 
+            SpoilsPlates.Show(reply, expText, goldText, goldPanel);
             ItemListTrans.DestroyChildren();
             RunBound(CreateItems([.. StoryStages.ItemsOf(reply.DiffItems).Select(entry => new Item(entry))]));
             Node.Active = true;

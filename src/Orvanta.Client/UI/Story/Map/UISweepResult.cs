@@ -14,8 +14,7 @@ public sealed class UISweepResult : UIBlurCanvasBase
 
     public void SetAndOpen(DStartSweep dMessage, Action onConfirm)
     {
-        int gold = dMessage.DiffCoins?.GetValueOrDefault((int)ItemCoinType.money) ?? 0;
-        (expText.Text, goldText.Text, goldPanel.Active) = ($"{dMessage.DiffExp}", $"{gold}", gold > 0);
+        SpoilsPlates.Show(dMessage, expText, goldText, goldPanel);
         ItemListTrans.DestroyChildren();
         ConfirmBtn.Click.SetListener(onConfirm);
         Open();
