@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Orvanta.Engine;
+using Orvanta.Shared;
 
 namespace Orvanta.Content.Tests;
 
@@ -48,18 +49,21 @@ public sealed class GoodsIconTests
     {
         var bag = Sheets("icon_item/pack");
         var faults = new List<string>();
-        foreach (var item in Items().Values)
+
+        // The star dusts are named for their colours as the shards are: "greenStar" is green star dust.
+        var dusts = RefineRules.Dusts.Select(dust => new Item(dust.ToString().Replace("Star", " star dust"), dust.GetStringValue()!));
+        foreach (var item in Items().Values.Concat(dusts))
         {
             string? colour = item.Name.Split(' ').Select(word => word.ToLowerInvariant()).FirstOrDefault(ColourWords.Contains);
-            if (colour is null || !bag.TryGetValue(item.Icon, out var sheet))
+            if (colour is null)
             {
                 continue;
             }
 
-            var hues = Colours.HuesOf(sheet).ToList();
+            var hues = bag.TryGetValue(item.Icon, out var sheet) ? Colours.HuesOf(sheet).Distinct().ToList() : [];
             if (!hues.Contains(colour))
             {
-                faults.Add($"{item.Name}: {item.Icon} shows {string.Join(' ', hues.Distinct())}, not {colour}");
+                faults.Add($"{item.Name}: {item.Icon} shows {string.Join(' ', hues)}, not {colour}");
             }
         }
 
