@@ -19,6 +19,7 @@ public static partial class MallJourney
         MeetTheOffer(player);
         player.Expect(StruckToItsFigure(), "the former price struck through across its figure, and no further");
         player.Expect(PricedAsTheMallIs(), "the former price, the coin and the price together in the button's middle");
+        player.Expect(FormerReadAsItsPrice(), "the former price at the size and in the ink of the price, its stroke clear");
         ExpectTheOfferTogether(player);
         player.Shot("offer-countdown");
         player.Tap("TimelimitProductUI/Close");
@@ -65,6 +66,21 @@ public static partial class MallJourney
             .Select(node => node.Require<Label>()).ToList();
         return formers.Count > 0 && formers.All(former => former.Node.Children.OfType<RectNode>().Single().ScreenArea.Width
             is var stroke && Math.Abs(stroke - former.ScreenTextArea.Width) <= Slack);
+    }
+
+    /// <summary>
+    /// Whether each former price shown is as large and as dark as the price beside it, which is what a player compares
+    /// it with, and is crossed by a stroke that reads at a glance.
+    /// </summary>
+    private static bool FormerReadAsItsPrice()
+    {
+        const float LeastStroke = 4;
+        var formers = Sight.Find("textCoinPriceOld").Concat(Sight.Find("textCurrencyPriceOld")).Where(Sight.IsVisible)
+            .Select(node => node.Require<Label>()).ToList();
+        return formers.Count > 0 && formers.All(former =>
+            former.Node.Parent!.GetAllInChildren<Label>().Single(label => label.Node.Name == former.Node.Name[..^3]) is var price
+            && former.FittedFontSize >= price.FittedFontSize - 0.5f && former.Color == price.Color
+            && former.Node.Children.OfType<RectNode>().Single().Height >= LeastStroke);
     }
 
     /// <summary>
