@@ -48,6 +48,7 @@ public static class ChallengeIslandJourney
         var sent = LostReplies.Install(player);
         OpenTheChallenge(player);
         player.Shot("challenge");
+        ExpectChallengeCardsToldApart(player);
 
         player.Tap("tower101/StageBtn");
         player.WaitForText("The Bellspire, floor 1");
@@ -567,6 +568,50 @@ public static class ChallengeIslandJourney
     /// On a ranking board, the knight's own rows, in the list and pinned under it, wear the gold wash of an own row and no
     /// other row does, so that the first of two like rows reads as the knight's own place.
     /// </summary>
+    /// <summary>
+    /// The window's cards tell themselves apart at a glance: each tower shows a picture of its own, each level of the hunt
+    /// the picture of its quarry; and the words of every card keep the same clear margin from its rims.
+    /// </summary>
+    internal static void ExpectChallengeCardsToldApart(Player player)
+    {
+        const float LeastMargin = 24;
+        var towers = World.FindAll<UIChallengeStageButton>().Where(static card => Sight.IsVisible(card.Node)).Select(static card => (RectNode)card.Node).ToList();
+        var hunts = World.FindAll<DailyHuntSelectLevel>().First(static hunt => Sight.IsVisible(hunt.Node)).Node.GetAllInChildren<Panel>()
+            .Where(static card => card.Node.Name.StartsWith("hunt", StringComparison.Ordinal)).Select(static card => (RectNode)card.Node).ToList();
+        static Sprite? Picture(RectNode card) => card.GetAllInChildren<Image>()
+            .FirstOrDefault(static image => image.Sprite is not null && Sight.IsVisible(image.Node) && image.Node.GetInParents<Button>() is null)?.Sprite;
+        var icons = towers.Select(Picture).ToList();
+        var faults = new List<string>();
+        if (towers.Count != 3 || icons.Any(static icon => icon is null) || icons.Distinct().Count() != towers.Count)
+        {
+            faults.Add($"a picture of its own on each tower, not {string.Join(", ", icons.Select(static icon => icon?.Name ?? "none"))}");
+        }
+
+        var quarries = hunts.Select(static card => Picture(card)?.Name).ToList();
+        if (hunts.Count != 5 || quarries.Any(static quarry => quarry is null))
+        {
+            faults.Add($"the quarry's picture on each of the hunt's five cards, not {string.Join(", ", quarries.Select(static quarry => quarry ?? "none"))}");
+        }
+
+        foreach (var card in towers.Concat(hunts))
+        {
+            Rect area = card.ScreenArea;
+            float perUnit = area.Width / card.Width;
+            foreach (var label in card.GetAllInChildren<Label>().Where(static label => label.Text != "" && Sight.IsVisible(label.Node)
+                && label.Node.GetInParents<Button>() is null))
+            {
+                Rect words = label.ScreenTextArea;
+                float room = Math.Min(words.X - area.X, area.Max.X - words.Max.X) / perUnit;
+                if (room < LeastMargin)
+                {
+                    faults.Add($"'{label.Text}' {LeastMargin} or more in from the rims of {card.Name}, not {room:0}");
+                }
+            }
+        }
+
+        player.Expect(faults.Count == 0, string.Join("; ", faults));
+    }
+
     internal static void ExpectOwnRowsMarked(Player player, string board)
     {
         var rows = Sight.Find($"{board}/Name").Where(Sight.IsVisible).Select(static name => name.Parent!).Distinct().ToList();

@@ -17,6 +17,7 @@ public sealed partial class Tour
         ReadHelp("challenge-help", "The Challenge");
         Stop("challenge", 1.5f);
         ExpectACardSizedByWhatItHolds("the challenge window", "UIChallenge/Body");
+        ChallengeIslandJourney.ExpectChallengeCardsToldApart(player);
         Shut("challenge-rules", "tower101/RuleBtn", "_stageRule/Close");
         player.Tap("tower101/RankBtn");
         Stop("challenge-rankings", 1.5f);

@@ -84,4 +84,22 @@ public sealed class IslandAndTowerTests : PlayerTestBase
         Player.RecordData.Challenge[Tower] = new ChallengeData { quest = ChallengeTowers.Floors(102)[0].id };
         Assert.Equal(0, ChallengeTowers.Progress(Tower));
     }
+
+    // A hunt's card shows the stage's boss, or else its first foe; ids that name no monster are passed over.
+    [Theory]
+    [InlineData(4328, 0, 1105, 4328)]
+    [InlineData(0, 0, 1105, 1105)]
+    [InlineData(999_999, 0, 1205, 1205)]
+    [InlineData(0, 999_999, 0, 0)]
+    public void AStageIsFoughtForItsBossElseItsFirstFoe(int boss, int first, int second, int quarry)
+    {
+        var scene = new Entity_Scene.Param { monster_id_boss = boss, monster_id_01 = first, monster_id_02 = second };
+
+        Assert.Equal(quarry, ChallengeTowers.Quarry(scene)?.id ?? 0);
+    }
+
+    [Fact]
+    public void EveryDayOfTheHuntHasAQuarryAtEachLevel() =>
+        Assert.All(DailyHuntQuestId.Table, day => Assert.All(day.Value, questId =>
+            Assert.NotNull(ChallengeTowers.Quarry(OrvantaTable.Scene.Get(OrvantaTable.Quest.Get(questId)!.scene_id_01)!))));
 }

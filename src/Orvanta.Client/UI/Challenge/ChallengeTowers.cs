@@ -29,6 +29,17 @@ public static class ChallengeTowers
     /// <summary>Today's quarry of one level (1 to 5) of the hunt.</summary>
     public static int HuntQuestId(int level) => DailyHuntQuestId.Table[OrvantaTime.DayOfWeek][level - 1];
 
+    /// <summary>What one level of today's hunt is fought for.</summary>
+    public static Entity_Monster.Param? HuntQuarry(int level) =>
+        OrvantaTable.Quest.Get(HuntQuestId(level)) is { } quest && OrvantaTable.Scene.Get(quest.scene_id_01) is { } scene
+            ? Quarry(scene)
+            : null;
+
+    /// <summary>The monster that a stage is fought for: its boss, or else its first foe; none when it names neither.</summary>
+    public static Entity_Monster.Param? Quarry(Entity_Scene.Param scene) =>
+        scene.MonsterIds.Prepend(scene.monster_id_boss).Where(static id => id > 0).Select(OrvantaTable.Monster.Get)
+            .FirstOrDefault(static foe => foe is not null);
+
     /// <summary>The hunt's fights a day, which its five levels share.</summary>
     public static int HuntLimit =>
         OrvantaTable.Quest.param.FirstOrDefault(row => row.type == (int)QuestType.CHALLENGE
