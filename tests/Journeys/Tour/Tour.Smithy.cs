@@ -83,8 +83,9 @@ public sealed partial class Tour
         StopOnTheWeapon("smithy-enhance");
         player.Tap("PanelEnhance/ConfirmButton");
         Stop("smithy-enhance-star", 1);
+        ExpectWeaponsBroadSide("smithy-enhance-star");
         player.WaitUntil(() => Input.UIEnabled && Spares(smithy).Count == owned - 2, "the star to land");
-        Stop("smithy-enhanced");
+        StopOnTheWeapon("smithy-enhanced");
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
     }
