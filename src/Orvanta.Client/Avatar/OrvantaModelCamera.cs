@@ -9,6 +9,9 @@ public class OrvantaModelCamera : Component
 
     private const float DegreesPerPixel = -0.15f;
 
+    /// <summary>A model's front looks along its own +z, and the camera looks along +z at it: a half turn faces them.</summary>
+    private static readonly Quaternion FrontToTheCamera = Rotations.Euler(0, 180, 0);
+
     [Authored] private Vector3 localPosition;
     [Authored] private Quaternion localRotation = Rotations.Euler(0, 0, 35);
     private HeldAsset? currentAsset;
@@ -25,6 +28,9 @@ public class OrvantaModelCamera : Component
     public Node ModelTrans { get; set; } = null!;
 
     public Entity_Item.Param? currentItemParam { get; private set; }
+
+    /// <summary>The model on show, under <see cref="ModelTrans"/>; null while none is.</summary>
+    public Node? ModelOnShow => _currentModel;
 
     protected Tween? _tweenRotate { get; private set; }
 
@@ -83,9 +89,16 @@ public class OrvantaModelCamera : Component
     /// Turns the model as asked and fits it to the frame by its own bounds: the ball about it fills the same share of
     /// the camera's view whatever the item, with its middle on the camera's line, so that it turns in place.
     /// </summary>
-    public void FitModel(Node model)
+    public void FitModel(Node model) => FitModel(model, localRotation);
+
+    /// <summary>
+    /// A weapon first turns about its upright to show the camera its front by its broad side, as every screen that shows
+    /// one weapon large turns its kind, and then leans as asked: where the slow turn starts, the player sees the face
+    /// that its icon shows.
+    /// </summary>
+    private void FitModel(Node model, Quaternion rotation)
     {
-        model.LocalRotation = localRotation;
+        model.LocalRotation = rotation;
         model.LocalScale = Vector3.One;
         model.LocalPosition = localPosition;
         var own = ModelFraming.OwnBounds(model);
@@ -96,7 +109,7 @@ public class OrvantaModelCamera : Component
 
         model.LocalScale = new Vector3(scale);
         var line = ModelTrans.ToLocal(Cam.Node.Position);
-        model.LocalPosition = localPosition + new Vector3(0, line.Y, 0) - Vector3.Transform(own.Center * scale, localRotation);
+        model.LocalPosition = localPosition + new Vector3(0, line.Y, 0) - Vector3.Transform(own.Center * scale, rotation);
     }
 
     public void OnDragModel(PointerEvent e) => ModelTrans.Rotate(new Vector3(0, e.Delta.X * DegreesPerPixel, 0));
@@ -133,6 +146,8 @@ public class OrvantaModelCamera : Component
         currentItemParam = item;
         _currentModel = template.Instantiate(ModelTrans);
         _currentModel.SetLayerRecursively(OrvantaLayer.ModelToRenderTexture);
-        FitModel(_currentModel);
+        FitModel(_currentModel, currentAsset?.Bundle == AB_NAME_WEAPON
+            ? localRotation * WeaponTurn.Of(currentAsset.Name!) * FrontToTheCamera
+            : localRotation);
     }
 }

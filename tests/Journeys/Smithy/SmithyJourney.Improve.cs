@@ -34,6 +34,8 @@ public static partial class SmithyJourney
         string sword = screen.Data.Uid!;
         player.Expect(screen.Data.ItemId == SquiresSword, $"the worn squire's sword, not {screen.Data.ItemId}");
         player.Shot("improve-panel");
+        var narrow = WeaponModels.Narrow();
+        player.Expect(narrow.Count == 0, $"the sword on show by its broad side, not {string.Join(", ", narrow)}");
         int improves = 0;
         while (screen.Data.ImproveLevel < MaxLevel)
         {

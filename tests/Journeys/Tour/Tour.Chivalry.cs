@@ -31,7 +31,7 @@ public sealed partial class Tour
         WaitForHallKnight();
         player.Tap(Sight.Find("improveBtn").First(Sight.IsVisible));
         player.WaitFor<UIImprove>();
-        Stop("chivalry-improve", 1.5f);
+        StopOnTheWeapon("chivalry-improve", 1.5f);
         Escape("UIImprove/Close");
         WaitForHallKnight();
         Shut("chivalry-suits", "btnChooseSuit", "SelectSuitUI/Close");

@@ -75,7 +75,7 @@ public sealed partial class Tour
             .WithGold(60000).WithCoins(ItemCoinType.blueStar, 1200)
             .Stock(ImproveSword, 1).Stock(ImproveDagger, 1));
         var screen = ImproveScreen.Open(player, $"7{ImproveSword}");
-        Stop("improve");
+        StopOnTheWeapon("improve");
         ExpectCostCellsRead("improve");
         ExpectLevelAgreesWithThePlate("improve");
         var asked = AskingCells();
@@ -84,17 +84,18 @@ public sealed partial class Tour
         player.WaitUntil(() => screen.IsPlaying, "the improve's show");
         player.Wait(0.4f);
         Stop("improve-dust", 0);
+        ExpectWeaponsBroadSide("improve-dust");
         ExpectCostCellsRead("improve-dust", asked);
         ExpectLevelAgreesWithThePlate("improve-dust");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 1, "level 1");
 
         player.Tap("UIImprove/_fastImproveBtn");
-        Stop("improve-fast");
+        StopOnTheWeapon("improve-fast");
         ExpectLevelAgreesWithThePlate("improve-fast");
         ExpectACardSizedByWhatItHolds("the fast improve card", "UIImprove/_fastImprove");
         Escape("UIImprove/CancelBtn");
         player.Tap("UIImprove/_rankPreviewBtn2");
-        Stop("improve-rank-chain");
+        StopOnTheWeapon("improve-rank-chain");
         ExpectACardSizedByWhatItHolds("the rank-up chain's card", "UIImprove/_rankPreview");
         player.Tap(World.FindAll<RankUpPreviewItem>().Single(cell => cell.Node.ActiveInHierarchy).Node
             .GetAllInChildren<TipButtonAdvanced>()[0].Node);
@@ -110,7 +111,7 @@ public sealed partial class Tour
         player.Tap("UIImprove/_fastImproveBtn");
         player.Tap("UIImprove/ConfirmBtn");
         ImproveScreen.WaitForTheShow(player, screen, () => player.CanTap("UIImprove/_rankBtn"), "the rank panel");
-        Stop("improve-rank");
+        StopOnTheWeapon("improve-rank");
         ExpectCostCellsRead("improve-rank");
         ExpectLevelAgreesWithThePlate("improve-rank");
         asked = AskingCells();
@@ -119,18 +120,20 @@ public sealed partial class Tour
         player.WaitUntil(() => fill.FillAmount >= 1, "the star full", seconds: 20);
         player.Wait(StarInFlight);
         Stop("improve-rank-star-flies", 0);
+        ExpectWeaponsBroadSide("improve-rank-star-flies");
         ExpectCostCellsRead("improve-rank-star-flies", asked);
         ExpectLevelAgreesWithThePlate("improve-rank-star-flies");
         var star = screen.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "_starFly");
         player.WaitUntil(() => !star.Node.Active, "the star to land");
         player.Wait(0.2f);
         Stop("improve-rank-burst", 0);
+        ExpectWeaponsBroadSide("improve-rank-burst");
         ExpectCostCellsRead("improve-rank-burst", asked);
         ExpectLevelAgreesWithThePlate("improve-rank-burst");
         Fault(Sight.Find("UIImprove/starSocket").Any(Sight.IsVisible), "improve-rank-burst",
             "the star's empty socket left in the rank-up's column once the star has flown");
         ImproveScreen.WaitForTheShow(player, screen, () => screen.Data.ImproveLevel == 0, "the ranked-up dagger");
-        Stop("improve-ranked");
+        StopOnTheWeapon("improve-ranked");
         ExpectCostCellsRead("improve-ranked");
         ExpectLevelAgreesWithThePlate("improve-ranked");
         player.Tap("UIImprove/Close");

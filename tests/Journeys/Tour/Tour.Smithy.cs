@@ -50,7 +50,7 @@ public sealed partial class Tour
         ExpectACardSizedByWhatItHolds("the remodel card of the weapon", "PanelRemodel/RemodelCard");
         var master = smithy.Node.GetAllInChildren<UIMasterToggle>().First(slot => slot.MasterId >= 0);
         player.Tap(master.Node);
-        Stop("smithy-remodel");
+        StopOnTheWeapon("smithy-remodel");
         ExpectMasterCardsUncrowded("smithy-remodel");
         ExpectACardSizedByWhatItHolds("the remodel card of the master's price", "PanelRemodel/RemodelCard");
         player.Tap(master.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "_detailBtn").Node);
@@ -80,11 +80,12 @@ public sealed partial class Tour
         player.Tap(Spares(smithy)[0].Node);
         player.WaitUntil(() => Spares(smithy).Count == owned && Spares(smithy)[0].isOn, "the copies");
         Spares(smithy).Skip(1).Take(2).ToList().ForEach(copy => player.Tap(copy.Node));
-        Stop("smithy-enhance");
+        StopOnTheWeapon("smithy-enhance");
         player.Tap("PanelEnhance/ConfirmButton");
         Stop("smithy-enhance-star", 1);
+        ExpectWeaponsBroadSide("smithy-enhance-star");
         player.WaitUntil(() => Input.UIEnabled && Spares(smithy).Count == owned - 2, "the star to land");
-        Stop("smithy-enhanced");
+        StopOnTheWeapon("smithy-enhanced");
         player.Tap("UISmithy/Close");
         player.WaitUntilGone<UISmithy>();
     }

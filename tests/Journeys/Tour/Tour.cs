@@ -100,6 +100,24 @@ public sealed partial class Tour(Player player)
     }
 
     /// <summary>Notes what a stop's picture lacks, so that one tour names every such fault.</summary>
+    /// <summary>
+    /// A stop on a screen that shows one weapon large, turning slowly: its picture waits for the weapon's face to come
+    /// round, and the weapon faces its camera by its broad side where the turn starts.
+    /// </summary>
+    private void StopOnTheWeapon(string name, float settleSeconds = 1)
+    {
+        player.Wait(settleSeconds);
+        WeaponModels.WaitForTheFace(player);
+        Stop(name, 0);
+        ExpectWeaponsBroadSide(name);
+    }
+
+    private void ExpectWeaponsBroadSide(string stop)
+    {
+        var narrow = WeaponModels.Narrow();
+        Fault(narrow.Count == 0, stop, $"the weapon on show by its broad side, but {string.Join(", ", narrow)}");
+    }
+
     private void Fault(bool holds, string stop, string what)
     {
         if (!holds)

@@ -1,8 +1,11 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.Tests;
 
 /// <summary>
-/// The weapons that a gacha crystal shows, each kind as its model is made for the hand: turned as the crystal turns its
-/// kind, every one shows the stage's camera its broad side.
+/// The weapons that a gacha crystal and the smithy's model camera show, each kind as its model is made for the hand (a
+/// crystal shows the right hand's, the camera the left's): turned as its kind turns, every one shows the camera its
+/// broad side.
 /// </summary>
 public sealed class GachaWeaponTurnTests : AvatarTest
 {
@@ -14,13 +17,16 @@ public sealed class GachaWeaponTurnTests : AvatarTest
     {
         var crystal = Loaded("ui", "GachaCrystal").Get<GachaCrystalButton>()!;
         var models = OrvantaTable.Item.param.Where(static item => item.IsWeapon())
-            .Select(static item => item.GetTexId(isRightHand: true)).Distinct().ToList();
+            .SelectMany(static item => new[] { item.GetTexId(isRightHand: true), item.GetTexId(isRightHand: false) })
+            .Distinct().ToList();
         Assert.Contains("bow_2", models);
+        Assert.Contains("sword_1l", models);
         var narrow = new List<string>();
         foreach (string name in models)
         {
             var points = PointsOf(Loaded("weapon", name));
-            var turn = crystal.TurnOf(name) * Holder;
+            Assert.Equal(WeaponTurn.Of(name), crystal.TurnOf(name));
+            var turn = WeaponTurn.Of(name) * Holder;
             float shown = WidthAcross(points, turn);
             float widest = Enumerable.Range(0, 36).Max(step => WidthAcross(points, Rotations.Euler(0, step * 5, 0)));
             if (shown < 0.9f * widest)

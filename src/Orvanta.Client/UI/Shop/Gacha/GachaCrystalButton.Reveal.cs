@@ -1,3 +1,5 @@
+using Orvanta.Client.Avatar;
+
 namespace Orvanta.Client.UI;
 
 // The break: the item's model is loaded into the open crystal, a second before it shows, and the crystal turns to face
@@ -91,11 +93,7 @@ public sealed partial class GachaCrystalButton
     }
 
     /// <summary>The turn about its upright that shows a weapon's broad side, by the kind of its model.</summary>
-    public Quaternion TurnOf(string modelName)
-    {
-        string kind = WeaponTurn.KindOf(modelName);
-        return weaponTurns.Find(turn => turn.Kind == kind) is { } found ? Rotations.Euler(0, found.Degrees, 0) : Quaternion.Identity;
-    }
+    public Quaternion TurnOf(string modelName) => WeaponTurn.Of(modelName);
 
     // The weapon turns about its grip, which stays where the crystal holds it.
     private static void PlaceWeapon(Node model, Entity_Item.Param row, Quaternion turn)

@@ -50,9 +50,6 @@ public sealed partial class GachaCrystalButton : Component
     [Authored] private Ease easeInType = Ease.InOutSine;
     [Authored] private float easeInTime = 0.5f;
 
-    /// <summary>The turn of each kind of weapon on show; a kind not listed stands as its model was made.</summary>
-    [Authored(Optional = true)] private List<WeaponTurn> weaponTurns = [];
-
     private Vector3 orginPos;
     private Quaternion originRotation = Quaternion.Identity;
     private int crystalIndex;
