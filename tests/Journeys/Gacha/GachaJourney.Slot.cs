@@ -63,8 +63,8 @@ public static partial class GachaJourney
     }
 
     /// <summary>
-    /// The machine stands in view, its middle and its top under none of the hub's controls, and its label over it,
-    /// naming it rather than a button of the hub.
+    /// The machine stands in view, its middle and its top under none of the hub's controls and no guest before it, and
+    /// its label over it, naming it rather than a button of the hub.
     /// </summary>
     private static void ExpectTheMachineInViewUnderItsLabel(Player player)
     {
@@ -82,7 +82,10 @@ public static partial class GachaJourney
             .Select(static control => control.Name).ToList();
         player.Expect(over.Count == 0, $"the slot machine in view, not under the hub's {string.Join(", ", over)}");
         var (label, top) = (((RectNode)Sight.Find("TipObj_Slot").First(Sight.IsVisible)).ScreenArea, machine[1]);
-        player.Expect(label.X <= top.X && top.X <= label.Max.X && label.Y >= top.Y - 24, "the machine's label over its top");
+        player.Expect(label.X <= top.X && top.X <= label.Max.X && label.Y >= top.Y,
+            $"the machine's label over its top, clear of its face: the label's foot {label.Y:0}, the machine's top {top.Y:0}");
+        var before = Framing.InFrontOf(box);
+        player.Expect(before is [], $"no one standing before the slot machine: {string.Join(", ", before)}");
     }
 
     internal static SlotUI OpenTheLottery(Player player)

@@ -51,6 +51,7 @@ public static partial class CharacterJourney
         player.Tap("UIHint/Close");
         player.WaitUntil(() => UICharacter.FlowerpotCam?.IsReady == true, "the garden's pots");
         ExpectOneGarden(player);
+        ExpectPotsOnTheirBoards(player);
         player.Shot("character");
         ReadTheExplanation(player);
     }
@@ -78,6 +79,34 @@ public static partial class CharacterJourney
         var well = World.FindAll<UIAttribute>().Single().Node.FindDeep("Flowerpot")!.Parent!.Require<Panel>().Look.Fill;
         player.Expect(well.At(0) == backdrop && well.At(1) == backdrop,
             $"the garden's well in the pots' backdrop {backdrop}, not {well.At(0)} to {well.At(1)}");
+    }
+
+    /// <summary>
+    /// Every pot of the garden stands on the board of its shelf, neither lifted off it nor sunk into it, while the plants
+    /// in them sway.
+    /// </summary>
+    internal static void ExpectPotsOnTheirBoards(Player player)
+    {
+        const float MostGap = 0.005f;
+        var shown = UICharacter.FlowerpotCam!.Node.GetAllInChildren<MeshRenderer>();
+        var boards = shown.Where(static part => part.Node.Name == "board").Select(static part => part.Bounds).ToList();
+        var pots = shown.Where(static part => part.Node.Name == "pot").Select(static part => part.Bounds).ToList();
+        var adrift = new List<string>();
+        for (int index = 0; index < pots.Count; index++)
+        {
+            var pot = pots[index];
+            float middle = (pot.Min.X + pot.Max.X) / 2;
+            var under = boards.Where(board => board.Min.X <= middle && middle <= board.Max.X && board.Max.Y <= pot.Max.Y)
+                .OrderBy(board => MathF.Abs(pot.Min.Y - board.Max.Y)).ToList();
+            float? gap = under is [var board, ..] ? pot.Min.Y - board.Max.Y : null;
+            if (gap is not { } found || MathF.Abs(found) > MostGap)
+            {
+                adrift.Add(gap is { } off ? $"pot {index + 1} {off:+0.000;-0.000}" : $"pot {index + 1} over no board");
+            }
+        }
+
+        player.Expect(pots.Count == 6 && adrift is [],
+            $"six pots, each on its shelf's board: {pots.Count} pots, {string.Join(", ", adrift)}");
     }
 
     /// <summary>Some tries do not take; each one spends the stones that its row quoted, and the fifth point is a star.</summary>

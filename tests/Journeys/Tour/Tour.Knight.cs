@@ -10,6 +10,7 @@ public sealed partial class Tour
         Stop("character-help");
         player.Tap("UIHint/Close");
         player.WaitUntil(() => UICharacter.FlowerpotCam?.IsReady == true, "the garden's pots");
+        CharacterJourney.ExpectPotsOnTheirBoards(player);
         Stop("character");
         Visit("character-explained", "btnExplain", "btnExplainOk");
         player.Tap("btnReturnPanel");

@@ -87,6 +87,38 @@ public static class Framing
     }
 
     /// <summary>
+    /// The townspeople nearer the camera than a named prop who stand over more than a little of its front: a guest or a
+    /// walker stops clear of the slot machine, the post box and the like, so that the prop reads as what it is.
+    /// </summary>
+    public static List<string> InFrontOf(BoxCollider prop)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return [];
+        }
+
+        Rect Seen(IEnumerable<Vector3> corners)
+        {
+            var points = corners.Select(camera.WorldToViewportPoint).ToList();
+            var least = new Vector2(points.Min(static p => p.X), points.Min(static p => p.Y)) * Canvases.Size;
+            var most = new Vector2(points.Max(static p => p.X), points.Max(static p => p.Y)) * Canvases.Size;
+            return Rect.Between(least, most);
+        }
+
+        var box = prop.Bounds;
+        var front = Seen(Corners(box));
+        float distance = Vector3.Distance(camera.Node.Position, (box.Min + box.Max) / 2);
+        return [
+            .. from person in Townspeople()
+               let whole = person.Collider.Bounds
+               where Vector3.Distance(camera.Node.Position, (whole.Min + whole.Max) / 2) < distance
+               let over = front.Intersect(Seen(Corners(whole)))
+               where front.Width * front.Height > 0 && over.Width * over.Height / (front.Width * front.Height) > MostHidden
+               select person.Name,
+        ];
+    }
+
+    /// <summary>
     /// The keepers of the scene's places, the walkers of its square who sit, stand or halt at this moment and the guests
     /// standing in a bar, each with the box it is tapped in. A walker under way passes behind and before the others as
     /// it goes, and hides no one for long.
