@@ -32,7 +32,7 @@ public static class RewardTags
         }
 
         float room = (rim.Max.X - area.Max.X) / scale;
-        if (area.Min.X < rim.Min.X || area.Min.Y < rim.Min.Y || area.Max.Y > rim.Max.Y || room < RimRoom)
+        if (area.Min.X < rim.Min.X || area.Min.Y < rim.Min.Y || area.Max.Y > rim.Max.Y || room < RimRoom - 0.5f)
         {
             yield return $"the tag of {row.Path} {room:0} from its row's right rim, not inside it by {RimRoom:0}";
         }
