@@ -102,6 +102,8 @@ public static partial class StoryJourney
     {
         player.Tap("stage2/_btn");
         player.Shot("stage-panel", 1);
+        string? tag = RewardTags.Faults().FirstOrDefault();
+        player.Expect(tag is null, $"the stage's reward tags legible and clear of their rows' rims, not {tag}");
         player.Tap("UIStory/_cancelBtn");
         player.BeginStage(2);
         player.ConfirmTeam();

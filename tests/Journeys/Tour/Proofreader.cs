@@ -90,20 +90,21 @@ public static partial class Proofreader
     }
 
     /// <summary>
-    /// Whether a box over one of the texts hides it at this point: what a tap there lands on belongs to the branch of
-    /// one of them, below where their branches meet.
+    /// Whether a box over one of the texts hides it at this point: what a tap there lands on within their own screen,
+    /// past any page laid over the whole screen, belongs to the branch of one of them, below where their branches meet.
     /// </summary>
     private static bool EitherIsCovered(Node first, Node second, Vector2 point)
     {
-        if (Hits.Top(point) is not { Node: var top })
-        {
-            return false;
-        }
-
         var meeting = first;
         while (!second.IsWithin(meeting))
         {
             meeting = meeting.Parent!;
+        }
+
+        var screen = first.GetInParents<UICanvasBase>()?.Node ?? meeting;
+        if (Hits.At(point).FirstOrDefault(hit => hit.Node.IsWithin(screen)) is not { Node: { } top })
+        {
+            return false;
         }
 
         return top.IsWithin(BranchOf(first, meeting)) || top.IsWithin(BranchOf(second, meeting));

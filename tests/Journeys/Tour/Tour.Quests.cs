@@ -202,6 +202,30 @@ public sealed partial class Tour
     }
 
     /// <summary>
+    /// The summary's two sides, the spoils and the party, stand down to the panel's foot, so that no band of the panel
+    /// under both lists stands bare.
+    /// </summary>
+    private void SummaryDownToThePanelsFoot(string stop)
+    {
+        if (player.Visible<BattleResultUI>()?.Node is not { } result
+            || result.FindDeep("BGRectTrans") is not RectNode panel
+            || result.FindDeep("SecondCut") is not { ActiveInHierarchy: true } summary
+            || summary.Get<Orvanta.Engine.Group>() is { Alpha: < 0.5f })
+        {
+            return;
+        }
+
+        float scale = panel.ScreenArea.Height / panel.Height;
+        var sides = new[] { result.FindDeep("QRewardList")?.GetInChildren<FittedWell>()?.Node, result.FindDeep("StatisticsList") }
+            .OfType<RectNode>().Where(static side => side.ActiveInHierarchy);
+        foreach (RectNode side in sides)
+        {
+            float bare = (side.ScreenArea.Y - panel.ScreenArea.Y) / scale;
+            Fault(bare <= CardSpace.MostBlank, stop, $"{side.Name} down to the panel's foot, but {bare:0} above it");
+        }
+    }
+
+    /// <summary>
     /// The result's ribbon carries the step's title, and the final step's short panel of buttons leaves no dark footing,
     /// an empty band, below it.
     /// </summary>
@@ -232,6 +256,7 @@ public sealed partial class Tour
             player.WaitUntil(() => player.CanTap("FullScreenInput") || player.CanTap("FullScreenSkip"), "the next step");
             Stop($"result-{step}", 2.5f);
             SpoilsDownToTheParty($"result-{step}");
+            SummaryDownToThePanelsFoot($"result-{step}");
             ExpectEveryHeroNamed($"result-{step}");
             Fault(!player.CanTap("FullScreenSkip") || Sight.Labels().Any(static label =>
                 label.Node.GetInParents<OrvantaRewardScrollView>() is not null), $"result-{step}", "the spoils' well saying what it is for");
