@@ -82,6 +82,7 @@ public sealed partial class Tour(Player player)
         faults.UnionWith(Tips.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Notices.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(NothingRows.Faults().Select(fault => $"{name}: {fault}"));
+        faults.UnionWith(RoundPortraits.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));
