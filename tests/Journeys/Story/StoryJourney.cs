@@ -36,6 +36,7 @@ public static partial class StoryJourney
         player.Tap("UIScenario/Auto");
         player.Expect(player.Sees("I have been a knight for an hour.") && !player.Sees("That is what I came for."));
         player.Shot("history", 1);
+        player.ExpectPortraitsInTheirRings(World.Find<UIScenario>()!.Node, "the speakers' portraits");
         player.SkipScene();
         player.WaitForTeamSelection();
     }

@@ -204,9 +204,10 @@ public sealed partial class Tour
         Fault(anwen.State == HeroState.Friendship, "round-table-hero", "Sister Anwen ready for the rank that the next stop shows");
         Escape("UIRoundTable/BackToTable");
         player.Tap(anwen.Node);
-        player.WaitFor<UIHeroRankup>();
+        var rankup = player.WaitFor<UIHeroRankup>();
         player.WaitForText("Lv.3");
         Stop("hero-rankup", 4);
+        player.ExpectPortraitsInTheirRings(rankup.Node, "Sister Anwen's portrait");
         Escape("UIHeroRankup/Close");
         Escape("UIRoundTable/Leave");
         player.WaitForHall();

@@ -83,6 +83,7 @@ public sealed partial class Tour(Player player)
         faults.UnionWith(Notices.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(NothingRows.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(RewardTags.Faults().Select(fault => $"{name}: {fault}"));
+        faults.UnionWith(RoundPortraits.Faults().Select(fault => $"{name}: {fault}"));
         seen.UnionWith(World.FindAll<UICanvasBase>()
             .Where(screen => Sight.IsVisible(screen.Node))
             .Select(screen => screen.GetType()));

@@ -183,6 +183,7 @@ public static class RoundTableJourney
         player.Expect(Heroes[Osric].level == 3, "the new rank");
         player.Expect(PlayerData.instance.GetItemCount(next.gift_id) == gifts + 1, "the gift in the bag");
         player.Shot("round-table-rankup", 1.5f);
+        player.ExpectPortraitsInTheirRings(World.Find<UIHeroRankup>()!.Node, "Sir Osric's portrait");
         player.Tap("UIHeroRankup/Close");
         player.WaitUntilGone<UIHeroRankup>();
         player.Expect(osric.State == HeroState.None, "no mark once the rank is taken");

@@ -18,8 +18,10 @@ public sealed class UIHeroRankup : UIBlurCanvasBase
 
     private readonly SpriteSlot _icon = new();
 
-    /// <summary>The portrait of a hero group; the groups count from 101 in the order of the portraits.</summary>
-    public static string GetHeroIcon(int groupId) => $"ic_h{groupId - FirstHeroGroup + 1:000}";
+    /// <summary>
+    /// The bust of a hero group, framed for the round slot; the groups count from 101 in the order of the portraits.
+    /// </summary>
+    public static string GetHeroIcon(int groupId) => $"ic_h{groupId - FirstHeroGroup + 1:000}_bust";
 
     public void Open(Entity_Hero.Param row, ItemData? gift)
     {
