@@ -105,7 +105,27 @@ public static class HudLook
                 $"the level of {skill.Node.Name} at {Proofreader.SmallestType} px or more, not {level.FittedFontSize:0.#}");
             player.Expect(icon.Intersect(tag) is not { Width: > 0.5f, Height: > 0.5f },
                 $"the level of {skill.Node.Name} clear of its icon {icon}, not at {tag}");
+            var faults = SkillWords.Faults(skill.Node.FindDeep("SkillName")!.Require<Label>().Text,
+                (RectNode)skill.Node.FindDeep("BgImage")!, skill.Node.FindDeep("SkillContentText")!.Require<Label>(),
+                (RectNode)level.Node.GetInParents<Panel>()!.Node).ToList();
+            player.Expect(faults.Count == 0, $"each skill's words at the small type in a row that holds them: {string.Join("; ", faults)}");
         }
+    }
+
+    /// <summary>
+    /// The word under the hero's gauge is read on a plate of its own where it meets the gauge's ring, rather than
+    /// lying on the ring's bright track.
+    /// </summary>
+    public static void ExpectHeroWordOffTheRing(this Player player, QuestBattle battle)
+    {
+        var gauge = (RectNode)battle.battleUIRef.Node.FindDeep("staffBtn")!;
+        player.Expect(Sight.IsVisible(gauge), "the hero's gauge on the screen");
+        var word = gauge.GetInChildren<Label>()!;
+        var text = word.ScreenTextArea;
+        var plate = word.Node.Parent != gauge && word.Node.Parent?.Get<Panel>() is { Color.A: >= 0.9f } panel ? (RectNode)panel.Node : null;
+        bool onPlate = plate?.ScreenArea is { } area && area.X <= text.X && area.Y <= text.Y && area.Max.X >= text.Max.X && area.Max.Y >= text.Max.Y;
+        player.Expect(onPlate || gauge.ScreenArea.Intersect(text) is not { Width: > 0.5f, Height: > 0.5f },
+            $"the gauge's \"{word.Text}\" at {text} on a plate of its own or clear of the ring {gauge.ScreenArea}");
     }
 
     /// <summary>The lesson's arrow, pointing at a skill, stands clear of the hero's gauge and of the party's cards.</summary>

@@ -55,9 +55,17 @@ public static partial class ChivalryJourney
         return player.Visible<ChivalrySkillInfoUI>()!;
     }
 
-    /// <summary>Each skill's words fit its row at the size of the rest, not shrunk below what a player can read.</summary>
-    private static void ExpectSkillTextsAtFullSize(Player player)
+    /// <summary>
+    /// Each skill's words fit its row at the size of the rest, not shrunk below what a player can read, and each card of
+    /// the panel holds its description as every list of skills does.
+    /// </summary>
+    public static void ExpectSkillTextsAtFullSize(Player player)
     {
+        var cards = World.FindAll<ChivalrySkillInfoUI>().Where(static panel => panel.Node.ActiveInHierarchy)
+            .SelectMany(static panel => panel.Node.GetAllInChildren<UISkillInfo>())
+            .Where(static card => card.Node.ActiveInHierarchy && card.Content.Text.Length > 0)
+            .SelectMany(static card => SkillWords.Faults(card.Name.Text, (RectNode)card.Node, card.Content)).ToList();
+        player.Expect(cards.Count == 0, $"each skill card's words at the small type in a card that holds them: {string.Join("; ", cards)}");
         var shrunk = Sight.Labels()
             .Where(label => label.Node.GetInParents<UISkillInfo>() is not null && label.FittedFontSize < Proofreader.SmallestType)
             .Select(label => $"{label.Text} at {label.FittedFontSize:0}").ToList();

@@ -40,6 +40,7 @@ public sealed partial class Tour
         Visit("chivalry-pose", "btnPose");
         Visit("chivalry-books", "btnKnowledge");
         Visit("chivalry-skills", "btnSkill");
+        ChivalryJourney.ExpectSkillTextsAtFullSize(player);
         FaultStrips<ChivalrySkillInfoUI>("chivalry-skills", panel => panel.ScrollRect);
         Visit("chivalry-fashion", "btnFasion");
         FaultStrips<ChivalryFashionUI>("chivalry-fashion", panel => panel.ScrollRect);

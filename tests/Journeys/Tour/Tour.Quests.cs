@@ -126,6 +126,7 @@ public sealed partial class Tour
         Stop("battle");
         ExpectEveryoneWhole("battle");
         player.ExpectSkillLevelsLegible(Battle);
+        player.ExpectHeroWordOffTheRing(Battle);
         player.ExpectBuffsClearOfTheCards(Battle);
         player.ExpectChatClearOfPanels();
         player.ExpectTurnPillUnderTheActingCard(Battle);
@@ -283,6 +284,8 @@ public sealed partial class Tour
             player.ConfirmTeam();
             AwaitOrders();
             Stop($"field-{World.SceneName}");
+            player.ExpectSkillLevelsLegible(Battle);
+            player.ExpectHeroWordOffTheRing(Battle);
             player.Press(Key.Escape);
             player.Tap("confirmButton");
             player.WaitFor<MainUI>();

@@ -251,6 +251,7 @@ public sealed partial class Tour(Player player)
         ExpectEveryoneWhole("battle-own-turn");
         player.ExpectBuffsClearOfTheCards(Battle);
         player.ExpectSkillLevelsLegible(Battle);
+        player.ExpectHeroWordOffTheRing(Battle);
         player.ExpectPointerClear(Battle);
         player.ExpectTurnPillUnderTheActingCard(Battle);
         player.FightByHand(() => player.Visible<UIScenarioBubble>() is not null);
