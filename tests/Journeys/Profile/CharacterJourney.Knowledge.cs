@@ -46,6 +46,7 @@ public static partial class CharacterJourney
     {
         player.Tap("btnKnowledge");
         player.WaitFor<UIHint>();
+        ExpectNoTrouble(player, ShelfMarks.HelpTrouble(World.FindAll<UIHint>().Single()));
         player.Tap("UIHint/Close");
         var page = World.FindAll<UIKnowledge>().Single();
         player.WaitUntil(() => page.CurrentBook is not null, "the first book to be chosen");
@@ -56,6 +57,7 @@ public static partial class CharacterJourney
         TileNames.ExpectInside(player, page.Books.Where(book => book.Node.ActiveInHierarchy)
             .SelectMany(book => new[] { "Name", "Level" }
                 .Select(label => ((RectNode)book.Node, book.Node.FindDeep(label)!.Require<Label>()))));
+        ExpectNoTrouble(player, ShelfMarks.Trouble(page));
         player.Shot("character-knowledge", 1);
         ExpectTheEffectsAsTallAsTheirLines(player, "_info/Content");
         TurnTheShelf(player);
@@ -71,9 +73,13 @@ public static partial class CharacterJourney
         Confirm(player, page, FootworkBook);
         player.Expect(!HasKnowledgeMark(), "the mark to go once no book can be studied");
         player.Expect(!GlowingBooks(page).Any(), "no book to glow once none can be studied");
+        ExpectNoTrouble(player, ShelfMarks.Trouble(page));
         player.Shot("character-knowledge-studied");
         ExpectTheEffectsAsTallAsTheirLines(player, "_info/Content");
     }
+
+    private static void ExpectNoTrouble(Player player, string? trouble) =>
+        player.Expect(trouble is null, trouble ?? "");
 
     private static void TurnTheShelf(Player player)
     {

@@ -44,6 +44,8 @@ public sealed partial class Tour
         Fault(blank <= CardSpace.MostBlank, stop, $"the well of {path} as tall as its lines, but blank for {blank:0}");
     }
 
+    private void ExpectNoTrouble(string stop, string? trouble) => Fault(trouble is null, stop, trouble ?? "");
+
     /// <summary>The knowledge tab, opened by the story: the knight reading, and the box that studies a book.</summary>
     private void StudyInTheLibrary()
     {
@@ -53,9 +55,11 @@ public sealed partial class Tour
         player.Tap("btnKnowledge");
         player.WaitFor<UIHint>();
         Stop("character-knowledge-help");
+        ExpectNoTrouble("character-knowledge-help", ShelfMarks.HelpTrouble(World.FindAll<UIHint>().Single()));
         player.Tap("UIHint/Close");
         player.WaitUntil(() => UICharacter.KnightCam?.IsReady == true, "the knight to read");
         Stop("character-knowledge", 1.5f);
+        ExpectNoTrouble("character-knowledge", ShelfMarks.Trouble(World.FindAll<UIKnowledge>().Single()));
         ExpectLinesInTheirWellsMiddle("character-knowledge", "_info/Content");
         ExpectAWellAsTallAsItsLines("character-knowledge", "_info/Content");
         ExpectACardSizedByWhatItHolds("the chosen book's card", "_info");
