@@ -91,7 +91,7 @@ public sealed partial class UIKnowledge : Component
         OrvantaMessageMgr.RequestKnowledgeUpgrade(new UKnowledgeUpgrade { KnowledgeId = tag }, OnUpgraded);
     }
 
-    /// <summary>The selection glow shows only while its book is on the page in view.</summary>
+    /// <summary>The chosen book's ring shows only while its book is on the page in view.</summary>
     public void SetEffect(int page)
     {
         int place = _currentBook is null ? -1 : _books.IndexOf(_currentBook);

@@ -1,6 +1,6 @@
 namespace Orvanta.Client.UI;
 
-/// <summary>One book of the knowledge tab: a toggle with its level, which glows while it can be studied.</summary>
+/// <summary>One book of the knowledge tab: a toggle with its level, which shimmers and sparkles while it can be studied.</summary>
 public sealed class UIKnowledgeBook : OrvantaToggle
 {
     private const int LevelUpHintEffect = 81114;
@@ -46,7 +46,7 @@ public sealed class UIKnowledgeBook : OrvantaToggle
         CheckCanLevelUp(data);
     }
 
-    /// <summary>The glow shows on a book that can rise now, except while it is the one chosen.</summary>
+    /// <summary>The shimmer shows on a book that can rise now, except while it is the one chosen.</summary>
     public void CheckCanLevelUp(KnowledgeData data)
     {
         if (KnowledgeRules.NextCost(OrvantaTable.Parameter, data.Level) is null)
