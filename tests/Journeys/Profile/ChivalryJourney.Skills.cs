@@ -70,6 +70,25 @@ public static partial class ChivalryJourney
             .Where(label => label.Node.GetInParents<UISkillInfo>() is not null && label.FittedFontSize < Proofreader.SmallestType)
             .Select(label => $"{label.Text} at {label.FittedFontSize:0}").ToList();
         player.Expect(shrunk.Count == 0, $"the skills' words at full size, not {string.Join("; ", shrunk)}");
+        var underTheBar = World.FindAll<ChivalrySkillInfoUI>().Where(static panel => panel.Node.ActiveInHierarchy)
+            .SelectMany(static panel => panel.Node.GetAllInChildren<UISkillInfo>())
+            .Where(static card => card.Node.ActiveInHierarchy && card.Content.Text.Length > 0)
+            .Select(static card => (card, run: RunUnderTheBar(card.Content))).Where(static found => found.run > 0)
+            .Select(static found => $"{found.card.Name.Text} by {found.run:0}").ToList();
+        player.Expect(underTheBar.Count == 0, $"each skill's words clear of the list's scroll bar, not {string.Join("; ", underTheBar)}");
+    }
+
+    /// <summary>How far words in a scrolling list run into the lane of its scroll bar, on screen; 0 where they keep clear.</summary>
+    private static float RunUnderTheBar(Label words)
+    {
+        var well = words.Node.Parent;
+        while (well is not null && well.Get<ScrollView>() is null)
+        {
+            well = well.Parent;
+        }
+
+        return well?.Children.FirstOrDefault(static child => child.Name == "Scrollbar") is RectNode bar
+            ? Math.Max(0, words.ScreenTextArea.Max.X - bar.ScreenArea.X) : 0;
     }
 
     /// <summary>The choice starts empty; the slots fill in the order of the taps, and the knight keeps them.</summary>
@@ -114,6 +133,7 @@ public static partial class ChivalryJourney
         OpenSkills(player, "btnFriendSkill");
         player.Expect(!player.CanTap("SetBtn"), "no second choice for the friend after reopening");
         player.Shot("chivalry-skills-friend");
+        ExpectSkillTextsAtFullSize(player);
     }
 
     private static void TapSkill(Player player, ChivalrySkillInfoUI panel, SkillData skill)
