@@ -81,6 +81,7 @@ public sealed partial class Tour(Player player)
         faults.UnionWith(ImproveBadges.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Tips.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(Notices.Faults().Select(fault => $"{name}: {fault}"));
+        faults.UnionWith(NoticeBands.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(NothingRows.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(RewardTags.Faults().Select(fault => $"{name}: {fault}"));
         faults.UnionWith(RoundPortraits.Faults().Select(fault => $"{name}: {fault}"));

@@ -123,6 +123,8 @@ public static class HubExtrasJourney
         player.WaitFor<FullScreenInfoUI>();
         player.TapAt(new Vector2(960, 200));
         player.Shot("notice", 1.2f);
+        string crooked = string.Join("; ", NoticeBands.Faults());
+        player.Expect(crooked.Length == 0, $"the notice's bell and words in its band's middle: {crooked}");
         player.Expect(player.Visible<FullScreenInfoUI>() is not null, "a tap in the first second to be ignored");
         player.TapAt(new Vector2(960, 200));
         player.WaitUntilGone<FullScreenInfoUI>();
