@@ -36,7 +36,8 @@ public sealed partial class Tour
 
     /// <summary>
     /// Each figure of a ranking's own row has a heading above it, over the same column: a bare "0/12" reads as nothing.
-    /// The own row stands as far in as the list's rows, so its figures end where their headings end; and its place,
+    /// The own row stands as far in as the list's rows, and a heading's words and its column's figures share the
+    /// column's middle, so that a lone "-" stands under its heading as a long score does; and its place,
     /// the word of a knight not placed too, reads at a readable size clear of the row's rim.
     /// </summary>
     private void ExpectHeadedColumns(string stop, string board, params string[] columns)
@@ -47,14 +48,15 @@ public sealed partial class Tour
         static bool InARow(Label label) => label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is not null
             || label.Node.GetInParents<DailyHuntLeaderboardRankInfo>() is not null;
         static bool Over(Rect heading, Rect figure) =>
-            heading.Y >= figure.Max.Y && Math.Abs(heading.Max.X - figure.Max.X) <= MostOff;
+            heading.Y >= figure.Max.Y && Math.Abs(heading.Center.X - figure.Center.X) <= MostOff;
 
         var own = Sight.Find($"{board}/_uiMyRank").First(Sight.IsVisible);
         var headings = Sight.Labels().Where(label => label.Node.IsWithin(own.Parent!.Parent!) && !InARow(label)).ToList();
         foreach (string column in columns)
         {
-            Rect figure = ((RectNode)Sight.Find($"{board}/_uiMyRank/{column}").First(Sight.IsVisible)).ScreenArea;
-            Fault(headings.Exists(label => Over(label.RectNode.ScreenArea, figure)), stop, $"a heading over the column {column}");
+            var figure = Sight.Find($"{board}/_uiMyRank/{column}").First(Sight.IsVisible).Require<Label>();
+            Fault(headings.Exists(label => Over(label.ScreenTextArea, figure.ScreenTextArea)), stop,
+                $"a heading over the column {column}, its words and the figure '{figure.Text}' on one middle");
         }
 
         var rank = Sight.Find($"{board}/_uiMyRank/Rank").First(Sight.IsVisible).Require<Label>();
