@@ -15,9 +15,6 @@ public sealed class MainUITip : Component
     private const float FadeSeconds = 0.1f;
     private const float LockedAlpha = 0.6f;
     private const float LabelGap = 8;
-
-    /// <summary>How far a prop's label stands over the prop's top, past the reach of its pointer.</summary>
-    private const float PropGap = 18;
     private const string SlotLabel = "TipObj_Slot";
     private const string SlotBar = nameof(SceneName.s023);
 
@@ -144,7 +141,7 @@ public sealed class MainUITip : Component
         }
     }
 
-    /// <summary>The slot machine's label, which shows only in the bar that has one, over the machine.</summary>
+    /// <summary>The slot machine's label keeps its place in the template, and shows only in the bar that has one.</summary>
     private static void ShowSlotLabel(Group group, LoungeBarScene? bar)
     {
         if (group.Node.Find(SlotLabel) is not { } label)
@@ -153,26 +150,9 @@ public sealed class MainUITip : Component
         }
 
         label.Active = OrvantaSceneManager.instance.CurrentSceneName == SlotBar;
-        if (bar?.Slot?.Node.GetInChildren<BoxCollider>() is { } machine)
-        {
-            StandOver(label, machine);
-        }
-
         var sign = label.Require<MainUITipLock>();
         sign.Keeper = bar?.Slot;
         RefreshTipStatus(sign);
-    }
-
-    /// <summary>
-    /// Stands a prop's label over the top of the box that it is tapped in, its pointer clear of the prop's face: a label
-    /// on the face would hide what the prop is.
-    /// </summary>
-    private static void StandOver(Node label, BoxCollider prop)
-    {
-        var box = prop.Bounds;
-        var top = new Vector3((box.Min.X + box.Max.X) / 2, box.Max.Y, (box.Min.Z + box.Max.Z) / 2);
-        label.Position = OrvantaUIRoot.instance.Position3DTo2D(top);
-        label.LocalPosition += new Vector3(0, PropGap, 0);
     }
 
     /// <summary>
