@@ -43,7 +43,7 @@ public sealed partial class Tour
     private void ExpectHeadedColumns(string stop, string board, params string[] columns)
     {
         const float MostOff = 4;
-        const float LeastRoom = 16;
+        const float LeastRoom = 28;
         const float LeastFont = 28;
         static bool InARow(Label label) => label.Node.GetInParents<UIChallengeLeaderboardRankInfo>() is not null
             || label.Node.GetInParents<DailyHuntLeaderboardRankInfo>() is not null;
@@ -60,9 +60,9 @@ public sealed partial class Tour
         }
 
         var rank = Sight.Find($"{board}/_uiMyRank/Rank").First(Sight.IsVisible).Require<Label>();
-        float room = rank.ScreenTextArea.X - ((RectNode)own).ScreenArea.X;
+        float room = (rank.ScreenTextArea.X - ((RectNode)own).ScreenArea.X) / (((RectNode)own).ScreenArea.Height / ((RectNode)own).Height);
         Fault(rank.FittedFontSize >= LeastFont && room >= LeastRoom, stop,
-            $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} px in from its row's rim");
+            $"the own place '{rank.Text}' at {rank.FittedFontSize:0} px, {room:0} in from its row's rim");
     }
 
     /// <summary>
